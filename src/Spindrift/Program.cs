@@ -1,0 +1,6 @@
+namespace Spindrift;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
