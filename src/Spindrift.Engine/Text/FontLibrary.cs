@@ -16,6 +16,7 @@ public sealed class FontLibrary : IDisposable
     private readonly SKFont[] _probes;
     private readonly Dictionary<(int CodePoint, int Weight), SKTypeface?> _fallbacks = [];
     private readonly Lock _fallbackLock = new();
+    private string[]? _systemFamilies;
 
     private FontLibrary(SKTypeface[] faces)
     {
@@ -83,19 +84,54 @@ public sealed class FontLibrary : IDisposable
             var key = (codePoint, (int)weight);
             if (!_fallbacks.TryGetValue(key, out var face))
             {
-                face = SKFontManager.Default.MatchCharacter(
-                    FamilyName,
-                    weight,
-                    SKFontStyleWidth.Normal,
-                    SKFontStyleSlant.Upright,
-                    null,
-                    codePoint
-                );
+                face = MatchCharacter(codePoint, weight) ?? SearchSystemFaces(codePoint, weight);
                 _fallbacks[key] = face;
             }
             return face;
         }
     }
+
+    private static SKTypeface? MatchCharacter(int codePoint, SKFontStyleWeight weight) =>
+        SKFontManager.Default.MatchCharacter(
+            FamilyName,
+            weight,
+            SKFontStyleWidth.Normal,
+            SKFontStyleSlant.Upright,
+            null,
+            codePoint
+        );
+
+    // Font managers built without a font configuration service match no characters, so the system's families
+    // are searched directly: plain sans faces first, monospaced ones last.
+    private SKTypeface? SearchSystemFaces(int codePoint, SKFontStyleWeight weight)
+    {
+        var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        foreach (var family in SystemFamilies())
+        {
+            var face = SKFontManager.Default.MatchFamily(family, style);
+            if (face is null)
+                continue;
+            using var probe = new SKFont(face);
+            if (probe.ContainsGlyph(codePoint))
+                return face;
+            if (!_fallbacks.ContainsValue(face))
+                face.Dispose();
+        }
+        return null;
+    }
+
+    private IEnumerable<string> SystemFamilies() =>
+        _systemFamilies ??= [
+            .. SKFontManager
+                .Default.FontFamilies.Where(family => !string.IsNullOrEmpty(family))
+                .OrderBy(FamilyRank)
+                .ThenBy(family => family, StringComparer.Ordinal),
+        ];
+
+    private static int FamilyRank(string family) =>
+        family.Contains("Mono", StringComparison.OrdinalIgnoreCase) ? 2
+        : family.Contains("Sans", StringComparison.OrdinalIgnoreCase) ? 0
+        : 1;
 
     public void Dispose()
     {
