@@ -18,16 +18,22 @@ internal static class Launcher
             Console.Error.WriteLine(failure);
             return 2;
         }
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
-        {
-            context.Cancel = true;
-            window.RequestQuit();
-        });
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
-        {
-            context.Cancel = true;
-            window.RequestQuit();
-        });
+        using var terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            context =>
+            {
+                context.Cancel = true;
+                window.RequestQuit();
+            }
+        );
+        using var interrupt = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT,
+            context =>
+            {
+                context.Cancel = true;
+                window.RequestQuit();
+            }
+        );
         using var host = new Host(new HostOptions { ContentFolder = ContentFolder, DataFolder = options.DataFolder });
         ConsoleLog.Attach(host.Log);
         host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");

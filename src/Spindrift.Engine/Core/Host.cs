@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Text;
 
 namespace Spindrift.Engine;
 
@@ -28,7 +29,15 @@ public sealed partial class Host : IDisposable
         Components = new ComponentRegistry(this);
         Pictures = new PictureLibrary(Path.Combine(options.ContentFolder, "art"), Log);
         _context = new HostContext(this);
+        _fonts = new Lazy<FontLibrary>(FontLibrary.LoadDefault);
+        Pictures.ConfigureSvg = settings =>
+            settings.TypefaceProviders = [new InterTypefaceProvider(Fonts), .. settings.TypefaceProviders ?? []];
     }
+
+    private readonly Lazy<FontLibrary> _fonts;
+
+    /// <summary>The lettering faces, read on first use.</summary>
+    public FontLibrary Fonts => _fonts.Value;
 
     /// <summary>The host whose thread is running, or null outside any host.</summary>
     public static Host? Current => _current;
@@ -153,5 +162,7 @@ public sealed partial class Host : IDisposable
             Preferences.Save();
         });
         Pictures.Dispose();
+        if (_fonts.IsValueCreated)
+            _fonts.Value.Dispose();
     }
 }

@@ -14,7 +14,13 @@ internal static unsafe class WindowIcon
         using var bitmap = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
             Paint(canvas);
-        var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            Size,
+            Size,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
         if (surface is null)
             return;
         SDL_SetWindowIcon(window, surface);

@@ -1,0 +1,11 @@
+using Spindrift.Engine;
+
+namespace Spindrift.Game.Scenes;
+
+/// <summary>The game's scenes by name, and the builders that put each together.</summary>
+public static class SceneCatalog
+{
+    public const string Splash = "Splash";
+
+    public static void Register(SceneManager scenes) => scenes.Register(Splash, SplashScene.Build);
+}
