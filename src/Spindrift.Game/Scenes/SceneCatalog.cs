@@ -1,6 +1,8 @@
 using Spindrift.Engine;
 
-namespace Spindrift.Game.Scenes;
+namespace Spindrift.Game.SceneSetup;
+
+// The folder is Scenes; the namespace is not, because `Scenes` is the enumeration of the game's scenes.
 
 /// <summary>The game's scenes by name, and the builders that put each together.</summary>
 public static class SceneCatalog

@@ -3,7 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 
-namespace Spindrift.Game.Scenes;
+namespace Spindrift.Game.SceneSetup;
 
 /// <summary>The opening: the wave porthole pops up over the sky and settles.</summary>
 internal static class SplashScene

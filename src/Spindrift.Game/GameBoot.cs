@@ -10,8 +10,8 @@ public static class GameBoot
         host.Slots.Set(launch);
         host.Enter(() =>
         {
-            Scenes.SceneCatalog.Register(host.Scenes);
-            host.Scenes.LoadAsync(Scenes.SceneCatalog.Splash);
+            SceneSetup.SceneCatalog.Register(host.Scenes);
+            host.Scenes.LoadAsync(SceneSetup.SceneCatalog.Splash);
         });
     }
 }
