@@ -1,0 +1,37 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+using Spindrift.Server.Rivals;
+
+namespace Spindrift.Server;
+
+/// <summary>A started backend: its address, and the way to stop it.</summary>
+public sealed class RunningServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly IDisposable database;
+    private readonly RivalRaider? raider;
+
+    internal RunningServer(WebApplication app, IDisposable database, RivalRaider? raider, Uri baseUrl)
+    {
+        this.app = app;
+        this.database = database;
+        this.raider = raider;
+        BaseUrl = baseUrl;
+    }
+
+    /// <summary>The bound address, with the port the system gave when port 0 was asked for.</summary>
+    public Uri BaseUrl { get; }
+
+    /// <summary>Runs one round of rival raids at once, as the timer would.</summary>
+    internal Task RaidNowAsync() => raider?.RaidOnceAsync() ?? Task.CompletedTask;
+
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken) => app.WaitForShutdownAsync(cancellationToken);
+
+    public async ValueTask DisposeAsync()
+    {
+        raider?.Dispose();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        database.Dispose();
+    }
+}
