@@ -10,9 +10,11 @@ public sealed class RunningServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly IDisposable database;
     private readonly RivalRaider? raider;
+    private readonly Hub.ServerCore core;
 
-    internal RunningServer(WebApplication app, IDisposable database, RivalRaider? raider, Uri baseUrl)
+    internal RunningServer(WebApplication app, IDisposable database, Hub.ServerCore core, RivalRaider? raider, Uri baseUrl)
     {
+        this.core = core;
         this.app = app;
         this.database = database;
         this.raider = raider;
@@ -24,6 +26,9 @@ public sealed class RunningServer : IAsyncDisposable
 
     /// <summary>Runs one round of rival raids at once, as the timer would.</summary>
     internal Task RaidNowAsync() => raider?.RaidOnceAsync() ?? Task.CompletedTask;
+
+    /// <summary>Cuts every client's connection, as a failing network would.</summary>
+    internal void DropConnections() => core.DropConnections();
 
     public Task WaitForShutdownAsync(CancellationToken cancellationToken) => app.WaitForShutdownAsync(cancellationToken);
 

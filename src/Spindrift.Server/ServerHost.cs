@@ -42,7 +42,7 @@ public static class ServerHost
                 ? new RivalRaider(database, core, settings.Rivals, options.Time)
                 : null;
             raider?.Start();
-            return new RunningServer(app, database, raider, BoundAddress(app));
+            return new RunningServer(app, database, core, raider, BoundAddress(app));
         }
         catch
         {

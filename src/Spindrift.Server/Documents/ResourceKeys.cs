@@ -12,8 +12,6 @@ internal static class ResourceKeys
     public const string PowerShot = "CPowerShot";
     public const string RouletteUpgrade = "CRouletteUpgrade";
 
-    public static readonly IReadOnlySet<string> All = BuildAll();
-
     public static readonly IReadOnlyList<string> Pets = ["Pig", "Wolf", "Duck", "Elephant", "Fox", "Parrot"];
 
     public static readonly IReadOnlyList<string> ChestKinds = ["Wood", "Silver", "Gold", "Royal"];
@@ -45,6 +43,9 @@ internal static class ResourceKeys
         ["Default", "PostTutorial", "ShieldPref", "CashPref", "FunPlus"],
         StringComparer.Ordinal
     );
+
+    /// <summary>Declared after <see cref="Pets"/>, which it is built from.</summary>
+    public static readonly IReadOnlySet<string> All = BuildAll();
 
     private static HashSet<string> BuildAll()
     {

@@ -22,9 +22,15 @@ internal sealed class GameHub(ServerCore core) : Microsoft.AspNetCore.SignalR.Hu
 
     public void Logout() => core.Sessions.Logout(Context.ConnectionId);
 
+    public override Task OnConnectedAsync()
+    {
+        core.Connected(Context);
+        return base.OnConnectedAsync();
+    }
+
     public override Task OnDisconnectedAsync(Exception? exception)
     {
-        core.Sessions.Disconnected(Context.ConnectionId);
+        core.Disconnected(Context.ConnectionId);
         return base.OnDisconnectedAsync(exception);
     }
 }

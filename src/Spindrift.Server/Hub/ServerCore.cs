@@ -9,7 +9,26 @@ namespace Spindrift.Server.Hub;
 /// <summary>Ties the hub to accounts, sessions and events, and delivers pushes once their event is committed.</summary>
 internal sealed class ServerCore(AccountService accounts, EventProcessor events, SessionRegistry sessions, IHubContext<GameHub> hub)
 {
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, HubCallerContext> connections = new();
+
     public SessionRegistry Sessions => sessions;
+
+    public void Connected(HubCallerContext context) => connections[context.ConnectionId] = context;
+
+    public void Disconnected(string connectionId)
+    {
+        connections.TryRemove(connectionId, out _);
+        sessions.Disconnected(connectionId);
+    }
+
+    /// <summary>Cuts every connection, as a failing network would; the sessions stay to be resumed.</summary>
+    public void DropConnections()
+    {
+        foreach (var context in connections.Values)
+        {
+            context.Abort();
+        }
+    }
 
     public async Task<AuthAnswer> AuthenticateAsync(string connectionId, AuthRequest request)
     {
