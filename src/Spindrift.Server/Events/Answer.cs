@@ -20,7 +20,11 @@ internal sealed class Answer
 
     public Answer Time(EventContext c) => With("ServerTime", c.Now);
 
-    public Answer Wallet(PlayerDocument p) => With("UserResources", p.UserResources);
+    public Answer Wallet(PlayerDocument p)
+    {
+        Handlers.Rules.CountStars(p);
+        return With("UserResources", p.UserResources);
+    }
 
     public Answer WalletStatusWheel(PlayerDocument p) =>
         Wallet(p).With("PlayerStatus", p.PlayerStatus).With("RouletteInfo", p.RouletteInfo);

@@ -113,11 +113,11 @@ internal static class RaidEvents
         }
         for (var step = 0; step < steps && island.Buildings[building] >= 0; step++)
         {
-            // One step damages a sound building and knocks a damaged one down a level.
+            // One step damages a sound building and knocks a damaged one down a level, wreck cleared.
             if (island.Damaged[building])
             {
                 island.Buildings[building] -= 1;
-                island.Damaged[building] = island.Buildings[building] >= 0;
+                island.Damaged[building] = false;
             }
             else
             {

@@ -14,6 +14,12 @@ internal static class Rules
     /// <summary>Seconds in the bank's "day"; the game's own figure, kept so both sides agree.</summary>
     public const double BankSecondsPerDay = 84600;
 
+    private const int StarsPerIsland = 25;
+
+    /// <summary>Stars (the Exp resource) are the server's to keep: 25 per finished island and one per built level.</summary>
+    public static void CountStars(PlayerDocument p) =>
+        p.UserResources[ResourceKeys.Exp] = StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars();
+
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 
     /// <summary>Takes <paramref name="amount"/> from a resource, refusing to go below 0.</summary>

@@ -11,8 +11,6 @@ namespace Spindrift.Server.Storage;
 /// </summary>
 internal sealed class PlayerStore(SQLiteConnection connection)
 {
-    private const int StarsPerIsland = 25;
-
     private readonly Dictionary<string, (PlayerRow Row, PlayerDocument Document)> loaded = new(StringComparer.Ordinal);
 
     public SQLiteConnection Connection => connection;
@@ -26,8 +24,8 @@ internal sealed class PlayerStore(SQLiteConnection connection)
 
     public void Insert(PlayerRow row, PlayerDocument document)
     {
-        row.Document = Serialize(document);
         Sync(row, document);
+        row.Document = Serialize(document);
         connection.Insert(row);
         loaded[row.Id] = (row, document);
     }
@@ -74,8 +72,7 @@ internal sealed class PlayerStore(SQLiteConnection connection)
 
     private static void Sync(PlayerRow row, PlayerDocument document)
     {
-        // Stars are the server's to keep: a quarter-hundred per finished island and one per built level.
-        document.UserResources[ResourceKeys.Exp] = StarsPerIsland * document.ActiveIsland.Id + document.ActiveIsland.Stars();
+        Handlers.Rules.CountStars(document);
         row.GameStatus = document.PlayerStatus.GameStatus;
         row.Cash = document.Resource(ResourceKeys.Cash);
         row.IslandId = document.ActiveIsland.Id;
