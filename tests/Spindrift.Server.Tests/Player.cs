@@ -10,8 +10,9 @@ internal sealed class Player : IAsyncDisposable
     public static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(40);
 
-    private Player(BackendClient client, HostThread host)
+    private Player(BackendClient client, HostThread host, Uri serverUrl)
     {
+        ServerUrl = serverUrl;
         Client = client;
         Host = host;
         client.ScriptMessage += m => Pushes.Add(JsonNode.Parse(m)!["data"]!.AsObject());
@@ -20,6 +21,7 @@ internal sealed class Player : IAsyncDisposable
     }
 
     public BackendClient Client { get; }
+    public Uri ServerUrl { get; }
     public HostThread Host { get; }
     public string Id { get; private set; } = "";
     public BlockingCollection<JsonObject> Pushes { get; } = [];
@@ -30,7 +32,7 @@ internal sealed class Player : IAsyncDisposable
     {
         var host = new HostThread();
         var client = new BackendClient(new BackendClientOptions { ServerUrl = server.Url, Context = host, Time = server.Time, RetryDelay = TimeSpan.FromMilliseconds(50) });
-        var player = new Player(client, host);
+        var player = new Player(client, host, server.Url);
         client.Start();
         return player;
     }
