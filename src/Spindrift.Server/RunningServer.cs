@@ -11,6 +11,7 @@ public sealed class RunningServer : IAsyncDisposable
     private readonly IDisposable database;
     private readonly RivalRaider? raider;
     private readonly Hub.ServerCore core;
+    private int disposed;
 
     internal RunningServer(WebApplication app, IDisposable database, Hub.ServerCore core, RivalRaider? raider, Uri baseUrl)
     {
@@ -34,6 +35,10 @@ public sealed class RunningServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+        {
+            return;
+        }
         raider?.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();

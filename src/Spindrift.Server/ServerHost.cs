@@ -24,6 +24,9 @@ public static class ServerHost
 {
     private const int MaxMessageBytes = 64 * 1024;
 
+    /// <summary>How long a stop waits for open connections; every answer is committed before it is sent.</summary>
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
     /// <exception cref="ServerStartException">A bad configuration key, a damaged database or a port in use.</exception>
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancellationToken)
     {
@@ -55,6 +58,7 @@ public static class ServerHost
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.ContentFolder });
         builder.WebHost.UseUrls(options.Urls);
+        builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
         // Requests are not logged: some paths carry the build's callback credentials.
         builder.Logging.ClearProviders().AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
         builder.Services.AddSignalR(o =>

@@ -235,7 +235,7 @@ public sealed class BackendClient : IAsyncDisposable
             try
             {
                 await connection.StartAsync(stopping.Token);
-                Up();
+                await ResumeAsync();
                 return;
             }
             catch (Exception e) when (e is not OperationCanceledException || !stopping.IsCancellationRequested)
