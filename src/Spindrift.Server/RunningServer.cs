@@ -9,11 +9,11 @@ public sealed class RunningServer : IAsyncDisposable
 {
     private readonly WebApplication app;
     private readonly IDisposable database;
-    private readonly RivalRaider? raider;
+    private readonly RivalRaider raider;
     private readonly Hub.ServerCore core;
     private int disposed;
 
-    internal RunningServer(WebApplication app, IDisposable database, Hub.ServerCore core, RivalRaider? raider, Uri baseUrl)
+    internal RunningServer(WebApplication app, IDisposable database, Hub.ServerCore core, RivalRaider raider, Uri baseUrl)
     {
         this.core = core;
         this.app = app;
@@ -25,8 +25,8 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>The bound address, with the port the system gave when port 0 was asked for.</summary>
     public Uri BaseUrl { get; }
 
-    /// <summary>Runs one round of rival raids at once, as the timer would.</summary>
-    internal Task RaidNowAsync() => raider?.RaidOnceAsync() ?? Task.CompletedTask;
+    /// <summary>Runs one rival raid at once, as the timer would.</summary>
+    internal Task RaidNowAsync() => raider.RaidOnceAsync();
 
     /// <summary>Cuts every client's connection, as a failing network would.</summary>
     internal void DropConnections() => core.DropConnections();
@@ -39,7 +39,7 @@ public sealed class RunningServer : IAsyncDisposable
         {
             return;
         }
-        raider?.Dispose();
+        raider.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
         database.Dispose();

@@ -41,10 +41,11 @@ public static class ServerHost
             RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time);
             var app = Build(options, settings, config, database, secrets, out var core);
             await Listen(app, options.Urls, cancellationToken);
-            var raider = options.RivalsRaid && settings.Rivals.RaidEveryMinutes > 0
-                ? new RivalRaider(database, core, settings.Rivals, options.Time)
-                : null;
-            raider?.Start();
+            var raider = new RivalRaider(database, core, settings.Rivals, options.Time);
+            if (options.RivalsRaid && settings.Rivals.RaidEveryMinutes > 0)
+            {
+                raider.Start();
+            }
             return new RunningServer(app, database, core, raider, BoundAddress(app));
         }
         catch
