@@ -9,9 +9,13 @@ public static class SignInRoutes
     public const string Root = "/signin";
 
     public static string Register(string network) => $"{Root}/{network}/register";
+
     public static string Login(string network) => $"{Root}/{network}/login";
+
     public static string Me(string network) => $"{Root}/{network}/me";
+
     public static string Friends(string network) => $"{Root}/{network}/friends";
+
     public static string Requests(string network) => $"{Root}/{network}/requests";
 
     /// <summary>A profile picture by file name; a player's picture is named by the account id and ".png".</summary>

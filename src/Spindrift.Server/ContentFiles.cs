@@ -51,7 +51,8 @@ internal sealed partial class ContentFiles(string contentFolder)
                 {
                     continue;
                 }
-                var isChosen = language["_id"] is JsonValue id && id.TryGetValue<int>(out var value) && value == languageId;
+                var isChosen =
+                    language["_id"] is JsonValue id && id.TryGetValue<int>(out var value) && value == languageId;
                 if (isChosen || chosen is null)
                 {
                     chosen = language;
@@ -59,7 +60,11 @@ internal sealed partial class ContentFiles(string contentFolder)
                 languages.Add(language.DeepClone());
             }
         }
-        var document = new JsonObject { ["result"] = languages, ["language"] = chosen?.DeepClone() ?? new JsonObject() };
+        var document = new JsonObject
+        {
+            ["result"] = languages,
+            ["language"] = chosen?.DeepClone() ?? new JsonObject(),
+        };
         return document.ToJsonString(WireJson.Options);
     }
 

@@ -13,7 +13,13 @@ public sealed class RunningServer : IAsyncDisposable
     private readonly Hub.ServerCore core;
     private int disposed;
 
-    internal RunningServer(WebApplication app, IDisposable database, Hub.ServerCore core, RivalRaider raider, Uri baseUrl)
+    internal RunningServer(
+        WebApplication app,
+        IDisposable database,
+        Hub.ServerCore core,
+        RivalRaider raider,
+        Uri baseUrl
+    )
     {
         this.core = core;
         this.app = app;
@@ -31,7 +37,8 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Cuts every client's connection, as a failing network would.</summary>
     internal void DropConnections() => core.DropConnections();
 
-    public Task WaitForShutdownAsync(CancellationToken cancellationToken) => app.WaitForShutdownAsync(cancellationToken);
+    public Task WaitForShutdownAsync(CancellationToken cancellationToken) =>
+        app.WaitForShutdownAsync(cancellationToken);
 
     public async ValueTask DisposeAsync()
     {

@@ -55,20 +55,34 @@ public static class ServerHost
         }
     }
 
-    private static WebApplication Build(ServerOptions options, ServerSettings settings, GameConfig config, Database database, ServerSecrets secrets, out ServerCore core)
+    private static WebApplication Build(
+        ServerOptions options,
+        ServerSettings settings,
+        GameConfig config,
+        Database database,
+        ServerSecrets secrets,
+        out ServerCore core
+    )
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = options.ContentFolder });
+        var builder = WebApplication.CreateSlimBuilder(
+            new WebApplicationOptions { ContentRootPath = options.ContentFolder }
+        );
         builder.WebHost.UseUrls(options.Urls);
         builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
         // Requests are not logged: some paths carry the build's callback credentials.
         builder.Logging.ClearProviders().AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddSignalR(o =>
+        builder
+            .Services.AddSignalR(o =>
             {
                 o.MaximumReceiveMessageSize = MaxMessageBytes;
                 o.EnableDetailedErrors = false;
             })
             .AddJsonProtocol(o => o.PayloadSerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
-        var tokens = new TokenSigner(secrets.TokenKeyBytes, options.Time, TimeSpan.FromMinutes(settings.IdentityTokenMinutes));
+        var tokens = new TokenSigner(
+            secrets.TokenKeyBytes,
+            options.Time,
+            TimeSpan.FromMinutes(settings.IdentityTokenMinutes)
+        );
         var content = new ContentFiles(options.ContentFolder);
         var table = new EventTable();
         GenericEvents.Register(table);
@@ -78,10 +92,25 @@ public static class ServerHost
         RaidEvents.Register(table);
         CollectionEvents.Register(table);
         SocialEvents.Register(table);
-        var loggers = LoggerFactory.Create(l => l.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning));
-        var processor = new EventProcessor(database, table, config, settings, content, options.Time, loggers.CreateLogger("Spindrift.Events"));
+        var loggers = LoggerFactory.Create(l =>
+            l.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning)
+        );
+        var processor = new EventProcessor(
+            database,
+            table,
+            config,
+            settings,
+            content,
+            options.Time,
+            loggers.CreateLogger("Spindrift.Events")
+        );
         var accounts = new AccountService(database, config, secrets, tokens, options.Time);
-        builder.Services.AddSingleton(s => new ServerCore(accounts, processor, new SessionRegistry(), s.GetRequiredService<IHubContext<GameHub>>()));
+        builder.Services.AddSingleton(s => new ServerCore(
+            accounts,
+            processor,
+            new SessionRegistry(),
+            s.GetRequiredService<IHubContext<GameHub>>()
+        ));
         var app = builder.Build();
         app.UseWebSockets();
         app.MapHub<GameHub>(HubRoutes.GameHub);
@@ -107,6 +136,8 @@ public static class ServerHost
     private static Uri BoundAddress(WebApplication app)
     {
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>();
-        return new Uri(addresses?.Addresses.FirstOrDefault() ?? throw new ServerStartException("The server bound no address."));
+        return new Uri(
+            addresses?.Addresses.FirstOrDefault() ?? throw new ServerStartException("The server bound no address.")
+        );
     }
 }

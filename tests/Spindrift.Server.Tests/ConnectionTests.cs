@@ -20,11 +20,16 @@ public sealed class ConnectionTests
         {
             var n = i;
             var attributes = new JsonObject { ["id"] = p.Id, ["key"] = n % 2 == 0 ? "Stats" : "UserResources" };
-            p.Client.SendEvent("GetUserData", attributes, TimeSpan.FromSeconds(40), _ =>
-            {
-                seen.Enqueue((n, p.Host.IsCurrent));
-                all.Signal();
-            });
+            p.Client.SendEvent(
+                "GetUserData",
+                attributes,
+                TimeSpan.FromSeconds(40),
+                _ =>
+                {
+                    seen.Enqueue((n, p.Host.IsCurrent));
+                    all.Signal();
+                }
+            );
         }
 
         Assert.True(all.Wait(Player.Wait));

@@ -17,7 +17,11 @@ internal sealed class HostThread : SynchronizationContext, IDisposable
             {
                 callback(state);
             }
-        }) { IsBackground = true, Name = "host" };
+        })
+        {
+            IsBackground = true,
+            Name = "host",
+        };
         thread.Start();
     }
 

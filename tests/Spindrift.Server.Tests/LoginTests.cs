@@ -17,12 +17,15 @@ public sealed class LoginTests
             onHost &= player.Host.IsCurrent;
         };
         var done = new TaskCompletionSource<Platform.Backend.AuthResult>();
-        player.Client.AuthenticateDevice("device-a", r =>
-        {
-            order.Add("callback");
-            onHost &= player.Host.IsCurrent;
-            done.SetResult(r);
-        });
+        player.Client.AuthenticateDevice(
+            "device-a",
+            r =>
+            {
+                order.Add("callback");
+                onHost &= player.Host.IsCurrent;
+                done.SetResult(r);
+            }
+        );
         var first = await done.Task.WaitAsync(Player.Wait);
 
         Assert.True(first.NewPlayer);
@@ -64,7 +67,13 @@ public sealed class LoginTests
         Assert.Null(await signIn.LoginAsync("facebook", new Protocol.SignInCredentials("ana", "wrong")));
 
         await using var player = await server.JoinAsync("device-c");
-        await player.SendAsync("SetUserJsonData", new JsonObject { ["SocialInfo"] = new JsonObject { ["FacebookId"] = "forged", ["DisplayName"] = "Ana" } });
+        await player.SendAsync(
+            "SetUserJsonData",
+            new JsonObject
+            {
+                ["SocialInfo"] = new JsonObject { ["FacebookId"] = "forged", ["DisplayName"] = "Ana" },
+            }
+        );
         Assert.Equal("", (await player.RecordAsync())["SocialInfo"]!["FacebookId"]!.GetValue<string>());
 
         var link = await Connect(player, "facebook", account!.Token, switchIfPossible: false, errorOnSwitch: true);
@@ -73,8 +82,14 @@ public sealed class LoginTests
         Assert.Equal(account.AccountId, (await player.RecordAsync())["SocialInfo"]!["FacebookId"]!.GetValue<string>());
 
         await using var other = await server.JoinAsync("device-d");
-        Assert.True((await Connect(other, "facebook", account.Token, switchIfPossible: false, errorOnSwitch: true)).HasError);
-        Assert.True((await Connect(other, "facebook", account.Token + "x", switchIfPossible: true, errorOnSwitch: false)).HasError);
+        Assert.True(
+            (await Connect(other, "facebook", account.Token, switchIfPossible: false, errorOnSwitch: true)).HasError
+        );
+        Assert.True(
+            (
+                await Connect(other, "facebook", account.Token + "x", switchIfPossible: true, errorOnSwitch: false)
+            ).HasError
+        );
         var switched = await Connect(other, "facebook", account.Token, switchIfPossible: true, errorOnSwitch: false);
         Assert.Equal(player.Id, switched.UserId);
 
@@ -82,7 +97,13 @@ public sealed class LoginTests
         Assert.Equal(account.AccountId, JsonNode.Parse(device.ScriptData!)!["FacebookId"]!.GetValue<string>());
     }
 
-    private static async Task<Platform.Backend.AuthResult> Connect(Player player, string network, string token, bool switchIfPossible, bool errorOnSwitch)
+    private static async Task<Platform.Backend.AuthResult> Connect(
+        Player player,
+        string network,
+        string token,
+        bool switchIfPossible,
+        bool errorOnSwitch
+    )
     {
         var done = new TaskCompletionSource<Platform.Backend.AuthResult>();
         player.Client.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, null, done.SetResult);

@@ -31,7 +31,15 @@ internal sealed class Player : IAsyncDisposable
     public static Player Connect(TestServer server)
     {
         var host = new HostThread();
-        var client = new BackendClient(new BackendClientOptions { ServerUrl = server.Url, Context = host, Time = server.Time, RetryDelay = TimeSpan.FromMilliseconds(50) });
+        var client = new BackendClient(
+            new BackendClientOptions
+            {
+                ServerUrl = server.Url,
+                Context = host,
+                Time = server.Time,
+                RetryDelay = TimeSpan.FromMilliseconds(50),
+            }
+        );
         var player = new Player(client, host, server.Url);
         client.Start();
         return player;

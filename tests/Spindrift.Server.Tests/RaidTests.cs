@@ -5,13 +5,30 @@ namespace Spindrift.Server.Tests;
 public sealed class RaidTests
 {
     private static JsonObject Shot(Player victim, int building, double cash = 300000) =>
-        new() { ["Target"] = victim.Id, ["IslandId"] = 0, ["BuildingId"] = building, ["Cash"] = cash, ["Destroyed"] = 0, ["GameStatus"] = 20000 };
+        new()
+        {
+            ["Target"] = victim.Id,
+            ["IslandId"] = 0,
+            ["BuildingId"] = building,
+            ["Cash"] = cash,
+            ["Destroyed"] = 0,
+            ["GameStatus"] = 20000,
+        };
 
     private static async Task Build(Player p, int building, int levels)
     {
         for (var i = 0; i < levels; i++)
         {
-            await p.SendAsync("PurchaseIslandBuilding", new JsonObject { ["IslandId"] = 0, ["BuildingId"] = building, ["Price"] = 1, ["FullPrice"] = 1 });
+            await p.SendAsync(
+                "PurchaseIslandBuilding",
+                new JsonObject
+                {
+                    ["IslandId"] = 0,
+                    ["BuildingId"] = building,
+                    ["Price"] = 1,
+                    ["FullPrice"] = 1,
+                }
+            );
         }
     }
 
@@ -37,7 +54,13 @@ public sealed class RaidTests
 
         var record = await victim.RecordAsync();
         Assert.Equal(0, record["UserResources"]!["Shields"]!.GetValue<double>());
-        Assert.Equal((2, true), (record["ActiveIsland"]!["Buildings"]![1]!.GetValue<int>(), record["ActiveIsland"]!["Damaged"]![1]!.GetValue<bool>()));
+        Assert.Equal(
+            (2, true),
+            (
+                record["ActiveIsland"]!["Buildings"]![1]!.GetValue<int>(),
+                record["ActiveIsland"]!["Damaged"]![1]!.GetValue<bool>()
+            )
+        );
         var revenges = await victim.SendAsync("GetRevenges");
         Assert.Equal(3, revenges["result"]!["Revenges"]![attacker.Id]!["Attacks"]!.GetValue<int>());
 
@@ -45,7 +68,13 @@ public sealed class RaidTests
         await attacker.SendAsync("PowerShot", Shot(victim, 1));
         Assert.Equal(0, victim.NextPush()["code"]!.GetValue<int>());
         record = await victim.RecordAsync();
-        Assert.Equal((1, true), (record["ActiveIsland"]!["Buildings"]![1]!.GetValue<int>(), record["ActiveIsland"]!["Damaged"]![1]!.GetValue<bool>()));
+        Assert.Equal(
+            (1, true),
+            (
+                record["ActiveIsland"]!["Buildings"]![1]!.GetValue<int>(),
+                record["ActiveIsland"]!["Damaged"]![1]!.GetValue<bool>()
+            )
+        );
         var paid = (await attacker.RecordAsync())["UserResources"]!["Cash"]!.GetValue<double>();
         Assert.Equal(500000 + 4 * 300000, paid);
     }
@@ -60,7 +89,10 @@ public sealed class RaidTests
         await Build(victim, 0, 1);
         await Build(victim, 1, 1);
 
-        await Task.WhenAll(first.SendAsync("AttackTarget", Shot(victim, 0)), second.SendAsync("AttackTarget", Shot(victim, 1)));
+        await Task.WhenAll(
+            first.SendAsync("AttackTarget", Shot(victim, 0)),
+            second.SendAsync("AttackTarget", Shot(victim, 1))
+        );
 
         var codes = new[] { victim.NextPush(), victim.NextPush() }.Select(p => p["code"]!.GetValue<int>()).Order();
         Assert.Equal([0, 1], codes);
@@ -76,7 +108,14 @@ public sealed class RaidTests
         await using var server = await TestServer.StartAsync();
         await using var thief = await server.JoinAsync("thief");
         await using var victim = await server.JoinAsync("rich");
-        JsonObject Steal(string target, int cash) => new() { ["Target"] = target, ["Cash"] = cash, ["FoundCashKing"] = false, ["GameStatus"] = 20000 };
+        JsonObject Steal(string target, int cash) =>
+            new()
+            {
+                ["Target"] = target,
+                ["Cash"] = cash,
+                ["FoundCashKing"] = false,
+                ["GameStatus"] = 20000,
+            };
 
         var answer = await thief.SendAsync("StealTarget", Steal(victim.Id, 600000));
         var missed = await thief.SendAsync("StealTarget", Steal("", 1000));
@@ -101,19 +140,40 @@ public sealed class RaidTests
 
         for (var i = 0; i < 20; i++)
         {
-            var target = await p.SendAsync("GetAttackTarget", new JsonObject { ["target"] = "", ["gameStatus"] = 21002 });
+            var target = await p.SendAsync(
+                "GetAttackTarget",
+                new JsonObject { ["target"] = "", ["gameStatus"] = 21002 }
+            );
             Assert.NotEqual(p.Id, target["Id"]!.GetValue<string>());
             Assert.NotEqual(empty.Id, target["Id"]!.GetValue<string>());
         }
         Assert.Equal(21002, (await p.RecordAsync())["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
 
-        var king = await p.SendAsync("GetCashKing", extra: new JsonObject { ["intValue1"] = 0, ["intValue2"] = 10_000_000 });
+        var king = await p.SendAsync(
+            "GetCashKing",
+            extra: new JsonObject { ["intValue1"] = 0, ["intValue2"] = 10_000_000 }
+        );
         var kingId = king["CashKing"]!["Id"]!.GetValue<string>();
         var targets = await p.SendAsync("GetStealTargets", new JsonObject { ["gameStatus"] = 22000 });
         Assert.Equal(kingId, targets["CashKing"]!["Id"]!.GetValue<string>());
-        Assert.DoesNotContain(targets["Others"]!.AsArray(), o => o!["_id"]!["$oid"]!.GetValue<string>() is var id && (id == p.Id || id == kingId));
+        Assert.DoesNotContain(
+            targets["Others"]!.AsArray(),
+            o => o!["_id"]!["$oid"]!.GetValue<string>() is var id && (id == p.Id || id == kingId)
+        );
 
-        var randoms = await p.SendRawAsync("GetRandomPlayers", new JsonObject { ["json"] = new JsonObject { ["limit"] = 1, ["facebookOnly"] = true, ["fields"] = new JsonArray("SocialInfo"), ["ignoreIds"] = new JsonArray() } });
+        var randoms = await p.SendRawAsync(
+            "GetRandomPlayers",
+            new JsonObject
+            {
+                ["json"] = new JsonObject
+                {
+                    ["limit"] = 1,
+                    ["facebookOnly"] = true,
+                    ["fields"] = new JsonArray("SocialInfo"),
+                    ["ignoreIds"] = new JsonArray(),
+                },
+            }
+        );
         Assert.True(JsonNode.Parse(randoms.ScriptData!)!["result"]!.AsArray().Count >= 3);
     }
 }

@@ -15,7 +15,16 @@ public sealed class SocialAndRivalTests
         var sent = await ana.SendAsync("SetFriendRequest", new JsonObject { ["receiverCode"] = code });
         var again = await ana.SendAsync("SetFriendRequest", new JsonObject { ["receiverCode"] = code });
         var invite = ben.NextPush();
-        await ben.SendAsync("AnswerFriendRequest", new JsonObject { ["hasAccepted"] = true, ["isFromCode"] = false, ["isReferral"] = true, ["senderId"] = ana.Id });
+        await ben.SendAsync(
+            "AnswerFriendRequest",
+            new JsonObject
+            {
+                ["hasAccepted"] = true,
+                ["isFromCode"] = false,
+                ["isReferral"] = true,
+                ["senderId"] = ana.Id,
+            }
+        );
         var accepted = ana.NextPush();
 
         Assert.NotNull(sent["socialInfo"]);
@@ -33,17 +42,52 @@ public sealed class SocialAndRivalTests
         await using var server = await TestServer.StartAsync();
         await using var p = await server.JoinAsync("collector");
 
-        await p.SendAsync("UpdateRegularChests", new JsonObject { ["ChestSlots"] = new JsonArray("Gold"), ["MoneySpent"] = 120.0, ["IndexProgress"] = 3 });
-        var opened = await p.SendAsync("OpenRegularChest", new JsonObject { ["UserResources"] = new JsonObject { ["Keys"] = -2, ["Gems"] = 5 }, ["Chest"] = "Gold" });
+        await p.SendAsync(
+            "UpdateRegularChests",
+            new JsonObject
+            {
+                ["ChestSlots"] = new JsonArray("Gold"),
+                ["MoneySpent"] = 120.0,
+                ["IndexProgress"] = 3,
+            }
+        );
+        var opened = await p.SendAsync(
+            "OpenRegularChest",
+            new JsonObject
+            {
+                ["UserResources"] = new JsonObject { ["Keys"] = -2, ["Gems"] = 5 },
+                ["Chest"] = "Gold",
+            }
+        );
         await p.SendAsync("UpdateKeys", extra: new JsonObject { ["intValue1"] = 4, ["intValue2"] = 600 });
         var leveled = await p.SendAsync("LevelUpPet", new JsonObject { ["PetType"] = "Fox" });
 
-        Assert.Equal(["Empty", "Empty", "Empty", "Empty"], opened["Treasures"]!["ChestSlots"]!.AsArray().Select(s => s!.GetValue<string>()));
-        Assert.Equal((0, 55), (opened["UserResources"]!["Keys"]!.GetValue<double>(), opened["UserResources"]!["Gems"]!.GetValue<double>()));
+        Assert.Equal(
+            ["Empty", "Empty", "Empty", "Empty"],
+            opened["Treasures"]!["ChestSlots"]!.AsArray().Select(s => s!.GetValue<string>())
+        );
+        Assert.Equal(
+            (0, 55),
+            (opened["UserResources"]!["Keys"]!.GetValue<double>(), opened["UserResources"]!["Gems"]!.GetValue<double>())
+        );
         Assert.Equal(1, leveled["Pets"]!["Fox"]!["Level"]!.GetValue<int>());
         var record = await p.RecordAsync();
-        Assert.Equal((4, 600), (record["UserResources"]!["Keys"]!.GetValue<double>(), record["Treasures"]!["KeySeconds"]!.GetValue<double>()));
-        Assert.Equal("INSUFFICIENT", (await p.RefusedAsync("OpenRegularChest", new JsonObject { ["UserResources"] = new JsonObject(), ["Chest"] = "Royal" }))["error"]!.GetValue<string>());
+        Assert.Equal(
+            (4, 600),
+            (
+                record["UserResources"]!["Keys"]!.GetValue<double>(),
+                record["Treasures"]!["KeySeconds"]!.GetValue<double>()
+            )
+        );
+        Assert.Equal(
+            "INSUFFICIENT",
+            (
+                await p.RefusedAsync(
+                    "OpenRegularChest",
+                    new JsonObject { ["UserResources"] = new JsonObject(), ["Chest"] = "Royal" }
+                )
+            )["error"]!.GetValue<string>()
+        );
     }
 
     [Fact]
@@ -51,7 +95,16 @@ public sealed class SocialAndRivalTests
     {
         await using var server = await TestServer.StartAsync();
         await using var player = await server.JoinAsync("lonely");
-        await player.SendAsync("PurchaseIslandBuilding", new JsonObject { ["IslandId"] = 0, ["BuildingId"] = 4, ["Price"] = 1, ["FullPrice"] = 1 });
+        await player.SendAsync(
+            "PurchaseIslandBuilding",
+            new JsonObject
+            {
+                ["IslandId"] = 0,
+                ["BuildingId"] = 4,
+                ["Price"] = 1,
+                ["FullPrice"] = 1,
+            }
+        );
 
         await server.Server.RaidNowAsync();
         var push = player.NextPush();
@@ -60,7 +113,10 @@ public sealed class SocialAndRivalTests
         var revenges = (await player.SendAsync("GetRevenges"))["result"]!["Revenges"]!.AsObject();
         Assert.Single(revenges);
 
-        await player.SendAsync("SetUserNumberData", extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 23000 });
+        await player.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 23000 }
+        );
         var before = (await player.RecordAsync())["UserResources"]!.ToJsonString();
         for (var i = 0; i < 5; i++)
         {

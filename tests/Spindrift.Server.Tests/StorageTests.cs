@@ -14,7 +14,10 @@ public sealed class StorageTests
         await using (var p = await server.JoinAsync("keeper"))
         {
             id = p.Id;
-            await p.SendAsync("IncrementUserData", extra: new JsonObject { ["key"] = "UserResources.Gems", ["value"] = 7 });
+            await p.SendAsync(
+                "IncrementUserData",
+                extra: new JsonObject { ["key"] = "UserResources.Gems", ["value"] = 7 }
+            );
         }
 
         await server.RestartAsync();
@@ -34,7 +37,9 @@ public sealed class StorageTests
         await File.WriteAllBytesAsync(file, garbage);
         var options = TestServer.Options(data, TestServer.RepositoryContent(), TimeProvider.System);
 
-        var damaged = await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(options, CancellationToken.None));
+        var damaged = await Assert.ThrowsAsync<ServerStartException>(() =>
+            ServerHost.StartAsync(options, CancellationToken.None)
+        );
         Assert.Contains("spindrift.db", damaged.Message);
         Assert.DoesNotContain('\n', damaged.Message);
         Assert.Equal(garbage, await File.ReadAllBytesAsync(file));
@@ -44,7 +49,14 @@ public sealed class StorageTests
         var port = ((IPEndPoint)taken.LocalEndpoint).Port;
         var fresh = Directory.CreateTempSubdirectory("spindrift-port-").FullName;
         var busy = await Assert.ThrowsAsync<ServerStartException>(() =>
-            ServerHost.StartAsync(TestServer.Options(fresh, TestServer.RepositoryContent(), TimeProvider.System) with { Urls = $"http://127.0.0.1:{port}" }, CancellationToken.None));
+            ServerHost.StartAsync(
+                TestServer.Options(fresh, TestServer.RepositoryContent(), TimeProvider.System) with
+                {
+                    Urls = $"http://127.0.0.1:{port}",
+                },
+                CancellationToken.None
+            )
+        );
         Assert.Contains(port.ToString(), busy.Message);
     }
 
@@ -72,7 +84,11 @@ public sealed class StorageTests
         await File.WriteAllTextAsync(path, document.ToJsonString());
 
         var error = await Assert.ThrowsAsync<ServerStartException>(() =>
-            ServerHost.StartAsync(TestServer.Options(Directory.CreateTempSubdirectory().FullName, content, TimeProvider.System), CancellationToken.None));
+            ServerHost.StartAsync(
+                TestServer.Options(Directory.CreateTempSubdirectory().FullName, content, TimeProvider.System),
+                CancellationToken.None
+            )
+        );
 
         Assert.Contains($"\"{named}\"", error.Message);
     }
@@ -85,7 +101,9 @@ public sealed class StorageTests
         using var http = new HttpClient { BaseAddress = server.Url };
 
         var meta = await p.SendRawAsync("GetMetaJson", new JsonObject { ["version"] = "no-such-version" });
-        var versions = JsonNode.Parse(await http.GetStringAsync("/callback/spndrft00001/gameversion/0f3c9a7d52e14b6a8c1d2e3f4a5b6c7d"));
+        var versions = JsonNode.Parse(
+            await http.GetStringAsync("/callback/spndrft00001/gameversion/0f3c9a7d52e14b6a8c1d2e3f4a5b6c7d")
+        );
 
         Assert.Equal(10, JsonNode.Parse(meta.ScriptData!)!["json"]!["TotalIslands"]!.GetValue<int>());
         Assert.Equal("1.0.0", versions!["result"]!["BuildVersionLive"]!.GetValue<string>());

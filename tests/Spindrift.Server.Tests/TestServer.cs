@@ -31,7 +31,13 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     public static ServerOptions Options(string dataFolder, string contentFolder, TimeProvider time) =>
-        new() { DataFolder = dataFolder, ContentFolder = contentFolder, Time = time, RivalsRaid = false };
+        new()
+        {
+            DataFolder = dataFolder,
+            ContentFolder = contentFolder,
+            Time = time,
+            RivalsRaid = false,
+        };
 
     /// <summary>Stops the server and starts it again on the same data, as after a crash or a restart.</summary>
     public async Task RestartAsync()

@@ -13,20 +13,53 @@ public sealed class WalletAndIslandTests
         double Cash(JsonNode w) => w["Cash"]!.GetValue<double>();
         double Spins(JsonNode w) => w["Spins"]!.GetValue<double>();
 
-        var win = await p.SendAsync("IncrementUserDataWithSpin", new JsonObject { ["resource"] = "UserResources.Cash", ["value"] = 6000.0, ["multiplier"] = 2 });
-        Assert.Equal((Cash(before) + 6000, Spins(before) - 2), (Cash(win["UserResources"]!), Spins(win["UserResources"]!)));
+        var win = await p.SendAsync(
+            "IncrementUserDataWithSpin",
+            new JsonObject
+            {
+                ["resource"] = "UserResources.Cash",
+                ["value"] = 6000.0,
+                ["multiplier"] = 2,
+            }
+        );
+        Assert.Equal(
+            (Cash(before) + 6000, Spins(before) - 2),
+            (Cash(win["UserResources"]!), Spins(win["UserResources"]!))
+        );
         Assert.Equal(["UserResources", "PlayerStatus", "RouletteInfo"], win.Select(m => m.Key));
 
-        var more = await p.SendAsync("IncrementUserDataWithSpin", new JsonObject { ["resource"] = "UserResources.Spins", ["value"] = 20, ["multiplier"] = 2 });
+        var more = await p.SendAsync(
+            "IncrementUserDataWithSpin",
+            new JsonObject
+            {
+                ["resource"] = "UserResources.Spins",
+                ["value"] = 20,
+                ["multiplier"] = 2,
+            }
+        );
         Assert.Equal(Spins(before) - 2 + 18, Spins(more["UserResources"]!));
 
         var state = await p.SendAsync("GetSpins");
         Assert.Equal(Spins(more["UserResources"]!), Spins(state["UserResources"]!));
         Assert.Equal(server.Time.GetUtcNow().ToUnixTimeMilliseconds(), state["CurrentTime"]!.GetValue<double>());
 
-        var consumed = await p.SendAsync("ConsumeResourcesSetStatus", new JsonObject { ["UserResources"] = new JsonObject { ["CPowerShot"] = 1 }, ["GameStatus"] = 21100 });
+        var consumed = await p.SendAsync(
+            "ConsumeResourcesSetStatus",
+            new JsonObject
+            {
+                ["UserResources"] = new JsonObject { ["CPowerShot"] = 1 },
+                ["GameStatus"] = 21100,
+            }
+        );
         Assert.True(consumed["result"]!.GetValue<bool>());
-        var short_ = await p.SendAsync("ConsumeResourcesSetStatus", new JsonObject { ["UserResources"] = new JsonObject { ["CPowerShot"] = 1 }, ["GameStatus"] = 21101 });
+        var short_ = await p.SendAsync(
+            "ConsumeResourcesSetStatus",
+            new JsonObject
+            {
+                ["UserResources"] = new JsonObject { ["CPowerShot"] = 1 },
+                ["GameStatus"] = 21101,
+            }
+        );
         Assert.False(short_["result"]!.GetValue<bool>());
         var record = await p.RecordAsync();
         Assert.Equal(21100, record["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
@@ -34,7 +67,10 @@ public sealed class WalletAndIslandTests
 
         var upgraded = await p.SendAsync("UpgradeRoulette", new JsonObject { ["Resource"] = "CRouletteUpgrade" });
         Assert.Equal(1, upgraded["RouletteInfo"]!["RouletteUpgradeNumber"]!.GetValue<int>());
-        await p.SendAsync("SetUserStringData", extra: new JsonObject { ["key"] = "PlayerStatus.RouletteType", ["value"] = "PostTutorial" });
+        await p.SendAsync(
+            "SetUserStringData",
+            extra: new JsonObject { ["key"] = "PlayerStatus.RouletteType", ["value"] = "PostTutorial" }
+        );
         Assert.Equal("PostTutorial", (await p.RecordAsync())["RouletteInfo"]!["RouletteType"]!.GetValue<string>());
     }
 
@@ -45,7 +81,13 @@ public sealed class WalletAndIslandTests
         await using var p = await server.JoinAsync("builder");
         var cash = (await p.RecordAsync())["UserResources"]!["Cash"]!.GetValue<double>();
         JsonObject Buy(int building, double price, double full) =>
-            new() { ["IslandId"] = 0, ["BuildingId"] = building, ["Price"] = price, ["FullPrice"] = full };
+            new()
+            {
+                ["IslandId"] = 0,
+                ["BuildingId"] = building,
+                ["Price"] = price,
+                ["FullPrice"] = full,
+            };
 
         var built = await p.SendAsync("PurchaseIslandBuilding", Buy(2, 20000, 20000));
         Assert.Equal(0, built["ActiveIsland"]!["Buildings"]![2]!.GetValue<int>());
@@ -63,7 +105,14 @@ public sealed class WalletAndIslandTests
         Assert.Equal(cash - 21000, record["UserResources"]!["Cash"]!.GetValue<double>());
         Assert.Equal(2, record["UserResources"]!["Exp"]!.GetValue<double>());
 
-        var repaired = await p.SendAsync("RepairBuildings", new JsonObject { ["MoneySpent"] = 5000, ["UserResources"] = new JsonObject { ["CRepairAllBuildings"] = -1 } });
+        var repaired = await p.SendAsync(
+            "RepairBuildings",
+            new JsonObject
+            {
+                ["MoneySpent"] = 5000,
+                ["UserResources"] = new JsonObject { ["CRepairAllBuildings"] = -1 },
+            }
+        );
         Assert.Equal(cash - 21000, repaired["UserResources"]!["Cash"]!.GetValue<double>());
         Assert.Equal(0, repaired["UserResources"]!["CRepairAllBuildings"]!.GetValue<double>());
     }
@@ -73,14 +122,26 @@ public sealed class WalletAndIslandTests
     {
         await using var server = await TestServer.StartAsync();
         await using var p = await server.JoinAsync("starter");
-        await p.SendAsync("SetUserStringData", extra: new JsonObject { ["key"] = "SocialInfo.DisplayName", ["value"] = "Zoë Ærø" });
+        await p.SendAsync(
+            "SetUserStringData",
+            extra: new JsonObject { ["key"] = "SocialInfo.DisplayName", ["value"] = "Zoë Ærø" }
+        );
 
-        var result = await p.TrySendAsync("UpdateUser", new JsonObject
-        {
-            ["SocialInfo"] = new JsonObject { ["FacebookId"] = "", ["GoogleId"] = "", ["DisplayName"] = "Guest77", ["FriendCode"] = "" },
-            ["GameVersion"] = 2,
-            ["Language"] = 1,
-        });
+        var result = await p.TrySendAsync(
+            "UpdateUser",
+            new JsonObject
+            {
+                ["SocialInfo"] = new JsonObject
+                {
+                    ["FacebookId"] = "",
+                    ["GoogleId"] = "",
+                    ["DisplayName"] = "Guest77",
+                    ["FriendCode"] = "",
+                },
+                ["GameVersion"] = 2,
+                ["Language"] = 1,
+            }
+        );
         var record = JsonNode.Parse(result.ScriptData!)!.AsObject();
 
         Assert.Contains("\"Zoë Ærø\"", result.ScriptData);

@@ -33,11 +33,14 @@ public sealed class BackendClient : IAsyncDisposable
         this.options = options;
         poster = new OrderedPoster(options.Context);
         connection = new HubConnectionBuilder()
-            .WithUrl(new Uri(options.ServerUrl, HubRoutes.GameHub), o =>
-            {
-                o.Transports = HttpTransportType.WebSockets;
-                o.SkipNegotiation = true;
-            })
+            .WithUrl(
+                new Uri(options.ServerUrl, HubRoutes.GameHub),
+                o =>
+                {
+                    o.Transports = HttpTransportType.WebSockets;
+                    o.SkipNegotiation = true;
+                }
+            )
             .AddJsonProtocol(o => o.PayloadSerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping)
             .WithAutomaticReconnect(new RetryForever(options.RetryDelay))
             .Build();
@@ -93,7 +96,14 @@ public sealed class BackendClient : IAsyncDisposable
         Login(new AuthRequest(AuthKind.Device) { DeviceId = deviceId }, done);
 
     /// <summary>A social login or link with a token of the sign-in service.</summary>
-    public void ConnectSocial(string network, string token, bool switchIfPossible, bool errorOnSwitch, string? displayName, Action<AuthResult> done) =>
+    public void ConnectSocial(
+        string network,
+        string token,
+        bool switchIfPossible,
+        bool errorOnSwitch,
+        string? displayName,
+        Action<AuthResult> done
+    ) =>
         Login(
             new AuthRequest(AuthKind.Connect)
             {
@@ -107,7 +117,15 @@ public sealed class BackendClient : IAsyncDisposable
         );
 
     public void RegisterUser(string userName, string password, string displayName, Action<AuthResult> done) =>
-        Login(new AuthRequest(AuthKind.Register) { UserName = userName, Password = password, DisplayName = displayName }, done);
+        Login(
+            new AuthRequest(AuthKind.Register)
+            {
+                UserName = userName,
+                Password = password,
+                DisplayName = displayName,
+            },
+            done
+        );
 
     public void LoginUser(string userName, string password, Action<AuthResult> done) =>
         Login(new AuthRequest(AuthKind.Login) { UserName = userName, Password = password }, done);
@@ -119,16 +137,27 @@ public sealed class BackendClient : IAsyncDisposable
         lock (gate)
         {
             var id = ++nextRequestId;
-            request = new PendingRequest(new EventRequest(id, eventKey, attributes.ToJsonString(WireOptions)), poster.Reserve(), done);
+            request = new PendingRequest(
+                new EventRequest(id, eventKey, attributes.ToJsonString(WireOptions)),
+                poster.Reserve(),
+                done
+            );
             pending.Add(request);
         }
-        request.Timeout = options.Time.CreateTimer(_ => Finish(request, new EventResult(null, EventResult.TimeoutError)), null, timeout, Timeout.InfiniteTimeSpan);
+        request.Timeout = options.Time.CreateTimer(
+            _ => Finish(request, new EventResult(null, EventResult.TimeoutError)),
+            null,
+            timeout,
+            Timeout.InfiniteTimeSpan
+        );
         _ = DispatchAsync(request);
     }
 
     /// <summary>Keeps a push token on the server; nothing is answered.</summary>
     public void RegisterPush(string deviceOs, string pushId) =>
-        _ = SafeAsync(() => connection.SendAsync(HubRoutes.RegisterPush, new PushRegistration(deviceOs, pushId), stopping.Token));
+        _ = SafeAsync(() =>
+            connection.SendAsync(HubRoutes.RegisterPush, new PushRegistration(deviceOs, pushId), stopping.Token)
+        );
 
     /// <summary>Drops the session and the connection, connects anew and raises availability again.</summary>
     public void Reset()
@@ -166,7 +195,13 @@ public sealed class BackendClient : IAsyncDisposable
             {
                 await WaitConnectedAsync();
                 var answer = await connection.InvokeAsync<AuthAnswer>(HubRoutes.Authenticate, request, stopping.Token);
-                var result = new AuthResult(answer.UserId, answer.DisplayName, answer.NewPlayer, answer.ScriptData, answer.Error);
+                var result = new AuthResult(
+                    answer.UserId,
+                    answer.DisplayName,
+                    answer.NewPlayer,
+                    answer.ScriptData,
+                    answer.Error
+                );
                 string? newUser = null;
                 lock (gate)
                 {
@@ -177,14 +212,17 @@ public sealed class BackendClient : IAsyncDisposable
                         userId = id;
                     }
                 }
-                poster.Complete(slot, () =>
-                {
-                    if (newUser is not null)
+                poster.Complete(
+                    slot,
+                    () =>
                     {
-                        Authenticated?.Invoke(newUser);
+                        if (newUser is not null)
+                        {
+                            Authenticated?.Invoke(newUser);
+                        }
+                        done(result);
                     }
-                    done(result);
-                });
+                );
                 return;
             }
             catch (Exception e) when (e is not OperationCanceledException || !stopping.IsCancellationRequested)
@@ -201,7 +239,11 @@ public sealed class BackendClient : IAsyncDisposable
             try
             {
                 await WaitConnectedAsync();
-                var answer = await connection.InvokeAsync<EventAnswer>(HubRoutes.Event, request.Request, stopping.Token);
+                var answer = await connection.InvokeAsync<EventAnswer>(
+                    HubRoutes.Event,
+                    request.Request,
+                    stopping.Token
+                );
                 Finish(request, new EventResult(answer.ScriptData, answer.Error));
                 return;
             }
@@ -269,7 +311,11 @@ public sealed class BackendClient : IAsyncDisposable
         {
             try
             {
-                var answer = await connection.InvokeAsync<AuthAnswer>(HubRoutes.Authenticate, new AuthRequest(AuthKind.Resume) { Token = token }, stopping.Token);
+                var answer = await connection.InvokeAsync<AuthAnswer>(
+                    HubRoutes.Authenticate,
+                    new AuthRequest(AuthKind.Resume) { Token = token },
+                    stopping.Token
+                );
                 if (answer.HasError)
                 {
                     EndSession();
@@ -356,7 +402,8 @@ public sealed class BackendClient : IAsyncDisposable
         {
             await work();
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException or OperationCanceledException or HttpRequestException)
+        catch (Exception e)
+            when (e is InvalidOperationException or IOException or OperationCanceledException or HttpRequestException)
         {
             // Not connected: nothing to tell the server, and the session is already dropped here.
         }

@@ -8,7 +8,13 @@ using Spindrift.Server.Storage;
 namespace Spindrift.Server.Accounts;
 
 /// <summary>Every way into a player: device, social connect, user name. Links come only from verified tokens.</summary>
-internal sealed class AccountService(Database database, GameConfig config, ServerSecrets secrets, TokenSigner tokens, TimeProvider time)
+internal sealed class AccountService(
+    Database database,
+    GameConfig config,
+    ServerSecrets secrets,
+    TokenSigner tokens,
+    TimeProvider time
+)
 {
     public sealed record Entry(string PlayerId, string DisplayName, bool NewPlayer, string ScriptData);
 
@@ -43,16 +49,19 @@ internal sealed class AccountService(Database database, GameConfig config, Serve
     private (Entry?, string?) Connect(AuthRequest request, string? currentPlayer)
     {
         var network = request.Network ?? "";
-        var account = network is SocialNetworks.Facebook or SocialNetworks.Google ? tokens.Verify(network, request.Token) : null;
+        var account = network is SocialNetworks.Facebook or SocialNetworks.Google
+            ? tokens.Verify(network, request.Token)
+            : null;
         if (account is null)
         {
             return Failed("token", "INVALID");
         }
         return database.Write(db =>
         {
-            var owner = network == SocialNetworks.Facebook
-                ? db.Table<PlayerRow>().FirstOrDefault(r => r.FacebookId == account)
-                : db.Table<PlayerRow>().FirstOrDefault(r => r.GoogleId == account);
+            var owner =
+                network == SocialNetworks.Facebook
+                    ? db.Table<PlayerRow>().FirstOrDefault(r => r.FacebookId == account)
+                    : db.Table<PlayerRow>().FirstOrDefault(r => r.GoogleId == account);
             if (owner is not null)
             {
                 return owner.Id == currentPlayer || (request.SwitchIfPossible && !request.ErrorOnSwitch)
@@ -85,8 +94,16 @@ internal sealed class AccountService(Database database, GameConfig config, Serve
                 return Failed("USERNAME", "TAKEN");
             }
             var isApple = name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal);
-            var row = new PlayerRow { UserName = name, PasswordHash = isApple ? null : Secrets.HashPassphrase(request.Password!) };
-            return Created(db, row, p => p.SocialInfo.DisplayName = DisplayNameOr(request.DisplayName, p.SocialInfo.DisplayName));
+            var row = new PlayerRow
+            {
+                UserName = name,
+                PasswordHash = isApple ? null : Secrets.HashPassphrase(request.Password!),
+            };
+            return Created(
+                db,
+                row,
+                p => p.SocialInfo.DisplayName = DisplayNameOr(request.DisplayName, p.SocialInfo.DisplayName)
+            );
         });
     }
 
@@ -100,8 +117,12 @@ internal sealed class AccountService(Database database, GameConfig config, Serve
         return database.Write(db =>
         {
             var row = db.Table<PlayerRow>().FirstOrDefault(r => r.UserName == name);
-            var good = row is not null
-                && (name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal) || (row.PasswordHash is { } hash && Secrets.Verify(request.Password!, hash)));
+            var good =
+                row is not null
+                && (
+                    name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal)
+                    || (row.PasswordHash is { } hash && Secrets.Verify(request.Password!, hash))
+                );
             return good ? Found(row!) : Failed("DETAILS", "UNRECOGNISED");
         });
     }
@@ -110,12 +131,18 @@ internal sealed class AccountService(Database database, GameConfig config, Serve
     private (string Name, string? Problem) CheckedCredentials(AuthRequest request)
     {
         var name = request.UserName ?? "";
-        if (name.Length is 0 or > MaxIdLength || string.IsNullOrEmpty(request.Password) || request.Password.Length > 4 * MaxIdLength)
+        if (
+            name.Length is 0 or > MaxIdLength
+            || string.IsNullOrEmpty(request.Password)
+            || request.Password.Length > 4 * MaxIdLength
+        )
         {
             return (name, Failed("DETAILS", "REQUIRED").Item2);
         }
-        if (name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal)
-            && tokens.Verify(SocialNetworks.Apple, request.Password) != name[SocialNetworks.AppleUserPrefix.Length..])
+        if (
+            name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal)
+            && tokens.Verify(SocialNetworks.Apple, request.Password) != name[SocialNetworks.AppleUserPrefix.Length..]
+        )
         {
             return (name, Failed("token", "INVALID").Item2);
         }

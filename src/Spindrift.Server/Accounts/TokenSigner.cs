@@ -33,7 +33,10 @@ internal sealed class TokenSigner(byte[] key, TimeProvider time, TimeSpan lifeti
                 return null;
             }
             var claims = JsonSerializer.Deserialize<Claims>(payload);
-            return claims is not null && claims.Network == network && claims.Expires > time.GetUtcNow().ToUnixTimeMilliseconds()
+            return
+                claims is not null
+                && claims.Network == network
+                && claims.Expires > time.GetUtcNow().ToUnixTimeMilliseconds()
                 ? claims.Account
                 : null;
         }
@@ -42,5 +45,4 @@ internal sealed class TokenSigner(byte[] key, TimeProvider time, TimeSpan lifeti
             return null;
         }
     }
-
 }

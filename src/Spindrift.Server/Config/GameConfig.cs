@@ -31,7 +31,10 @@ internal sealed partial class GameConfig
         UpgradeLevels = document["Wheel_UpgradeOrder"]!.AsArray().Count;
         var start = document["NewPlayerStart"]!.AsObject();
         NewPlayerGameStatus = start["GameStatus"]!.GetValue<int>();
-        NewPlayerWallet = [.. start["UserResources"]!.AsObject().Select(p => KeyValuePair.Create(p.Key, p.Value!.GetValue<double>()))];
+        NewPlayerWallet =
+        [
+            .. start["UserResources"]!.AsObject().Select(p => KeyValuePair.Create(p.Key, p.Value!.GetValue<double>())),
+        ];
         InitialWorkerRates = Ints(document, "Idle_InitialWorkerRate");
         IncreaseWorkerRates = Ints(document, "Idle_IncreaseWorkerRate");
         WalletSizes = Ints(document, "Idle_WalletSize");
@@ -103,7 +106,19 @@ internal sealed partial class GameConfig
         {
             return ("Wheel_SliceChance", "must be an object");
         }
-        string[] slices = ["Slice1", "Slice2", "Slice3", "Slice4", "Slice5", "Slice6", "Attack", "Steal", "Shield", "Spins"];
+        string[] slices =
+        [
+            "Slice1",
+            "Slice2",
+            "Slice3",
+            "Slice4",
+            "Slice5",
+            "Slice6",
+            "Attack",
+            "Steal",
+            "Shield",
+            "Spins",
+        ];
         foreach (var slice in slices)
         {
             if (!IsIntList(chances[slice], WheelTypes, 0))
@@ -130,7 +145,10 @@ internal sealed partial class GameConfig
         {
             if (!IsIntList(values[slice], order.Count, 1))
             {
-                return ($"Wheel_SliceValues.{slice}", $"must hold {order.Count} positive values, one per upgrade level");
+                return (
+                    $"Wheel_SliceValues.{slice}",
+                    $"must hold {order.Count} positive values, one per upgrade level"
+                );
             }
         }
         return null;
@@ -145,9 +163,16 @@ internal sealed partial class GameConfig
         }
         for (var i = 0; i < islands; i++)
         {
-            if (costs[i] is not JsonArray bases || bases.Count != ActiveIsland.Bases || bases.Any(b => !IsNumberList(b, LevelsPerBase)))
+            if (
+                costs[i] is not JsonArray bases
+                || bases.Count != ActiveIsland.Bases
+                || bases.Any(b => !IsNumberList(b, LevelsPerBase))
+            )
             {
-                return ($"Island_BuildCosts[{i}]", $"must hold {ActiveIsland.Bases} bases of {LevelsPerBase} positive prices");
+                return (
+                    $"Island_BuildCosts[{i}]",
+                    $"must hold {ActiveIsland.Bases} bases of {LevelsPerBase} positive prices"
+                );
             }
         }
         if (!IsIntList(d["Island_ChestRewards"], islands, 0))
@@ -164,14 +189,19 @@ internal sealed partial class GameConfig
     private static (string, string)? CheckIdle(JsonObject d)
     {
         var islands = d[IslandsKey]!.GetValue<int>();
-        foreach (var (key, count) in (ReadOnlySpan<(string, int)>)[("Idle_InitialWorkerRate", 5), ("Idle_IncreaseWorkerRate", 5), ("Idle_WalletSize", islands)])
+        foreach (
+            var (key, count) in (ReadOnlySpan<(string, int)>)
+                [("Idle_InitialWorkerRate", 5), ("Idle_IncreaseWorkerRate", 5), ("Idle_WalletSize", islands)]
+        )
         {
             if (!IsIntList(d[key], count, 0))
             {
                 return (key, $"must list {count} whole numbers");
             }
         }
-        return IsNumberList(d["Idle_RateToCostMultiplier"], islands) ? null : ("Idle_RateToCostMultiplier", $"must list {islands} positive numbers");
+        return IsNumberList(d["Idle_RateToCostMultiplier"], islands)
+            ? null
+            : ("Idle_RateToCostMultiplier", $"must list {islands} positive numbers");
     }
 
     private static (string, string)? CheckStart(JsonObject d)
@@ -186,7 +216,12 @@ internal sealed partial class GameConfig
         }
         foreach (var (key, value) in wallet)
         {
-            if (!ResourceKeys.All.Contains(key) || value is not JsonValue v || !v.TryGetValue<double>(out var amount) || amount < 0)
+            if (
+                !ResourceKeys.All.Contains(key)
+                || value is not JsonValue v
+                || !v.TryGetValue<double>(out var amount)
+                || amount < 0
+            )
             {
                 return ($"NewPlayerStart.UserResources.{key}", "must be a known resource with an amount of 0 or more");
             }
@@ -194,14 +229,17 @@ internal sealed partial class GameConfig
         return null;
     }
 
-    private static bool IsPositiveInt(JsonNode? node) =>
-        node is JsonValue v && v.TryGetValue<int>(out var i) && i > 0;
+    private static bool IsPositiveInt(JsonNode? node) => node is JsonValue v && v.TryGetValue<int>(out var i) && i > 0;
 
     private static bool IsIntList(JsonNode? node, int count, int min) =>
-        node is JsonArray a && a.Count == count && a.All(x => x is JsonValue v && v.TryGetValue<int>(out var i) && i >= min);
+        node is JsonArray a
+        && a.Count == count
+        && a.All(x => x is JsonValue v && v.TryGetValue<int>(out var i) && i >= min);
 
     private static bool IsNumberList(JsonNode? node, int count) =>
-        node is JsonArray a && a.Count == count && a.All(x => x is JsonValue v && v.TryGetValue<double>(out var n) && n > 0 && double.IsFinite(n));
+        node is JsonArray a
+        && a.Count == count
+        && a.All(x => x is JsonValue v && v.TryGetValue<double>(out var n) && n > 0 && double.IsFinite(n));
 
     private static int[] Ints(JsonObject d, string key) => [.. d[key]!.AsArray().Select(x => x!.GetValue<int>())];
 

@@ -27,12 +27,18 @@ internal readonly struct Args(JsonObject values, string where)
     public long Long(string name)
     {
         var number = Number(name);
-        return number == Math.Floor(number) ? (long)number : throw EventRefused.Bad(Path(name), "must be a whole number");
+        return number == Math.Floor(number)
+            ? (long)number
+            : throw EventRefused.Bad(Path(name), "must be a whole number");
     }
 
     public double Number(string name)
     {
-        if (values[name] is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue<double>(out var number))
+        if (
+            values[name] is JsonValue value
+            && value.GetValueKind() == JsonValueKind.Number
+            && value.TryGetValue<double>(out var number)
+        )
         {
             return double.IsFinite(number) && Math.Abs(number) <= MaxMagnitude
                 ? number
@@ -62,7 +68,9 @@ internal readonly struct Args(JsonObject values, string where)
             : throw EventRefused.Bad(Path(name), "must be true or false");
 
     public Args Object(string name) =>
-        values[name] is JsonObject inner ? new Args(inner, Path(name)) : throw EventRefused.Bad(Path(name), "must be an object");
+        values[name] is JsonObject inner
+            ? new Args(inner, Path(name))
+            : throw EventRefused.Bad(Path(name), "must be an object");
 
     public JsonObject Raw => values;
 
@@ -100,6 +108,11 @@ internal readonly struct Args(JsonObject values, string where)
             indexed[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = array[i]?.DeepClone();
         }
         var args = new Args(indexed, Path(name));
-        return [.. Enumerable.Range(0, array.Count).Select(i => read(args, i.ToString(System.Globalization.CultureInfo.InvariantCulture)))];
+        return
+        [
+            .. Enumerable
+                .Range(0, array.Count)
+                .Select(i => read(args, i.ToString(System.Globalization.CultureInfo.InvariantCulture))),
+        ];
     }
 }

@@ -78,7 +78,8 @@ internal sealed class EventProcessor(
         }
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = WireJson.MaxDepth }) as JsonObject
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = WireJson.MaxDepth })
+                    as JsonObject
                 ?? throw new EventRefused("MALFORMED", "attributes must be one JSON object");
         }
         catch (JsonException e)
@@ -94,6 +95,8 @@ internal sealed class EventProcessor(
         {
             return null;
         }
-        return table.ReadsOthers(eventKey) ? id : throw new EventRefused("NOT_YOURS", $"{eventKey} acts only on the sender");
+        return table.ReadsOthers(eventKey)
+            ? id
+            : throw new EventRefused("NOT_YOURS", $"{eventKey} acts only on the sender");
     }
 }

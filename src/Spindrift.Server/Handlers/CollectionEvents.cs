@@ -148,7 +148,10 @@ internal static class CollectionEvents
     {
         var p = c.Me;
         var pet = Pet(p, c.Json.Text("PetType"));
-        pet.Level = pet.Level < MaxPetLevel ? pet.Level + 1 : throw new EventRefused("TOP_LEVEL", $"{pet.PetType} is at the top level");
+        pet.Level =
+            pet.Level < MaxPetLevel
+                ? pet.Level + 1
+                : throw new EventRefused("TOP_LEVEL", $"{pet.PetType} is at the top level");
         return Answer.New().With("Pets", p.Pets).Wallet(p).NotPromoted();
     }
 
@@ -156,7 +159,8 @@ internal static class CollectionEvents
     {
         var p = c.Me;
         var pet = Pet(p, c.Json.Text("PetType"));
-        p.PlayerStatus.ActivePet = pet.Level > 0 ? pet.PetType : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
+        p.PlayerStatus.ActivePet =
+            pet.Level > 0 ? pet.PetType : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
         return Answer.New().With("PlayerStatus", p.PlayerStatus);
     }
 
@@ -204,5 +208,7 @@ internal static class CollectionEvents
         p.Pets.TryGetValue(name, out var pet) ? pet : throw EventRefused.Bad("json.PetType", "is not a pet");
 
     private static List<string> Slots(List<string> names) =>
-        names.All(ResourceKeys.SlotKinds.Contains) ? names : throw EventRefused.Bad("json", "names a chest kind that does not exist");
+        names.All(ResourceKeys.SlotKinds.Contains)
+            ? names
+            : throw EventRefused.Bad("json", "names a chest kind that does not exist");
 }

@@ -68,7 +68,9 @@ internal static class GenericEvents
         {
             throw EventRefused.Bad(path, "does not name a completed island");
         }
-        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known) ? known : new CompletedIsland { Id = id };
+        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known)
+            ? known
+            : new CompletedIsland { Id = id };
         island.Workers = record.Has("Workers") ? record.Int("Workers", 0, ActiveIsland.Bases) : island.Workers;
         island.FriendsWorkers = record.Has("FriendsWorkers") ? record.Texts("FriendsWorkers") : island.FriendsWorkers;
         p.CompletedIsland[id.ToString()] = island;
@@ -90,7 +92,9 @@ internal static class GenericEvents
                 ? (int)value
                 : throw EventRefused.Bad("value", "is not a progress code");
         }
-        else if (key.StartsWith(QuestPath, StringComparison.Ordinal) && key.EndsWith(Progression, StringComparison.Ordinal))
+        else if (
+            key.StartsWith(QuestPath, StringComparison.Ordinal) && key.EndsWith(Progression, StringComparison.Ordinal)
+        )
         {
             var pet = key[QuestPath.Length..^Progression.Length];
             var quest = p.UserQuests.PetQuestList.TryGetValue(pet, out var known)
@@ -136,7 +140,9 @@ internal static class GenericEvents
         {
             Rules.Change(p, ResourceName(key), value);
         }
-        else if (key.StartsWith(StatsPath, StringComparison.Ordinal) && ResourceKeys.Stats.Contains(key[StatsPath.Length..]))
+        else if (
+            key.StartsWith(StatsPath, StringComparison.Ordinal) && ResourceKeys.Stats.Contains(key[StatsPath.Length..])
+        )
         {
             Rules.AddStat(p, key[StatsPath.Length..], value);
         }
@@ -155,7 +161,8 @@ internal static class GenericEvents
             throw EventRefused.Bad("json.Field", "is not a member this event changes");
         }
         var value = json.Number("Value");
-        c.Me.PurchasesInfo.MoneySpent += value >= 0 ? value : throw EventRefused.Bad("json.Value", "cannot be negative");
+        c.Me.PurchasesInfo.MoneySpent +=
+            value >= 0 ? value : throw EventRefused.Bad("json.Value", "cannot be negative");
         return Answer.New().With("PurchasesInfo", c.Me.PurchasesInfo);
     }
 

@@ -64,7 +64,9 @@ internal static class IslandEvents
         {
             throw EventRefused.Bad("json.Price", "cannot be negative");
         }
-        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known) ? known : new CompletedIsland { Id = id };
+        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known)
+            ? known
+            : new CompletedIsland { Id = id };
         if (island.Workers >= ActiveIsland.Bases)
         {
             throw new EventRefused("TOP_LEVEL", $"island {id} has all its workers");
@@ -74,7 +76,8 @@ internal static class IslandEvents
         island.Workers += 1;
         p.CompletedIsland[id.ToString()] = island;
         p.Treasures.MoneySpent += fullPrice;
-        return Answer.New()
+        return Answer
+            .New()
             .Wallet(p)
             .With("CompletedIsland", p.CompletedIsland)
             .With("Treasures", p.Treasures)

@@ -10,5 +10,8 @@ internal static class Names
     public static string Checked(string name) =>
         name.Length is > 0 and <= MaxDisplayName && !name.Any(ch => ch is '"' or '\\' || char.IsControl(ch))
             ? name
-            : throw EventRefused.Bad("DisplayName", $"must be 1 to {MaxDisplayName} characters without quotes or backslashes");
+            : throw EventRefused.Bad(
+                "DisplayName",
+                $"must be 1 to {MaxDisplayName} characters without quotes or backslashes"
+            );
 }

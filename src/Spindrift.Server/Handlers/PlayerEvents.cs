@@ -25,7 +25,11 @@ internal static class PlayerEvents
         var p = c.Me;
         var json = c.Json;
         // Every start sends a fresh guest name and an empty friend code: the stored ones stay.
-        if (p.SocialInfo.DisplayName.Length == 0 && json.Has("SocialInfo") && json.Object("SocialInfo").Has("DisplayName"))
+        if (
+            p.SocialInfo.DisplayName.Length == 0
+            && json.Has("SocialInfo")
+            && json.Object("SocialInfo").Has("DisplayName")
+        )
         {
             p.SocialInfo.DisplayName = Names.Checked(json.Object("SocialInfo").Text("DisplayName"));
         }
@@ -45,7 +49,8 @@ internal static class PlayerEvents
 
     /// <summary>The whole record, member by member in the order the start-up reads it.</summary>
     public static Answer WholeRecord(EventContext c, PlayerDocument p) =>
-        Answer.New()
+        Answer
+            .New()
             .Time(c)
             .Wallet(p)
             .With("ActiveIsland", p.ActiveIsland)
@@ -131,10 +136,10 @@ internal static class PlayerEvents
     /// <summary>A known counter whose value has the counter's kind: a number, or a text for the link fields.</summary>
     private static string AnalyticsField(JsonObject record, string name, JsonNode? value)
     {
-        var known = record[name] as JsonValue
-            ?? throw EventRefused.Bad("json." + name, "is not an analytics counter");
+        var known = record[name] as JsonValue ?? throw EventRefused.Bad("json." + name, "is not an analytics counter");
         var kind = value is JsonValue v ? v.GetValueKind() : JsonValueKind.Undefined;
-        var fits = known.GetValueKind() == kind
+        var fits =
+            known.GetValueKind() == kind
             && (kind != JsonValueKind.Number || double.IsFinite(value!.GetValue<double>()))
             && (kind != JsonValueKind.String || value!.GetValue<string>().Length <= Args.MaxTextLength);
         return fits ? name : throw EventRefused.Bad("json." + name, "has the wrong kind of value");

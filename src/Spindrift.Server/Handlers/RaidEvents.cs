@@ -31,15 +31,15 @@ internal static class RaidEvents
         var me = c.Me;
         me.PlayerStatus.GameStatus = RaidStatus(json);
         var asked = json.Text("target", 64);
-        var row = asked.Length > 0 && asked != c.PlayerId
-            ? c.Store.RowOf(asked)
-            : PickOne(c, "AND HasBuildings = 1", []);
+        var row =
+            asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : PickOne(c, "AND HasBuildings = 1", []);
         if (row is null)
         {
             return Answer.New().Time(c).With("Id", "");
         }
         var target = c.Store.Get(row.Id);
-        return Answer.New()
+        return Answer
+            .New()
             .Time(c)
             .Wallet(target)
             .With("SocialInfo", target.SocialInfo)
@@ -77,9 +77,27 @@ internal static class RaidEvents
         NoteRevenge(c, victim, attacks: 1, stolen: 0);
         var payload = outcome is Outcome.Damaged or Outcome.Destroyed
             ? new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["buildingId"] = building }
-            : new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["hasBuildProtection"] = outcome == Outcome.Protected };
-        c.Push(targetId, outcome is Outcome.Damaged or Outcome.Destroyed ? PushCodes.AttackDamaged : PushCodes.AttackShield, payload);
-        Record(c, targetId, steps == 1 ? "Attack" : "PowerShot", new JsonObject { ["Outcome"] = outcome.ToString(), ["BuildingId"] = building, ["Cash"] = reward });
+            : new JsonObject
+            {
+                ["name"] = me.SocialInfo.DisplayName,
+                ["hasBuildProtection"] = outcome == Outcome.Protected,
+            };
+        c.Push(
+            targetId,
+            outcome is Outcome.Damaged or Outcome.Destroyed ? PushCodes.AttackDamaged : PushCodes.AttackShield,
+            payload
+        );
+        Record(
+            c,
+            targetId,
+            steps == 1 ? "Attack" : "PowerShot",
+            new JsonObject
+            {
+                ["Outcome"] = outcome.ToString(),
+                ["BuildingId"] = building,
+                ["Cash"] = reward,
+            }
+        );
         return Answer.New().WalletStatusWheel(me);
     }
 
@@ -146,14 +164,16 @@ internal static class RaidEvents
     }
 
     private static void Record(EventContext c, string victimId, string kind, JsonObject data) =>
-        c.Store.AddNews(new NewsRow
-        {
-            PlayerId = victimId,
-            OtherId = c.PlayerId,
-            Kind = kind,
-            Data = data.ToJsonString(Protocol.WireJson.Options),
-            Time = c.Now,
-        });
+        c.Store.AddNews(
+            new NewsRow
+            {
+                PlayerId = victimId,
+                OtherId = c.PlayerId,
+                Kind = kind,
+                Data = data.ToJsonString(Protocol.WireJson.Options),
+                Time = c.Now,
+            }
+        );
 
     /// <summary>A revenge target was attacked through a stand-in island: the revenge is taken.</summary>
     private static Answer AttackDummyRevenge(EventContext c)
@@ -180,7 +200,8 @@ internal static class RaidEvents
     private static CashKing? PickKing(EventContext c, double min, double max)
     {
         object[] range = [min, max];
-        var row = PickOne(c, "AND HasBuildings = 1 AND Immunity < ? AND Cash BETWEEN ? AND ?", [c.Now, .. range])
+        var row =
+            PickOne(c, "AND HasBuildings = 1 AND Immunity < ? AND Cash BETWEEN ? AND ?", [c.Now, .. range])
             ?? PickOne(c, "AND HasBuildings = 1 AND Immunity < ? ORDER BY Cash DESC", [c.Now], random: false);
         return row is null ? null : KingOf(row.Id, c.Store.Get(row.Id));
     }
@@ -200,9 +221,10 @@ internal static class RaidEvents
     {
         var me = c.Me;
         me.PlayerStatus.GameStatus = RaidStatus(c.Json);
-        var king = me.CashKing.Id.Length > 0 && c.Store.Find(me.CashKing.Id) is { } stored
-            ? KingOf(me.CashKing.Id, stored)
-            : PickKing(c, 0, double.MaxValue);
+        var king =
+            me.CashKing.Id.Length > 0 && c.Store.Find(me.CashKing.Id) is { } stored
+                ? KingOf(me.CashKing.Id, stored)
+                : PickKing(c, 0, double.MaxValue);
         var answer = Answer.New();
         if (king is null)
         {
@@ -213,14 +235,16 @@ internal static class RaidEvents
         foreach (var row in Pick(c, "AND HasBuildings = 1 AND Immunity < ? AND Id <> ?", [c.Now, king.Id], StealOthers))
         {
             var other = c.Store.Get(row.Id);
-            others.Add(new JsonObject
-            {
-                ["_id"] = ObjectId(row.Id),
-                ["UserResources"] = EventContext.Node(other.UserResources),
-                ["SocialInfo"] = EventContext.Node(other.SocialInfo),
-                ["ActiveIsland"] = EventContext.Node(other.ActiveIsland),
-                ["PurchasesInfo"] = EventContext.Node(other.PurchasesInfo),
-            });
+            others.Add(
+                new JsonObject
+                {
+                    ["_id"] = ObjectId(row.Id),
+                    ["UserResources"] = EventContext.Node(other.UserResources),
+                    ["SocialInfo"] = EventContext.Node(other.SocialInfo),
+                    ["ActiveIsland"] = EventContext.Node(other.ActiveIsland),
+                    ["PurchasesInfo"] = EventContext.Node(other.PurchasesInfo),
+                }
+            );
         }
         return answer.With("CashKing", king).With("Others", others);
     }
@@ -238,7 +262,12 @@ internal static class RaidEvents
         Rules.AddStat(me, "TotalSteal");
         Rules.AddStat(me, foundKing ? "CaughtCashking" : "MissedCashking");
         Rules.AddStat(me, "GoldSteal", cash);
-        if (targetId.Length > 0 && targetId != c.PlayerId && c.Store.Find(targetId) is { } victim && victim.PlayerStatus.Immunity <= c.Now)
+        if (
+            targetId.Length > 0
+            && targetId != c.PlayerId
+            && c.Store.Find(targetId) is { } victim
+            && victim.PlayerStatus.Immunity <= c.Now
+        )
         {
             var taken = Math.Min(cash, victim.Resource(ResourceKeys.Cash));
             victim.AddResource(ResourceKeys.Cash, -taken);
@@ -246,7 +275,11 @@ internal static class RaidEvents
             victim.PlayerStatus.Immunity = c.Now + c.Settings.RobbedImmunityMinutes * Rules.MillisecondsPerMinute;
             Rules.AddStat(victim, "TimesStolen");
             NoteRevenge(c, victim, attacks: 0, stolen: taken);
-            c.Push(targetId, PushCodes.Robbed, new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["amount"] = taken });
+            c.Push(
+                targetId,
+                PushCodes.Robbed,
+                new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["amount"] = taken }
+            );
             Record(c, targetId, "Steal", new JsonObject { ["Cash"] = taken, ["FoundCashKing"] = foundKing });
         }
         return Answer.New().With("result", cash).Wallet(me);
@@ -258,11 +291,21 @@ internal static class RaidEvents
         var json = c.Json;
         var limit = Math.Max(MinRandomPlayers, json.Int("limit", 0, MaxRandomPlayers));
         var ignore = json.Has("ignoreIds") ? json.Texts("ignoreIds") : [];
-        var rows = c.Store.Query("SELECT * FROM Players WHERE Id <> ? ORDER BY (FacebookId IS NULL), RANDOM() LIMIT ?", c.PlayerId, limit + ignore.Count);
+        var rows = c.Store.Query(
+            "SELECT * FROM Players WHERE Id <> ? ORDER BY (FacebookId IS NULL), RANDOM() LIMIT ?",
+            c.PlayerId,
+            limit + ignore.Count
+        );
         var result = new JsonArray();
         foreach (var row in rows.Where(r => !ignore.Contains(r.Id)).Take(limit))
         {
-            result.Add(new JsonObject { ["_id"] = ObjectId(row.Id), ["SocialInfo"] = EventContext.Node(c.Store.Get(row.Id).SocialInfo) });
+            result.Add(
+                new JsonObject
+                {
+                    ["_id"] = ObjectId(row.Id),
+                    ["SocialInfo"] = EventContext.Node(c.Store.Get(row.Id).SocialInfo),
+                }
+            );
         }
         return Answer.New().With("result", result);
     }

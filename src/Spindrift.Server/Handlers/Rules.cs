@@ -66,8 +66,11 @@ internal static class Rules
     }
 
     public static double DailyBankRate(EventContext c, PlayerDocument p) =>
-        p.CompletedIsland.Values.Where(i => i.Workers > 0)
-            .Sum(i => c.Config.InitialWorkerRates[i.Workers - 1] + (double)i.Id * c.Config.IncreaseWorkerRates[i.Workers - 1]);
+        p
+            .CompletedIsland.Values.Where(i => i.Workers > 0)
+            .Sum(i =>
+                c.Config.InitialWorkerRates[i.Workers - 1] + (double)i.Id * c.Config.IncreaseWorkerRates[i.Workers - 1]
+            );
 
     /// <summary>Fills what a stored document may lack: every pet and every statistic.</summary>
     public static PlayerDocument Complete(PlayerDocument p)

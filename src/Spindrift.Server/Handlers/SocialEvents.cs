@@ -16,7 +16,13 @@ internal static class SocialEvents
     private const int SpinsPerInvite = 10;
     private const string FriendCodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
-    private static readonly HashSet<string> ReadableFields = ["SocialInfo", "UserResources", "PurchasesInfo", "ActiveIsland"];
+    private static readonly HashSet<string> ReadableFields =
+    [
+        "SocialInfo",
+        "UserResources",
+        "PurchasesInfo",
+        "ActiveIsland",
+    ];
 
     public static void Register(EventTable t) =>
         t.Add("GetFriendCode", GetFriendCode)
@@ -24,7 +30,10 @@ internal static class SocialEvents
             .Add("VerifyReferral", VerifyReferral)
             .Add("ReceiveReferralRewards", ReceiveReferralRewards)
             .Add("RemoveFriend", RemoveFriend)
-            .Add("GetRevenges", c => Answer.New().With("result", new JsonObject { ["Revenges"] = EventContext.Node(c.Me.Revenges) }))
+            .Add(
+                "GetRevenges",
+                c => Answer.New().With("result", new JsonObject { ["Revenges"] = EventContext.Node(c.Me.Revenges) })
+            )
             .Add("SendEnergy", SendEnergy)
             .Add("CollectEnergy", CollectEnergy)
             .Add("AcceptInvite", AcceptInvite)
@@ -79,7 +88,11 @@ internal static class SocialEvents
             {
                 Befriend(c, c.PlayerId, me, senderId, other, inGame: true);
                 other.InviteInfo.TotalAcceptedInvites += 1;
-                c.Push(senderId, PushCodes.InviteAccepted, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+                c.Push(
+                    senderId,
+                    PushCodes.InviteAccepted,
+                    new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) }
+                );
                 if (referral && me.InviteInfo.Referee.Id.Length == 0)
                 {
                     Refer(c, me, senderId, other);
@@ -97,7 +110,12 @@ internal static class SocialEvents
             SocialInfo = JsonSerializer.Serialize(referrer.SocialInfo, WireJson.Options),
         };
         referrer.InviteInfo.TotalReferrals += 1;
-        referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral { Id = c.PlayerId, SocialInfo = me.SocialInfo, CanClaim = true };
+        referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral
+        {
+            Id = c.PlayerId,
+            SocialInfo = me.SocialInfo,
+            CanClaim = true,
+        };
         c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
     }
 
@@ -127,7 +145,8 @@ internal static class SocialEvents
                 Rules.Change(me, key, amount);
             }
         }
-        return Answer.New()
+        return Answer
+            .New()
             .With("InviteInfo", me.InviteInfo)
             .With("ReferralReward", claimed > 0 ? "ReferralReward" : "")
             .With("userResources", me.UserResources)
@@ -151,7 +170,11 @@ internal static class SocialEvents
     {
         foreach (var id in c.Json.Texts("targets"))
         {
-            if (c.Me.Friends.TryGetValue(id, out var friend) && c.Store.Find(id) is { } other && other.Friends.TryGetValue(c.PlayerId, out var back))
+            if (
+                c.Me.Friends.TryGetValue(id, out var friend)
+                && c.Store.Find(id) is { } other
+                && other.Friends.TryGetValue(c.PlayerId, out var back)
+            )
             {
                 friend.LastTimeSent = c.Now;
                 back.HasEnergy = true;
@@ -173,7 +196,11 @@ internal static class SocialEvents
         var allowance = Limit(c, "MaxCollectedSpins");
         foreach (var id in c.Json.Texts("targets"))
         {
-            if (status.TotalSpinsCollected < allowance && me.Friends.TryGetValue(id, out var friend) && friend.HasEnergy)
+            if (
+                status.TotalSpinsCollected < allowance
+                && me.Friends.TryGetValue(id, out var friend)
+                && friend.HasEnergy
+            )
             {
                 friend.HasEnergy = false;
                 status.TotalSpinsCollected += 1;
@@ -224,13 +251,16 @@ internal static class SocialEvents
     {
         var json = c.Json;
         var me = c.Me;
-        var (id, type) = json.Has("receiverId") ? (json.Text("receiverId", 64), "FriendId")
+        var (id, type) =
+            json.Has("receiverId") ? (json.Text("receiverId", 64), "FriendId")
             : json.Has("receiverFBCode") ? (ByColumn(c, "FacebookId", json.Text("receiverFBCode", 64)), "FacebookId")
             : json.Has("receiverCode") ? (ByColumn(c, "FriendCode", json.Text("receiverCode", 64)), "FriendCode")
             : (null, "FriendId");
-        var message = id is null || c.Store.Find(id) is null ? "dontExists"
+        var message =
+            id is null || c.Store.Find(id) is null ? "dontExists"
             : id == c.PlayerId ? "yourself"
-            : me.Friends.ContainsKey(id) || c.Store.Get(id).InviteInfo.FriendInvites.ContainsKey(c.PlayerId) ? "alreadyInvited"
+            : me.Friends.ContainsKey(id) || c.Store.Get(id).InviteInfo.FriendInvites.ContainsKey(c.PlayerId)
+                ? "alreadyInvited"
             : InGameFriends(me) >= Limit(c, "MaxFriends") ? "maxFriends"
             : null;
         if (message is not null)
@@ -238,7 +268,13 @@ internal static class SocialEvents
             return Answer.New().With("message", message);
         }
         var receiver = c.Store.Get(id!);
-        receiver.InviteInfo.FriendInvites[c.PlayerId] = new FriendInvite { Id = c.PlayerId, Type = type, Timestamp = c.Now, SocialInfo = me.SocialInfo };
+        receiver.InviteInfo.FriendInvites[c.PlayerId] = new FriendInvite
+        {
+            Id = c.PlayerId,
+            Type = type,
+            Timestamp = c.Now,
+            SocialInfo = me.SocialInfo,
+        };
         me.InviteInfo.AmountInvited += 1;
         c.Push(id!, PushCodes.FriendInvite, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
         return Answer.New().With("socialInfo", receiver.SocialInfo);
@@ -287,10 +323,29 @@ internal static class SocialEvents
         return Answer.New().Wallet(me).With("InviteInfo", me.InviteInfo);
     }
 
-    private static void Befriend(EventContext c, string myId, PlayerDocument me, string otherId, PlayerDocument other, bool inGame)
+    private static void Befriend(
+        EventContext c,
+        string myId,
+        PlayerDocument me,
+        string otherId,
+        PlayerDocument other,
+        bool inGame
+    )
     {
-        me.Friends[otherId] = new Friend { Id = otherId, SocialInfo = other.SocialInfo, LastLogin = other.PlayerStatus.LastLogin, VexhavenFriend = inGame };
-        other.Friends[myId] = new Friend { Id = myId, SocialInfo = me.SocialInfo, LastLogin = c.Now, VexhavenFriend = inGame };
+        me.Friends[otherId] = new Friend
+        {
+            Id = otherId,
+            SocialInfo = other.SocialInfo,
+            LastLogin = other.PlayerStatus.LastLogin,
+            VexhavenFriend = inGame,
+        };
+        other.Friends[myId] = new Friend
+        {
+            Id = myId,
+            SocialInfo = me.SocialInfo,
+            LastLogin = c.Now,
+            VexhavenFriend = inGame,
+        };
     }
 
     private static int InGameFriends(PlayerDocument p) => p.Friends.Values.Count(f => f.VexhavenFriend);
@@ -299,5 +354,7 @@ internal static class SocialEvents
         c.Config.Document[key] is JsonValue v && v.TryGetValue<int>(out var limit) ? limit : DefaultLimit;
 
     private static string? ByColumn(EventContext c, string column, string value) =>
-        value.Length == 0 ? null : c.Store.Query($"SELECT * FROM Players WHERE {column} = ? LIMIT 1", value).FirstOrDefault()?.Id;
+        value.Length == 0
+            ? null
+            : c.Store.Query($"SELECT * FROM Players WHERE {column} = ? LIMIT 1", value).FirstOrDefault()?.Id;
 }

@@ -27,7 +27,9 @@ internal static class WalletEvents
         var p = c.Me;
         var json = c.Json;
         var path = json.Text("resource");
-        var resource = path.StartsWith("UserResources.", StringComparison.Ordinal) ? path["UserResources.".Length..] : path;
+        var resource = path.StartsWith("UserResources.", StringComparison.Ordinal)
+            ? path["UserResources.".Length..]
+            : path;
         if (resource is not (ResourceKeys.Cash or ResourceKeys.Spins or ResourceKeys.Shields))
         {
             throw EventRefused.Bad("json.resource", "is not a wheel prize");
@@ -57,7 +59,8 @@ internal static class WalletEvents
 
     /// <summary>Reads the spin state only; the refill is granted by "AddSpins".</summary>
     private static Answer GetSpins(EventContext c) =>
-        Answer.New()
+        Answer
+            .New()
             .Wallet(c.Me)
             .With("PlayerStatus", c.Me.PlayerStatus)
             .With("PurchasesInfo", c.Me.PurchasesInfo)

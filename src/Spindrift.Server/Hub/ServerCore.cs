@@ -7,7 +7,12 @@ using Spindrift.Server.Sessions;
 namespace Spindrift.Server.Hub;
 
 /// <summary>Ties the hub to accounts, sessions and events, and delivers pushes once their event is committed.</summary>
-internal sealed class ServerCore(AccountService accounts, EventProcessor events, SessionRegistry sessions, IHubContext<GameHub> hub)
+internal sealed class ServerCore(
+    AccountService accounts,
+    EventProcessor events,
+    SessionRegistry sessions,
+    IHubContext<GameHub> hub
+)
 {
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, HubCallerContext> connections = new();
 
@@ -48,9 +53,14 @@ internal sealed class ServerCore(AccountService accounts, EventProcessor events,
         var (session, replaced) = sessions.Start(connectionId, entry.PlayerId);
         if (replaced is not null)
         {
-            await hub.Clients.Client(replaced).SendAsync(HubRoutes.SessionTerminated, new SessionTerminated("LOGGED_IN_ELSEWHERE"));
+            await hub
+                .Clients.Client(replaced)
+                .SendAsync(HubRoutes.SessionTerminated, new SessionTerminated("LOGGED_IN_ELSEWHERE"));
         }
-        return new AuthAnswer(entry.PlayerId, entry.DisplayName, entry.NewPlayer, session.Token) { ScriptData = entry.ScriptData };
+        return new AuthAnswer(entry.PlayerId, entry.DisplayName, entry.NewPlayer, session.Token)
+        {
+            ScriptData = entry.ScriptData,
+        };
     }
 
     public Task<EventAnswer> EventAsync(string connectionId, EventRequest request)
@@ -58,7 +68,9 @@ internal sealed class ServerCore(AccountService accounts, EventProcessor events,
         var session = sessions.Of(connectionId);
         if (session is null)
         {
-            return Task.FromResult(EventProcessor.Refusal(request.RequestId, new EventRefused("NOT_AUTHENTICATED", "log in first")));
+            return Task.FromResult(
+                EventProcessor.Refusal(request.RequestId, new EventRefused("NOT_AUTHENTICATED", "log in first"))
+            );
         }
         return session.AnswerOnce(request.RequestId, () => RunAsync(session.PlayerId, request));
     }
@@ -79,7 +91,9 @@ internal sealed class ServerCore(AccountService accounts, EventProcessor events,
         if (sessions.ConnectionOf(push.PlayerId) is { } connection)
         {
             var message = new System.Text.Json.Nodes.JsonObject { ["data"] = push.Payload.DeepClone() };
-            await hub.Clients.Client(connection).SendAsync(HubRoutes.ScriptMessage, new ScriptMessage(message.ToJsonString(WireJson.Options)));
+            await hub
+                .Clients.Client(connection)
+                .SendAsync(HubRoutes.ScriptMessage, new ScriptMessage(message.ToJsonString(WireJson.Options)));
         }
     }
 }

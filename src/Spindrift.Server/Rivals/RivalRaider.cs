@@ -12,7 +12,8 @@ namespace Spindrift.Server.Rivals;
 /// Now and then a rival raids a player through the ordinary events, so the victim gets the same pushes,
 /// revenge entries and news as from a person. Players in the tutorial or finishing an island are left alone.
 /// </summary>
-internal sealed class RivalRaider(Database database, ServerCore core, RivalSettings settings, TimeProvider time) : IDisposable
+internal sealed class RivalRaider(Database database, ServerCore core, RivalSettings settings, TimeProvider time)
+    : IDisposable
 {
     private ITimer? timer;
 
@@ -64,7 +65,10 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
                 ["GameStatus"] = Rules.Tutorial,
             };
         var attributes = new JsonObject { ["id"] = raid.Rival.Id, ["json"] = json };
-        await core.RunAsync(raid.Rival.Id, new EventRequest(0, steal ? "StealTarget" : "AttackTarget", attributes.ToJsonString(WireJson.Options)));
+        await core.RunAsync(
+            raid.Rival.Id,
+            new EventRequest(0, steal ? "StealTarget" : "AttackTarget", attributes.ToJsonString(WireJson.Options))
+        );
     }
 
     public void Dispose() => timer?.Dispose();

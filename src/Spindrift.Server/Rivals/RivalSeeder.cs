@@ -17,14 +17,25 @@ internal static class RivalSeeder
     private const double CashGrowthPerIsland = 1.6;
     private const int MaxRivalShields = 2;
 
-    public static void SeedOnce(Database database, GameConfig config, ServerSettings settings, string contentFolder, TimeProvider time)
+    public static void SeedOnce(
+        Database database,
+        GameConfig config,
+        ServerSettings settings,
+        string contentFolder,
+        TimeProvider time
+    )
     {
         var path = Path.Combine(contentFolder, "server", RivalsFile);
-        if (settings.Rivals.Seed <= 0 || !File.Exists(path) || database.Read(db => db.Table<PlayerRow>().Any(r => r.IsRival)))
+        if (
+            settings.Rivals.Seed <= 0
+            || !File.Exists(path)
+            || database.Read(db => db.Table<PlayerRow>().Any(r => r.IsRival))
+        )
         {
             return;
         }
-        var rivals = JsonNode.Parse(File.ReadAllText(path))?["Rivals"]?.AsArray()
+        var rivals =
+            JsonNode.Parse(File.ReadAllText(path))?["Rivals"]?.AsArray()
             ?? throw new ServerStartException($"{path}: key \"Rivals\" must be a list of names and pictures.");
         var random = new Random(rivals.Count);
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -35,7 +46,10 @@ internal static class RivalSeeder
             {
                 var entry = rivals[i % rivals.Count] ?? throw new ServerStartException($"{path}: entry {i} is empty.");
                 var island = i * config.TotalIslands / settings.Rivals.Seed;
-                store.Insert(new PlayerRow { Id = Secrets.NewId(), IsRival = true }, Rival(config, entry, island, random, now));
+                store.Insert(
+                    new PlayerRow { Id = Secrets.NewId(), IsRival = true },
+                    Rival(config, entry, island, random, now)
+                );
             }
             return true;
         });
@@ -56,7 +70,11 @@ internal static class RivalSeeder
         p.ActiveIsland.Buildings[random.Next(ActiveIsland.Bases)] = Math.Max(0, p.ActiveIsland.Buildings[0]);
         for (var done = 0; done < island; done++)
         {
-            p.CompletedIsland[done.ToString()] = new CompletedIsland { Id = done, Workers = random.Next(ActiveIsland.Bases + 1) };
+            p.CompletedIsland[done.ToString()] = new CompletedIsland
+            {
+                Id = done,
+                Workers = random.Next(ActiveIsland.Bases + 1),
+            };
         }
         var cash = BaseCash * Math.Pow(CashGrowthPerIsland, island) * (0.5 + random.NextDouble() * 4);
         p.UserResources[ResourceKeys.Cash] = Math.Round(cash);

@@ -23,7 +23,10 @@ internal sealed class SessionRegistry
                 byConnection.Remove(oldConnection);
                 replaced = oldConnection == connectionId ? null : oldConnection;
             }
-            var session = new Session(playerId, Convert.ToBase64String(RandomNumberGenerator.GetBytes(TokenBytes))) { ConnectionId = connectionId };
+            var session = new Session(playerId, Convert.ToBase64String(RandomNumberGenerator.GetBytes(TokenBytes)))
+            {
+                ConnectionId = connectionId,
+            };
             byPlayer[playerId] = session;
             byConnection[connectionId] = session;
             return (session, replaced);

@@ -21,7 +21,10 @@ internal sealed class Database : IDisposable
         SQLiteConnection? connection = null;
         try
         {
-            connection = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex);
+            connection = new SQLiteConnection(
+                path,
+                SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex
+            );
             var check = connection.ExecuteScalar<string>("PRAGMA quick_check");
             if (check != "ok")
             {

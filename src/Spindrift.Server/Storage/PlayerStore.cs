@@ -1,7 +1,7 @@
 using System.Text.Json;
-using SQLite;
 using Spindrift.Protocol;
 using Spindrift.Server.Documents;
+using SQLite;
 
 namespace Spindrift.Server.Storage;
 
@@ -41,7 +41,10 @@ internal sealed class PlayerStore(SQLiteConnection connection)
             var text = Serialize(document);
             var before = (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName);
             Sync(row, document);
-            if (text != row.Document || before != (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName))
+            if (
+                text != row.Document
+                || before != (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName)
+            )
             {
                 row.Document = text;
                 connection.Update(row);

@@ -24,27 +24,56 @@ internal static class SignInEndpoints
         var root = app.MapGroup(SignInRoutes.Root + "/{network}");
         root.MapPost("/register", (string network, SignInCredentials c) => Register(database, tokens, network, c));
         root.MapPost("/login", (string network, SignInCredentials c) => Login(database, tokens, network, c));
-        root.MapGet("/me", (string network, HttpRequest r) => WithAccount(database, tokens, network, r, a => Results.Ok(Profile(a))));
-        root.MapGet("/friends", (string network, HttpRequest r) => WithAccount(database, tokens, network, r, a => Results.Ok(Friends(database, a))));
-        root.MapPost("/friends", (string network, HttpRequest r, SignInFriendRequest f) =>
-            WithAccount(database, tokens, network, r, a => Befriend(database, a, f.Name)));
-        root.MapGet("/requests", (string network, HttpRequest r) =>
-            WithAccount(database, tokens, network, r, a => Results.Ok(JsonSerializer.Deserialize<List<AppRequest>>(a.Requests))));
-        root.MapPost("/requests", (string network, HttpRequest r, AppRequestSend s) =>
-            WithAccount(database, tokens, network, r, a => Send(database, a, s)));
-        root.MapDelete("/requests/{id}", (string network, string id, HttpRequest r) =>
-            WithAccount(database, tokens, network, r, a => Delete(database, a, id)));
+        root.MapGet(
+            "/me",
+            (string network, HttpRequest r) => WithAccount(database, tokens, network, r, a => Results.Ok(Profile(a)))
+        );
+        root.MapGet(
+            "/friends",
+            (string network, HttpRequest r) =>
+                WithAccount(database, tokens, network, r, a => Results.Ok(Friends(database, a)))
+        );
+        root.MapPost(
+            "/friends",
+            (string network, HttpRequest r, SignInFriendRequest f) =>
+                WithAccount(database, tokens, network, r, a => Befriend(database, a, f.Name))
+        );
+        root.MapGet(
+            "/requests",
+            (string network, HttpRequest r) =>
+                WithAccount(
+                    database,
+                    tokens,
+                    network,
+                    r,
+                    a => Results.Ok(JsonSerializer.Deserialize<List<AppRequest>>(a.Requests))
+                )
+        );
+        root.MapPost(
+            "/requests",
+            (string network, HttpRequest r, AppRequestSend s) =>
+                WithAccount(database, tokens, network, r, a => Send(database, a, s))
+        );
+        root.MapDelete(
+            "/requests/{id}",
+            (string network, string id, HttpRequest r) =>
+                WithAccount(database, tokens, network, r, a => Delete(database, a, id))
+        );
     }
 
     private static IResult Register(Database database, TokenSigner tokens, string network, SignInCredentials c)
     {
         if (!SocialNetworks.IsKnown(network) || c.Name.Length is 0 or > MaxName || c.Passphrase.Length < MinPassphrase)
         {
-            return Results.BadRequest(new { error = "A name of 1 to 64 characters and a passphrase of 4 or more are needed." });
+            return Results.BadRequest(
+                new { error = "A name of 1 to 64 characters and a passphrase of 4 or more are needed." }
+            );
         }
         return database.Write(db =>
         {
-            if (db.Table<IdentityAccountRow>().FirstOrDefault(a => a.Network == network && a.Name == c.Name) is not null)
+            if (
+                db.Table<IdentityAccountRow>().FirstOrDefault(a => a.Network == network && a.Name == c.Name) is not null
+            )
             {
                 return Results.Conflict(new { error = "That name is taken on this server." });
             }
@@ -63,16 +92,26 @@ internal static class SignInEndpoints
 
     private static IResult Login(Database database, TokenSigner tokens, string network, SignInCredentials c)
     {
-        var account = database.Read(db => db.Table<IdentityAccountRow>().FirstOrDefault(a => a.Network == network && a.Name == c.Name));
+        var account = database.Read(db =>
+            db.Table<IdentityAccountRow>().FirstOrDefault(a => a.Network == network && a.Name == c.Name)
+        );
         return account is not null && Secrets.Verify(c.Passphrase, account.PassphraseHash)
             ? Results.Ok(new SignInSession(tokens.Issue(network, account.Id), account.Id, account.DisplayName))
             : Results.Unauthorized();
     }
 
-    private static IResult WithAccount(Database database, TokenSigner tokens, string network, HttpRequest request, Func<IdentityAccountRow, IResult> then)
+    private static IResult WithAccount(
+        Database database,
+        TokenSigner tokens,
+        string network,
+        HttpRequest request,
+        Func<IdentityAccountRow, IResult> then
+    )
     {
         var header = request.Headers.Authorization.ToString();
-        var id = header.StartsWith("Bearer ", StringComparison.Ordinal) ? tokens.Verify(network, header["Bearer ".Length..]) : null;
+        var id = header.StartsWith("Bearer ", StringComparison.Ordinal)
+            ? tokens.Verify(network, header["Bearer ".Length..])
+            : null;
         var account = id is null ? null : database.Read(db => db.Find<IdentityAccountRow>(id));
         return account is null ? Results.Unauthorized() : then(account);
     }
