@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Spindrift.Server.Documents;
 
 namespace Spindrift.Server.Config;
@@ -9,7 +8,7 @@ namespace Spindrift.Server.Config;
 /// The configuration documents the game reads ("GetMetaJson"): game.json is the default, game.VERSION.json a
 /// named version. Every document is checked when the server starts; a bad key stops the start with its name.
 /// </summary>
-internal sealed partial class GameConfig
+internal sealed class GameConfig
 {
     public const string DefaultFile = "game.json";
     private const string IslandsKey = "TotalIslands";
@@ -242,8 +241,4 @@ internal sealed partial class GameConfig
         && a.All(x => x is JsonValue v && v.TryGetValue<double>(out var n) && n > 0 && double.IsFinite(n));
 
     private static int[] Ints(JsonObject d, string key) => [.. d[key]!.AsArray().Select(x => x!.GetValue<int>())];
-
-    /// <summary>Version names are plain words and dotted numbers.</summary>
-    [GeneratedRegex("^[A-Za-z0-9._-]{1,32}$")]
-    public static partial Regex VersionName();
 }

@@ -322,6 +322,6 @@ internal static class RaidEvents
     {
         var order = random && !filter.Contains("ORDER BY", StringComparison.Ordinal) ? " ORDER BY RANDOM()" : "";
         var sql = $"SELECT * FROM Players WHERE Id <> ? AND GameStatus >= ? {filter}{order} LIMIT ?";
-        return c.Store.Query(sql, [c.PlayerId, Rules.Tutorial, .. args, count]);
+        return c.Store.Query(sql, [c.PlayerId, Rules.FreePlay, .. args, count]);
     }
 }

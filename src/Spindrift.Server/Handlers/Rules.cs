@@ -6,7 +6,8 @@ namespace Spindrift.Server.Handlers;
 /// <summary>Rules that several areas share.</summary>
 internal static class Rules
 {
-    public const int Tutorial = 20000;
+    /// <summary>The first progress code of free play; below it the player is in the tutorial.</summary>
+    public const int FreePlay = 20000;
     public const int IslandComplete = 23000;
     public const int HighestStatus = 24000;
     public const double MillisecondsPerMinute = 60_000;

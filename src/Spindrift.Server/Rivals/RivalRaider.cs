@@ -29,7 +29,7 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
         {
             var victims = db.Query<PlayerRow>(
                 "SELECT * FROM Players WHERE IsRival = 0 AND GameStatus >= ? AND GameStatus <> ? ORDER BY RANDOM() LIMIT 1",
-                Rules.Tutorial,
+                Rules.FreePlay,
                 Rules.IslandComplete
             );
             var rivals = db.Query<PlayerRow>("SELECT * FROM Players WHERE IsRival = 1 ORDER BY RANDOM() LIMIT 1");
@@ -53,7 +53,7 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
                 ["Target"] = raid.Victim.Id,
                 ["Cash"] = Math.Floor(victim.Resource(ResourceKeys.Cash) * settings.StealShare),
                 ["FoundCashKing"] = false,
-                ["GameStatus"] = Rules.Tutorial,
+                ["GameStatus"] = Rules.FreePlay,
             }
             : new JsonObject
             {
@@ -62,7 +62,7 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
                 ["BuildingId"] = built[Random.Shared.Next(built.Count)],
                 ["Cash"] = 0,
                 ["Destroyed"] = 0,
-                ["GameStatus"] = Rules.Tutorial,
+                ["GameStatus"] = Rules.FreePlay,
             };
         var attributes = new JsonObject { ["id"] = raid.Rival.Id, ["json"] = json };
         await core.RunAsync(
