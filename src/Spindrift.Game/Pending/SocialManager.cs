@@ -1,3 +1,5 @@
+using Spindrift.Game.Data.Records;
+
 namespace Spindrift.Game.Pending;
 
 /// <summary>The social manager until friends and invites land: nothing to refresh, and the callback runs at once.</summary>
@@ -6,4 +8,6 @@ public static class SocialManager
     public static void UpdateInvites(Action done) => done();
 
     public static void GetFriends(Action done) => done();
+
+    public static void ReplaceRevenges(List<Revenge> revenges) { }
 }

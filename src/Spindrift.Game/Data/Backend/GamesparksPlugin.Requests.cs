@@ -123,6 +123,14 @@ public sealed partial class GamesparksPlugin
         Action<string>? logError
     ) => Send(scriptName, new RequestAttributes().With("strList", ids), logSuccess, logError);
 
+    /// <summary>Named attributes without the player's id.</summary>
+    public void GetRawFromDB(
+        string scriptName,
+        RequestAttributes attributes,
+        Action<EventResponse> logSuccess,
+        Action<string>? logError
+    ) => Send(scriptName, attributes, logSuccess, logError);
+
     /// <summary>The one sender. A request whose "id" is empty is never sent: the connection closes instead.</summary>
     public void SendGenericRequest(
         EventRequestData request,
