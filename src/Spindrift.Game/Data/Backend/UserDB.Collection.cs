@@ -24,15 +24,26 @@ public static partial class UserDB
         );
 
     /// <summary>Older chests into free slots: one counted kind less per chest moved.</summary>
-    public static void MoveOldChestsToRegularChest(IReadOnlyList<Chest> chests, Action<Treasures> treasuresCB, Action<string>? errorCB) =>
+    public static void MoveOldChestsToRegularChest(
+        IReadOnlyList<Chest> chests,
+        Action<Treasures> treasuresCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "MoveOldChestsToRegularChest",
-            Document(d => d.Ints("OldChests", ChestCounts(chests)).Texts("RegularChests", chests.Select(c => c.ToString()))),
+            Document(d =>
+                d.Ints("OldChests", ChestCounts(chests)).Texts("RegularChests", chests.Select(c => c.ToString()))
+            ),
             answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
             errorCB
         );
 
-    public static void SwapRegularChest(int oldChest, int newChest, Action<Treasures> treasuresCB, Action<string>? errorCB) =>
+    public static void SwapRegularChest(
+        int oldChest,
+        int newChest,
+        Action<Treasures> treasuresCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "SwapRegularChest",
             Document(d => d.Int("OldChest", oldChest).Int("NewChest", newChest)),
@@ -49,7 +60,11 @@ public static partial class UserDB
     ) =>
         Plugin.SendJsonTODB(
             "OpenChest",
-            Document(d => d.Object(WalletMember, resources.ToGSRequestData()).Int("Keys", keysSpent).Ints("Chests", ChestCounts([oldChest]))),
+            Document(d =>
+                d.Object(WalletMember, resources.ToGSRequestData())
+                    .Int("Keys", keysSpent)
+                    .Ints("Chests", ChestCounts([oldChest]))
+            ),
             answer => resourceCB(Wallet(answer)),
             errorCB
         );
@@ -95,7 +110,11 @@ public static partial class UserDB
             errorCB
         );
 
-    public static void LevelUpPet(PetType petType, Action<List<Pet>, UserResources, DivisionPromoted> levelUpCB, Action<string>? errorCB) =>
+    public static void LevelUpPet(
+        PetType petType,
+        Action<List<Pet>, UserResources, DivisionPromoted> levelUpCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "LevelUpPet",
             Document(d => d.Text("PetType", petType.ToString())),
@@ -116,16 +135,37 @@ public static partial class UserDB
             errorCB
         );
 
-    public static void SetPetQuest(PetType petType, PetQuest quest, bool adsSkipped, Action<UserQuests> responseCB, Action<string>? errorCB) =>
+    public static void SetPetQuest(
+        PetType petType,
+        PetQuest quest,
+        bool adsSkipped,
+        Action<UserQuests> responseCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "SetPetQuest",
-            Document(d => d.Text("PetType", petType.ToString()).Object("PetQuest", quest.ToGSData()).Bool("AdsSkipped", adsSkipped)),
+            Document(d =>
+                d.Text("PetType", petType.ToString())
+                    .Object("PetQuest", quest.ToGSData())
+                    .Bool("AdsSkipped", adsSkipped)
+            ),
             answer => responseCB(Record(answer, "UserQuests", UserQuests.FromJson)),
             errorCB
         );
 
-    public static void SetPetQuestProgression(PetType petType, double value, Action responseCB, Action<string>? errorCB) =>
-        Plugin.SendNumToDB("SetUserNumberData", "UserQuests.PetQuestList." + petType + ".Progression", value, _ => responseCB(), errorCB);
+    public static void SetPetQuestProgression(
+        PetType petType,
+        double value,
+        Action responseCB,
+        Action<string>? errorCB
+    ) =>
+        Plugin.SendNumToDB(
+            "SetUserNumberData",
+            "UserQuests.PetQuestList." + petType + ".Progression",
+            value,
+            _ => responseCB(),
+            errorCB
+        );
 
     /// <summary>An answer without "UserQuests" hands back the in-memory record unchanged.</summary>
     public static void UpdateUserAds(Action<UserQuests> responseCB, Action<string>? errorCB) =>
@@ -141,7 +181,11 @@ public static partial class UserDB
         );
 
     /// <summary>The invite record with the server's date and the friends; the date is the epoch when absent.</summary>
-    public static void UpdateInvites(int amountInvited, Action<InviteInfo, DateTime, List<Friend>> inviteInfoCB, Action<string>? errorCB) =>
+    public static void UpdateInvites(
+        int amountInvited,
+        Action<InviteInfo, DateTime, List<Friend>> inviteInfoCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "UpdateInvites",
             Document(d => d.Int("amountInvited", amountInvited)),
@@ -155,7 +199,11 @@ public static partial class UserDB
         );
 
     /// <summary>Claims invite rewards; the callback is dropped when its owner is gone by the time the answer comes.</summary>
-    public static void ReceivedInviteReward(int invites, Spindrift.Engine.Component owner, Action<UserResources, InviteInfo> rewardsCB) =>
+    public static void ReceivedInviteReward(
+        int invites,
+        Spindrift.Engine.Component owner,
+        Action<UserResources, InviteInfo> rewardsCB
+    ) =>
         Plugin.SendJsonTODB(
             "ReceivedInviteReward",
             Document(d => d.Int("Invites", invites)),

@@ -32,7 +32,10 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "PurchaseIslandBuilding",
             Document(d =>
-                d.Int("IslandId", islandNumber).Int("BuildingId", buildingId).Double("Price", price).Double("FullPrice", fullPrice)
+                d.Int("IslandId", islandNumber)
+                    .Int("BuildingId", buildingId)
+                    .Double("Price", price)
+                    .Double("FullPrice", fullPrice)
             ),
             answer =>
                 purchaseCB(
@@ -85,7 +88,9 @@ public static partial class UserDB
     public static void UpdateCompletedIsland(CompletedIsland island, Action<string>? errorCB = null) =>
         Plugin.SendJsonTODB(
             "SetUserJsonData",
-            Document(d => d.Object("CompletedIsland." + island.Id.ToString(CultureInfo.InvariantCulture), island.ToGSData())),
+            Document(d =>
+                d.Object("CompletedIsland." + island.Id.ToString(CultureInfo.InvariantCulture), island.ToGSData())
+            ),
             Ignore,
             errorCB
         );
@@ -93,7 +98,10 @@ public static partial class UserDB
     public static void UpdateWorkersBank(long amount, Action<string>? errorCB = null) =>
         Plugin.SendNumToDB("UpdateWorkersBank", "Amount", amount, Ignore, errorCB);
 
-    public static void GetWorkersBank(Action<List<CompletedIsland>, double, WorkersBank> workersBankCB, Action<string>? errorCB) =>
+    public static void GetWorkersBank(
+        Action<List<CompletedIsland>, double, WorkersBank> workersBankCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendRequest(
             "GetWorkersBank",
             answer =>

@@ -8,8 +8,11 @@ namespace Spindrift.Game.Data.Backend;
 public static partial class UserDB
 {
     /// <summary>An island to attack, chosen by the backend; an empty target id means none was found.</summary>
-    public static void GetAttackTarget(GameStatus gameStatus, Action<UserIsland, double> targetCB, Action<string>? errorCB) =>
-        GetAttackTarget("", gameStatus, targetCB, errorCB);
+    public static void GetAttackTarget(
+        GameStatus gameStatus,
+        Action<UserIsland, double> targetCB,
+        Action<string>? errorCB
+    ) => GetAttackTarget("", gameStatus, targetCB, errorCB);
 
     public static void GetAttackTarget(
         string userId,
@@ -74,10 +77,20 @@ public static partial class UserDB
         );
 
     public static void GetCashKing(int min, int max, Action<CashKing> cashKingCB, Action<string>? errorCB) =>
-        Plugin.SendRequest("GetCashKing", min, max, answer => cashKingCB(Record(answer, "CashKing", CashKing.FromJson)), errorCB);
+        Plugin.SendRequest(
+            "GetCashKing",
+            min,
+            max,
+            answer => cashKingCB(Record(answer, "CashKing", CashKing.FromJson)),
+            errorCB
+        );
 
     /// <summary>The cash king first, then the other islands in the answer's order; without a king, none.</summary>
-    public static void GetStealTargets(GameStatus gameStatus, Action<List<StealIsland>> stealtargetsCB, Action<string>? errorCB) =>
+    public static void GetStealTargets(
+        GameStatus gameStatus,
+        Action<List<StealIsland>> stealtargetsCB,
+        Action<string>? errorCB
+    ) =>
         Plugin.SendJsonTODB(
             "GetStealTargets",
             Document(d => d.Int("gameStatus", (int)gameStatus)),
@@ -97,7 +110,10 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "StealTarget",
             Document(d =>
-                d.Text("Target", target).Int("Cash", amount).Bool("FoundCashKing", foundCashKing).Int("GameStatus", (int)nextStatus)
+                d.Text("Target", target)
+                    .Int("Cash", amount)
+                    .Bool("FoundCashKing", foundCashKing)
+                    .Int("GameStatus", (int)nextStatus)
             ),
             answer =>
             {
@@ -109,10 +125,19 @@ public static partial class UserDB
         );
 
     /// <summary>Players with a social identity, to dress the tutorial's islands.</summary>
-    public static void GetRandomSocialUsers(IEnumerable<string> ignoreIds, int amount, Action<List<SocialUser>> socialInfosCB) =>
+    public static void GetRandomSocialUsers(
+        IEnumerable<string> ignoreIds,
+        int amount,
+        Action<List<SocialUser>> socialInfosCB
+    ) =>
         Plugin.GetRawFromDB(
             "GetRandomPlayers",
-            Document(d => d.Int("limit", amount).Bool("facebookOnly", true).Texts("fields", ["SocialInfo"]).Texts("ignoreIds", ignoreIds)),
+            Document(d =>
+                d.Int("limit", amount)
+                    .Bool("facebookOnly", true)
+                    .Texts("fields", ["SocialInfo"])
+                    .Texts("ignoreIds", ignoreIds)
+            ),
             answer => socialInfosCB(RandomPlayers(answer)),
             null
         );
@@ -148,7 +173,14 @@ public static partial class UserDB
             return islands;
         var king = Record(answer, "CashKing", CashKing.FromJson);
         islands.Add(
-            new StealIsland(king.Id, true, king.Island, king.SocialInfo, new UserResources { [UserResourcesKey.Cash] = king.Cash }, king.PurchasesInfo)
+            new StealIsland(
+                king.Id,
+                true,
+                king.Island,
+                king.SocialInfo,
+                new UserResources { [UserResourcesKey.Cash] = king.Cash },
+                king.PurchasesInfo
+            )
         );
         if (answer.ScriptData!["Others"] is not JsonArray others)
             return islands;
@@ -182,7 +214,10 @@ public static partial class UserDB
             .. result.Select(element =>
             {
                 var player = element as JsonObject ?? throw new FormatException("A random player is not an object.");
-                return new SocialUser(DBUtils.ObjectId(player), SocialInfo.FromJson(ExtensionDBData.GetJson(player, "SocialInfo")));
+                return new SocialUser(
+                    DBUtils.ObjectId(player),
+                    SocialInfo.FromJson(ExtensionDBData.GetJson(player, "SocialInfo"))
+                );
             }),
         ];
     }

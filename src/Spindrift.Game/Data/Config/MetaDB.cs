@@ -13,7 +13,8 @@ public static class MetaDB
         GamesparksPlugin.Instance.GetRawFromDB(
             "GetMetaJson",
             new RequestAttributes().With("version", CurVersion),
-            answer => jsonCB(answer.ScriptData?["json"] is System.Text.Json.Nodes.JsonObject json ? json.ToJsonString() : ""),
+            answer =>
+                jsonCB(answer.ScriptData?["json"] is System.Text.Json.Nodes.JsonObject json ? json.ToJsonString() : ""),
             errorCB
         );
 }

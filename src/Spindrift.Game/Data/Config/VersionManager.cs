@@ -10,11 +10,11 @@ namespace Spindrift.Game.Data.Config;
 /// </summary>
 public sealed class VersionManager
 {
-
     public ServerType ServerType { get; private set; } = ServerType.Error;
 
     /// <summary>The last choice of the running game.</summary>
-    public static ServerType CurrentServerType => Host.Running.Slots.Get<VersionManager>()?.ServerType ?? ServerType.Error;
+    public static ServerType CurrentServerType =>
+        Host.Running.Slots.Get<VersionManager>()?.ServerType ?? ServerType.Error;
 
     public static int CurrentVersion => BuildSettings.CurrentVersion;
 
@@ -59,7 +59,11 @@ public sealed class VersionManager
         {
             return ServerType.Error;
         }
-        if (parsed?["result"] is not JsonObject result || Text(result, "BuildVersionReview") is not { } review || Text(result, "BuildVersionLive") is not { } live)
+        if (
+            parsed?["result"] is not JsonObject result
+            || Text(result, "BuildVersionReview") is not { } review
+            || Text(result, "BuildVersionLive") is not { } live
+        )
             return ServerType.Error;
         if (StringVersionCheck(applicationVersion, review))
             return ServerType.Live;
@@ -67,7 +71,8 @@ public sealed class VersionManager
     }
 
     /// <summary>True when the application's version is at least <paramref name="versionString"/>, part by part as numbers.</summary>
-    public static bool StringVersionCheck(string versionString) => StringVersionCheck(BuildSettings.ApplicationVersion, versionString);
+    public static bool StringVersionCheck(string versionString) =>
+        StringVersionCheck(BuildSettings.ApplicationVersion, versionString);
 
     /// <summary>A missing or non-numeric part counts as 0.</summary>
     public static bool StringVersionCheck(string applicationVersion, string versionString)
@@ -85,7 +90,9 @@ public sealed class VersionManager
     }
 
     private static long Part(string[] parts, int index) =>
-        index < parts.Length && long.TryParse(parts[index], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        index < parts.Length && long.TryParse(parts[index], NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : 0;
 
     private static string? Text(JsonObject result, string name) =>
         result[name]?.GetValueKind() == System.Text.Json.JsonValueKind.String ? result[name]!.GetValue<string>() : null;

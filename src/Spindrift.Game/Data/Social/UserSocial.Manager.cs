@@ -17,7 +17,11 @@ public static partial class UserSocial
     }
 
     /// <summary>The friends list; the network's friends who play go along when there are any.</summary>
-    public static void UpdateFriends(IReadOnlyList<string> facebookFriendIds, Action<List<Friend>> friendsCB, Action<int> errorCB)
+    public static void UpdateFriends(
+        IReadOnlyList<string> facebookFriendIds,
+        Action<List<Friend>> friendsCB,
+        Action<int> errorCB
+    )
     {
         var json = new RequestObject();
         if (facebookFriendIds.Count > 0)
@@ -31,7 +35,12 @@ public static partial class UserSocial
     }
 
     /// <summary>Answers either a refusal code ("message") or the receiver's identity ("socialInfo").</summary>
-    public static void SetFriendRequest(SocialCodeTypes kind, string code, Action<string?, SocialInfo?> answerCB, Action<string> errorCB)
+    public static void SetFriendRequest(
+        SocialCodeTypes kind,
+        string code,
+        Action<string?, SocialInfo?> answerCB,
+        Action<string> errorCB
+    )
     {
         var json = new RequestObject();
         var attribute = kind switch

@@ -165,7 +165,11 @@ public static partial class UserSocial
         );
 
     /// <summary>Collects gifts as spins; the callback runs only while its owner exists and is active.</summary>
-    public static void CollectEnergy(IEnumerable<string> targetIds, Component owner, Action<UserResources, PlayerStatus> resourcesCB) =>
+    public static void CollectEnergy(
+        IEnumerable<string> targetIds,
+        Component owner,
+        Action<UserResources, PlayerStatus> resourcesCB
+    ) =>
         Plugin.SendJsonTODB(
             "CollectEnergy",
             new RequestObject().Texts("targets", targetIds).Json,
@@ -189,7 +193,10 @@ public static partial class UserSocial
             return;
         Plugin.SendJsonTODB(
             "AcceptInvite",
-            new RequestObject().Texts("targets", facebookids.Select(f => f.FacebookId ?? "")).Text("facebookId", myFacebookId).Json,
+            new RequestObject()
+                .Texts("targets", facebookids.Select(f => f.FacebookId ?? ""))
+                .Text("facebookId", myFacebookId)
+                .Json,
             _ => { },
             Drop
         );
