@@ -45,11 +45,13 @@ public static class Synthesizer
             for (var i = 0; i < melody.Count; i++)
             {
                 if (melody[i] != "-")
-                    strikes.Add((layer.Start + i * layer.Step, Frequency(sound, melody[i])));
+                    strikes.AddRange(Chord(sound, melody[i]).Select(f => (layer.Start + i * layer.Step, f)));
             }
         }
+        else if (layer.Note is { } note)
+            strikes.AddRange(Chord(sound, note).Select(f => (layer.Start, f)));
         else
-            strikes.Add((layer.Start, layer.Note is { } note ? Frequency(sound, note) : layer.Freq));
+            strikes.Add((layer.Start, layer.Freq));
 
         var repeat = layer.Repeat ?? new RepeatRecipe { Count = 1 };
         foreach (var (start, freq) in strikes)
@@ -72,6 +74,11 @@ public static class Synthesizer
         }
     }
 
-    private static double Frequency(string sound, string note) =>
-        Pitch.TryParse(note, out var hz) ? hz : throw new FormatException($"{sound}: \"{note}\" is not a note name.");
+    /// <summary>The frequencies of a note or of a chord written "C5+E5+G5".</summary>
+    private static IEnumerable<double> Chord(string sound, string notes) =>
+        notes
+            .Split('+')
+            .Select(n =>
+                Pitch.TryParse(n, out var hz) ? hz : throw new FormatException($"{sound}: \"{n}\" is not a note name.")
+            );
 }

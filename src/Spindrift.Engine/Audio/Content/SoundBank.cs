@@ -1,0 +1,113 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Spindrift.Engine.Audio.Mixing;
+using Spindrift.Engine.Audio.Music;
+using Spindrift.Engine.Audio.Synthesis;
+
+namespace Spindrift.Engine.Audio.Content;
+
+/// <summary>
+/// The game's sounds, read from a folder: <c>voices.json</c> (shared voice presets), <c>effects/*.json</c>
+/// (lists of sound recipes), <c>music/*.json</c> (one piece each) and <c>mixer.json</c> (groups and snapshots).
+/// </summary>
+public sealed class SoundBank
+{
+    public const string VoicesFile = "voices.json";
+    public const string MixerFile = "mixer.json";
+    public const string EffectsFolder = "effects";
+    public const string MusicFolder = "music";
+
+    private readonly Dictionary<string, SoundCue> _effects;
+    private readonly Dictionary<string, SoundCue> _music;
+
+    private SoundBank(MixerSettings mixer, IReadOnlyList<SoundCue> effects, IReadOnlyList<SoundCue> music)
+    {
+        Mixer = mixer;
+        Effects = effects;
+        Music = music;
+        _effects = Index(effects);
+        _music = Index(music);
+    }
+
+    public MixerSettings Mixer { get; }
+    public IReadOnlyList<SoundCue> Effects { get; }
+    public IReadOnlyList<SoundCue> Music { get; }
+
+    public SoundCue? FindEffect(string name) => _effects.GetValueOrDefault(name);
+
+    public SoundCue? FindMusic(string name) => _music.GetValueOrDefault(name);
+
+    /// <summary>Reads every file of the folder; a malformed recipe fails here, naming its file.</summary>
+    public static SoundBank Load(string directory)
+    {
+        var mixer = ReadMixer(Path.Combine(directory, MixerFile));
+        var json = new RecipeJson(RecipeJson.ReadPresets(Path.Combine(directory, VoicesFile)));
+        var effects = Files(directory, EffectsFolder).SelectMany(path => ReadEffects(json, path)).ToList();
+        var music = Files(directory, MusicFolder).Select(path => ReadMusic(json, path)).ToList();
+        var groups = mixer.Groups.Append(MixerSettings.MasterGroup).ToHashSet(StringComparer.Ordinal);
+        var stray = effects.Concat(music).FirstOrDefault(c => !groups.Contains(c.Group));
+        if (stray is not null)
+            throw new InvalidDataException($"{stray.Name}: no mixer group \"{stray.Group}\".");
+        return new SoundBank(mixer, effects, music);
+    }
+
+    /// <summary>Renders every clip now, in parallel, so that no first play waits for one.</summary>
+    public void RenderAll() => Parallel.ForEach(Effects.Concat(Music), cue => _ = cue.Clips);
+
+    private static IEnumerable<string> Files(string directory, string folder)
+    {
+        var path = Path.Combine(directory, folder);
+        return Directory.Exists(path) ? Directory.EnumerateFiles(path, "*.json").Order(StringComparer.Ordinal) : [];
+    }
+
+    private static MixerSettings ReadMixer(string path) =>
+        File.Exists(path) ? Parse<MixerSettings>(path, RecipeJson.ReadObject(path), path) : new MixerSettings();
+
+    private static IEnumerable<SoundCue> ReadEffects(RecipeJson json, string path)
+    {
+        var sounds = RecipeJson.ReadObject(path)["sounds"] as JsonArray ?? [];
+        foreach (var node in sounds.OfType<JsonObject>())
+        {
+            json.ResolveMember(node, "layers");
+            var recipe = Parse<SoundRecipe>(path, node, node["name"]?.ToString());
+            yield return new SoundCue(recipe.Name, recipe.Group, () => Synthesizer.RenderAll(recipe))
+            {
+                Loop = recipe.Loop,
+                Delay = recipe.Delay,
+                RandomizePitch = recipe.PitchRandom,
+            };
+        }
+    }
+
+    private static SoundCue ReadMusic(RecipeJson json, string path)
+    {
+        var node = RecipeJson.ReadObject(path);
+        foreach (var track in (node["tracks"] as JsonArray ?? []).OfType<JsonObject>())
+            json.ResolveMember(track, "voice");
+        var recipe = Parse<MusicRecipe>(path, node, node["name"]?.ToString());
+        return new SoundCue(recipe.Name, recipe.Group, () => [Sequencer.Render(recipe)]) { Loop = true };
+    }
+
+    private static T Parse<T>(string path, JsonNode node, string? what)
+    {
+        try
+        {
+            return RecipeJson.Deserialize<T>(node, what ?? Path.GetFileName(path));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)}: {what}: {e.Message}", e);
+        }
+    }
+
+    private static Dictionary<string, SoundCue> Index(IEnumerable<SoundCue> cues)
+    {
+        var index = new Dictionary<string, SoundCue>(StringComparer.Ordinal);
+        foreach (var cue in cues)
+        {
+            if (!index.TryAdd(cue.Name, cue))
+                throw new InvalidDataException($"The sound \"{cue.Name}\" is defined twice.");
+        }
+        return index;
+    }
+}
