@@ -1,6 +1,65 @@
+using System.CommandLine;
+
 namespace Spindrift;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var data = new Option<DirectoryInfo?>("--data")
+        {
+            Description = "Folder for this player's data (default: the user's application-data folder).",
+        };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "Play on a shared server at this address instead of the built-in one.",
+        };
+        var link = new Option<string?>("--link") { Description = "Open the game through an invite link." };
+        var root = new RootCommand("Spindrift: spin the wheel, raid your rivals, build a chain of islands.")
+        {
+            data,
+            server,
+            link,
+        };
+        root.SetAction(parse =>
+            Launcher.Play(
+                new LaunchOptions(DataFolder(parse.GetValue(data)), parse.GetValue(server), parse.GetValue(link))
+            )
+        );
+
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Addresses to listen on.",
+            DefaultValueFactory = _ => "http://127.0.0.1:5080",
+        };
+        var serveData = new Option<DirectoryInfo?>("--data")
+        {
+            Description = "Folder for the server's database and keys.",
+        };
+        var serve = new Command("serve", "Run the game server alone, for several players to share.")
+        {
+            urls,
+            serveData,
+        };
+        serve.SetAction(parse =>
+            Launcher.Serve(parse.GetValue(urls)!, DataFolder(parse.GetValue(serveData), "server"))
+        );
+        root.Subcommands.Add(serve);
+
+        return root.Parse(args).Invoke();
+    }
+
+    private static string DataFolder(DirectoryInfo? chosen, string? sub = null)
+    {
+        var folder =
+            chosen?.FullName
+            ?? Path.Combine(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.ApplicationData,
+                    Environment.SpecialFolderOption.Create
+                ),
+                "Spindrift"
+            );
+        return sub is null ? folder : Path.Combine(folder, sub);
+    }
 }

@@ -1,0 +1,15 @@
+namespace Spindrift.Engine;
+
+public sealed record HostOptions
+{
+    /// <summary>Folder of the shipped content (art, rigs, sounds, texts, configuration).</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Folder where this player's preferences and caches live.</summary>
+    public required string DataFolder { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Seed of the host's random generator; taken from the clock when absent.</summary>
+    public int? Seed { get; init; }
+}

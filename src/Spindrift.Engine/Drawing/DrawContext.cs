@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Spindrift.Engine.Drawing;
+
+/// <summary>What a graphic needs to draw itself: the canvas set to its node's plane, its alpha and scale.</summary>
+public sealed class DrawContext
+{
+    internal DrawContext(Host host, SKCanvas canvas)
+    {
+        Host = host;
+        Canvas = canvas;
+    }
+
+    public Host Host { get; }
+
+    public SKCanvas Canvas { get; }
+
+    /// <summary>Product of the group alphas above, 0–1.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    /// <summary>About how many target pixels one local unit covers, for choosing raster sizes.</summary>
+    public float PixelsPerUnit { get; internal set; } = 1;
+
+    /// <summary>A local rectangle (y up) in the canvas's drawing coordinates.</summary>
+    public static SKRect ToSkia(RectF rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
+
+    public SKColor Tint(Color color) => new(color.R, color.G, color.B, (byte)(color.A * Alpha));
+}

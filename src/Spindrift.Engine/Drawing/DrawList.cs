@@ -1,0 +1,234 @@
+using System.Numerics;
+using SkiaSharp;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Engine.Drawing;
+
+/// <summary>
+/// Everything visible in one frame, in drawing order, with the matrices that place it. Hit testing walks the
+/// same list backwards, so what is drawn on top is what a pointer hits.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<Item> _items = [];
+    private readonly List<Clip> _clips = [];
+    private readonly List<Group> _groups = [];
+
+    internal readonly record struct Item(
+        Graphic Graphic,
+        SKMatrix Matrix,
+        float Alpha,
+        float PixelsPerUnit,
+        int Clip,
+        bool Hittable
+    );
+
+    internal readonly record struct Clip(SKMatrix Matrix, RectF Rect, float Radius, int Parent);
+
+    private sealed record Group(int Order, bool Screen, int Sequence)
+    {
+        public List<Item> Items { get; } = [];
+    }
+
+    public GameArea Area { get; private set; }
+
+    public int Count => _items.Count;
+
+    internal IReadOnlyList<Item> Items => _items;
+
+    /// <summary>Collects the host's visible graphics for a game area.</summary>
+    public void Collect(Host host, GameArea area)
+    {
+        Area = area;
+        _items.Clear();
+        _clips.Clear();
+        _groups.Clear();
+        var pixels = Projection.ToPixels(area);
+        var view = ViewMatrix(host);
+        CollectScene(host.Scenes.Persistent, pixels, view);
+        foreach (var scene in host.Scenes.Loaded)
+            CollectScene(scene, pixels, view);
+        _groups.Sort(
+            static (a, b) =>
+                a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen)
+                : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+                : a.Sequence.CompareTo(b.Sequence)
+        );
+        foreach (var group in _groups)
+            _items.AddRange(group.Items);
+    }
+
+    /// <summary>The topmost hittable graphic under a target pixel, and the point in its local units.</summary>
+    public (Graphic Graphic, Vector2 Local)? HitTest(Vector2 pixel)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (!item.Hittable || !item.Graphic.IsActiveAndEnabled)
+                continue;
+            if (!TryLocal(item.Matrix, pixel, out var local) || !item.Graphic.Hits(local))
+                continue;
+            if (!InsideClips(item.Clip, pixel))
+                continue;
+            return (item.Graphic, local);
+        }
+        return null;
+    }
+
+    /// <summary>Where a node's local point appears, in target pixels of the last collected area.</summary>
+    public Vector2? Locate(Host host, Node node, Vector2 local)
+    {
+        var root = node.Root;
+        var canvas = root.GetComponent<Canvas>();
+        var pixels = Projection.ToPixels(Area);
+        var parent = canvas is { Space: CanvasSpace.Screen }
+            ? Projection.CanvasPlane * pixels
+            : ViewMatrix(host) * pixels;
+        var matrix = node.WorldMatrix * parent;
+        var point = Projection.ToSkia(matrix).MapPoint(local.X, -local.Y);
+        return float.IsFinite(point.X) && float.IsFinite(point.Y) ? new Vector2(point.X, point.Y) : null;
+    }
+
+    public void Render(Host host, SKCanvas canvas)
+    {
+        var context = new DrawContext(host, canvas);
+        foreach (var item in _items)
+        {
+            if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled)
+                continue;
+            canvas.Save();
+            ApplyClips(canvas, item.Clip);
+            canvas.SetMatrix(item.Matrix);
+            context.Alpha = item.Alpha;
+            context.PixelsPerUnit = item.PixelsPerUnit;
+            try
+            {
+                item.Graphic.Draw(context);
+            }
+            catch (Exception exception)
+            {
+                host.Log.Exception(item.Graphic.GetType().Name, exception);
+            }
+            canvas.Restore();
+        }
+    }
+
+    private void CollectScene(Scene scene, Matrix4x4 pixels, Matrix4x4 view)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (!root.ActiveInHierarchy)
+                continue;
+            var canvas = root.GetComponent<Canvas>();
+            var screen = canvas is { Space: CanvasSpace.Screen };
+            var parent = screen ? Projection.CanvasPlane * pixels : view * pixels;
+            var group = NewGroup(canvas?.SortOrder ?? 0, screen);
+            Visit(root, parent, 1, -1, group, canvas?.HitTesting ?? true, isGroupRoot: true);
+        }
+    }
+
+    private Group NewGroup(int order, bool screen)
+    {
+        var group = new Group(order, screen, _groups.Count);
+        _groups.Add(group);
+        return group;
+    }
+
+    private void Visit(
+        Node node,
+        Matrix4x4 parent,
+        float alpha,
+        int clip,
+        Group group,
+        bool hitTesting,
+        bool isGroupRoot
+    )
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var matrix = node.LocalMatrix * parent;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case Canvas { OverrideSorting: true } nested when !isGroupRoot && nested.IsActiveAndEnabled:
+                    group = NewGroup(nested.SortOrder, group.Screen);
+                    hitTesting = nested.HitTesting;
+                    break;
+                case Canvas nested when nested.IsActiveAndEnabled:
+                    hitTesting = nested.HitTesting;
+                    break;
+                case CanvasGroup { IsActiveAndEnabled: true } fade:
+                    alpha *= fade.Alpha;
+                    hitTesting &= fade.BlocksPointers;
+                    break;
+            }
+        }
+        if (alpha <= 0)
+            return;
+        if (matrix.M44 <= 0 && matrix.M14 == 0 && matrix.M24 == 0)
+            return; // behind the eye
+        var skia = Projection.ToSkia(matrix);
+        var pixelsPerUnit = PixelsPerUnit(matrix);
+        foreach (var component in node.Components)
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hitTesting && graphic.HitTarget));
+        if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
+        {
+            _clips.Add(new Clip(skia, node.Rect, mask.CornerRadius, clip));
+            clip = _clips.Count - 1;
+        }
+        foreach (var child in node.Children)
+            Visit(child, matrix, alpha, clip, group, hitTesting, isGroupRoot: false);
+    }
+
+    private static Matrix4x4 ViewMatrix(Host host)
+    {
+        foreach (var scene in host.Scenes.Loaded)
+            if (scene.FindComponent<Camera>() is { } camera && Matrix4x4.Invert(camera.Node.WorldMatrix, out var view))
+                return view;
+        return Matrix4x4.Identity;
+    }
+
+    private static float PixelsPerUnit(in Matrix4x4 m)
+    {
+        var w = m.M44 == 0 ? 1 : m.M44;
+        var dx = (m.M11 * w - m.M41 * m.M14) / (w * w);
+        var dy = (m.M12 * w - m.M42 * m.M14) / (w * w);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    private static bool TryLocal(SKMatrix matrix, Vector2 pixel, out Vector2 local)
+    {
+        if (!matrix.TryInvert(out var inverse))
+        {
+            local = default;
+            return false;
+        }
+        var point = inverse.MapPoint(pixel.X, pixel.Y);
+        local = new Vector2(point.X, -point.Y);
+        return true;
+    }
+
+    private bool InsideClips(int clip, Vector2 pixel)
+    {
+        for (var i = clip; i >= 0; i = _clips[i].Parent)
+            if (!TryLocal(_clips[i].Matrix, pixel, out var local) || !_clips[i].Rect.Contains(local))
+                return false;
+        return true;
+    }
+
+    private void ApplyClips(SKCanvas canvas, int clip)
+    {
+        for (var i = clip; i >= 0; i = _clips[i].Parent)
+        {
+            var entry = _clips[i];
+            canvas.SetMatrix(entry.Matrix);
+            var rect = DrawContext.ToSkia(entry.Rect);
+            if (entry.Radius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(rect, entry.Radius), antialias: true);
+            else
+                canvas.ClipRect(rect, antialias: true);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Spindrift.Engine.Drawing;
+
+/// <summary>
+/// A vector picture from an SVG file, drawn at 1.5 file pixels to a canvas unit, rasterised once per size and
+/// cached. Its origin (the SVG root's <c>data-origin</c>, else the centre) becomes the pivot.
+/// </summary>
+public sealed class Picture : IDisposable
+{
+    /// <summary>SVG pixels per canvas unit: the art is drawn for a 1080-pixel-wide screen.</summary>
+    public const float FilePixelsPerUnit = 1.5f;
+
+    private const int MaxCachedSizes = 4;
+    private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
+
+    private readonly SKPicture _vector;
+    private readonly SKRect _bounds;
+    private readonly List<(int Bucket, SKImage Image)> _rasters = [];
+
+    internal Picture(string key, SKPicture vector, SKRect bounds, Vector2 originInFile)
+    {
+        Key = key;
+        _vector = vector;
+        _bounds = bounds;
+        Size = new Vector2(bounds.Width, bounds.Height) / FilePixelsPerUnit;
+        var x = (originInFile.X - bounds.Left) / bounds.Width;
+        var y = 1 - (originInFile.Y - bounds.Top) / bounds.Height;
+        Pivot = new Vector2(x, y);
+    }
+
+    public string Key { get; }
+
+    /// <summary>Natural size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The origin as a pivot, 0–1 from the bottom left.</summary>
+    public Vector2 Pivot { get; }
+
+    public SKPicture Vector => _vector;
+
+    public SKRect Bounds => _bounds;
+
+    /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>
+    public SKImage Raster(float pixelWidth)
+    {
+        var scale = Math.Max(pixelWidth, 1) / _bounds.Width;
+        var bucket = (int)MathF.Ceiling(MathF.Log(scale) / MathF.Log(SizeStep));
+        for (var i = 0; i < _rasters.Count; i++)
+            if (_rasters[i].Bucket == bucket)
+                return _rasters[i].Image;
+        var image = Render(MathF.Pow(SizeStep, bucket));
+        if (_rasters.Count >= MaxCachedSizes)
+        {
+            _rasters[0].Image.Dispose();
+            _rasters.RemoveAt(0);
+        }
+        _rasters.Add((bucket, image));
+        return image;
+    }
+
+    private SKImage Render(float scale)
+    {
+        var width = Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, 4096);
+        var height = Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, 4096);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / _bounds.Width, height / _bounds.Height);
+        canvas.Translate(-_bounds.Left, -_bounds.Top);
+        canvas.DrawPicture(_vector);
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, image) in _rasters)
+            image.Dispose();
+        _rasters.Clear();
+        _vector.Dispose();
+    }
+}

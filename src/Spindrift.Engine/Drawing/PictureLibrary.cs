@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Spindrift.Engine.Drawing;
+
+/// <summary>
+/// The host's pictures by key: "icons/coin" is art/icons/coin.svg. An unknown key is logged once and drawn as
+/// nothing, so a missing file never stops play; tests fail on the logged error.
+/// </summary>
+public sealed partial class PictureLibrary : IDisposable
+{
+    private readonly string _folder;
+    private readonly Log _log;
+    private readonly Dictionary<string, Picture?> _pictures = [];
+
+    internal PictureLibrary(string folder, Log log)
+    {
+        _folder = folder;
+        _log = log;
+    }
+
+    /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
+    public Action<SKSvgSettings>? ConfigureSvg { get; set; }
+
+    public bool Exists(string key) => File.Exists(PathOf(key));
+
+    public Picture? Get(string key)
+    {
+        if (_pictures.TryGetValue(key, out var known))
+            return known;
+        var picture = Load(key);
+        _pictures[key] = picture;
+        return picture;
+    }
+
+    /// <summary>Adds a picture made in code, e.g. a test pattern or a generated shape.</summary>
+    public Picture Add(string key, SKPicture vector, Vector2? origin = null)
+    {
+        var bounds = vector.CullRect;
+        var picture = new Picture(key, vector, bounds, origin ?? new Vector2(bounds.MidX, bounds.MidY));
+        _pictures[key] = picture;
+        return picture;
+    }
+
+    private string PathOf(string key) => Path.Combine(_folder, key + ".svg");
+
+    private Picture? Load(string key)
+    {
+        if (key.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(key))
+        {
+            _log.Error("pictures", $"Refused picture key '{key}'.");
+            return null;
+        }
+        var path = PathOf(key);
+        if (!File.Exists(path))
+        {
+            _log.Error("pictures", $"Unknown picture '{key}'.");
+            return null;
+        }
+        try
+        {
+            using var svg = new SKSvg();
+            ConfigureSvg?.Invoke(svg.Settings);
+            using (var stream = File.OpenRead(path))
+                svg.Load(stream);
+            if (svg.Picture is not { } vector)
+            {
+                _log.Error("pictures", $"Picture '{key}' has nothing to draw.");
+                return null;
+            }
+            var bounds = vector.CullRect;
+            var origin = ReadOrigin(path) ?? new Vector2(bounds.MidX, bounds.MidY);
+            // The picture outlives the loader; keep our own reference to its recording.
+            var copy = Record(vector, bounds);
+            return new Picture(key, copy, bounds, origin);
+        }
+        catch (Exception exception)
+            when (exception
+                    is IOException
+                        or InvalidOperationException
+                        or FormatException
+                        or ArgumentException
+                        or NullReferenceException
+            )
+        {
+            _log.Error("pictures", $"Picture '{key}' could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static SKPicture Record(SKPicture source, SKRect bounds)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        canvas.DrawPicture(source);
+        return recorder.EndRecording();
+    }
+
+    private static Vector2? ReadOrigin(string path)
+    {
+        using var reader = new StreamReader(path);
+        var head = new char[4096];
+        var read = reader.Read(head, 0, head.Length);
+        var match = OriginPattern().Match(new string(head, 0, read));
+        if (!match.Success)
+            return null;
+        return new Vector2(
+            float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            float.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+        );
+    }
+
+    [GeneratedRegex("data-origin=\"\\s*(-?[\\d.]+)[\\s,]+(-?[\\d.]+)\\s*\"")]
+    private static partial Regex OriginPattern();
+
+    public void Dispose()
+    {
+        foreach (var picture in _pictures.Values)
+            picture?.Dispose();
+        _pictures.Clear();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Spindrift.Engine.Text;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

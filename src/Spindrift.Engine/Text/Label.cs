@@ -1,0 +1,104 @@
+using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Engine.Text;
+
+/// <summary>A text block drawn in its node's rectangle. Labels do not catch pointers unless asked.</summary>
+public sealed class Label : Graphic
+{
+    private TextBlock? _block;
+    private string _text = "";
+    private TextStyle _style = TextStyle.Default;
+    private TextLook _look = TextLook.Plain;
+    private int _visible = int.MaxValue;
+
+    public Label() => HitTarget = false;
+
+    public Label(string text, TextStyle style, TextLook look)
+        : this()
+    {
+        _text = text;
+        _style = style;
+        _look = look;
+    }
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            if (_block is not null)
+                _block.Text = value;
+        }
+    }
+
+    public TextStyle Style
+    {
+        get => _style;
+        set
+        {
+            _style = value;
+            if (_block is not null)
+                _block.Style = value;
+        }
+    }
+
+    public TextLook Look
+    {
+        get => _look;
+        set
+        {
+            _look = value;
+            if (_block is not null)
+                _block.Look = value;
+        }
+    }
+
+    /// <summary>Characters shown from the start, for texts that type themselves out.</summary>
+    public int VisibleCharacters
+    {
+        get => _visible;
+        set
+        {
+            _visible = value;
+            if (_block is not null)
+                _block.VisibleCharacters = value;
+        }
+    }
+
+    /// <summary>The laid-out block, for reading glyph places or setting per-glyph motion.</summary>
+    public TextBlock Block => _block ??= CreateBlock();
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var block = Block;
+        var rect = Node.Rect;
+        block.SetBox(rect.Width, rect.Height);
+        var canvas = context.Canvas;
+        if (context.Alpha < 1 || Color != Color.White)
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = context.Tint(Color) };
+            canvas.SaveLayer(paint);
+            block.Draw(canvas, rect.X, -rect.Top);
+            canvas.Restore();
+            return;
+        }
+        block.Draw(canvas, rect.X, -rect.Top);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _block?.Dispose();
+        _block = null;
+    }
+
+    private TextBlock CreateBlock() =>
+        new(Host.Fonts)
+        {
+            Text = _text,
+            Style = _style,
+            Look = _look,
+            VisibleCharacters = _visible,
+        };
+}

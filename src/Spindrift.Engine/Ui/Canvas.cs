@@ -1,0 +1,32 @@
+namespace Spindrift.Engine.Ui;
+
+public enum CanvasSpace
+{
+    /// <summary>Canvas units on the camera's canvas plane, sized to the game area; drawn after world groups.</summary>
+    Screen,
+
+    /// <summary>Units of the world, seen through the camera.</summary>
+    World,
+}
+
+/// <summary>
+/// Starts a drawing group. A root canvas in screen space covers the whole game area (720×1280 units);
+/// a nested canvas with <see cref="OverrideSorting"/> draws in its own place in the order.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public CanvasSpace Space { get; set; } = CanvasSpace.Screen;
+
+    public int SortOrder { get; set; }
+
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>Whether pointers can hit this canvas's graphics; blockers switch it off.</summary>
+    public bool HitTesting { get; set; } = true;
+
+    protected internal override void Awake()
+    {
+        if (Space == CanvasSpace.Screen && Node.Parent is null)
+            Node.SizeDelta = Drawing.GameArea.CanvasSize;
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using SkiaSharp;
+using Spindrift.Engine.Drawing;
+
+namespace Spindrift.Engine.Ui;
+
+public enum ImageMode
+{
+    /// <summary>The picture stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Corners kept at their size, edges and middle stretched (nine-slice).</summary>
+    Sliced,
+
+    /// <summary>Only a share of the picture, cut radially or along an axis.</summary>
+    Filled,
+}
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>A picture or a plain colour in the node's rectangle.</summary>
+public sealed class Image : Graphic
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private string? _pictureKey;
+
+    public Image() { }
+
+    public Image(string pictureKey) => _pictureKey = pictureKey;
+
+    /// <summary>Key of the picture, e.g. "icons/coin"; null draws the colour alone.</summary>
+    public string? PictureKey
+    {
+        get => _pictureKey;
+        set => _pictureKey = value;
+    }
+
+    public ImageMode Mode { get; set; } = ImageMode.Simple;
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Share shown in <see cref="ImageMode.Filled"/>, 0–1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Borders kept unstretched in <see cref="ImageMode.Sliced"/>, in canvas units (left, bottom, right, top).</summary>
+    public Vector4 Border { get; set; }
+
+    /// <summary>Draws in grey, as for something unavailable.</summary>
+    public bool Grey { get; set; }
+
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Corner radius of a plain colour rectangle, in local units.</summary>
+    public float CornerRadius { get; set; }
+
+    public Picture? Picture => _pictureKey is null ? null : Host.Pictures.Get(_pictureKey);
+
+    /// <summary>Sizes the node to the picture and takes its origin as the pivot.</summary>
+    public Image NativeSize(float scale = 1)
+    {
+        if (Picture is { } picture)
+        {
+            Node.SizeDelta = picture.Size * scale;
+            Node.Pivot = picture.Pivot;
+        }
+        return this;
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var rect = DrawContext.ToSkia(Node.Rect);
+        using var paint = new SKPaint { IsAntialias = true, Color = context.Tint(Color) };
+        if (Grey)
+            paint.ColorFilter = GreyFilter.Value;
+        if (_pictureKey is null)
+        {
+            DrawColour(context.Canvas, rect, paint);
+            return;
+        }
+        if (Picture is not { } picture)
+            return;
+        var pixels = Node.Rect.Width * context.PixelsPerUnit;
+        var image = picture.Raster(pixels);
+        var colourOnly = Color == Color.White && !Grey;
+        if (colourOnly)
+            paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
+        else
+            paint.ColorFilter ??= SKColorFilter.CreateBlendMode(context.Tint(Color), SKBlendMode.Modulate);
+        if (PreserveAspect)
+            rect = Fit(rect, picture.Size);
+        switch (Mode)
+        {
+            case ImageMode.Sliced:
+                DrawSliced(context.Canvas, image, picture, rect, paint);
+                break;
+            case ImageMode.Filled when FillAmount < 1:
+                DrawFilled(context.Canvas, image, rect, paint);
+                break;
+            default:
+                context.Canvas.DrawImage(image, rect, Sampling, paint);
+                break;
+        }
+    }
+
+    private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)
+    {
+        if (CornerRadius > 0)
+            canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
+        else
+            canvas.DrawRect(rect, paint);
+    }
+
+    private void DrawSliced(SKCanvas canvas, SKImage image, Picture picture, SKRect rect, SKPaint paint)
+    {
+        var toPixels = image.Width / picture.Size.X;
+        var center = SKRectI.Create(
+            (int)(Border.X * toPixels),
+            (int)(Border.W * toPixels),
+            Math.Max(1, image.Width - (int)((Border.X + Border.Z) * toPixels)),
+            Math.Max(1, image.Height - (int)((Border.Y + Border.W) * toPixels))
+        );
+        // Corners keep their canvas size: draw in raster pixels, scaled back to local units.
+        var scale = 1 / toPixels;
+        canvas.Save();
+        canvas.Translate(rect.Left, rect.Top);
+        canvas.Scale(scale);
+        var target = SKRect.Create(rect.Width / scale, rect.Height / scale);
+        canvas.DrawImageNinePatch(image, center, target, SKFilterMode.Linear, paint);
+        canvas.Restore();
+    }
+
+    private void DrawFilled(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
+    {
+        var amount = Math.Clamp(FillAmount, 0, 1);
+        if (amount <= 0)
+            return;
+        canvas.Save();
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                canvas.ClipRect(new SKRect(rect.Left, rect.Top, rect.Left + rect.Width * amount, rect.Bottom));
+                break;
+            case FillMethod.Vertical:
+                canvas.ClipRect(new SKRect(rect.Left, rect.Bottom - rect.Height * amount, rect.Right, rect.Bottom));
+                break;
+            case FillMethod.Radial:
+                using (var builder = new SKPathBuilder())
+                {
+                    var radius = MathF.Max(rect.Width, rect.Height);
+                    builder.MoveTo(rect.MidX, rect.MidY);
+                    builder.ArcTo(
+                        SKRect.Create(rect.MidX - radius, rect.MidY - radius, radius * 2, radius * 2),
+                        -90,
+                        360 * amount,
+                        false
+                    );
+                    builder.Close();
+                    using var wedge = builder.Detach();
+                    canvas.ClipPath(wedge, antialias: true);
+                }
+                break;
+        }
+        canvas.DrawImage(image, rect, Sampling, paint);
+        canvas.Restore();
+    }
+
+    private static SKRect Fit(SKRect rect, Vector2 size)
+    {
+        var scale = MathF.Min(rect.Width / size.X, rect.Height / size.Y);
+        var width = size.X * scale;
+        var height = size.Y * scale;
+        return SKRect.Create(rect.MidX - width / 2, rect.MidY - height / 2, width, height);
+    }
+
+    private static readonly Lazy<SKColorFilter> GreyFilter = new(() =>
+        SKColorFilter.CreateColorMatrix([
+            0.3f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0.3f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0.3f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0,
+            0,
+            0,
+            1,
+            0,
+        ])
+    );
+}

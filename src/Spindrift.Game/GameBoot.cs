@@ -1,0 +1,17 @@
+using Spindrift.Engine;
+
+namespace Spindrift.Game;
+
+/// <summary>The game's entry: registers its scenes on a host and opens the first.</summary>
+public static class GameBoot
+{
+    public static void Start(Host host, GameLaunch launch)
+    {
+        host.Slots.Set(launch);
+        host.Enter(() =>
+        {
+            SceneSetup.SceneCatalog.Register(host.Scenes);
+            host.Scenes.LoadAsync(SceneSetup.SceneCatalog.Splash);
+        });
+    }
+}

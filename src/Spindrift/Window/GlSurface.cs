@@ -1,0 +1,72 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Spindrift.Window;
+
+/// <summary>Skia on the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlSurface : IFrameSurface
+{
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _gpu;
+    private SKSurface? _surface;
+    private GRBackendRenderTarget? _target;
+    private (int Width, int Height) _size;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        _window = window;
+        _context = context;
+        _gpu = gpu;
+    }
+
+    public string Kind => "OpenGL";
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+        SDL_GL_MakeCurrent(window, context);
+        // Swaps wait for the display where it can; the loop paces itself to 60 a second either way.
+        SDL_GL_SetSwapInterval(1);
+        var glInterface = GRGlInterface.Create();
+        var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (gpu is null)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+        return new GlSurface(window, context, gpu);
+    }
+
+    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    {
+        if (_surface is null || _size != (pixelWidth, pixelHeight))
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _size = (pixelWidth, pixelHeight);
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _gpu.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _gpu.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+}
