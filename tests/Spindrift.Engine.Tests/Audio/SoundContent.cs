@@ -1,8 +1,9 @@
+using Spindrift.Engine.Audio;
 using Spindrift.Engine.Audio.Content;
 
 namespace Spindrift.Engine.Tests.Audio;
 
-/// <summary>The game's sound folder, found by walking up from the test's output to the repository.</summary>
+/// <summary>The game's sound folder as shipped beside the tests, loaded and rendered once for all of them.</summary>
 internal static class SoundContent
 {
     private static readonly Lazy<SoundBank> Loaded = new(() =>
@@ -14,14 +15,5 @@ internal static class SoundContent
 
     public static SoundBank Bank => Loaded.Value;
 
-    public static string Folder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "sounds");
-            if (Directory.Exists(candidate))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("No content/sounds above the test output.");
-    }
+    public static string Folder() => Path.Combine(Spindrift.Testing.Content.Folder, AudioService.Folder);
 }

@@ -29,6 +29,9 @@ public sealed class SoundBank
         _music = Index(music);
     }
 
+    /// <summary>No sounds and a mixer of the master alone: what a game without its sound folder plays.</summary>
+    public static SoundBank Empty { get; } = new(new MixerSettings(), [], []);
+
     public MixerSettings Mixer { get; }
     public IReadOnlyList<SoundCue> Effects { get; }
     public IReadOnlyList<SoundCue> Music { get; }
