@@ -156,6 +156,16 @@ public sealed class GameSoundNamesTests
     }
 
     [Fact]
+    public void Every_pet_speaks_every_line()
+    {
+        string[] pets = ["Pig", "Wolf", "Duck", "Elephant", "Fox", "Parrot"];
+        string[] lines = ["Giggle", "StartSteal", "StartAttack", "SmallWin", "BigWin", "Alert", "Rope", "Sleep", "Unlock", "LevelUp"];
+        var missing = pets.SelectMany(pet => lines.Select(line => $"Pet_{pet}_{line}"))
+            .Where(name => SoundContent.Bank.FindEffect(name) is null);
+        Assert.Equal([], missing);
+    }
+
+    [Fact]
     public void Every_snapshot_the_game_switches_to_is_in_the_mixer_and_it_starts_in_the_default()
     {
         var mixer = SoundContent.Bank.Mixer;

@@ -38,6 +38,10 @@ internal sealed class RecipeJson(IReadOnlyDictionary<string, JsonObject> presets
         );
     }
 
+    /// <summary>The same presets and one more, which wins over a shared one of that name.</summary>
+    public RecipeJson With(string name, JsonObject preset) =>
+        new(new Dictionary<string, JsonObject>(presets) { [name] = preset });
+
     /// <summary>A copy of the voice with its presets applied.</summary>
     public JsonObject Resolve(JsonObject voice, int depth = 0)
     {

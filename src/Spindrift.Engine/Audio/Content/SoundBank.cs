@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Engine.Audio.Mixing;
@@ -8,7 +9,7 @@ namespace Spindrift.Engine.Audio.Content;
 
 /// <summary>
 /// The game's sounds, read from a folder: <c>voices.json</c> (shared voice presets), <c>effects/*.json</c>
-/// (lists of sound recipes), <c>music/*.json</c> (one piece each) and <c>mixer.json</c> (groups and snapshots).
+/// (lists of sound recipes, and families of them), <c>music/*.json</c> (one piece each) and <c>mixer.json</c> (groups and snapshots).
 /// </summary>
 public sealed class SoundBank
 {
@@ -68,10 +69,13 @@ public sealed class SoundBank
 
     private static IEnumerable<SoundCue> ReadEffects(RecipeJson json, string path)
     {
-        var sounds = RecipeJson.ReadObject(path)["sounds"] as JsonArray ?? [];
-        foreach (var node in sounds.OfType<JsonObject>())
+        var file = RecipeJson.ReadObject(path);
+        var sounds = (file["sounds"] as JsonArray ?? []).OfType<JsonObject>().Select(s => (json, s));
+        if (file["matrix"] is JsonObject matrix)
+            sounds = sounds.Concat(Matrix(json, matrix, path));
+        foreach (var (presets, node) in sounds)
         {
-            json.ResolveMember(node, "layers");
+            presets.ResolveMember(node, "layers");
             var recipe = Parse<SoundRecipe>(path, node, node["name"]?.ToString());
             yield return new SoundCue(recipe.Name, recipe.Group, () => Synthesizer.RenderAll(recipe))
             {
@@ -79,6 +83,28 @@ public sealed class SoundBank
                 Delay = recipe.Delay,
                 RandomizePitch = recipe.PitchRandom,
             };
+        }
+    }
+
+    /// <summary>
+    /// A family of sounds: every column's recipe once per row, named by filling <c>{0}</c> with the row and
+    /// <c>{1}</c> with the column; within a row the preset named by <c>"as"</c> is that row's voice.
+    /// </summary>
+    private static IEnumerable<(RecipeJson, JsonObject)> Matrix(RecipeJson json, JsonObject matrix, string path)
+    {
+        var name = matrix["name"]?.GetValue<string>() ?? throw new InvalidDataException($"{path}: a matrix needs a name.");
+        var preset = matrix["as"]?.GetValue<string>() ?? "row";
+        var rows = matrix["rows"] as JsonObject ?? [];
+        var columns = matrix["columns"] as JsonObject ?? [];
+        foreach (var (row, voice) in rows)
+        {
+            var presets = json.With(preset, voice as JsonObject ?? []);
+            foreach (var (column, recipe) in columns)
+            {
+                var node = (JsonObject)(recipe?.DeepClone() ?? new JsonObject());
+                node["name"] = string.Format(CultureInfo.InvariantCulture, name, row, column);
+                yield return (presets, node);
+            }
         }
     }
 

@@ -76,7 +76,7 @@ public static class Sequencer
     private static (double[] Freqs, double Gain) Strike(string music, MusicTrack track, string step)
     {
         var voiceFreq = track.Voice.Note is { } n ? Pitch.Parse(n) : track.Voice.Freq;
-        var shift = Pitch.Transpose(track.Transpose);
+        var shift = Pitch.Transpose(track.Transpose + track.Voice.Transpose);
         return step switch
         {
             "." or "-" => ([], 0),

@@ -63,7 +63,7 @@ public static class Synthesizer
                     new NoteEvent(
                         layer,
                         start + k * repeat.Every,
-                        freq * factor * Pitch.Transpose(k * repeat.Semitones),
+                        freq * factor * Pitch.Transpose(layer.Transpose + k * repeat.Semitones),
                         layer.Length,
                         Math.Pow(repeat.Gain, k),
                         0,

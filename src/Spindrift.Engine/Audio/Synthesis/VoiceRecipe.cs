@@ -14,6 +14,9 @@ public sealed record VoiceRecipe
     /// <summary>A note name such as "C5" or "F#3"; wins over <see cref="Freq"/>.</summary>
     public string? Note { get; init; }
 
+    /// <summary>Semitones added to every frequency of the layer, its notes included.</summary>
+    public double Transpose { get; init; }
+
     /// <summary>Extra oscillators as [frequency ratio, amplitude] or [ratio, amplitude, decay time constant].</summary>
     public IReadOnlyList<double[]>? Partials { get; init; }
 
