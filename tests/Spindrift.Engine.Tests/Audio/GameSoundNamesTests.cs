@@ -159,7 +159,19 @@ public sealed class GameSoundNamesTests
     public void Every_pet_speaks_every_line()
     {
         string[] pets = ["Pig", "Wolf", "Duck", "Elephant", "Fox", "Parrot"];
-        string[] lines = ["Giggle", "StartSteal", "StartAttack", "SmallWin", "BigWin", "Alert", "Rope", "Sleep", "Unlock", "LevelUp"];
+        string[] lines =
+        [
+            "Giggle",
+            "StartSteal",
+            "StartAttack",
+            "SmallWin",
+            "BigWin",
+            "Alert",
+            "Rope",
+            "Sleep",
+            "Unlock",
+            "LevelUp",
+        ];
         var missing = pets.SelectMany(pet => lines.Select(line => $"Pet_{pet}_{line}"))
             .Where(name => SoundContent.Bank.FindEffect(name) is null);
         Assert.Equal([], missing);

@@ -52,8 +52,7 @@ public sealed class SequencerTests
         );
 
         Assert.True(RmsBetween(clip, 0, 0.1) > 0.02);
-        var (largest, seam) = Signal.Steps(clip);
-        Assert.True(seam <= largest);
+        Assert.True(Signal.SeamIsSmooth(clip));
     }
 
     [Fact]

@@ -89,14 +89,32 @@ internal static class Signal
         return energy == 0 ? 0 : weighted / energy * 100 / 2;
     }
 
-    /// <summary>The largest jump between neighbouring samples, and the jump across a loop's seam.</summary>
-    public static (double Largest, double Seam) Steps(SoundClip clip)
+    /// <summary>
+    /// The jump across a loop's seam, and the largest step of the few samples on either side of it. A seam that
+    /// clicks jumps far more than the sound moves around it.
+    /// </summary>
+    public static (double Seam, double Nearby) Steps(SoundClip clip)
     {
+        const int near = 8;
         var s = clip.Samples;
-        var largest = 0.0;
-        for (var i = 2; i < s.Length; i++)
-            largest = Math.Max(largest, Math.Abs(s[i] - s[i - 2]));
-        var seam = Math.Max(Math.Abs(s[0] - s[^2]), Math.Abs(s[1] - s[^1]));
-        return (largest, seam);
+        var last = clip.Frames - 1;
+        double seam = 0,
+            nearby = 0;
+        for (var c = 0; c < AudioFormat.Channels; c++)
+        {
+            seam = Math.Max(seam, Math.Abs(s[c] - s[2 * last + c]));
+            for (var k = 1; k <= near; k++)
+            {
+                nearby = Math.Max(nearby, Math.Abs(s[2 * k + c] - s[2 * (k - 1) + c]));
+                nearby = Math.Max(nearby, Math.Abs(s[2 * (last - k + 1) + c] - s[2 * (last - k) + c]));
+            }
+        }
+        return (seam, nearby);
+    }
+
+    public static bool SeamIsSmooth(SoundClip clip)
+    {
+        var (seam, nearby) = Steps(clip);
+        return seam <= 1.5 * nearby + 0.001;
     }
 }

@@ -34,12 +34,8 @@ public sealed class SoundBankTests
     public void Every_loop_runs_over_its_seam_without_a_click(string name)
     {
         var clip = Find(name).Clips[0];
-        var (largest, seam) = Signal.Steps(clip);
-        // A click is a jump the sound never makes on its own.
-        Assert.True(
-            seam <= Math.Max(largest * 0.5, 0.005),
-            $"{name}: seam jump {seam:0.0000}, largest step {largest:0.0000}"
-        );
+        var (seam, nearby) = Signal.Steps(clip);
+        Assert.True(Signal.SeamIsSmooth(clip), $"{name}: seam jump {seam:0.0000}, steps beside it {nearby:0.0000}");
     }
 
     [Fact]

@@ -172,8 +172,7 @@ public sealed class SynthesizerTests
 
         Assert.Equal(Clips.Frames(0.5), clip.Frames);
         Assert.True(Signal.Rms(clip.Samples[..(Clips.Frames(0.05) * 2)]) > 0.1);
-        var (largest, seam) = Signal.Steps(clip);
-        Assert.True(seam <= largest);
+        Assert.True(Signal.SeamIsSmooth(clip));
     }
 
     [Fact]

@@ -92,7 +92,8 @@ public sealed class SoundBank
     /// </summary>
     private static IEnumerable<(RecipeJson, JsonObject)> Matrix(RecipeJson json, JsonObject matrix, string path)
     {
-        var name = matrix["name"]?.GetValue<string>() ?? throw new InvalidDataException($"{path}: a matrix needs a name.");
+        var name =
+            matrix["name"]?.GetValue<string>() ?? throw new InvalidDataException($"{path}: a matrix needs a name.");
         var preset = matrix["as"]?.GetValue<string>() ?? "row";
         var rows = matrix["rows"] as JsonObject ?? [];
         var columns = matrix["columns"] as JsonObject ?? [];
