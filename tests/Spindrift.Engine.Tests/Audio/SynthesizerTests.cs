@@ -192,38 +192,27 @@ public sealed class SynthesizerTests
     }
 
     [Theory]
-    [InlineData("""{ "sounds": [ { "name": "typo", "layers": [ { "frek": 440 } ] } ] }""", "frek")]
-    [InlineData("""{ "sounds": [ { "name": "stray", "layers": [ { "use": "nothing" } ] } ] }""", "nothing")]
-    [InlineData("""{ "sounds": [ { "name": "wave", "layers": [ { "wave": "cosine" } ] } ] }""", "wave")]
-    [InlineData("""{ "sounds": [ { "name": "grouped", "group": "Radio" } ] }""", "Radio")]
-    [InlineData("""{ "sounds": [ { "name": "twice" }, { "name": "twice" } ] }""", "twice")]
-    public void A_malformed_sound_file_fails_to_load_and_says_where(string json, string named)
+    [InlineData("effects", """{ "sounds": [ { "name": "typo", "layers": [ { "frek": 440 } ] } ] }""", "frek")]
+    [InlineData("effects", """{ "sounds": [ { "name": "stray", "layers": [ { "use": "nothing" } ] } ] }""", "nothing")]
+    [InlineData("effects", """{ "sounds": [ { "name": "wave", "layers": [ { "wave": "cosine" } ] } ] }""", "wave")]
+    [InlineData("effects", """{ "sounds": [ { "name": "hum", "layers": [ { "notes": ["C5", "Q9"] } ] } ] }""", "Q9")]
+    [InlineData("effects", """{ "sounds": [ { "name": "endless", "loop": true } ] }""", "endless")]
+    [InlineData("effects", """{ "sounds": [ { "name": "grouped", "group": "Radio" } ] }""", "Radio")]
+    [InlineData("effects", """{ "sounds": [ { "name": "twice" }, { "name": "twice" } ] }""", "twice")]
+    [InlineData("music", """{ "name": "tune", "tracks": [ { "voice": {}, "bars": ["C4 Z9"] } ] }""", "Z9")]
+    public void A_malformed_sound_file_fails_to_load_and_says_where(string folder, string json, string named)
     {
-        var folder = Directory.CreateTempSubdirectory();
+        var root = Directory.CreateTempSubdirectory();
         try
         {
-            Directory.CreateDirectory(Path.Combine(folder.FullName, SoundBank.EffectsFolder));
-            File.WriteAllText(Path.Combine(folder.FullName, SoundBank.EffectsFolder, "bad.json"), json);
-            var error = Assert.Throws<InvalidDataException>(() => SoundBank.Load(folder.FullName));
+            Directory.CreateDirectory(Path.Combine(root.FullName, folder));
+            File.WriteAllText(Path.Combine(root.FullName, folder, "bad.json"), json);
+            var error = Assert.Throws<InvalidDataException>(() => SoundBank.Load(root.FullName));
             Assert.Contains(named, error.Message, StringComparison.Ordinal);
         }
         finally
         {
-            folder.Delete(recursive: true);
+            root.Delete(recursive: true);
         }
     }
-
-    [Fact]
-    public void A_bad_note_fails_the_render_and_names_the_sound() =>
-        Assert.Contains(
-            "hum",
-            Assert
-                .Throws<FormatException>(() =>
-                    Synthesizer.Render(
-                        new SoundRecipe { Name = "hum", Layers = [new VoiceRecipe { Notes = ["C5", "Q9"] }] }
-                    )
-                )
-                .Message,
-            StringComparison.Ordinal
-        );
 }

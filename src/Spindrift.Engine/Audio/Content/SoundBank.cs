@@ -75,8 +75,10 @@ public sealed class SoundBank
             sounds = sounds.Concat(Matrix(json, matrix, path));
         foreach (var (presets, node) in sounds)
         {
-            presets.ResolveMember(node, "layers");
-            var recipe = Parse<SoundRecipe>(path, node, node["name"]?.ToString());
+            var what = node["name"]?.ToString();
+            Check(path, what, () => presets.ResolveMember(node, "layers"));
+            var recipe = Parse<SoundRecipe>(path, node, what);
+            Check(path, what, () => ClipRenderer.Check(Synthesizer.Plan(recipe)));
             yield return new SoundCue(recipe.Name, recipe.Group, () => Synthesizer.RenderAll(recipe))
             {
                 Loop = recipe.Loop,
@@ -112,9 +114,11 @@ public sealed class SoundBank
     private static SoundCue ReadMusic(RecipeJson json, string path)
     {
         var node = RecipeJson.ReadObject(path);
+        var what = node["name"]?.ToString();
         foreach (var track in (node["tracks"] as JsonArray ?? []).OfType<JsonObject>())
-            json.ResolveMember(track, "voice");
-        var recipe = Parse<MusicRecipe>(path, node, node["name"]?.ToString());
+            Check(path, what, () => json.ResolveMember(track, "voice"));
+        var recipe = Parse<MusicRecipe>(path, node, what);
+        Check(path, what, () => ClipRenderer.Check(Sequencer.Plan(recipe)));
         return new SoundCue(recipe.Name, recipe.Group, () => [Sequencer.Render(recipe)]) { Loop = true };
     }
 
@@ -125,6 +129,19 @@ public sealed class SoundBank
             return RecipeJson.Deserialize<T>(node, what ?? Path.GetFileName(path));
         }
         catch (JsonException e)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)}: {what}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Runs a step of reading a recipe; its failure names the file and the sound.</summary>
+    private static void Check(string path, string? what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or InvalidOperationException)
         {
             throw new InvalidDataException($"{Path.GetFileName(path)}: {what}: {e.Message}", e);
         }

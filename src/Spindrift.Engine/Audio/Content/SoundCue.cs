@@ -31,5 +31,12 @@ public sealed class SoundCue
     /// <summary>The takes of the sound; one is picked at random on each play.</summary>
     public IReadOnlyList<SoundClip> Clips => _clips.Value;
 
+    /// <summary>One of the takes, drawn uniformly.</summary>
+    public SoundClip Pick(Random random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        return Clips[random.Next(Clips.Count)];
+    }
+
     public override string ToString() => Name;
 }

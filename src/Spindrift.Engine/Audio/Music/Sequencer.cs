@@ -9,14 +9,17 @@ public static class Sequencer
     private const double AccentGain = 1;
     private const double NoteGain = 0.85;
 
-    public static SoundClip Render(MusicRecipe music)
+    public static SoundClip Render(MusicRecipe music) => ClipRenderer.Render(Plan(music));
+
+    /// <summary>Every note of the loop, without rendering them; a bad step fails here.</summary>
+    internal static RenderPlan Plan(MusicRecipe music)
     {
         ArgumentNullException.ThrowIfNull(music);
-        var bars = music.Length ?? music.Tracks.Max(t => t.Bars.Count);
+        var bars = music.Length ?? music.Tracks.Select(t => t.Bars.Count).DefaultIfEmpty(0).Max();
         var notes = new List<NoteEvent>();
         for (var t = 0; t < music.Tracks.Count; t++)
             Schedule(music, music.Tracks[t], t, bars, notes);
-        var plan = new RenderPlan(music.Name, notes)
+        return new RenderPlan(music.Name, notes)
         {
             Length = bars * music.BarLength,
             Loop = true,
@@ -25,7 +28,6 @@ public static class Sequencer
             Echo = music.Echo,
             Reverb = music.Reverb,
         };
-        return ClipRenderer.Render(plan);
     }
 
     private static void Schedule(MusicRecipe music, MusicTrack track, int trackIndex, int bars, List<NoteEvent> into)

@@ -11,9 +11,17 @@ internal static class ClipRenderer
     private const double EndFade = 0.004; // seconds; the last few samples of a one-shot fall to zero
     private const float TrimFloor = 1e-4f; // relative to the peak: quieter tails are cut
 
+    /// <summary>Fails when the plan cannot make a clip: a loop needs a length.</summary>
+    public static void Check(RenderPlan plan)
+    {
+        if (plan.Loop && LoopFrames(plan, DryEnd(plan)) <= 0)
+            throw new FormatException($"The loop \"{plan.Name}\" has no length.");
+    }
+
     public static SoundClip Render(RenderPlan plan)
     {
-        var dryEnd = plan.Notes.Count == 0 ? 0 : plan.Notes.Max(n => n.End);
+        Check(plan);
+        var dryEnd = DryEnd(plan);
         var buffer = plan.Loop ? RenderLoop(plan, dryEnd) : RenderOneShot(plan, dryEnd);
         var peak = buffer.Peak();
         if (peak > 0)
@@ -34,9 +42,7 @@ internal static class ClipRenderer
 
     private static Stereo RenderLoop(RenderPlan plan, double dryEnd)
     {
-        var frames = (int)Math.Round((plan.Length ?? dryEnd) * Rate);
-        if (frames <= 0)
-            throw new InvalidOperationException($"The loop \"{plan.Name}\" has no length.");
+        var frames = LoopFrames(plan, dryEnd);
         var dry = new Stereo(Math.Max(frames, (int)Math.Ceiling(dryEnd * Rate)));
         foreach (var note in plan.Notes)
             VoiceRenderer.Render(note, dry);
@@ -58,6 +64,10 @@ internal static class ClipRenderer
         Array.Copy(loop.Right, loop.Frames - frames, result.Right, 0, frames);
         return result;
     }
+
+    private static double DryEnd(RenderPlan plan) => plan.Notes.Count == 0 ? 0 : plan.Notes.Max(n => n.End);
+
+    private static int LoopFrames(RenderPlan plan, double dryEnd) => (int)Math.Round((plan.Length ?? dryEnd) * Rate);
 
     private static double EffectTail(RenderPlan plan) =>
         (plan.Echo is { } e ? Echo.Tail(e) : 0) + (plan.Reverb is { } r ? Reverb.Tail(r) : 0);

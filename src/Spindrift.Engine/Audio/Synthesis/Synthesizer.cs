@@ -15,7 +15,10 @@ public static class Synthesizer
         return [.. Enumerable.Range(0, count).Select(v => Render(recipe, v))];
     }
 
-    public static SoundClip Render(SoundRecipe recipe, int variant = 0)
+    public static SoundClip Render(SoundRecipe recipe, int variant = 0) => ClipRenderer.Render(Plan(recipe, variant));
+
+    /// <summary>The notes and effects of one take, without rendering them; a bad note fails here.</summary>
+    internal static RenderPlan Plan(SoundRecipe recipe, int variant = 0)
     {
         ArgumentNullException.ThrowIfNull(recipe);
         var count = Math.Max(1, recipe.Variants);
@@ -24,7 +27,7 @@ public static class Synthesizer
         foreach (var layer in recipe.Layers)
             Expand(recipe.Name, layer, factor, variant, notes);
         var name = count == 1 ? recipe.Name : string.Create(CultureInfo.InvariantCulture, $"{recipe.Name}#{variant}");
-        var plan = new RenderPlan(name, notes)
+        return new RenderPlan(name, notes)
         {
             Length = recipe.Length,
             Loop = recipe.Loop,
@@ -34,7 +37,6 @@ public static class Synthesizer
             Echo = recipe.Echo,
             Reverb = recipe.Reverb,
         };
-        return ClipRenderer.Render(plan);
     }
 
     private static void Expand(string sound, VoiceRecipe layer, double factor, int variant, List<NoteEvent> into)
