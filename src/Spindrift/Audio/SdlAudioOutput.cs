@@ -35,7 +35,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
 
         var output = new SdlAudioOutput(mixer);
         output._self = GCHandle.Alloc(output);
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioFormat.Channels,
@@ -43,7 +43,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         };
         output._stream = SDL3.SDL_OpenAudioDeviceStream(
             SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &wanted,
             &Pull,
             GCHandle.ToIntPtr(output._self)
         );

@@ -40,6 +40,21 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
+    public void Seeking_a_source_that_ended_unseen_leaves_it_stopped()
+    {
+        var mixer = Clips.Mixer();
+        var source = mixer.CreateSource();
+        source.Clip = Clips.Constant(0.1);
+        source.Play();
+        mixer.Pull(0.2);
+
+        source.Time = 0.05;
+
+        Assert.Equal(0, Signal.Peak(mixer.Pull(0.05)));
+        Assert.Equal((false, 0.05), (source.IsPlaying, Math.Round(source.Time, 2)));
+    }
+
+    [Fact]
     public void A_loop_wraps_and_plays_on_from_a_seek()
     {
         var mixer = Clips.Mixer();

@@ -1,7 +1,7 @@
 namespace Spindrift.Engine.Audio.Mixing;
 
 /// <summary>
-/// The master's soft limiter: unity below the knee, then a smooth bend that approaches but never reaches full scale.
+/// The master's soft limiter: untouched below the knee, then a smooth bend towards full scale that never reaches it.
 /// Stateless, so it cannot pump or click.
 /// </summary>
 internal static class Limiter

@@ -94,6 +94,7 @@ public sealed partial class Mixer
 
     internal void Start(Playback voice)
     {
+        voice.Finished = false;
         if (!_voices.Contains(voice))
             _voices.Add(voice);
     }

@@ -122,6 +122,7 @@ public sealed class SoundSource
         {
             lock (_mixer.Gate)
             {
+                Settle();
                 var target = Math.Clamp(value, 0, Math.Max(0, _voice.Clip.Frames - 1));
                 if (_playing && !_paused)
                 {

@@ -9,7 +9,7 @@ internal static class ClipRenderer
 {
     private const double Rate = AudioFormat.SampleRate;
     private const double EndFade = 0.004; // seconds; the last few samples of a one-shot fall to zero
-    private const float TrimFloor = 1e-4f; // relative to the peak: quieter tails are cut
+    private const float TrimFloor = 3e-4f; // relative to the peak (-70 dB): quieter tails are cut
 
     /// <summary>Fails when the plan cannot make a clip: a loop needs a length.</summary>
     public static void Check(RenderPlan plan)
