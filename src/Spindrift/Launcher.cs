@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Spindrift.Audio;
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
 using Spindrift.Window;
 
 namespace Spindrift;
@@ -37,8 +39,11 @@ internal static class Launcher
         using var host = new Host(new HostOptions { ContentFolder = ContentFolder, DataFolder = options.DataFolder });
         ConsoleLog.Attach(host.Log);
         host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
+        using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
+        host.Audio.HasDevice = sound is not null;
+        _ = host.Audio.Warm();
         Game.GameBoot.Start(host, new Game.GameLaunch { InviteLink = options.InviteLink });
-        window.Run(host);
+        window.Run(host, () => host.Audio.Advance(host.Clock.Delta));
         host.Quit();
         return 0;
     }
