@@ -29,7 +29,7 @@ internal static class Echo
             lowRight += (1 - damp) * (right[j] - lowRight);
             buffer.Left[i] = inL + mix * lowLeft;
             buffer.Right[i] = inR + mix * lowRight;
-            // The left line is fed by the right repeat and the dry mid, and the other way round.
+            // The dry mid enters the left line only; from there every repeat crosses to the other side.
             left[j] = (inL + inR) * 0.5f + feedback * lowRight;
             right[j] = feedback * lowLeft;
         }
