@@ -1,10 +1,10 @@
+using SkiaSharp;
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
-using SkiaSharp;
 
 namespace Spindrift.Playtest.Gallery;
 
@@ -24,7 +24,9 @@ internal static class GalleryShots
         {
             SoundManager.Create(host);
             LoadingOverlay.Create(host);
-            Localization.Create(host, new FolderTextSource(Path.Combine(Content.Folder, "texts"))).LoadLanguages(Language.English, "", () => { });
+            Localization
+                .Create(host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(Language.English, "", () => { });
         });
         bare.Frames(5);
         bare.Run(() => bare.Scene.Add(KitGallery.Build()));

@@ -8,7 +8,21 @@ namespace Spindrift.Playtest.Gallery;
 /// <summary>Every live kit widget on one sheet, laid out like the art kit's own: buttons, panel, icons, the fox.</summary>
 internal static class KitGallery
 {
-    private static readonly string[] Icons = ["coin", "gem", "spin", "shield", "key", "star", "attack", "steal", "chest", "power", "hammer", "wrench"];
+    private static readonly string[] Icons =
+    [
+        "coin",
+        "gem",
+        "spin",
+        "shield",
+        "key",
+        "star",
+        "attack",
+        "steal",
+        "chest",
+        "power",
+        "hammer",
+        "wrench",
+    ];
 
     public static Node Build()
     {
@@ -25,7 +39,11 @@ internal static class KitGallery
         var header = new Node("Header");
         header.SizeDelta = new Vector2(680, 90);
         var logo = Kit.Picture("Logo", "wheel/hub", 0.5f);
-        var title = Kit.Label("Title", TextPreset.Banner.Sized(44).Aligned(Engine.Text.HorizontalAlign.Left), "gallery_title");
+        var title = Kit.Label(
+            "Title",
+            TextPreset.Banner.Sized(44).Aligned(Engine.Text.HorizontalAlign.Left),
+            "gallery_title"
+        );
         header.Add(logo, title);
         logo.Node.AnchorMin = logo.Node.AnchorMax = new Vector2(0, 0.5f);
         logo.Node.Position = new Vector3(44, 0, 0);

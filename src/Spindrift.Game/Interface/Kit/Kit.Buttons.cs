@@ -83,7 +83,9 @@ public static partial class Kit
             return ($"ui/button-wide-{name}", $"ui/button-wide-{name}-pressed");
         if (wide && colour == ButtonColour.Locked)
             return ("ui/button-wide-locked", null);
-        return colour == ButtonColour.Locked ? ("ui/button-locked", null) : ($"ui/button-{name}", $"ui/button-{name}-pressed");
+        return colour == ButtonColour.Locked
+            ? ("ui/button-locked", null)
+            : ($"ui/button-{name}", $"ui/button-{name}-pressed");
     }
 
     public static Ramp RampOf(ButtonColour colour) =>

@@ -38,7 +38,10 @@ public static partial class Kit
         SizeTo(node, picture);
         ArtChild(node, picture).HitTarget = false;
         var label = new Label("", TextPreset.Title.Style, TextPreset.Title.Look);
-        var text = new Node("Text").With(label).With(new Localize { Key = textKey }).With(new WarpText { Label = label, CurveScale = 10 });
+        var text = new Node("Text")
+            .With(label)
+            .With(new Localize { Key = textKey })
+            .With(new WarpText { Label = label, CurveScale = 10 });
         node.Add(text);
         // The ribbon's band: clear of the folded tails and above the lower fold.
         var size = node.SizeDelta;
@@ -84,7 +87,10 @@ public static partial class Kit
     /// <summary>A progress bar, green (progress) or blue (energy), with its count written over the fill.</summary>
     public static BarWidget Bar(string name, bool blue = false, bool longer = false)
     {
-        var kind = blue ? "blue" : longer ? "green-long" : "green";
+        var kind =
+            blue ? "blue"
+            : longer ? "green-long"
+            : "green";
         var frame = $"ui/progress-{kind}-frame";
         var node = new Node(name);
         SizeTo(node, frame);
@@ -95,7 +101,9 @@ public static partial class Kit
         var trackSize = fillPicture?.Size ?? node.SizeDelta * 0.9f;
         track.SizeDelta = trackSize;
         track.AnchorMin = track.AnchorMax = node.Pivot;
-        var fill = new Node("Fill").With(new Image($"ui/progress-{kind}-fill") { Mode = ImageMode.Filled, HitTarget = false });
+        var fill = new Node("Fill").With(
+            new Image($"ui/progress-{kind}-fill") { Mode = ImageMode.Filled, HitTarget = false }
+        );
         track.Add(fill);
         fill.Stretch();
         var label = new Label("", TextPreset.Counter.Sized(22).Style, TextPreset.Counter.Look);

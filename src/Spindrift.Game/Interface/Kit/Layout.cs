@@ -60,8 +60,12 @@ public static class Layout
         // The widget's rectangle, not its pivot, touches the edge: shift by the pivot's distance to that side.
         var rect = node.Rect;
         var shift = new Vector2(
-            pivotShift.X > 0 ? -rect.X : pivotShift.X < 0 ? -(rect.X + rect.Width) : 0,
-            pivotShift.Y > 0 ? -rect.Y : pivotShift.Y < 0 ? -(rect.Y + rect.Height) : 0
+            pivotShift.X > 0 ? -rect.X
+                : pivotShift.X < 0 ? -(rect.X + rect.Width)
+                : 0,
+            pivotShift.Y > 0 ? -rect.Y
+                : pivotShift.Y < 0 ? -(rect.Y + rect.Height)
+                : 0
         );
         node.Position = new Vector3(offset + shift, node.Position.Z);
         return node;

@@ -18,6 +18,8 @@ public sealed record TabWidget(Node Node, Button Button, Image Art, Label Text) 
     {
         Art.PictureKey = active ? ActivePicture : IdlePicture;
         Art.NativeSize();
-        Text.Look = active ? Lettering.Look(Palette.Gold.Outline, Color.White) : Lettering.Look(Palette.Wood.Outline, Palette.Sand.Highlight);
+        Text.Look = active
+            ? Lettering.Look(Palette.Gold.Outline, Color.White)
+            : Lettering.Look(Palette.Wood.Outline, Palette.Sand.Highlight);
     }
 }

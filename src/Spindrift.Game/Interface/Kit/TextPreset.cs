@@ -20,7 +20,13 @@ public sealed record TextPreset(TextStyle Style, TextLook Look)
     public static readonly TextPreset Caption = new(Single(18), Lettering.Look(Palette.Ink, Color.White));
 
     /// <summary>Headings on cream panels.</summary>
-    public static readonly TextPreset Heading = new(Single(26) with { Horizontal = HorizontalAlign.Left }, Lettering.OnCream);
+    public static readonly TextPreset Heading = new(
+        Single(26) with
+        {
+            Horizontal = HorizontalAlign.Left,
+        },
+        Lettering.OnCream
+    );
 
     /// <summary>Running text on cream panels; wraps.</summary>
     public static readonly TextPreset Body = new(Lettering.Style(22), Lettering.OnCream);
@@ -34,9 +40,17 @@ public sealed record TextPreset(TextStyle Style, TextLook Look)
     /// <summary>Big white letters on the blue sky, as on the loading screen.</summary>
     public static readonly TextPreset Banner = new(Single(34), Lettering.Look(Palette.Ink, Color.White));
 
-    public TextPreset Aligned(HorizontalAlign horizontal) => this with { Style = Style with { Horizontal = horizontal } };
+    public TextPreset Aligned(HorizontalAlign horizontal) =>
+        this with
+        {
+            Style = Style with { Horizontal = horizontal },
+        };
 
-    public TextPreset Sized(float size) => this with { Style = Style with { Size = size, MinSize = MathF.Min(size, Lettering.MinSize) } };
+    public TextPreset Sized(float size) =>
+        this with
+        {
+            Style = Style with { Size = size, MinSize = MathF.Min(size, Lettering.MinSize) },
+        };
 
     public TextPreset Wrapping() => this with { Style = Style with { Wrap = true } };
 

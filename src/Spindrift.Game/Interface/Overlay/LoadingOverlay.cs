@@ -152,15 +152,12 @@ public sealed class LoadingOverlay : Component
         Parts.ConnectionFail.SetActive(true);
         Parts.FailText.Text.Text = text;
         var words = Parts.Button.Text!.Node.GetComponent<Localize>();
+        if (words is not null)
+            words.Enabled = buttonText is null;
         if (buttonText is not null)
-        {
-            words?.SetKey("");
             Parts.Button.Text.Text = buttonText;
-        }
         else
-        {
             words?.SetKey(OkKey);
-        }
         _buttonAction = action;
     }
 

@@ -97,7 +97,13 @@ public sealed class Popup : Component
     protected override void Update()
     {
         // Without an app frame of its own the popup answers the back key itself, newest popup first.
-        if (IsOpen && _services is ScreenRecord record && Host.Input.WasPressed(Key.Escape) && record.BackActions.Count > 0 && record.BackActions[^1] == Close)
+        if (
+            IsOpen
+            && _services is ScreenRecord record
+            && Host.Input.WasPressed(Key.Escape)
+            && record.BackActions.Count > 0
+            && record.BackActions[^1] == Close
+        )
             record.Back();
     }
 
@@ -108,7 +114,8 @@ public sealed class Popup : Component
         Window.KillTweens();
         Veil.Node.KillTweens();
         Window.Scale = new Vector3(StartScale, StartScale, 1);
-        Window.ScaleTo(new Vector3(OverScale, OverScale, 1), GrowSeconds)
+        Window
+            .ScaleTo(new Vector3(OverScale, OverScale, 1), GrowSeconds)
             .SetEase(Ease.OutQuad)
             .OnComplete(() => Window.ScaleTo(Vector3.One, SettleSeconds).SetEase(Ease.InOutSine));
         var veil = Veil.Color;
@@ -126,7 +133,8 @@ public sealed class Popup : Component
         Veil.Node.KillTweens();
         var veil = Veil.Color;
         Tweens.Value(veil.Alpha, 0f, ShrinkSeconds, a => Veil.Color = veil.WithAlpha(a), Veil.Node);
-        Window.ScaleTo(new Vector3(StartScale, StartScale, 1), ShrinkSeconds)
+        Window
+            .ScaleTo(new Vector3(StartScale, StartScale, 1), ShrinkSeconds)
             .SetEase(Ease.InQuad)
             .OnComplete(() =>
             {

@@ -18,7 +18,12 @@ public sealed partial class SoundManager
     /// Moves the mixer to <paramref name="snapshotName"/>; when <paramref name="isSaving"/>, the snapshot there was
     /// (or <paramref name="lastSnapshot"/>) is kept for <see cref="TransitionBackSnapshot"/>.
     /// </summary>
-    public void TransitionAudioSnapshots(string snapshotName, float transitionTime, bool isSaving, string? lastSnapshot = null)
+    public void TransitionAudioSnapshots(
+        string snapshotName,
+        float transitionTime,
+        bool isSaving,
+        string? lastSnapshot = null
+    )
     {
         if (!availableSnapshots.Contains(snapshotName))
         {

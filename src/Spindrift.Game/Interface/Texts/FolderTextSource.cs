@@ -21,7 +21,11 @@ public sealed class FolderTextSource(string folder) : ITextSource
                 chosen = language;
             languages.Add(language.DeepClone());
         }
-        var document = new JsonObject { ["result"] = languages, ["language"] = chosen?.DeepClone() ?? new JsonObject() };
+        var document = new JsonObject
+        {
+            ["result"] = languages,
+            ["language"] = chosen?.DeepClone() ?? new JsonObject(),
+        };
         return Task.FromResult(document.ToJsonString());
     }
 }

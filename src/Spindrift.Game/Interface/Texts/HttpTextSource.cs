@@ -11,7 +11,8 @@ public sealed class HttpTextSource(HttpClient http, Uri server, string key, stri
     public async Task<string> FetchAsync(int languageId, string playerId, CancellationToken cancellation)
     {
         var language = languageId.ToString(CultureInfo.InvariantCulture);
-        var path = $"callback/{Uri.EscapeDataString(key)}/localization/{Uri.EscapeDataString(credential)}"
+        var path =
+            $"callback/{Uri.EscapeDataString(key)}/localization/{Uri.EscapeDataString(credential)}"
             + $"?language={language}&playerId={Uri.EscapeDataString(playerId)}";
         using var answer = await http.GetAsync(new Uri(server, path), cancellation);
         answer.EnsureSuccessStatusCode();

@@ -31,8 +31,12 @@ public sealed record Language
         return new Language
         {
             Id = json["_id"] is JsonValue id && id.TryGetValue<int>(out var number) ? number : UnknownId,
-            Name = json[nameof(Name)] is JsonValue name && name.TryGetValue<string>(out var own) ? own.Replace("\\", "", StringComparison.Ordinal) : "",
-            IsAvailable = json[nameof(IsAvailable)] is JsonValue available && available.TryGetValue<bool>(out var flag) && flag,
+            Name =
+                json[nameof(Name)] is JsonValue name && name.TryGetValue<string>(out var own)
+                    ? own.Replace("\\", "", StringComparison.Ordinal)
+                    : "",
+            IsAvailable =
+                json[nameof(IsAvailable)] is JsonValue available && available.TryGetValue<bool>(out var flag) && flag,
             Texts = texts,
         };
     }

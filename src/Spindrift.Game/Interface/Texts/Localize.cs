@@ -53,7 +53,8 @@ public sealed class Localize : Component
 
     public void LocalizeMe()
     {
-        if (Label is not { } label)
+        // Switched off, the label shows words set by hand, which no language switch replaces.
+        if (!Enabled || Label is not { } label)
             return;
         if (!IgnoreSize && FontKey is { } fontKey && Localization.Instance is { } service)
             label.Style = label.Style with { Size = service.GetFont(fontKey).Size };

@@ -21,7 +21,11 @@ public sealed record TextDocument(IReadOnlyList<Language> Languages, Language Cu
         {
             return null;
         }
-        if (root is not JsonObject document || document["result"] is not JsonArray list || document["language"] is not JsonObject current)
+        if (
+            root is not JsonObject document
+            || document["result"] is not JsonArray list
+            || document["language"] is not JsonObject current
+        )
             return null;
         var languages = list.OfType<JsonObject>().Select(Language.FromJson).ToList();
         return new TextDocument(languages, Language.FromJson(current));

@@ -26,7 +26,12 @@ internal static class TextEscapes
                 text[i] == '\\'
                 && i + 5 < text.Length
                 && text[i + 1] == 'u'
-                && ushort.TryParse(text.AsSpan(i + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var code)
+                && ushort.TryParse(
+                    text.AsSpan(i + 2, 4),
+                    NumberStyles.AllowHexSpecifier,
+                    CultureInfo.InvariantCulture,
+                    out var code
+                )
             )
             {
                 result.Append((char)code);

@@ -23,7 +23,8 @@ public sealed class WarpText : Component
     /// <summary>Canvas units that one unit of the curve lifts a letter.</summary>
     public float CurveScale { get; set; } = 1;
 
-    public static Curve Arch { get; } = new(new Keyframe(0, 0, 4, 4), new Keyframe(0.5f, 1), new Keyframe(1, 0, -4, -4));
+    public static Curve Arch { get; } =
+        new(new Keyframe(0, 0, 4, 4), new Keyframe(0.5f, 1), new Keyframe(1, 0, -4, -4));
 
     protected override void LateUpdate()
     {
