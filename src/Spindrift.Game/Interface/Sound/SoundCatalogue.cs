@@ -1,7 +1,7 @@
 namespace Spindrift.Game.Interface.Sound;
 
 /// <summary>
-/// Every sound the game plays by name, with how each plays. Clips carry the same names in the sound bank.
+/// The names of every sound and music the game plays; the sound bank holds a recipe for each.
 /// </summary>
 public static class SoundCatalogue
 {
@@ -9,27 +9,6 @@ public static class SoundCatalogue
     public const string MusicIdle = "Music_Idle";
     public const string MusicBattle = "Music_Battle";
     public const string MusicSteal = "Music_Steal";
-
-    private static readonly string[] Loops =
-    [
-        nameof(AudioNames.Play_WheelLoop),
-        "Play_AutoSpinLoop",
-        "Play_Turtle_Sleeping",
-        "Treasure_Rest",
-        "Treasure_WorkingAnimation",
-        "Treasure_WorkingAnimationDelayed",
-        "Treasure_WorkingAnimationDelayed2",
-        "Treasure_openChestIdle",
-    ];
-
-    private static readonly string[] Interface =
-    [
-        nameof(AudioNames.Play_ButtonPressGeneric),
-        nameof(AudioNames.Play_PopUpOpen),
-        nameof(AudioNames.Play_PopUpClose),
-    ];
-
-    private static readonly string[] Vignettes = [nameof(AudioNames.Attack_Vignette), "Build_IslandCompleteVignette"];
 
     /// <summary>Effects named outside <see cref="AudioNames"/>.</summary>
     public static IReadOnlyList<string> FurtherEffects { get; } =
@@ -107,29 +86,7 @@ public static class SoundCatalogue
 
     public static IReadOnlyList<string> Musics { get; } = [MusicIntro, MusicIdle, MusicBattle, MusicSteal];
 
-    public static IReadOnlyList<SoundEffect> Effects { get; } =
-    [.. Enum.GetNames<AudioNames>().Concat(FurtherEffects).Distinct(StringComparer.Ordinal).Select(Effect)];
-
-    public static IReadOnlyList<SoundEffect> Music { get; } =
-    [
-        .. Musics.Select(name => new SoundEffect
-        {
-            Name = name,
-            Clips = [name],
-            IsLoop = true,
-            Group = "music",
-        }),
-    ];
-
-    private static SoundEffect Effect(string name) =>
-        new()
-        {
-            Name = name,
-            Clips = [name],
-            IsLoop = Loops.Contains(name),
-            Group =
-                Interface.Contains(name) ? "ui"
-                : Vignettes.Contains(name) ? "vign"
-                : "sfx",
-        };
+    /// <summary>Every effect name the game plays.</summary>
+    public static IReadOnlyList<string> Effects { get; } =
+    [.. Enum.GetNames<AudioNames>().Concat(FurtherEffects).Distinct(StringComparer.Ordinal)];
 }

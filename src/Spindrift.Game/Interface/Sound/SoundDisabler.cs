@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
 
 namespace Spindrift.Game.Interface.Sound;
 
@@ -19,12 +20,12 @@ public sealed class SoundDisabler : Component
 
     private void DestroySound()
     {
-        if (Node.GetComponent<SoundChannel>() is not { } channel)
+        if (Node.GetComponent<AudioSource>() is not { } channel)
             return;
         if (Delay > 0)
             channel.Play();
-        if (channel.Clip is not null)
-            SoundDuration = (float)channel.Length + Tail;
+        if (channel.Clip is { } clip)
+            SoundDuration = (float)clip.Length + Tail;
         if (channel.Loop)
             return;
         Node.Destroy(SoundDuration);

@@ -1,4 +1,6 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
+using Spindrift.Engine.Audio.Content;
 
 namespace Spindrift.Game.Interface.Sound;
 
@@ -10,14 +12,14 @@ public sealed partial class SoundManager
     public const float FadeInRate = 0.3f;
     public const float FadeOutRate = 0.5f;
 
-    public SoundEffect? playingMusic { get; private set; }
+    public SoundCue? playingMusic { get; private set; }
 
-    public SoundChannel? currentBGMusic { get; private set; }
+    public AudioSource? currentBGMusic { get; private set; }
 
     /// <summary>The music last asked for, kept while music is muted so that unmuting brings it back.</summary>
     public string currentBGName { get; private set; } = "";
 
-    public SoundChannel? musicHolder { get; private set; }
+    public AudioSource? musicHolder { get; private set; }
 
     public void PlayBGMusic(string musicName, bool randomizeStart)
     {
@@ -63,14 +65,13 @@ public sealed partial class SoundManager
         SetBGMusic(currentBGName, true);
     }
 
-    private void CreateMusic(SoundEffect music, bool randomizeStart)
+    private void CreateMusic(SoundCue music, bool randomizeStart)
     {
         var channel = pool.Pop(isActive: false);
-        channel.Clip = music.Clips.Count == 0 ? null : music.Clips[Host.Random.Next(music.Clips.Count)];
-        channel.Length = channel.Clip is null ? SoundChannel.UnknownLength : ClipLength(channel.Clip);
+        channel.Clip = RandomizeSFX(music);
         channel.Group = music.Group;
         channel.PlayOnEnable = true;
-        if (music.IsLoop)
+        if (music.Loop)
         {
             _activeLoops[music.Name] = channel;
             musicHolder = channel;
@@ -82,12 +83,12 @@ public sealed partial class SoundManager
         StartRoutine(AudioFadeIn(channel, randomizeStart));
     }
 
-    private IEnumerable<Wait> AudioFadeIn(SoundChannel channel, bool randomizeStart)
+    private IEnumerable<Wait> AudioFadeIn(AudioSource channel, bool randomizeStart)
     {
         if (isMusicMute)
             yield break;
         channel.Volume = 0;
-        channel.Time = randomizeStart ? Host.Random.NextDouble() * channel.Length : 0;
+        channel.Time = randomizeStart && channel.Clip is { } clip ? Host.Random.NextDouble() * clip.Length : 0;
         while (IsAlive(channel) && channel.Volume < MusicVolume)
         {
             channel.Volume += Host.Clock.Delta * FadeInRate;
@@ -95,7 +96,7 @@ public sealed partial class SoundManager
         }
     }
 
-    private IEnumerable<Wait> AudioFadeOut(SoundChannel channel)
+    private IEnumerable<Wait> AudioFadeOut(AudioSource channel)
     {
         if (isMusicMute)
             yield break;

@@ -1,11 +1,10 @@
+using Spindrift.Engine.Audio;
+
 namespace Spindrift.Game.Interface.Sound;
 
 public sealed partial class SoundManager
 {
     private readonly List<string> _previousSnapshots = [];
-
-    /// <summary>The mixer whose snapshots are switched; none runs silent and only keeps the names.</summary>
-    public ISnapshotMixer? Mixer { get; set; }
 
     public IReadOnlyList<string> availableSnapshots { get; init; } = Snapshots.All;
 
@@ -30,7 +29,7 @@ public sealed partial class SoundManager
             Host.Log.Error("sound", $"No mixer snapshot '{snapshotName}'.");
             return;
         }
-        Mixer?.TransitionTo(snapshotName, transitionTime);
+        Move(snapshotName, transitionTime);
         if (isSaving)
         {
             currentSnapshot ??= Snapshots.Default;
@@ -48,7 +47,16 @@ public sealed partial class SoundManager
             target = _previousSnapshots[^1];
             _previousSnapshots.RemoveAt(_previousSnapshots.Count - 1);
         }
-        Mixer?.TransitionTo(target, transitionTime);
+        Move(target, transitionTime);
         currentSnapshot = target;
+    }
+
+    private void Move(string snapshot, float seconds)
+    {
+        var mixer = Host.Audio.Mixer;
+        if (mixer.FindSnapshot(snapshot) is { } found)
+            mixer.TransitionTo(found, seconds);
+        else
+            Host.Log.Error("sound", $"The mixer has no snapshot '{snapshot}'.");
     }
 }

@@ -1,4 +1,6 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
+using Spindrift.Engine.Audio.Content;
 
 namespace Spindrift.Game.Interface.Sound;
 
@@ -14,8 +16,8 @@ public sealed partial class SoundManager : Component
     public const float VolumeLow = 0.25f;
     public const float VolumeHigh = 0.35f;
 
-    private readonly Dictionary<string, SoundChannel> _activeLoops = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SoundChannel> _activeSfx = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioSource> _activeLoops = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioSource> _activeSfx = new(StringComparer.Ordinal);
     private SoundPool? _pool;
 
     public static SoundManager? instance => Host.Current?.Slots.Get<SoundManager>();
@@ -27,12 +29,11 @@ public sealed partial class SoundManager : Component
         remove => SoundStartedHub.Running.Started -= value;
     }
 
-    public IReadOnlyList<SoundEffect> soundEffects { get; init; } = SoundCatalogue.Effects;
+    /// <summary>The one-shots and loops of the sound bank.</summary>
+    public IReadOnlyList<SoundCue> soundEffects => Host.Audio.Bank.Effects;
 
-    public IReadOnlyList<SoundEffect> musicsAndLoopables { get; init; } = SoundCatalogue.Music;
-
-    /// <summary>The length of a clip in seconds, from the sound bank; unknown clips last a second.</summary>
-    public Func<string, double> ClipLength { get; init; } = _ => SoundChannel.UnknownLength;
+    /// <summary>The musics of the sound bank.</summary>
+    public IReadOnlyList<SoundCue> musicsAndLoopables => Host.Audio.Bank.Music;
 
     public bool isSFXMute { get; private set; }
 
@@ -42,18 +43,18 @@ public sealed partial class SoundManager : Component
 
     public float longSnapshotTransitionTime { get; init; } = 0.5f;
 
-    public IReadOnlyDictionary<string, SoundChannel> activeSFX => _activeSfx;
+    public IReadOnlyDictionary<string, AudioSource> activeSFX => _activeSfx;
 
-    public IReadOnlyDictionary<string, SoundChannel> activeMusicsAndLoopables => _activeLoops;
+    public IReadOnlyDictionary<string, AudioSource> activeMusicsAndLoopables => _activeLoops;
 
     public SoundPool pool => _pool ??= new SoundPool(Node);
 
     /// <summary>Makes the sound manager of a host, kept across loads; a second one is never made.</summary>
-    public static SoundManager Create(Host host, ISnapshotMixer? mixer = null)
+    public static SoundManager Create(Host host)
     {
         if (host.Slots.Get<SoundManager>() is { } existing)
             return existing;
-        var manager = new SoundManager { Mixer = mixer };
+        var manager = new SoundManager();
         host.Slots.Set(manager);
         host.Scenes.Persistent.Add(new Node("SoundManager").With(manager));
         return manager;
@@ -77,11 +78,11 @@ public sealed partial class SoundManager : Component
     {
         var sound = GetSoundEffectByName(sfxName);
         if (sound is not null && !isSFXMute && !Node.IsDestroyed)
-            StartRoutine(CreateSound(sound, sound.Delay, pitch));
+            StartRoutine(CreateSound(sound, (float)sound.Delay, pitch));
     }
 
     /// <summary>The catalogue entry of a name (or of a pet sound set's); logs and gives null when there is none.</summary>
-    public SoundEffect? GetSoundEffectByName(string sfxName, IReadOnlyList<SoundEffect>? set = null)
+    public SoundCue? GetSoundEffectByName(string sfxName, IReadOnlyList<SoundCue>? set = null)
     {
         foreach (var effect in set ?? soundEffects)
             if (effect.Name == sfxName)
@@ -90,16 +91,16 @@ public sealed partial class SoundManager : Component
         return null;
     }
 
-    public SoundEffect? GetMusicByName(string musicName) => musicsAndLoopables.FirstOrDefault(m => m.Name == musicName);
+    public SoundCue? GetMusicByName(string musicName) => musicsAndLoopables.FirstOrDefault(m => m.Name == musicName);
 
     /// <summary>A pet's voice line, once its earlier lines are stopped.</summary>
-    public void PlayLocution<TPet>(TPet petType, PetSounds petSound, IReadOnlyList<SoundEffect>? petSet = null)
+    public void PlayLocution<TPet>(TPet petType, PetSounds petSound, IReadOnlyList<SoundCue>? petSet = null)
         where TPet : struct, Enum
     {
         StopPetSounds(petType);
         var sound = GetSoundEffectByName($"Pet_{petType}_{petSound}", petSet);
         if (sound is not null && !isSFXMute)
-            StartRoutine(CreateSound(sound, sound.Delay, 1));
+            StartRoutine(CreateSound(sound, (float)sound.Delay, 1));
     }
 
     /// <summary>Stops every one-shot whose name holds the pet's name.</summary>
@@ -148,16 +149,15 @@ public sealed partial class SoundManager : Component
 
     public void UnMuteSFX() => isSFXMute = false;
 
-    private IEnumerable<Wait> CreateSound(SoundEffect sound, float delay, float pitch)
+    private IEnumerable<Wait> CreateSound(SoundCue sound, float delay, float pitch)
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
         var channel = pool.Pop(isActive: false);
-        channel.Clip = sound.Clips.Count == 0 ? null : sound.Clips[Host.Random.Next(sound.Clips.Count)];
-        channel.Length = channel.Clip is null ? SoundChannel.UnknownLength : ClipLength(channel.Clip);
-        channel.Time = 0;
+        channel.Clip = RandomizeSFX(sound);
         channel.Group = sound.Group;
-        if (sound.HasPitchRandomization)
+        channel.PlayOnEnable = false;
+        if (sound.RandomizePitch)
         {
             channel.Pitch = Between(PitchLow, PitchHigh);
             channel.Volume = Between(VolumeLow, VolumeHigh);
@@ -166,7 +166,7 @@ public sealed partial class SoundManager : Component
         {
             channel.Pitch = pitch;
         }
-        if (sound.IsLoop)
+        if (sound.Loop)
         {
             _activeLoops[sound.Name] = channel;
             channel.Loop = true;
@@ -177,11 +177,16 @@ public sealed partial class SoundManager : Component
         }
         var disabler = channel.Node.GetComponent<SoundDisabler>() ?? channel.Node.AddComponent(new SoundDisabler());
         channel.Node.SetActive(true);
+        channel.Time = 0;
         disabler.Arm();
         channel.Play();
     }
 
+    /// <summary>One of a sound's takes, at random; none when its recipe gives no clip.</summary>
+    public SoundClip? RandomizeSFX(SoundCue sound) =>
+        sound.Clips.Count == 0 ? null : sound.Clips[Host.Random.Next(sound.Clips.Count)];
+
     private float Between(float low, float high) => low + (float)Host.Random.NextDouble() * (high - low);
 
-    private static bool IsAlive(SoundChannel channel) => !channel.IsDestroyed && !channel.Node.IsDestroyed;
+    private static bool IsAlive(AudioSource channel) => !channel.IsDestroyed && !channel.Node.IsDestroyed;
 }

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
 
 namespace Spindrift.Game.Interface.Sound;
 
@@ -7,13 +8,13 @@ public sealed class SoundPool(Node owner)
 {
     public const int Buffer = 5;
 
-    private readonly List<SoundChannel> _free = [];
+    private readonly List<AudioSource> _free = [];
 
     public int FreeCount => _free.Count;
 
-    public SoundChannel Pop(bool isActive)
+    public AudioSource Pop(bool isActive)
     {
-        SoundChannel channel;
+        AudioSource channel;
         if (_free.Count > 0)
         {
             channel = _free[0];
@@ -30,7 +31,7 @@ public sealed class SoundPool(Node owner)
         return channel;
     }
 
-    public void Push(SoundChannel channel, bool isActive)
+    public void Push(AudioSource channel, bool isActive)
     {
         channel.Loop = false;
         channel.Stop();
@@ -38,11 +39,11 @@ public sealed class SoundPool(Node owner)
         _free.Add(channel);
     }
 
-    private SoundChannel Make(bool active)
+    private AudioSource Make(bool active)
     {
         var node = new Node("Voice");
         node.SetActive(active);
         owner.Add(node);
-        return node.AddComponent(new SoundChannel());
+        return node.AddComponent(new AudioSource());
     }
 }
