@@ -75,6 +75,20 @@ public sealed class DrawList
         return null;
     }
 
+    /// <summary>Where a node's local point appears, in target pixels of the last collected area.</summary>
+    public Vector2? Locate(Host host, Node node, Vector2 local)
+    {
+        var root = node.Root;
+        var canvas = root.GetComponent<Canvas>();
+        var pixels = Projection.ToPixels(Area);
+        var parent = canvas is { Space: CanvasSpace.Screen }
+            ? Projection.CanvasPlane * pixels
+            : ViewMatrix(host) * pixels;
+        var matrix = node.WorldMatrix * parent;
+        var point = Projection.ToSkia(matrix).MapPoint(local.X, -local.Y);
+        return float.IsFinite(point.X) && float.IsFinite(point.Y) ? new Vector2(point.X, point.Y) : null;
+    }
+
     public void Render(Host host, SKCanvas canvas)
     {
         var context = new DrawContext(host, canvas);

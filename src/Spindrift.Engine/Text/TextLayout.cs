@@ -23,6 +23,9 @@ internal sealed class TextLayout(TextItems items)
     private float _ellipsisSize;
     private int _ellipsisAt = -1;
 
+    // Set by the last line breaking when it had to end a line inside a word.
+    private bool _splitWord;
+
     public ReadOnlySpan<TextGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
 
     public IReadOnlyList<TextLine> Lines => _lines;
@@ -37,22 +40,26 @@ internal sealed class TextLayout(TextItems items)
     {
         Size = style.Size;
         Fits = Measure(style, Size, width, height);
-        if (!Fits && style.ShrinksToFit)
-            Shrink(style, width, height);
+        if ((!Fits || _splitWord) && style.ShrinksToFit)
+            Shrink(style, width, height, Fits);
         Place(style, width, height);
     }
 
-    private void Shrink(TextStyle style, float width, float height)
+    private void Shrink(TextStyle style, float width, float height, bool fitsAtFullSize)
     {
         var low = MathF.Max(0, style.MinSize);
         var high = style.Size;
         Fits = Measure(style, low, width, height);
-        if (Fits)
+        // A size that splits a word only fits when even the smallest size has to split it.
+        var splitAtMinimum = _splitWord;
+        if (Fits && splitAtMinimum && fitsAtFullSize)
+            low = high;
+        else if (Fits)
         {
             for (var step = 0; step < SearchSteps && high - low > SearchPrecision; step++)
             {
                 var middle = (low + high) / 2;
-                if (Measure(style, middle, width, height))
+                if (Measure(style, middle, width, height) && (splitAtMinimum || !_splitWord))
                     low = middle;
                 else
                     high = middle;
@@ -92,6 +99,7 @@ internal sealed class TextLayout(TextItems items)
     private void BreakLines(float width)
     {
         _ranges.Clear();
+        _splitWord = false;
         var list = items.Items;
         var start = 0;
         var lineWidth = 0f;
@@ -113,6 +121,7 @@ internal sealed class TextLayout(TextItems items)
             {
                 // End at the last break opportunity, or inside the word when it alone is wider than the box.
                 var end = lastBreak >= start ? lastBreak + 1 : i;
+                _splitWord |= lastBreak < start;
                 _ranges.Add((start, end));
                 start = end;
                 lineWidth = Sum(start, i);
@@ -227,7 +236,7 @@ internal sealed class TextLayout(TextItems items)
         var (start, end) = _ranges[^1];
         var list = items.Items;
         var last = list[Math.Max(0, Math.Min(end, list.Length) - 1)];
-        _ellipsis = items.Extra(EllipsisCodePoint, style.Weight, last);
+        _ellipsis = items.Extra(EllipsisCodePoint, (SKFontStyleWeight)style.Weight, last);
         _ellipsisSize = last.Size.Resolve(Size, style.Size);
         var ellipsisWidth = _ellipsis.UnitAdvance * _ellipsisSize;
         while (end > start && LineWidth(start, end) + ellipsisWidth > width + Slack)

@@ -33,7 +33,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
         SDL_GL_MakeCurrent(window, context);
         // Swaps wait for the display where it can; the loop paces itself to 60 a second either way.
         SDL_GL_SetSwapInterval(1);
-        var glInterface = GRGlInterface.Create(name => SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create();
         var gpu = glInterface is null ? null : GRContext.CreateGl(glInterface);
         if (gpu is null)
         {

@@ -85,6 +85,17 @@ public class TextLayoutTests(FontsFixture fixture) : IClassFixture<FontsFixture>
     }
 
     [Fact]
+    public void Shrinking_keeps_a_long_word_whole_where_a_smaller_size_allows()
+    {
+        var style = Body with { Size = 60, MinSize = 10 };
+        var width = WidthOf("Zusammenarbeit", style with { Size = 40 });
+        using var block = Block("Die Zusammenarbeit", style, width + 0.5f, 200);
+
+        Assert.Equal(["Die", "Zusammenarbeit"], LineTexts(block));
+        Assert.InRange(block.FittedSize, 39.9f, 40.1f);
+    }
+
+    [Fact]
     public void A_text_that_fits_keeps_its_size_and_one_that_cannot_stops_at_the_minimum()
     {
         var style = Body with { Size = 40, MinSize = 20, Wrap = false };
@@ -154,7 +165,7 @@ public class TextLayoutTests(FontsFixture fixture) : IClassFixture<FontsFixture>
     public void Drawing_and_reading_an_unchanged_block_allocates_nothing()
     {
         using var block = Block("Well <color=#FFCB2E>done</color>!", Lettering.Style(40), 300, 80);
-        block.Look = Lettering.Look(new SKColor(0x7D1B35), new TextGradient(SKColors.White, SKColors.Yellow));
+        block.Look = Lettering.Look(new Color(0x7D, 0x1B, 0x35), new TextGradient(Color.White, new Color(255, 255, 0)));
         using var bitmap = new SKBitmap(300, 80);
         using var canvas = new SKCanvas(bitmap);
         block.Draw(canvas);
