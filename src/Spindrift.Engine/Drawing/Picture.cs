@@ -40,6 +40,14 @@ public sealed class Picture : IDisposable
 
     public SKPicture Vector => _vector;
 
+    /// <summary>A point given in the file's own units (y down) as canvas units from the picture's origin, y up.</summary>
+    public Vector2 FromFile(Vector2 filePoint)
+    {
+        var origin = new Vector2(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
+        var offset = (filePoint - origin) / FilePixelsPerUnit;
+        return offset with { Y = -offset.Y };
+    }
+
     public SKRect Bounds => _bounds;
 
     /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>

@@ -38,6 +38,14 @@ public sealed class PictureGroupTests : IDisposable
         Assert.Empty(_host.Host.Log.Errors);
     }
 
+    [Fact]
+    public void A_point_of_the_file_maps_to_canvas_units_from_the_origin_with_y_up()
+    {
+        var tower = _host.Host.Pictures.Get("scene/tower#level-2")!;
+
+        Assert.Equal(new System.Numerics.Vector2(60, 40), tower.FromFile(new(120, 0)));
+    }
+
     [Theory]
     [InlineData("scene/tower#level-9")]
     [InlineData("scene/tower#block")]

@@ -23,16 +23,7 @@ public sealed record IslandLayout
     public string GroundKey => $"islands/{Folder}/ground";
 
     /// <summary>A base's spot in canvas units from the ground picture's origin, y up.</summary>
-    public Vector2 BaseSpot(int baseIndex, Picture ground)
-    {
-        var bounds = ground.Bounds;
-        var origin = new Vector2(
-            bounds.Left + ground.Pivot.X * bounds.Width,
-            bounds.Top + (1 - ground.Pivot.Y) * bounds.Height
-        );
-        var offset = (Bases[baseIndex] - origin) / Picture.FilePixelsPerUnit;
-        return offset with { Y = -offset.Y };
-    }
+    public Vector2 BaseSpot(int baseIndex, Picture ground) => ground.FromFile(Bases[baseIndex]);
 
     public int BaseOf(BuildingType type)
     {
