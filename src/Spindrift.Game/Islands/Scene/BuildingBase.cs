@@ -52,6 +52,18 @@ public sealed class BuildingBase : MVCElement
         UpdateCurrentSprite();
     }
 
+    /// <summary>Builds an empty base at level 0, or raises a built one by a level; no change at the top.</summary>
+    public void Raise()
+    {
+        if (!IsBuilt)
+        {
+            CurrentActiveBuildingNumber = 0;
+            CurrentActiveBuilding = Buildings[0];
+            return;
+        }
+        UpdateCurrentActiveBuilding();
+    }
+
     /// <summary>Raises the level by one below the top; the new level object becomes the active one.</summary>
     public void UpdateCurrentActiveBuilding()
     {
