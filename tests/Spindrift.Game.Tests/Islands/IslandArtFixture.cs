@@ -40,18 +40,23 @@ internal sealed class IslandArtFixture : IDisposable
         File.WriteAllText(Path.Combine(folder, "ground.svg"), Ground);
         foreach (var name in new[] { "scenery", "vehicle", "mascot", "statue", "house" })
             File.WriteAllText(Path.Combine(folder, name + ".svg"), Building);
-        CopyKit("ui", "level-tag-1", "level-tag-2", "level-tag-3", "level-tag-4", "level-tag-5", "repair-marker");
+        CopyContent(Content.Folder, _content);
         Host = new BareHost(_content);
     }
 
     public BareHost Host { get; }
 
-    private void CopyKit(string area, params string[] names)
+    /// <summary>The shipped content beside the test island: the kit, texts and the rest, but no other island art.</summary>
+    private static void CopyContent(string from, string to)
     {
-        var target = Path.Combine(_content, "art", area);
-        Directory.CreateDirectory(target);
-        foreach (var name in names)
-            File.Copy(Path.Combine(Content.Folder, "art", area, name + ".svg"), Path.Combine(target, name + ".svg"));
+        foreach (var folder in Directory.EnumerateDirectories(from))
+        {
+            if (Path.GetFileName(folder) == "islands")
+                continue;
+            CopyContent(folder, Directory.CreateDirectory(Path.Combine(to, Path.GetFileName(folder))).FullName);
+        }
+        foreach (var file in Directory.EnumerateFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: false);
     }
 
     public void Dispose()

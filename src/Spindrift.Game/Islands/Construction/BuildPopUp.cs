@@ -24,6 +24,7 @@ public static class BuildPopUp
         var veil = new Node("Veil").With(new Image { Color = Palette.Dim });
         var body = new Node("Body");
         root.Add(veil, body);
+        root.Stretch();
         veil.Stretch();
         body.Stretch();
         body.Add(

@@ -9,13 +9,16 @@ namespace Spindrift.Game.Islands.Construction;
 public static class ConstructionScreen
 {
     /// <summary>The island view's shown position: the island sits a little below the middle.</summary>
-    public static readonly Vector3 CenterPosition = new(0, -40, 0);
+    public static readonly Vector3 CenterPosition = new(0, 20, 0);
+
+    /// <summary>The ground is drawn a screen wide; a little smaller, the island and its shore fit above the button.</summary>
+    private const float IslandScale = 0.84f;
 
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
         var backdrop = Backdrop();
-        var view = new Node("IslandView") { Position = CenterPosition };
+        var view = new Node("IslandView") { Position = CenterPosition, Scale = new Vector3(IslandScale) };
         view.Add(model.PlayerIsland.Node);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
         var titleText = Widgets.Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56);
