@@ -16,7 +16,7 @@ public static class BuildPopUp
     private const float RowPitch = 150;
     private const float RowScale = 0.95f;
     private const float ThumbPitch = 64;
-    private static readonly Vector2 ThumbSize = new(58, 70);
+    private static readonly Vector2 ThumbSize = new(58, 64);
 
     public static BuildPopUpHandler Build(IslandsModel model)
     {
@@ -60,19 +60,18 @@ public static class BuildPopUp
         var node = new Node($"Row{index}");
         node.Add(Widgets.Picture("Card", "ui/row-card", left, top, RowScale));
         var name = Widgets.OnCream("Name", "", 27, 300, 36, HorizontalAlign.Left).At(left + 22 + 150, top - 28);
-        var protection = Widgets
-            .Lettering("Protection", "", 20, Palette.Blue.Outline, 120, 30)
-            .At(left + 320 + 60, top - 28);
+        var protection = Widgets.Lettering("Protection", "", 22, Palette.Blue.Outline, 90, 30).At(left + 372, top - 30);
+        protection.Add(Widgets.Picture("Shield", "icons/shield", -52, 0, 0.28f));
         node.Add(name, protection);
         var items = new List<BuildPopUpItem>();
         for (var level = 0; level < BuildingLevels.PerBase; level++)
-            items.Add(Thumb(node, level, left + 22 + ThumbSize.X / 2 + level * ThumbPitch, top - 94));
+            items.Add(Thumb(node, level, left + 22 + ThumbSize.X / 2 + level * ThumbPitch, top - 90));
         var actionX = left + 555 - 92;
         var actionY = top - 70;
         var action = Widgets.PictureButton($"Build{index}", "ui/button-wide-green", actionX, actionY, 0.88f);
         var caption = Widgets.Lettering("Caption", "", 19, Palette.Leaf.Outline, 130, 26).At(0, 17);
-        var price = Widgets.Lettering("Price", "", 24, Palette.Leaf.Outline, 110, 30).At(14, -12);
-        var coin = Widgets.Picture("Coin", "icons/coin", -50, -12, 0.3f);
+        var price = Widgets.Lettering("Price", "", 24, Palette.Leaf.Outline, 104, 30).At(16, -12);
+        var coin = Widgets.Picture("Coin", "icons/coin", -52, -12, 0.28f);
         action.Add(caption, price, coin);
         var done = new Node("Done") { Position = new Vector3(actionX, actionY, 0) };
         done.Add(
@@ -118,12 +117,14 @@ public static class BuildPopUp
                 HitTarget = false,
             }
         );
-        var picture = new Node("Picture") { SizeDelta = ThumbSize - new Vector2(4) }.With(
-            new Image { PreserveAspect = true, HitTarget = false }
+        card.With(new Mask { CornerRadius = 10 });
+        var picture = new Node("Picture") { Position = new Vector3(0, 4 - ThumbSize.Y / 2, 0) }.With(
+            new Image { HitTarget = false }
         );
+        card.Add(picture);
         var check = Widgets.Picture("Check", "ui/check", 20, -26, 0.32f);
         var wrench = Widgets.Picture("Wrench", "icons/wrench", 20, -24, 0.4f);
-        node.Add(glow, card, picture, check, wrench);
+        node.Add(glow, card, check, wrench);
         row.Add(node);
         return node.With(
                 new BuildPopUpItem

@@ -31,7 +31,14 @@ public sealed class BuildPopUpItem : MVCElement
 
     public bool WasPurchased { get; set; }
 
-    public void SetItemImage(string pictureKey) => ItemImage.PictureKey = pictureKey;
+    /// <summary>Buildings stand on the card's floor at under a quarter of their size on the island, so every level fits.</summary>
+    private const float ThumbScale = 0.23f;
+
+    public void SetItemImage(string pictureKey)
+    {
+        ItemImage.PictureKey = pictureKey;
+        ItemImage.NativeSize(ThumbScale);
+    }
 
     public void Show(LevelCardState state)
     {

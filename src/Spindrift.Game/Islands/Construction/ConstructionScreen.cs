@@ -9,7 +9,7 @@ namespace Spindrift.Game.Islands.Construction;
 public static class ConstructionScreen
 {
     /// <summary>The island view's shown position: the island sits a little below the middle.</summary>
-    public static readonly Vector3 CenterPosition = new(0, 20, 0);
+    public static readonly Vector3 CenterPosition = new(0, 60, 0);
 
     /// <summary>The ground is drawn a screen wide; a little smaller, the island and its shore fit above the button.</summary>
     private const float IslandScale = 0.84f;
