@@ -2,6 +2,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 
@@ -84,22 +85,21 @@ public partial class IslandsController : InGamePlayNotifiable
     }
 
     /// <summary>Fetches the player's island and wallet again; the repair buttons are refreshed once the copy ends.</summary>
-    public void UpdatePlayerIsland() =>
-        UserDB.GetPlayerIsland(
-            (resources, record) =>
-            {
-                if (resources is not null)
-                    ReplaceWallet(resources);
-                if (record is null)
-                {
-                    RefreshRepairButtons();
-                    return;
-                }
-                Model.Secret = [.. record.Secret];
-                var island = Model.PlayerIsland;
-                IslandUtils.CopyIsland(island, island.OwnerId, island.Shields, record, RefreshRepairButtons);
-            }
-        );
+    public void UpdatePlayerIsland() => UserDB.GetPlayerIsland(ApplyFetchedIsland);
+
+    internal void ApplyFetchedIsland(IReadOnlyDictionary<UserResourcesKey, double>? resources, IslandRecord? record)
+    {
+        if (resources is not null)
+            ReplaceWallet(resources);
+        if (record is null)
+        {
+            RefreshRepairButtons();
+            return;
+        }
+        Model.Secret = [.. record.Secret];
+        var island = Model.PlayerIsland;
+        IslandUtils.CopyIsland(island, island.OwnerId, island.Shields, record, RefreshRepairButtons);
+    }
 
     private void RefreshRepairButtons()
     {

@@ -55,7 +55,7 @@ public static class IslandBuilder
         var plate = new Node("Stars") { Position = new Vector3(0, -StarPlateDrop, 0) }.With(
             new Image("ui/level-tag-1") { HitTarget = false }
         );
-        var button = new Node("Button") { Position = ButtonSpot }
+        var button = new Node($"BaseButton{index}") { Position = ButtonSpot }
             .With(new Image(BuildingBase.RepairIcon))
             .With(new Button());
         node.Add(smoke, plate, button);
