@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Spindrift.Audio;
 using Spindrift.Engine;
+using Spindrift.Engine.Audio;
 using Spindrift.Server;
 using Spindrift.Window;
 
@@ -43,6 +45,9 @@ internal static class Launcher
         {
             ConsoleLog.Attach(host.Log);
             host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
+            using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
+            host.Audio.HasDevice = sound is not null;
+            _ = host.Audio.Warm();
             Game.GameBoot.Start(host, new Game.GameLaunch { Server = server, InviteLink = options.InviteLink });
             window.Run(host);
             host.Quit();
