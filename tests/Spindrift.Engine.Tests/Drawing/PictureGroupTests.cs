@@ -46,6 +46,18 @@ public sealed class PictureGroupTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(60, 40), tower.FromFile(new(120, 0)));
     }
 
+    [Fact]
+    public void Ink_bounds_hold_only_what_is_drawn()
+    {
+        var ink = _host.Host.Pictures.Get("scene/tower#level-2")!.InkBounds;
+
+        // The block spans file x 70..110 and y 10..50; the origin is (30, 60), 1.5 file units to a canvas unit.
+        Assert.Equal(40 / 1.5f, ink.X, 0.5f);
+        Assert.Equal(10 / 1.5f, ink.Y, 0.5f);
+        Assert.Equal(40 / 1.5f, ink.Width, 0.5f);
+        Assert.Equal(40 / 1.5f, ink.Height, 0.5f);
+    }
+
     [Theory]
     [InlineData("scene/tower#level-9")]
     [InlineData("scene/tower#block")]

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 
@@ -30,6 +31,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>The island view's shown position.</summary>
     public required Vector3 CenterPosition { get; init; }
 
+    /// <summary>The box the island's ground fills within the view.</summary>
+    public required RectF GroundBox { get; init; }
+
     public required Button BuildButton { get; init; }
 
     public required BuildPopUpHandler BuildPopUp { get; init; }
@@ -48,6 +52,19 @@ public sealed class ConstructionHUDHandler : MVCElement
     public bool CanMoveOutScreen { get; private set; }
 
     public bool IsEnabled { get; private set; }
+
+    private IslandLayout? _fitted;
+
+    /// <summary>A new island look is fitted to the screen and named on the ribbon.</summary>
+    protected override void LateUpdate()
+    {
+        var layout = Model.PlayerIsland.Layout;
+        if (layout is null || layout == _fitted)
+            return;
+        _fitted = layout;
+        IslandFit.Fit(Model.PlayerIsland, GroundBox);
+        RefreshTitle();
+    }
 
     protected override void Awake()
     {

@@ -9,22 +9,22 @@ namespace Spindrift.Game.Islands.Construction;
 public static class ConstructionScreen
 {
     /// <summary>The island view's shown position: the island sits a little below the middle.</summary>
-    public static readonly Vector3 CenterPosition = new(0, 60, 0);
+    public static readonly Vector3 CenterPosition = Vector3.Zero;
 
-    /// <summary>The ground is drawn a screen wide; a little smaller, the island and its shore fit above the button.</summary>
-    private const float IslandScale = 0.84f;
+    /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
+    public static readonly RectF GroundBox = new(-345, -340, 690, 610);
 
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
         var backdrop = Backdrop();
-        var view = new Node("IslandView") { Position = CenterPosition, Scale = new Vector3(IslandScale) };
+        var view = new Node("IslandView") { Position = CenterPosition };
         view.Add(model.PlayerIsland.Node);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
         var titleText = Widgets.Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56);
         titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
-        var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -545, 0.8f);
+        var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
         var buttonText = Widgets.Lettering(
             "BuildText",
             Widgets.Say(IslandTexts.BuildButton),
@@ -51,6 +51,7 @@ public static class ConstructionScreen
                     Model = model,
                     IslandView = view,
                     CenterPosition = CenterPosition,
+                    GroundBox = GroundBox,
                     BuildButton = button.GetComponent<Button>()!,
                     BuildPopUp = popup,
                     IslandTitle = titleText.GetComponent<Engine.Text.Label>()!,
