@@ -153,10 +153,17 @@ public sealed class BuildPopUpHandler : MVCElement
         }
     }
 
+    /// <summary>The back key closes the popup; the countdowns tick.</summary>
     protected override void Update()
     {
-        if (Node.ActiveInHierarchy)
-            CheckShieldProtection();
+        if (!Node.ActiveInHierarchy)
+            return;
+        if (Host.Input.WasPressed(Key.Escape))
+        {
+            CloseWindow();
+            return;
+        }
+        CheckShieldProtection();
     }
 
     private void Hide()
