@@ -1,6 +1,21 @@
+using System.CommandLine;
+using Spindrift.Playtest.Shots;
+
 namespace Spindrift.Playtest;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var folder = new Argument<DirectoryInfo>("dir") { Description = "Folder for the pictures." };
+        var only = new Option<string?>("--only") { Description = "Only the shots whose name contains this." };
+        var shots = new Command("shots", "Play to every screen and popup and save each as a 540×960 PNG.")
+        {
+            folder,
+            only,
+        };
+        shots.SetAction(parse => ShotRunner.Run(parse.GetValue(folder)!, parse.GetValue(only)));
+        var root = new RootCommand("Plays the game without a window: pictures of every screen.") { shots };
+        return root.Parse(args).Invoke();
+    }
 }

@@ -26,19 +26,19 @@ public static class Lettering
     public const float MinSize = 25 / PixelsPerUnit;
 
     /// <summary>Brown lettering for cream panels, which takes no stroke.</summary>
-    public static readonly SKColor OnCreamColor = new(0x7A, 0x3A, 0x14);
+    public static readonly Color OnCreamColor = new(0x7A, 0x3A, 0x14);
 
     public static TextStyle Style(float size) =>
         new()
         {
             Size = size,
             MinSize = MathF.Min(size, MinSize),
-            Weight = SKFontStyleWeight.Bold,
+            Weight = FontWeight.Bold,
             LetterSpacing = LetterSpacing,
         };
 
     /// <summary>The stroked lettering: <paramref name="fill"/> letters over a <paramref name="dark"/> dropped stroke.</summary>
-    public static TextLook Look(SKColor dark, SKColor fill) =>
+    public static TextLook Look(Color dark, Color fill) =>
         new()
         {
             Fill = fill,
@@ -48,7 +48,7 @@ public static class Lettering
             Shadow = new TextShadow(dark, 0, ShadowDrop, ShadowSpread),
         };
 
-    public static TextLook Look(SKColor dark, TextGradient fill) => Look(dark, fill.Top) with { Gradient = fill };
+    public static TextLook Look(Color dark, TextGradient fill) => Look(dark, fill.Top) with { Gradient = fill };
 
     public static readonly TextLook OnCream = new() { Fill = OnCreamColor };
 }

@@ -177,7 +177,7 @@ public sealed class TextBlock : IDisposable
     {
         if (_itemsDirty)
         {
-            _items.Build(_rich, _style.Weight);
+            _items.Build(_rich, (SKFontStyleWeight)_style.Weight);
             _itemsDirty = false;
             _layoutDirty = true;
         }

@@ -236,7 +236,7 @@ internal sealed class TextLayout(TextItems items)
         var (start, end) = _ranges[^1];
         var list = items.Items;
         var last = list[Math.Max(0, Math.Min(end, list.Length) - 1)];
-        _ellipsis = items.Extra(EllipsisCodePoint, style.Weight, last);
+        _ellipsis = items.Extra(EllipsisCodePoint, (SKFontStyleWeight)style.Weight, last);
         _ellipsisSize = last.Size.Resolve(Size, style.Size);
         var ellipsisWidth = _ellipsis.UnitAdvance * _ellipsisSize;
         while (end > start && LineWidth(start, end) + ellipsisWidth > width + Slack)

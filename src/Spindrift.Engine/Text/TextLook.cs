@@ -8,7 +8,7 @@ public sealed record TextLook
     public static readonly TextLook Plain = new();
 
     /// <summary>Used where the markup sets no colour and there is no gradient.</summary>
-    public SKColor Fill { get; init; } = SKColors.White;
+    public Color Fill { get; init; } = Color.White;
 
     public TextGradient? Gradient { get; init; }
 
@@ -20,7 +20,7 @@ public sealed record TextLook
 
     public float SmallFillStroke { get; init; }
 
-    public SKColor OutlineColor { get; init; } = SKColors.Transparent;
+    public Color OutlineColor { get; init; } = Color.Transparent;
 
     /// <summary>Full stroke width, half of it outside the letter; 0 for none.</summary>
     public float Outline { get; init; }

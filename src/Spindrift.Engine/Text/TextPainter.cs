@@ -137,7 +137,7 @@ internal sealed class TextPainter : IDisposable
                 SKShader.CreateLinearGradient(
                     new SKPoint(0, line.Baseline - line.CapHeight),
                     new SKPoint(0, line.Baseline),
-                    [gradient.Top, gradient.Bottom],
+                    [gradient.Top.ToSkia(), gradient.Bottom.ToSkia()],
                     SKShaderTileMode.Clamp
                 )
             );
@@ -147,9 +147,9 @@ internal sealed class TextPainter : IDisposable
     public void Paint(SKCanvas canvas, TextItems items, TextLook look)
     {
         if (look.Shadow is { } shadow)
-            PaintLayer(canvas, shadow.Color, shadow.Spread, shadow.OffsetX, shadow.OffsetY);
+            PaintLayer(canvas, shadow.Color.ToSkia(), shadow.Spread, shadow.OffsetX, shadow.OffsetY);
         if (look.HasOutline)
-            PaintLayer(canvas, look.OutlineColor, look.Outline, 0, 0);
+            PaintLayer(canvas, look.OutlineColor.ToSkia(), look.Outline, 0, 0);
         PaintFill(canvas, items, look);
     }
 
@@ -177,7 +177,7 @@ internal sealed class TextPainter : IDisposable
             }
             else
             {
-                _paint.Color = look.Gradient is null ? look.Fill : SKColors.White;
+                _paint.Color = look.Gradient is null ? look.Fill.ToSkia() : SKColors.White;
                 _paint.Shader = run.Line < _lineShaders.Count ? _lineShaders[run.Line] : null;
             }
             SetStroke(look.FillStrokeAt(run.Size) * run.Size);

@@ -6,4 +6,4 @@ namespace Spindrift.Engine.Text;
 /// A copy of the letters behind them, moved by an offset and thickened by a stroke; all three as fractions of the
 /// letter size. No blur: the look keeps shadows crisp.
 /// </summary>
-public readonly record struct TextShadow(SKColor Color, float OffsetX, float OffsetY, float Spread);
+public readonly record struct TextShadow(Color Color, float OffsetX, float OffsetY, float Spread);

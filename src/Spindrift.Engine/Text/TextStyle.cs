@@ -12,7 +12,7 @@ public sealed record TextStyle
     /// <summary>Shrinking to fit stops here; equal to <see cref="Size"/> (or above it) turns shrinking off.</summary>
     public float MinSize { get; init; } = float.PositiveInfinity;
 
-    public SKFontStyleWeight Weight { get; init; } = SKFontStyleWeight.Normal;
+    public FontWeight Weight { get; init; } = FontWeight.Normal;
 
     /// <summary>Extra space after each letter, as a fraction of that letter's size.</summary>
     public float LetterSpacing { get; init; }

@@ -26,6 +26,9 @@ public sealed class EventSystem
 
     public static EventSystem For(Host host) => host.Slots.GetOrAdd(() => new EventSystem(host));
 
+    /// <summary>The text field that takes typing, if any.</summary>
+    public TextInput? Focused { get; set; }
+
     /// <summary>The graphic under the pointer when events were last processed.</summary>
     public Node? Hovered => _hovered;
 
@@ -68,6 +71,8 @@ public sealed class EventSystem
     {
         var hit = Hover(position);
         Reset(position);
+        if (Focused is { } focused && (hit is null || !hit.IsSelfOrDescendantOf(focused.Node)))
+            Focused = null;
         _event.PressPosition = position;
         _pressed = Send<IPointerDownHandler>(hit, h => h.OnPointerDown(_event));
         _clickTarget = Handler<IPointerClickHandler>(hit);

@@ -6,7 +6,7 @@ namespace Spindrift.Engine.Tests.Text;
 
 public class TextDrawingTests(FontsFixture fixture) : IClassFixture<FontsFixture>
 {
-    private static readonly SKColor Coral = new(0x7D, 0x1B, 0x35);
+    private static readonly Color Coral = new(0x7D, 0x1B, 0x35);
 
     private TextBlock Block(string text, TextStyle style, TextLook look, float width, float height)
     {
@@ -51,7 +51,7 @@ public class TextDrawingTests(FontsFixture fixture) : IClassFixture<FontsFixture
     {
         const float size = 72;
         var style = Lettering.Style(size);
-        using var lettered = Block("SPIN", style, Lettering.Look(Coral, SKColors.White), 400, 140);
+        using var lettered = Block("SPIN", style, Lettering.Look(Coral, Color.White), 400, 140);
         using var bare = Block("SPIN", style, TextLook.Plain, 400, 140);
         using var picture = Ink.Render(lettered, 400, 140);
         using var bareBitmap = Ink.Render(bare, 400, 140);
@@ -70,13 +70,13 @@ public class TextDrawingTests(FontsFixture fixture) : IClassFixture<FontsFixture
         var s = lettered.Glyphs[0];
         var middle = (int)(s.X + s.Advance / 2);
         Assert.Equal(SKColors.White, picture.GetPixel(middle, letters.MidY));
-        Assert.Equal(Coral, picture.GetPixel(middle, letters.Bottom + (int)drop + 1));
+        Assert.Equal(new SKColor(Coral.R, Coral.G, Coral.B), picture.GetPixel(middle, letters.Bottom + (int)drop + 1));
     }
 
     [Fact]
     public void Fill_stroke_is_thinner_below_the_small_size()
     {
-        var look = Lettering.Look(Coral, SKColors.White);
+        var look = Lettering.Look(Coral, Color.White);
 
         Assert.Equal(Lettering.FillStroke, look.FillStrokeAt(Lettering.SmallBelow));
         Assert.Equal(Lettering.SmallFillStroke, look.FillStrokeAt(Lettering.SmallBelow - 0.1f));
@@ -122,7 +122,7 @@ public class TextDrawingTests(FontsFixture fixture) : IClassFixture<FontsFixture
     [Fact]
     public void A_gradient_runs_from_the_top_colour_to_the_bottom_colour_on_each_line()
     {
-        var look = TextLook.Plain with { Gradient = new TextGradient(SKColors.Red, SKColors.Blue) };
+        var look = TextLook.Plain with { Gradient = new TextGradient(new Color(255, 0, 0), new Color(0, 0, 255)) };
         using var block = Block("I\nI", TextStyle.Default with { Size = 60 }, look, 100, 200);
         using var picture = Ink.Render(block, 100, 200);
         var ink = Ink.Bounds(picture);
@@ -170,7 +170,7 @@ public class TextDrawingTests(FontsFixture fixture) : IClassFixture<FontsFixture
         loader.Settings.TypefaceProviders.Insert(0, new InterTypefaceProvider(fixture.Fonts));
         var picture = loader.FromSvg(svg) ?? throw new InvalidOperationException("no picture");
         using var drawn = Ink.Render(400, 120, canvas => canvas.DrawPicture(picture));
-        var style = TextStyle.Default with { Size = 80, Weight = SKFontStyleWeight.Bold };
+        var style = TextStyle.Default with { Size = 80, Weight = FontWeight.Bold };
         using var block = Block("Spin", style, TextLook.Plain, 400, 120);
         using var label = Ink.Render(block, 400, 120);
         Ink.Save(drawn, "svg-inter");

@@ -165,7 +165,7 @@ public class TextLayoutTests(FontsFixture fixture) : IClassFixture<FontsFixture>
     public void Drawing_and_reading_an_unchanged_block_allocates_nothing()
     {
         using var block = Block("Well <color=#FFCB2E>done</color>!", Lettering.Style(40), 300, 80);
-        block.Look = Lettering.Look(new SKColor(0xFF7D1B35), new TextGradient(SKColors.White, SKColors.Yellow));
+        block.Look = Lettering.Look(new Color(0x7D, 0x1B, 0x35), new TextGradient(Color.White, new Color(255, 255, 0)));
         using var bitmap = new SKBitmap(300, 80);
         using var canvas = new SKCanvas(bitmap);
         block.Draw(canvas);

@@ -1,0 +1,3 @@
+namespace Spindrift.Protocol;
+
+public sealed record AppRequestSend(IReadOnlyList<string> To, string Data);

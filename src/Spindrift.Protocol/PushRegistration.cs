@@ -1,0 +1,3 @@
+namespace Spindrift.Protocol;
+
+public sealed record PushRegistration(string DeviceOs, string PushId);

@@ -1,0 +1,3 @@
+namespace Spindrift.Protocol;
+
+public sealed record SignInProfile(string Id, string DisplayName);

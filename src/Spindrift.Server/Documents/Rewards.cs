@@ -1,0 +1,6 @@
+namespace Spindrift.Server.Documents;
+
+internal sealed class Rewards
+{
+    public DailyRewards Daily { get; set; } = new();
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+using Spindrift.Server.Documents;
+
+namespace Spindrift.Server.Events;
+
+/// <summary>Builds script data in the order the reader takes it. Records always go out whole.</summary>
+internal sealed class Answer
+{
+    private readonly JsonObject data = [];
+
+    public static Answer New() => new();
+
+    public JsonObject Data => data;
+
+    public Answer With<T>(string name, T value)
+    {
+        data[name] = EventContext.Node(value);
+        return this;
+    }
+
+    public Answer Time(EventContext c) => With("ServerTime", c.Now);
+
+    public Answer Wallet(PlayerDocument p)
+    {
+        Handlers.Rules.CountStars(p);
+        return With("UserResources", p.UserResources);
+    }
+
+    public Answer WalletStatusWheel(PlayerDocument p) =>
+        Wallet(p).With("PlayerStatus", p.PlayerStatus).With("RouletteInfo", p.RouletteInfo);
+
+    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
+    public Answer NotPromoted() =>
+        With("DivisionPromoted", new JsonObject { ["Promoted"] = false, ["PreviousDivision"] = -1 });
+}

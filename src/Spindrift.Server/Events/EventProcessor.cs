@@ -1,0 +1,102 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
+using Spindrift.Protocol;
+using Spindrift.Server.Config;
+using Spindrift.Server.Storage;
+
+namespace Spindrift.Server.Events;
+
+/// <summary>
+/// Runs one event as one transaction. The answer and the pushes come back only after the commit; a refused or
+/// failed event changes nothing and is answered with an error document.
+/// </summary>
+internal sealed class EventProcessor(
+    Database database,
+    EventTable table,
+    GameConfig config,
+    ServerSettings settings,
+    ContentFiles content,
+    TimeProvider time,
+    ILogger logger
+)
+{
+    public const string IdAttribute = "id";
+
+    public (EventAnswer Answer, IReadOnlyList<Push> Pushes) Run(string playerId, EventRequest request)
+    {
+        try
+        {
+            var attributes = Parse(request.Attributes);
+            if (!table.TryGet(request.EventKey, out var handler))
+            {
+                throw new EventRefused("UNKNOWN_EVENT", request.EventKey);
+            }
+            var foreignId = ForeignId(request.EventKey, playerId, attributes);
+            return database.Write(connection =>
+            {
+                var context = new EventContext
+                {
+                    Store = new PlayerStore(connection),
+                    PlayerId = playerId,
+                    ForeignId = foreignId,
+                    Attributes = new Args(attributes, ""),
+                    Config = config,
+                    Settings = settings,
+                    Content = content,
+                    Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
+                    Random = Random.Shared,
+                };
+                var answer = handler(context);
+                context.Store.SaveChanges();
+                var data = answer.Data.ToJsonString(WireJson.Options);
+                return (new EventAnswer(request.RequestId, data, null), (IReadOnlyList<Push>)context.Pushes);
+            });
+        }
+        catch (EventRefused refused)
+        {
+            return (Refusal(request.RequestId, refused), []);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            logger.LogError(e, "Event {Event} failed", request.EventKey);
+            return (Refusal(request.RequestId, new EventRefused("SERVER_ERROR", "the event could not be applied")), []);
+        }
+    }
+
+    public static EventAnswer Refusal(long requestId, EventRefused refused)
+    {
+        var error = new JsonObject { ["error"] = refused.Code, ["message"] = refused.Detail };
+        return new EventAnswer(requestId, null, error.ToJsonString(WireJson.Options));
+    }
+
+    private static JsonObject Parse(string text)
+    {
+        if (text.Length > WireJson.MaxAttributesLength)
+        {
+            throw new EventRefused("TOO_LARGE", $"attributes of {text.Length} characters");
+        }
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = WireJson.MaxDepth })
+                    as JsonObject
+                ?? throw new EventRefused("MALFORMED", "attributes must be one JSON object");
+        }
+        catch (JsonException e)
+        {
+            throw new EventRefused("MALFORMED", e.Message);
+        }
+    }
+
+    /// <summary>The session's player is the sender; another "id" is accepted only by the events that read others.</summary>
+    private string? ForeignId(string eventKey, string playerId, JsonObject attributes)
+    {
+        if (attributes[IdAttribute] is not JsonValue value || !value.TryGetValue<string>(out var id) || id == playerId)
+        {
+            return null;
+        }
+        return table.ReadsOthers(eventKey)
+            ? id
+            : throw new EventRefused("NOT_YOURS", $"{eventKey} acts only on the sender");
+    }
+}

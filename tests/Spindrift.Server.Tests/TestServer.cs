@@ -1,0 +1,64 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Spindrift.Server.Tests;
+
+/// <summary>The real server on a loopback port with a fresh data folder and a virtual clock.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    public static readonly DateTimeOffset Start = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private TestServer(RunningServer server, string dataFolder, FakeTimeProvider time, string contentFolder)
+    {
+        Server = server;
+        DataFolder = dataFolder;
+        Time = time;
+        ContentFolder = contentFolder;
+    }
+
+    public RunningServer Server { get; private set; }
+    public string DataFolder { get; }
+    public string ContentFolder { get; }
+    public FakeTimeProvider Time { get; }
+    public Uri Url => Server.BaseUrl;
+
+    public static async Task<TestServer> StartAsync(string? dataFolder = null, string? contentFolder = null)
+    {
+        var time = new FakeTimeProvider(Start);
+        dataFolder ??= Directory.CreateTempSubdirectory("spindrift-test-").FullName;
+        contentFolder ??= RepositoryContent();
+        var server = await ServerHost.StartAsync(Options(dataFolder, contentFolder, time), CancellationToken.None);
+        return new TestServer(server, dataFolder, time, contentFolder);
+    }
+
+    public static ServerOptions Options(string dataFolder, string contentFolder, TimeProvider time) =>
+        new()
+        {
+            DataFolder = dataFolder,
+            ContentFolder = contentFolder,
+            Time = time,
+            RivalsRaid = false,
+        };
+
+    /// <summary>Stops the server and starts it again on the same data, as after a crash or a restart.</summary>
+    public async Task RestartAsync()
+    {
+        await Server.DisposeAsync();
+        Server = await ServerHost.StartAsync(Options(DataFolder, ContentFolder, Time), CancellationToken.None);
+    }
+
+    public Task<Player> JoinAsync(string device) => Player.JoinAsync(this, device);
+
+    public static string RepositoryContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Spindrift.slnx")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+        throw new DirectoryNotFoundException("The repository's content folder was not found.");
+    }
+
+    public async ValueTask DisposeAsync() => await Server.DisposeAsync();
+}
