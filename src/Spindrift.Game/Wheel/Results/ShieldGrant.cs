@@ -4,7 +4,7 @@ namespace Spindrift.Game.Wheel.Results;
 /// A shield slice grants up to the bet in shields, never past the bar's cap; every spin of the bet that buys no
 /// shield is handed back.
 /// </summary>
-public readonly record struct ShieldGrant(int Granted, int SpinsBack)
+public readonly record struct ShieldGrant(int Granted, int SpinsBack, int ShieldsBefore)
 {
     public const int Cap = 4;
 
@@ -12,7 +12,7 @@ public readonly record struct ShieldGrant(int Granted, int SpinsBack)
     {
         var room = Math.Max(0, Cap - shields);
         var granted = Math.Min(bet, room);
-        return new ShieldGrant(granted, bet - granted);
+        return new ShieldGrant(granted, bet - granted, shields);
     }
 
     /// <summary>Whether the grant goes to the server at all: a full bar sends nothing.</summary>
