@@ -88,7 +88,8 @@ public sealed class Roulette : MVCElement
                 angles,
                 rouletteSlicesBgAnchor,
                 rouletteSlicesImageAnchor,
-                rouletteSlicesTextAnchor
+                rouletteSlicesTextAnchor,
+                specialText
             );
             _slices.Add(slice);
         }

@@ -57,6 +57,7 @@ public sealed partial class RouletteController : InGamePlayNotifiable
                 roulette.InitiateRoulette();
                 model.FillRouletteData(rouletteType);
                 view.SetUpSpinCounterSlider();
+                CheckSpinsStatus(showFX: false);
                 break;
             case MVCNotifications.Roulette.Spin:
                 RouletteSpinAction();

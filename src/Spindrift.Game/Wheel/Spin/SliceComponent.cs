@@ -12,9 +12,9 @@ namespace Spindrift.Game.Wheel.Spin;
 public sealed class SliceComponent : Component
 {
     /// <summary>Distances from the axis, in canvas units: the icon's centre and the label's.</summary>
-    private const float IconRadius = 120;
-    private const float LabelRadius = 196;
-    private const float LabelSize = 34;
+    private const float IconRadius = 108;
+    private const float LabelRadius = 184;
+    private const float LabelSize = 40;
 
     public required SliceData sliceData { get; set; }
 
@@ -36,7 +36,14 @@ public sealed class SliceComponent : Component
     public string GetSliceTextValue() => sliceData.sliceTextValue;
 
     /// <summary>Builds a slice's three parts under the face's three layers.</summary>
-    public static SliceComponent Create(SliceData data, SliceAngles angles, Node wedges, Node icons, Node labels)
+    public static SliceComponent Create(
+        SliceData data,
+        SliceAngles angles,
+        Node wedges,
+        Node icons,
+        Node labels,
+        Func<string, string> specialText
+    )
     {
         var wedge = Layer(data.sliceName, wedges, angles, 0);
         var icon = Layer(data.sliceName, icons, angles, IconRadius);
@@ -45,6 +52,7 @@ public sealed class SliceComponent : Component
         {
             sliceData = data,
             sliceAngles = angles,
+            specialText = specialText,
             sliceImageComponent = wedge.AddComponent(new Image(data.sliceBodyImage) { HitTarget = false }),
             sliceInnerImageComponent = icon.AddComponent(new Image { HitTarget = false }),
             sliceTextComponent = label.AddComponent(
