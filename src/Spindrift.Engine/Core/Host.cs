@@ -123,6 +123,8 @@ public sealed partial class Host : IDisposable
         Components.RunUpdates();
         Routines.RunFrame();
         Tweens.Update(Clock.Delta);
+        // Without a device nothing pulls the mixer; advancing it lets sounds end on time all the same.
+        Slots.Get<Audio.AudioService>()?.Advance(Clock.Delta);
         Components.RunStarts();
         Components.RunLateUpdates();
         if (draw is not null)

@@ -1,0 +1,10 @@
+namespace Spindrift.Engine.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+    Noise,
+}

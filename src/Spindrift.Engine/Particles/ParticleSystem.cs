@@ -1,0 +1,235 @@
+using System.Numerics;
+using SkiaSharp;
+using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Engine.Particles;
+
+/// <summary>
+/// Plays a named effect at its node: emitters make particles that fly, spin, shrink and fade. Particles live in
+/// the node's units. With <see cref="DestroyWhenDone"/> the node goes once the last particle has died.
+/// </summary>
+public sealed class ParticleSystem : Graphic
+{
+    private const int MaxParticles = 400;
+
+    private readonly List<Particle> _particles = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private EmitterState[] _emitters = [];
+    private Random _random = new(1);
+
+    public ParticleSystem(string effect)
+    {
+        Effect = effect;
+        HitTarget = false;
+    }
+
+    public string Effect { get; }
+
+    public bool DestroyWhenDone { get; init; }
+
+    /// <summary>Whether anything is still emitting or alive.</summary>
+    public bool IsPlaying => _particles.Count > 0 || Array.Exists(_emitters, e => !e.Finished);
+
+    public int Count => _particles.Count;
+
+    /// <summary>Starts the effect again from the beginning.</summary>
+    public void Play()
+    {
+        if (EffectLibrary.For(Host).Get(Effect) is not { } recipe)
+            return;
+        _emitters = [.. recipe.Emitters.Select(r => new EmitterState(r))];
+    }
+
+    /// <summary>Stops making particles; those alive finish their lives.</summary>
+    public void StopEmitting()
+    {
+        foreach (var emitter in _emitters)
+            emitter.Finished = true;
+    }
+
+    protected internal override void Awake()
+    {
+        _random = new Random(Host.Random.Next());
+        Play();
+    }
+
+    protected internal override void Update()
+    {
+        var seconds = Host.Clock.Delta;
+        foreach (var emitter in _emitters)
+            Emit(emitter, seconds);
+        Move(seconds);
+        if (DestroyWhenDone && !IsPlaying)
+            Node.Destroy();
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var canvas = context.Canvas;
+        foreach (var particle in _particles)
+        {
+            if (Host.Pictures.Get(particle.Picture) is not { } picture)
+                continue;
+            var life = particle.Age / particle.Life;
+            var size = particle.Size + (particle.SizeEnd - particle.Size) * life;
+            var alpha = AlphaAt(particle.Recipe.Alpha, life) * context.Alpha;
+            if (alpha <= 0 || size <= 0)
+                continue;
+            var aspect = picture.Size.Y / picture.Size.X;
+            canvas.Save();
+            canvas.Translate(particle.Position.X, -particle.Position.Y);
+            canvas.RotateDegrees(-particle.Rotation);
+            var rect = SKRect.Create(-size / 2, -size * aspect / 2, size, size * aspect);
+            var tint = TintAt(particle.Recipe, life);
+            _paint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0, 1)));
+            _paint.ColorFilter =
+                tint == Color.White
+                    ? null
+                    : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
+            var image = picture.Raster(size * context.PixelsPerUnit);
+            canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear), _paint);
+            _paint.ColorFilter?.Dispose();
+            canvas.Restore();
+        }
+    }
+
+    protected internal override void OnDestroy() => _paint.Dispose();
+
+    private void Emit(EmitterState emitter, float seconds)
+    {
+        var recipe = emitter.Recipe;
+        if (emitter.Finished || recipe.Pictures.Count == 0)
+            return;
+        emitter.Time += seconds;
+        if (emitter.Time < recipe.Delay)
+            return;
+        if (!emitter.BurstDone)
+        {
+            emitter.BurstDone = true;
+            for (var i = 0; i < recipe.Burst; i++)
+                Spawn(recipe);
+        }
+        emitter.Owed += recipe.Rate * seconds;
+        while (emitter.Owed >= 1)
+        {
+            emitter.Owed -= 1;
+            Spawn(recipe);
+        }
+        if (emitter.Time - recipe.Delay < recipe.Duration)
+            return;
+        if (recipe.Loop)
+        {
+            emitter.Time = recipe.Delay;
+            emitter.BurstDone = false;
+        }
+        else
+        {
+            emitter.Finished = true;
+        }
+    }
+
+    private void Spawn(EmitterRecipe recipe)
+    {
+        if (_particles.Count >= MaxParticles)
+            return;
+        var angle = (recipe.Angle + Between(-recipe.Spread, recipe.Spread)) * MathF.PI / 180;
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var place = recipe.Radius > 0 ? RandomInCircle() * recipe.Radius : Vector2.Zero;
+        var size = Between(recipe.Size);
+        _particles.Add(
+            new Particle
+            {
+                Recipe = recipe,
+                Picture = recipe.Pictures[_random.Next(recipe.Pictures.Count)],
+                Position = place,
+                Velocity = direction * Between(recipe.Speed),
+                Life = Math.Max(0.05f, Between(recipe.Life)),
+                Size = size,
+                SizeEnd = recipe.SizeEnd.Length == 0 ? size : Between(recipe.SizeEnd),
+                Rotation = Between(0, 360),
+                Spin = Between(recipe.Spin),
+            }
+        );
+    }
+
+    private void Move(float seconds)
+    {
+        for (var i = _particles.Count - 1; i >= 0; i--)
+        {
+            var particle = _particles[i];
+            particle.Age += seconds;
+            if (particle.Age >= particle.Life)
+            {
+                _particles.RemoveAt(i);
+                continue;
+            }
+            particle.Velocity *= MathF.Max(0, 1 - particle.Recipe.Drag * seconds);
+            particle.Velocity += new Vector2(0, particle.Recipe.Gravity * seconds);
+            particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.Spin * seconds;
+        }
+    }
+
+    private static float AlphaAt(float[] keys, float life)
+    {
+        if (keys.Length == 0)
+            return 1;
+        if (keys.Length == 1)
+            return keys[0];
+        var scaled = life * (keys.Length - 1);
+        var i = Math.Min((int)scaled, keys.Length - 2);
+        return keys[i] + (keys[i + 1] - keys[i]) * (scaled - i);
+    }
+
+    private static Color TintAt(EmitterRecipe recipe, float life)
+    {
+        if (recipe.Tint.Length == 0)
+            return Color.White;
+        var start = Color.TryHex(recipe.Tint[0], out var a) ? a : Color.White;
+        if (recipe.Tint.Length == 1)
+            return start;
+        var end = Color.TryHex(recipe.Tint[^1], out var b) ? b : start;
+        return Color.Lerp(start, end, life);
+    }
+
+    private float Between(float[] range) =>
+        range.Length switch
+        {
+            0 => 0,
+            1 => range[0],
+            _ => Between(range[0], range[1]),
+        };
+
+    private float Between(float low, float high) => low + (float)_random.NextDouble() * (high - low);
+
+    private Vector2 RandomInCircle()
+    {
+        var angle = Between(0, MathF.Tau);
+        var radius = MathF.Sqrt((float)_random.NextDouble());
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+    }
+
+    private sealed class EmitterState(EmitterRecipe recipe)
+    {
+        public EmitterRecipe Recipe { get; } = recipe;
+        public float Time { get; set; }
+        public float Owed { get; set; }
+        public bool BurstDone { get; set; }
+        public bool Finished { get; set; }
+    }
+
+    private sealed class Particle
+    {
+        public required EmitterRecipe Recipe { get; init; }
+        public required string Picture { get; init; }
+        public Vector2 Position { get; set; }
+        public Vector2 Velocity { get; set; }
+        public float Age { get; set; }
+        public required float Life { get; init; }
+        public required float Size { get; init; }
+        public required float SizeEnd { get; init; }
+        public float Rotation { get; set; }
+        public float Spin { get; init; }
+    }
+}

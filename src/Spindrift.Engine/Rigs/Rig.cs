@@ -1,0 +1,318 @@
+using System.Numerics;
+using SkiaSharp;
+using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Engine.Rigs;
+
+/// <summary>
+/// A cut-out character: SVG parts on bones, drawn in slot order, posed by clips on numbered tracks. Later tracks
+/// override what earlier ones key. Named clip events and completions are raised during the update.
+/// </summary>
+public sealed class Rig : Graphic
+{
+    private readonly List<TrackEntry?> _tracks = [];
+    private readonly List<Queue<TrackEntry>> _queues = [];
+    private Bone[] _bones = [];
+    private string?[] _attachments = [];
+    private float[] _alphas = [];
+    private RigDefinition? _definition;
+    private string _skin = "default";
+
+    public Rig(string key)
+    {
+        Key = key;
+        HitTarget = false;
+    }
+
+    public string Key { get; }
+
+    public RigDefinition? Definition => _definition;
+
+    /// <summary>Playback speed of every track; set apart per character so that idles are never in step.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Raised with the clip's name and the event's name when playback crosses a keyed event.</summary>
+    public event Action<string, string>? EventFired;
+
+    /// <summary>Raised with the clip's name each time a clip ends (each loop, for looping clips).</summary>
+    public event Action<string>? Completed;
+
+    public string Skin
+    {
+        get => _skin;
+        set
+        {
+            _skin = value;
+            ApplySkin();
+        }
+    }
+
+    public Bone? Bone(string name) => Array.Find(_bones, b => b.Name == name);
+
+    public TrackEntry? Current(int track) => track < _tracks.Count ? _tracks[track] : null;
+
+    /// <summary>Plays a clip on a track now, dropping whatever played or waited there.</summary>
+    public TrackEntry? Play(int track, string clip, bool loop)
+    {
+        if (ClipOf(clip) is not { } found)
+            return null;
+        Ensure(track);
+        _queues[track].Clear();
+        var entry = new TrackEntry(found, loop, 0);
+        _tracks[track] = entry;
+        return entry;
+    }
+
+    /// <summary>Queues a clip to follow the track's current one, after a delay; plays at once on an empty track.</summary>
+    public TrackEntry? Queue(int track, string clip, bool loop, float delay = 0)
+    {
+        if (ClipOf(clip) is not { } found)
+            return null;
+        Ensure(track);
+        var entry = new TrackEntry(found, loop, delay);
+        if (_tracks[track] is null && delay <= 0)
+            _tracks[track] = entry;
+        else
+            _queues[track].Enqueue(entry);
+        return entry;
+    }
+
+    public void Stop(int track)
+    {
+        if (track >= _tracks.Count)
+            return;
+        _tracks[track] = null;
+        _queues[track].Clear();
+    }
+
+    /// <summary>Length of a clip in seconds, 0 when unknown.</summary>
+    public float LengthOf(string clip) => _definition?.Clip(clip)?.Length ?? 0;
+
+    protected internal override void Awake()
+    {
+        _definition = RigLibrary.For(Host).Get(Key);
+        if (_definition is null)
+            return;
+        _bones = [.. _definition.Bones.Select(b => new Bone(b.Name, b.Parent, b.Position, b.Rotation, b.Scale))];
+        _attachments = [.. _definition.Slots.Select(s => (string?)s.Picture)];
+        _alphas = [.. _definition.Slots.Select(_ => 1f)];
+        ApplySkin();
+        Pose();
+        FitNode();
+    }
+
+    protected internal override void Update()
+    {
+        if (_definition is null)
+            return;
+        var seconds = Host.Clock.Delta * TimeScale;
+        for (var i = 0; i < _tracks.Count; i++)
+            Advance(i, seconds);
+        Pose();
+    }
+
+    protected internal override void LateUpdate() => ComputeWorld();
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (_definition is null)
+            return;
+        var canvas = context.Canvas;
+        var slots = _definition.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (
+                _attachments[i] is not { Length: > 0 } key
+                || _alphas[i] <= 0
+                || Host.Pictures.Get(key) is not { } picture
+            )
+                continue;
+            var matrix = slots[i].Local * _bones[slots[i].Bone].World;
+            DrawPart(context, canvas, picture, matrix, _alphas[i]);
+        }
+    }
+
+    private static void DrawPart(DrawContext context, SKCanvas canvas, Picture picture, Matrix3x2 matrix, float alpha)
+    {
+        // Rig space is y up; the canvas draws y down: flip around the part's own transform.
+        var skia = new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, -matrix.M12, matrix.M22, -matrix.M32, 0, 0, 1);
+        canvas.Save();
+        canvas.Concat(in skia);
+        var size = picture.Size;
+        var rect = SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
+        var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
+        var image = picture.Raster(size.X * context.PixelsPerUnit * scale);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha)) };
+        canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+    }
+
+    private void Advance(int track, float seconds)
+    {
+        var entry = _tracks[track];
+        if (entry is null)
+        {
+            WaitForQueued(track, seconds);
+            return;
+        }
+        if (entry.Completed)
+        {
+            // A finished clip holds its last pose until the next one starts.
+            WaitForQueued(track, seconds);
+            return;
+        }
+        var before = entry.Time;
+        entry.Time += seconds * entry.Speed;
+        FireEvents(entry, before, entry.Time);
+        if (entry.Loop || entry.Time < entry.Clip.Length)
+            return;
+        entry.Completed = true;
+        Completed?.Invoke(entry.Clip.Name);
+        WaitForQueued(track, entry.Time - entry.Clip.Length);
+    }
+
+    /// <summary>Counts the head of the queue through its delay; it starts once the delay has passed.</summary>
+    private void WaitForQueued(int track, float seconds)
+    {
+        if (_queues[track].Count == 0)
+            return;
+        var next = _queues[track].Peek();
+        if (!next.Armed)
+        {
+            next.Armed = true;
+            next.Time = -next.Delay;
+        }
+        next.Time += seconds;
+        if (next.Time < 0)
+            return;
+        _queues[track].Dequeue();
+        _tracks[track] = next;
+    }
+
+    private void FireEvents(TrackEntry entry, float before, float after)
+    {
+        var length = entry.Clip.Length;
+        if (length <= 0)
+            return;
+        var from = before;
+        while (from < after)
+        {
+            var loopStart = MathF.Floor(from / length) * length;
+            var to = MathF.Min(after, loopStart + length);
+            foreach (var (time, name) in entry.Clip.Events)
+                if (time + loopStart >= from && time + loopStart < to)
+                    EventFired?.Invoke(entry.Clip.Name, name);
+            if (entry.Loop && to == loopStart + length && to <= after && to > before)
+                Completed?.Invoke(entry.Clip.Name);
+            if (!entry.Loop)
+                break;
+            from = to;
+        }
+    }
+
+    private void Pose()
+    {
+        foreach (var bone in _bones)
+            bone.Reset();
+        for (var i = 0; i < _alphas.Length; i++)
+            _alphas[i] = 1;
+        foreach (var entry in _tracks)
+            if (entry is not null)
+                Apply(entry);
+        ComputeWorld();
+    }
+
+    private void Apply(TrackEntry entry)
+    {
+        var time = entry.ClipTime;
+        foreach (var track in entry.Clip.Tracks)
+        {
+            if (track.IsSlot)
+            {
+                if (track.Property == ClipProperty.Attachment)
+                    _attachments[track.Target] = track.Attachment(time) ?? _attachments[track.Target];
+                else
+                    _alphas[track.Target] = track.Value(time);
+                continue;
+            }
+            var bone = _bones[track.Target];
+            var value = track.Value(time);
+            switch (track.Property)
+            {
+                case ClipProperty.Rotation:
+                    bone.Rotation = bone.SetupRotation + value;
+                    break;
+                case ClipProperty.X:
+                    bone.Position = bone.Position with { X = bone.SetupPosition.X + value };
+                    break;
+                case ClipProperty.Y:
+                    bone.Position = bone.Position with { Y = bone.SetupPosition.Y + value };
+                    break;
+                case ClipProperty.Scale:
+                    bone.Scale = bone.SetupScale * value;
+                    break;
+                case ClipProperty.ScaleX:
+                    bone.Scale = bone.Scale with { X = bone.SetupScale.X * value };
+                    break;
+                case ClipProperty.ScaleY:
+                    bone.Scale = bone.Scale with { Y = bone.SetupScale.Y * value };
+                    break;
+            }
+        }
+    }
+
+    private void ComputeWorld()
+    {
+        foreach (var bone in _bones)
+            bone.World = bone.Parent < 0 ? bone.Local : bone.Local * _bones[bone.Parent].World;
+    }
+
+    private void ApplySkin()
+    {
+        if (_definition is null)
+            return;
+        var slots = _definition.Slots;
+        _definition.Skins.TryGetValue(_skin, out var skin);
+        for (var i = 0; i < slots.Count; i++)
+            _attachments[i] =
+                skin is not null && skin.TryGetValue(slots[i].Name, out var picture) ? picture : slots[i].Picture;
+    }
+
+    /// <summary>Gives the node a rectangle around the setup pose, so that layout and hit tests have a size.</summary>
+    private void FitNode()
+    {
+        if (Node.SizeDelta != Vector2.Zero || _definition is null)
+            return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < _definition.Slots.Count; i++)
+        {
+            var origin = Vector2.Transform(
+                Vector2.Zero,
+                _definition.Slots[i].Local * _bones[_definition.Slots[i].Bone].World
+            );
+            min = Vector2.Min(min, origin);
+            max = Vector2.Max(max, origin);
+        }
+        if (min.X <= max.X)
+            Node.SizeDelta = max - min + new Vector2(60);
+    }
+
+    private Clip? ClipOf(string name)
+    {
+        if (_definition?.Clip(name) is { } clip)
+            return clip;
+        Host.Log.Error("rigs", $"Rig '{Key}' has no clip '{name}'.");
+        return null;
+    }
+
+    private void Ensure(int track)
+    {
+        while (_tracks.Count <= track)
+        {
+            _tracks.Add(null);
+            _queues.Add(new Queue<TrackEntry>());
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Spindrift.Engine.Particles;
+using Spindrift.Engine.Ui;
+using Spindrift.Testing;
+
+namespace Spindrift.Engine.Tests.Particles;
+
+public sealed class ParticleTests
+{
+    [Fact]
+    public void A_burst_makes_its_particles_which_die_and_take_the_node_with_them()
+    {
+        using var bare = new BareHost();
+        var effect = new ParticleSystem("sparkle-burst") { DestroyWhenDone = true };
+        var node = new Node("Pop").With(effect);
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(node)));
+        bare.Frames(1);
+        Assert.Equal(14, effect.Count);
+
+        bare.Frames(60);
+        Assert.True(node.IsDestroyed);
+        Assert.Empty(bare.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void An_unknown_effect_is_logged_and_shows_nothing()
+    {
+        using var bare = new BareHost();
+        var effect = new ParticleSystem("no-such-effect");
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Pop").With(effect))));
+        bare.Frames(3);
+        Assert.Equal(0, effect.Count);
+        Assert.Single(bare.Host.Log.Errors);
+    }
+}

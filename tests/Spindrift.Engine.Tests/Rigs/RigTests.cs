@@ -1,0 +1,72 @@
+using System.Numerics;
+using Spindrift.Engine.Rigs;
+using Spindrift.Engine.Ui;
+using Spindrift.Testing;
+
+namespace Spindrift.Engine.Tests.Rigs;
+
+public sealed class RigTests
+{
+    [Fact]
+    public void The_fox_idles_waves_on_a_trigger_and_goes_back_to_idle_with_events_and_completion()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox");
+        var animator = new Animator { Rig = rig };
+        var heard = new List<string>();
+        rig.EventFired += (clip, name) => heard.Add($"{clip}:{name}");
+        rig.Completed += clip => heard.Add($"{clip}:done");
+        bare.Run(() =>
+            bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Fox").With(rig).With(animator)))
+        );
+        bare.Frames(2);
+        Assert.Empty(bare.Host.Log.Errors);
+        Assert.Equal("Idle", animator.State);
+        Assert.Equal(3, animator.StateLength);
+
+        var restTail = rig.Bone("tail")!.Rotation;
+        bare.Frames(45); // three quarters of a second into the idle
+        Assert.NotEqual(restTail, rig.Bone("tail")!.Rotation, 0.5f);
+
+        bare.Run(() => animator.SetTrigger("wave"));
+        Assert.Equal("Wave", animator.State);
+        bare.Frames(90);
+
+        Assert.Equal("Idle", animator.State);
+        Assert.Contains("wave:wave", heard);
+        Assert.Contains("wave:done", heard);
+        Assert.Empty(bare.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void Queued_clips_follow_after_their_delay_and_bones_can_be_written()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox");
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Fox").With(rig))));
+        bare.Run(() =>
+        {
+            rig.Play(0, "cheer", loop: false);
+            rig.Queue(0, "wave", loop: false, delay: 0.5f);
+        });
+        bare.Frames(72); // 1.2 s: the cheer is over, the wave waits out its delay
+        Assert.Equal("cheer", rig.Current(0)!.Clip.Name);
+        bare.Frames(24);
+        Assert.Equal("wave", rig.Current(0)!.Clip.Name);
+
+        var head = rig.Bone("head")!;
+        head.Position = new Vector2(5, 5);
+        Assert.Equal(new Vector2(5, 5), head.Position);
+    }
+
+    [Fact]
+    public void An_unknown_rig_or_clip_is_logged_and_skipped()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("no-such-rig");
+        bare.Run(() => bare.Scene.Add(new Node("Ghost").With(rig)));
+        bare.Run(() => rig.Play(0, "idle", loop: true));
+        bare.Frames(2);
+        Assert.Equal(2, bare.Host.Log.Errors.Count);
+    }
+}
