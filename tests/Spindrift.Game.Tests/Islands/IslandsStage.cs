@@ -1,11 +1,13 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Pending;
 using Spindrift.Testing;
+using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
 
 namespace Spindrift.Game.Tests.Islands;
 
@@ -34,6 +36,9 @@ internal sealed class IslandsStage : IDisposable
         Finger = new Finger(Host, count => _art.Host.Frames(count));
         Run(() =>
         {
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(Language.English, "", () => { });
             var appNode = new Node("Application");
             var application = appNode.AddComponent(new MVCApplication());
             Scene.Add(appNode);

@@ -4,6 +4,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Pending;
+using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
 
 namespace Spindrift.Playtest.Shots;
 
