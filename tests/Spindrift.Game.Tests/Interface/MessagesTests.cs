@@ -32,7 +32,10 @@ public sealed class MessagesTests
             var made = new UpperMessagesHUD
             {
                 m_parent = parent,
-                m_templates = new Dictionary<UpperMessage.TypeEnum, Func<Node>> { [UpperMessage.TypeEnum.Social] = () => new Node("View") },
+                m_templates = new Dictionary<UpperMessage.TypeEnum, Func<Node>>
+                {
+                    [UpperMessage.TypeEnum.Social] = () => new Node("View"),
+                },
             };
             holder.AddComponent(made);
             stage.Canvas.Add(holder);

@@ -55,7 +55,10 @@ public sealed class TopHudTests
 
         stage.Run(() => hud.Handler.UpdateGold(500));
         stage.Seconds(0.5);
-        var reached = double.Parse(stage.Finger.Reads("Coins").Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        var reached = double.Parse(
+            stage.Finger.Reads("Coins").Replace(",", ""),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
         stage.Run(() => hud.Handler.UpdateGold(500));
         stage.Seconds(3);
 
@@ -110,12 +113,18 @@ public sealed class TopHudTests
         stage.Run(() => hud.Handler.UpdateShield(true));
 
         Assert.Equal(
-            [UpperHUDHandler.ShieldFilled, UpperHUDHandler.ShieldEmpty, UpperHUDHandler.ShieldEmpty, UpperHUDHandler.ShieldEmpty],
+            [
+                UpperHUDHandler.ShieldFilled,
+                UpperHUDHandler.ShieldEmpty,
+                UpperHUDHandler.ShieldEmpty,
+                UpperHUDHandler.ShieldEmpty,
+            ],
             hud.Handler.shieldsImage.Select(i => i.PictureKey)
         );
         Assert.True(hud.Handler.Effects!.GetFXByName("LoseShield2")!.IsPlaying());
         Assert.Empty(stage.Host.Log.Errors);
     }
 
-    private static string Format(double value) => value.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Format(double value) =>
+        value.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture);
 }

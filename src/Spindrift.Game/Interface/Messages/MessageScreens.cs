@@ -33,7 +33,10 @@ public static class MessageScreens
     }
 
     /// <summary>The strip banners drop into, below the top bar; templates make each message's view.</summary>
-    public static UpperMessagesHUD BuildBanner(Node parent, IReadOnlyDictionary<UpperMessage.TypeEnum, Func<Node>> templates)
+    public static UpperMessagesHUD BuildBanner(
+        Node parent,
+        IReadOnlyDictionary<UpperMessage.TypeEnum, Func<Node>> templates
+    )
     {
         var holder = new Node("UpperMessages");
         parent.Add(holder);
