@@ -1,8 +1,10 @@
 using System.Numerics;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Playtest.Shots;
 
@@ -19,6 +21,13 @@ internal static class InterfaceShots
             new("popup-opening", stage => Popup(stage, seconds: 0.08)),
             new("popup", stage => Popup(stage, seconds: 0.6)),
             new("top-hud", TopBar),
+            new("side-menu", SideMenuShot),
+            new("settings", stage => Settings(stage, Language.English)),
+            new("settings-pt", stage => Settings(stage, Language.Portuguese)),
+            new("rate-us", RateUs),
+            new("message-box", MessageBox),
+            new("banner", Banner),
+            new("decision", Decision),
             new("loading", Loading),
             new("connection-failed", ConnectionFailed),
         ];
@@ -79,6 +88,120 @@ internal static class InterfaceShots
         stage.Frames(2);
         stage.Run(() => canvas.GetComponentInChildren<UpperHUDHandler>()!.UpdateMainTexts());
         stage.Seconds(3);
+    }
+
+    private static TopHudParts Hud(ShotStage stage, Engine.Node canvas)
+    {
+        TopHudParts? hud = null;
+        stage.Run(() =>
+        {
+            hud = TopHud.Build(new ShotWallet());
+            canvas.Add(hud);
+        });
+        stage.Frames(1);
+        stage.Run(() => hud!.Handler.UpdateMainTexts());
+        stage.Seconds(3);
+        return hud!;
+    }
+
+    private static void SideMenuShot(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        var hud = Hud(stage, canvas);
+        stage.Run(() =>
+            SideMenu.Build(
+                canvas,
+                hud.Menu.Button,
+                new ShotWallet(),
+                new ShotProfile(),
+                [("MenuSettings", "menu_settings", () => { })],
+                () => 0.6f
+            )
+        );
+        stage.Frames(2);
+        stage.Finger.Tap("Menu");
+        stage.Seconds(1);
+    }
+
+    private static void Settings(ShotStage stage, int language)
+    {
+        var canvas = InterfaceStage.Prepare(stage, language);
+        Hud(stage, canvas);
+        SettingsHUDHandler? settings = null;
+        stage.Run(() => settings = SettingsScreens.BuildSettings(canvas, new ShotProfile(), "1.0.0"));
+        stage.Frames(2);
+        stage.Run(() => settings!.Open());
+        stage.Seconds(0.6);
+    }
+
+    private static void RateUs(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        RateUsHUDHandler? rate = null;
+        stage.Run(() => rate = SettingsScreens.BuildRateUs(canvas, () => true));
+        stage.Frames(2);
+        stage.Run(() => rate!.Open(null));
+        stage.Seconds(0.6);
+    }
+
+    private static void MessageBox(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        LowerMessageBoxPopUp? box = null;
+        stage.Run(() => box = MessageScreens.BuildLowerBox(canvas));
+        stage.Frames(1);
+        stage.Run(() => box!.SetToShow(Localization.GetText("message_welcome"), null));
+        stage.Seconds(0.8);
+    }
+
+    private sealed class Note(string text) : UpperMessage
+    {
+        public override TypeEnum Type => TypeEnum.Social;
+
+        public override Engine.Node CreateView(Func<Engine.Node> template)
+        {
+            m_gameObject = MessageScreens.BannerCard(text);
+            return m_gameObject;
+        }
+    }
+
+    private static void Banner(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        stage.Run(() =>
+        {
+            var banners = MessageScreens.BuildBanner(
+                canvas,
+                new Dictionary<UpperMessage.TypeEnum, Func<Engine.Node>>
+                {
+                    [UpperMessage.TypeEnum.Social] = () => new Engine.Node("Unused"),
+                }
+            );
+            banners.Show(new Note(Localization.GetText("message_welcome")) { ShowTimer = 5 });
+        });
+        stage.Seconds(1);
+    }
+
+    private static void Decision(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        DecisionPopupHUDHandler? decision = null;
+        stage.Run(() => decision = MessageScreens.BuildDecision(canvas));
+        stage.Frames(1);
+        stage.Run(() =>
+            decision!.SetupOpen(
+                Localization.GetText("rateus_title"),
+                Localization.GetText("rateus_body"),
+                Localization.GetText("button_yes"),
+                Localization.GetText("button_no"),
+                _ => { }
+            )
+        );
+        stage.Seconds(0.6);
     }
 
     private static void Loading(ShotStage stage)

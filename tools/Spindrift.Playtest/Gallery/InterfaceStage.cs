@@ -22,6 +22,7 @@ internal static class InterfaceStage
             Localization
                 .Create(stage.Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
                 .LoadLanguages(language, "", () => loaded = true);
+            Localization.Instance!.PlayerName = "Jo\\u00e3o";
             canvas = new Node("Screen").With(new Canvas());
             var sky = new Node("Sky").With(new Image("scene/sky"));
             canvas.Add(sky);
