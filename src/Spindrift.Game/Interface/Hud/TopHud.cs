@@ -54,6 +54,14 @@ public static class TopHud
                 }
             )
             .Append(new FX { fxName = "ShieldFull", particleObjTemplate = "shield-full" })
+            .Append(
+                new FX
+                {
+                    fxName = "GainStar",
+                    particleObjTemplate = "star-gain",
+                    isPlayOnce = true,
+                }
+            )
             .ToList();
         var fx = new FXManager { fxList = effectList, fxContainer = shieldRow };
         effects.AddComponent(fx);
