@@ -4,6 +4,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Sound;
@@ -16,7 +17,7 @@ namespace Spindrift.Game.Interface.Hud;
 /// and the menu's entries with their badges. It rests open (+w/2), closed (−w/2) or hidden (−2w); while it slides
 /// the menu button does not take taps.
 /// </summary>
-public sealed class MainOptionsHUDHandler : MVCElement
+public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
 {
     public const string Screen = "MainOptions";
     public const float SlideSeconds = 0.5f;
@@ -61,6 +62,8 @@ public sealed class MainOptionsHUDHandler : MVCElement
     public bool IsOpen { get; private set; }
 
     public bool showingNotifications => _showingNotifications;
+
+    public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
 
     protected override void Start() => SetPanelsActive(false);
 
