@@ -42,12 +42,8 @@ public sealed class UpperMessagesHUD : Component
         m_messageShowing = true;
         var message = _queue.Pop();
         Current = message;
-        if (!m_templates.TryGetValue(message.Type, out var template))
-        {
-            Host.Log.Error("banners", $"No banner template for {message.Type}.");
-            Next(message);
-            return;
-        }
+        // Types without a template of their own are drawn on the plain banner card.
+        var template = m_templates.GetValueOrDefault(message.Type) ?? (() => MessageScreens.BannerCard(""));
         var view = message.CreateView(template);
         view.SetParent(m_parent, keepWorldPose: false);
         if (m_parent.GetComponent<UIMovementAnimator>() is { } slide)
