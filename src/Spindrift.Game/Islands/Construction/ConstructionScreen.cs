@@ -63,7 +63,10 @@ public static class ConstructionScreen
             .GetComponent<ConstructionHUDHandler>()!;
     }
 
-    /// <summary>Sky over the sea, full width from the top of the screen.</summary>
+    /// <summary>Where the sky picture meets the sea, in canvas units from the middle.</summary>
+    private const float Horizon = -80;
+
+    /// <summary>Sky over the sea, full width from the top of the screen, with far isles, clouds and gulls.</summary>
     private static Node Backdrop()
     {
         var node = new Node("Backdrop");
@@ -71,6 +74,15 @@ public static class ConstructionScreen
         var sea = TopLeft("Sea", "scene/sea", -560);
         var deep = new Node("Deep").With(new Image { Color = Palette.Blue.Shade, HitTarget = false });
         node.Add(deep, sky, sea);
+        node.Add(
+            Widgets.Picture("FarIsleLeft", "scene/far-isle", -250, Horizon, 0.9f),
+            Widgets.Picture("FarIsleRight", "scene/far-isle", 270, Horizon - 6, 0.6f),
+            Widgets.Picture("CloudLarge", "scene/cloud-large", -180, 300).With(new Drift { Speed = 7 }),
+            Widgets.Picture("CloudSmall", "scene/cloud-small", 230, 230).With(new Drift { Speed = 11 }),
+            Widgets.Picture("CloudFar", "scene/cloud-small", -40, 130, 0.7f).With(new Drift { Speed = 4 }),
+            Widgets.Picture("Gull", "scene/gull", 120, 380).With(new Drift { Speed = -26, Bob = 8 }),
+            Widgets.Picture("GullBehind", "scene/gull", 190, 350, 0.7f).With(new Drift { Speed = -24, Bob = 6 })
+        );
         node.Stretch();
         deep.Stretch();
         return node;
