@@ -85,20 +85,21 @@ public sealed partial class PictureLibrary : IDisposable
             _log.Error("pictures", $"Unknown picture '{key}'.");
             return null;
         }
-        return LoadFrom(key, path);
+        return LoadFrom(key, path, parts.Length == 2 ? parts[1] : null);
     }
 
-    private Picture? LoadFrom(string key, string path)
+    /// <summary>Reads the file, or only its top-level group <paramref name="group"/> when one is named.</summary>
+    private Picture? LoadFrom(string key, string path, string? group = null)
     {
         try
         {
             using var svg = new SKSvg();
             ConfigureSvg?.Invoke(svg.Settings);
-            using (var stream = parts.Length == 2 ? SvgGroup.Select(path, parts[1]) : File.OpenRead(path))
+            using (var stream = group is null ? File.OpenRead(path) : SvgGroup.Select(path, group))
             {
                 if (stream is null)
                 {
-                    _log.Error("pictures", $"Picture '{parts[0]}' has no group '{parts[1]}'.");
+                    _log.Error("pictures", $"Picture '{key}' has no group '{group}'.");
                     return null;
                 }
                 svg.Load(stream);

@@ -21,7 +21,9 @@ public static class ConstructionScreen
         var view = new Node("IslandView") { Position = CenterPosition };
         view.Add(model.PlayerIsland.Node);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
-        var titleText = Widgets.Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56);
+        var titleText = Widgets
+            .Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56)
+            .Keyed(IslandTexts.IslandName(0));
         titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
         var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
@@ -36,7 +38,9 @@ public static class ConstructionScreen
         buttonText.Position = new Vector3(30, 8, 0);
         button.Add(buttonText);
         var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
-        var ribbonText = Widgets.Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50);
+        var ribbonText = Widgets
+            .Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50)
+            .Keyed(IslandTexts.BuildingComplete);
         ribbonText.Position = new Vector3(0, 14, 0);
         ribbon.Add(ribbonText);
         ribbon.SetActive(false);
