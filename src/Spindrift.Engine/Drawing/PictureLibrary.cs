@@ -88,14 +88,14 @@ public sealed partial class PictureLibrary : IDisposable
         return LoadFrom(key, path, parts.Length == 2 ? parts[1] : null);
     }
 
-    /// <summary>Reads the file, or only its top-level group <paramref name="group"/> when one is named.</summary>
+    /// <summary>Reads a picture, or one named top-level group of it.</summary>
     private Picture? LoadFrom(string key, string path, string? group = null)
     {
         try
         {
             using var svg = new SKSvg();
             ConfigureSvg?.Invoke(svg.Settings);
-            using (var stream = group is null ? File.OpenRead(path) : SvgGroup.Select(path, group))
+            using (var stream = group is not null ? SvgGroup.Select(path, group) : File.OpenRead(path))
             {
                 if (stream is null)
                 {
