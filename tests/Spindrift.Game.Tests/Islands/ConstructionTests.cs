@@ -95,6 +95,39 @@ public sealed class ConstructionTests
         Assert.Equal(0, stage.Player.Stored["UserResources"]!["CRepairAllBuildings"]?.GetValue<double>() ?? 0);
     }
 
+    [Fact]
+    public void Repair_all_completes_an_island_it_finishes()
+    {
+        using var stage = new IslandsStage();
+        stage.Show(new ActiveIsland { Buildings = [4, 4, 4, 4, 4], Damaged = [true, false, false, true, false] }, 0);
+
+        stage.Run(() => stage.Parts.Controller.RepairAllBuildings(gemsPrice: 0));
+        stage.Seconds(1);
+
+        Assert.All(stage.Island.BuildingBases, b => Assert.False(b.IsDamaged));
+        Assert.True(stage.Island.IsCompleted);
+    }
+
+    [Fact]
+    public void A_refetch_hides_the_repair_button_of_a_building_the_server_holds_undamaged()
+    {
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Show(
+            new ActiveIsland { Buildings = [-1, -1, -1, -1, 0], Damaged = [false, false, false, false, true] },
+            0
+        );
+        stage.Run(() => stage.Parts.Construction.UpdateRepairButtons());
+        Assert.True(stage.Island.BuildingBases[0].ButtonPosition.ActiveSelf);
+
+        stage.Run(() => stage.Parts.Controller.UpdatePlayerIsland());
+        stage.Seconds(0.5);
+
+        Assert.False(stage.Island.BuildingBases[0].IsDamaged);
+        Assert.False(stage.Island.BuildingBases[0].ButtonPosition.ActiveSelf);
+        Assert.Equal(StartCoins - 60_000, stage.Coins);
+    }
+
     private static void Attack(IslandsStage stage)
     {
         using var raider = stage.World.Join("raider");
