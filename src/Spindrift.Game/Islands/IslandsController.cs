@@ -55,8 +55,14 @@ public partial class IslandsController : InGamePlayNotifiable
             case MVCNotifications.endAction2:
                 Destroy();
                 break;
+            default:
+                OnRaidNotification(action, target, data);
+                break;
         }
     }
+
+    /// <summary>The raids' actions (attack, steal, their targets and hits), handled in the raids' part of this class.</summary>
+    partial void OnRaidNotification(string action, Node? target, object[] data);
 
     private void LoadTables()
     {

@@ -82,6 +82,18 @@ public sealed class IslandLooksTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_made_up_island_to_rob_runs_from_unbuilt_to_level_3_and_never_damages_an_empty_base()
+    {
+        var random = new Random(5);
+        var records = Enumerable.Range(0, 300).Select(_ => IslandUtils.RandomStealRecord(10, random)).ToList();
+
+        Assert.All(records, r => Assert.InRange(r.Id, 0, 9));
+        Assert.Equal(Enumerable.Range(-1, 5), records.SelectMany(r => r.Buildings).Distinct().Order());
+        Assert.DoesNotContain(records, r => r.Buildings.Zip(r.Damaged).Any(b => b.First < 0 && b.Second));
+        Assert.Contains(records, r => r.Damaged.Any(d => d));
+    }
+
     private Island Show(ActiveIsland record)
     {
         Island? island = null;

@@ -175,6 +175,24 @@ public static class IslandUtils
             DowngradeBuilding(first);
     }
 
+    /// <summary>
+    /// A made-up island to rob: any island of the game, each building at a level from unbuilt to 3, and a built one
+    /// damaged now and then; an unbuilt base is never damaged.
+    /// </summary>
+    public static ActiveIsland RandomStealRecord(int totalIslands, Random random)
+    {
+        var record = new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) };
+        for (var t = 0; t < ActiveIsland.Bases; t++)
+        {
+            record.Buildings[t] = random.Next(BuildingLevels.NotBuilt, BotStealTopLevel + 1);
+            record.Damaged[t] = record.Buildings[t] >= 0 && random.Next(100) >= 100 - BotDamageChance;
+        }
+        return record;
+    }
+
+    /// <summary>The highest level a made-up island to rob shows.</summary>
+    private const int BotStealTopLevel = 3;
+
     /// <summary>A made-up target: a random island of the game with random levels.</summary>
     public static void GenerateRandomIslandToAttack(Island attackIsland, int totalIslands, Random random)
     {
