@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Odds;
 using Spindrift.Game.Wheel.Screen;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -21,10 +22,18 @@ public sealed class WheelStage : IDisposable
     private MVCApplication? _application;
     private WheelScreenParts? _parts;
 
-    public WheelStage(int island = 5, int spins = 40, double cash = 0, int shields = 0, int frameRate = 60)
+    public WheelStage(
+        int island = 5,
+        int spins = 40,
+        double cash = 0,
+        int shields = 0,
+        int frameRate = 60,
+        Action<FakeWheelServer>? server = null
+    )
     {
         FrameRate = frameRate;
         Server = new FakeWheelServer(_host.Host);
+        server?.Invoke(Server);
         Server.Stored[ResourceNames.Spins] = spins;
         Server.Stored[ResourceNames.Cash] = cash;
         Server.Stored[ResourceNames.Shields] = shields;
@@ -75,12 +84,26 @@ public sealed class WheelStage : IDisposable
         Seconds(2.5);
     }
 
-    /// <summary>Makes every spin land on one slice, as a rigged configuration would.</summary>
+    /// <summary>Makes every spin land on one slice, as a configuration rigged for it would, on every wheel type.</summary>
     public void NextSpinsLandOn(string slice) =>
         Run(() =>
         {
-            foreach (var component in Parts.roulette.rouletteSlicesList)
-                component.ChangeSliceChance(component.GetSliceName() == slice ? 9000 : 0);
+            var model = Parts.model;
+            var tables = model.tables!;
+            var member =
+                slice == SliceNames.MoreSpins
+                    ? "Spins"
+                    : slice.Replace(SliceNames.GoldPrefix, "Slice", StringComparison.Ordinal);
+            model.tables = new WheelTables
+            {
+                wheelSliceChances = tables.wheelSliceChances.ToDictionary(
+                    pair => pair.Key,
+                    pair => pair.Value.Select(_ => pair.Key == member ? 9000 : 0).ToArray()
+                ),
+                wheelSliceValues = tables.wheelSliceValues,
+                wheelUpgradeOrder = tables.wheelUpgradeOrder,
+            };
+            model.FillRouletteSliceChances(Parts.controller.rouletteType);
         });
 
     public string SliceUnderPointer() =>
@@ -132,6 +155,7 @@ public sealed class WheelStage : IDisposable
         // The scene is made current before it shows, so that receivers waking with it find its controller.
         _application.curScene = root.GetComponent<MVCScene>();
         root.GetComponent<MVCScene>()!.StartScene();
+        _application.SetServerTime((Host.Clock.UtcNow + Server.ClockAhead).ToUnixTimeMilliseconds());
         _application.AfterLogin();
         _application.CallStart2();
         _application.CallMVCStart();
