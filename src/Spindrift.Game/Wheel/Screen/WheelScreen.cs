@@ -75,6 +75,7 @@ public static partial class WheelScreen
                 islandNumber = services.islandNumber,
             }
         );
+        deck.root.AddComponent(new DeckController { deckView = deckView });
         var view = lower.AddComponent(
             new RouletteView
             {
