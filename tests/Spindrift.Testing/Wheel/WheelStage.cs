@@ -28,12 +28,14 @@ public sealed class WheelStage : IDisposable
         double cash = 0,
         int shields = 0,
         int frameRate = 60,
-        Action<FakeWheelServer>? server = null
+        Action<FakeWheelServer>? server = null,
+        Func<Host, IWheelServer>? backend = null
     )
     {
         FrameRate = frameRate;
         Server = new FakeWheelServer(_host.Host);
         server?.Invoke(Server);
+        Backend = backend?.Invoke(_host.Host) ?? Server;
         Server.Stored[ResourceNames.Spins] = spins;
         Server.Stored[ResourceNames.Cash] = cash;
         Server.Stored[ResourceNames.Shields] = shields;
@@ -44,7 +46,11 @@ public sealed class WheelStage : IDisposable
         Frames(2);
     }
 
+    /// <summary>The server with the real rules, used unless the stage was given another.</summary>
     public FakeWheelServer Server { get; }
+
+    /// <summary>The server the wheel talks to.</summary>
+    public IWheelServer Backend { get; }
 
     public Finger Finger { get; }
 
@@ -143,7 +149,7 @@ public sealed class WheelStage : IDisposable
             canvas,
             new WheelScreenServices
             {
-                server = Server,
+                server = Backend,
                 settings = () => WheelSettings.Read(Configuration.Value),
                 text = Text,
                 islandNumber = () => Island,
