@@ -17,6 +17,7 @@ internal static class DeckStrip
 
     public sealed record Parts(
         Node root,
+        Node crew,
         Node buttons,
         Node spinButton,
         Node betButton,
@@ -169,6 +170,7 @@ internal static class DeckStrip
         buttons.Add(spin, cannon, scope, bet, upgrade, warnings);
         return new Parts(
             root,
+            crew,
             buttons,
             spin,
             bet,

@@ -68,6 +68,7 @@ public static partial class WheelScreen
                         Vector2.Zero,
                         new Vector2(300, 40)
                     ),
+                deckParts = [deck.crew, deck.buttons],
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
                 cues = cues,
