@@ -124,9 +124,11 @@ public sealed class WheelStage : IDisposable
     public static string Text(string key) => Texts.Value.TryGetValue(key, out var text) ? text : $"<missing {key}>";
 
     private static readonly Lazy<Dictionary<string, string>> Texts = new(() =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(
-            File.ReadAllText(Path.Combine(Content.Folder, "texts", "en.json"))
-        ) ?? []
+        JsonDocument
+            .Parse(File.ReadAllText(Path.Combine(Content.Folder, "texts", "en.json")))
+            .RootElement.GetProperty("Texts")
+            .EnumerateObject()
+            .ToDictionary(p => p.Name, p => p.Value.GetString() ?? "")
     );
 
     private static readonly Lazy<JsonElement> Configuration = new(() =>

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
 
 namespace Spindrift.Playtest.Shots;
@@ -14,7 +15,16 @@ internal sealed class ShotStage : IDisposable
     private readonly BareHost _bare = new();
     private readonly Renderer _renderer = new();
 
-    public ShotStage() => Finger = new Finger(_bare.Host, Frames);
+    public ShotStage()
+    {
+        Finger = new Finger(_bare.Host, Frames);
+        // Every shot reads its words from the shipped English texts.
+        _bare.Run(() =>
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(Language.English, "", () => { })
+        );
+    }
 
     private Host? _shown;
 
