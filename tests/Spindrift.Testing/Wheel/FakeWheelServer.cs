@@ -1,3 +1,4 @@
+using Spindrift.Game.Data.Records;
 using Spindrift.Engine;
 using Spindrift.Game.Wheel.Server;
 

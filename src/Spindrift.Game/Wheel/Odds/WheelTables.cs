@@ -1,3 +1,4 @@
+using Spindrift.Game.Data.Records;
 using System.Globalization;
 using System.Text.Json;
 using Spindrift.Game.Wheel.Spin;

@@ -1,3 +1,4 @@
+using Spindrift.Game.Data.Records;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Platform.Backend;

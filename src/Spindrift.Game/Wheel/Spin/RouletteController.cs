@@ -1,3 +1,4 @@
+using Spindrift.Game.Data.Records;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
