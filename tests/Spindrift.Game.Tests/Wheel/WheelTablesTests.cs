@@ -1,5 +1,5 @@
-using Spindrift.Game.Data.Records;
 using System.Text.Json;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Odds;
 
 namespace Spindrift.Game.Tests.Wheel;

@@ -1,5 +1,5 @@
-using Spindrift.Game.Data.Records;
 using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Server;
 
 namespace Spindrift.Testing.Wheel;

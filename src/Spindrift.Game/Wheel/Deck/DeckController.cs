@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -42,8 +43,9 @@ public sealed class DeckController : InGamePlayNotifiable
             case MVCNotifications.AttackIsland.EndAttackProcess:
                 deckView.ResetCannonBall();
                 break;
-            case MVCNotifications.AttackIsland.BackFromAttack:
-                deckView.cues.Sound("Music_Idle");
+            case MVCNotifications.AttackIsland.BackFromAttack when SoundManager.instance is { } sound:
+                sound.CrossFadeMusics("Music_Idle", randomizeStart: true);
+                sound.TransitionAudioSnapshots("Default", sound.longSnapshotTransitionTime, isSaving: false);
                 break;
             case MVCNotifications.Deck.Travel:
                 deckView.SetDeckToSpinIdle();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Spin;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
@@ -21,6 +22,12 @@ public static partial class WheelScreen
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
         var cues = services.cues;
+        cues.SoundPlayed += name => SoundManager.instance?.PlaySoundEffect(name);
+        cues.SoundStopped += name =>
+        {
+            SoundManager.instance?.StopLoopingFX(name);
+            SoundManager.instance?.StopSFX(name);
+        };
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
         lower.Add(Scenery.Build());

@@ -1,6 +1,6 @@
-using Spindrift.Game.Data.Records;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
 using Spindrift.Platform.Backend;
 
 namespace Spindrift.Game.Wheel.Server;

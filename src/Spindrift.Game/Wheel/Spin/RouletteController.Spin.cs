@@ -1,5 +1,5 @@
-using Spindrift.Game.Data.Records;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Results;
 using Spindrift.Game.Wheel.Server;

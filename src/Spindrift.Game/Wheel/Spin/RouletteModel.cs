@@ -1,5 +1,5 @@
-using Spindrift.Game.Data.Records;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Wheel.Energy;
 using Spindrift.Game.Wheel.Odds;
