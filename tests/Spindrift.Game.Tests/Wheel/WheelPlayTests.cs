@@ -211,4 +211,41 @@ public sealed class WheelPlayTests
         wheel.Seconds(0.5);
         Assert.True(completed);
     }
+
+    [Fact]
+    public void Five_shields_fill_in_turn_and_re_arm_the_wheel_well_within_the_icons_seven_seconds()
+    {
+        using var wheel = new WheelStage(spins: 40, shields: 0);
+        wheel.NextSpinsLandOn("Shield");
+        for (var i = 0; i < 3; i++)
+            wheel.Finger.Tap("Bet");
+
+        wheel.Finger.Tap("Spin");
+        while (!wheel.Heard.Contains(MVCNotifications.Roulette.ShieldResult))
+            wheel.Frames(1);
+        wheel.Seconds(5);
+
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.Equal(5, wheel.Cues.History.Count(c => c == "sound:Play_ShieldHUD"));
+        Assert.Equal(
+            (4.0, 36.0),
+            (wheel.Server.Stored[ResourceNames.Shields], wheel.Server.Stored[ResourceNames.Spins])
+        );
+        wheel.Seconds(2);
+        Assert.Equal("36/50", wheel.Finger.Reads("Spins"));
+    }
+
+    [Fact]
+    public void A_win_that_no_tier_names_still_re_arms_the_wheel()
+    {
+        using var wheel = new WheelStage();
+        wheel.NextSpinsLandOn("Gold2");
+        wheel.Parts.view.cashTiers = [];
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.Equal(5_000, wheel.Server.Stored[ResourceNames.Cash]);
+    }
 }
