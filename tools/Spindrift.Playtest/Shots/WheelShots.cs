@@ -17,7 +17,7 @@ internal static class WheelShots
             new("wheel-win-attack", stage => Play(stage, wheel => Spin(wheel, "Attack", 4.9))),
             new("wheel-win-steal", stage => Play(stage, wheel => Spin(wheel, "Steal", 4.9))),
             new("wheel-out-of-spins", stage => Play(stage, wheel => wheel.Seconds(1), spins: 0)),
-            new("wheel-first-island", stage => Play(stage, wheel => wheel.Finger.Tap("Bet"), island: 0)),
+            new("wheel-first-island", stage => Play(stage, FirstIslandBet, island: 0)),
             new("wheel-auto-spin", stage => Play(stage, AutoSpin)),
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
@@ -69,5 +69,12 @@ internal static class WheelShots
     {
         wheel.Run(wheel.Parts.navigation.GoToConstructHUD);
         wheel.Seconds(0.45);
+    }
+
+    private static void FirstIslandBet(WheelStage wheel)
+    {
+        wheel.Seconds(1);
+        wheel.Finger.Tap("Bet");
+        wheel.Seconds(0.5);
     }
 }

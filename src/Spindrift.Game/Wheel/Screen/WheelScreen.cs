@@ -65,16 +65,7 @@ public static partial class WheelScreen
                 clips = deck.Clips(roulette.Host.Log),
                 holdText = deck.holdText,
                 multiplierWarningContainer = deck.warnings,
-                multiplierWarning = () =>
-                    Text(
-                        "BetWarning",
-                        services.text("wheel_betLocked"),
-                        22,
-                        Color.White,
-                        Color.Hex("7D1B35"),
-                        Vector2.Zero,
-                        new Vector2(300, 40)
-                    ),
+                multiplierWarning = () => DeckStrip.Warning(services.text("wheel_betLocked")),
                 deckParts = [deck.crew, deck.buttons],
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
