@@ -248,4 +248,16 @@ public sealed class WheelPlayTests
         Assert.False(wheel.Parts.roulette.isSpinning);
         Assert.Equal(5_000, wheel.Server.Stored[ResourceNames.Cash]);
     }
+
+    [Theory]
+    [InlineData(21001, 2, MVCNotifications.Roulette.AttackResult)]
+    [InlineData(22103, 5, MVCNotifications.Roulette.StealResult)]
+    public void A_raid_left_unfinished_resumes_at_its_bet(int code, int bet, string result)
+    {
+        using var wheel = new WheelStage(gameStatus: code);
+
+        Assert.Contains(result, wheel.Heard);
+        Assert.Equal(bet, wheel.Parts.model.currentMultiplier);
+        Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+    }
 }

@@ -21,6 +21,7 @@ public sealed class WheelStage : IDisposable
     private readonly MVCController _controller = new();
     private MVCApplication? _application;
     private WheelScreenParts? _parts;
+    private readonly int _gameStatus;
 
     public WheelStage(
         int island = 5,
@@ -29,9 +30,11 @@ public sealed class WheelStage : IDisposable
         int shields = 0,
         int frameRate = 60,
         Action<FakeWheelServer>? server = null,
-        Func<Host, IWheelServer>? backend = null
+        Func<Host, IWheelServer>? backend = null,
+        int gameStatus = 20000
     )
     {
+        _gameStatus = gameStatus;
         FrameRate = frameRate;
         Server = new FakeWheelServer(_host.Host);
         server?.Invoke(Server);
@@ -164,6 +167,8 @@ public sealed class WheelStage : IDisposable
         _application.curScene = root.GetComponent<MVCScene>();
         root.GetComponent<MVCScene>()!.StartScene();
         _application.SetServerTime((Host.Clock.UtcNow + Server.ClockAhead).ToUnixTimeMilliseconds());
+        _application.gameStatus = _gameStatus;
+        Server.GameStatus = _gameStatus;
         _application.AfterLogin();
         _application.CallStart2();
         _application.CallMVCStart();
