@@ -81,22 +81,19 @@ public partial class InteractionManager : MVCElement
 
     private void EndTouch()
     {
-        fp = ToViewport(fp);
-        lp = ToViewport(lp);
+        // Distances are measured in canvas units, so a drag of exactly the threshold stays a tap.
         var dx = lp.X - fp.X;
         var dy = lp.Y - fp.Y;
-        if (Math.Abs(dx) > dragDistance || Math.Abs(dy) > dragDistance)
-            Swipe(
-                Math.Abs(dx) > Math.Abs(dy)
-                    ? lp.X > fp.X
-                        ? Direction.Right
-                        : Direction.Left
-                    : lp.Y > fp.Y
-                        ? Direction.Up
-                        : Direction.Down
-            );
-        else
+        var swiped = Math.Abs(dx) > dragDistance * CanvasSize.Width || Math.Abs(dy) > dragDistance * CanvasSize.Height;
+        var horizontal = Math.Abs(dx / CanvasSize.Width) > Math.Abs(dy / CanvasSize.Height);
+        fp = ToViewport(fp);
+        lp = ToViewport(lp);
+        if (!swiped)
             OnTouchEvent?.Invoke();
+        else if (horizontal)
+            Swipe(dx > 0 ? Direction.Right : Direction.Left);
+        else
+            Swipe(dy > 0 ? Direction.Up : Direction.Down);
     }
 
     private static Vector2 ToViewport(Vector2 canvas) => canvas / new Vector2(CanvasSize.Width, CanvasSize.Height);
