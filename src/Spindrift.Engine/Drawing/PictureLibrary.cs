@@ -45,6 +45,25 @@ public sealed partial class PictureLibrary : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Loads an SVG file from outside the art folder (a downloaded picture in the cache) under a key of its own.
+    /// A file that cannot be read is logged and gives null; the key stays free for another try.
+    /// </summary>
+    public Picture? AddFile(string key, string path)
+    {
+        if (_pictures.Remove(key, out var old))
+            old?.Dispose();
+        if (!File.Exists(path))
+        {
+            _log.Warn("pictures", $"No file for picture '{key}'.");
+            return null;
+        }
+        var picture = LoadFrom(key, path);
+        if (picture is not null)
+            _pictures[key] = picture;
+        return picture;
+    }
+
     private string PathOf(string key) => Path.Combine(_folder, key + ".svg");
 
     private Picture? Load(string key)
@@ -60,6 +79,11 @@ public sealed partial class PictureLibrary : IDisposable
             _log.Error("pictures", $"Unknown picture '{key}'.");
             return null;
         }
+        return LoadFrom(key, path);
+    }
+
+    private Picture? LoadFrom(string key, string path)
+    {
         try
         {
             using var svg = new SKSvg();

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Pending;
+
+namespace Spindrift.Game.Data.Backend;
+
+/// <summary>Turns pushed messages into bottom texts, bus actions and refreshes. It keeps no state.</summary>
+public sealed class GamesparksListener
+{
+    public const int ATTACK_RECEIVED_DAMAGED = 0;
+    public const int ATTACK_RECEIVED_SHIELD = 1;
+    public const int STEAL_REGULAR = 100;
+    public const int LB_POSITION_UPGRADE_RANK = 201;
+    public const int LB_POSITION_DOWNGRADE_RANK = 202;
+    public const int LB_ROOM_ENDED = 203;
+    public const int FRIEND_INVITE_RECEIVED = 300;
+    public const int FRIEND_INVITE_ACCEPTED = 301;
+    public const int FRIEND_REFERRAL = 302;
+    public const int FRIEND_REMOVAL = 303;
+
+    /// <summary>Building types by number, as the islands name them in text keys.</summary>
+    private static readonly string[] BuildingNames = ["scenery", "vehicle", "mascot", "statue", "house"];
+
+    private const int FirstPlayCode = 20000;
+
+    /// <summary>Handles one message: the JSON text of an object whose "data" holds the payload.</summary>
+    public void ScriptMessage(string message)
+    {
+        if (MVCApplication.instance is { } app && app.gameStatus < FirstPlayCode)
+            return;
+        if (JsonNode.Parse(message) is not JsonObject envelope || envelope["data"] is not JsonObject payload)
+            return;
+        if (payload["code"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number)
+            return;
+        var reader = new RecordReader(payload);
+        switch (reader.Int("code", -1))
+        {
+            case ATTACK_RECEIVED_DAMAGED:
+                Attacked(reader);
+                break;
+            case ATTACK_RECEIVED_SHIELD:
+                Defended(reader);
+                break;
+            case STEAL_REGULAR:
+                Robbed(reader);
+                break;
+            case LB_POSITION_UPGRADE_RANK or LB_POSITION_DOWNGRADE_RANK:
+                RankChanged(reader);
+                break;
+            case FRIEND_INVITE_RECEIVED:
+                FriendNews(reader, "news_friendInvite");
+                break;
+            case FRIEND_INVITE_ACCEPTED:
+                FriendNews(reader, "news_friendAccepted");
+                break;
+            case FRIEND_REFERRAL:
+                FriendNews(reader, "news_friendReferral");
+                break;
+            case FRIEND_REMOVAL:
+                SocialManager.GetFriends(() => { });
+                break;
+        }
+    }
+
+    /// <summary>The stolen amount as shown: the true whole number, halves to even, grouped.</summary>
+    public static string StolenAmountText(double amount) =>
+        Math.Round(amount, MidpointRounding.ToEven).ToString("#,0", CultureInfo.InvariantCulture);
+
+    private static IPushPresenter? Presenter => Host.Running.Slots.Get<IPushPresenter>();
+
+    private static void Attacked(RecordReader payload)
+    {
+        if (!payload.Has("buildingId"))
+            return;
+        var building = payload.Int("buildingId", 0);
+        var name =
+            building >= 0 && building < BuildingNames.Length
+                ? BuildingNames[building]
+                : building.ToString(CultureInfo.InvariantCulture);
+        Presenter?.ShowBottomText("message_attack_takeDamage", [payload.Text("name", ""), "buildings_" + name]);
+        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
+    }
+
+    private static void Defended(RecordReader payload)
+    {
+        Presenter?.ShowBottomText("message_attack_takeDefense", [payload.Text("name", "")]);
+        object[] data = payload.Has("hasBuildProtection") ? [payload.Bool("hasBuildProtection", false)] : [];
+        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, data);
+    }
+
+    private static void Robbed(RecordReader payload)
+    {
+        if (!payload.Has("amount"))
+            return;
+        Presenter?.ShowBottomText(
+            "message_steal_gotStolen",
+            [payload.Text("name", ""), StolenAmountText(payload.Double("amount", 0))]
+        );
+        InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
+    }
+
+    /// <summary>Coins stolen while away are logged once: the counter is moved into the island's total.</summary>
+    private static void LogStolenCoins(UserResources wallet, Analytics analytics)
+    {
+        var stolen = analytics.StolenGoldToLog;
+        if (stolen <= 0)
+            return;
+        UserDB.SetAnalytics(
+            new OrderedDictionary<string, double> { [nameof(Analytics.StolenGoldToLog)] = 0 },
+            new OrderedDictionary<string, double> { [nameof(Analytics.CoinsStolenOnIsland)] = stolen },
+            _ =>
+                AnalyticsPlugin.LogEvent(
+                    "spend_virtual_currency",
+                    new Dictionary<string, string>
+                    {
+                        ["virtual_currency_name"] = "Coins",
+                        ["value"] = stolen.ToString(CultureInfo.InvariantCulture),
+                        ["item_name"] = "Stolen",
+                    }
+                ),
+            null
+        );
+    }
+
+    private static void RankChanged(RecordReader payload)
+    {
+        if (!payload.Has("division") || !payload.Has("rank") || !payload.Has("previousRank"))
+            return;
+        Presenter?.ShowRankChange(payload.Int("division", 0), payload.Int("rank", 0), payload.Int("previousRank", 0));
+    }
+
+    private static void FriendNews(RecordReader payload, string textKey)
+    {
+        var hasSender = payload.Has("socialInfo");
+        var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
+        SocialManager.UpdateInvites(() =>
+        {
+            if (hasSender)
+                Presenter?.ShowFriendBanner(sender, textKey);
+        });
+    }
+}

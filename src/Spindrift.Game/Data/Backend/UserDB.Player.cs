@@ -1,0 +1,229 @@
+using System.Globalization;
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Pending;
+
+namespace Spindrift.Game.Data.Backend;
+
+/// <summary>The player record at start, profile, progress code, immunity, tutorials, statistics and purchases.</summary>
+public static partial class UserDB
+{
+    /// <summary>Loads the whole record; <paramref name="userCB"/> gets it with the server time in milliseconds.</summary>
+    public static void UpdateUser(
+        SocialInfo info,
+        int gameVersion,
+        int language,
+        Action<User, double> userCB,
+        Action<string>? errorCB
+    )
+    {
+        var json = Document(d =>
+            d.Object("SocialInfo", info.ToGSData())
+                .Int("GameVersion", gameVersion)
+                .Int("Language", language)
+                .Text("LinkMediaSource", AttributionValues.LinkMediaSource)
+                .Text("LinkCampaign", AttributionValues.LinkCampaign)
+                .Text("LinkAdset", AttributionValues.LinkAdset)
+                .Text("LinkFriendCode", AttributionValues.LinkFriendCode)
+                .Double("UserCost", AttributionValues.UserCost)
+        );
+        Plugin.SendJsonTODB("UpdateUser", json, answer => ReadUser(answer, userCB), errorCB);
+    }
+
+    private static void ReadUser(EventResponse answer, Action<User, double> userCB)
+    {
+        var serverTime = ServerTime(answer);
+        var data = answer.ScriptData;
+        var user = new User
+        {
+            UserResources = Wallet(answer),
+            ActiveIsland = Record(answer, "ActiveIsland", ActiveIsland.FromJson),
+            Treasures = Record(answer, "Treasures", Treasures.FromJson),
+            WorkersBank = Record(answer, "WorkersBank", WorkersBank.FromJson),
+            CompletedIsland = Records(answer, "CompletedIsland", CompletedIsland.FromJson),
+            CashKing = Record(answer, "CashKing", CashKing.FromJson),
+            PlayerStatus = Record(answer, "PlayerStatus", PlayerStatus.FromJson),
+            RouletteInfo = Record(answer, "RouletteInfo", RouletteInfo.FromJson),
+            AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
+            InviteInfo = Record(answer, "InviteInfo", InviteInfo.FromJson),
+            Rewards = Record(answer, "Rewards", Rewards.FromJson),
+            Friends = Records(answer, "Friends", Friend.FromJson),
+            FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
+            Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
+            Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
+            SocialInfo = Record(answer, "SocialInfo", SocialInfo.FromJson),
+            UserQuests = Record(answer, "UserQuests", UserQuests.FromJson),
+            PurchasesInfo = Record(answer, "PurchasesInfo", PurchasesInfo.FromJson),
+        };
+        if (data?["CreationDate"]?.GetValueKind() == System.Text.Json.JsonValueKind.Number)
+            AnalyticsPlugin.SetUserProperty(
+                "DaysSinceInstallation",
+                DaysBetween(Number(answer, "CreationDate"), serverTime)
+            );
+        user.Analytics = Record(answer, "Analytics", Analytics.FromJson);
+        LogAttribution(user.Analytics);
+        user.Leaderboards = Record(answer, "Leaderboards", Leaderboards.FromJson);
+        userCB(user, serverTime);
+    }
+
+    private static string DaysBetween(double fromMilliseconds, double toMilliseconds)
+    {
+        var days = (
+            DBUtils.DateTimeFromMilliseconds(toMilliseconds) - DBUtils.DateTimeFromMilliseconds(fromMilliseconds)
+        ).TotalDays;
+        return ((int)Math.Truncate(days)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void LogAttribution(Analytics analytics)
+    {
+        if (analytics.StolenGoldToLog > 0)
+            AnalyticsPlugin.LogEvent(
+                "spend_virtual_currency",
+                new Dictionary<string, string>
+                {
+                    ["virtual_currency_name"] = "Coins",
+                    ["value"] = analytics.StolenGoldToLog.ToString(CultureInfo.InvariantCulture),
+                    ["item_name"] = "Stolen",
+                }
+            );
+        AnalyticsPlugin.SetUserProperty("LinkMediaSource", analytics.LinkMediaSource ?? "");
+        AnalyticsPlugin.SetUserProperty("LinkCampaign", analytics.LinkCampaign ?? "");
+        AnalyticsPlugin.SetUserProperty("LinkAdset", analytics.LinkAdset ?? "");
+        AnalyticsPlugin.SetUserProperty("LinkFriendCode", analytics.LinkFriendCode ?? "");
+        AnalyticsPlugin.SetUserProperty("UserCost", analytics.UserCost.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void UpdateSocialInfo(SocialInfo socialInfo, Action? updateCB, Action<string>? errorCB) =>
+        Plugin.SendJsonTODB(
+            "SetUserJsonData",
+            Document(d => d.Object("SocialInfo", socialInfo.ToGSData())),
+            _ => updateCB?.Invoke(),
+            errorCB
+        );
+
+    public static void ChangeDisplayName(string displayName, Action<string>? errorCB = null) =>
+        Plugin.SendStrToDB("SetUserStringData", "SocialInfo.DisplayName", displayName, Ignore, errorCB);
+
+    public static void UpdateLastLogin(Action<PlayerStatus, double> lastLoginCB, Action<string>? errorCB) =>
+        Plugin.SendRequest(
+            "UpdateLastLogin",
+            answer => lastLoginCB(Record(answer, "PlayerStatus", PlayerStatus.FromJson), ServerTime(answer)),
+            errorCB
+        );
+
+    /// <summary>Stores the progress code; with <paramref name="updateLocalStatus"/> the game takes it at once.</summary>
+    public static void UpdateGameplayStatus(
+        GameStatus status,
+        Action<string>? errorCB = null,
+        bool updateLocalStatus = true
+    )
+    {
+        if (updateLocalStatus && MVCApplication.instance is { } app)
+            app.gameStatus = (int)status;
+        Plugin.SendNumToDB("SetUserNumberData", "PlayerStatus.GameStatus", (int)status, Ignore, errorCB);
+    }
+
+    /// <summary>The model takes the wheel type before the request goes out.</summary>
+    public static void UpdateRouletteType(RouletteType rouletteType, Action<string>? errorCB = null)
+    {
+        if (UserModel.instance is { } model)
+            model.RouletteType = rouletteType;
+        Plugin.SendStrToDB("SetUserStringData", "PlayerStatus.RouletteType", rouletteType.ToString(), Ignore, errorCB);
+    }
+
+    /// <summary>The kind names the caller's reason; the server grants the same immunity for every kind.</summary>
+    public static void SetImmunity(string type, Action<PlayerStatus> playerStatusCB, Action<string>? errorCB) =>
+        Plugin.SendRequest(
+            "SetImmunity",
+            answer => playerStatusCB(Record(answer, "PlayerStatus", PlayerStatus.FromJson)),
+            errorCB
+        );
+
+    public static void UpdateInGameTutorial(InGamePlayTutorial inGamePlayTutorial) =>
+        Plugin.SendJsonTODB(
+            "SendUserJsonArrayData",
+            Document(d => d.Text("Field", "PlayerStatus.InGamePlayTutorials").Int("Value", (int)inGamePlayTutorial)),
+            Ignore,
+            null
+        );
+
+    public static void GetStats(Action<Dictionary<Stats, double>> statsCB, Action<string>? errorCB) =>
+        Plugin.GetFromDB(
+            "GetUserData",
+            "Stats",
+            answer => statsCB(DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "Stats"))),
+            errorCB
+        );
+
+    public static void UpdateStats(Stats stat, double amountToAdd, Action<string>? errorCB = null) =>
+        Plugin.SendNumToDB("IncrementUserData", "Stats." + stat, amountToAdd, Ignore, errorCB);
+
+    /// <summary>"SetFields" replace the stored counters, "IncFields" are added; both go out even when empty.</summary>
+    public static void SetAnalytics(
+        IEnumerable<KeyValuePair<string, double>> setFields,
+        IEnumerable<KeyValuePair<string, double>> incFields,
+        Action<Analytics> responseCB,
+        Action<string>? errorCB
+    ) =>
+        Plugin.SendJsonTODB(
+            "SetAnalytics",
+            Document(d => d.Object("SetFields", Numbers(setFields)).Object("IncFields", Numbers(incFields))),
+            answer => responseCB(Record(answer, "Analytics", Analytics.FromJson)),
+            errorCB
+        );
+
+    public static void SetAnalytics(
+        IEnumerable<KeyValuePair<string, string>> setFields,
+        Action<Analytics> responseCB,
+        Action<string>? errorCB
+    )
+    {
+        var texts = new RequestObject();
+        foreach (var (name, value) in setFields)
+            texts.Text(name, value);
+        Plugin.SendJsonTODB(
+            "SetAnalytics",
+            Document(d => d.Object("SetFields", texts.Json)),
+            answer => responseCB(Record(answer, "Analytics", Analytics.FromJson)),
+            errorCB
+        );
+    }
+
+    public static void GetPurchaseInfo(Action<PurchasesInfo> purchaseInfoCB, Action<string>? errorCB) =>
+        Plugin.GetFromDB(
+            "GetUserData",
+            "PurchasesInfo",
+            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", PurchasesInfo.FromJson)),
+            errorCB
+        );
+
+    public static void SetItemPurchased(
+        string itemId,
+        ItemPurchased purchased,
+        Action<PurchasesInfo> purchaseInfoCB,
+        Action<string>? errorCB
+    ) =>
+        Plugin.SendJsonTODB(
+            "SetItemPurchased",
+            Document(d => d.Text("ItemId", itemId).Object("ItemPurchased", purchased.ToGSData())),
+            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", PurchasesInfo.FromJson)),
+            errorCB
+        );
+
+    public static void SetMoneySpent(double price, Action<string>? errorCB = null) =>
+        Plugin.SendJsonTODB(
+            "IncrementUserJsonData",
+            Document(d => d.Text("Field", "PurchasesInfo.MoneySpent").Double("Value", price)),
+            Ignore,
+            errorCB
+        );
+
+    private static System.Text.Json.Nodes.JsonObject Numbers(IEnumerable<KeyValuePair<string, double>> fields)
+    {
+        var numbers = new RequestObject();
+        foreach (var (name, value) in fields)
+            numbers.Double(name, value);
+        return numbers.Json;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Spindrift.Game.Data.Preferences;
+
+public static class PreferencesConstants
+{
+    public const string playerPrefName = PreferenceKeys.FreeValue;
+}

@@ -1,0 +1,51 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+
+namespace Spindrift.Game.Data.Records;
+
+/// <summary>
+/// The in-memory mirror of the player, filled at main-scene start and replaced part by part by later answers;
+/// no part is merged. One per running game, reached through <see cref="instance"/>.
+/// </summary>
+public sealed class UserModel : MVCElement
+{
+    public static UserModel? instance => Host.Current?.Slots.Get<UserModel>();
+
+    public PetType activePet { get; set; } = PetType.Pig;
+    public List<Pet> pets { get; set; } = DBUtils.PetsFromGSData(null);
+    public RouletteType RouletteType { get; set; } = RouletteType.Default;
+    public List<SingleTimeChest> SingleTimeChests { get; set; } = [];
+    public Rewards Rewards { get; set; } = new();
+    public UserQuests UserQuests { get; set; } = new();
+    public PlayerStatus PlayerStatus { get; set; } = new();
+    public Analytics Analytics { get; set; } = new();
+    public PurchasesInfo PurchasesInfo { get; set; } = new();
+    public InviteInfo InviteInfo { get; set; } = new();
+    public SocialInfo SocialInfo { get; set; } = new();
+    public Leaderboards Leaderboards { get; set; } = new();
+
+    /// <summary>Takes the parts of a freshly loaded record.</summary>
+    public void Fill(User user)
+    {
+        activePet = user.PlayerStatus.ActivePet;
+        pets = user.Pets;
+        RouletteType = user.RouletteInfo.RouletteType;
+        SingleTimeChests = user.PlayerStatus.SingleTimeChests;
+        Rewards = user.Rewards;
+        UserQuests = user.UserQuests;
+        PlayerStatus = user.PlayerStatus;
+        Analytics = user.Analytics;
+        PurchasesInfo = user.PurchasesInfo;
+        InviteInfo = user.InviteInfo;
+        SocialInfo = user.SocialInfo;
+        Leaderboards = user.Leaderboards;
+    }
+
+    protected override void Awake() => Host.Slots.Set(this);
+
+    protected override void OnDestroy()
+    {
+        if (Host.Slots.Get<UserModel>() == this)
+            Host.Slots.Set<UserModel>(null);
+    }
+}

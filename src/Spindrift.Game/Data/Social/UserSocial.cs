@@ -1,0 +1,218 @@
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+
+namespace Spindrift.Game.Data.Social;
+
+/// <summary>
+/// The social events on the backend. Most callers act only on success: a refused request is dropped without
+/// calling back, and only where noted does an error reach the caller.
+/// </summary>
+public static partial class UserSocial
+{
+    private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
+
+    private static void Drop(string error) { }
+
+    private static JsonObject? Data(EventResponse answer, string name) => answer.ScriptData?[name] as JsonObject;
+
+    private static List<Friend> Friends(JsonObject? owner) =>
+        owner is null ? [] : new RecordReader(owner).RecordList("Friends", Friend.FromJson);
+
+    private static T Record<T>(JsonObject? owner, string name, Func<string?, T> read) =>
+        read(ExtensionDBData.GetJson(owner, name));
+
+    private static EventResponse Required(EventResponse answer) =>
+        answer.HasScriptData ? answer : throw new FormatException("The answer carried no script data.");
+
+    /// <summary>Another player's stars (the "Exp" amount), identity and purchases; nothing without script data.</summary>
+    public static void GetUserStars(string id, Action<int, SocialInfo, PurchasesInfo> responseCB) =>
+        Plugin.SendJsonTODB(
+            id,
+            "GetUserDataArray",
+            new RequestObject().Texts("keys", ["UserResources", "SocialInfo", "PurchasesInfo"]).Json,
+            answer =>
+            {
+                if (!answer.HasScriptData)
+                    return;
+                var wallet = DBUtils.UserResourcesFromGSData(Data(answer, "UserResources"));
+                responseCB(
+                    (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
+                    Record(answer.ScriptData, "SocialInfo", SocialInfo.FromJson),
+                    Record(answer.ScriptData, "PurchasesInfo", PurchasesInfo.FromJson)
+                );
+            },
+            error => Host.Running.Log.Info("social", error)
+        );
+
+    /// <summary>The player's friend code; the model's identity takes the answer's. No code when the answer lacks it.</summary>
+    public static void GetFriendCode(Action<string?> friendCodeCB) =>
+        Plugin.SendRequest(
+            "GetFriendCode",
+            answer =>
+            {
+                if (Data(answer, "result") is not { } result || Data(answer, "result")?["SocialInfo"] is not JsonObject)
+                {
+                    friendCodeCB(null);
+                    return;
+                }
+                var info = Record(result, "SocialInfo", SocialInfo.FromJson);
+                if (UserModel.instance is { } model)
+                    model.SocialInfo = info;
+                friendCodeCB(info.FriendCode);
+            },
+            Drop
+        );
+
+    public static void AnswerFriendInvite(
+        string id,
+        bool hasAccepted,
+        bool isFromCode,
+        bool isReferral,
+        Action<List<Friend>, InviteInfo, string> answerCB
+    ) =>
+        Plugin.SendJsonTODB(
+            "AnswerFriendRequest",
+            new RequestObject()
+                .Bool("hasAccepted", hasAccepted)
+                .Bool("isFromCode", isFromCode)
+                .Bool("isReferral", isReferral)
+                .Text("senderId", id)
+                .Json,
+            answer =>
+            {
+                var data = Required(answer).ScriptData;
+                var message = JsonValues.Text(data!["message"]) ?? "";
+                answerCB(Friends(data), Record(data, "InviteInfo", InviteInfo.FromJson), message);
+            },
+            Drop
+        );
+
+    /// <summary>With a callback, the referee is marked as told before it runs; without one nothing happens.</summary>
+    public static void VerifyReferral(Action? verifyCB) =>
+        Plugin.SendRequest(
+            "VerifyReferral",
+            _ =>
+            {
+                if (verifyCB is null)
+                    return;
+                if (UserModel.instance is { } model)
+                    model.InviteInfo.Referee.HasSent = true;
+                verifyCB();
+            },
+            Drop
+        );
+
+    public static void ReceiveReferralRewards(
+        IEnumerable<string> referralIds,
+        UserResources resources,
+        Action<string, InviteInfo, PurchasesInfo, UserResources> receiveCB
+    )
+    {
+        var json = new RequestObject().Texts("referralIds", referralIds);
+        if (resources.Count > 0)
+            json.Object("userResources", resources.ToGSRequestData());
+        Plugin.SendJsonTODB(
+            "ReceiveReferralRewards",
+            json.Json,
+            answer =>
+            {
+                var data = Required(answer).ScriptData;
+                receiveCB(
+                    JsonValues.Text(data!["ReferralReward"]) ?? "",
+                    Record(data, "InviteInfo", InviteInfo.FromJson),
+                    Record(data, "purchasesInfo", PurchasesInfo.FromJson),
+                    DBUtils.UserResourcesFromGSData(Data(answer, "userResources"))
+                );
+            },
+            Drop
+        );
+    }
+
+    public static void RemoveFriend(string friendId, Action<List<Friend>> friendsCB) =>
+        Plugin.SendJsonTODB(
+            "RemoveFriend",
+            new RequestObject().Text("friendId", friendId).Json,
+            answer => friendsCB(Friends(Data(Required(answer), "result"))),
+            Drop
+        );
+
+    /// <summary>Newest first; nothing when the answer lacks "result".</summary>
+    public static void GetRevenges(Action<List<Revenge>> revengesCB, Action<string>? errorCB) =>
+        Plugin.SendRequest(
+            "GetRevenges",
+            answer =>
+            {
+                if (Data(answer, "result") is not { } result)
+                    return;
+                revengesCB(Revenge.NewestFirst(new RecordReader(result).RecordList("Revenges", Revenge.FromJson)));
+            },
+            errorCB
+        );
+
+    /// <summary>Gifts of energy; the callback runs only while its owner exists.</summary>
+    public static void SendEnergy(IEnumerable<string> targetIds, Component owner, Action sentCB) =>
+        Plugin.SendJsonTODB(
+            "SendEnergy",
+            new RequestObject().Texts("targets", targetIds).Json,
+            _ =>
+            {
+                if (!owner.IsDestroyed)
+                    sentCB();
+            },
+            Drop
+        );
+
+    /// <summary>Collects gifts as spins; the callback runs only while its owner exists and is active.</summary>
+    public static void CollectEnergy(
+        IEnumerable<string> targetIds,
+        Component owner,
+        Action<UserResources, PlayerStatus> resourcesCB
+    ) =>
+        Plugin.SendJsonTODB(
+            "CollectEnergy",
+            new RequestObject().Texts("targets", targetIds).Json,
+            answer =>
+            {
+                var data = Required(answer).ScriptData;
+                if (owner.IsDestroyed || !owner.IsActiveAndEnabled)
+                    return;
+                resourcesCB(
+                    DBUtils.UserResourcesFromGSData(Data(answer, "UserResources")),
+                    Record(data, "PlayerStatus", PlayerStatus.FromJson)
+                );
+            },
+            Drop
+        );
+
+    /// <summary>Accepts the invites of the given players; an empty list sends nothing.</summary>
+    public static void AcceptInvites(string myFacebookId, IReadOnlyList<SocialInfo> facebookids)
+    {
+        if (facebookids.Count == 0)
+            return;
+        Plugin.SendJsonTODB(
+            "AcceptInvite",
+            new RequestObject()
+                .Texts("targets", facebookids.Select(f => f.FacebookId ?? ""))
+                .Text("facebookId", myFacebookId)
+                .Json,
+            _ => { },
+            Drop
+        );
+    }
+
+    /// <summary>A name with a double quote or a backslash is refused without sending; any other is taken at once.</summary>
+    public static void ChangeDisplayName(string displayName, Action<bool> nameChangedCB)
+    {
+        if (displayName.Contains('"', StringComparison.Ordinal) || displayName.Contains('\\', StringComparison.Ordinal))
+        {
+            nameChangedCB(false);
+            return;
+        }
+        if (UserModel.instance is { } model)
+            model.SocialInfo.DisplayName = displayName;
+        UserDB.ChangeDisplayName(displayName);
+        nameChangedCB(true);
+    }
+}

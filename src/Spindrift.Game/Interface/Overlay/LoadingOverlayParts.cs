@@ -1,0 +1,62 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+
+namespace Spindrift.Game.Interface.Overlay;
+
+/// <summary>The layers of the loading overlay under one root.</summary>
+public sealed record LoadingOverlayParts(
+    Node Root,
+    Node FullScreen,
+    BarWidget Bar,
+    LabelWidget Percentage,
+    LabelWidget SubText,
+    Node Blocker,
+    Node ConnectionFail,
+    LabelWidget FailText,
+    ButtonWidget Button
+)
+{
+    public static LoadingOverlayParts Build()
+    {
+        var root = new Node("Overlay");
+        var full = new Node("FullScreenLoading");
+        var sky = new Node("Sky").With(new Image("scene/sky") { PreserveAspect = false });
+        var logo = Kit.Kit.Picture("Logo", "wheel/hub", 1.4f);
+        var bar = Kit.Kit.Bar("LoadingBar", blue: true);
+        var percentage = Kit.Kit.Text("Percentage", TextPreset.Banner.Sized(30), "0%");
+        var sub = Kit.Kit.Text("SubLoadingText", TextPreset.Caption.Sized(22), "");
+        full.Add(sky, logo, bar, percentage, sub);
+        sky.Stretch();
+        logo.Node.Position = new Vector3(0, 160, 0);
+        bar.Node.Position = new Vector3(0, -360, 0);
+        bar.Slider.Value = 0;
+        bar.Text.Node.SetActive(false);
+        percentage.Node.Position = new Vector3(0, -300, 0);
+        sub.Node.SizeDelta = new Vector2(600, 40);
+        sub.Node.Position = new Vector3(0, -420, 0);
+
+        var blocker = new Node("RequestBlocker").With(new Image { Color = Palette.Dim.WithAlpha(0.2f) });
+
+        var fail = new Node("ConnectionFail");
+        var veil = Kit.Kit.Fill("Veil", Palette.Dim, catchesPointers: true);
+        var panel = Kit.Kit.Panel("Panel", 560, 400);
+        var text = Kit.Kit.Text("Message", TextPreset.Body.Sized(26), "");
+        var button = Kit.Kit.Button("ConnectionFailButton", ButtonColour.Blue, LoadingOverlay.OkKey);
+        fail.Add(veil, panel);
+        veil.Node.Stretch(-300, -300, -300, -300);
+        panel.Node.Add(text, button);
+        text.Node.Stretch(56, 150, 56, 56);
+        Layout.Anchor(button.Node, Edge.Bottom, 46);
+
+        root.Add(full, blocker, fail);
+        full.Stretch();
+        blocker.Stretch(-300, -300, -300, -300);
+        fail.Stretch();
+        full.SetActive(false);
+        blocker.SetActive(false);
+        fail.SetActive(false);
+        return new LoadingOverlayParts(root, full, bar, percentage, sub, blocker, fail, text, button);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Spindrift.Game.Interface.Texts;
+
+/// <summary>
+/// The few words the game carries itself, for the one moment it has no texts: when the first text download fails.
+/// </summary>
+public static class BuiltInWords
+{
+    public static string NoConnection(int languageId) =>
+        languageId == Language.Portuguese
+            ? "Não conseguimos ligar ao jogo. Confirma a tua ligação à internet."
+            : "We can't reach the game right now. Check your internet connection.";
+
+    public static string TryAgain(int languageId) => languageId == Language.Portuguese ? "Tentar de novo" : "Try again";
+}

@@ -1,0 +1,72 @@
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Interface;
+
+/// <summary>A bare host with the interface's persistent services, a screen canvas, and a finger.</summary>
+internal sealed class InterfaceStage : IDisposable
+{
+    public InterfaceStage(ITextSource? texts = null)
+    {
+        Bare = new BareHost();
+        Finger = new Finger(Host, n => Bare.Frames(n));
+        Texts = texts ?? new FolderTextSource(Path.Combine(Content.Folder, "texts"));
+        Bare.Run(() =>
+        {
+            Sound = SoundManager.Create(Host);
+            Overlay = LoadingOverlay.Create(Host);
+            Localization = Localization.Create(Host, Texts);
+            Canvas = new Node("Screen").With(new Canvas());
+            Bare.Scene.Add(Canvas);
+        });
+        Bare.Frames(1);
+    }
+
+    public BareHost Bare { get; }
+
+    public Host Host => Bare.Host;
+
+    public Finger Finger { get; }
+
+    public ITextSource Texts { get; }
+
+    public SoundManager Sound { get; private set; } = null!;
+
+    public LoadingOverlay Overlay { get; private set; } = null!;
+
+    public Localization Localization { get; private set; } = null!;
+
+    public Node Canvas { get; private set; } = null!;
+
+    public ScreenRecord Screens => (ScreenRecord)PopupServices.Of(Host);
+
+    /// <summary>Loads a language and waits for it, as the start does.</summary>
+    public void LoadTexts(int language = Language.English)
+    {
+        var done = false;
+        Bare.Run(() => Localization.LoadLanguages(language, "", () => done = true));
+        for (var i = 0; i < 200 && !done; i++)
+            Frames(1);
+        Assert.True(done, "The texts did not load.");
+    }
+
+    public void Run(Action action) => Bare.Run(action);
+
+    public T Run<T>(Func<T> make)
+    {
+        T result = default!;
+        Bare.Run(() => result = make());
+        return result;
+    }
+
+    public void Frames(int count) => Bare.Frames(count);
+
+    public void Seconds(double seconds) => Bare.Frames((int)Math.Ceiling(seconds * 60));
+
+    public void Dispose() => Bare.Dispose();
+}

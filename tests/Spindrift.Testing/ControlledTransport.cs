@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Platform.Backend;
+
+namespace Spindrift.Testing;
+
+/// <summary>
+/// The real backend client with a hand on the wire: it records what goes out, can hold answers (then the
+/// request times out as the client would time it out), can answer an event with an error instead of sending
+/// it, and can strip an answer's script data.
+/// </summary>
+public sealed class ControlledTransport(IBackendTransport inner, Host host, TimeProvider time) : IBackendTransport
+{
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _errors = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> _stripped = new(StringComparer.Ordinal);
+    private readonly List<Action> _held = [];
+    private readonly Lock _gate = new();
+    private bool _holding;
+
+    /// <summary>Every event sent, in order: its key and its attributes.</summary>
+    public ConcurrentQueue<(string EventKey, JsonObject Attributes)> Sent { get; } = new();
+
+    public int SentCount(string eventKey) => Sent.Count(s => s.EventKey == eventKey);
+
+    public JsonObject LastSent(string eventKey) => Sent.Last(s => s.EventKey == eventKey).Attributes;
+
+    /// <summary>The next <paramref name="times"/> sends of the event are answered with the error, unsent.</summary>
+    public void FailNext(string eventKey, string errorDocument, int times = 1)
+    {
+        var queue = _errors.GetOrAdd(eventKey, _ => new ConcurrentQueue<string>());
+        for (var i = 0; i < times; i++)
+            queue.Enqueue(errorDocument);
+    }
+
+    /// <summary>The event's answers arrive without script data.</summary>
+    public void StripScriptData(string eventKey) => _stripped[eventKey] = true;
+
+    /// <summary>Holds every answer until <see cref="Release"/>; a held request times out on the virtual clock.</summary>
+    public void Hold()
+    {
+        lock (_gate)
+            _holding = true;
+    }
+
+    public void Release()
+    {
+        Action[] held;
+        lock (_gate)
+        {
+            _holding = false;
+            held = [.. _held];
+            _held.Clear();
+        }
+        foreach (var answer in held)
+            answer();
+    }
+
+    public event Action<bool>? Availability
+    {
+        add => inner.Availability += value;
+        remove => inner.Availability -= value;
+    }
+
+    public event Action<string>? Authenticated
+    {
+        add => inner.Authenticated += value;
+        remove => inner.Authenticated -= value;
+    }
+
+    public event Action<string>? ScriptMessage
+    {
+        add => inner.ScriptMessage += value;
+        remove => inner.ScriptMessage -= value;
+    }
+
+    public event Action? SessionTerminated
+    {
+        add => inner.SessionTerminated += value;
+        remove => inner.SessionTerminated -= value;
+    }
+
+    public bool IsAuthenticated => inner.IsAuthenticated;
+
+    public void Start() => inner.Start();
+
+    public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> done)
+    {
+        Sent.Enqueue((eventKey, (JsonObject)attributes.DeepClone()));
+        if (_errors.TryGetValue(eventKey, out var queue) && queue.TryDequeue(out var error))
+        {
+            host.Post(() => done(new EventResult(null, error)));
+            return;
+        }
+        var once = new Once(done);
+        ITimer? timer = null;
+        lock (_gate)
+        {
+            if (_holding)
+                timer = time.CreateTimer(
+                    _ => host.Post(() => once.Run(new EventResult(null, EventResult.TimeoutError))),
+                    null,
+                    timeout,
+                    Timeout.InfiniteTimeSpan
+                );
+        }
+        inner.SendEvent(
+            eventKey,
+            attributes,
+            timeout,
+            result =>
+            {
+                var answer =
+                    _stripped.ContainsKey(eventKey) && !result.HasError ? result with { ScriptData = null } : result;
+                lock (_gate)
+                {
+                    if (timer is not null)
+                    {
+                        _held.Add(() => host.Post(() => once.Run(answer)));
+                        return;
+                    }
+                }
+                once.Run(answer);
+            }
+        );
+    }
+
+    public void AuthenticateDevice(string deviceId, Action<AuthResult> done) =>
+        inner.AuthenticateDevice(deviceId, done);
+
+    public void ConnectSocial(
+        string network,
+        string token,
+        bool switchIfPossible,
+        bool errorOnSwitch,
+        string? displayName,
+        Action<AuthResult> done
+    ) => inner.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, displayName, done);
+
+    public void RegisterUser(string userName, string password, string displayName, Action<AuthResult> done) =>
+        inner.RegisterUser(userName, password, displayName, done);
+
+    public void LoginUser(string userName, string password, Action<AuthResult> done) =>
+        inner.LoginUser(userName, password, done);
+
+    public void RegisterPush(string deviceOs, string pushId) => inner.RegisterPush(deviceOs, pushId);
+
+    public void Reset() => inner.Reset();
+
+    public ValueTask DisposeAsync() => inner.DisposeAsync();
+
+    /// <summary>A held answer or its timeout, whichever comes first.</summary>
+    private sealed class Once(Action<EventResult> done)
+    {
+        private int _ran;
+
+        public void Run(EventResult result)
+        {
+            if (Interlocked.Exchange(ref _ran, 1) == 0)
+                done(result);
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Game;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+
+namespace Spindrift.Testing;
+
+/// <summary>
+/// One player's game: a host with the application object, the player model and the wallet in a started scene,
+/// and the backend connection over a <see cref="ControlledTransport"/>. Waiting pumps frames without moving
+/// the virtual clock; <see cref="Advance"/> moves it.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    public static readonly TimeSpan RealWait = TimeSpan.FromSeconds(20);
+    private const double FrameSeconds = 1.0 / 60;
+
+    private readonly World _world;
+    private readonly string _folder = Directory.CreateTempSubdirectory("spindrift-player").FullName;
+    private ControlledTransport? _wire;
+
+    internal Player(World world, string name)
+    {
+        _world = world;
+        Name = name;
+        Host = new Host(
+            new HostOptions
+            {
+                ContentFolder = World.ContentFolder,
+                DataFolder = _folder,
+                Time = world.Time,
+                Seed = name.Length,
+            }
+        );
+        Host.Slots.Set(new GameLaunch { Server = world.ServerUrl });
+        Host.Slots.Set<IConnectionOverlay>(Overlay);
+        Host.Slots.Set<IPushPresenter>(Presenter);
+        Host.Slots.Set(
+            new BackendTransportFactory(h =>
+                _wire = new ControlledTransport(BackendTransportFactory.Default(h), h, world.Time)
+            )
+        );
+        Run(Build);
+        Frames(2);
+        Run(() => _ = GamesparksPlugin.Instance);
+        Until(() => Backend.Available);
+    }
+
+    public string Name { get; }
+
+    public Host Host { get; }
+
+    public RecordingOverlay Overlay { get; } = new();
+
+    public RecordingPresenter Presenter { get; } = new();
+
+    public BusLog Bus { get; } = new();
+
+    public ControlledTransport Wire => _wire ?? throw new InvalidOperationException("Not connected.");
+
+    public GamesparksPlugin Backend =>
+        Host.Slots.Get<GamesparksPlugin>() ?? throw new InvalidOperationException("No backend.");
+
+    public MVCApplication App =>
+        Host.Slots.Get<MVCApplication>() ?? throw new InvalidOperationException("No application.");
+
+    public InventoryManager Wallet =>
+        Host.Slots.Get<InventoryManager>() ?? throw new InvalidOperationException("No wallet.");
+
+    public UserModel Model => Host.Slots.Get<UserModel>() ?? throw new InvalidOperationException("No user model.");
+
+    public string Id => Backend.UserID;
+
+    /// <summary>The player's document as the server stored it.</summary>
+    public JsonObject Stored => _world.Stored(Id);
+
+    public void LoginAsGuest()
+    {
+        var ok = Call<bool>(done => Backend.Authenticate(done));
+        if (!ok || Id.Length == 0)
+            throw new InvalidOperationException($"{Name} could not log in.");
+    }
+
+    /// <summary>Runs <paramref name="action"/> as game code, on the host's thread.</summary>
+    public void Run(Action action) => Host.Enter(action);
+
+    public T Run<T>(Func<T> read)
+    {
+        T value = default!;
+        Host.Enter(() => value = read());
+        return value;
+    }
+
+    /// <summary>Starts an operation as game code and pumps frames until it calls back.</summary>
+    public T Call<T>(Action<Action<T>> operation)
+    {
+        var done = false;
+        T result = default!;
+        Run(() =>
+            operation(value =>
+            {
+                result = value;
+                done = true;
+            })
+        );
+        Until(() => done);
+        return result;
+    }
+
+    public void Call(Action<Action> operation) => Call<bool>(done => operation(() => done(true)));
+
+    /// <summary>Pumps frames, the virtual clock standing still, until the condition holds.</summary>
+    public void Until(Func<bool> condition, TimeSpan? realWait = null)
+    {
+        var deadline = DateTime.UtcNow + (realWait ?? RealWait);
+        while (!Run(condition))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"{Name}: the condition did not come true in time.");
+            Host.Frame(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Pumps frames for a short real while, the virtual clock standing still.</summary>
+    public void Settle(int milliseconds = 200)
+    {
+        var deadline = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            Host.Frame(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Frame(FrameSeconds);
+    }
+
+    /// <summary>Moves the shared virtual clock by <paramref name="seconds"/>, a frame at a time.</summary>
+    public void Advance(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            _world.Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Host.Frame(FrameSeconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleanup.
+        }
+    }
+
+    private void Build()
+    {
+        var scene = Host.Scenes.CreateShown("Test");
+        var appNode = new Node("Application");
+        var application = appNode.AddComponent(new MVCApplication());
+        scene.Add(appNode);
+        application.AwakeApplication();
+        var controller = new MVCController();
+        var root = new Node("Root").With(new MVCScene { currentScene = Scenes.MainScene, controller = controller });
+        root.Add(new Node("Controller").With(controller), new Node("Bus").With(Bus));
+        scene.Add(root, new Node("UserModel").With(new UserModel()), new Node("Wallet").With(new InventoryManager()));
+        root.GetComponent<MVCScene>()!.StartScene();
+    }
+}

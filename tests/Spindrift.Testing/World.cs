@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Spindrift.Server;
+using Spindrift.Server.Storage;
+using SQLite;
+
+namespace Spindrift.Testing;
+
+/// <summary>
+/// The real server on a loopback port with a temporary data folder, and players whose games talk to it through
+/// the real client. Everything runs on one virtual clock, which moves only when a test says so.
+/// </summary>
+public sealed class World : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly List<Player> _players = [];
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
+    private RunningServer _server;
+
+    public World()
+    {
+        _server = StartServer();
+    }
+
+    public FakeTimeProvider Time { get; } = new(Start);
+
+    public Uri ServerUrl => _server.BaseUrl;
+
+    public static string ContentFolder =>
+        Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : RepositoryContent();
+
+    /// <summary>A new game on its own host, connected and logged in as a guest of its own device.</summary>
+    public Player Join(string name = "player")
+    {
+        var player = Connect(name);
+        player.LoginAsGuest();
+        return player;
+    }
+
+    /// <summary>A new game on its own host, connected but not logged in.</summary>
+    public Player Connect(string name = "player")
+    {
+        var player = new Player(this, name);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
+    public void DropConnections() => _server.DropConnections();
+
+    /// <summary>The player's document as the server stored it.</summary>
+    public JsonObject Stored(string playerId)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder, Database.FileName),
+            SQLiteOpenFlags.ReadOnly | SQLiteOpenFlags.FullMutex
+        );
+        var row =
+            connection.Find<PlayerRow>(playerId)
+            ?? throw new InvalidOperationException($"No player {playerId} is stored.");
+        return JsonNode.Parse(row.Document)!.AsObject();
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in _players)
+            player.Dispose();
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        SqliteConnectionPoolClear();
+        try
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by a closing connection is left for the system's temporary-file cleanup.
+        }
+    }
+
+    private static void SqliteConnectionPoolClear() => SQLiteAsyncConnection.ResetPool();
+
+    private RunningServer StartServer() =>
+        ServerHost
+            .StartAsync(
+                new ServerOptions
+                {
+                    DataFolder = _dataFolder,
+                    ContentFolder = ContentFolder,
+                    Time = Time,
+                    RivalsRaid = false,
+                },
+                CancellationToken.None
+            )
+            .GetAwaiter()
+            .GetResult();
+
+    private static string RepositoryContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Spindrift.slnx")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("The repository's content folder was not found.");
+    }
+}
