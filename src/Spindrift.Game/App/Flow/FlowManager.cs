@@ -139,6 +139,7 @@ public sealed class FlowManager : MVCElement
         _errorLogger = AnalyticsPlugin.ErrorLoggerFor(Host);
         log.Written += _errorLogger;
         Host.Scenes.KeepAcrossLoads(Node);
+        Interface.Popups.PopupServices.Register(Host, new FramePopupServices(Host));
     }
 
     protected override void OnDestroy()
