@@ -175,8 +175,9 @@ public sealed class Player : IDisposable
         application.AwakeApplication();
         var controller = new MVCController();
         var root = new Node("Root").With(new MVCScene { currentScene = Scenes.MainScene, controller = controller });
-        root.Add(new Node("Controller").With(controller), new Node("Bus").With(Bus));
+        root.Add(new Node("Controller").With(controller));
         scene.Add(root, new Node("UserModel").With(new UserModel()), new Node("Wallet").With(new InventoryManager()));
         root.GetComponent<MVCScene>()!.StartScene();
+        scene.Add(new Node("Bus").With(Bus));
     }
 }
