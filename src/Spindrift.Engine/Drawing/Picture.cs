@@ -40,6 +40,48 @@ public sealed class Picture : IDisposable
 
     public SKPicture Vector => _vector;
 
+    /// <summary>Pixels across the raster that <see cref="InkBounds"/> scans.</summary>
+    private const int InkScanWidth = 256;
+
+    private RectF? _ink;
+
+    /// <summary>
+    /// Where the picture actually draws, in canvas units from its origin, y up; files whose drawing sits loosely in
+    /// a large canvas can be fitted by it. Scanned once from a small raster, so good to a few units.
+    /// </summary>
+    public RectF InkBounds => _ink ??= ScanInk();
+
+    private RectF ScanInk()
+    {
+        using var bitmap = SKBitmap.FromImage(Raster(InkScanWidth));
+        int left = bitmap.Width,
+            top = bitmap.Height,
+            right = -1,
+            bottom = -1;
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            if (bitmap.GetPixel(x, y).Alpha < 8)
+                continue;
+            (left, top) = (Math.Min(left, x), Math.Min(top, y));
+            (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+        }
+        if (right < 0)
+            return default;
+        var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
+        var min = FromFile(new Vector2(_bounds.Left + left * perPixel.X, _bounds.Top + bottom * perPixel.Y));
+        var max = FromFile(new Vector2(_bounds.Left + right * perPixel.X, _bounds.Top + top * perPixel.Y));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A point given in the file's own units (y down) as canvas units from the picture's origin, y up.</summary>
+    public Vector2 FromFile(Vector2 filePoint)
+    {
+        var origin = new Vector2(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
+        var offset = (filePoint - origin) / FilePixelsPerUnit;
+        return offset with { Y = -offset.Y };
+    }
+
     public SKRect Bounds => _bounds;
 
     /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>

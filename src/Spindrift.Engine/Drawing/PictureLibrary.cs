@@ -7,14 +7,17 @@ using Svg.Skia;
 namespace Spindrift.Engine.Drawing;
 
 /// <summary>
-/// The host's pictures by key: "icons/coin" is art/icons/coin.svg. An unknown key is logged once and drawn as
-/// nothing, so a missing file never stops play; tests fail on the logged error.
+/// The host's pictures by key: "icons/coin" is art/icons/coin.svg. A key may name one top-level group of the file
+/// after a hash, "scene/tower#level-3": that group is drawn alone, with the file's bounds and origin, so all groups
+/// of one file stand on the same spot. An unknown key or group is logged once and drawn as nothing, so a missing
+/// file never stops play; tests fail on the logged error.
 /// </summary>
 public sealed partial class PictureLibrary : IDisposable
 {
     private readonly string _folder;
     private readonly Log _log;
     private readonly Dictionary<string, Picture?> _pictures = [];
+    private const char GroupMark = '#';
 
     internal PictureLibrary(string folder, Log log)
     {
@@ -25,7 +28,7 @@ public sealed partial class PictureLibrary : IDisposable
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
     public Action<SKSvgSettings>? ConfigureSvg { get; set; }
 
-    public bool Exists(string key) => File.Exists(PathOf(key));
+    public bool Exists(string key) => File.Exists(PathOf(FileKey(key)));
 
     public Picture? Get(string key)
     {
@@ -66,6 +69,8 @@ public sealed partial class PictureLibrary : IDisposable
 
     private string PathOf(string key) => Path.Combine(_folder, key + ".svg");
 
+    private static string FileKey(string key) => key.Split(GroupMark)[0];
+
     private Picture? Load(string key)
     {
         if (key.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(key))
@@ -73,23 +78,32 @@ public sealed partial class PictureLibrary : IDisposable
             _log.Error("pictures", $"Refused picture key '{key}'.");
             return null;
         }
-        var path = PathOf(key);
-        if (!File.Exists(path))
+        var parts = key.Split(GroupMark);
+        var path = PathOf(parts[0]);
+        if (parts.Length > 2 || !File.Exists(path))
         {
             _log.Error("pictures", $"Unknown picture '{key}'.");
             return null;
         }
-        return LoadFrom(key, path);
+        return LoadFrom(key, path, parts.Length == 2 ? parts[1] : null);
     }
 
-    private Picture? LoadFrom(string key, string path)
+    /// <summary>Reads a picture, or one named top-level group of it.</summary>
+    private Picture? LoadFrom(string key, string path, string? group = null)
     {
         try
         {
             using var svg = new SKSvg();
             ConfigureSvg?.Invoke(svg.Settings);
-            using (var stream = File.OpenRead(path))
+            using (var stream = group is not null ? SvgGroup.Select(path, group) : File.OpenRead(path))
+            {
+                if (stream is null)
+                {
+                    _log.Error("pictures", $"Picture '{key}' has no group '{group}'.");
+                    return null;
+                }
                 svg.Load(stream);
+            }
             if (svg.Picture is not { } vector)
             {
                 _log.Error("pictures", $"Picture '{key}' has nothing to draw.");
@@ -104,6 +118,7 @@ public sealed partial class PictureLibrary : IDisposable
         catch (Exception exception)
             when (exception
                     is IOException
+                        or System.Xml.XmlException
                         or InvalidOperationException
                         or FormatException
                         or ArgumentException

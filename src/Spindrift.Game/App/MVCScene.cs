@@ -22,14 +22,16 @@ public class MVCScene : Component
 
     public HUDManager? hudManager { get; protected set; }
 
-    /// <summary>Shows the root, makes it current, finds the HUD manager and wakes the controller.</summary>
+    /// <summary>Makes the root current, finds the HUD manager, shows the root and wakes the controller.</summary>
     public virtual void StartScene()
     {
+        // Current before shown, so receivers that wake with the scene find its controller to register with.
+        if (application is not null)
+        {
+            application.curScene = this;
+            hudManager = FindHudManager();
+        }
         Node.SetActive(true);
-        if (application is null)
-            return;
-        application.curScene = this;
-        hudManager = FindHudManager();
         controller?.Node.SetActive(true);
     }
 

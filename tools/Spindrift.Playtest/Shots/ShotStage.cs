@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
 
 namespace Spindrift.Playtest.Shots;
@@ -14,9 +15,30 @@ internal sealed class ShotStage : IDisposable
     private readonly BareHost _bare = new();
     private readonly Renderer _renderer = new();
 
-    public ShotStage() => Finger = new Finger(_bare.Host, Frames);
+    public ShotStage()
+    {
+        Finger = new Finger(_bare.Host, Frames);
+        // Every shot reads its words from the shipped English texts.
+        _bare.Run(() =>
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(Language.English, "", () => { })
+        );
+    }
 
-    public Host Host => _bare.Host;
+    private Host? _shown;
+
+    /// <summary>The host whose picture is taken: this stage's own, or one a shot brought along.</summary>
+    public Host Host => _shown ?? _bare.Host;
+
+    /// <summary>Takes the picture of another host's game, for screens that build their own stage.</summary>
+    public void Show(Host host, IDisposable owner)
+    {
+        _shown = host;
+        _owned = owner;
+    }
+
+    private IDisposable? _owned;
 
     public Scene Scene => _bare.Scene;
 
@@ -31,14 +53,18 @@ internal sealed class ShotStage : IDisposable
     public void Save(string path)
     {
         SKImage? image = null;
-        _bare.Run(() => image = _renderer.Snapshot(Host, Width, Height));
+        Host.Enter(() => image = _renderer.Snapshot(Host, Width, Height));
         using (image)
         using (var data = image!.Encode(SKEncodedImageFormat.Png, 100))
         using (var file = File.Create(path))
             data.SaveTo(file);
     }
 
-    public IReadOnlyList<LogEntry> Errors => Host.Log.Errors;
+    public IReadOnlyList<LogEntry> Errors => [.. _bare.Host.Log.Errors, .. _shown?.Log.Errors ?? []];
 
-    public void Dispose() => _bare.Dispose();
+    public void Dispose()
+    {
+        _owned?.Dispose();
+        _bare.Dispose();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Backend;
 

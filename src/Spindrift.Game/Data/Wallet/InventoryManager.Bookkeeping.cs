@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Wallet;
 

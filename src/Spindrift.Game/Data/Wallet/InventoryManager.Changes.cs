@@ -2,6 +2,8 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using UserDB = Spindrift.Game.Data.Backend.UserDB;
+using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Wallet;
 

@@ -1,0 +1,8 @@
+namespace Spindrift.Game.App.Navigation;
+
+public enum GameplayScreenSection
+{
+    Upper = 0,
+    Lower = 1,
+    Treasure = 2,
+}

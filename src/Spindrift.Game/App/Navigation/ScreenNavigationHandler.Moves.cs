@@ -1,0 +1,167 @@
+namespace Spindrift.Game.App.Navigation;
+
+public sealed partial class ScreenNavigationHandler
+{
+    private const float TouchesBack = 0.5f;
+    private const float LowerObjectsOff = 0.5f;
+    private const float UpperCanvasOn = 0.6f;
+    private const float ScreenSettles = 1;
+
+    public void GoToLowerScreens(bool logScreen)
+    {
+        if (currentGameplayScreenSection == GameplayScreenSection.Lower)
+            return;
+        currentGameplayScreenSection = GameplayScreenSection.Lower;
+        Touches(false);
+        BlockBackKey(true);
+        cues.Sound("Play_TransitionIdleToRoulette");
+        SetActivateLowerScreen(true);
+        SetActivateUpperScreen(false);
+        Invoke(() => BlockBackKey(false), BackKeyLock);
+        if (!logScreen)
+            return;
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+        {
+            announceScreen("Building");
+            Invoke(() => Touches(true), TouchesBack);
+        }
+        else if (currentBottomGameScreen == BottomGameScreens.Roulette)
+        {
+            announceScreen("Roulette");
+            Touches(true);
+        }
+    }
+
+    public void GoToLowerScreensByButton() => GoToLowerScreens(logScreen: true);
+
+    /// <summary>Not during the tutorial, and not when already there.</summary>
+    public void GoToUpperScreens()
+    {
+        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay)
+            return;
+        if (currentGameplayScreenSection == GameplayScreenSection.Upper)
+            return;
+        currentGameplayScreenSection = GameplayScreenSection.Upper;
+        cues.Sound("Play_TransitionRouletteToIdle");
+        Touches(false);
+        BlockBackKey(true);
+        Invoke(() => SetActivateLowerScreen(false), LowerObjectsOff);
+        Invoke(() => SetActivateUpperScreen(true), UpperCanvasOn);
+    }
+
+    public void SetActivateLowerScreen(bool canActivate)
+    {
+        foreach (var node in gameObjToDeactivateOnGameplay)
+            node.SetActive(canActivate);
+    }
+
+    /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
+    public void SetActivateUpperScreen(bool canActivate)
+    {
+        WorkersAndMapCanvas?.SetActive(canActivate);
+        if (!canActivate)
+            return;
+        Invoke(
+            () =>
+            {
+                BlockBackKey(false);
+                Touches(true);
+                announceScreen("Idle");
+            },
+            ScreenSettles
+        );
+    }
+
+    public void GoToRouletteHUD()
+    {
+        if (currentBottomGameScreen == BottomGameScreens.Roulette)
+            return;
+        currentBottomGameScreen = BottomGameScreens.Roulette;
+        rouletteHUDHandler.SetRouletteVisibility();
+        rouletteHUDHandler.MoveObject();
+        constructionHUDManager?.MoveObject();
+        Touches(false);
+        cues.Sound("Play_TransitionBuildToRoulette");
+        Invoke(
+            () =>
+            {
+                announceScreen("Roulette");
+                Touches(true);
+            },
+            ScreenSettles
+        );
+        app.InGamePlayNotify(MVCNotifications.goToRouletteHUD);
+    }
+
+    /// <summary>Not while the wheel turns.</summary>
+    public void GoToConstructHUD()
+    {
+        if (currentBottomGameScreen == BottomGameScreens.Construction || roulette.isSpinning)
+            return;
+        announceScreen("Building");
+        rouletteHUDHandler.MoveObject();
+        constructionHUDManager?.MoveObject();
+        currentBottomGameScreen = BottomGameScreens.Construction;
+        Touches(false);
+        cues.Sound("Play_TransitionRouletteToBuild");
+        Invoke(
+            () =>
+            {
+                Touches(true);
+                rouletteHUDHandler.SetRouletteVisibility();
+            },
+            ScreenSettles
+        );
+    }
+
+    public void GoToAttackHUD()
+    {
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+            return;
+        attackHUDHandler?.MoveObject();
+        cues.Sound("Attack_IslandTransition");
+        currentBottomGameScreen = BottomGameScreens.Attack;
+        Invoke(rouletteHUDHandler.SetRouletteVisibility, 2);
+    }
+
+    /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
+    public void BackFromAttackHUD()
+    {
+        rouletteHUDHandler.SetRouletteVisibility();
+        Invoke(rouletteHUDHandler.MoveObject, 1.25f);
+        Invoke(() => Touches(true), 1.75f);
+    }
+
+    public void GoToCashKingHUD()
+    {
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+            return;
+        cashKingHUDHandler?.MoveObject();
+        cues.Sound("Steal_IslandTransition");
+        currentBottomGameScreen = BottomGameScreens.Steal;
+        rouletteHUDHandler.SetRouletteVisibility();
+    }
+
+    public void BackFromCashKingHUD()
+    {
+        cues.Sound("Steal_IslandTransition");
+        currentBottomGameScreen = BottomGameScreens.Roulette;
+        rouletteHUDHandler.SetRouletteVisibility();
+        Invoke(() => cues.Sound("Steal_TransitionBack"), 2.5f);
+        Invoke(rouletteHUDHandler.MoveObject, 3.25f);
+        Invoke(() => Touches(true), 5.25f);
+    }
+
+    public void GoToGameStart(Action startCB)
+    {
+        rouletteHUDHandler.ShowHUDAndButton(false, "EaseInSine");
+        Invoke(startCB, ScreenSettles);
+    }
+
+    public void BackFromGameStart(Action backCB)
+    {
+        rouletteHUDHandler.ShowHUDAndButton(true, "EaseOutSine");
+        Touches(false);
+        Invoke(backCB, ScreenSettles);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Spin;
+
+namespace Spindrift.Game.App.Navigation;
+
+/// <summary>
+/// The one component that moves between the main scene's places: the lower half with the wheel, construction and
+/// raid screens, the upper half with the idle islands, and the two side menus. It keeps where the player is, runs
+/// each move with its sounds, snapshots, input locks and delays, and answers the back key and the swipes.
+/// </summary>
+public sealed partial class ScreenNavigationHandler : MVCElement
+{
+    private const float BackKeyLock = 1;
+    private const float MenuSlide = 0.5f;
+    private const float MenuWidth = 360;
+    private const float OverlayLock = 1;
+    private const int TutorialBuild = 16000;
+
+    private bool _overlayReady = true;
+
+    public required RouletteHUDHandler rouletteHUDHandler { get; init; }
+
+    public required Roulette roulette { get; init; }
+
+    public required WheelCues cues { get; init; }
+
+    /// <summary>Full-screen overlay shown while a side menu is open; a tap on it closes the menu.</summary>
+    public required Button mainOverlay { get; init; }
+
+    public required Node pnlMain { get; init; }
+
+    public Node? pnlMainWorkers { get; init; }
+
+    public ISlidingPanel? constructionHUDManager { get; set; }
+
+    public ISlidingPanel? attackHUDHandler { get; set; }
+
+    public ISlidingPanel? cashKingHUDHandler { get; set; }
+
+    public ISideMenu? mainOptionsHUDHandler { get; set; }
+
+    public ISideMenu? questHUDManager { get; set; }
+
+    /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
+    public Node? WorkersAndMapCanvas { get; set; }
+
+    public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
+
+    /// <summary>Turns every touch off (false) or on again (true); the input component's switch.</summary>
+    public Action<bool> setAllTouches { get; init; } = static _ => { };
+
+    /// <summary>Limits gestures to the horizontal axis (true) or allows every axis (false).</summary>
+    public Action<bool> horizontalGesturesOnly { get; init; } = static _ => { };
+
+    /// <summary>Announces a screen to the screen flow by its name.</summary>
+    public Action<string> announceScreen { get; init; } = static _ => { };
+
+    /// <summary>Steps the screen flow back to the screen before.</summary>
+    public Action backPreviousScreen { get; init; } = static () => { };
+
+    /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
+    public Action sendToBackground { get; init; } = static () => { };
+
+    public BottomGameScreens currentBottomGameScreen { get; set; } = BottomGameScreens.Roulette;
+
+    public UpperGameScreens currentUpperGameScreen { get; } = UpperGameScreens.Workers;
+
+    public GameplayScreenSection currentGameplayScreenSection { get; private set; } = GameplayScreenSection.Lower;
+
+    public bool isMainActive { get; private set; }
+
+    public bool isMissionActive { get; private set; }
+
+    public bool BackKeyBlocked { get; private set; }
+
+    public bool TouchesEnabled { get; private set; } = true;
+
+    protected override void OnEnable() => mainOverlay.Clicked += OnTapOverlay;
+
+    protected override void OnDisable() => mainOverlay.Clicked -= OnTapOverlay;
+
+    private int GameStatus => app.gameStatus;
+
+    private void Touches(bool on)
+    {
+        TouchesEnabled = on;
+        setAllTouches(on);
+    }
+
+    private void BlockBackKey(bool blocked) => BackKeyBlocked = blocked;
+
+    private void OnTapOverlay()
+    {
+        if (!_overlayReady)
+            return;
+        if (isMainActive)
+            MoveMainOptionsMenuByButton();
+        else if (isMissionActive)
+            MoveMissionsMenuByButton();
+    }
+
+    /// <summary>The overlay ignores taps for a second after a menu moves, so a double tap cannot undo it.</summary>
+    private void LockOverlay()
+    {
+        _overlayReady = false;
+        mainOverlay.Interactable = false;
+        Invoke(
+            () =>
+            {
+                _overlayReady = true;
+                mainOverlay.Interactable = true;
+            },
+            OverlayLock
+        );
+    }
+
+    private void ShowOverlay(bool show) => mainOverlay.Node.SetActive(show);
+
+    private void SlideMainCanvas(int signal, bool instant)
+    {
+        var target = new Vector3(signal * MenuWidth, 0, 0);
+        pnlMain.KillTweens();
+        if (instant)
+        {
+            MoveMainGuiElement(target);
+            return;
+        }
+        Tweens.Value(pnlMain.Position, target, MenuSlide, MoveMainGuiElement, pnlMain).SetEase(Ease.InSine);
+    }
+
+    private void MoveMainGuiElement(Vector3 position)
+    {
+        pnlMain.Position = position;
+        if (pnlMainWorkers is not null)
+            pnlMainWorkers.Position = position;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Spindrift.Game.App.Navigation;
+
+public enum UpperGameScreens
+{
+    Map = 0,
+    Workers = 1,
+}

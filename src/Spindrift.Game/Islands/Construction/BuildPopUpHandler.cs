@@ -1,0 +1,183 @@
+using System.Globalization;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Pending;
+
+namespace Spindrift.Game.Islands.Construction;
+
+/// <summary>
+/// The build popup: for each base of the player's island, its five levels and what the next one costs, or its
+/// repair. Item states are worked out afresh at every opening; a purchase closes the popup.
+/// </summary>
+public sealed class BuildPopUpHandler : MVCElement
+{
+    public required IslandsModel Model { get; init; }
+
+    public required Node Body { get; init; }
+
+    public required IReadOnlyList<BuildPopUpRow> Rows { get; init; }
+
+    public required Button Close { get; init; }
+
+    public required Image ProgressFill { get; init; }
+
+    public required Engine.Text.Label ProgressText { get; init; }
+
+    public bool IsOpen => Node.ActiveSelf;
+
+    private bool _populated;
+
+    protected override void Awake()
+    {
+        Close.Clicked += CloseWindow;
+        foreach (var row in Rows)
+            row.Action.Clicked += () => CurrentItem(row)?.TryToUpgrade();
+    }
+
+    /// <summary>Opens the popup with fresh states and prices.</summary>
+    public void SetUnlockedAndCurrentBuy()
+    {
+        Node.SetActive(true);
+        SoundManager.PlaySoundEffect("Play_PopUpOpen");
+        if (!_populated)
+            PopulateImages();
+        CheckUnlockedAndCurrentBuy();
+        Body.SetActive(true);
+        PopIn();
+    }
+
+    public void CloseWindow()
+    {
+        SoundManager.PlaySoundEffect("Play_PopUpClose");
+        Hide();
+    }
+
+    /// <summary>After a purchase: closed without a sound.</summary>
+    public void CloseOnBuyWindow() => Hide();
+
+    /// <summary>Each row shows its base's building at each level, named as the island's art names it.</summary>
+    public void PopulateImages()
+    {
+        var island = Model.PlayerIsland;
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var b = island.BuildingBases[i];
+            var row = Rows[i];
+            row.BuildingName.Text = Widgets.Say(IslandTexts.BuildingName(island.Layout?.Number ?? 0, b.BuildingType));
+            foreach (var item in row.Items)
+            {
+                item.BuildingBaseReference = b;
+                item.SetItemImage(b[item.Level].BuildingSprite);
+                item.Show(LevelCardState.Locked);
+            }
+        }
+        _populated = true;
+    }
+
+    /// <summary>The move to a new island takes new pictures at the next opening.</summary>
+    public void ResetPopUpItems() => _populated = false;
+
+    public void CheckUnlockedAndCurrentBuy()
+    {
+        var coins = InventoryManager.Instance.GetResource(UserResourcesKey.Cash);
+        foreach (var row in Rows)
+        {
+            var b = Model.PlayerIsland.BuildingBases[row.BaseIndex];
+            foreach (var item in row.Items)
+                item.Show(LevelCards.For(b.CurrentActiveBuildingNumber, b.IsDamaged, item.Level));
+            ShowAction(row, CurrentItem(row), coins);
+        }
+        ShowProgress();
+        CheckShieldProtection();
+    }
+
+    private static BuildPopUpItem? CurrentItem(BuildPopUpRow row) => row.Items.FirstOrDefault(i => i.IsCurrentBuy);
+
+    private void ShowAction(BuildPopUpRow row, BuildPopUpItem? item, double coins)
+    {
+        row.Done.SetActive(item is null);
+        row.Action.Node.SetActive(item is not null);
+        if (item?.BuildingBaseReference is not { } b)
+            return;
+        var repair = item.State == LevelCardState.Repair;
+        var price = repair ? Model.RepairPrice(b) : Model.LevelPrice(b, item.Level);
+        var affordable = coins >= price;
+        row.ActionPicture.PictureKey = (repair, affordable) switch
+        {
+            (true, _) => "ui/button-wide-orange",
+            (false, true) => "ui/button-wide-green",
+            _ => "ui/button-wide-locked",
+        };
+        var dark =
+            repair ? Palette.Orange.Outline
+            : affordable ? Palette.Leaf.Outline
+            : Palette.Stone.Outline;
+        row.ActionCaption.Text = Widgets.Say(
+            repair ? IslandTexts.Repair
+            : affordable ? IslandTexts.Build
+            : IslandTexts.NeedMore
+        );
+        row.ActionCaption.Look = Engine.Text.Lettering.Look(dark, Color.White);
+        row.ActionPrice.Text = NumberFormatter.ToFormattedString(price);
+        row.ActionPrice.Look = Engine.Text.Lettering.Look(
+            dark,
+            affordable ? Palette.Leaf.Highlight : Palette.Gold.Base
+        );
+    }
+
+    private void ShowProgress()
+    {
+        var levels = Model.PlayerIsland.BuildingsCurrentNumbers.ToList();
+        ProgressFill.FillAmount = IslandProgress.CompletedFraction(levels);
+        var built = levels.Sum(l => l + 1);
+        ProgressText.Text = string.Create(CultureInfo.InvariantCulture, $"{built}/{IslandProgress.StarsPerIsland}");
+    }
+
+    /// <summary>A base under attack protection shows the time left; the countdown disappears at its end.</summary>
+    public void CheckShieldProtection()
+    {
+        var now = MVCApplication.instance?.ServerTimeMilliseconds ?? 0;
+        foreach (var row in Rows)
+        {
+            var end = Model.PlayerIsland.BuildingBases[row.BaseIndex].BuildingProtected;
+            var left = TimeSpan.FromMilliseconds(Math.Max(0, end - now));
+            row.Protection.Node.SetActive(left > TimeSpan.Zero);
+            if (left > TimeSpan.Zero)
+                row.Protection.Text = left.ToString(
+                    left.TotalHours >= 1 ? @"h\:mm\:ss" : @"m\:ss",
+                    CultureInfo.InvariantCulture
+                );
+        }
+    }
+
+    /// <summary>The back key closes the popup; the countdowns tick.</summary>
+    protected override void Update()
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+        if (Host.Input.WasPressed(Key.Escape))
+        {
+            CloseWindow();
+            return;
+        }
+        CheckShieldProtection();
+    }
+
+    private void Hide()
+    {
+        Body.SetActive(false);
+        Node.SetActive(false);
+    }
+
+    /// <summary>70% → 108% → 100% in 320 ms.</summary>
+    private void PopIn()
+    {
+        Body.Scale = new System.Numerics.Vector3(0.7f);
+        Body.ScaleTo(1.08f, 0.2f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => Body.ScaleTo(1f, 0.12f).SetEase(Ease.InOutSine));
+    }
+}

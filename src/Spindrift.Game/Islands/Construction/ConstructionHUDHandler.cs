@@ -1,0 +1,171 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Pending;
+
+namespace Spindrift.Game.Islands.Construction;
+
+/// <summary>
+/// The building screen: the player's island view that slides in and out, the build button, the builders over a
+/// building being built, the building-complete ribbon and the welcome to a new island. It holds no rules.
+/// </summary>
+public sealed class ConstructionHUDHandler : MVCElement
+{
+    /// <summary>How far right the island view goes when moved out, in canvas units.</summary>
+    private const float MovedOutOffset = 1200;
+
+    private const float SlideSeconds = 0.8f;
+    private const float SlideDelay = 0.2f;
+    private const float BuilderSeconds = 2.5f;
+    private const float RibbonSeconds = 2f;
+    private const float WelcomeSeconds = 3f;
+
+    public required IslandsModel Model { get; init; }
+
+    public required Node IslandView { get; init; }
+
+    /// <summary>The island view's shown position.</summary>
+    public required Vector3 CenterPosition { get; init; }
+
+    /// <summary>The box the island's ground fills within the view.</summary>
+    public required RectF GroundBox { get; init; }
+
+    public required Button BuildButton { get; init; }
+
+    public required BuildPopUpHandler BuildPopUp { get; init; }
+
+    public required Label IslandTitle { get; init; }
+
+    public required Node Ribbon { get; init; }
+
+    public required Label RibbonText { get; init; }
+
+    public required Label WelcomeText { get; init; }
+
+    /// <summary>The island view's start position, recorded when the screen wakes.</summary>
+    public Vector3 InitialPosition { get; private set; }
+
+    public bool CanMoveOutScreen { get; private set; }
+
+    public bool IsEnabled { get; private set; }
+
+    private IslandLayout? _fitted;
+
+    /// <summary>A new island look is fitted to the screen and named on the ribbon.</summary>
+    protected override void LateUpdate()
+    {
+        var layout = Model.PlayerIsland.Layout;
+        if (layout is null || layout == _fitted)
+            return;
+        _fitted = layout;
+        IslandFit.Fit(Model.PlayerIsland, GroundBox);
+        RefreshTitle();
+    }
+
+    protected override void Awake()
+    {
+        InitialPosition = IslandView.Position;
+        BuildButton.Clicked += OpenBuildPopUp;
+    }
+
+    public void OpenBuildPopUp()
+    {
+        SoundManager.PlaySoundEffect("Play_BuildButton");
+        BuildPopUp.SetUnlockedAndCurrentBuy();
+    }
+
+    /// <summary>Slides the island view in to the centre and shows the button, or slides it back and hides it.</summary>
+    public void ShowHUDAndButton(bool canShow, Ease ease = Ease.OutSine)
+    {
+        IsEnabled = canShow;
+        var target = canShow ? CenterPosition : InitialPosition;
+        if (!canShow)
+            BuildButton.Node.SetActive(false);
+        IslandView
+            .MoveTo(target, SlideSeconds)
+            .SetDelay(SlideDelay)
+            .SetEase(ease)
+            .OnComplete(() =>
+            {
+                if (canShow)
+                    ActivateBuildButton();
+            });
+    }
+
+    /// <summary>Puts the island view at the centre at once, the button shown.</summary>
+    public void IslandToCenter()
+    {
+        IsEnabled = true;
+        IslandView.Position = CenterPosition;
+        ActivateBuildButton();
+    }
+
+    public void ActivateBuildButton()
+    {
+        BuildButton.Node.SetActive(true);
+        UpdateRepairButtons();
+        RefreshTitle();
+    }
+
+    public void MoveOut(bool canMoveOut, Ease ease)
+    {
+        CanMoveOutScreen = canMoveOut;
+        var target = canMoveOut ? InitialPosition + new Vector3(MovedOutOffset, 0, 0) : InitialPosition;
+        IslandView.MoveTo(target, SlideSeconds).SetEase(ease);
+    }
+
+    public void MoveIslandOut()
+    {
+        if (CanMoveOutScreen)
+            MoveOut(false, Ease.InSine);
+        else
+            MoveOut(true, Ease.OutSine);
+    }
+
+    /// <summary>Every damaged base of the player's island shows its repair button; no other does.</summary>
+    public void UpdateRepairButtons()
+    {
+        foreach (var b in Model.PlayerIsland.BuildingBases)
+            b.EnableRepairButton();
+    }
+
+    public void RefreshTitle() => IslandTitle.Text = Widgets.Say(IslandTexts.IslandName(Model.CurrentIslandNumber));
+
+    /// <summary>Builders hammer over a building for a moment; the copy carries no caption.</summary>
+    public void PlayBuilderAnimation(BuildingBase b)
+    {
+        var builders = BuilderAnimation.Create();
+        b.Node.Add(builders);
+        builders.Position = new Vector3(0, 70, 0);
+        builders.Destroy(BuilderSeconds);
+    }
+
+    /// <summary>The building-complete ribbon, gone by itself after two seconds.</summary>
+    public void PlayBuildingCompleteAnimation()
+    {
+        RibbonText.Text = Widgets.Say(IslandTexts.BuildingComplete);
+        Ribbon.SetActive(true);
+        Ribbon.Scale = new Vector3(0.7f);
+        Ribbon
+            .ScaleTo(1.08f, 0.2f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => Ribbon.ScaleTo(1f, 0.12f).SetEase(Ease.InOutSine));
+        Invoke(
+            () => Ribbon.ScaleTo(0, 0.25f).SetEase(Ease.InBack).OnComplete(() => Ribbon.SetActive(false)),
+            RibbonSeconds
+        );
+    }
+
+    /// <summary>The welcome caption of a new island, for three seconds.</summary>
+    public void SetWelcomeIslandText()
+    {
+        WelcomeText.Text =
+            $"{Widgets.Say(IslandTexts.WelcomeTo)} {Widgets.Say(IslandTexts.IslandName(Model.CurrentIslandNumber))}";
+        WelcomeText.Node.SetActive(true);
+        Invoke(() => WelcomeText.Node.SetActive(false), WelcomeSeconds);
+    }
+}

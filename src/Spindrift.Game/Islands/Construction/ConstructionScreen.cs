@@ -1,0 +1,90 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+
+namespace Spindrift.Game.Islands.Construction;
+
+/// <summary>Builds the building screen: sky and sea, the island's name on a ribbon, the island and the build button.</summary>
+public static class ConstructionScreen
+{
+    /// <summary>The island view's shown position: the island sits a little below the middle.</summary>
+    public static readonly Vector3 CenterPosition = Vector3.Zero;
+
+    /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
+    public static readonly RectF GroundBox = new(-345, -340, 690, 610);
+
+    public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
+    {
+        var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
+        var backdrop = Backdrop();
+        var view = new Node("IslandView") { Position = CenterPosition };
+        view.Add(model.PlayerIsland.Node);
+        var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
+        var titleText = Widgets.Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56);
+        titleText.Position = new Vector3(0, 12, 0);
+        title.Add(titleText);
+        var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
+        var buttonText = Widgets.Lettering(
+            "BuildText",
+            Widgets.Say(IslandTexts.BuildButton),
+            52,
+            Palette.Leaf.Outline,
+            220,
+            70
+        );
+        buttonText.Position = new Vector3(30, 8, 0);
+        button.Add(buttonText);
+        var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
+        var ribbonText = Widgets.Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50);
+        ribbonText.Position = new Vector3(0, 14, 0);
+        ribbon.Add(ribbonText);
+        ribbon.SetActive(false);
+        var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
+        welcome.Position = new Vector3(0, 360, 0);
+        welcome.SetActive(false);
+        root.Add(backdrop, view, title, button, ribbon, welcome, popup.Node);
+        root.Stretch();
+        return root.With(
+                new ConstructionHUDHandler
+                {
+                    Model = model,
+                    IslandView = view,
+                    CenterPosition = CenterPosition,
+                    GroundBox = GroundBox,
+                    BuildButton = button.GetComponent<Button>()!,
+                    BuildPopUp = popup,
+                    IslandTitle = titleText.GetComponent<Engine.Text.Label>()!,
+                    Ribbon = ribbon,
+                    RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
+                    WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
+                }
+            )
+            .GetComponent<ConstructionHUDHandler>()!;
+    }
+
+    /// <summary>Sky over the sea, full width from the top of the screen.</summary>
+    private static Node Backdrop()
+    {
+        var node = new Node("Backdrop");
+        var sky = TopLeft("Sky", "scene/sky", 0);
+        var sea = TopLeft("Sea", "scene/sea", -560);
+        var deep = new Node("Deep").With(new Image { Color = Palette.Blue.Shade, HitTarget = false });
+        node.Add(deep, sky, sea);
+        node.Stretch();
+        deep.Stretch();
+        return node;
+    }
+
+    private static Node TopLeft(string name, string key, float y)
+    {
+        var node = new Node(name)
+        {
+            AnchorMin = new Vector2(0, 1),
+            AnchorMax = new Vector2(0, 1),
+            Position = new Vector3(0, y, 0),
+        }.With(new Image(key) { HitTarget = false });
+        node.GetComponent<Image>()!.NativeSize();
+        return node;
+    }
+}

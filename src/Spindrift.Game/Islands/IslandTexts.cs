@@ -1,0 +1,26 @@
+using System.Globalization;
+using Spindrift.Game.Islands.Model;
+
+namespace Spindrift.Game.Islands;
+
+/// <summary>The text keys of the islands' screens.</summary>
+public static class IslandTexts
+{
+    public const string Title = "build_title";
+    public const string Build = "build_action_build";
+    public const string Repair = "build_action_repair";
+    public const string NeedMore = "build_action_needMore";
+    public const string Done = "build_action_done";
+    public const string Progress = "build_islandProgress";
+    public const string BuildButton = "construction_build";
+    public const string BuildingComplete = "island_completed_building";
+    public const string IslandComplete = "island_completed_island";
+    public const string WelcomeTo = "passIsland_welcomeTo";
+
+    public static string IslandName(int islandNumber) =>
+        "islandNames_" + islandNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Each island names its own five buildings.</summary>
+    public static string BuildingName(int islandNumber, BuildingType type) =>
+        string.Create(CultureInfo.InvariantCulture, $"buildings_{islandNumber}_{(int)type}");
+}

@@ -1,0 +1,44 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Pending;
+
+namespace Spindrift.Game.Islands;
+
+public partial class IslandsController
+{
+    private const float TopLevelRibbonDelay = 1f;
+
+    /// <summary>After a purchase: the top-level effects, then the island's completion.</summary>
+    public void CheckBuildingProgression(BuildingBase b)
+    {
+        if (b.CurrentActiveBuildingNumber >= BuildingLevels.Top)
+            app.InGamePlayNotify(MVCNotifications.Buildings.buildingMaxLevelReached, b.Node, [b.Island!, b]);
+        CheckPlayerIslandProgression();
+    }
+
+    /// <summary>Tells the bus when the player's island is complete; a stored completion that no longer holds is undone.</summary>
+    public bool CheckPlayerIslandProgression()
+    {
+        if (Model.IsPlayerIslandComplete())
+        {
+            app.InGamePlayNotify(IslandIsComplete, Model.PlayerIsland.Node, [Model.PlayerIsland]);
+            return true;
+        }
+        if (app.gameStatus == IslandCompleteStatus)
+        {
+            app.gameStatus = TutorialOver;
+            UserDB.UpdateGameplayStatus(TutorialOver);
+        }
+        return false;
+    }
+
+    /// <summary>A building at the top plays its ribbon, unless the island is now complete and its own show follows.</summary>
+    public void BuildingCompleteAction(Island island, BuildingBase b)
+    {
+        if (island == Model.PlayerIsland && Model.IsPlayerIslandComplete())
+            return;
+        SoundManager.PlaySoundEffect("Build_BuildingComplete");
+        Invoke(Construction.PlayBuildingCompleteAnimation, TopLevelRibbonDelay);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Islands.Scene;
+
+namespace Spindrift.Game.Islands.Looks;
+
+/// <summary>Gives island objects their looks: from a server record, from another island, empty, or made up.</summary>
+public static class IslandUtils
+{
+    /// <summary>Chance in 100 that a base of a made-up target is built.</summary>
+    private const int BotBuildChance = 59;
+
+    /// <summary>Chance in 100 that a made-up target shows one damaged building.</summary>
+    private const int BotDamageChance = 9;
+
+    /// <summary>
+    /// Gives the island the look of a record: the art of its number (or of the nearest lower island that has art),
+    /// the owner and shields given, and every base's level, damage and protection taken from the record's lists at
+    /// the base's building type. The island's number is always the record's, never the art's.
+    /// </summary>
+    public static void CopyIsland(Island shown, string ownerId, int shields, IslandRecord record, Action? loaded = null)
+    {
+        var layout = IslandLayouts.Of(shown.Host).ForNumberOrLower(record.Id);
+        if (layout is null)
+        {
+            shown.Host.Log.Error("islands", $"No island art at or below island {record.Id}.");
+            loaded?.Invoke();
+            return;
+        }
+        ApplyLayout(shown, layout);
+        shown.OwnerId = ownerId;
+        shown.Shields = shields;
+        shown.IslandNumber = record.Id;
+        for (var i = 0; i < shown.BuildingBases.Count; i++)
+        {
+            var b = shown.BuildingBases[i];
+            var t = (int)b.BuildingType;
+            b.IsDamaged = record.Damaged[t] && record.Buildings[t] >= 0;
+            b.BuildingProtected = record.BuildingProtected[t];
+            b.SetLevel(record.Buildings[t]);
+        }
+        loaded?.Invoke();
+    }
+
+    /// <summary>Copies another island's whole look, number and state included.</summary>
+    public static void LoadCopy(Island shown, Island template)
+    {
+        CopyIsland(shown, template.OwnerId, template.Shields, template.ToRecord());
+        shown.IsUnlocked = template.IsUnlocked;
+        shown.IsCompleted = template.IsCompleted;
+        for (var i = 0; i < shown.BuildingBases.Count; i++)
+            shown.BuildingBases[i].HoldsMysteryTreasure = template.BuildingBases[i].HoldsMysteryTreasure;
+    }
+
+    /// <summary>Puts an island's art onto the object: ground, base spots in depth order, buildings and smoke.</summary>
+    public static void ApplyLayout(Island shown, IslandLayout layout)
+    {
+        shown.Layout = layout;
+        shown.IslandBase.PictureKey = layout.GroundKey;
+        shown.IslandBase.NativeSize();
+        var ground = shown.IslandBase.Picture;
+        for (var i = 0; i < shown.BuildingBases.Count; i++)
+        {
+            var b = shown.BuildingBases[i];
+            var type = layout.Types[i];
+            b.Node.Position = ground is null ? Vector3.Zero : new Vector3(layout.BaseSpot(i, ground), 0);
+            b.HoldsMysteryTreasure = false;
+            foreach (var level in b.Buildings)
+            {
+                level.BuildingType = type;
+                level.BuildingSprite = layout.BuildingKey(type, level.CurrentBuildingNumber);
+                level.BuildingDamagedSprite = layout.DamagedKey(type);
+                level.BuildingImage.PictureKey = level.BuildingSprite;
+                level.BuildingImage.NativeSize();
+            }
+            var smoke = b.Smoke.GetComponent<Image>()!;
+            smoke.PictureKey = layout.SmokeKey(type);
+            smoke.NativeSize();
+        }
+        SortByDepth(shown);
+    }
+
+    /// <summary>Bases further up the ground stand behind those below them.</summary>
+    private static void SortByDepth(Island island)
+    {
+        var order = island.BuildingBases.OrderByDescending(b => b.Node.Position.Y).ToList();
+        for (var i = 0; i < order.Count; i++)
+            order[i].Node.SetSiblingIndex(i);
+    }
+
+    /// <summary>The player's island emptied for its number, keeping owner and shields; the guesses are cleared.</summary>
+    public static void ResetIsland(Island player, int islandNumber, List<int> secret)
+    {
+        secret.Clear();
+        CopyIsland(player, player.OwnerId, player.Shields, new IslandRecord { Id = islandNumber });
+        RemoveIslandBuildings(player);
+    }
+
+    public static void RemoveIslandBuildings(Island island)
+    {
+        foreach (var b in island.BuildingBases.Where(b => b.IsBuilt))
+            RestartBuildingToZero(b);
+    }
+
+    public static void RestartBuildingToZero(BuildingBase b)
+    {
+        b.IsDamaged = false;
+        b.BuildingProtected = 0;
+        b.SetLevel(BuildingLevels.NotBuilt);
+    }
+
+    /// <summary>The damaged look of a built base, smoke included.</summary>
+    public static void DowngradeBuilding(BuildingBase b)
+    {
+        if (!b.IsBuilt)
+            return;
+        b.IsDamaged = true;
+        b.UpdateCurrentSprite();
+    }
+
+    /// <summary>The repaired look: the normal picture, the smoke gone.</summary>
+    public static void SetBuildingSpriteAfterRepair(BuildingBase b)
+    {
+        b.IsDamaged = false;
+        b.UpdateCurrentSprite();
+    }
+
+    public static int GetStarsFromIslands(Island island) => island.Stars;
+
+    public static int GetStarsFromActiveIsland(IslandRecord record) =>
+        IslandProgress.Stars(record.Id, record.Buildings);
+
+    /// <summary>
+    /// Made-up levels for a target island: each base built with a chance, at level 0 to 2; at least one is built.
+    /// </summary>
+    public static void SetRandomBuildingsNumber(Island island, Random random)
+    {
+        int[] levels;
+        do
+        {
+            levels = island
+                .BuildingBases.Select(_ =>
+                    random.Next(100) < BotBuildChance
+                        ? random.Next(BuildingLevels.Top * 1000) % (BuildingLevels.Top - 1)
+                        : -1
+                )
+                .ToArray();
+        } while (levels.All(l => l < 0));
+        for (var i = 0; i < levels.Length; i++)
+        {
+            island.BuildingBases[i].IsDamaged = false;
+            island.BuildingBases[i].SetLevel(levels[i]);
+        }
+    }
+
+    /// <summary>With a small chance, the first built base of a made-up island is damaged; never more than one.</summary>
+    public static void SetRandomBuildingsDamaged(Island island, Random random)
+    {
+        var damage = random.Next(100) < BotDamageChance;
+        foreach (var b in island.BuildingBases)
+        {
+            b.IsDamaged = false;
+            b.UpdateCurrentSprite();
+        }
+        if (damage && island.BuildingBases.FirstOrDefault(b => b.IsBuilt) is { } first)
+            DowngradeBuilding(first);
+    }
+
+    /// <summary>A made-up target: a random island of the game with random levels.</summary>
+    public static void GenerateRandomIslandToAttack(Island attackIsland, int totalIslands, Random random)
+    {
+        CopyIsland(attackIsland, "", 0, new IslandRecord { Id = random.Next(Math.Max(1, totalIslands)) });
+        SetRandomBuildingsNumber(attackIsland, random);
+        SetRandomBuildingsDamaged(attackIsland, random);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Islands.Model;
+
+namespace Spindrift.Game.Islands.Scene;
+
+/// <summary>A building plot of an island with its five level objects, of which at most one shows.</summary>
+public sealed class BuildingBase : MVCElement
+{
+    public required IReadOnlyList<Building> Buildings { get; init; }
+
+    /// <summary>The base's on-island button; its icon is the button's own image.</summary>
+    public required Node ButtonPosition { get; init; }
+
+    /// <summary>The drifting smoke over a damaged building.</summary>
+    public required Node Smoke { get; init; }
+
+    /// <summary>The plate under the building that shows its level in stars.</summary>
+    public required Node StarPlate { get; init; }
+
+    public Building? CurrentActiveBuilding { get; private set; }
+
+    /// <summary>-1 when nothing is built, else 0 to 4.</summary>
+    public int CurrentActiveBuildingNumber { get; private set; } = BuildingLevels.NotBuilt;
+
+    public bool IsBuilt => CurrentActiveBuilding is not null;
+
+    public bool IsDamaged { get; set; }
+
+    /// <summary>End of the base's attack protection, milliseconds since 1970 UTC.</summary>
+    public double BuildingProtected { get; set; }
+
+    public bool HoldsMysteryTreasure { get; set; }
+
+    public BaseButtonMode ButtonMode { get; private set; }
+
+    public BuildingType BuildingType => Buildings[0].BuildingType;
+
+    public Island? Island => Node.GetComponentInParent<Island>();
+
+    public Building this[int level] => Buildings[level];
+
+    /// <summary>Sets the level at once; -1 leaves the base unbuilt. Only the active level object is shown.</summary>
+    public void SetLevel(int level)
+    {
+        CurrentActiveBuildingNumber = Math.Clamp(level, BuildingLevels.NotBuilt, BuildingLevels.Top);
+        CurrentActiveBuilding = CurrentActiveBuildingNumber < 0 ? null : Buildings[CurrentActiveBuildingNumber];
+        foreach (var building in Buildings)
+            building.Node.Scale = building == CurrentActiveBuilding ? Vector3.One : Vector3.Zero;
+        UpdateCurrentSprite();
+    }
+
+    /// <summary>Builds an empty base at level 0, or raises a built one by a level; no change at the top.</summary>
+    public void Raise()
+    {
+        if (!IsBuilt)
+        {
+            CurrentActiveBuildingNumber = 0;
+            CurrentActiveBuilding = Buildings[0];
+            return;
+        }
+        UpdateCurrentActiveBuilding();
+    }
+
+    /// <summary>Raises the level by one below the top; the new level object becomes the active one.</summary>
+    public void UpdateCurrentActiveBuilding()
+    {
+        if (CurrentActiveBuildingNumber >= BuildingLevels.Top)
+            return;
+        CurrentActiveBuildingNumber++;
+        CurrentActiveBuilding = Buildings[CurrentActiveBuildingNumber];
+    }
+
+    /// <summary>The active level shows its damaged or normal look by the damage flag; the smoke and stars follow.</summary>
+    public void UpdateCurrentSprite()
+    {
+        CurrentActiveBuilding?.ShowDamaged(IsDamaged);
+        Smoke.SetActive(IsDamaged && IsBuilt);
+        StarPlate.SetActive(IsBuilt);
+        if (StarPlate.GetComponent<Image>() is { } plate && IsBuilt)
+            plate.PictureKey = $"ui/level-tag-{CurrentActiveBuildingNumber + 1}";
+    }
+
+    /// <summary>Attack mode: a built base offers itself as the target.</summary>
+    public void EnableTargetButton()
+    {
+        SetMode(BaseButtonMode.Target, IconOf(BuildingType));
+        if (IsBuilt)
+            ButtonPosition.SetActive(true);
+    }
+
+    /// <summary>Repair mode: shown on a damaged base only, and hidden on any other, so no stale button stays.</summary>
+    public void EnableRepairButton()
+    {
+        SetMode(BaseButtonMode.Repair, RepairIcon);
+        ButtonPosition.SetActive(IsDamaged && IsBuilt);
+    }
+
+    public void EnableChooseMysteryButton()
+    {
+        SetMode(BaseButtonMode.Guess, IconOf(BuildingType));
+        ButtonPosition.SetActive(true);
+    }
+
+    public void DisableTargetButton() => ButtonPosition.SetActive(false);
+
+    internal const string RepairIcon = "ui/repair-marker";
+
+    public static string IconOf(BuildingType type) =>
+        type switch
+        {
+            BuildingType.Scenery => "icons/sparkle",
+            BuildingType.Vehicle => "icons/attack",
+            BuildingType.Mascot => "icons/star",
+            BuildingType.Statue => "icons/shield",
+            _ => "icons/hammer",
+        };
+
+    private void SetMode(BaseButtonMode mode, string icon)
+    {
+        ButtonMode = mode;
+        if (ButtonPosition.GetComponent<Image>() is { } image)
+            image.PictureKey = icon;
+    }
+
+    protected override void Awake()
+    {
+        if (ButtonPosition.GetComponent<Button>() is { } button)
+            button.Clicked += OnButton;
+    }
+
+    private void OnButton()
+    {
+        var application = MVCApplication.instance;
+        switch (ButtonMode)
+        {
+            case BaseButtonMode.Repair:
+                application?.InGamePlayNotify(MVCNotifications.Buildings.tryToUpgradeBuilding, Node, [this]);
+                break;
+            case BaseButtonMode.Target:
+                application?.InGamePlayNotify(MVCNotifications.AttackIsland.chooseTarget, Node, [this]);
+                break;
+            case BaseButtonMode.Guess:
+                Guessed?.Invoke(this);
+                break;
+        }
+    }
+
+    /// <summary>Raised by a tap in guess mode; the completion flow listens.</summary>
+    public event Action<BuildingBase>? Guessed;
+}

@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Game.Wheel.Deck;
+
+/// <summary>
+/// The deck's named clips as motion on its parts: the spin button's press states, the cannon and scope coming and
+/// going, and the bet display's figures. An unknown name is logged as an error and plays nothing.
+/// </summary>
+public sealed partial class DeckClips
+{
+    private const float Press = 0.06f;
+    private const float Release = 0.18f;
+
+    public required Node spinButton { get; init; }
+
+    public required Image spinButtonImage { get; init; }
+
+    public required Node cannon { get; init; }
+
+    public required Node scope { get; init; }
+
+    public required Node betButton { get; init; }
+
+    public required Label betLabel { get; init; }
+
+    public required Image betImage { get; init; }
+
+    public required Func<int, string> betText { get; init; }
+
+    public required Log log { get; init; }
+
+    /// <summary>The bet the display shows now.</summary>
+    public int ShownBet { get; private set; } = 1;
+
+    public bool PlayDeck(string name, bool loop)
+    {
+        Action? clip = name switch
+        {
+            "spinButton_idle" => () => Breathe(spinButton),
+            "spinButton_idle_to_pressed" => () => PressDown(spinButton, spinButtonImage, "ui/big-button-red-pressed"),
+            "spinButton_pressed_to_unpressed" => () => PressUp(spinButton, spinButtonImage, "ui/big-button-red"),
+            "spinButton_pushFail" => () => Nudge(spinButton),
+            "spinButton_pressed_to_auto" => () => Glow(spinButtonImage, Palette("FFE9A6")),
+            "spinButton_auto" => () => Pulse(spinButtonImage),
+            "spinButton_auto_activated" => () => Pop(spinButton),
+            "spinButton_appear" => () => Appear(spinButton),
+            "travel" => () => Nudge(spinButton),
+            "cannon_appear" => () => Swap(spinButton, cannon),
+            "cannon_idle" or "cannon_idle_powerShot" => () => Breathe(cannon),
+            "cannon_load_powerShot" => () => Pop(cannon),
+            "cannon_shoot" or "cannon_shoot_powerShot" => () => Recoil(cannon),
+            "cannon_desappear" => () => Swap(cannon, spinButton),
+            "scope_appear" => () => Swap(spinButton, scope),
+            "scope_desappear" => () => Swap(scope, spinButton),
+            "buildButton_appear" or "buildButton_idle" or "buildButton_desappear" => () => Breathe(spinButton),
+            _ => null,
+        };
+        return Run(name, clip);
+    }
+
+    public bool PlayMultiplier(string name)
+    {
+        var match = MultiplierClip().Match(name);
+        if (!match.Success)
+            return Run(name, null);
+        var first = int.Parse(match.Groups["a"].Value, CultureInfo.InvariantCulture);
+        var second = match.Groups["b"].Success
+            ? int.Parse(match.Groups["b"].Value, CultureInfo.InvariantCulture)
+            : first;
+        Action clip = match.Groups["kind"].Value switch
+        {
+            "idle" => () => ShowBet(first),
+            "press" when match.Groups["fail"].Success => () => Nudge(betButton),
+            "press" => () =>
+            {
+                PressDown(betButton, null, null);
+                Tweens.Wait(Press).OnComplete(() => PressUp(betButton, null, null));
+                ShowBet(second);
+            },
+            "disable" => () => betImage.Grey = true,
+            _ => () =>
+            {
+                betImage.Grey = false;
+                ShowBet(first);
+            },
+        };
+        return Run(name, clip);
+    }
+
+    private bool Run(string name, Action? clip)
+    {
+        if (clip is null)
+        {
+            log.Error("deck", $"No deck clip \"{name}\".");
+            return false;
+        }
+        clip();
+        return true;
+    }
+
+    private void ShowBet(int bet)
+    {
+        ShownBet = bet;
+        betLabel.Text = betText(bet);
+    }
+
+    private static Color Palette(string hex) => Color.Hex(hex);
+
+    private static void Breathe(Node node)
+    {
+        node.KillTweens();
+        node.Scale = Vector3.One;
+        if (node.GetComponent<Image>() is { } image)
+            image.Color = Color.White;
+        node.ScaleTo(new Vector3(1.015f, 0.985f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+    }
+
+    /// <summary>60 ms to 104% × 92%: the lip closes.</summary>
+    private static void PressDown(Node node, Image? image, string? picture)
+    {
+        node.KillTweens();
+        node.ScaleTo(new Vector3(1.04f, 0.92f, 1), Press).SetEase(Ease.OutQuad);
+        if (image is not null && picture is not null)
+            image.PictureKey = picture;
+    }
+
+    /// <summary>Back through 106% over 180 ms.</summary>
+    private static void PressUp(Node node, Image? image, string? picture)
+    {
+        node.KillTweens();
+        if (image is not null)
+            image.Color = Color.White;
+        if (image is not null && picture is not null)
+            image.PictureKey = picture;
+        node.ScaleTo(new Vector3(1.06f, 1.06f, 1), Release * 0.4f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => node.ScaleTo(Vector3.One, Release * 0.6f).SetEase(Ease.InOutSine));
+    }
+
+    private static void Nudge(Node node)
+    {
+        node.KillTweens();
+        node.Scale = Vector3.One;
+        node.Shake(0.3f, new Vector2(10, 0), vibrato: 14);
+    }
+
+    private static void Pop(Node node)
+    {
+        node.KillTweens();
+        node.Scale = new Vector3(0.9f);
+        node.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+    }
+
+    private static void Appear(Node node)
+    {
+        node.SetActive(true);
+        node.KillTweens();
+        node.Scale = new Vector3(0.7f);
+        node.ScaleTo(new Vector3(1.08f), 0.2f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => node.ScaleTo(Vector3.One, 0.12f).SetEase(Ease.InOutSine));
+    }
+
+    private static void Recoil(Node node)
+    {
+        var home = node.Position;
+        node.MoveTo(home + new Vector3(-18, -6, 0), 0.08f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => node.MoveTo(home, 0.35f).SetEase(Ease.OutBack));
+    }
+
+    private static void Swap(Node from, Node to)
+    {
+        from.KillTweens();
+        from.ScaleTo(new Vector3(0.2f), 0.18f).SetEase(Ease.InBack).OnComplete(() => from.SetActive(false));
+        Tweens.Wait(0.18f).OnComplete(() => Appear(to));
+    }
+
+    private static void Glow(Image image, Color color) =>
+        Tweens.Value(Color.White, color, 0.25f, c => image.Color = c, image.Node).SetEase(Ease.OutQuad);
+
+    private static void Pulse(Image image) =>
+        Tweens
+            .Value(Color.White, Color.Hex("FFE9A6"), 0.45f, c => image.Color = c, image.Node)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.PingPong);
+
+    [GeneratedRegex(
+        @"^(?:(?<kind>idle)_x(?<a>\d)|(?<kind>press)_x(?<a>\d)(?: to x(?<b>\d)|(?<fail> fail))|x(?<a>\d)_to_(?<kind>disable)d|disabled_to_x(?<a>\d))$"
+    )]
+    private static partial Regex MultiplierClip();
+}

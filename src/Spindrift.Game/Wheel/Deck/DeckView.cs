@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Game.App;
+
+namespace Spindrift.Game.Wheel.Deck;
+
+/// <summary>
+/// The ship's deck under the wheel: the spin button, the cannon and scope that take its place in raids, the bet
+/// display, the "hold" hint and the bet-cap warnings. Other parts switch it through its named clips and modes.
+/// </summary>
+public sealed class DeckView : MVCElement
+{
+    /// <summary>Seconds a queued clip waits for the one before it.</summary>
+    private const float QueueGap = 0.3f;
+    private const int MaxWarnings = 3;
+    private const float WarningSeconds = 1.6f;
+
+    private readonly List<Node> _warningPool = [];
+    private readonly Dictionary<Node, int> _warningStarts = [];
+
+    public required DeckClips clips { get; init; }
+
+    public required Node holdText { get; init; }
+
+    public required Node multiplierWarningContainer { get; init; }
+
+    public required Func<Node> multiplierWarning { get; init; }
+
+    public required Node cannonBone { get; init; }
+
+    public required Node cannonBall { get; init; }
+
+    public required WheelCues cues { get; init; }
+
+    public required Func<int> currentBet { get; init; }
+
+    public required Func<int> islandNumber { get; init; }
+
+    public bool isOnPowerShotMode { get; set; }
+
+    public int ShownBet => clips.ShownBet;
+
+    public IReadOnlyList<Node> Warnings => _warningPool;
+
+    public void SetDeckAnimation(int index, string name, bool loop) => clips.PlayDeck(name, loop);
+
+    public void AddDeckAnimation(int index, string name, bool loop, float delay) =>
+        Invoke(() => clips.PlayDeck(name, loop), QueueGap + delay);
+
+    public void SetDeckBaloonAnimation(int index, string name, bool loop) => SetDeckAnimation(index, name, loop);
+
+    public void AddDeckBaloonAnimation(int index, string name, bool loop, float delay) =>
+        AddDeckAnimation(index, name, loop, delay);
+
+    public void SetMultiplierAnimation(int index, string name, bool loop) => clips.PlayMultiplier(name);
+
+    public void AddMultiplierAnimation(int index, string name, bool loop, float delay) =>
+        Invoke(() => clips.PlayMultiplier(name), QueueGap + delay);
+
+    /// <summary>The bet display's clip name for a pattern such as "idle_x{0}".</summary>
+    public static string Clip(string pattern, params object[] bets) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, bets);
+
+    public void SetDeckToSpinIdle()
+    {
+        SetDeckBaloonAnimation(0, "spinButton_appear", false);
+        AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+        cues.Sound("Play_TransitionSpinButtonAppear");
+    }
+
+    public void SetDeckToSpinMode() => AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+
+    public void SetDeckToAttackMode()
+    {
+        LoadCannon();
+        SetMultiplierAnimation(0, Clip("x{0}_to_disabled", currentBet()), false);
+    }
+
+    public void LoadCannon()
+    {
+        SetDeckBaloonAnimation(0, "cannon_appear", false);
+        AddDeckBaloonAnimation(0, "cannon_idle", true, 0);
+        cues.Sound("Attack_ButtonChangeToCannon");
+    }
+
+    public void LoadPowerShot()
+    {
+        SetDeckBaloonAnimation(0, "cannon_load_powerShot", false);
+        AddDeckBaloonAnimation(0, "cannon_idle_powerShot", true, 0);
+        cues.Sound("Attack_PowerActivate");
+        Invoke(() => cues.Effect("PowerShotActive"), 1.2f);
+        Invoke(() => cues.Effect("PowerShotReady"), 1.8f);
+    }
+
+    public void SetCannonToShoot()
+    {
+        SetDeckBaloonAnimation(0, isOnPowerShotMode ? "cannon_shoot_powerShot" : "cannon_shoot", false);
+        AddDeckBaloonAnimation(0, "cannon_idle", true, 0);
+        if (isOnPowerShotMode)
+            Invoke(() => isOnPowerShotMode = false, 2.5f);
+    }
+
+    public void SetDeckBackFromAttack()
+    {
+        SetDeckBaloonAnimation(0, "cannon_desappear", false);
+        AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+        cues.Sound("Attack_TransitionBackToRoulette");
+        SetMultiplierAnimation(0, Clip("disabled_to_x{0}", currentBet()), false);
+    }
+
+    public void SetDeckToStealMode()
+    {
+        SetDeckBaloonAnimation(0, "scope_appear", false);
+        cues.Sound("Steal_ButtonChangeToScope");
+        SetMultiplierAnimation(0, Clip("x{0}_to_disabled", currentBet()), false);
+    }
+
+    public void SetDeckBackFromSteal()
+    {
+        SetDeckBaloonAnimation(0, "scope_desappear", false);
+        AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+        SetMultiplierAnimation(0, Clip("disabled_to_x{0}", currentBet()), false);
+    }
+
+    public void SetDeckToTravelBack()
+    {
+        SetDeckBaloonAnimation(0, "travel", false);
+        AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+    }
+
+    public void ShowDeck(bool show) => Node.SetActive(show);
+
+    /// <summary>Hides the hint; it shows again only when asked and from the third island on.</summary>
+    public void ToggleHoldText(bool setActive)
+    {
+        holdText.SetActive(false);
+        if (islandNumber() > 1)
+            holdText.SetActive(setActive);
+    }
+
+    /// <summary>At most three warnings at once: a fourth restarts the oldest.</summary>
+    public void ShowMultiplierWarning()
+    {
+        if (_warningPool.Count >= MaxWarnings)
+        {
+            var oldest = _warningPool[0];
+            oldest.KillTweens();
+            oldest.SetActive(false);
+            oldest.SetActive(true);
+            RiseAndFade(oldest);
+            return;
+        }
+        var warning = multiplierWarning();
+        multiplierWarningContainer.Add(warning);
+        _warningPool.Add(warning);
+        RiseAndFade(warning);
+    }
+
+    /// <summary>Turns the ball back to its rest after a shot.</summary>
+    public void ResetCannonBall()
+    {
+        cannonBall.Position = Vector3.Zero;
+        cannonBall.SetActive(false);
+        cannonBone.TurnTo(0, 1).SetEase(Ease.InOutSine);
+    }
+
+    private void RiseAndFade(Node warning)
+    {
+        warning.Position = Vector3.Zero;
+        warning.Scale = new Vector3(0.7f);
+        warning.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        warning.MoveTo(new Vector3(0, 70, 0), WarningSeconds).SetEase(Ease.OutQuad);
+        var start = _warningStarts[warning] = _warningStarts.GetValueOrDefault(warning) + 1;
+        Invoke(() => Expire(warning, start), WarningSeconds);
+    }
+
+    /// <summary>Removes a warning whose latest start has run its course; a restarted one lives on.</summary>
+    private void Expire(Node warning, int start)
+    {
+        if (_warningStarts.GetValueOrDefault(warning) != start)
+            return;
+        _warningStarts.Remove(warning);
+        _warningPool.Remove(warning);
+        warning.Destroy();
+    }
+
+    /// <summary>The bet display's label text for a bet, "×3".</summary>
+    public static string BetLabel(int bet) => "×" + bet.ToString(CultureInfo.InvariantCulture);
+
+    internal Label BetLabelComponent => clips.betLabel;
+}

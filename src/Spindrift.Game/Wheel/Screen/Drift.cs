@@ -1,0 +1,18 @@
+using System.Numerics;
+using Spindrift.Engine;
+
+namespace Spindrift.Game.Wheel.Screen;
+
+/// <summary>Moves a node steadily along x, coming back in from the other side past <paramref name="span"/>.</summary>
+internal sealed class Drift(float speed, float span) : Component
+{
+    protected override void Update()
+    {
+        var position = Node.Position + new Vector3(speed * Host.Clock.Delta, 0, 0);
+        if (position.X > span)
+            position.X = -span;
+        else if (position.X < -span)
+            position.X = span;
+        Node.Position = position;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Wheel.Results;
+using static Spindrift.Game.Wheel.Screen.ScreenArt;
+
+namespace Spindrift.Game.Wheel.Screen;
+
+/// <summary>What shows over the wheel for a result: the icon, the bet's figure, the count-up and its coins, the upgrade.</summary>
+internal static class ResultOverlays
+{
+    /// <summary>The top counter's coin, where won coins fly to, and the spin counter, where spins go.</summary>
+    private static readonly Vector3 CoinCounter = new(-318, 606, 0);
+    private static readonly Vector3 SpinCounter = new(-160, -308, 0);
+
+    public sealed record Parts(
+        Node root,
+        Node icon,
+        Node multiplier,
+        Node multipliedValue,
+        Node multiplierBet,
+        WinBurst burst,
+        Node levelUp,
+        Node upgradeGain,
+        Node sparkle
+    );
+
+    public static Parts Build(Vector2 wheelAt, Func<string, string> text)
+    {
+        var root = new Node("ResultOverlays");
+        var icon = new Node("ResultIcon").With(new Image("icons/spin") { HitTarget = false });
+        icon.SetActive(false);
+        var multiplier = new Node("BetFigure") { Position = new Vector3(wheelAt + new Vector2(0, 190), 0) };
+        var value = Text(
+            "BetFigureValue",
+            "",
+            56,
+            Palette.Gold.Highlight,
+            Palette.Gold.Outline,
+            new Vector2(-24, 0),
+            new Vector2(220, 70)
+        );
+        var bet = Text(
+            "BetFigureBet",
+            "",
+            44,
+            Color.White,
+            Palette.Coral.Outline,
+            new Vector2(100, 8),
+            new Vector2(100, 60)
+        );
+        multiplier.Add(value, bet);
+        multiplier.SetActive(false);
+        var amount = Text(
+            "WinAmount",
+            "",
+            60,
+            Palette.Gold.Highlight,
+            Palette.Gold.Outline,
+            wheelAt + new Vector2(0, -40),
+            new Vector2(460, 80)
+        );
+        amount.SetActive(false);
+        var burstNode = new Node("WinBurst") { Position = new Vector3(wheelAt, 0) };
+        var burst = burstNode.AddComponent(
+            new WinBurst
+            {
+                amount = LabelOf(amount),
+                coinTarget = CoinCounter - new Vector3(wheelAt, 0),
+                spinTarget = SpinCounter - new Vector3(wheelAt, 0),
+            }
+        );
+        var levelUp = Text(
+            "WheelLevelUp",
+            text("wheel_levelUp"),
+            54,
+            Palette.Gold.Highlight,
+            Palette.Plum.Outline,
+            wheelAt + new Vector2(0, 330),
+            new Vector2(620, 80)
+        );
+        levelUp.SetActive(false);
+        var gain = Text(
+            "UpgradeGain",
+            "",
+            50,
+            Palette.Leaf.Highlight,
+            Palette.Leaf.Outline,
+            Vector2.Zero,
+            new Vector2(300, 70)
+        );
+        gain.SetActive(false);
+        var sparkle = Picture("UpgradeSparkle", "effects/sparkle", Vector2.Zero, 1);
+        sparkle.SetActive(false);
+        root.Add(icon, multiplier, burstNode, amount, sparkle, gain, levelUp);
+        return new Parts(root, icon, multiplier, value, bet, burst, levelUp, gain, sparkle);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+using static Spindrift.Game.Wheel.Screen.ScreenArt;
+
+namespace Spindrift.Game.Wheel.Screen;
+
+/// <summary>The spin counter under the wheel: a bar of spins over the cap, and below it the next refill and its countdown.</summary>
+internal static class SpinCounter
+{
+    private static readonly Vector2 At = new(-8, -316);
+    private const float TrackLeft = -190 / 1.5f;
+
+    public sealed record Parts(
+        Node root,
+        Node centre,
+        Node fill,
+        Node count,
+        Node group,
+        Node hint,
+        Node timer,
+        Node earned
+    );
+
+    public static Parts Build()
+    {
+        var root = new Node("SpinCounter") { Position = new Vector3(At, 0) };
+        var centre = new Node("SpinCounterCentre");
+        var fill = Picture("SpinCounterFill", "wheel/counter-fill", new Vector2(TrackLeft, 0));
+        var fillImage = ImageOf(fill);
+        fillImage.Mode = ImageMode.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        var count = Text("Spins", "", 32, Color.White, Palette.Ink, new Vector2(6, 2), new Vector2(220, 50));
+        centre.Add(Picture("SpinCounterFrame", "wheel/counter-frame", Vector2.Zero), fill, count);
+        var drop = Picture("SpinDrop", "icons/spin", new Vector2(-152, 8), 0.72f);
+        var group = new Node("RefillGroup") { Position = new Vector3(8, -54, 0) };
+        var hint = Text("RefillHint", "", 22, Color.White, Palette.Ink, new Vector2(-46, 0), new Vector2(110, 34));
+        var timer = Text(
+            "RefillTimer",
+            "",
+            22,
+            Palette.Gold.Base,
+            Palette.Ink,
+            new Vector2(52, 0),
+            new Vector2(110, 34)
+        );
+        group.Add(
+            Picture("RefillPlaque", "wheel/counter-plaque", Vector2.Zero, 0.72f),
+            Picture("RefillDrop", "icons/spin", new Vector2(-98, 0), 0.28f),
+            hint,
+            timer
+        );
+        var earned = Text(
+            "EarnedSpins",
+            "",
+            30,
+            Color.White,
+            Palette.Blue.Outline,
+            new Vector2(13, 30),
+            new Vector2(160, 44)
+        );
+        earned.SetActive(false);
+        root.Add(group, centre, drop, earned);
+        return new Parts(root, centre, fill, count, group, hint, timer, earned);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Spin;
+using static Spindrift.Game.Wheel.Screen.ScreenArt;
+
+namespace Spindrift.Game.Wheel.Screen;
+
+/// <summary>
+/// Puts the wheel screen together under a canvas: the moving sky and sea, the swaying deck, the wheel, the spin
+/// counter, the spin and bet buttons, and the components that drive them.
+/// </summary>
+public static partial class WheelScreen
+{
+    /// <summary>Where the wheel's axis sits, and how large it is drawn.</summary>
+    private static readonly Vector2 WheelAt = new(0, 64);
+    private const float WheelScale = 0.93f;
+
+    public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
+    {
+        var cues = services.cues;
+        var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
+        canvas.Add(lower);
+        lower.Add(Scenery.Build());
+        var wheelParts = WheelFace.Build(WheelAt, WheelScale);
+        var panel = new Node("RoulettePanel") { SizeDelta = new Vector2(720, 1280) };
+        var counter = SpinCounter.Build();
+        panel.Add(wheelParts.root, counter.root);
+        var deck = DeckStrip.Build(services.text);
+        lower.Add(deck.root, panel, deck.buttons);
+        var overlays = ResultOverlays.Build(WheelAt, services.text);
+        lower.Add(overlays.root);
+        var overlay = new Node("MainOverlay")
+            .With(new Image { Color = Color.Hex("141A52").WithAlpha(0.4f) })
+            .With(new Button());
+        canvas.Add(overlay);
+        overlay.Stretch();
+        overlay.SetActive(false);
+
+        var settings = services.settings;
+        var spinsGained = 0;
+        var roulette = wheelParts.body.AddComponent(
+            new Roulette
+            {
+                rouletteBodyRect = wheelParts.body,
+                rouletteSlicesBgAnchor = wheelParts.wedges,
+                rouletteSlicesImageAnchor = wheelParts.icons,
+                rouletteSlicesTextAnchor = wheelParts.labels,
+                specialText = slice => WheelSlices.SpecialLabel(slice, spinsGained),
+            }
+        );
+        var model = wheelParts.root.AddComponent(new RouletteModel { rouletteReference = roulette });
+        var deckView = deck.root.AddComponent(
+            new DeckView
+            {
+                clips = deck.Clips(roulette.Host.Log),
+                holdText = deck.holdText,
+                multiplierWarningContainer = deck.warnings,
+                multiplierWarning = () =>
+                    Text(
+                        "BetWarning",
+                        services.text("wheel_betLocked"),
+                        22,
+                        Color.White,
+                        Color.Hex("7D1B35"),
+                        Vector2.Zero,
+                        new Vector2(300, 40)
+                    ),
+                cannonBone = deck.cannon,
+                cannonBall = deck.cannonBall,
+                cues = cues,
+                currentBet = () => model.currentMultiplier,
+                islandNumber = services.islandNumber,
+            }
+        );
+        var view = lower.AddComponent(
+            new RouletteView
+            {
+                rouletteModel = model,
+                deckView = deckView,
+                cues = cues,
+                server = services.server,
+                spinButton = deck.spinButton.GetComponent<Button>()!,
+                betButton = deck.betButton.GetComponent<Button>()!,
+                islandNumber = services.islandNumber,
+                pointer = wheelParts.pointer,
+                IconsSpine = ImageOf(overlays.icon),
+                multiplierOverlay = overlays.multiplier,
+                sliceMultipliedValue = LabelOf(overlays.multipliedValue),
+                sliceMultiplier = LabelOf(overlays.multiplierBet),
+                winBurst = overlays.burst,
+                spinCounterSlider = ImageOf(counter.fill),
+                spinCounterCenter = counter.centre,
+                spins = LabelOf(counter.count),
+                rouletteSpinTimer = LabelOf(counter.timer),
+                rouletteSpinToEarnOnTimer = LabelOf(counter.hint),
+                rouletteSpinGroup = counter.group,
+                earnSpinsText = LabelOf(counter.earned),
+                sliceUpgradeButton = deck.upgradeButton.GetComponent<Button>()!,
+                upgradeCount = LabelOf(deck.upgradeCount),
+                wheelLevelUpText = overlays.levelUp,
+                upgradeGain = LabelOf(overlays.upgradeGain),
+                upgradeSparkle = ImageOf(overlays.sparkle),
+                upgradeHideObjects = [deck.betButton],
+            }
+        );
+        var hud = panel.AddComponent(
+            new RouletteHUDHandler
+            {
+                deckView = deckView,
+                wheel = wheelParts.root,
+                multiplierButton = deck.betButton,
+                cues = cues,
+            }
+        );
+        var navigation = canvas.AddComponent(
+            new ScreenNavigationHandler
+            {
+                rouletteHUDHandler = hud,
+                roulette = roulette,
+                cues = cues,
+                mainOverlay = overlay.GetComponent<Button>()!,
+                pnlMain = lower,
+            }
+        );
+        hud.bottomScreen = () => navigation.currentBottomGameScreen;
+        var controller = lower.AddComponent(
+            new RouletteController
+            {
+                model = model,
+                view = view,
+                deckView = deckView,
+                server = services.server,
+                cues = cues,
+                settings = () =>
+                {
+                    var read = settings();
+                    spinsGained = read.spinsGained;
+                    roulette.rouletteSlicesSetup = WheelSlices.Setup(spinsGained);
+                    return read;
+                },
+                navigation = navigation,
+            }
+        );
+        view.controller = controller;
+        deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
+        return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+}

@@ -1,0 +1,21 @@
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
+
+namespace Spindrift.Game.Wheel.Screen;
+
+/// <summary>What the wheel screen needs from the rest of the game.</summary>
+public sealed record WheelScreenServices
+{
+    public required IWheelServer server { get; init; }
+
+    /// <summary>Reads the wheel's part of the configuration document.</summary>
+    public required Func<WheelSettings> settings { get; init; }
+
+    /// <summary>The text of a key in the player's language.</summary>
+    public required Func<string, string> text { get; init; }
+
+    /// <summary>The player's island number, 0 for the first island.</summary>
+    public required Func<int> islandNumber { get; init; }
+
+    public required WheelCues cues { get; init; }
+}

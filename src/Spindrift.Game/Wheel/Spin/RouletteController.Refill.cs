@@ -1,0 +1,113 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Wheel.Energy;
+using Spindrift.Game.Wheel.Server;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+public sealed partial class RouletteController
+{
+    /// <summary>The last progress code of the tutorial, after which the server is asked about spins.</summary>
+    private const int TutorialEnds = 18000;
+
+    private bool _dueHandled;
+
+    /// <summary>The countdown routine; at most one runs.</summary>
+    public Routine? timer { get; private set; }
+
+    /// <summary>
+    /// Asks the server when a wave is due by the server clock, or a full bar still keeps a time, and refills from
+    /// the answer. The device clock plays no part: a slow one never skips a wave.
+    /// </summary>
+    public void CheckSpinsStatus(bool showFX)
+    {
+        var spins = (int)server.Cached(ResourceNames.Spins);
+        if (!SpinRefill.IsDue(spins, model.nextWaveCompletionDate, app.serverTime, model.refill))
+        {
+            RescheduleReminder();
+            return;
+        }
+        UpdateSpinsValue(spins);
+        if (app.gameStatus <= TutorialEnds)
+            return;
+        server.GetSpins(answer => SpinsAnswered(answer, showFX));
+    }
+
+    private void SpinsAnswered(WheelAnswer answer, bool showFX)
+    {
+        app.SetServerTime(answer.CurrentTime ?? Host.Clock.UtcNow.ToUnixTimeMilliseconds());
+        if (answer.GameStatus is { } status)
+            app.gameStatus = status;
+        UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
+        model.SetNextWave(answer.NextSpinEarned ?? 0);
+        var outcome = SpinRefill.Calculate(model.spinsLeft, model.nextWaveCompletionDate, app.serverTime, model.refill);
+        model.nextWaveCompletionDate = outcome.NextWave;
+        model.secondsPassed = outcome.SecondsToNext;
+        model.tmpSpins = outcome.Gain;
+        if (outcome.Gain >= 1)
+            model.spinsLeft += outcome.Gain;
+        if (outcome.MustSend)
+            app.InGamePlayNotify(MVCNotifications.Roulette.sendSpinsToServer, null, [outcome.Gain, showFX]);
+        RescheduleReminder();
+        timer ??= StartRoutine(Co_RouletteTimer());
+    }
+
+    /// <summary>The refill grant: the spins and the next wave's time, as the model holds it now.</summary>
+    public void SendSpinsToServer(int spins, bool showFX) =>
+        server.AddSpins(
+            spins,
+            model.NextWaveMilliseconds,
+            answer =>
+            {
+                UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
+                if (showFX)
+                    view.UpdateSpinsHUDByTime(spins);
+                view.DrawCount();
+                RescheduleReminder();
+            }
+        );
+
+    private IEnumerable<Wait> Co_RouletteTimer()
+    {
+        while (true)
+        {
+            model.secondsPassed = SpinRefill.Countdown(
+                model.spinsLeft,
+                model.nextWaveCompletionDate,
+                app.serverTime,
+                model.secondsPassed,
+                model.refill
+            );
+            if (model.secondsPassed >= RefillRules.WaveSeconds && !_dueHandled)
+            {
+                _dueHandled = true;
+                CheckSpinsStatus(showFX: true);
+            }
+            else if (model.secondsPassed < RefillRules.WaveSeconds)
+                _dueHandled = false;
+            view.UpdateRouletteTimer(model.secondsPassed);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>The reminder of full spins: never during the tutorial, cancelled when the bar is full.</summary>
+    private void RescheduleReminder()
+    {
+        if (app.gameStatus < BetRules.DefaultPlay)
+            return;
+        var spins = (int)server.Cached(ResourceNames.Spins);
+        if (spins >= model.rouletteMaxSpins)
+        {
+            cues.Remind(null);
+            return;
+        }
+        var seconds = SpinRefill.SecondsUntilFull(
+            model.spinsLeft,
+            model.nextWaveCompletionDate,
+            Host.Clock.UtcNow.UtcDateTime,
+            model.refill
+        );
+        if (seconds is not null)
+            cues.Remind(seconds);
+    }
+}

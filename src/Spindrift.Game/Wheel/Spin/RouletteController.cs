@@ -1,0 +1,138 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Pending;
+using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Odds;
+using Spindrift.Game.Wheel.Results;
+using Spindrift.Game.Wheel.Server;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+/// <summary>
+/// The spin loop on the bus: takes a spin request, checks and charges the spins, starts the wheel, turns the picked
+/// slice into one server event, lets the wheel land on the answer, then announces the result. It also keeps the
+/// bet, the hourly refill and the wheel's upgrades.
+/// </summary>
+public sealed partial class RouletteController : InGamePlayNotifiable
+{
+    private float _delayAnimation;
+
+    public required RouletteModel model { get; init; }
+
+    public required RouletteView view { get; init; }
+
+    public required DeckView deckView { get; init; }
+
+    public required IWheelServer server { get; init; }
+
+    public required WheelCues cues { get; init; }
+
+    public required Func<WheelSettings> settings { get; init; }
+
+    public required ScreenNavigationHandler navigation { get; init; }
+
+    public RaidIslands raidIslands { get; init; } = new();
+
+    public OutOfSpinsContextualHUD outOfSpinsOffer { get; init; } = new();
+
+    /// <summary>The player's wheel type, from the last answer that named one.</summary>
+    public RouletteType rouletteType { get; set; } = RouletteType.Default;
+
+    public Roulette roulette => model.rouletteReference;
+
+    /// <summary>The shields of the last shield result: granted, handed back, and the row before.</summary>
+    public ShieldGrant lastShieldGrant { get; private set; }
+
+    public override void MVCStart() => ResumeRaid();
+
+    public override void OnInGamePlayNotification(string action, Node? target, object[] data)
+    {
+        switch (action)
+        {
+            case MVCNotifications.startAction1:
+                ReadSettings();
+                break;
+            case MVCNotifications.startAction2:
+                roulette.InitiateRoulette();
+                model.FillRouletteData(rouletteType);
+                view.SetUpSpinCounterSlider();
+                CheckSpinsStatus(showFX: false);
+                break;
+            case MVCNotifications.Roulette.Spin:
+                RouletteSpinAction();
+                break;
+            case MVCNotifications.Roulette.Toggle:
+                ToggleSpinMultiplier();
+                break;
+            case MVCNotifications.Roulette.RouletteWaitingResponse when data is [SliceComponent picked, ..]:
+                RouletteWaitForDB(picked);
+                break;
+            case MVCNotifications.Roulette.RouletteStopped when target?.GetComponent<SliceComponent>() is { } slice:
+                RouletteResultNotification(slice);
+                break;
+            case MVCNotifications.Roulette.OutOfSpins:
+                OutOfSpins(data is [Action onClose, ..] ? onClose : null);
+                break;
+            case MVCNotifications.Roulette.SpinsFill:
+                CheckSpinsStatus(showFX: true);
+                break;
+            case MVCNotifications.Roulette.sendSpinsToServer when data is [int spins, bool showFX, ..]:
+                SendSpinsToServer(spins, showFX);
+                break;
+            case MVCNotifications.Roulette.EnableRouletteButton when CanEnableRoulette():
+                EnableRouletteButton(0.5f);
+                break;
+            case MVCNotifications.Roulette.DisableRouletteButton:
+            case MVCNotifications.AttackIsland.startAttackProcess:
+                DisableRouletteButton();
+                break;
+            case MVCNotifications.AttackIsland.BackFromAttack:
+                navigation.currentBottomGameScreen = BottomGameScreens.Roulette;
+                BackFromRaid(3);
+                break;
+            case MVCNotifications.StealIsland.BackFromSteal:
+                BackFromRaid(5);
+                break;
+        }
+    }
+
+    public bool CanEnableRoulette() => navigation.currentBottomGameScreen == BottomGameScreens.Roulette;
+
+    public void EnableRouletteButton(float delay)
+    {
+        UpdateSpinsValue((int)server.Cached(ResourceNames.Spins));
+        Invoke(() => view.spinButton.Interactable = true, delay);
+    }
+
+    public void DisableRouletteButton() => view.spinButton.Interactable = false;
+
+    /// <summary>The local count and the wallet's shown count, without asking the server.</summary>
+    public void UpdateSpinsValue(int spins)
+    {
+        model.spinsLeft = spins;
+        if (spins > 0)
+            _outOfSpinsSent = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        timer = null;
+    }
+
+    private void ReadSettings()
+    {
+        var read = settings();
+        model.tables = read.tables;
+        view.cashTiers = read.cashTiers;
+        view.spinsTiers = read.spinsTiers;
+        _spinsGained = read.spinsGained;
+    }
+
+    private void BackFromRaid(float checkDelay)
+    {
+        view.EnableRouletteSpin();
+        Invoke(() => CheckOutOfSpins(null, 0), checkDelay);
+    }
+}

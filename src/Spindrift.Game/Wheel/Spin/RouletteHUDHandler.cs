@@ -1,0 +1,67 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Wheel.Deck;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+/// <summary>
+/// The wheel screen's sliding panel: the wheel, the deck and its buttons. Hidden, it waits off to the left and far
+/// behind, narrowed to 85%; shown, it sits in place. Each slide takes a second.
+/// </summary>
+public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
+{
+    private const float SlideSeconds = 1;
+    private const float HiddenScaleX = 0.85f;
+    private const float HiddenDepth = 1.5f * 1280;
+    private const float HintBack = 1.2f;
+
+    public required DeckView deckView { get; init; }
+
+    /// <summary>The wheel itself, hidden while another lower screen or the chest popup is in front.</summary>
+    public required Node wheel { get; init; }
+
+    public required Node multiplierButton { get; init; }
+
+    public required WheelCues cues { get; init; }
+
+    public Func<BottomGameScreens> bottomScreen { get; set; } = static () => BottomGameScreens.Roulette;
+
+    public Func<bool> chestPopupOpen { get; init; } = static () => false;
+
+    public bool isEnabled { get; set; } = true;
+
+    public void MoveObject() => ShowHUDAndButton(!isEnabled, isEnabled ? "EaseInSine" : "EaseOutSine");
+
+    public void ShowHUDAndButton(bool canShow, string easeType)
+    {
+        deckView.ToggleHoldText(false);
+        multiplierButton.SetActive(false);
+        var from = Node.Position;
+        var to = canShow ? Vector3.Zero : new Vector3(-2 * Node.Size.X, 0, HiddenDepth);
+        var scale = canShow ? Vector3.One : new Vector3(HiddenScaleX, 1, 1);
+        if (canShow)
+        {
+            multiplierButton.SetActive(true);
+            deckView.SetDeckToSpinMode();
+            Invoke(() => deckView.ToggleHoldText(true), HintBack);
+        }
+        isEnabled = canShow;
+        var ease = easeType == "EaseInSine" ? Ease.InSine : Ease.OutSine;
+        Node.KillTweens();
+        Tweens.Value(from, to, SlideSeconds, RouletteGo, Node).SetEase(ease);
+        ScaleRoulette(scale);
+    }
+
+    public void ScaleRoulette(Vector3 target) => Node.ScaleTo(target, SlideSeconds).SetEase(Ease.InSine);
+
+    public void RouletteGo(Vector3 position) => Node.Position = position;
+
+    /// <summary>The wheel shows only on the wheel screen, and not behind the chest popup.</summary>
+    public void SetRouletteVisibility()
+    {
+        var hidden = bottomScreen() != BottomGameScreens.Roulette || chestPopupOpen();
+        wheel.SetActive(!hidden);
+    }
+}

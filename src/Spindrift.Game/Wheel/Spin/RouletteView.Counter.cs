@@ -1,0 +1,138 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Wheel.Energy;
+using Spindrift.Game.Wheel.Server;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+public sealed partial class RouletteView
+{
+    private const float SliderRate = 1.5f;
+    private const float SecondHalfDelay = 2;
+
+    private Routine? _slider;
+
+    /// <summary>The counter's fill, 0 to 1 of the cap.</summary>
+    public required Image spinCounterSlider { get; init; }
+
+    public required Node spinCounterCenter { get; init; }
+
+    public required Label spins { get; init; }
+
+    public required Label rouletteSpinTimer { get; init; }
+
+    public required Label rouletteSpinToEarnOnTimer { get; init; }
+
+    public required Node rouletteSpinGroup { get; init; }
+
+    /// <summary>Where flying spins come from and land, in the counter's units.</summary>
+    public required Label earnSpinsText { get; init; }
+
+    /// <summary>While set the countdown texts stay as they are (an extra-spins fill is under way).</summary>
+    public bool LockSpins { get; set; }
+
+    /// <summary>Whether the start-up queue runs, or the island-complete screen is up: refill spins stay hidden.</summary>
+    public Func<bool> holdRefillDisplay { get; init; } = static () => false;
+
+    public float SliderValue { get; private set; }
+
+    public void SetUpSpinCounterSlider() => UpdateSpinsValueHUD(isUnlocking: false);
+
+    /// <summary>Redraws the counter from the wallet's server copy.</summary>
+    public void UpdateSpinsValueHUD(bool isUnlocking)
+    {
+        if (isUnlocking)
+            LockSpins = false;
+        var amount = (int)server.Cached(ResourceNames.Spins);
+        var model = rouletteModel;
+        if (holdRefillDisplay())
+            model.spinsLeft = amount - model.tmpSpins;
+        else
+        {
+            model.spinsLeft = amount;
+            model.tmpSpins = 0;
+        }
+        DrawCount();
+    }
+
+    /// <summary>Draws the local count as it stands, with the countdown and the slider.</summary>
+    public void DrawCount()
+    {
+        var model = rouletteModel;
+        spins.Text = SpinCounterText.Count(model.spinsLeft, model.rouletteMaxSpins);
+        UpdateRouletteTimer(model.secondsPassed);
+        StopRoutine(_slider);
+        _slider = StartRoutine(SmoothSliderValueChange(Math.Min(1f, model.spinsLeft / (float)model.rouletteMaxSpins)));
+        AnimateSpinCounter();
+    }
+
+    public void UpdateRouletteTimer(double seconds)
+    {
+        var model = rouletteModel;
+        if (app.gameStatus < BetRules.DefaultPlay)
+        {
+            rouletteSpinGroup.SetActive(false);
+            return;
+        }
+        if (LockSpins)
+            return;
+        var max = model.rouletteMaxSpins;
+        var left = model.spinsLeft;
+        rouletteSpinGroup.SetActive(left != max);
+        rouletteSpinTimer.Node.SetActive(left < max);
+        rouletteSpinTimer.Text = SpinCounterText.Countdown(seconds);
+        rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
+    }
+
+    /// <summary>Refill spins fly in as two equal halves, two seconds apart.</summary>
+    public void UpdateSpinsHUDByTime(int spinsToFill)
+    {
+        if (spinsToFill <= 0)
+            return;
+        ShowEarnSpinsFromRoulette(spinsToFill / 2);
+        Invoke(() => ShowEarnSpinsFromRoulette(spinsToFill / 2), SecondHalfDelay);
+    }
+
+    /// <summary>A "+ n" spins drop that pops at the counter and rises away.</summary>
+    public void ShowEarnSpinsFromRoulette(int amount)
+    {
+        var label = earnSpinsText;
+        var node = label.Node;
+        label.Text = " + " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        node.SetActive(true);
+        node.KillTweens();
+        node.Position = new Vector3(13, 30, 0);
+        node.Scale = new Vector3(0.5f);
+        node.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack);
+        node.MoveTo(new Vector3(13, 110, 0), 1.1f).SetEase(Ease.OutQuad).OnComplete(() => node.SetActive(false));
+        cues.Effect("SpinFluidFX");
+    }
+
+    private IEnumerable<Wait> SmoothSliderValueChange(float target)
+    {
+        var start = SliderValue;
+        for (var t = 0f; t < 1; t += SliderRate * Host.Clock.Delta)
+        {
+            SetSlider(start + (target - start) * t);
+            yield return Wait.Frame;
+        }
+        SetSlider(target);
+    }
+
+    private void SetSlider(float value)
+    {
+        SliderValue = value;
+        spinCounterSlider.FillAmount = value;
+    }
+
+    private void AnimateSpinCounter()
+    {
+        var centre = spinCounterCenter;
+        centre.KillTweens();
+        centre.Scale = Vector3.One;
+        centre.ScaleTo(new Vector3(1.12f), 0.12f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.PingPong);
+        cues.Effect("SpinFluidFX");
+    }
+}

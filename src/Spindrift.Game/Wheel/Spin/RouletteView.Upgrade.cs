@@ -1,0 +1,119 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+public sealed partial class RouletteView
+{
+    private const float UpgradeTurnAt = 1.5f;
+    private const float UpgradeGainAt = 5;
+    private const float UpgradeEndAt = 8;
+    private const float UpgradeValuesAfter = 2.25f;
+
+    private Action? _wheelUpgradeCB;
+
+    public required Button sliceUpgradeButton { get; init; }
+
+    public required Label upgradeCount { get; init; }
+
+    public required Node wheelLevelUpText { get; init; }
+
+    public required Label upgradeGain { get; init; }
+
+    public required Image upgradeSparkle { get; init; }
+
+    /// <summary>What gives way to the upgrade button while it shows.</summary>
+    public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
+
+    /// <summary>Whether the wheel screen is the current one, where an upgrade can be offered.</summary>
+    public Func<bool> onWheelScreen { get; init; } = static () => true;
+
+    public bool hasUpgrade { get; private set; }
+
+    public void UpdateSliceUpgradeButtonValue(Action? updateCB)
+    {
+        var cards = server.Cached(Server.ResourceNames.RouletteUpgrade);
+        upgradeCount.Text = ((int)cards).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        hasUpgrade = onWheelScreen() && rouletteModel.CanUpgrade(cards);
+        updateCB?.Invoke();
+    }
+
+    /// <summary>Offers the upgrade button, or passes on to the waiting callback.</summary>
+    public void CheckIfUpgradable(bool isStartup, bool forceCheck, Action? upgradeCB)
+    {
+        if (upgradeCB is not null)
+            _wheelUpgradeCB = upgradeCB;
+        var passed = !forceCheck && (app.gameStatus != BetRules.DefaultPlay || !onWheelScreen());
+        if (!passed && hasUpgrade)
+        {
+            sliceUpgradeButton.Interactable = true;
+            Invoke(() => ToggleUpgradeButton(true), 1.5f);
+            return;
+        }
+        var waiting = _wheelUpgradeCB;
+        _wheelUpgradeCB = null;
+        waiting?.Invoke();
+        if (!passed)
+            ToggleUpgradeButton(false);
+    }
+
+    public void ToggleUpgradeButton(bool activate)
+    {
+        foreach (var node in upgradeHideObjects)
+            node.SetActive(!activate);
+        sliceUpgradeButton.Node.SetActive(activate);
+    }
+
+    /// <summary>The upgrade shown: the wheel turns to the slice that grew, its gain rises, then all comes back.</summary>
+    public void RouletteUpgrade(SliceComponent slice)
+    {
+        var gain = rouletteModel.GetGoldSliceUpgradeValue(SliceNames.GoldNumber(slice.GetSliceName()));
+        deckView.ShowDeck(false);
+        Invoke(() => roulette.GoToSlice(slice, () => InstantiateRouletteUpgradeFX(slice)), UpgradeTurnAt);
+        Invoke(() => ShowUpgradeGain(slice, gain), UpgradeGainAt);
+        Invoke(EndRouletteUpgrade, UpgradeEndAt);
+    }
+
+    private void InstantiateRouletteUpgradeFX(SliceComponent slice)
+    {
+        var sparkle = upgradeSparkle.Node;
+        sparkle.WorldPosition = slice.LabelNode.WorldPosition;
+        sparkle.SetActive(true);
+        sparkle.Scale = new Vector3(0.2f);
+        sparkle.ScaleTo(new Vector3(1.4f), 0.6f).SetEase(Ease.OutBack);
+        sparkle.TurnTo(180, 3).SetEase(Ease.InOutSine);
+        Invoke(rouletteModel.FillRouletteSliceValue, UpgradeValuesAfter);
+    }
+
+    private void ShowUpgradeGain(SliceComponent slice, int gain)
+    {
+        var node = upgradeGain.Node;
+        upgradeGain.Text = "+" + NumberText.Grouped(gain);
+        node.WorldPosition = slice.LabelNode.WorldPosition;
+        node.SetActive(true);
+        node.MoveTo(node.Position + new Vector3(0, 120, 0), 2)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => node.SetActive(false));
+        wheelLevelUpText.SetActive(true);
+        wheelLevelUpText.Scale = new Vector3(0.7f);
+        wheelLevelUpText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        cues.Effect("RouletteUpgradeFX");
+    }
+
+    private void EndRouletteUpgrade()
+    {
+        wheelLevelUpText.SetActive(false);
+        upgradeSparkle.Node.SetActive(false);
+        Invoke(
+            () =>
+            {
+                deckView.ShowDeck(true);
+                deckView.SetDeckToSpinIdle();
+                UpdateSliceUpgradeButtonValue(() => CheckIfUpgradable(false, false, null));
+            },
+            0.25f
+        );
+    }
+}

@@ -1,0 +1,98 @@
+using Spindrift.Engine;
+using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Islands.Scene;
+
+namespace Spindrift.Game.Tests.Islands;
+
+public sealed class IslandLooksTests : IDisposable
+{
+    private readonly IslandArtFixture _art = new();
+
+    // By building type: Scenery 2, Vehicle unbuilt, Mascot 0, Statue 4 and damaged, House 1.
+    private static readonly IslandRecord Record = new()
+    {
+        Id = 3,
+        Buildings = [2, -1, 0, 4, 1],
+        Damaged = [false, false, false, true, false],
+        BuildingProtected = [0, 0, 5_000, 0, 0],
+    };
+
+    [Fact]
+    public void A_record_by_building_type_lands_on_the_bases_of_those_types_and_keeps_its_own_island_number()
+    {
+        var island = Show(Record);
+
+        Assert.Equal(3, island.IslandNumber);
+        Assert.Equal("0-test-isle", island.Layout!.Folder);
+        Assert.Equal([1, 2, 0, 4, -1], island.BuildingsCurrentNumbers);
+        Assert.Equal([false, false, false, true, false], island.BuildingBases.Select(b => b.IsDamaged));
+        Assert.Equal(5_000, island.BuildingBases[2].BuildingProtected);
+        Assert.Equal(Record.Buildings, island.ToRecord().Buildings);
+        Assert.Equal(75 + 11, island.Stars);
+        Assert.Empty(_art.Host.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void Only_the_active_level_shows_and_a_damaged_building_shows_its_damaged_look_and_smoke()
+    {
+        var island = Show(Record);
+        var statue = island.BuildingBases[3];
+        var house = island.BuildingBases[0];
+
+        Assert.Equal([0f, 1f, 0f, 0f, 0f], house.Buildings.Select(b => b.Node.Scale.X));
+        Assert.Equal("islands/0-test-isle/house#level-2", house.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.Equal("islands/0-test-isle/statue#damaged", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.True(statue.Smoke.ActiveSelf);
+        Assert.False(house.Smoke.ActiveSelf);
+        Assert.False(island.BuildingBases[4].StarPlate.ActiveSelf);
+
+        _art.Host.Run(() => IslandUtils.SetBuildingSpriteAfterRepair(statue));
+        Assert.Equal("islands/0-test-isle/statue#level-5", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.False(statue.Smoke.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_repair_button_shows_on_a_damaged_base_and_is_hidden_on_every_other()
+    {
+        var island = Show(Record);
+        _art.Host.Run(() =>
+        {
+            foreach (var b in island.BuildingBases)
+                b.ButtonPosition.SetActive(true);
+            foreach (var b in island.BuildingBases)
+                b.EnableRepairButton();
+        });
+
+        Assert.Equal([false, false, false, true, false], island.BuildingBases.Select(b => b.ButtonPosition.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_made_up_target_has_at_least_one_building_none_above_level_2_and_at_most_one_damaged()
+    {
+        var island = Show(new IslandRecord());
+        var random = new Random(11);
+        for (var round = 0; round < 200; round++)
+        {
+            _art.Host.Run(() => IslandUtils.GenerateRandomIslandToAttack(island, 10, random));
+            Assert.Contains(island.BuildingBases, b => b.IsBuilt);
+            Assert.All(island.BuildingsCurrentNumbers, level => Assert.InRange(level, -1, 2));
+            Assert.True(island.BuildingBases.Count(b => b.IsDamaged) <= 1);
+        }
+    }
+
+    private Island Show(IslandRecord record)
+    {
+        Island? island = null;
+        _art.Host.Run(() =>
+        {
+            island = IslandBuilder.Build("PlayerIsland");
+            _art.Host.Scene.Add(island.Node);
+            IslandUtils.CopyIsland(island, "me", 2, record);
+        });
+        _art.Host.Frames(1);
+        return island!;
+    }
+
+    public void Dispose() => _art.Dispose();
+}
