@@ -13,7 +13,9 @@ public sealed class CollectionEventTests
         var player = world.Join();
         var keys = player.Stored.Number("UserResources.Keys");
 
-        var won = player.Call<Treasures>(done => UserDB.UpdateRegularChests(120, [Chest.Wood, Chest.Gold], 3, done, null));
+        var won = player.Call<Treasures>(done =>
+            UserDB.UpdateRegularChests(120, [Chest.Wood, Chest.Gold], 3, done, null)
+        );
         var (wallet, opened) = player.Call<(UserResources, Treasures)>(done =>
             UserDB.OpenRegularChest(
                 new UserResources { [UserResourcesKey.Gems] = 4, [UserResourcesKey.Keys] = -1 },
@@ -22,7 +24,9 @@ public sealed class CollectionEventTests
                 null
             )
         );
-        player.Call<Treasures>(done => UserDB.UpdateRegularChests(0, [Chest.Silver, Chest.Royal, Chest.Wood, Chest.Pet], 4, done, null));
+        player.Call<Treasures>(done =>
+            UserDB.UpdateRegularChests(0, [Chest.Silver, Chest.Royal, Chest.Wood, Chest.Pet], 4, done, null)
+        );
         var swapped = player.Call<Treasures>(done => UserDB.SwapRegularChest(1, 4, done, null));
         var discarded = player.Call<Treasures>(done => UserDB.DiscardRegularChest(Chest.Wood, done, null));
 
@@ -32,7 +36,10 @@ public sealed class CollectionEventTests
         Assert.Equal(keys - 1, wallet[UserResourcesKey.Keys]);
         Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal, Chest.Wood], swapped.ChestSlots);
         Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal], discarded.ChestSlots);
-        Assert.Equal(["Wood", "Pet", "Royal"], player.Stored.At("Treasures.ChestSlots")!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(
+            ["Wood", "Pet", "Royal"],
+            player.Stored.At("Treasures.ChestSlots")!.AsArray().Select(n => n!.GetValue<string>())
+        );
     }
 
     [Fact]
@@ -63,7 +70,13 @@ public sealed class CollectionEventTests
             UserDB.LevelUpPet(PetType.Fox, (p, w, d) => done((p, w, d)), null)
         );
         var status = player.Call<PlayerStatus>(done => UserDB.SelectPet(PetType.Fox, done, null));
-        var quest = new PetQuest { Id = "spin-10", Difficulty = QuestDifficulty.Hard, Progression = 1, ReloadTimer = 90.5 };
+        var quest = new PetQuest
+        {
+            Id = "spin-10",
+            Difficulty = QuestDifficulty.Hard,
+            Progression = 1,
+            ReloadTimer = 90.5,
+        };
         var quests = player.Call<UserQuests>(done => UserDB.SetPetQuest(PetType.Fox, quest, true, done, null));
         player.Call(done => UserDB.SetPetQuestProgression(PetType.Fox, 2.5, done, null));
         var fetched = player.Call<List<Pet>>(done => UserDB.GetPets(done, null));
@@ -72,12 +85,25 @@ public sealed class CollectionEventTests
 
         Assert.Equal(5, player.Stored.Number("UserResources.Keys"));
         Assert.Equal(1200, player.Stored.Number("Treasures.KeySeconds"));
-        Assert.Equal([PetType.Pig, PetType.Wolf, PetType.Duck, PetType.Elephant, PetType.Fox, PetType.Parrot], pets.Select(p => p.PetType));
+        Assert.Equal(
+            [PetType.Pig, PetType.Wolf, PetType.Duck, PetType.Elephant, PetType.Fox, PetType.Parrot],
+            pets.Select(p => p.PetType)
+        );
         Assert.Equal(1, pets[(int)PetType.Fox].Level);
         Assert.False(promoted.Promoted);
         Assert.Equal(PetType.Fox, status.ActivePet);
-        Assert.Equal((QuestDifficulty.Hard, 90.5, 1), (quests.PetQuestList[PetType.Fox].Difficulty, quests.PetQuestList[PetType.Fox].ReloadTimer, quests.AdsAmountWatched));
-        Assert.Equal("UserQuests.PetQuestList.Fox.Progression", player.Wire.LastSent("SetUserNumberData")["key"]!.GetValue<string>());
+        Assert.Equal(
+            (QuestDifficulty.Hard, 90.5, 1),
+            (
+                quests.PetQuestList[PetType.Fox].Difficulty,
+                quests.PetQuestList[PetType.Fox].ReloadTimer,
+                quests.AdsAmountWatched
+            )
+        );
+        Assert.Equal(
+            "UserQuests.PetQuestList.Fox.Progression",
+            player.Wire.LastSent("SetUserNumberData")["key"]!.GetValue<string>()
+        );
         Assert.Equal(2, player.Stored.Number("UserQuests.PetQuestList.Fox.Progression"));
         Assert.Equal(1, fetched[(int)PetType.Fox].Level);
         Assert.Equal(0, allowance.AdsAmountWatched);

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Preferences;
 using Spindrift.Platform.Backend;
@@ -182,5 +183,17 @@ public sealed class ConnectionTests
         Assert.Equal(first.Overlay.Popups, ["network_sessionTerminated"]);
         Assert.Equal("", first.Backend.UserID);
         Assert.NotEqual("", second.Id);
+    }
+
+    [Fact]
+    public void The_server_choice_reads_the_served_version_document_before_any_login()
+    {
+        using var world = new World();
+        var player = world.Connect();
+
+        var type = player.Call<ServerType>(done => VersionManager.GetServer(done));
+
+        Assert.Equal(ServerType.Live, type);
+        Assert.Equal(ServerType.Live, player.Run(() => VersionManager.CurrentServerType));
     }
 }

@@ -14,7 +14,9 @@ public sealed class ProfileEventTests
         var player = world.Join();
 
         player.Run(() => UserDB.ChangeDisplayName("Zoë \u00c1lvares"));
-        var (status, serverTime) = player.Call<(PlayerStatus, double)>(done => UserDB.UpdateLastLogin((s, t) => done((s, t)), null));
+        var (status, serverTime) = player.Call<(PlayerStatus, double)>(done =>
+            UserDB.UpdateLastLogin((s, t) => done((s, t)), null)
+        );
         player.Run(() => UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE, null, updateLocalStatus: false));
         var localAfterQuiet = player.App.gameStatus;
         player.Run(() => UserDB.UpdateGameplayStatus(GameStatus.LEADERBOARD_PROMOTED));
@@ -33,7 +35,13 @@ public sealed class ProfileEventTests
         Assert.Equal("PostTutorial", player.Stored.Text("RouletteInfo.RouletteType"));
         Assert.Equal(3, player.Stored.At("PlayerStatus.InGamePlayTutorials")![0]!.GetValue<int>());
         Assert.True(immune.Immunity > serverTime);
-        Assert.Equal("{}", player.Wire.LastSent("SetImmunity").ToJsonString().Replace($"\"id\":\"{player.Id}\"", "", StringComparison.Ordinal));
+        Assert.Equal(
+            "{}",
+            player
+                .Wire.LastSent("SetImmunity")
+                .ToJsonString()
+                .Replace($"\"id\":\"{player.Id}\"", "", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -52,14 +60,19 @@ public sealed class ProfileEventTests
                 null
             )
         );
-        var linked = player.Call<Analytics>(done => UserDB.SetAnalytics(new Dictionary<string, string> { ["LinkCampaign"] = "spring" }, done, null));
+        var linked = player.Call<Analytics>(done =>
+            UserDB.SetAnalytics(new Dictionary<string, string> { ["LinkCampaign"] = "spring" }, done, null)
+        );
         var empty = player.Call<Analytics>(done => UserDB.SetAnalytics([], [], done, null));
 
         Assert.Equal(14, stats.Count);
         Assert.Equal(2, stats[Stats.TotalSteal]);
         Assert.Equal(300, counted.CoinsStolenOnIsland);
         Assert.Equal("spring", linked.LinkCampaign);
-        Assert.Equal("""{"SetFields":{},"IncFields":{}}""", player.Wire.LastSent("SetAnalytics")["json"]!.ToJsonString());
+        Assert.Equal(
+            """{"SetFields":{},"IncFields":{}}""",
+            player.Wire.LastSent("SetAnalytics")["json"]!.ToJsonString()
+        );
         Assert.Equal(300, empty.CoinsStolenOnIsland);
     }
 
@@ -70,7 +83,17 @@ public sealed class ProfileEventTests
         var player = world.Join();
 
         var purchases = player.Call<PurchasesInfo>(done =>
-            UserDB.SetItemPurchased("gems_small", new ItemPurchased { AmountPurchased = 2, PurchaseValue = 1.99, TimePurchased = 5 }, done, null)
+            UserDB.SetItemPurchased(
+                "gems_small",
+                new ItemPurchased
+                {
+                    AmountPurchased = 2,
+                    PurchaseValue = 1.99,
+                    TimePurchased = 5,
+                },
+                done,
+                null
+            )
         );
         player.Run(() => UserDB.SetMoneySpent(3));
         player.Run(() => UserDB.SetMoneySpent(4));
@@ -92,7 +115,10 @@ public sealed class ProfileEventTests
         var config = new JSONManager(text);
 
         Assert.False(player.Wire.LastSent("GetMetaJson").ContainsKey("id"));
-        Assert.Equal(BuildSettings.ApplicationVersion, player.Wire.LastSent("GetMetaJson")["version"]!.GetValue<string>());
+        Assert.Equal(
+            BuildSettings.ApplicationVersion,
+            player.Wire.LastSent("GetMetaJson")["version"]!.GetValue<string>()
+        );
         Assert.Equal(50, config.GetIntField("MaxSpins"));
         Assert.Throws<ConfigurationKeyException>(() => config.GetIntField("NoSuchKey"));
     }

@@ -54,7 +54,9 @@ public sealed class PushTests
         victim.Run(victim.Backend.SetMsgListener);
         victim.Call<UserResources>(done => UserDB.SetResource(UserResourcesKey.Cash, 20_000_000, done, null));
 
-        thief.Call<double>(done => UserDB.StealTarget(victim.Id, 16_777_217, false, GameStatus.GAMEPLAY_DEFAULT, done, null));
+        thief.Call<double>(done =>
+            UserDB.StealTarget(victim.Id, 16_777_217, false, GameStatus.GAMEPLAY_DEFAULT, done, null)
+        );
         victim.Until(() => victim.Presenter.BottomTexts.Count == 1 && victim.Wallet.Resources is not null);
         victim.Until(() => victim.Stored.Number("Analytics.StolenGoldToLog") == 0);
 
@@ -81,7 +83,9 @@ public sealed class PushTests
         player.Run(() => player.App.gameStatus = (int)GameStatus.GAMEPLAY_DEFAULT);
         player.Run(() => player.Backend.Listener.ScriptMessage("""{"data":{"code":203}}"""));
         player.Run(() => player.Backend.Listener.ScriptMessage("""{"data":{"code":0,"name":"Ann"}}"""));
-        player.Run(() => player.Backend.Listener.ScriptMessage("""{"data":{"code":201,"division":2,"rank":3,"previousRank":9}}"""));
+        player.Run(() =>
+            player.Backend.Listener.ScriptMessage("""{"data":{"code":201,"division":2,"rank":3,"previousRank":9}}""")
+        );
 
         Assert.Empty(player.Presenter.BottomTexts);
         Assert.Empty(player.Bus.Actions);

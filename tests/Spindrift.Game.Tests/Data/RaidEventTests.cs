@@ -13,21 +13,33 @@ public sealed class RaidEventTests
         var (attacker, victim) = (world.Join("attacker"), world.Join("victim"));
         var cash = attacker.Stored.Number("UserResources.Cash");
 
-        var (chosen, _) = attacker.Call<(UserIsland, double)>(done => UserDB.GetAttackTarget(GameStatus.GAMEPLAY_ATTACK2, (t, s) => done((t, s)), null));
+        var (chosen, _) = attacker.Call<(UserIsland, double)>(done =>
+            UserDB.GetAttackTarget(GameStatus.GAMEPLAY_ATTACK2, (t, s) => done((t, s)), null)
+        );
         var storedCode = attacker.Stored.Number("PlayerStatus.GameStatus");
         var (asked, serverTime) = attacker.Call<(UserIsland, double)>(done =>
             UserDB.GetAttackTarget(victim.Id, GameStatus.GAMEPLAY_ATTACK, (t, s) => done((t, s)), null)
         );
-        attacker.Run(() => UserDB.AttackTarget(victim.Id, asked.Island.Id, 0, 1500, 0, GameStatus.GAMEPLAY_ATTACK_POWER));
+        attacker.Run(() =>
+            UserDB.AttackTarget(victim.Id, asked.Island.Id, 0, 1500, 0, GameStatus.GAMEPLAY_ATTACK_POWER)
+        );
         attacker.Run(() => UserDB.PowerShot(victim.Id, asked.Island.Id, 1, 2500, 0, GameStatus.GAMEPLAY_DEFAULT));
         attacker.Until(() => attacker.Stored.Number("Stats.TotalAttacks") == 2);
 
-        Assert.Equal("", attacker.Wire.Sent.First(s => s.EventKey == "GetAttackTarget").Attributes["json"]!["target"]!.GetValue<string>());
+        Assert.Equal(
+            "",
+            attacker.Wire.Sent.First(s => s.EventKey == "GetAttackTarget").Attributes["json"]![
+                "target"
+            ]!.GetValue<string>()
+        );
         Assert.Equal((int)GameStatus.GAMEPLAY_ATTACK2, storedCode);
         Assert.NotEqual("", chosen.Id);
         Assert.NotEqual(attacker.Id, chosen.Id);
         Assert.True(chosen.Island.HasBuildings);
-        Assert.Equal((victim.Id, victim.Stored.Text("SocialInfo.DisplayName")), (asked.Id, asked.SocialInfo.DisplayName));
+        Assert.Equal(
+            (victim.Id, victim.Stored.Text("SocialInfo.DisplayName")),
+            (asked.Id, asked.SocialInfo.DisplayName)
+        );
         Assert.Equal(World.Start.ToUnixTimeMilliseconds(), serverTime);
         Assert.Equal(cash + 4000, attacker.Stored.Number("UserResources.Cash"));
         Assert.Equal((int)GameStatus.GAMEPLAY_DEFAULT, attacker.Stored.Number("PlayerStatus.GameStatus"));
@@ -43,8 +55,12 @@ public sealed class RaidEventTests
         var cash = thief.Stored.Number("UserResources.Cash");
 
         var king = thief.Call<CashKing>(done => UserDB.GetCashKing(0, 2_000_000_000, done, null));
-        var targets = thief.Call<List<StealIsland>>(done => UserDB.GetStealTargets(GameStatus.GAMEPLAY_STEAL3, done, null));
-        var stolen = thief.Call<double>(done => UserDB.StealTarget(victim.Id, 5000, false, GameStatus.GAMEPLAY_DEFAULT, done, null));
+        var targets = thief.Call<List<StealIsland>>(done =>
+            UserDB.GetStealTargets(GameStatus.GAMEPLAY_STEAL3, done, null)
+        );
+        var stolen = thief.Call<double>(done =>
+            UserDB.StealTarget(victim.Id, 5000, false, GameStatus.GAMEPLAY_DEFAULT, done, null)
+        );
 
         Assert.NotEqual("", king.Id);
         Assert.Equal(3, targets.Count);

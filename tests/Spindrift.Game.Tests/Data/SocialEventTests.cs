@@ -17,7 +17,12 @@ public sealed class SocialEventTests
         var code = ann.Call<string?>(done => UserSocial.GetFriendCode(done));
 
         var (refusal, receiver) = ben.Call<(string?, SocialInfo?)>(done =>
-            UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.FriendCode, code!, (m, s) => done((m, s)), _ => done(("error", null)))
+            UserSocial.SetFriendRequest(
+                UserSocial.SocialCodeTypes.FriendCode,
+                code!,
+                (m, s) => done((m, s)),
+                _ => done(("error", null))
+            )
         );
         ann.Until(() => ann.Presenter.FriendBanners.Count == 1);
         var (friends, _, message) = ann.Call<(List<Friend>, InviteInfo, string)>(done =>
@@ -29,12 +34,17 @@ public sealed class SocialEventTests
         var benOwner = ben.Run(() => ben.Wallet);
         ben.Call<UserResources>(done => UserDB.UpdateResources(UserResourcesKey.Spins, -5, (w, _, _) => done(w), null));
         var spins = ben.Stored.Number("UserResources.Spins");
-        var (wallet, _) = ben.Call<(UserResources, PlayerStatus)>(done => UserSocial.CollectEnergy([ann.Id], benOwner, (w, s) => done((w, s))));
+        var (wallet, _) = ben.Call<(UserResources, PlayerStatus)>(done =>
+            UserSocial.CollectEnergy([ann.Id], benOwner, (w, s) => done((w, s)))
+        );
         var left = ann.Call<List<Friend>>(done => UserSocial.RemoveFriend(ben.Id, done));
 
         Assert.Null(refusal);
         Assert.Equal(ann.Stored.Text("SocialInfo.DisplayName"), receiver!.DisplayName);
-        Assert.Equal(("news_friendInvite", ben.Stored.Text("SocialInfo.DisplayName")), (ann.Presenter.FriendBanners[0].Key, ann.Presenter.FriendBanners[0].Sender));
+        Assert.Equal(
+            ("news_friendInvite", ben.Stored.Text("SocialInfo.DisplayName")),
+            (ann.Presenter.FriendBanners[0].Key, ann.Presenter.FriendBanners[0].Sender)
+        );
         Assert.Equal("", message);
         Assert.Equal([ben.Id], friends.Select(f => f.Id));
         Assert.Equal("news_friendAccepted", ben.Presenter.FriendBanners[0].Key);
@@ -50,7 +60,9 @@ public sealed class SocialEventTests
         using var world = new World();
         var (ann, ben) = (world.Join("ann"), world.Join("ben"));
 
-        var (stars, social, _) = ann.Call<(int, SocialInfo, PurchasesInfo)>(done => UserSocial.GetUserStars(ben.Id, (s, i, p) => done((s, i, p))));
+        var (stars, social, _) = ann.Call<(int, SocialInfo, PurchasesInfo)>(done =>
+            UserSocial.GetUserStars(ben.Id, (s, i, p) => done((s, i, p)))
+        );
         var users = ann.Call<List<(string Id, Dictionary<string, System.Text.Json.Nodes.JsonObject> Fields)>?>(done =>
             UserSocial.GetUsersInfo([ben.Id, "nobody"], ["SocialInfo"], done)
         );
@@ -65,7 +77,10 @@ public sealed class SocialEventTests
         Assert.Equal(["SocialInfo"], found.Fields.Keys);
         Assert.False(refused);
         Assert.True(accepted);
-        Assert.Equal(0, ann.Wire.Sent.Count(s => s.Attributes.ToJsonString().Contains("back", StringComparison.Ordinal)));
+        Assert.Equal(
+            0,
+            ann.Wire.Sent.Count(s => s.Attributes.ToJsonString().Contains("back", StringComparison.Ordinal))
+        );
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public sealed class WalletTests
         var sends = player.Wire.SentCount("GetUserDataArray");
         double? cached = null;
         player.Run(() => player.Wallet.GetResource(UserResourcesKey.Gems, v => cached = v, cashed: true));
-        bool? equal = null, above = null;
+        bool? equal = null,
+            above = null;
         player.Run(() => player.Wallet.CanBuy(UserResourcesKey.Gems, stored, b => equal = b));
         player.Run(() => player.Wallet.CanBuy(UserResourcesKey.Gems, stored + 1, b => above = b));
         var (_, analytics) = player.Call<(UserResources, Analytics)>(done =>
@@ -95,7 +96,9 @@ public sealed class WalletTests
         player.Call<double>(done => player.Wallet.GetResource(UserResourcesKey.Gems, done, cashed: false));
         var before = player.Wallet.Resources;
 
-        var error = player.Call<string>(done => player.Wallet.RemoveResource(UserResourcesKey.Gems, 1e9, _ => done("removed"), done));
+        var error = player.Call<string>(done =>
+            player.Wallet.RemoveResource(UserResourcesKey.Gems, 1e9, _ => done("removed"), done)
+        );
 
         Assert.NotEqual("removed", error);
         Assert.Same(before, player.Wallet.Resources);
@@ -114,7 +117,9 @@ public sealed class WalletTests
             player.Model.Node.DestroyNow();
         });
 
-        player.Run(() => player.Wallet.UpdateAllLocalResources(new UserResources { [UserResourcesKey.Cash] = 5_000_000 }));
+        player.Run(() =>
+            player.Wallet.UpdateAllLocalResources(new UserResources { [UserResourcesKey.Cash] = 5_000_000 })
+        );
         player.Run(() => player.Wallet.UpdateLocalResource(UserResourcesKey.Keys, 3));
         player.Run(() => player.Wallet.UpdateLocalResource(UserResourcesKey.Cash, 10, canOverride: true));
 
