@@ -30,6 +30,9 @@ public sealed class Image : Graphic
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintFor;
     private string? _pictureKey;
 
     public Image() { }
@@ -77,9 +80,9 @@ public sealed class Image : Graphic
     protected internal override void Draw(DrawContext context)
     {
         var rect = DrawContext.ToSkia(Node.Rect);
-        using var paint = new SKPaint { IsAntialias = true, Color = context.Tint(Color) };
-        if (Grey)
-            paint.ColorFilter = GreyFilter.Value;
+        var paint = _paint;
+        paint.Color = context.Tint(Color);
+        paint.ColorFilter = Grey ? GreyFilter.Value : null;
         if (_pictureKey is null)
         {
             DrawColour(context.Canvas, rect, paint);
@@ -93,7 +96,7 @@ public sealed class Image : Graphic
         if (colourOnly)
             paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
         else
-            paint.ColorFilter ??= SKColorFilter.CreateBlendMode(context.Tint(Color), SKBlendMode.Modulate);
+            paint.ColorFilter ??= TintFilter(context.Tint(Color));
         if (PreserveAspect)
             rect = Fit(rect, picture.Size);
         switch (Mode)
@@ -108,6 +111,24 @@ public sealed class Image : Graphic
                 context.Canvas.DrawImage(image, rect, Sampling, paint);
                 break;
         }
+    }
+
+    /// <summary>One filter per tint, kept while the tint stays, so a steady frame allocates nothing.</summary>
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (_tintFilter is null || _tintFor != tint)
+        {
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _tintFor = tint;
+        }
+        return _tintFilter;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tintFilter?.Dispose();
     }
 
     private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)
