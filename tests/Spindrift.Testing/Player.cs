@@ -5,6 +5,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Testing;
 
@@ -45,6 +46,13 @@ public sealed class Player : IDisposable
         );
         Run(Build);
         Frames(2);
+        var texts = false;
+        Run(() =>
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(World.ContentFolder, "texts")))
+                .LoadLanguages(0, "", () => texts = true)
+        );
+        Until(() => texts);
         Run(() => _ = GamesparksPlugin.Instance);
         Until(() => Backend.Available);
     }

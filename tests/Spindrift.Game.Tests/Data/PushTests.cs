@@ -20,8 +20,7 @@ public sealed class PushTests
         attacker.Run(() => UserDB.AttackTarget(victim.Id, island, 0, 2000, 0, GameStatus.GAMEPLAY_DEFAULT));
         victim.Until(() => victim.Bus.Saw(MVCNotifications.AttackIsland.defendDamage));
 
-        var (key, arguments) = Assert.Single(victim.Presenter.BottomTexts);
-        Assert.Equal(("message_attack_takeDefense", attackerName), (key, arguments[0]));
+        Assert.Equal([$"{attackerName} attacked, but your shield held!"], victim.Presenter.BottomTexts);
         Assert.Equal([false], victim.Bus.Actions.Single().Data);
         Assert.Equal(0, victim.Stored.Number("UserResources.Shields"));
     }
@@ -41,8 +40,8 @@ public sealed class PushTests
         attacker.Run(() => UserDB.AttackTarget(victim.Id, island, 3, 2000, 1, GameStatus.GAMEPLAY_DEFAULT));
         victim.Until(() => victim.Bus.Saw(MVCNotifications.AttackIsland.takeDamage));
 
-        Assert.Equal(["message_attack_takeDamage"], victim.Presenter.BottomTexts.Select(t => t.Key));
-        Assert.Equal("buildings_statue", victim.Presenter.BottomTexts[0].Arguments[1]);
+        var attackerName = attacker.Stored.Text("SocialInfo.DisplayName");
+        Assert.Equal([$"{attackerName} damaged your statue!"], victim.Presenter.BottomTexts);
         Assert.True(victim.Stored.At("ActiveIsland.Damaged")![3]!.GetValue<bool>());
     }
 
@@ -60,17 +59,29 @@ public sealed class PushTests
         victim.Until(() => victim.Presenter.BottomTexts.Count == 1 && victim.Wallet.Resources is not null);
         victim.Until(() => victim.Stored.Number("Analytics.StolenGoldToLog") == 0);
 
-        Assert.Equal("16,777,217", victim.Presenter.BottomTexts[0].Arguments[1]);
+        Assert.EndsWith(
+            $"stole {GamesparksListener.StolenAmountText(16_777_217)} coins from you!",
+            victim.Presenter.BottomTexts[0]
+        );
+        Assert.Contains("16", victim.Presenter.BottomTexts[0]);
+        Assert.NotEqual(
+            GamesparksListener.StolenAmountText(16_777_216),
+            GamesparksListener.StolenAmountText(16_777_217)
+        );
         Assert.Equal(20_000_000 - 16_777_217, victim.Wallet.Resources![UserResourcesKey.Cash]);
         Assert.Equal(16_777_217, victim.Stored.Number("Analytics.CoinsStolenOnIsland"));
     }
 
     [Theory]
-    [InlineData(1234.5, "1,234")]
-    [InlineData(1235.5, "1,236")]
-    [InlineData(16_777_217, "16,777,217")]
-    public void Stolen_amounts_are_shown_whole_halves_to_even(double amount, string shown) =>
-        Assert.Equal(shown, GamesparksListener.StolenAmountText(amount));
+    [InlineData(1234.5, 1234)]
+    [InlineData(1235.5, 1236)]
+    [InlineData(16_777_217, 16_777_217)]
+    [InlineData(123_456_789_012, 123_456_789_012)]
+    public void Stolen_amounts_are_shown_whole_halves_to_even(double amount, long shown) =>
+        Assert.Equal(
+            Game.Interface.Formatting.NumberFormatter.ToFormattedString(shown, false),
+            GamesparksListener.StolenAmountText(amount)
+        );
 
     [Fact]
     public void Messages_during_the_tutorial_and_unknown_codes_change_nothing()

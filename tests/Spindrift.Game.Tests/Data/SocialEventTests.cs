@@ -41,13 +41,11 @@ public sealed class SocialEventTests
 
         Assert.Null(refusal);
         Assert.Equal(ann.Stored.Text("SocialInfo.DisplayName"), receiver!.DisplayName);
-        Assert.Equal(
-            ("news_friendInvite", ben.Stored.Text("SocialInfo.DisplayName")),
-            (ann.Presenter.FriendBanners[0].Key, ann.Presenter.FriendBanners[0].Sender)
-        );
+        var benName = ben.Stored.Text("SocialInfo.DisplayName");
+        Assert.Equal((benName, $"{benName} wants to be your friend!"), ann.Presenter.FriendBanners[0]);
         Assert.Equal("", message);
         Assert.Equal([ben.Id], friends.Select(f => f.Id));
-        Assert.Equal("news_friendAccepted", ben.Presenter.FriendBanners[0].Key);
+        Assert.EndsWith("accepted your friend request!", ben.Presenter.FriendBanners[0].Message);
         Assert.True(wallet[UserResourcesKey.Spins] > spins);
         Assert.Empty(left);
         Assert.Empty(ann.Overlay.Popups);
