@@ -10,8 +10,9 @@ using Spindrift.Game.Interface.Texts;
 namespace Spindrift.Testing;
 
 /// <summary>
-/// One player's game: a host with the application object, the player model and the wallet in a started scene,
-/// and the backend connection over a <see cref="ControlledTransport"/>. Waiting pumps frames without moving
+/// One player's game over a <see cref="ControlledTransport"/>: either the whole game as the program starts it, or
+/// a bare frame (the application object, the player model and the wallet in a started scene, texts, and a
+/// connection) with recording overlay and push presenter. Waiting pumps frames without moving
 /// the virtual clock; <see cref="Advance"/> moves it.
 /// </summary>
 public sealed class Player : IDisposable
@@ -23,7 +24,7 @@ public sealed class Player : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("spindrift-player").FullName;
     private ControlledTransport? _wire;
 
-    internal Player(World world, string name)
+    internal Player(World world, string name, bool boot = false)
     {
         _world = world;
         Name = name;
@@ -36,14 +37,20 @@ public sealed class Player : IDisposable
                 Seed = name.Length,
             }
         );
-        Host.Slots.Set(new GameLaunch { Server = world.ServerUrl });
-        Host.Slots.Set<IConnectionOverlay>(Overlay);
-        Host.Slots.Set<IPushPresenter>(Presenter);
+        Finger = new Finger(Host, Frames);
         Host.Slots.Set(
             new BackendTransportFactory(h =>
                 _wire = new ControlledTransport(BackendTransportFactory.Default(h), h, world.Time)
             )
         );
+        if (boot)
+        {
+            GameBoot.Start(Host, new GameLaunch { Server = world.ServerUrl });
+            return;
+        }
+        Host.Slots.Set(new GameLaunch { Server = world.ServerUrl });
+        Host.Slots.Set<IConnectionOverlay>(Overlay);
+        Host.Slots.Set<IPushPresenter>(Presenter);
         Run(Build);
         Frames(2);
         var texts = false;
@@ -58,6 +65,9 @@ public sealed class Player : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>Taps, holds and swipes as the player does, through hit testing.</summary>
+    public Finger Finger { get; }
 
     public Host Host { get; }
 

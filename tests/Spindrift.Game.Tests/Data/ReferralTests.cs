@@ -21,7 +21,9 @@ public sealed class ReferralTests
             UserSocial.AnswerFriendInvite(ann.Id, true, false, true, (f, i, m) => done((f, i, m)))
         );
         ann.Until(() => ann.Presenter.FriendBanners.Count == 2);
-        var (record, _) = ben.Call<(User, double)>(done => UserDB.UpdateUser(new SocialInfo(), 2, 0, (u, t) => done((u, t)), null));
+        var (record, _) = ben.Call<(User, double)>(done =>
+            UserDB.UpdateUser(new SocialInfo(), 2, 0, (u, t) => done((u, t)), null)
+        );
         ben.Run(() => ben.Model.Fill(record));
         ben.Call(done => UserSocial.VerifyReferral(done));
         var gems = ann.Stored.Number("UserResources.Gems");
@@ -33,8 +35,14 @@ public sealed class ReferralTests
             UserSocial.ReceiveReferralRewards([ben.Id], reward, (r, i, p, w) => done((r, i, p, w)))
         );
 
-        Assert.Contains(ann.Presenter.FriendBanners, b => b.Message.EndsWith("joined the game with your invite!", StringComparison.Ordinal));
-        Assert.Equal((ann.Id, annName), (record.InviteInfo.Referee.Id, record.InviteInfo.Referee.SocialInfo.DisplayName));
+        Assert.Contains(
+            ann.Presenter.FriendBanners,
+            b => b.Message.EndsWith("joined the game with your invite!", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            (ann.Id, annName),
+            (record.InviteInfo.Referee.Id, record.InviteInfo.Referee.SocialInfo.DisplayName)
+        );
         Assert.True(ben.Model.InviteInfo.Referee.HasSent);
         Assert.True(ben.Stored.At("InviteInfo.Referee.hasSent")!.GetValue<bool>());
         Assert.Equal("ReferralReward", rewardId);
@@ -49,7 +57,11 @@ public sealed class ReferralTests
         using var world = new World();
         var (ann, ben) = (world.Join("ann"), world.Join("ben"));
         var token = ann.Call<(bool, string)>(done =>
-            FacebookPlugin.Instance.SignIn(new SignInCredentials("ann", "sea-glass-77", "Ann"), true, (ok, t) => done((ok, t)))
+            FacebookPlugin.Instance.SignIn(
+                new SignInCredentials("ann", "sea-glass-77", "Ann"),
+                true,
+                (ok, t) => done((ok, t))
+            )
         ).Item2;
         ann.Call(done => ann.Backend.AuthenticateFB(token, false, done, _ => { }));
         var annFacebook = ann.Stored.Text("SocialInfo.FacebookId")!;
@@ -61,7 +73,10 @@ public sealed class ReferralTests
 
         Assert.Equal(ann.Id, Assert.Single(friends).Id);
         Assert.Equal(1, ben.Wire.SentCount("AcceptInvite"));
-        Assert.Equal([annFacebook], ben.Stored.At("InviteInfo.FriendsAccepted")!.AsArray().Select(n => n!.GetValue<string>()));
+        Assert.Equal(
+            [annFacebook],
+            ben.Stored.At("InviteInfo.FriendsAccepted")!.AsArray().Select(n => n!.GetValue<string>())
+        );
         Assert.Equal("Benedita", ben.Stored.Text("SocialInfo.DisplayName"));
         Assert.Equal("", ben.Stored.Text("SocialInfo.FacebookId"));
     }
