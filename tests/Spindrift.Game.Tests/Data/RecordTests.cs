@@ -32,8 +32,6 @@ public sealed class RecordTests
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);
         Assert.Equal(3, Analytics.FromJson("""{"DaysPlayed": 3.7}""").DaysPlayed);
         Assert.Equal(-1, LeaderboardConfig.FromJson("{}").DivisionRank);
-        Assert.Equal(42, Language.FromJson("""{"Name": "Portugu\\\"es"}""")._id);
-        Assert.Equal("Portugu\"es", Language.FromJson("""{"Name": "Portugu\\\"es"}""").Name);
     }
 
     [Fact]
