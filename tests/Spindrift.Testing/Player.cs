@@ -31,7 +31,7 @@ public sealed class Player : IDisposable
         Host = new Host(
             new HostOptions
             {
-                ContentFolder = World.ContentFolder,
+                ContentFolder = world.ContentFolder,
                 DataFolder = _folder,
                 Time = world.Time,
                 Seed = name.Length,
