@@ -56,7 +56,7 @@ public sealed class Player : IDisposable
         var texts = false;
         Run(() =>
             Localization
-                .Create(Host, new FolderTextSource(Path.Combine(World.ContentFolder, "texts")))
+                .Create(Host, new FolderTextSource(Path.Combine(world.ContentFolder, "texts")))
                 .LoadLanguages(0, "", () => texts = true)
         );
         Until(() => texts);

@@ -20,7 +20,10 @@ public sealed class PushTests
         attacker.Run(() => UserDB.AttackTarget(victim.Id, island, 0, 2000, 0, GameStatus.GAMEPLAY_DEFAULT));
         victim.Until(() => victim.Bus.Saw(MVCNotifications.AttackIsland.defendDamage));
 
-        Assert.Equal([$"{attackerName} attacked, but your shield held!"], victim.Presenter.BottomTexts);
+        Assert.Equal(
+            [$"{attackerName} attacked, but your shield held!"],
+            victim.Presenter.BottomTexts.Select(t => t.Text)
+        );
         Assert.Equal([false], victim.Bus.Actions.Single().Data);
         Assert.Equal(0, victim.Stored.Number("UserResources.Shields"));
     }
@@ -41,7 +44,7 @@ public sealed class PushTests
         victim.Until(() => victim.Bus.Saw(MVCNotifications.AttackIsland.takeDamage));
 
         var attackerName = attacker.Stored.Text("SocialInfo.DisplayName");
-        Assert.Equal([$"{attackerName} damaged your statue!"], victim.Presenter.BottomTexts);
+        Assert.Equal([$"{attackerName} damaged your statue!"], victim.Presenter.BottomTexts.Select(t => t.Text));
         Assert.True(victim.Stored.At("ActiveIsland.Damaged")![3]!.GetValue<bool>());
     }
 
@@ -59,15 +62,9 @@ public sealed class PushTests
         victim.Until(() => victim.Presenter.BottomTexts.Count == 1 && victim.Wallet.Resources is not null);
         victim.Until(() => victim.Stored.Number("Analytics.StolenGoldToLog") == 0);
 
-        Assert.EndsWith(
-            $"stole {GamesparksListener.StolenAmountText(16_777_217)} coins from you!",
-            victim.Presenter.BottomTexts[0]
-        );
-        Assert.Contains("16", victim.Presenter.BottomTexts[0]);
-        Assert.NotEqual(
-            GamesparksListener.StolenAmountText(16_777_216),
-            GamesparksListener.StolenAmountText(16_777_217)
-        );
+        var shown = victim.Presenter.BottomTexts[0];
+        Assert.EndsWith($"stole {shown.Arguments[1]} coins from you!", shown.Text);
+        Assert.Equal("16777217", new string([.. shown.Arguments[1].Where(char.IsDigit)]));
         Assert.Equal(20_000_000 - 16_777_217, victim.Wallet.Resources![UserResourcesKey.Cash]);
         Assert.Equal(16_777_217, victim.Stored.Number("Analytics.CoinsStolenOnIsland"));
     }

@@ -87,13 +87,13 @@ public sealed class GamesparksListener
                 ? BuildingNames[building]
                 : building.ToString(CultureInfo.InvariantCulture);
         var buildingName = Localization.GetText("buildings_" + name);
-        Presenter?.ShowBottomText(Localization.GetAndFormat("message_attack_takeDamage", Name(payload), buildingName));
+        Presenter?.ShowBottomText("message_attack_takeDamage", [Name(payload), buildingName]);
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
     {
-        Presenter?.ShowBottomText(Localization.GetAndFormat("message_attack_takeDefense", Name(payload)));
+        Presenter?.ShowBottomText("message_attack_takeDefense", [Name(payload)]);
         object[] data = payload.Has("hasBuildProtection") ? [payload.Bool("hasBuildProtection", false)] : [];
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, data);
     }
@@ -103,7 +103,7 @@ public sealed class GamesparksListener
         if (!payload.Has("amount"))
             return;
         var amount = StolenAmountText(payload.Double("amount", 0));
-        Presenter?.ShowBottomText(Localization.GetAndFormat("message_steal_gotStolen", Name(payload), amount));
+        Presenter?.ShowBottomText("message_steal_gotStolen", [Name(payload), amount]);
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 
@@ -147,7 +147,7 @@ public sealed class GamesparksListener
         SocialManager.UpdateInvites(() =>
         {
             if (hasSender)
-                Presenter?.ShowFriendBanner(sender, Localization.GetAndFormat(textKey, sender.DisplayName ?? ""));
+                Presenter?.ShowFriendBanner(sender, textKey);
         });
     }
 }

@@ -4,14 +4,15 @@ namespace Spindrift.Game.Data.Backend;
 
 /// <summary>
 /// How pushed messages reach the screen: the HUD registers itself in the host's slots as this interface. Texts
-/// arrive in the player's language, ready to show.
+/// are given by key with their arguments in order; the arguments are already in the player's language.
 /// </summary>
 public interface IPushPresenter
 {
     /// <summary>The bottom message box; a message that arrives while one shows is dropped by the box.</summary>
-    void ShowBottomText(string text);
+    void ShowBottomText(string textKey, IReadOnlyList<string> arguments);
 
     void ShowRankChange(int division, int rank, int previousRank);
 
-    void ShowFriendBanner(SocialInfo sender, string message);
+    /// <summary>A friend banner whose text is <paramref name="textKey"/> with the sender's name.</summary>
+    void ShowFriendBanner(SocialInfo sender, string textKey);
 }
