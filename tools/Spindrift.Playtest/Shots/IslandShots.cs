@@ -52,7 +52,9 @@ internal static class IslandShots
     private static IslandsSetup.Parts Show(ShotStage stage, ActiveIsland record, double coins)
     {
         IslandsSetup.Parts? parts = null;
+        var loaded = false;
         LoadTexts(stage);
+        PackedBundles.Install(stage.Host, stage.Scene);
         stage.Run(() =>
         {
             var root = Frame(stage);
@@ -64,9 +66,15 @@ internal static class IslandShots
             application.AfterLogin();
             InventoryManager.instance!.PreloadInventory(new UserResources { [UserResourcesKey.Cash] = coins });
             var island = parts.Model.PlayerIsland;
-            IslandUtils.CopyIsland(island, "player", 2, record);
-            parts.Construction.IslandToCenter();
+            IslandUtils.CopyIsland(island, "player", 2, record, () => loaded = true);
         });
+        // The world bundle is read off the host's thread, at the machine's pace.
+        for (var i = 0; i < 2000 && !loaded; i++)
+        {
+            stage.Frames(1);
+            Thread.Sleep(1);
+        }
+        stage.Run(() => parts!.Construction.IslandToCenter());
         stage.Seconds(0.5);
         return parts!;
     }
