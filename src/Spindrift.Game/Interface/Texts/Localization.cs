@@ -20,7 +20,7 @@ public sealed class Localization : Component
     /// <summary>The text service of the running game, or null before one is made.</summary>
     public static Localization? Instance => Host.Current?.Slots.Get<Localization>();
 
-    /// <summary>Raised after the texts of another language became current; open labels refill themselves.</summary>
+    /// <summary>Raised after new texts became current (the first download, a switch); open labels refill themselves.</summary>
     public event Action? OnLanguageSwitchEvent;
 
     /// <summary>The display name put in for "{player}", as stored (escapes still written out).</summary>
@@ -121,7 +121,6 @@ public sealed class Localization : Component
             PlayerId,
             () =>
             {
-                OnLanguageSwitchEvent?.Invoke();
                 Host.Preferences.SetInt(Settings.Settings.PP_LanguageKey, id);
                 overlay?.DismissOverlay();
             },
@@ -138,6 +137,8 @@ public sealed class Localization : Component
             _languages.Clear();
             _languages.AddRange(document.Languages);
             _current = document.Current;
+            // Labels made before the texts came, or in the language there was, show the new words.
+            OnLanguageSwitchEvent?.Invoke();
             loaded();
         }
         else
