@@ -66,6 +66,14 @@ internal sealed class InterfaceStage : IDisposable
         Frames(1);
     }
 
+    /// <summary>Whether a label's words fit its rectangle, as drawing lays them out.</summary>
+    public static bool Fits(Engine.Text.Label label)
+    {
+        var rect = label.Node.Rect;
+        label.Block.SetBox(rect.Width, rect.Height);
+        return label.Block.Fits;
+    }
+
     public void Run(Action action) => Bare.Run(action);
 
     public T Run<T>(Func<T> make)
