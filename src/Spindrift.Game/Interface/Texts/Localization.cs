@@ -12,6 +12,9 @@ public sealed class Localization : Component
     public const string PlayerToken = "{player}";
     public const string NotFoundMark = "@NF : ";
 
+    /// <summary>Seconds before a failed start download is tried again when there is no overlay to ask the player.</summary>
+    public const float RetrySeconds = 2;
+
     private readonly List<Language> _languages = [];
     private Language? _current;
 
@@ -97,17 +100,20 @@ public sealed class Localization : Component
     /// itself, that it cannot connect, and a button that tries again; <paramref name="loaded"/> runs once they are in.
     /// </summary>
     public void LoadForStart(int languageId, string playerId, Action loaded) =>
-        LoadLanguages(
-            languageId,
-            playerId,
-            loaded,
-            () =>
-                LoadingOverlay.instance?.ShowConnectionFailedPopup(
-                    BuiltInWords.NoConnection(languageId),
-                    () => LoadForStart(languageId, playerId, loaded),
-                    BuiltInWords.TryAgain(languageId)
-                )
-        );
+        LoadLanguages(languageId, playerId, loaded, () => ReportAndRetry(languageId, playerId, loaded));
+
+    private void ReportAndRetry(int languageId, string playerId, Action loaded)
+    {
+        void Retry() => LoadForStart(languageId, playerId, loaded);
+        if (LoadingOverlay.instance is { } overlay)
+            overlay.ShowConnectionFailedPopup(
+                BuiltInWords.NoConnection(languageId),
+                Retry,
+                BuiltInWords.TryAgain(languageId)
+            );
+        else
+            Invoke(Retry, RetrySeconds);
+    }
 
     /// <summary>Loads another language behind the input blocker; a failed download keeps the language there was.</summary>
     public void SwitchLanguage(int id)
