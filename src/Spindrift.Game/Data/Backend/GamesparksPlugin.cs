@@ -22,12 +22,12 @@ public sealed partial class GamesparksPlugin : Component
 
     private readonly List<Routine> _requestRoutines = [];
     private readonly GamesparksListener _listener = new();
+    private readonly List<Action> _onNextAvailable = [];
     private IBackendTransport? _transport;
     private string _userId = "";
     private bool _available;
     private bool _tryToReconnect;
     private Routine? _dcRoutine;
-    private readonly List<Action> _onNextAvailable = [];
 
     /// <summary>The connection of the running game, made on first use.</summary>
     public static GamesparksPlugin Instance => Host.Running.Slots.Get<GamesparksPlugin>() ?? Create(Host.Running);
