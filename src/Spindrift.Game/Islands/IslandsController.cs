@@ -55,6 +55,9 @@ public partial class IslandsController : InGamePlayNotifiable
             case MVCNotifications.endAction2:
                 Destroy();
                 break;
+            default:
+                _ = OnAttackNotification(action, data) || OnStealNotification(action, data);
+                break;
         }
     }
 
