@@ -145,7 +145,16 @@ public partial class IslandsController : IRaidIslands
         steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
         steps.Then(0, Construction.MoveIslandOut);
-        steps.Then(0.25f, () => raids.Navigation?.GoToAttackHUD());
+        steps.Then(
+            0.25f,
+            () =>
+            {
+                if (raids.Navigation is { } navigation)
+                    navigation.GoToAttackHUD();
+                else
+                    raids.AttackScreen.MoveObject();
+            }
+        );
         if (raids.Bet() > 1)
             steps.Then(0, () => raids.AttackScreen.ShowMultiplier(raids.Bet()));
         if (AttackRules.IsPowerShot(app.gameStatus))
@@ -283,7 +292,10 @@ public partial class IslandsController : IRaidIslands
         app.gameStatus = TutorialOver;
         raids.Attack.IsPowerShotEnabled = false;
         raids.AttackScreen.HideMultiplier();
-        raids.Navigation?.BackFromAttackHUD();
+        if (raids.Navigation is { } navigation)
+            navigation.BackFromAttackHUD();
+        else
+            raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
     }
 

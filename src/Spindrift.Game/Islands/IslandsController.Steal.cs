@@ -106,7 +106,16 @@ public partial class IslandsController
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, Construction.MoveIslandOut);
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());
-        steps.Then(1.3f, () => raids.Navigation?.GoToCashKingHUD());
+        steps.Then(
+            1.3f,
+            () =>
+            {
+                if (raids.Navigation is { } navigation)
+                    navigation.GoToCashKingHUD();
+                else
+                    raids.StealScreen.MoveObject();
+            }
+        );
         steps.Then(2f, () => raids.Deck?.ShowDeck(false));
         steps.Then(0, () => raids.StealScreen.CheckForEasyStealUse(app.gameStatus));
         steps.Then(
@@ -180,7 +189,10 @@ public partial class IslandsController
         var raids = R;
         app.gameStatus = TutorialOver;
         raids.AttackScreen.HideMultiplier();
-        raids.Navigation?.BackFromCashKingHUD();
+        if (raids.Navigation is { } navigation)
+            navigation.BackFromCashKingHUD();
+        else
+            raids.StealScreen.MoveObject();
         raids.Deck?.ShowDeck(true);
         raids.Deck?.SetDeckBackFromSteal();
         raids.StealScreen.ResetCashKing();

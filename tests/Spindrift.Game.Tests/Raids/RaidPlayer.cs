@@ -1,0 +1,108 @@
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Wheel.PlayLoop;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Raids;
+
+/// <summary>A player of the world with the islands and the raid screens in its started scene.</summary>
+internal sealed class RaidPlayer
+{
+    public RaidPlayer(Player player, int bet = 1)
+    {
+        Player = player;
+        Bet = bet;
+        Finger = new Finger(player.Host, frames => player.Advance(frames / 60.0));
+        player.Run(() =>
+        {
+            Localization
+                .Create(player.Host, new FolderTextSource(Path.Combine(World.ContentFolder, "texts")))
+                .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { });
+            var root = new Node("RaidStage").With(new Canvas());
+            player.Host.Scenes.Loaded[0].Add(root);
+            Islands = IslandsSetup.Build(root, () => IslandTables.FromContent(player.Host));
+            Box = ConfirmBox.Build(root);
+            Raids = RaidScreens.Build(root, Islands.Controller, Box, () => Bet);
+        });
+        player.Frames(3);
+    }
+
+    public Player Player { get; }
+
+    public int Bet { get; set; }
+
+    public Finger Finger { get; }
+
+    public IslandsSetup.Parts Islands { get; private set; } = null!;
+
+    public RaidParts Raids { get; private set; } = null!;
+
+    public ConfirmBox Box { get; private set; } = null!;
+
+    public int Status => Player.Run(() => Player.App.gameStatus);
+
+    public double Coins => Player.Run(() => Player.Wallet.Resources?[UserResourcesKey.Cash] ?? 0);
+
+    /// <summary>The wheel's part of a raid: the code stored with the target request, then the result on the bus.</summary>
+    public void StartAttack(int status)
+    {
+        var ready = false;
+        Player.Run(() =>
+        {
+            Player.App.gameStatus = status;
+            Islands.Controller.GenerateIslandToAttack(status, () => ready = true);
+        });
+        Player.Until(() => ready);
+        Player.Run(() => Player.App.InGamePlayNotify(Game.App.MVCNotifications.Roulette.AttackResult));
+        Player.Advance(5);
+    }
+
+    public void StartSteal(int status)
+    {
+        var ready = false;
+        Player.Run(() =>
+        {
+            Player.App.gameStatus = status;
+            Islands.Controller.GenerateIslandsToSteal(status, () => ready = true);
+        });
+        Player.Until(() => ready);
+        Player.Run(() => Player.App.InGamePlayNotify(Game.App.MVCNotifications.Roulette.StealResult));
+        Player.Advance(6);
+    }
+
+    /// <summary>Takes another player as the target, as the target chooser does.</summary>
+    public void ChooseTarget(string playerId)
+    {
+        Player.Run(() =>
+            Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.changeAttackIsland, null, [playerId])
+        );
+        Player.Advance(0.6);
+        Player.Until(() => Raids.Attack.ShownTarget?.OwnerId == playerId);
+    }
+
+    /// <summary>Taps the first built building of the attacked island.</summary>
+    public void Fire()
+    {
+        var index = Player.Run(() =>
+            Islands.Model.AttackIsland!.BuildingBases.ToList().FindIndex(b => b.IsBuilt)
+        );
+        var name = $"BaseButton{index}";
+        for (var tries = 0; tries < 200 && !Finger.CanTap(name); tries++)
+            Player.Advance(0.1);
+        Finger.Tap(name);
+        Player.Advance(4);
+    }
+
+    /// <summary>Presses the message box's confirm once it may be pressed, and lets the raid end.</summary>
+    public void Collect()
+    {
+        Player.Advance(6);
+        Finger.Tap("RaidConfirm");
+        Player.Advance(6);
+    }
+
+}
