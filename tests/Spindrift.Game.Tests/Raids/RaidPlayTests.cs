@@ -33,6 +33,7 @@ public sealed class RaidPlayTests
     {
         using var world = new World();
         var b = world.Join("B");
+        b.Run(b.Backend.SetMsgListener);
         Build(b, 3);
         var a = new RaidPlayer(world.Join("A"));
         Build(a.Player, 1);
@@ -55,6 +56,8 @@ public sealed class RaidPlayTests
         a.Fire();
         a.Collect();
         b.Until(() => Damaged(b.Stored));
+        b.Until(() => b.Presenter.BottomTexts.Exists(t => t.Key == "message_attack_takeDamage"));
+        Assert.Contains(b.Presenter.BottomTexts, t => t.Key == "message_attack_takeDefense");
         Assert.Equal(2, Level(b.Stored));
         Assert.Equal(startCash + 400_000, Cash(a.Player.Stored));
 
@@ -62,7 +65,7 @@ public sealed class RaidPlayTests
         var shots = PowerShots(a.Player.Stored);
         a.StartAttack(Attack);
         a.ChooseTarget(b.Id);
-        a.Finger.Tap("PowerUpButton");
+        a.TapWhenReady("PowerUpButton");
         a.Player.Until(() => a.Status == 21100);
         a.Player.Advance(3);
         a.Fire();

@@ -18,17 +18,26 @@ internal sealed class RaidPlayer
         Bet = bet;
         Finger = new Finger(player.Host, frames => player.Advance(frames / 60.0));
         player.Run(() =>
-        {
             Localization
                 .Create(player.Host, new FolderTextSource(Path.Combine(World.ContentFolder, "texts")))
-                .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { });
-            var root = new Node("RaidStage").With(new Canvas());
-            player.Host.Scenes.Loaded[0].Add(root);
-            Islands = IslandsSetup.Build(root, () => IslandTables.FromContent(player.Host));
-            Box = ConfirmBox.Build(root);
-            Raids = RaidScreens.Build(root, Islands.Controller, Box, () => Bet);
+                .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
+        );
+        Build();
+    }
+
+    private Node _root = null!;
+
+    private void Build()
+    {
+        Player.Run(() =>
+        {
+            _root = new Node("RaidStage").With(new Canvas());
+            Player.Host.Scenes.Loaded[0].Add(_root);
+            Islands = IslandsSetup.Build(_root, () => IslandTables.FromContent(Player.Host));
+            Box = ConfirmBox.Build(_root);
+            Raids = RaidScreens.Build(_root, Islands.Controller, Box, () => Bet);
         });
-        player.Frames(3);
+        Player.Frames(3);
     }
 
     public Player Player { get; }
@@ -44,6 +53,8 @@ internal sealed class RaidPlayer
     public ConfirmBox Box { get; private set; } = null!;
 
     public int Status => Player.Run(() => Player.App.gameStatus);
+
+    public int StoredStatus => Player.Stored["PlayerStatus"]!["GameStatus"]!.GetValue<int>();
 
     public double Coins => Player.Run(() => Player.Wallet.Resources?[UserResourcesKey.Cash] ?? 0);
 
@@ -74,6 +85,41 @@ internal sealed class RaidPlayer
         Player.Advance(6);
     }
 
+    /// <summary>Taps the choose button of the king's island, or of the first wrong one.</summary>
+    public CashKingPick Pick(bool king)
+    {
+        var slot = Player.Run(() =>
+            Raids.StealScreen.cashKingIslands.First(i => i.isCashKing == king && !i.wasCaughtOnEasySteal)
+        );
+        var pick = Player.Run(() => new CashKingPick(slot.number, slot.money, slot.island.OwnerId));
+        TapWhenReady($"Choose{pick.Slot}");
+        return pick;
+    }
+
+    /// <summary>Taps a widget as soon as it shows and takes taps, within 20 s of play.</summary>
+    public void TapWhenReady(string name)
+    {
+        for (var tries = 0; tries < 200 && !Finger.CanTap(name); tries++)
+        {
+            Player.Settle(5);
+            Player.Advance(0.1);
+        }
+        Finger.Tap(name);
+    }
+
+    /// <summary>The game closes and opens again on the same account: new screens, the stored code resumed.</summary>
+    public void Restart()
+    {
+        var stored = StoredStatus;
+        Player.Run(() =>
+        {
+            _root.Destroy();
+            Player.App.gameStatus = stored;
+        });
+        Player.Frames(2);
+        Build();
+    }
+
     /// <summary>Takes another player as the target, as the target chooser does.</summary>
     public void ChooseTarget(string playerId)
     {
@@ -90,18 +136,14 @@ internal sealed class RaidPlayer
         var index = Player.Run(() =>
             Islands.Model.AttackIsland!.BuildingBases.ToList().FindIndex(b => b.IsBuilt)
         );
-        var name = $"BaseButton{index}";
-        for (var tries = 0; tries < 200 && !Finger.CanTap(name); tries++)
-            Player.Advance(0.1);
-        Finger.Tap(name);
+        TapWhenReady($"BaseButton{index}");
         Player.Advance(4);
     }
 
     /// <summary>Presses the message box's confirm once it may be pressed, and lets the raid end.</summary>
     public void Collect()
     {
-        Player.Advance(6);
-        Finger.Tap("RaidConfirm");
+        TapWhenReady("RaidConfirm");
         Player.Advance(6);
     }
 
