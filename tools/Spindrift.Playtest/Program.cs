@@ -15,7 +15,10 @@ internal static class Program
             only,
         };
         shots.SetAction(parse => ShotRunner.Run(parse.GetValue(folder)!, parse.GetValue(only)));
-        var root = new RootCommand("Plays the game without a window: pictures of every screen.") { shots };
+        var content = new Argument<DirectoryInfo>("content") { Description = "The game's content folder." };
+        var bundles = new Command("bundles", "Pack the downloadable bundles from the content folder.") { content };
+        bundles.SetAction(parse => BundleCommand.Run(parse.GetValue(content)!));
+        var root = new RootCommand("Plays the game without a window: pictures of every screen.") { shots, bundles };
         return root.Parse(args).Invoke();
     }
 }

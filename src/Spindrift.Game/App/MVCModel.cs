@@ -1,4 +1,10 @@
 namespace Spindrift.Game.App;
 
-/// <summary>Part of a scene's frame; its members come with the screens that use them.</summary>
-public partial class MVCModel : MVCElement;
+/// <summary>
+/// The scene's models. Each feature adds its own references in a partial file of its own; all are set when the
+/// scene is built.
+/// </summary>
+public partial class MVCModel : MVCElement
+{
+    public GameplayModel? gameplayModel { get; set; }
+}

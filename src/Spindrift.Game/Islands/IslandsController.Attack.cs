@@ -7,7 +7,6 @@ using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.PlayLoop;
-using Sound = Spindrift.Game.Pending.SoundManager;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Islands;
@@ -24,6 +23,9 @@ public partial class IslandsController : IRaidIslands
     private const float PowerShotSettles = 2.5f;
     private const float StartSettles = 2f;
 
+    /// <summary>The progress code of free play, to which a settled raid returns.</summary>
+    private const int FreePlay = (int)GameStatus.GAMEPLAY_DEFAULT;
+
     /// <summary>The screens and parts the raids drive; set up with the raid screens.</summary>
     public RaidParts? Raids { get; set; }
 
@@ -36,6 +38,9 @@ public partial class IslandsController : IRaidIslands
     /// Finds a target for the attack and shows it; <paramref name="islandReadyCB"/> runs once it and the kept first
     /// target are in place. No answer, an empty one or an error give a made-up island: the attack always goes on.
     /// </summary>
+    partial void OnRaidNotification(string action, Node? target, object[] data) =>
+        _ = OnAttackNotification(action, data) || OnStealNotification(action, data);
+
     /// <summary>The attack's bus actions; false when the action is none of them.</summary>
     private bool OnAttackNotification(string action, object[] data)
     {
@@ -109,7 +114,7 @@ public partial class IslandsController : IRaidIslands
     public void ShowTarget(UserIsland target, Action islandReadyCB, bool keepAsFirst)
     {
         var shields = (int)target.UserResources[UserResourcesKey.Shields];
-        IslandUtils.CopyIsland(AttackIsland, target.Id, shields, RaidIslandRecords.From(target.Island));
+        IslandUtils.CopyIsland(AttackIsland, target.Id, shields, target.Island);
         var shown = new AttackTarget(target.Id, target.SocialInfo, (long)target.UserResources[UserResourcesKey.Exp]);
         ShowOnPanel(shown);
         if (keepAsFirst)
@@ -245,12 +250,12 @@ public partial class IslandsController : IRaidIslands
         if (shield)
         {
             app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
-            Invoke(() => Sound.PlaySoundEffect("Attack_CannonFire"), ShieldFireDelay);
+            Invoke(() => RaidCues.Sound("Attack_CannonFire"), ShieldFireDelay);
             text = RaidTexts.HitDefense;
         }
         else
         {
-            Sound.PlaySoundEffect("Attack_CannonFire");
+            RaidCues.Sound("Attack_CannonFire");
             app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
             name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
             text = RaidTexts.HitDamage;
@@ -289,7 +294,7 @@ public partial class IslandsController : IRaidIslands
     public void BackFromAttackProcess()
     {
         var raids = R;
-        app.gameStatus = TutorialOver;
+        app.gameStatus = FreePlay;
         raids.Attack.IsPowerShotEnabled = false;
         raids.AttackScreen.HideMultiplier();
         if (raids.Navigation is { } navigation)
@@ -306,8 +311,8 @@ public partial class IslandsController : IRaidIslands
     private void Settle(Island island, BuildingBase target, long reward, int destroyed, bool power)
     {
         var raids = R;
-        if (app.gameStatus > TutorialOver - 1)
-            app.gameStatus = TutorialOver;
+        if (app.gameStatus > FreePlay - 1)
+            app.gameStatus = FreePlay;
         var revengeId = raids.Targets.RevengeId;
         var owner = revengeId.Length > 0 ? "" : island.OwnerId;
         if (power)

@@ -136,7 +136,7 @@ public partial class IslandsController
     public void CashKingGuess(CashKingIsland picked)
     {
         var raids = R;
-        if (!StealRules.IsSteal(app.gameStatus) && app.gameStatus >= TutorialOver)
+        if (!StealRules.IsSteal(app.gameStatus) && app.gameStatus >= FreePlay)
             return;
         raids.PowerUps.DeactivateButton();
         raids.PowerUps.Dismiss();
@@ -144,7 +144,7 @@ public partial class IslandsController
         var stolen = StealRules.Stolen(picked.money, status);
         raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);
         Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen);
-        app.gameStatus = TutorialOver;
+        app.gameStatus = FreePlay;
         UserDB.StealTarget(
             picked.island.OwnerId,
             stolen,
@@ -187,7 +187,7 @@ public partial class IslandsController
     public void BackFromSteal()
     {
         var raids = R;
-        app.gameStatus = TutorialOver;
+        app.gameStatus = FreePlay;
         raids.AttackScreen.HideMultiplier();
         if (raids.Navigation is { } navigation)
             navigation.BackFromCashKingHUD();
@@ -221,7 +221,7 @@ public partial class IslandsController
 
     private static void Place(CashKingIsland slot, StealIsland target, long coins, bool isKing)
     {
-        IslandUtils.CopyIsland(slot.island, target.Id, 0, RaidIslandRecords.From(target.Island));
+        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island);
         slot.money = coins;
         slot.isCashKing = isKing;
         slot.UpdateHUD(target.SocialInfo);

@@ -15,6 +15,7 @@ internal static class SplashScene
         var logo = new Node("Logo") { Scale = new Vector3(0.7f) }
             .With(new Image("wheel/hub"))
             .With(new LogoPop());
+        canvas.AddComponent(new PlaySplash());
         canvas.Add(sky, logo);
         sky.Stretch();
         logo.GetComponent<Image>()!.NativeSize(1.6f);

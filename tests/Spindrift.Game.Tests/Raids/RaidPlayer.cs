@@ -19,7 +19,7 @@ internal sealed class RaidPlayer
         Finger = new Finger(player.Host, frames => player.Advance(frames / 60.0));
         player.Run(() =>
             Localization
-                .Create(player.Host, new FolderTextSource(Path.Combine(World.ContentFolder, "texts")))
+                .Create(player.Host, new FolderTextSource(Path.Combine(player.Host.Options.ContentFolder, "texts")))
                 .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
         );
         Build();
@@ -130,13 +130,21 @@ internal sealed class RaidPlayer
         Player.Until(() => Raids.Attack.ShownTarget?.OwnerId == playerId);
     }
 
-    /// <summary>Taps the first built building of the attacked island.</summary>
+    /// <summary>Taps a built building of the attacked island whose button is not covered by another.</summary>
     public void Fire()
     {
-        var index = Player.Run(() =>
-            Islands.Model.AttackIsland!.BuildingBases.ToList().FindIndex(b => b.IsBuilt)
+        var names = Player.Run(() =>
+            Islands
+                .Model.AttackIsland!.BuildingBases.Where(b => b.IsBuilt)
+                .Select(b => b.ButtonPosition.Name)
+                .ToList()
         );
-        TapWhenReady($"BaseButton{index}");
+        for (var tries = 0; tries < 200 && !names.Exists(Finger.CanTap); tries++)
+        {
+            Player.Settle(5);
+            Player.Advance(0.1);
+        }
+        Finger.Tap(names.Find(Finger.CanTap) ?? names[0]);
         Player.Advance(4);
     }
 

@@ -5,7 +5,6 @@ using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Wheel.PlayLoop;
-using Sound = Spindrift.Game.Pending.SoundManager;
 
 namespace Spindrift.Game.Wheel.Attack;
 
@@ -105,7 +104,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         mark.Scale = new Vector3(0.3f);
         mark.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
         mark.Destroy(HitFxSeconds);
-        Sound.PlaySoundEffect(powerShot ? "Attack_PowerHitBuilding" : "Attack_HitBuilding");
+        RaidCues.Sound(powerShot ? "Attack_PowerHitBuilding" : "Attack_HitBuilding");
     }
 
     public void ShowMultiplier(int bet)

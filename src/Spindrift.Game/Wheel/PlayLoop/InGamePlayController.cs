@@ -4,7 +4,6 @@ using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel.Deck;
-using Sound = Spindrift.Game.Pending.SoundManager;
 
 namespace Spindrift.Game.Wheel.PlayLoop;
 
@@ -36,16 +35,17 @@ public sealed class InGamePlayController : InGamePlayNotifiable
             case MVCNotifications.Roulette.AttackResult:
                 if (raids.Navigation is { } navigation)
                     navigation.currentBottomGameScreen = BottomGameScreens.Attack;
-                Sound.PlaySoundEffect("Music_Battle");
+                RaidCues.Mood("Battle", "Music_Battle");
                 raids.Deck?.AddMultiplierAnimation(0, DeckView.Clip("idle_x{0}", bet()), false, 0);
                 app.InGamePlayNotify(MVCNotifications.AttackIsland.startAttackProcess);
                 break;
             case MVCNotifications.Roulette.StealResult:
+                RaidCues.Mood("Steal", "");
                 app.InGamePlayNotify(MVCNotifications.StealIsland.StartStealProcess);
-                Invoke(() => Sound.PlaySoundEffect("Music_Steal"), StealMusicDelay);
+                Invoke(() => RaidCues.Music("Music_Steal"), StealMusicDelay);
                 break;
             case MVCNotifications.AttackIsland.changeAttackIsland when data is [string id, ..]:
-                Sound.PlaySoundEffect("Attack_IslandTransition");
+                RaidCues.Sound("Attack_IslandTransition");
                 StartRoutine(ChangeAttackIsland(id));
                 break;
             case MVCNotifications.AttackIsland.backFirstAttackIsland:

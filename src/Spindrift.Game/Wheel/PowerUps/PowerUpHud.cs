@@ -117,7 +117,7 @@ public sealed class PowerUpHud : MVCElement
     private void OfferGems(UserResourcesKey key, bool available, int price) =>
         ContextualOfferHUD.Open(
             price,
-            (Pending.UserResourcesKey)(int)key,
+            key,
             gems => Spend(key, gems),
             () => SetupButton(key, available, null)
         );

@@ -4,7 +4,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.PlayLoop;
-using Sound = Spindrift.Game.Pending.SoundManager;
 
 namespace Spindrift.Game.Wheel.Steal;
 
@@ -61,7 +60,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     /// <summary>Reveals a pick: the other amounts, the king's crown, then the result, counted up for a raised bet.</summary>
     public void SelectCashKingGuess(CashKingIsland picked, int bet, IRaidMessageBox box)
     {
-        Sound.PlaySoundEffect("Steal_GuessAntecipation");
+        RaidCues.Sound("Steal_GuessAntecipation");
         foreach (var island in cashKingIslands)
         {
             island.wasNotSelected = island != picked;
@@ -77,13 +76,13 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             Invoke(() => other.ShowCoins(other.money), i == 0 ? FirstShows : SecondShows);
         }
         var found = picked.isCashKing;
-        Sound.PlaySoundEffect(found ? "Steal_GuessCorrectly" : "Steal_GuessIncorrectly");
+        RaidCues.Sound(found ? "Steal_GuessCorrectly" : "Steal_GuessIncorrectly");
         var key = found ? RaidTexts.FoundKing : RaidTexts.MissedKing;
         string Text(long amount) => RaidTexts.Format(key, RaidTexts.Amount(amount));
         Invoke(
             () =>
             {
-                Sound.PlaySoundEffect("Play_WinCoinsBig");
+                RaidCues.Sound("Play_WinCoinsBig");
                 if (bet <= 1)
                 {
                     box.SetToCashKing(Text(shownMoney));

@@ -68,7 +68,7 @@ public sealed class CashKingIsland : MVCElement
         wasCaughtOnEasySteal = true;
         chooseButton.Interactable = false;
         chooseButton.Node.SetActive(false);
-        Pending.SoundManager.PlaySoundEffect("Steal_EasyStealActivate");
+        RaidCues.Sound("Steal_EasyStealActivate");
         island.Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds).SetDelay(ShrinkDelay).SetEase(Ease.OutSine);
     }
 

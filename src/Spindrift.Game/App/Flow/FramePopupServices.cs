@@ -1,0 +1,44 @@
+using Spindrift.Engine;
+using Spindrift.Game.Interface.Popups;
+
+namespace Spindrift.Game.App;
+
+/// <summary>
+/// The popup frame's needs met by the application frame: screens go to the flow manager, touches and the back
+/// key to the current scene's interaction manager, looked up at each call since the tutorial swaps it.
+/// </summary>
+internal sealed class FramePopupServices(Host host) : IPopupServices
+{
+    // Whether each open popup's screen reached the flow manager, newest last.
+    private readonly List<bool> _announced = [];
+
+    private static InteractionManager? Interaction => MVCApplication.instance?.hudManager?.interactionManager;
+
+    public void SetScreen(string screen)
+    {
+        var known = Enum.TryParse<FlowScreen>(screen, out var value) && Enum.IsDefined(value);
+        if (known)
+            FlowManager.SetScreen(value);
+        else
+            host.Log.Warn("flow", $"'{screen}' is no screen of the flow.");
+        _announced.Add(known);
+    }
+
+    public void BackPreviousScreen()
+    {
+        if (_announced.Count == 0)
+            return;
+        var known = _announced[^1];
+        _announced.RemoveAt(_announced.Count - 1);
+        if (known)
+            FlowManager.BackPreviousScreen();
+    }
+
+    public void DisableAllTouches() => Interaction?.DisableAllTouches();
+
+    public void EnableAllTouches() => Interaction?.EnableAllTouches();
+
+    public void AddBackButtonPriority(Action back) => Interaction?.AddBackButtonPriority(back);
+
+    public void RemoveBackButtonPriority(Action back) => Interaction?.RemoveBackButtonPriority(back);
+}

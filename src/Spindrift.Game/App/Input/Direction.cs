@@ -1,0 +1,9 @@
+namespace Spindrift.Game.App;
+
+public enum Direction
+{
+    Up = 0,
+    Down = 1,
+    Left = 2,
+    Right = 3,
+}

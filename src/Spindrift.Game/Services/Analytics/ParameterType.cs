@@ -1,0 +1,7 @@
+namespace Spindrift.Game.Services;
+
+public enum ParameterType
+{
+    STRING = 0,
+    DOUBLE = 1,
+}

@@ -1,0 +1,8 @@
+namespace Spindrift.Platform.Files;
+
+public enum DownloadOutcome
+{
+    Completed,
+    Failed,
+    Cancelled,
+}
