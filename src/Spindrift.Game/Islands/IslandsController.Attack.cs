@@ -321,7 +321,7 @@ public partial class IslandsController : IRaidIslands
             if (raids.Deck is { } deck)
                 deck.isOnPowerShotMode = true;
         }
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
         var send = power ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot : UserDB.AttackTarget;
         send(owner, island.IslandNumber, (int)target.BuildingType, reward, destroyed, GameStatus.GAMEPLAY_DEFAULT, null);
         if (revengeId.Length > 0)

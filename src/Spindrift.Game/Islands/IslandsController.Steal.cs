@@ -143,7 +143,7 @@ public partial class IslandsController
         var status = app.gameStatus;
         var stolen = StealRules.Stolen(picked.money, status);
         raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen);
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen, updateUI: true);
         app.gameStatus = FreePlay;
         UserDB.StealTarget(
             picked.island.OwnerId,

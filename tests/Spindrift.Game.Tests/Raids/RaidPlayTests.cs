@@ -87,4 +87,32 @@ public sealed class RaidPlayTests
         Assert.Equal(0, victim["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
         Assert.Equal(1, victim["Revenges"]![b.Id]!["Attacks"]!.GetValue<int>());
     }
+
+    [Fact]
+    public void Going_back_from_a_stood_in_revenge_hits_the_kept_first_target_as_a_real_player()
+    {
+        using var world = new World();
+        var quiet = world.Join("Quiet");
+        var b = new RaidPlayer(world.Join("B"));
+
+        b.StartAttack(Attack);
+        var first = b.Player.Run(() => b.Raids.Attack.FirstTarget!);
+        Assert.NotEmpty(first.OwnerId);
+        b.Player.Run(() =>
+            b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.changeAttackIsland, null, [quiet.Id])
+        );
+        b.Player.Until(() => b.Raids.Targets.RevengeId == quiet.Id);
+        b.Player.Advance(2);
+        Assert.Equal(first, b.Player.Run(() => b.Raids.Attack.FirstTarget));
+        b.Player.Run(() =>
+            b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.backFirstAttackIsland)
+        );
+        b.Player.Advance(2);
+
+        Assert.Equal("", b.Player.Run(() => b.Raids.Targets.RevengeId));
+        Assert.Equal(first.OwnerId, b.Player.Run(() => b.Islands.Model.AttackIsland!.OwnerId));
+        b.Fire();
+        b.Collect();
+        b.Player.Until(() => world.Stored(first.OwnerId)["Revenges"]?[b.Player.Id] is not null);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class RaidResumeTests
     {
         using var world = new World();
         var a = new RaidPlayer(world.Join("A"));
+        var display = CoinDisplay.On(a);
         var cash = Amount(a.Player.Stored, "Cash");
 
         a.StartAttack(21000);
@@ -42,6 +43,7 @@ public sealed class RaidResumeTests
 
         Assert.True(paid is 100_000 or 300_000, $"paid {paid}");
         Assert.Equal(paid, Amount(a.Player.Stored, "Cash") - cash);
+        Assert.Equal(cash + paid, display.Shown);
         Assert.Equal(20000, a.Status);
     }
 
@@ -98,6 +100,7 @@ public sealed class RaidResumeTests
     {
         using var world = new World();
         var a = new RaidPlayer(world.Join("A"));
+        var display = CoinDisplay.On(a);
         var steals = Amount(a.Player.Stored, "CEasySteal");
         var cash = Amount(a.Player.Stored, "Cash");
 
@@ -113,5 +116,6 @@ public sealed class RaidResumeTests
         a.Player.Until(() => a.StoredStatus == 20000);
         Assert.Equal(steals - 1, Amount(a.Player.Stored, "CEasySteal"));
         Assert.Equal(cash + pick.Money, Amount(a.Player.Stored, "Cash"));
+        Assert.Equal(cash + pick.Money, display.Shown);
     }
 }
