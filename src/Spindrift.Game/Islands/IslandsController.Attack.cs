@@ -146,6 +146,7 @@ public partial class IslandsController : IRaidIslands
     {
         var raids = R;
         raids.Targets.IsRevengeActive = false;
+        raids.AttackScreen.targetsButton.SetActive(true);
         var steps = new RaidSequence(this);
         steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
@@ -239,6 +240,8 @@ public partial class IslandsController : IRaidIslands
             return;
         attack.Resolved = true;
         raids.PowerUps.Dismiss();
+        raids.Chooser.ClosePanel();
+        raids.AttackScreen.targetsButton.SetActive(false);
         var island = target.Island ?? AttackIsland;
         var bet = raids.Bet();
         var power = attack.IsPowerShotEnabled;
@@ -302,6 +305,7 @@ public partial class IslandsController : IRaidIslands
         else
             raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
+        raids.Chooser.ClearAllLists();
     }
 
     /// <summary>

@@ -78,7 +78,10 @@ public sealed class RaidPlayTests
 
         var revenge = new RaidPlayer(b);
         revenge.StartAttack(Attack);
-        revenge.ChooseTarget(a.Player.Id);
+        revenge.TapWhenReady("TargetsButton");
+        revenge.TapWhenReady("TargetEntryChoose");
+        revenge.Player.Until(() => revenge.Raids.Attack.ShownTarget?.OwnerId == a.Player.Id);
+        Assert.Equal(a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(), revenge.Finger.Reads("TargetName"));
         revenge.Fire();
         revenge.Collect();
         b.Until(() => Status(b.Stored) == 20000 && Cash(b.Stored) > 500_000);

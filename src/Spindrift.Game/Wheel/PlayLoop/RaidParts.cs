@@ -4,6 +4,7 @@ using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Game.Wheel.Steal;
+using Spindrift.Game.Wheel.Targets;
 
 namespace Spindrift.Game.Wheel.PlayLoop;
 
@@ -19,6 +20,8 @@ public sealed class RaidParts
     public required IRaidMessageBox MessageBox { get; init; }
 
     public required PowerUpHud PowerUps { get; init; }
+
+    public required AttackSocialList Chooser { get; init; }
 
     public required RaidTargets Targets { get; init; }
 

@@ -12,6 +12,7 @@ using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Game.Wheel.Steal;
+using Spindrift.Game.Wheel.Targets;
 
 namespace Spindrift.Game.Wheel.PlayLoop;
 
@@ -40,14 +41,19 @@ public static class RaidScreens
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
         parent.Add(attack.Node, steal.Node, power.Node, first.Node);
+        var state = new AttackState { FirstAttackIsland = first };
+        var targets = RaidTargets.Of(parent.Host ?? Host.Running);
+        var chooser = TargetChooser.Build(parent, targets, () => state.FirstTarget);
+        attack.targetsButton.GetComponent<Button>()!.Clicked += chooser.StartRevengeList;
         var parts = new RaidParts
         {
-            Attack = new AttackState { FirstAttackIsland = first },
+            Attack = state,
+            Chooser = chooser,
             AttackScreen = attack,
             StealScreen = steal,
             MessageBox = messageBox,
             PowerUps = power,
-            Targets = RaidTargets.Of(parent.Host ?? Host.Running),
+            Targets = targets,
             Bet = bet,
             Deck = deck,
             Navigation = navigation,
