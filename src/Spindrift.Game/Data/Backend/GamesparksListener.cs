@@ -4,6 +4,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 
@@ -62,14 +63,17 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                SocialManager.GetFriends(() => { });
+                Game.Social.SocialManager.instance?.GetFriends(_ => { }, null, cashed: true);
                 break;
         }
     }
 
     /// <summary>The stolen amount as shown: the true whole number, halves to even, grouped.</summary>
     public static string StolenAmountText(double amount) =>
-        Math.Round(amount, MidpointRounding.ToEven).ToString("#,0", CultureInfo.InvariantCulture);
+        Interface.Formatting.NumberFormatter.ToFormattedString(
+            JsonValues.ClampToLong(Math.Round(amount, MidpointRounding.ToEven)),
+            false
+        );
 
     private static IPushPresenter? Presenter => Host.Running.Slots.Get<IPushPresenter>();
 
@@ -82,13 +86,14 @@ public sealed class GamesparksListener
             building >= 0 && building < BuildingNames.Length
                 ? BuildingNames[building]
                 : building.ToString(CultureInfo.InvariantCulture);
-        Presenter?.ShowBottomText("message_attack_takeDamage", [payload.Text("name", ""), "buildings_" + name]);
+        var buildingName = Localization.GetText("buildings_" + name);
+        Presenter?.ShowBottomText("message_attack_takeDamage", [Name(payload), buildingName]);
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
     {
-        Presenter?.ShowBottomText("message_attack_takeDefense", [payload.Text("name", "")]);
+        Presenter?.ShowBottomText("message_attack_takeDefense", [Name(payload)]);
         object[] data = payload.Has("hasBuildProtection") ? [payload.Bool("hasBuildProtection", false)] : [];
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, data);
     }
@@ -97,10 +102,8 @@ public sealed class GamesparksListener
     {
         if (!payload.Has("amount"))
             return;
-        Presenter?.ShowBottomText(
-            "message_steal_gotStolen",
-            [payload.Text("name", ""), StolenAmountText(payload.Double("amount", 0))]
-        );
+        var amount = StolenAmountText(payload.Double("amount", 0));
+        Presenter?.ShowBottomText("message_steal_gotStolen", [Name(payload), amount]);
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 
@@ -127,6 +130,9 @@ public sealed class GamesparksListener
         );
     }
 
+    /// <summary>The other player's name as shown; escapes the server kept are decoded.</summary>
+    private static string Name(RecordReader payload) => ExtensionDBData.EncodeGS(payload.Text("name", ""));
+
     private static void RankChanged(RecordReader payload)
     {
         if (!payload.Has("division") || !payload.Has("rank") || !payload.Has("previousRank"))
@@ -138,10 +144,14 @@ public sealed class GamesparksListener
     {
         var hasSender = payload.Has("socialInfo");
         var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
-        SocialManager.UpdateInvites(() =>
+        void Show()
         {
             if (hasSender)
                 Presenter?.ShowFriendBanner(sender, textKey);
-        });
+        }
+        if (Game.Social.SocialManager.instance is { } social)
+            social.UpdateInvites(Show, null);
+        else
+            Show();
     }
 }

@@ -1,5 +1,5 @@
 using Spindrift.Engine;
-using Spindrift.Game.Pending;
+using Spindrift.Game.Interface.Overlay;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -53,7 +53,10 @@ public sealed partial class GamesparksPlugin : Component
 
     internal IBackendTransport Transport => _transport ?? throw new InvalidOperationException("Not connected.");
 
-    private IConnectionOverlay Overlay => Host.Slots.Get<IConnectionOverlay>() ?? LoadingOverlay.Neutral;
+    /// <summary>A registered overlay, else the interface's loading overlay, else none to show.</summary>
+    private IConnectionOverlay Overlay =>
+        Host.Slots.Get<IConnectionOverlay>()
+        ?? (LoadingOverlay.instance is { } overlay ? new OverlayConnection(overlay) : new HeadlessOverlay(Host));
 
     public bool IsAuthenticated() => _transport?.IsAuthenticated ?? false;
 
@@ -63,6 +66,8 @@ public sealed partial class GamesparksPlugin : Component
         var plugin = node.AddComponent(new GamesparksPlugin());
         host.Slots.Set(plugin);
         host.Scenes.Persistent.Add(node);
+        if (LoadingOverlay.instance is { } overlay)
+            overlay.ShowingError = () => plugin.ShowingError;
         plugin.Connect(BackendTransportFactory.For(host));
         return plugin;
     }

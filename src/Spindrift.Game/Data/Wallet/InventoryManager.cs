@@ -74,7 +74,6 @@ public sealed partial class InventoryManager : MVCElement
     /// <summary>Always asks the backend, whatever <paramref name="cashed"/> says, and hands over the analytics record too.</summary>
     public void GetResources(Action<UserResources, Analytics> resourcesCB, bool cashed, bool updateUI)
     {
-        _ = cashed;
         UserDB.GetUserResources(
             (wallet, analytics) =>
             {

@@ -1,0 +1,18 @@
+using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.Interface.Texts;
+
+namespace Spindrift.Game.Data.Backend;
+
+/// <summary>The interface's loading overlay as the backend connection uses it, its texts looked up by key.</summary>
+public sealed class OverlayConnection(LoadingOverlay overlay) : IConnectionOverlay
+{
+    public void ShowOverlay() => overlay.ShowOverlay();
+
+    public void DismissOverlay() => overlay.DismissOverlay();
+
+    public void ShowConnectionFailedPopup(string textKey, Action onButton) =>
+        overlay.ShowConnectionFailedPopup(Localization.GetText(textKey), onButton);
+
+    public void ShowConnectionFailDontClose(string textKey, Action onButton) =>
+        overlay.ShowConnectionFailDontClose(Localization.GetText(textKey), onButton);
+}
