@@ -358,6 +358,7 @@ public partial class IslandsController : IRaidIslands
 
     private void ShowOnPanel(AttackTarget target)
     {
+        R.AttackScreen.FitIsland(AttackIsland);
         R.Attack.ShownTarget = target;
         R.AttackScreen.ShowTargetPanel(target);
     }

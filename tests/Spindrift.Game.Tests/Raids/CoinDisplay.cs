@@ -1,5 +1,6 @@
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Testing.Raids;
 
 namespace Spindrift.Game.Tests.Raids;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Testing;
+using Spindrift.Testing.Raids;
 
 namespace Spindrift.Game.Tests.Raids;
 

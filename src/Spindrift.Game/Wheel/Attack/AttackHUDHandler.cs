@@ -44,6 +44,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     /// <summary>Opens the target chooser; the chooser closes itself.</summary>
     public required Node targetsButton { get; init; }
 
+    /// <summary>The box the attacked island's ground fills, in the moved element's units.</summary>
+    public required RectF groundBox { get; init; }
+
     public Vector3 initialPosition { get; private set; }
 
     public bool isEnabled { get; set; }
@@ -86,6 +89,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         objectRect.Position = initialPosition;
         Node.SetActive(false);
     }
+
+    public void FitIsland(Islands.Scene.Island island) => Islands.Looks.IslandFit.Fit(island, groundBox);
 
     public void ShowTargetPanel(AttackTarget target)
     {

@@ -22,7 +22,11 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 /// </summary>
 public static class RaidScreens
 {
-    private const float StealIslandScale = 0.42f;
+    /// <summary>The attacked island's ground fills this box, between the target panel and the deck.</summary>
+    private static readonly RectF AttackGround = new(-320, -300, 640, 580);
+
+    /// <summary>Each steal island's ground fills this box of its slot.</summary>
+    private static readonly RectF StealGround = new(-110, -90, 220, 200);
     private static readonly float[] StealSlotsX = [-230, 0, 230];
     private static readonly float[] StealSlotsY = [-40, 120, -40];
 
@@ -104,6 +108,7 @@ public static class RaidScreens
                 {
                     objectRect = holder,
                     centerPosition = new Vector3(0, -60, 0),
+                    groundBox = AttackGround,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,
@@ -156,7 +161,6 @@ public static class RaidScreens
     {
         var node = new Node($"StealIsland{number}") { Position = new Vector3(StealSlotsX[number], StealSlotsY[number], 0) };
         var island = IslandBuilder.Build($"StealIslandView{number}");
-        island.Node.Scale = new Vector3(StealIslandScale);
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
         var coins = Kit.Card($"Coins{number}", 200, 64);
@@ -172,6 +176,7 @@ public static class RaidScreens
                 new CashKingIsland
                 {
                     number = number,
+                    groundBox = StealGround,
                     island = island,
                     chooseButton = choose.GetComponent<Button>()!,
                     ownerName = owner.GetComponent<Engine.Text.Label>()!,

@@ -31,6 +31,9 @@ public sealed class CashKingIsland : MVCElement
     /// <summary>The crown over the king's island, shown at the reveal.</summary>
     public required Node crown { get; init; }
 
+    /// <summary>The box the island's ground fills within its slot.</summary>
+    public required RectF groundBox { get; init; }
+
     public long money { get; set; }
 
     public bool isCashKing { get; set; }
@@ -53,6 +56,8 @@ public sealed class CashKingIsland : MVCElement
 
     public void UpdateHUD(SocialInfo social)
     {
+        Islands.Looks.IslandFit.Fit(island, groundBox);
+        _scale = island.Node.Scale;
         ownerName.Text = social.DisplayName ?? "";
         coinsText.Text = RaidTexts.Amount(money);
     }
@@ -78,10 +83,12 @@ public sealed class CashKingIsland : MVCElement
         isCashKing = false;
         wasCaughtOnEasySteal = false;
         money = 0;
-        island.Node.Scale = Vector3.One;
+        island.Node.Scale = _scale;
         coinsPanel.SetActive(false);
         crown.SetActive(false);
     }
+
+    private Vector3 _scale = Vector3.One;
 
     private void Choose()
     {

@@ -5,12 +5,12 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel.PlayLoop;
-using Spindrift.Testing;
 
-namespace Spindrift.Game.Tests.Raids;
+
+namespace Spindrift.Testing.Raids;
 
 /// <summary>A player of the world with the islands and the raid screens in its started scene.</summary>
-internal sealed class RaidPlayer
+public sealed class RaidPlayer
 {
     public RaidPlayer(Player player, int bet = 1)
     {
@@ -33,7 +33,10 @@ internal sealed class RaidPlayer
         {
             _root = new Node("RaidStage").With(new Canvas());
             Player.Host.Scenes.Loaded[0].Add(_root);
+            _root.Add(Backdrop());
             Islands = IslandsSetup.Build(_root, () => IslandTables.FromContent(Player.Host));
+            // The wheel's screen, not the building screen, lies under a raid.
+            Islands.Construction.Node.SetActive(false);
             Box = ConfirmBox.Build(_root);
             Raids = RaidScreens.Build(_root, Islands.Controller, Box, () => Bet);
         });
@@ -41,6 +44,29 @@ internal sealed class RaidPlayer
     }
 
     public Player Player { get; }
+
+    /// <summary>Sky over sea, as the wheel's scenery stands behind a raid in the game.</summary>
+    private static Node Backdrop()
+    {
+        var node = new Node("Backdrop");
+        var deep = new Node("Deep").With(new Image { Color = Game.Interface.Kit.Palette.Blue.Shade, HitTarget = false });
+        node.Add(deep, TopLeft("Sky", "scene/sky", 0), TopLeft("Sea", "scene/sea", -560));
+        node.Stretch();
+        deep.Stretch();
+        return node;
+    }
+
+    private static Node TopLeft(string name, string key, float y)
+    {
+        var node = new Node(name)
+        {
+            AnchorMin = new System.Numerics.Vector2(0, 1),
+            AnchorMax = new System.Numerics.Vector2(0, 1),
+            Position = new System.Numerics.Vector3(0, y, 0),
+        }.With(new Image(key) { HitTarget = false });
+        node.GetComponent<Image>()!.NativeSize();
+        return node;
+    }
 
     public int Bet { get; set; }
 
@@ -131,7 +157,7 @@ internal sealed class RaidPlayer
     }
 
     /// <summary>Taps a built building of the attacked island whose button is not covered by another.</summary>
-    public void Fire()
+    public void Fire(double settleSeconds = 4)
     {
         var names = Player.Run(() =>
             Islands
@@ -145,7 +171,7 @@ internal sealed class RaidPlayer
             Player.Advance(0.1);
         }
         Finger.Tap(names.Find(Finger.CanTap) ?? names[0]);
-        Player.Advance(4);
+        Player.Advance(settleSeconds);
     }
 
     /// <summary>Presses the message box's confirm once it may be pressed, and lets the raid end.</summary>
