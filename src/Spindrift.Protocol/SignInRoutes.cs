@@ -18,6 +18,9 @@ public static class SignInRoutes
 
     public static string Requests(string network) => $"{Root}/{network}/requests";
 
-    /// <summary>A profile picture by file name; a player's picture is named by the account id and ".png".</summary>
+    /// <summary>A profile picture by file name; a player's picture is named by the account id and <see cref="PictureExtension"/>.</summary>
     public const string Pictures = "/pictures";
+
+    /// <summary>Profile pictures are SVG, which the game draws at any size.</summary>
+    public const string PictureExtension = ".svg";
 }

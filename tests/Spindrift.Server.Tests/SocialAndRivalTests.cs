@@ -1,4 +1,6 @@
+using System.Net;
 using System.Text.Json.Nodes;
+using Spindrift.Protocol;
 
 namespace Spindrift.Server.Tests;
 
@@ -124,5 +126,22 @@ public sealed class SocialAndRivalTests
         }
         Assert.Equal(before, (await player.RecordAsync())["UserResources"]!.ToJsonString());
         Assert.Empty(player.Pushes);
+    }
+
+    [Fact]
+    public async Task Every_rival_picture_is_served_as_svg_under_the_name_a_profile_picture_is_asked_for()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var http = new HttpClient { BaseAddress = server.Url };
+        var rivals = JsonNode.Parse(File.ReadAllText(Path.Combine(server.ContentFolder, "server", "rivals.json")))!;
+
+        foreach (var rival in rivals["Rivals"]!.AsArray())
+        {
+            var id = Path.GetFileNameWithoutExtension(rival!["Picture"]!.GetValue<string>());
+            using var response = await http.GetAsync($"{SignInRoutes.Pictures}/{id}{SignInRoutes.PictureExtension}");
+
+            Assert.True(response.StatusCode == HttpStatusCode.OK, $"No picture for {rival["Name"]}: {id}");
+            Assert.Equal("image/svg+xml", response.Content.Headers.ContentType?.MediaType);
+        }
     }
 }

@@ -29,6 +29,7 @@ public sealed class Finger(Host host, Action<int> frames)
     public void Hold(string name, int holdFrames)
     {
         var point = TapPoint(name);
+        host.Input.PointerMove(point);
         host.Input.PointerDown(point);
         frames(holdFrames);
         host.Input.PointerUp(point);

@@ -29,7 +29,7 @@ public sealed class Player : IDisposable
         Host = new Host(
             new HostOptions
             {
-                ContentFolder = World.ContentFolder,
+                ContentFolder = world.ContentFolder,
                 DataFolder = _folder,
                 Time = world.Time,
                 Seed = name.Length,

@@ -18,8 +18,10 @@ public sealed class World : IDisposable
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
     private RunningServer _server;
 
-    public World()
+    /// <summary>A world on the shipped content, or on a content folder of a test's own making.</summary>
+    public World(string? contentFolder = null)
     {
+        ContentFolder = contentFolder ?? ShippedContent;
         _server = StartServer();
     }
 
@@ -27,7 +29,10 @@ public sealed class World : IDisposable
 
     public Uri ServerUrl => _server.BaseUrl;
 
-    public static string ContentFolder =>
+    /// <summary>The content that both the server and the players read.</summary>
+    public string ContentFolder { get; }
+
+    public static string ShippedContent =>
         Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : RepositoryContent();
 
     /// <summary>A new game on its own host, connected and logged in as a guest of its own device.</summary>

@@ -25,10 +25,15 @@ public sealed class DrawList
 
     internal readonly record struct Clip(SKMatrix Matrix, RectF Rect, float Radius, int Parent);
 
-    private sealed record Group(int Order, bool Screen, int Sequence)
+    private sealed class Group
     {
+        public int Order { get; set; }
+        public bool Screen { get; set; }
+        public int Sequence { get; set; }
         public List<Item> Items { get; } = [];
     }
+
+    private readonly List<Group> _spareGroups = [];
 
     public GameArea Area { get; private set; }
 
@@ -42,20 +47,33 @@ public sealed class DrawList
         Area = area;
         _items.Clear();
         _clips.Clear();
+        foreach (var group in _groups)
+        {
+            group.Items.Clear();
+            _spareGroups.Add(group);
+        }
         _groups.Clear();
         var pixels = Projection.ToPixels(area);
         var view = ViewMatrix(host);
         CollectScene(host.Scenes.Persistent, pixels, view);
-        foreach (var scene in host.Scenes.Loaded)
-            CollectScene(scene, pixels, view);
-        _groups.Sort(
-            static (a, b) =>
-                a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen)
-                : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-                : a.Sequence.CompareTo(b.Sequence)
-        );
-        foreach (var group in _groups)
-            _items.AddRange(group.Items);
+        var loaded = host.Scenes.LoadedList;
+        for (var i = 0; i < loaded.Count; i++)
+            CollectScene(loaded[i], pixels, view);
+        _groups.Sort(GroupOrder.Instance);
+        for (var g = 0; g < _groups.Count; g++)
+            _items.AddRange(_groups[g].Items);
+    }
+
+    /// <summary>World groups before screen groups, then by sort order, then in the order they were met.</summary>
+    private sealed class GroupOrder : IComparer<Group>
+    {
+        public static readonly GroupOrder Instance = new();
+
+        public int Compare(Group? a, Group? b) =>
+            a is null || b is null ? 0
+            : a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Sequence.CompareTo(b.Sequence);
     }
 
     /// <summary>The topmost hittable graphic under a target pixel, and the point in its local units.</summary>
@@ -115,8 +133,10 @@ public sealed class DrawList
 
     private void CollectScene(Scene scene, Matrix4x4 pixels, Matrix4x4 view)
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.RootList;
+        for (var r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             if (!root.ActiveInHierarchy)
                 continue;
             var canvas = root.GetComponent<Canvas>();
@@ -129,7 +149,19 @@ public sealed class DrawList
 
     private Group NewGroup(int order, bool screen)
     {
-        var group = new Group(order, screen, _groups.Count);
+        Group group;
+        if (_spareGroups.Count > 0)
+        {
+            group = _spareGroups[^1];
+            _spareGroups.RemoveAt(_spareGroups.Count - 1);
+        }
+        else
+        {
+            group = new Group();
+        }
+        group.Order = order;
+        group.Screen = screen;
+        group.Sequence = _groups.Count;
         _groups.Add(group);
         return group;
     }
@@ -147,9 +179,10 @@ public sealed class DrawList
         if (!node.ActiveInHierarchy)
             return;
         var matrix = node.LocalMatrix * parent;
-        foreach (var component in node.Components)
+        var components = node.ComponentList;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            switch (components[c])
             {
                 case Canvas { OverrideSorting: true } nested when !isGroupRoot && nested.IsActiveAndEnabled:
                     group = NewGroup(nested.SortOrder, group.Screen);
@@ -170,24 +203,24 @@ public sealed class DrawList
             return; // behind the eye
         var skia = Projection.ToSkia(matrix);
         var pixelsPerUnit = PixelsPerUnit(matrix);
-        foreach (var component in node.Components)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Graphic { IsActiveAndEnabled: true } graphic)
                 group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hitTesting && graphic.HitTarget));
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
         {
             _clips.Add(new Clip(skia, node.Rect, mask.CornerRadius, clip));
             clip = _clips.Count - 1;
         }
-        foreach (var child in node.Children)
-            Visit(child, matrix, alpha, clip, group, hitTesting, isGroupRoot: false);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], matrix, alpha, clip, group, hitTesting, isGroupRoot: false);
     }
 
     private static Matrix4x4 ViewMatrix(Host host)
     {
-        foreach (var scene in host.Scenes.Loaded)
-            if (scene.FindComponent<Camera>() is { } camera && Matrix4x4.Invert(camera.Node.WorldMatrix, out var view))
-                return view;
-        return Matrix4x4.Identity;
+        return Camera.Active(host) is { } camera && Matrix4x4.Invert(camera.Node.WorldMatrix, out var view)
+            ? view
+            : Matrix4x4.Identity;
     }
 
     private static float PixelsPerUnit(in Matrix4x4 m)

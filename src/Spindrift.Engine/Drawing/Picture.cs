@@ -18,6 +18,7 @@ public sealed class Picture : IDisposable
     private readonly SKPicture _vector;
     private readonly SKRect _bounds;
     private readonly List<(int Bucket, SKImage Image)> _rasters = [];
+    private readonly List<(int Width, int Height, SKImage Image)> _exact = [];
 
     internal Picture(string key, SKPicture vector, SKRect bounds, Vector2 originInFile)
     {
@@ -102,10 +103,35 @@ public sealed class Picture : IDisposable
         return image;
     }
 
-    private SKImage Render(float scale)
+    /// <summary>
+    /// A raster of exactly this many pixels, for drawing one to one without resampling: sharper, and several times
+    /// cheaper on the CPU than a scaled draw.
+    /// </summary>
+    public SKImage RasterExact(int pixelWidth, int pixelHeight)
     {
-        var width = Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, 4096);
-        var height = Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, 4096);
+        pixelWidth = Math.Clamp(pixelWidth, 1, 4096);
+        pixelHeight = Math.Clamp(pixelHeight, 1, 4096);
+        for (var i = 0; i < _exact.Count; i++)
+            if (_exact[i].Width == pixelWidth && _exact[i].Height == pixelHeight)
+                return _exact[i].Image;
+        var image = Render(pixelWidth, pixelHeight);
+        if (_exact.Count >= MaxCachedSizes)
+        {
+            _exact[0].Image.Dispose();
+            _exact.RemoveAt(0);
+        }
+        _exact.Add((pixelWidth, pixelHeight, image));
+        return image;
+    }
+
+    private SKImage Render(float scale) =>
+        Render(
+            Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, 4096),
+            Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, 4096)
+        );
+
+    private SKImage Render(int width, int height)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -120,6 +146,9 @@ public sealed class Picture : IDisposable
         foreach (var (_, image) in _rasters)
             image.Dispose();
         _rasters.Clear();
+        foreach (var (_, _, image) in _exact)
+            image.Dispose();
+        _exact.Clear();
         _vector.Dispose();
     }
 }

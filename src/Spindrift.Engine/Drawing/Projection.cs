@@ -29,18 +29,17 @@ public static class Projection
     /// The 2D matrix that draws a node's local plane (z = 0, y up) in target pixels, with Skia's y-down
     /// convention folded in: draw local content at (x, −y).
     /// </summary>
-    public static SKMatrix ToSkia(in Matrix4x4 localToPixels) =>
-        new(
-            localToPixels.M11,
-            -localToPixels.M21,
-            localToPixels.M41,
-            localToPixels.M12,
-            -localToPixels.M22,
-            localToPixels.M42,
-            localToPixels.M14,
-            -localToPixels.M24,
-            localToPixels.M44
-        );
+    public static SKMatrix ToSkia(in Matrix4x4 localToPixels)
+    {
+        var m = localToPixels;
+        // A plane facing the eye has no true perspective: dividing through by w keeps Skia on its fast affine path.
+        if (m.M14 == 0 && m.M24 == 0 && m.M44 != 0)
+        {
+            var w = m.M44;
+            return new SKMatrix(m.M11 / w, -m.M21 / w, m.M41 / w, m.M12 / w, -m.M22 / w, m.M42 / w, 0, 0, 1);
+        }
+        return new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
+    }
 
     /// <summary>The matrix that places a canvas's units (centred, y up) on the canvas plane in front of the eye.</summary>
     public static Matrix4x4 CanvasPlane =>

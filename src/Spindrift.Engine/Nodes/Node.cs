@@ -26,6 +26,11 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => _components;
 
+    // Hot paths walk these by index: enumerating the read-only views would box an enumerator per node per frame.
+    internal List<Node> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The scene this node lives in, through its root; null while detached.</summary>
     public Scene? Scene => Root.OwnerScene;
 

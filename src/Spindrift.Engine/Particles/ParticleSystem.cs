@@ -41,6 +41,13 @@ public sealed class ParticleSystem : Graphic
         _emitters = [.. recipe.Emitters.Select(r => new EmitterState(r))];
     }
 
+    /// <summary>Stops making particles and ends those alive in the same frame.</summary>
+    public void Clear()
+    {
+        StopEmitting();
+        _particles.Clear();
+    }
+
     /// <summary>Stops making particles; those alive finish their lives.</summary>
     public void StopEmitting()
     {

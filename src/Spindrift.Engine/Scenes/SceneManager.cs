@@ -36,6 +36,8 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> Loaded => _loaded;
 
+    internal List<Scene> LoadedList => _loaded;
+
     /// <summary>Raised when a scene is shown.</summary>
     public event Action<Scene>? SceneLoaded;
 

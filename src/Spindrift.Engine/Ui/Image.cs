@@ -29,7 +29,17 @@ public enum FillMethod
 public sealed class Image : Graphic
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions OneToOne = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
+    /// <summary>Frames a size must hold before it gets a raster of its own; moving sizes share scaled ones.</summary>
+    private const int SteadyFrames = 3;
+
+    private Vector2 _lastPixels;
+    private int _steady;
+
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintFor;
     private string? _pictureKey;
 
     public Image() { }
@@ -77,9 +87,9 @@ public sealed class Image : Graphic
     protected internal override void Draw(DrawContext context)
     {
         var rect = DrawContext.ToSkia(Node.Rect);
-        using var paint = new SKPaint { IsAntialias = true, Color = context.Tint(Color) };
-        if (Grey)
-            paint.ColorFilter = GreyFilter.Value;
+        var paint = _paint;
+        paint.Color = context.Tint(Color);
+        paint.ColorFilter = Grey ? GreyFilter.Value : null;
         if (_pictureKey is null)
         {
             DrawColour(context.Canvas, rect, paint);
@@ -87,13 +97,20 @@ public sealed class Image : Graphic
         }
         if (Picture is not { } picture)
             return;
-        var pixels = Node.Rect.Width * context.PixelsPerUnit;
-        var image = picture.Raster(pixels);
+        var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
+        _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
+        _lastPixels = pixels;
+        var oneToOne =
+            _steady >= SteadyFrames && Mode == ImageMode.Simple && !PreserveAspect && IsUpright(context.Canvas);
+        var image = oneToOne
+            ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y))
+            : picture.Raster(pixels.X);
+        var sampling = oneToOne ? OneToOne : Sampling;
         var colourOnly = Color == Color.White && !Grey;
         if (colourOnly)
             paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
         else
-            paint.ColorFilter ??= SKColorFilter.CreateBlendMode(context.Tint(Color), SKBlendMode.Modulate);
+            paint.ColorFilter ??= TintFilter(context.Tint(Color));
         if (PreserveAspect)
             rect = Fit(rect, picture.Size);
         switch (Mode)
@@ -105,9 +122,34 @@ public sealed class Image : Graphic
                 DrawFilled(context.Canvas, image, rect, paint);
                 break;
             default:
-                context.Canvas.DrawImage(image, rect, Sampling, paint);
+                context.Canvas.DrawImage(image, rect, sampling, paint);
                 break;
         }
+    }
+
+    /// <summary>One filter per tint, kept while the tint stays, so a steady frame allocates nothing.</summary>
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (_tintFilter is null || _tintFor != tint)
+        {
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _tintFor = tint;
+        }
+        return _tintFilter;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tintFilter?.Dispose();
+    }
+
+    /// <summary>Whether the canvas only scales and moves (no turn, no perspective), so pixels can map one to one.</summary>
+    private static bool IsUpright(SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        return m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.ScaleX > 0 && m.ScaleY > 0;
     }
 
     private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spindrift.Engine;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Islands.Model;
 
 namespace Spindrift.Game.Islands;
@@ -26,6 +27,21 @@ public sealed record IslandTables(IslandPrices Prices, IReadOnlyList<int> ChestR
             : [];
         return new IslandTables(new IslandPrices(costs), chests, document.GetProperty(nameof(TotalIslands)).GetInt32());
     }
+
+    /// <summary>The tables of the server's configuration document.</summary>
+    public static IslandTables Read(JSONManager config) =>
+        new(
+            new IslandPrices(
+                config
+                    .GetListOfListOfListOfDouble("Island_BuildCosts")
+                    .Select(island =>
+                        (IReadOnlyList<IReadOnlyList<double>>)[.. island.Select(b => (IReadOnlyList<double>)b)]
+                    )
+                    .ToList()
+            ),
+            config.HasField("Island_ChestRewards") ? config.GetIntList("Island_ChestRewards") : [],
+            config.GetIntField(nameof(TotalIslands))
+        );
 
     /// <summary>The tables of the configuration document shipped with the game's content.</summary>
     public static IslandTables FromContent(Host host)

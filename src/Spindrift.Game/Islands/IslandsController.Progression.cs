@@ -1,7 +1,8 @@
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Islands;
 
@@ -25,11 +26,8 @@ public partial class IslandsController
             app.InGamePlayNotify(IslandIsComplete, Model.PlayerIsland.Node, [Model.PlayerIsland]);
             return true;
         }
-        if (app.gameStatus == IslandCompleteStatus)
-        {
-            app.gameStatus = TutorialOver;
-            UserDB.UpdateGameplayStatus(TutorialOver);
-        }
+        if (app.gameStatus == (int)GameStatus.ISLAND_COMPLETE)
+            UserDB.UpdateGameplayStatus(GameStatus.GAMEPLAY_DEFAULT);
         return false;
     }
 
@@ -38,7 +36,7 @@ public partial class IslandsController
     {
         if (island == Model.PlayerIsland && Model.IsPlayerIslandComplete())
             return;
-        SoundManager.PlaySoundEffect("Build_BuildingComplete");
+        Play("Build_BuildingComplete");
         Invoke(Construction.PlayBuildingCompleteAnimation, TopLevelRibbonDelay);
     }
 }

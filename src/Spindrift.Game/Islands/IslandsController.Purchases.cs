@@ -1,9 +1,10 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
-using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 
@@ -25,18 +26,22 @@ public partial class IslandsController
     {
         if (Model.UpgradePrice(b) is not { } price)
             return;
-        var wallet = InventoryManager.Instance;
-        if (wallet.CanBuy(UserResourcesKey.Cash, price))
-        {
-            ExecuteUpgradeBuilding(price, price, 0, b, item);
-            return;
-        }
-        var coins = wallet.GetResource(UserResourcesKey.Cash);
-        ContextualOfferHUD.Open(
-            price - Math.Floor(coins),
+        Wallet?.GetResource(
             UserResourcesKey.Cash,
-            gems => ExecuteUpgradeBuilding(coins, price, gems, b, item),
-            () => { }
+            coins =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (coins >= price)
+                    ExecuteUpgradeBuilding(price, price, 0, b, item);
+                else
+                    ContextualOfferHUD.Open(
+                        price - Math.Floor(coins),
+                        UserResourcesKey.Cash,
+                        gems => ExecuteUpgradeBuilding(coins, price, gems, b, item),
+                        () => { }
+                    );
+            }
         );
     }
 
@@ -51,44 +56,43 @@ public partial class IslandsController
     {
         ShopController.CheckIfWillWinChests(fullPrice);
         BuildingUpgradeAnimation(b, item);
-        SoundManager.PlaySoundEffect("Build_Build");
+        Play("Build_Build");
         if (b.CurrentActiveBuilding is { } old)
             old.Node.With(new ScaleDownBuilding());
         b.Raise();
-        b.CurrentActiveBuilding!.Node.With(new ScaleUpBuilding());
+        var built = b.CurrentActiveBuilding!;
+        built.Node.With(new ScaleUpBuilding());
         b.UpdateCurrentSprite();
-        InventoryManager.Instance.UpdateLocalResource(UserResourcesKey.Cash, -price);
-        var island = b.Island!;
+        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -price, updateUI: true);
         UserDB.PurchaseIslandBuilding(
-            island.IslandNumber,
-            b.CurrentActiveBuilding.BuildingType,
+            b.Island!.IslandNumber,
+            (int)built.BuildingType,
             price,
             fullPrice,
-            (resources, record) => AfterPurchase(b, resources, record)
+            (resources, _, record, _) => AfterPurchase(b, resources, record, star: true),
+            null
         );
     }
 
-    private void AfterPurchase(
-        BuildingBase b,
-        IReadOnlyDictionary<UserResourcesKey, double>? resources,
-        IslandRecord? record
-    )
+    /// <summary>The server's answer to a purchase or a repair: its protection times and wallet stand.</summary>
+    private void AfterPurchase(BuildingBase b, UserResources resources, ActiveIsland record, bool star)
     {
-        if (record is not null)
-            TakeProtectionTimes(record);
-        if (resources is not null)
-            ReplaceWallet(resources);
-        if (b.CurrentActiveBuilding is { } built)
+        if (IsDestroyed)
+            return;
+        TakeProtectionTimes(record);
+        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        if (star && b.CurrentActiveBuilding is { } built)
             SpawnStar(built.Node);
         CheckBuildingProgression(b);
         CheckIfHaveEnoughFunds();
     }
 
     /// <summary>Every base takes its protection end from the record's entry for its building type.</summary>
-    private void TakeProtectionTimes(IslandRecord record)
+    private void TakeProtectionTimes(ActiveIsland record)
     {
         foreach (var b in Model.PlayerIsland.BuildingBases)
-            b.BuildingProtected = record.BuildingProtected[(int)b.BuildingType];
+            if ((int)b.BuildingType < record.BuildingProtected.Count)
+                b.BuildingProtected = record.BuildingProtected[(int)b.BuildingType];
     }
 
     /// <summary>The builders over the base; a purchase from the popup closes it.</summary>
@@ -113,7 +117,7 @@ public partial class IslandsController
         star.ScaleTo(0.8f, 0.32f).SetEase(Ease.OutBack);
         star.MoveTo(new Vector3(0, 900, 0), 0.9f).SetDelay(0.4f).SetEase(Ease.InQuad);
         star.Destroy(1.4f);
-        SoundManager.PlaySoundEffect("Build_SpawnStar");
+        Play("Build_SpawnStar");
         app.Notify(MVCNotifications.EarnedStar, null, []);
     }
 }

@@ -1,6 +1,7 @@
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
@@ -13,18 +14,25 @@ public partial class IslandsController
     public void RepairBuilding(BuildingBase b, BuildPopUpItem? item)
     {
         var price = Model.RepairPrice(b);
-        var wallet = InventoryManager.Instance;
-        if (wallet.CanBuy(UserResourcesKey.Cash, price))
-        {
-            ExecuteRepairBuilding(price, price, 0, b, item);
-            return;
-        }
-        var coins = wallet.GetResource(UserResourcesKey.Cash);
-        ContextualOfferHUD.Open(
-            price - Math.Floor(coins),
+        Wallet?.GetResource(
             UserResourcesKey.Cash,
-            gems => ExecuteRepairBuilding(coins, price, gems, b, item),
-            () => { }
+            coins =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (coins >= price)
+                {
+                    ExecuteRepairBuilding(price, price, 0, b, item);
+                    QuestController.EventProgress("RepairAction", "Any", "Any", 1);
+                }
+                else
+                    ContextualOfferHUD.Open(
+                        price - Math.Floor(coins),
+                        UserResourcesKey.Cash,
+                        gems => ExecuteRepairBuilding(coins, price, gems, b, item),
+                        () => { }
+                    );
+            }
         );
     }
 
@@ -38,23 +46,16 @@ public partial class IslandsController
     {
         ShopController.CheckIfWillWinChests(fullPrice);
         IslandUtils.SetBuildingSpriteAfterRepair(b);
-        SoundManager.PlaySoundEffect("Build_Build");
+        Play("Build_Build");
         BuildingUpgradeAnimation(b, item);
-        InventoryManager.Instance.UpdateLocalResource(UserResourcesKey.Cash, -price);
+        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -price, updateUI: true);
         UserDB.PurchaseIslandBuilding(
             b.Island!.IslandNumber,
-            b.BuildingType,
+            (int)b.BuildingType,
             price,
             fullPrice,
-            (resources, record) =>
-            {
-                if (record is not null)
-                    TakeProtectionTimes(record);
-                if (resources is not null)
-                    ReplaceWallet(resources);
-                CheckBuildingProgression(b);
-                CheckIfHaveEnoughFunds();
-            }
+            (resources, _, record, _) => AfterPurchase(b, resources, record, star: false),
+            null
         );
     }
 
@@ -63,37 +64,41 @@ public partial class IslandsController
     /// gems or with a card, which is used up only when no gems were paid. Like a single repair, it may finish the
     /// island, so the completion check runs after it.
     /// </summary>
-    public void RepairAllBuildings(int gemsPrice)
-    {
-        var wallet = InventoryManager.Instance;
-        var hasCard = wallet.GetResource(UserResourcesKey.CRepairAllBuildings) >= 1;
-        if (!hasCard && gemsPrice <= 0)
-            return;
-        SoundManager.PlaySoundEffect("Build_Build");
-        var repaired = Model.PlayerIsland.BuildingBases.Where(b => b.IsDamaged && b.IsBuilt).ToList();
-        var total = repaired.Sum(Model.RepairPrice);
-        foreach (var b in repaired)
-            b.IsDamaged = false;
-        ShopController.CheckIfWillWinChests(total);
-        var cards = gemsPrice <= 0 ? -1 : 0;
-        UserDB.RepairBuildings(
-            total,
-            new Dictionary<UserResourcesKey, double> { [UserResourcesKey.CRepairAllBuildings] = cards },
-            (record, resources) =>
+    public void RepairAllBuildings(int gemsPrice) =>
+        Wallet?.GetResource(
+            UserResourcesKey.CRepairAllBuildings,
+            cards =>
             {
-                if (resources is not null)
-                    ReplaceWallet(resources);
-                else
-                    wallet.UpdateLocalResource(UserResourcesKey.CRepairAllBuildings, cards);
+                if (cards < 1 && gemsPrice <= 0)
+                    return;
+                Play("Build_Build");
+                var repaired = Model.PlayerIsland.BuildingBases.Where(b => b.IsDamaged && b.IsBuilt).ToList();
+                var total = repaired.Sum(Model.RepairPrice);
                 foreach (var b in repaired)
-                {
-                    IslandUtils.SetBuildingSpriteAfterRepair(b);
-                    Construction.PlayBuilderAnimation(b);
-                    b.DisableTargetButton();
-                }
-                CheckPlayerIslandProgression();
-                CheckIfHaveEnoughFunds();
+                    b.IsDamaged = false;
+                ShopController.CheckIfWillWinChests(total);
+                var used = new UserResources { [UserResourcesKey.CRepairAllBuildings] = gemsPrice <= 0 ? -1 : 0 };
+                UserDB.RepairBuildings(
+                    total,
+                    used,
+                    (record, resources, _) => AfterRepairAll(repaired, record, resources)
+                );
             }
         );
+
+    private void AfterRepairAll(List<BuildingBase> repaired, ActiveIsland record, UserResources resources)
+    {
+        if (IsDestroyed)
+            return;
+        TakeProtectionTimes(record);
+        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        foreach (var b in repaired)
+        {
+            IslandUtils.SetBuildingSpriteAfterRepair(b);
+            Construction.PlayBuilderAnimation(b);
+            b.DisableTargetButton();
+        }
+        CheckPlayerIslandProgression();
+        CheckIfHaveEnoughFunds();
     }
 }

@@ -1,11 +1,12 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
-using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
 
 namespace Spindrift.Game.Islands;
 
@@ -15,15 +16,14 @@ namespace Spindrift.Game.Islands;
 /// </summary>
 public partial class IslandsController : InGamePlayNotifiable
 {
-    public const int TutorialOver = 20000;
-    public const int IslandCompleteStatus = 23000;
+    public const string IslandIsComplete = "island.is.complete";
 
     public required IslandsModel Model { get; init; }
 
     public required ConstructionHUDHandler Construction { get; init; }
 
-    /// <summary>Reads the island tables from the configuration document.</summary>
-    public required Func<IslandTables> Tables { get; init; }
+    /// <summary>Reads the island tables; by default from the server's configuration document.</summary>
+    public Func<IslandTables>? Tables { get; init; }
 
     public override void MVCStart() { }
 
@@ -34,7 +34,7 @@ public partial class IslandsController : InGamePlayNotifiable
             case MVCNotifications.startAction1:
                 LoadTables();
                 break;
-            case MVCNotifications.startAction2 when app.gameStatus >= TutorialOver:
+            case MVCNotifications.startAction2 when app.gameStatus >= (int)GameStatus.GAMEPLAY_DEFAULT:
                 CheckIfHaveEnoughFunds();
                 break;
             case MVCNotifications.Buildings.tryToUpgradeBuilding when data is [BuildingBase b, ..]:
@@ -55,48 +55,62 @@ public partial class IslandsController : InGamePlayNotifiable
             case MVCNotifications.endAction2:
                 Destroy();
                 break;
+            default:
+                OnRaidNotification(action, target, data);
+                break;
         }
     }
 
-    public const string IslandIsComplete = "island.is.complete";
+    /// <summary>The raids' actions (attack, steal, their targets and hits), handled in the raids' part of this class.</summary>
+    partial void OnRaidNotification(string action, Node? target, object[] data);
 
     private void LoadTables()
     {
-        var tables = Tables();
+        var tables = Tables?.Invoke() ?? (app.serverJsonManager is { } config ? IslandTables.Read(config) : null);
+        if (tables is null)
+        {
+            Host.Log.Error("islands", "No configuration document to read the island tables from.");
+            return;
+        }
         Model.Prices = tables.Prices;
         Model.IslandChestReward = tables.ChestRewards;
         Model.TotalIslands = tables.TotalIslands;
     }
 
+    private static InventoryManager? Wallet => InventoryManager.instance;
+
+    private static void Play(string sound) => SoundManager.instance?.PlaySoundEffect(sound);
+
     /// <summary>Whether some building of the player's island can be bought or repaired with the coins at hand.</summary>
-    public void CheckIfHaveEnoughFunds()
-    {
-        var coins = InventoryManager.Instance.GetResource(UserResourcesKey.Cash);
-        var island = Model.PlayerIsland;
-        Model.CanAffordBuilding = island.BuildingBases.Any(b =>
-            Model.Prices.NextCost(
-                island.IslandNumber,
-                island.GetIndexOfBuildingBase(b),
-                b.CurrentActiveBuildingNumber,
-                b.IsDamaged
-            )
-                is { } cost
-            && cost <= coins
+    public void CheckIfHaveEnoughFunds() =>
+        Wallet?.GetResource(
+            UserResourcesKey.Cash,
+            coins =>
+            {
+                if (IsDestroyed)
+                    return;
+                var island = Model.PlayerIsland;
+                Model.CanAffordBuilding = island.BuildingBases.Any(b =>
+                    Model.Prices.NextCost(
+                        island.IslandNumber,
+                        island.GetIndexOfBuildingBase(b),
+                        b.CurrentActiveBuildingNumber,
+                        b.IsDamaged
+                    )
+                        is { } cost
+                    && cost <= coins
+                );
+            }
         );
-    }
 
     /// <summary>Fetches the player's island and wallet again; the repair buttons are refreshed once the copy ends.</summary>
-    public void UpdatePlayerIsland() => UserDB.GetPlayerIsland(ApplyFetchedIsland);
+    public void UpdatePlayerIsland(Action<string>? errorCB = null) =>
+        UserDB.GetPlayerIsland(ApplyFetchedIsland, errorCB);
 
-    internal void ApplyFetchedIsland(IReadOnlyDictionary<UserResourcesKey, double>? resources, IslandRecord? record)
+    internal void ApplyFetchedIsland(UserResources? resources, ActiveIsland record)
     {
         if (resources is not null)
-            ReplaceWallet(resources);
-        if (record is null)
-        {
-            RefreshRepairButtons();
-            return;
-        }
+            Wallet?.UpdateAllLocalResources(resources, updateUI: true);
         Model.Secret = [.. record.Secret];
         var island = Model.PlayerIsland;
         IslandUtils.CopyIsland(island, island.OwnerId, island.Shields, record, RefreshRepairButtons);
@@ -111,13 +125,7 @@ public partial class IslandsController : InGamePlayNotifiable
     private void TakeDamage()
     {
         UpdatePlayerIsland();
-        SoundManager.PlaySoundEffect("Attack_PlayerAttacked");
+        Play("Attack_PlayerAttacked");
         Construction.IslandView.Shake(0.5f, new System.Numerics.Vector2(12, 6));
-    }
-
-    private static void ReplaceWallet(IReadOnlyDictionary<UserResourcesKey, double> resources)
-    {
-        foreach (var (key, amount) in resources)
-            InventoryManager.Instance.SetResource(key, amount);
     }
 }

@@ -27,6 +27,15 @@ public sealed class IslandsModel : MVCElement
 
     public int CurrentIslandNumber => PlayerIsland.IslandNumber;
 
+    /// <summary>The model of the running game is reachable from the host, for reports on the player's island.</summary>
+    protected override void Awake() => Host.Slots.Set(this);
+
+    protected override void OnDestroy()
+    {
+        if (Host.Slots.Get<IslandsModel>() == this)
+            Host.Slots.Set<IslandsModel>(null);
+    }
+
     /// <summary>Set when some building can be bought or repaired with the coins at hand; the menu badge shows it.</summary>
     public bool CanAffordBuilding { get; set; }
 

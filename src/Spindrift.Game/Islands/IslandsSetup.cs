@@ -10,7 +10,7 @@ public static class IslandsSetup
 {
     public sealed record Parts(IslandsModel Model, ConstructionHUDHandler Construction, IslandsController Controller);
 
-    public static Parts Build(Node parent, Func<IslandTables> tables)
+    public static Parts Build(Node parent, Func<IslandTables>? tables = null)
     {
         var player = IslandBuilder.Build("PlayerIsland");
         var modelNode = new Node("IslandsModel").With(new IslandsModel { PlayerIsland = player });

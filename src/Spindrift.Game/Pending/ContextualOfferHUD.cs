@@ -1,3 +1,5 @@
+using Spindrift.Game.Data.Records;
+
 namespace Spindrift.Game.Pending;
 
 /// <summary>The offer to pay missing coins in gems, until the shop lands: it declines at once, so nothing is bought.</summary>

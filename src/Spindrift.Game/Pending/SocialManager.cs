@@ -2,12 +2,8 @@ using Spindrift.Game.Data.Records;
 
 namespace Spindrift.Game.Pending;
 
-/// <summary>The social manager until friends and invites land: nothing to refresh, and the callback runs at once.</summary>
+/// <summary>The raid target lists of the social manager, until the raids land: nothing is kept.</summary>
 public static class SocialManager
 {
-    public static void UpdateInvites(Action done) => done();
-
-    public static void GetFriends(Action done) => done();
-
     public static void ReplaceRevenges(List<Revenge> revenges) { }
 }

@@ -89,7 +89,7 @@ public sealed class SignInClient(HttpClient http)
     public Uri PictureAddress(string accountId) =>
         new(
             http.BaseAddress ?? throw new InvalidOperationException("The sign-in client needs a base address."),
-            $"{SignInRoutes.Pictures}/{Uri.EscapeDataString(accountId)}.png"
+            $"{SignInRoutes.Pictures}/{Uri.EscapeDataString(accountId)}{SignInRoutes.PictureExtension}"
         );
 
     private async Task<SignInSession?> PostForSessionAsync(

@@ -59,7 +59,7 @@ internal static class RivalSeeder
     {
         var p = AccountService.NewPlayer(config, now);
         p.SocialInfo.DisplayName = entry["Name"]?.GetValue<string>() ?? "Rival";
-        // The picture is found like any social profile picture: by the id and ".png".
+        // The picture is found like any social profile picture: by the id and ".svg".
         p.SocialInfo.FacebookId = Path.GetFileNameWithoutExtension(entry["Picture"]?.GetValue<string>() ?? "");
         p.ActiveIsland = new ActiveIsland { Id = island };
         for (var b = 0; b < ActiveIsland.Bases; b++)

@@ -31,4 +31,18 @@ public sealed class ParticleTests
         Assert.Equal(0, effect.Count);
         Assert.Single(bare.Host.Log.Errors);
     }
+
+    [Fact]
+    public void Clearing_ends_every_live_particle_in_the_same_frame()
+    {
+        using var bare = new BareHost();
+        var effect = new ParticleSystem("sparkle-burst");
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Pop").With(effect))));
+        bare.Frames(1);
+
+        bare.Run(effect.Clear);
+
+        Assert.Equal(0, effect.Count);
+        Assert.False(effect.IsPlaying);
+    }
 }

@@ -55,6 +55,17 @@ internal sealed class InterfaceStage : IDisposable
         Assert.True(done, "The texts did not load.");
     }
 
+    /// <summary>A tap at a canvas point, wherever it lands.</summary>
+    public void TapAt(float x, float y)
+    {
+        var point = new System.Numerics.Vector2(x, y);
+        Host.Input.PointerMove(point);
+        Host.Input.PointerDown(point);
+        Frames(2);
+        Host.Input.PointerUp(point);
+        Frames(1);
+    }
+
     public void Run(Action action) => Bare.Run(action);
 
     public T Run<T>(Func<T> make)

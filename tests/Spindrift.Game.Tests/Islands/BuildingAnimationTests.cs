@@ -1,10 +1,11 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
-using Spindrift.Game.Islands.Model;
 
 namespace Spindrift.Game.Tests.Islands;
 
+[Collection(nameof(IslandsStage))]
 public sealed class BuildingAnimationTests
 {
     [Theory]
@@ -12,7 +13,8 @@ public sealed class BuildingAnimationTests
     [InlineData(new[] { 4, 4, 4, 4, 3 }, false)]
     public void A_building_at_the_top_shows_its_ribbon_unless_it_finishes_the_island(int[] levels, bool ribbon)
     {
-        using var stage = new IslandsStage(new IslandRecord { Buildings = levels }, coins: 10_000);
+        using var stage = new IslandsStage();
+        stage.Show(new ActiveIsland { Buildings = [.. levels] }, coins: 500_000);
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
 
@@ -28,7 +30,8 @@ public sealed class BuildingAnimationTests
     [Fact]
     public void A_bouncing_base_stops_on_time_back_where_and_as_big_as_it_was()
     {
-        using var stage = new IslandsStage(new IslandRecord { Buildings = [4, 4, 4, 4, 4] }, coins: 0);
+        using var stage = new IslandsStage();
+        stage.Show(new ActiveIsland { Buildings = [4, 4, 4, 4, 4] }, coins: 0);
         var node = stage.Island.BuildingBases[2].Node;
         var (position, scale) = (node.Position, node.Scale);
 

@@ -1,114 +1,139 @@
-using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Tests.Islands;
 
+/// <summary>
+/// Played against the real server on the shipped prices of island 0. On the test art the bases carry House,
+/// Scenery, Mascot, Statue and Vehicle, so base index and building type differ on every base but the third.
+/// </summary>
+[Collection(nameof(IslandsStage))]
 public sealed class ConstructionTests
 {
-    // By building type: Scenery 2, Vehicle unbuilt, Mascot unbuilt, Statue 4 and damaged, House 1. On the test art
-    // the House stands on base 0, Scenery on base 1 and Statue on base 3.
-    private static IslandRecord Started() =>
-        new() { Buildings = [2, -1, -1, 4, 1], Damaged = [false, false, false, true, false] };
+    private const double StartCoins = 500_000;
+    private const int House = (int)BuildingType.House;
 
     [Fact]
-    public void Building_a_base_from_the_popup_raises_its_level_and_takes_its_price()
+    public void Building_and_upgrading_from_the_popup_agree_on_screen_in_the_wallet_and_on_the_server_after_a_reopen()
     {
-        using var stage = new IslandsStage(new IslandRecord(), coins: 25_000);
+        using var stage = new IslandsStage();
+        var house = stage.Island.BuildingBases[0];
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
 
-        Assert.Equal(0, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
-        Assert.Equal(24_000, stage.Coins);
-        Assert.False(stage.Parts.Construction.BuildPopUp.IsOpen);
+        Assert.Equal(1, house.CurrentActiveBuildingNumber);
+        Assert.Equal(0f, house[0].Node.Scale.X);
+        Assert.Null(house[0].Node.GetComponent<ScaleDownBuilding>());
+        Assert.Equal(1f, house[1].Node.Scale.X);
+        Assert.NotNull(house[1].Node.GetComponent<ScaleUpBuilding>());
+        Assert.Equal(StartCoins - 60_000 - 80_000, stage.Coins);
+        Assert.Equal((1, stage.Coins), (stage.Stored.Buildings[House], stage.StoredCoins));
+
+        stage.Reopen();
+        Assert.Equal([1, -1, -1, -1, -1], stage.Island.BuildingsCurrentNumbers);
+        Assert.Equal(StartCoins - 140_000, stage.Coins);
         Assert.Empty(stage.Errors);
     }
 
     [Fact]
-    public void An_upgrade_shrinks_the_old_level_away_and_grows_the_new_one_at_the_price_of_the_bases_index()
+    public void Too_few_coins_change_nothing_on_screen_or_on_the_server()
     {
-        using var stage = new IslandsStage(Started(), coins: 10_000);
-        var house = stage.Island.BuildingBases[0];
+        using var stage = new IslandsStage();
+        stage.Player.Call<UserResources>(done => stage.Player.Wallet.SetResource(UserResourcesKey.Cash, 59_999, done));
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
 
-        Assert.Equal(2, house.CurrentActiveBuildingNumber);
-        Assert.Equal(7_000, stage.Coins);
-        Assert.Equal(0f, house[1].Node.Scale.X);
-        Assert.Null(house[1].Node.GetComponent<ScaleDownBuilding>());
-        Assert.Equal(1f, house[2].Node.Scale.X);
-        Assert.NotNull(house[2].Node.GetComponent<ScaleUpBuilding>());
-        Assert.Equal("ui/level-tag-3", house.StarPlate.GetComponent<Engine.Ui.Image>()!.PictureKey);
-    }
-
-    [Theory]
-    [InlineData("BuildButton", "Build3")]
-    [InlineData("BaseButton3", null)]
-    public void A_damaged_building_is_repaired_for_half_its_levels_price_from_the_popup_or_the_island(
-        string first,
-        string? second
-    )
-    {
-        using var stage = new IslandsStage(Started(), coins: 1_000);
-        var statue = stage.Island.BuildingBases[3];
-
-        stage.Tap(first).Seconds(0.5);
-        if (second is not null)
-            stage.Tap(second).Seconds(0.5);
-
-        Assert.False(statue.IsDamaged);
-        Assert.Equal(4, statue.CurrentActiveBuildingNumber);
-        Assert.Equal(1_000 - 500, stage.Coins);
-        Assert.False(statue.Smoke.ActiveSelf);
-        Assert.False(statue.ButtonPosition.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData("Build0", 999)]
-    [InlineData("Build3", 499)]
-    public void Too_few_coins_change_nothing(string button, double coins)
-    {
-        using var stage = new IslandsStage(Started(), coins);
-        var before = stage.Island.ToRecord();
-
-        stage.Tap("BuildButton").Seconds(0.5).Tap(button).Seconds(1.5);
-
-        Assert.Equal(before.Buildings, stage.Island.ToRecord().Buildings);
-        Assert.Equal(before.Damaged, stage.Island.ToRecord().Damaged);
-        Assert.Equal(coins, stage.Coins);
+        Assert.False(stage.Island.BuildingBases[0].IsBuilt);
+        Assert.Equal((59_999, 59_999), (stage.Coins, stage.StoredCoins));
+        Assert.Equal(-1, stage.Stored.Buildings[House]);
     }
 
     [Fact]
-    public void Repair_all_repairs_every_damaged_building_and_completes_an_island_it_finishes()
+    public void A_pushed_attack_damages_the_island_in_view_and_the_repair_button_mends_it_for_half_the_levels_price()
     {
-        var record = new IslandRecord { Buildings = [4, 4, 4, 4, 4], Damaged = [true, false, false, true, false] };
-        using var stage = new IslandsStage(record, coins: 0);
-        var heard = new List<string>();
-        stage.Run(() =>
-        {
-            InventoryManager.Instance.SetResource(UserResourcesKey.CRepairAllBuildings, 1);
-            stage.Parts.Controller.RepairAllBuildings(gemsPrice: 0);
-        });
-        stage.Seconds(0.5);
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        var house = stage.Island.BuildingBases[0];
+
+        // The player's one shield takes the first shot; the second damages the house.
+        Attack(stage);
+        Attack(stage);
+
+        Assert.True(stage.Stored.Damaged[House]);
+        Assert.Equal("message_attack_takeDamage", stage.Player.Presenter.BottomTexts[^1].Key);
+        Assert.True(house.IsDamaged);
+        Assert.True(house.Smoke.ActiveSelf);
+        Assert.True(house.ButtonPosition.ActiveSelf);
+        var coins = stage.Coins;
+        stage.Tap("BaseButton0").Seconds(1.5);
+
+        Assert.False(house.IsDamaged);
+        Assert.False(house.ButtonPosition.ActiveSelf);
+        Assert.Equal(coins - 40_000, stage.Coins);
+        Assert.Equal((false, 1), (stage.Stored.Damaged[House], stage.Stored.Buildings[House]));
+        Assert.Equal(stage.Coins, stage.StoredCoins);
+    }
+
+    [Fact]
+    public void Repair_all_mends_every_damaged_building_with_the_players_card()
+    {
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        Attack(stage);
+        Attack(stage);
+        Assert.True(stage.Island.BuildingBases[0].IsDamaged);
+
+        stage.Run(() => stage.Parts.Controller.RepairAllBuildings(gemsPrice: 0));
+        stage.Seconds(1);
+
+        Assert.False(stage.Island.BuildingBases[0].IsDamaged);
+        Assert.False(stage.Stored.Damaged[House]);
+        Assert.Equal(0, stage.Player.Stored["UserResources"]!["CRepairAllBuildings"]?.GetValue<double>() ?? 0);
+    }
+
+    [Fact]
+    public void Repair_all_completes_an_island_it_finishes()
+    {
+        using var stage = new IslandsStage();
+        stage.Show(new ActiveIsland { Buildings = [4, 4, 4, 4, 4], Damaged = [true, false, false, true, false] }, 0);
+
+        stage.Run(() => stage.Parts.Controller.RepairAllBuildings(gemsPrice: 0));
+        stage.Seconds(1);
 
         Assert.All(stage.Island.BuildingBases, b => Assert.False(b.IsDamaged));
         Assert.True(stage.Island.IsCompleted);
-        stage.Run(() => Assert.Equal(0, InventoryManager.Instance.GetResource(UserResourcesKey.CRepairAllBuildings)));
     }
 
     [Fact]
-    public void A_refetched_island_hides_the_repair_button_of_a_base_repaired_elsewhere_and_shows_new_damage()
+    public void A_refetch_hides_the_repair_button_of_a_building_the_server_holds_undamaged()
     {
-        using var stage = new IslandsStage(Started(), coins: 1_000);
-        var fetched = new IslandRecord { Buildings = [2, -1, -1, 4, 1], Damaged = [true, false, false, false, false] };
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Show(
+            new ActiveIsland { Buildings = [-1, -1, -1, -1, 0], Damaged = [false, false, false, false, true] },
+            0
+        );
+        stage.Run(() => stage.Parts.Construction.UpdateRepairButtons());
+        Assert.True(stage.Island.BuildingBases[0].ButtonPosition.ActiveSelf);
 
-        stage.Run(() => stage.Parts.Controller.ApplyFetchedIsland(null, fetched));
+        stage.Run(() => stage.Parts.Controller.UpdatePlayerIsland());
+        stage.Seconds(0.5);
 
-        Assert.False(stage.Island.BuildingBases[3].ButtonPosition.ActiveSelf);
-        Assert.True(stage.Island.BuildingBases[1].ButtonPosition.ActiveSelf);
-        Assert.True(stage.Island.BuildingBases[1].Smoke.ActiveSelf);
-        stage.Tap("BaseButton1").Seconds(0.5);
-        Assert.False(stage.Island.BuildingBases[1].IsDamaged);
+        Assert.False(stage.Island.BuildingBases[0].IsDamaged);
+        Assert.False(stage.Island.BuildingBases[0].ButtonPosition.ActiveSelf);
+        Assert.Equal(StartCoins - 60_000, stage.Coins);
+    }
+
+    private static void Attack(IslandsStage stage)
+    {
+        using var raider = stage.World.Join("raider");
+        raider.Run(() => UserDB.AttackTarget(stage.Player.Id, 0, House, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
+        raider.Settle(300);
+        stage.Seconds(0.5);
+        stage.Player.Settle(300);
     }
 }

@@ -40,11 +40,16 @@ internal sealed class IslandArtFixture : IDisposable
         File.WriteAllText(Path.Combine(folder, "ground.svg"), Ground);
         foreach (var name in new[] { "scenery", "vehicle", "mascot", "statue", "house" })
             File.WriteAllText(Path.Combine(folder, name + ".svg"), Building);
-        CopyContent(Content.Folder, _content);
-        Host = new BareHost(_content);
+        CopyContent(World.ShippedContent, _content);
+        _host = new Lazy<BareHost>(() => new BareHost(_content));
     }
 
-    public BareHost Host { get; }
+    private readonly Lazy<BareHost> _host;
+
+    /// <summary>A bare host on this content, made when first asked for.</summary>
+    public BareHost Host => _host.Value;
+
+    public string Folder => _content;
 
     /// <summary>The shipped content beside the test island: the kit, texts and the rest, but no other island art.</summary>
     private static void CopyContent(string from, string to)
@@ -61,7 +66,8 @@ internal sealed class IslandArtFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        if (_host.IsValueCreated)
+            _host.Value.Dispose();
         Directory.Delete(_content, recursive: true);
     }
 }

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
@@ -10,7 +11,7 @@ public sealed class IslandLooksTests : IDisposable
     private readonly IslandArtFixture _art = new();
 
     // By building type: Scenery 2, Vehicle unbuilt, Mascot 0, Statue 4 and damaged, House 1.
-    private static readonly IslandRecord Record = new()
+    private static readonly ActiveIsland Record = new()
     {
         Id = 3,
         Buildings = [2, -1, 0, 4, 1],
@@ -70,7 +71,7 @@ public sealed class IslandLooksTests : IDisposable
     [Fact]
     public void A_made_up_target_has_at_least_one_building_none_above_level_2_and_at_most_one_damaged()
     {
-        var island = Show(new IslandRecord());
+        var island = Show(new ActiveIsland());
         var random = new Random(11);
         for (var round = 0; round < 200; round++)
         {
@@ -81,7 +82,19 @@ public sealed class IslandLooksTests : IDisposable
         }
     }
 
-    private Island Show(IslandRecord record)
+    [Fact]
+    public void A_made_up_island_to_rob_runs_from_unbuilt_to_level_3_and_never_damages_an_empty_base()
+    {
+        var random = new Random(5);
+        var records = Enumerable.Range(0, 300).Select(_ => IslandUtils.RandomStealRecord(10, random)).ToList();
+
+        Assert.All(records, r => Assert.InRange(r.Id, 0, 9));
+        Assert.Equal(Enumerable.Range(-1, 5), records.SelectMany(r => r.Buildings).Distinct().Order());
+        Assert.DoesNotContain(records, r => r.Buildings.Zip(r.Damaged).Any(b => b.First < 0 && b.Second));
+        Assert.Contains(records, r => r.Damaged.Any(d => d));
+    }
+
+    private Island Show(ActiveIsland record)
     {
         Island? island = null;
         _art.Host.Run(() =>

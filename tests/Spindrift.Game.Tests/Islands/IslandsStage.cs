@@ -1,83 +1,49 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Islands.Model;
-using Spindrift.Game.Pending;
 using Spindrift.Testing;
-using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
 
 namespace Spindrift.Game.Tests.Islands;
 
-/// <summary>The islands' parts in a started scene on the test art, played through the finger.</summary>
+/// <summary>
+/// A player of the real server with the islands' parts in the started scene, on the shipped configuration and on
+/// the test island art, played through the finger. A new player starts on island 0 with nothing built.
+/// </summary>
 internal sealed class IslandsStage : IDisposable
 {
-    // Island 0: base 0 (House) 1,000 a level step, base 2 (Mascot) 20,000 to build.
-    public static readonly IslandTables Tables = new(
-        new IslandPrices([
-            [
-                [1_000, 2_000, 3_000, 4_000, 5_000],
-                [100, 200, 300, 400, 500],
-                [20_000, 30_000, 40_000, 50_000, 60_000],
-                [10, 20, 30, 40, 1_001],
-                [7, 8, 9, 10, 11],
-            ],
-        ]),
-        [0, 1],
-        10
-    );
-
     private readonly IslandArtFixture _art = new();
 
-    public IslandsStage(IslandRecord record, double coins)
+    public IslandsStage()
     {
-        Finger = new Finger(Host, count => _art.Host.Frames(count));
-        Run(() =>
-        {
-            Localization
-                .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
-                .LoadLanguages(Language.English, "", () => { });
-            var appNode = new Node("Application");
-            var application = appNode.AddComponent(new MVCApplication());
-            Scene.Add(appNode);
-            application.AwakeApplication();
-            var controller = new MVCController();
-            var root = new Node("MainScene")
-                .With(new Canvas())
-                .With(new MVCScene { currentScene = Scenes.MainScene, controller = controller });
-            root.Add(new Node("Controller").With(controller));
-            Scene.Add(root);
-            Parts = IslandsSetup.Build(root, () => Tables);
-            root.GetComponent<MVCScene>()!.StartScene();
-            application.AfterLogin();
-            InventoryManager.Instance.SetResource(UserResourcesKey.Cash, coins);
-            IslandUtils.CopyIsland(Parts.Model.PlayerIsland, "player", 2, record);
-            Parts.Construction.IslandToCenter();
-        });
-        Frames(30);
+        World = new World(_art.Folder);
+        Player = Join("builder");
+        Finger = new Finger(Host, Player.Frames);
     }
+
+    public World World { get; }
+
+    public Player Player { get; private set; }
+
+    public Finger Finger { get; private set; }
 
     public IslandsSetup.Parts Parts { get; private set; } = null!;
 
-    public Finger Finger { get; }
-
-    public Host Host => _art.Host.Host;
-
-    private Engine.Scene Scene => _art.Host.Scene;
+    public Host Host => Player.Host;
 
     public Game.Islands.Scene.Island Island => Parts.Model.PlayerIsland;
 
-    public double Coins
-    {
-        get
-        {
-            double coins = 0;
-            Run(() => coins = InventoryManager.Instance.GetResource(UserResourcesKey.Cash));
-            return coins;
-        }
-    }
+    public double Coins => Player.Run(() => Player.Wallet.Resources?[UserResourcesKey.Cash] ?? 0);
+
+    /// <summary>The island as the server stored it.</summary>
+    public ActiveIsland Stored => ActiveIsland.FromJson(Player.Stored["ActiveIsland"]!.ToJsonString());
+
+    public double StoredCoins => Player.Stored["UserResources"]!["Cash"]!.GetValue<double>();
 
     public IslandsStage Tap(string name)
     {
@@ -85,17 +51,87 @@ internal sealed class IslandsStage : IDisposable
         return this;
     }
 
-    public void Run(Action action) => _art.Host.Run(action);
-
-    public void Frames(int count) => _art.Host.Frames(count);
-
+    /// <summary>Plays on for a while of the virtual clock, then waits for the server's answers.</summary>
     public IslandsStage Seconds(double seconds)
     {
-        _art.Host.Frames((int)Math.Ceiling(seconds * 60));
+        Player.Advance(seconds);
+        Player.Settle();
         return this;
     }
 
+    public void Run(Action action) => Player.Run(action);
+
+    /// <summary>Opens the island screen afresh in a new scene, loaded from the server as at a start.</summary>
+    public void Reopen()
+    {
+        Run(() =>
+        {
+            Parts.Construction.Node.DestroyNow();
+            Parts.Model.Node.DestroyNow();
+            Parts.Controller.Node.DestroyNow();
+        });
+        Open();
+    }
+
+    /// <summary>Shows a record and a wallet on this screen only, for what the screen draws; the server keeps its own.</summary>
+    public void Show(ActiveIsland record, double coins) =>
+        Run(() =>
+        {
+            Player.Wallet.UpdateLocalResource(UserResourcesKey.Cash, coins, canOverride: true);
+            IslandUtils.CopyIsland(Island, Island.OwnerId, Island.Shields, record);
+        });
+
     public IReadOnlyList<LogEntry> Errors => Host.Log.Errors;
 
-    public void Dispose() => _art.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        _art.Dispose();
+    }
+
+    private Player Join(string name)
+    {
+        var player = World.Join(name);
+        Player = player;
+        player.Run(() =>
+        {
+            var application = MVCApplication.instance!;
+            application.serverJsonManager = new JSONManager(
+                File.ReadAllText(Path.Combine(Host.Options.ContentFolder, "config", "game.json"))
+            );
+            Localization.Create(Host, new FolderTextSource(Path.Combine(Host.Options.ContentFolder, "texts")));
+            player.Backend.SetMsgListener();
+        });
+        player.Call(done =>
+            Localization.Instance!.LoadLanguages(Game.Interface.Texts.Language.English, "", () => done())
+        );
+        Open();
+        return player;
+    }
+
+    private void Open()
+    {
+        Run(() =>
+        {
+            var root = Host.Scenes.Loaded.SelectMany(s => s.Roots).First(n => n.Name == "Root");
+            if (root.GetComponent<Canvas>() is null)
+                root.With(new Canvas());
+            Parts = IslandsSetup.Build(root, tables: null);
+            if (!MVCApplication.instance!.Start1)
+                MVCApplication.instance.AfterLogin();
+        });
+        Player.Frames(2);
+        Player.Call<bool>(done =>
+            UserDB.GetPlayerIsland(
+                (wallet, island) =>
+                {
+                    Parts.Controller.ApplyFetchedIsland(wallet, island);
+                    Parts.Construction.IslandToCenter();
+                    done(true);
+                },
+                null
+            )
+        );
+        Player.Frames(30);
+    }
 }

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Server;
 
 namespace Spindrift.Testing.Wheel;

@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Odds;
 using Spindrift.Game.Wheel.Screen;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -20,11 +21,24 @@ public sealed class WheelStage : IDisposable
     private readonly MVCController _controller = new();
     private MVCApplication? _application;
     private WheelScreenParts? _parts;
+    private readonly int _gameStatus;
 
-    public WheelStage(int island = 5, int spins = 40, double cash = 0, int shields = 0, int frameRate = 60)
+    public WheelStage(
+        int island = 5,
+        int spins = 40,
+        double cash = 0,
+        int shields = 0,
+        int frameRate = 60,
+        Action<FakeWheelServer>? server = null,
+        Func<Host, IWheelServer>? backend = null,
+        int gameStatus = 20000
+    )
     {
+        _gameStatus = gameStatus;
         FrameRate = frameRate;
         Server = new FakeWheelServer(_host.Host);
+        server?.Invoke(Server);
+        Backend = backend?.Invoke(_host.Host) ?? Server;
         Server.Stored[ResourceNames.Spins] = spins;
         Server.Stored[ResourceNames.Cash] = cash;
         Server.Stored[ResourceNames.Shields] = shields;
@@ -35,7 +49,11 @@ public sealed class WheelStage : IDisposable
         Frames(2);
     }
 
+    /// <summary>The server with the real rules, used unless the stage was given another.</summary>
     public FakeWheelServer Server { get; }
+
+    /// <summary>The server the wheel talks to.</summary>
+    public IWheelServer Backend { get; }
 
     public Finger Finger { get; }
 
@@ -75,12 +93,26 @@ public sealed class WheelStage : IDisposable
         Seconds(2.5);
     }
 
-    /// <summary>Makes every spin land on one slice, as a rigged configuration would.</summary>
+    /// <summary>Makes every spin land on one slice, as a configuration rigged for it would, on every wheel type.</summary>
     public void NextSpinsLandOn(string slice) =>
         Run(() =>
         {
-            foreach (var component in Parts.roulette.rouletteSlicesList)
-                component.ChangeSliceChance(component.GetSliceName() == slice ? 9000 : 0);
+            var model = Parts.model;
+            var tables = model.tables!;
+            var member =
+                slice == SliceNames.MoreSpins
+                    ? "Spins"
+                    : slice.Replace(SliceNames.GoldPrefix, "Slice", StringComparison.Ordinal);
+            model.tables = new WheelTables
+            {
+                wheelSliceChances = tables.wheelSliceChances.ToDictionary(
+                    pair => pair.Key,
+                    pair => pair.Value.Select(_ => pair.Key == member ? 9000 : 0).ToArray()
+                ),
+                wheelSliceValues = tables.wheelSliceValues,
+                wheelUpgradeOrder = tables.wheelUpgradeOrder,
+            };
+            model.FillRouletteSliceChances(Parts.controller.rouletteType);
         });
 
     public string SliceUnderPointer() =>
@@ -122,7 +154,7 @@ public sealed class WheelStage : IDisposable
             canvas,
             new WheelScreenServices
             {
-                server = Server,
+                server = Backend,
                 settings = () => WheelSettings.Read(Configuration.Value),
                 text = Text,
                 islandNumber = () => Island,
@@ -134,6 +166,9 @@ public sealed class WheelStage : IDisposable
         // The scene is made current before it shows, so that receivers waking with it find its controller.
         _application.curScene = root.GetComponent<MVCScene>();
         root.GetComponent<MVCScene>()!.StartScene();
+        _application.SetServerTime((Host.Clock.UtcNow + Server.ClockAhead).ToUnixTimeMilliseconds());
+        _application.gameStatus = _gameStatus;
+        Server.GameStatus = _gameStatus;
         _application.AfterLogin();
         _application.CallStart2();
         _application.CallMVCStart();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Particles;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 
@@ -191,13 +193,19 @@ internal static class KitGallery
     private static Node Pet()
     {
         var card = Section("PetSection", "gallery_pet", 976, 290);
-        var fox = Kit.Picture("Fox", "characters/fox", 0.62f);
+        var rig = new Rig("fox");
+        var fox = new Node("Fox").With(rig).With(new Animator { Rig = rig });
+        fox.Scale = new Vector3(0.62f);
+        var chest = Kit.Icon("Chest", "chest", 120);
+        var sparkles = new Node("Sparkles").With(new ParticleSystem("sparkle-loop"));
+        chest.Node.Add(sparkles);
+        var caption = Kit.Label("EffectCaption", TextPreset.Body.Sized(20), "gallery_effect");
         var parrot = Kit.Picture("Parrot", "characters/parrot", 0.6f);
-        var pig = Kit.Picture("Pig", "characters/pig-portrait", 0.5f);
-        card.Add(fox, parrot, pig);
-        fox.Node.Position = new Vector3(-200, -40, 0);
-        parrot.Node.Position = new Vector3(220, -60, 0);
-        pig.Node.Position = new Vector3(40, -20, 0);
+        card.Add(fox, chest, caption, parrot);
+        fox.Position = new Vector3(-200, -60, 0);
+        chest.Node.Position = new Vector3(40, -20, 0);
+        caption.Node.Position = new Vector3(40, -110, 0);
+        parrot.Node.Position = new Vector3(240, -60, 0);
         return card;
     }
 }

@@ -1,10 +1,13 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
-using Spindrift.Game.Pending;
-using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
+using Spindrift.Testing;
 
 namespace Spindrift.Playtest.Shots;
 
@@ -21,17 +24,14 @@ internal static class IslandShots
         [
             new("island-construction", s => Show(s, Half(0), coins: 150_000)),
             new("island-building", s => Building(s)),
-            new("island-build-popup-fresh", s => Popup(s, new IslandRecord(), coins: 25_000)),
-            new(
-                "island-build-popup-mixed",
-                s => Popup(s, Half(0) with { BuildingProtected = Protected() }, coins: 90_000)
-            ),
+            new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
+            new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
             new("island-build-popup-done", s => Popup(s, Whole(1), coins: 5_000_000)),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-half-damaged", s => Show(s, Half(n), 0))),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-built", s => Show(s, Whole(n), 0))),
         ];
 
-    private static IslandRecord Half(int n) =>
+    private static ActiveIsland Half(int n) =>
         new()
         {
             Id = n,
@@ -39,23 +39,30 @@ internal static class IslandShots
             Damaged = [.. HalfDamaged],
         };
 
-    private static IslandRecord Whole(int n) => new() { Id = n, Buildings = [4, 4, 4, 4, 4] };
+    private static ActiveIsland Whole(int n) => new() { Id = n, Buildings = [4, 4, 4, 4, 4] };
 
-    private static double[] Protected() =>
-        [0, 0, 0, 0, 90_000 + new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds()];
+    /// <summary>The vehicle under attack protection for a minute and a half from the shots' start.</summary>
+    private static ActiveIsland Protected(ActiveIsland island)
+    {
+        island.BuildingProtected[(int)Game.Islands.Model.BuildingType.Vehicle] =
+            90_000 + World.Start.ToUnixTimeMilliseconds();
+        return island;
+    }
 
-    private static IslandsSetup.Parts Show(ShotStage stage, IslandRecord record, double coins)
+    private static IslandsSetup.Parts Show(ShotStage stage, ActiveIsland record, double coins)
     {
         IslandsSetup.Parts? parts = null;
+        LoadTexts(stage);
         stage.Run(() =>
         {
             var root = Frame(stage);
+            root.Node.Add(new Node("Wallet").With(new InventoryManager()));
             parts = IslandsSetup.Build(root.Node, () => IslandTables.FromContent(stage.Host));
             root.StartScene();
             var application = MVCApplication.instance!;
             application.SetServerTime(stage.Host.Clock.UtcNow.ToUnixTimeMilliseconds());
             application.AfterLogin();
-            InventoryManager.Instance.SetResource(UserResourcesKey.Cash, coins);
+            InventoryManager.instance!.PreloadInventory(new UserResources { [UserResourcesKey.Cash] = coins });
             var island = parts.Model.PlayerIsland;
             IslandUtils.CopyIsland(island, "player", 2, record);
             parts.Construction.IslandToCenter();
@@ -64,20 +71,38 @@ internal static class IslandShots
         return parts!;
     }
 
-    private static void Popup(ShotStage stage, IslandRecord record, double coins)
+    /// <summary>The texts come first, as at a start, so labels show their words from their first frame.</summary>
+    private static void LoadTexts(ShotStage stage)
+    {
+        var loaded = false;
+        stage.Run(() =>
+            Localization
+                .Create(stage.Host, new FolderTextSource(Path.Combine(stage.Host.Options.ContentFolder, "texts")))
+                .LoadLanguages(Game.Interface.Texts.Language.English, "", () => loaded = true)
+        );
+        for (var i = 0; i < 200 && !loaded; i++)
+            stage.Frames(1);
+    }
+
+    private static void Popup(ShotStage stage, ActiveIsland record, double coins)
     {
         Show(stage, record, coins);
         stage.Finger.Tap("BuildButton");
         stage.Seconds(0.6);
     }
 
-    /// <summary>Mid-build: the builders at work and the new level growing.</summary>
+    /// <summary>Mid-build: the builders at work and the new level growing, as a purchase shows them before the server answers.</summary>
     private static void Building(ShotStage stage)
     {
-        Show(stage, Half(0), coins: 150_000);
-        stage.Finger.Tap("BuildButton");
-        stage.Seconds(0.6);
-        stage.Finger.Tap("Build2");
+        var parts = Show(stage, Half(0), coins: 150_000);
+        stage.Run(() =>
+        {
+            var mascot = parts.Model.PlayerIsland.BuildingBases[2];
+            parts.Construction.PlayBuilderAnimation(mascot);
+            mascot.Raise();
+            mascot.CurrentActiveBuilding!.Node.With(new ScaleUpBuilding());
+            mascot.UpdateCurrentSprite();
+        });
         stage.Seconds(0.45);
     }
 

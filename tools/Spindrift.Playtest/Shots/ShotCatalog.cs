@@ -3,5 +3,6 @@ namespace Spindrift.Playtest.Shots;
 /// <summary>Every shot, in the order a player meets the screens. Each area adds its own list here.</summary>
 internal static class ShotCatalog
 {
-    public static IEnumerable<Shot> All => [.. FrameShots.All, .. WheelShots.All, .. IslandShots.All];
+    public static IEnumerable<Shot> All =>
+        [.. FrameShots.All, .. WheelShots.All, .. IslandShots.All, .. Gallery.InterfaceShots.All];
 }

@@ -17,7 +17,11 @@ internal static class WheelShots
             new("wheel-win-attack", stage => Play(stage, wheel => Spin(wheel, "Attack", 4.9))),
             new("wheel-win-steal", stage => Play(stage, wheel => Spin(wheel, "Steal", 4.9))),
             new("wheel-out-of-spins", stage => Play(stage, wheel => wheel.Seconds(1), spins: 0)),
-            new("wheel-first-island", stage => Play(stage, wheel => wheel.Finger.Tap("Bet"), island: 0)),
+            new("wheel-first-island", stage => Play(stage, FirstIslandBet, island: 0)),
+            new("wheel-auto-spin", stage => Play(stage, AutoSpin)),
+            new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
+            new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
+            new("wheel-to-construction", stage => Play(stage, ToConstruction)),
         ];
 
     private static void Play(ShotStage stage, Action<WheelStage> play, int spins = 36, int island = 5)
@@ -39,5 +43,38 @@ internal static class WheelShots
         wheel.Finger.Tap("Bet");
         wheel.Finger.Tap("Bet");
         Spin(wheel, slice, seconds);
+    }
+
+    private static void AutoSpin(WheelStage wheel)
+    {
+        wheel.NextSpinsLandOn("Gold3");
+        wheel.Finger.Hold("Spin", holdFrames: 70);
+        wheel.Seconds(6.5);
+    }
+
+    private static void Upgrade(WheelStage wheel, bool tap)
+    {
+        wheel.Server.Stored[Game.Wheel.Server.ResourceNames.RouletteUpgrade] = 2;
+        wheel.Server.SyncCache();
+        var view = wheel.Parts.view;
+        wheel.Run(() => view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(true, false, null)));
+        wheel.Seconds(1.8);
+        if (!tap)
+            return;
+        wheel.Finger.Tap("Upgrade");
+        wheel.Seconds(5.6);
+    }
+
+    private static void ToConstruction(WheelStage wheel)
+    {
+        wheel.Run(wheel.Parts.navigation.GoToConstructHUD);
+        wheel.Seconds(0.45);
+    }
+
+    private static void FirstIslandBet(WheelStage wheel)
+    {
+        wheel.Seconds(1);
+        wheel.Finger.Tap("Bet");
+        wheel.Seconds(0.5);
     }
 }

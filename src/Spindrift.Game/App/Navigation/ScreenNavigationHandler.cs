@@ -50,19 +50,19 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
 
     /// <summary>Turns every touch off (false) or on again (true); the input component's switch.</summary>
-    public Action<bool> setAllTouches { get; init; } = static _ => { };
+    public Action<bool> setAllTouches { get; set; } = static _ => { };
 
     /// <summary>Limits gestures to the horizontal axis (true) or allows every axis (false).</summary>
-    public Action<bool> horizontalGesturesOnly { get; init; } = static _ => { };
+    public Action<bool> horizontalGesturesOnly { get; set; } = static _ => { };
 
     /// <summary>Announces a screen to the screen flow by its name.</summary>
-    public Action<string> announceScreen { get; init; } = static _ => { };
+    public Action<string> announceScreen { get; set; } = static _ => { };
 
     /// <summary>Steps the screen flow back to the screen before.</summary>
-    public Action backPreviousScreen { get; init; } = static () => { };
+    public Action backPreviousScreen { get; set; } = static () => { };
 
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
-    public Action sendToBackground { get; init; } = static () => { };
+    public Action sendToBackground { get; set; } = static () => { };
 
     public BottomGameScreens currentBottomGameScreen { get; set; } = BottomGameScreens.Roulette;
 

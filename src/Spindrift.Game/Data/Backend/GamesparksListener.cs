@@ -62,7 +62,7 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                SocialManager.GetFriends(() => { });
+                Game.Social.SocialManager.instance?.GetFriends(_ => { }, null, cashed: true);
                 break;
         }
     }
@@ -138,10 +138,14 @@ public sealed class GamesparksListener
     {
         var hasSender = payload.Has("socialInfo");
         var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
-        SocialManager.UpdateInvites(() =>
+        void Show()
         {
             if (hasSender)
                 Presenter?.ShowFriendBanner(sender, textKey);
-        });
+        }
+        if (Game.Social.SocialManager.instance is { } social)
+            social.UpdateInvites(Show, null);
+        else
+            Show();
     }
 }

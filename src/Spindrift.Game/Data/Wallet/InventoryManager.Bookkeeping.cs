@@ -2,6 +2,7 @@ using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
 using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 

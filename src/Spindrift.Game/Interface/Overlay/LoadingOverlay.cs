@@ -3,6 +3,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
 
@@ -13,7 +14,7 @@ namespace Spindrift.Game.Interface.Overlay;
 /// a request takes long, and the connection-failed panel with one button. The root is up exactly while a layer is.
 /// The blocker keeps no count: two shows and one dismissal hide it.
 /// </summary>
-public sealed class LoadingOverlay : Component
+public sealed class LoadingOverlay : Component, IConnectionOverlay
 {
     public const int SortOrder = 1000;
     public const string OkKey = "network_ok";
@@ -27,7 +28,8 @@ public sealed class LoadingOverlay : Component
     public static LoadingOverlay? instance => Host.Current?.Slots.Get<LoadingOverlay>();
 
     /// <summary>Whether the backend is showing an error; the loading screen then stays up behind it.</summary>
-    public Func<bool> ShowingError { get; set; } = () => false;
+    public Func<bool> ShowingError { get; set; } =
+        () => Host.Current?.Slots.Get<GamesparksPlugin>()?.ShowingError == true;
 
     public Node m_root => Parts.Root;
 
@@ -48,6 +50,7 @@ public sealed class LoadingOverlay : Component
         holder.Add(parts.Root);
         parts.Root.Stretch();
         host.Slots.Set(overlay);
+        host.Slots.Set<IConnectionOverlay>(overlay);
         host.Scenes.Persistent.Add(holder);
         parts.Root.SetActive(false);
         parts.Button.OnClick(() => _ = overlay._buttonAction is { } action ? Run(action) : false);
@@ -138,6 +141,21 @@ public sealed class LoadingOverlay : Component
                 CheckDisableRoot();
             }
         );
+
+    void IConnectionOverlay.ShowConnectionFailedPopup(string textKey, Action onButton) =>
+        ShowConnectionFailedPopup(Words(textKey), onButton, ButtonWords());
+
+    void IConnectionOverlay.ShowConnectionFailDontClose(string textKey, Action onButton) =>
+        ShowConnectionFailDontClose(Words(textKey), onButton, ButtonWords());
+
+    /// <summary>The text of a key; before any texts came, the game's own words for a lost connection.</summary>
+    private static string Words(string textKey) =>
+        Localization.Instance is { HasTexts: true }
+            ? Localization.GetText(textKey)
+            : BuiltInWords.NoConnection(Language.English);
+
+    private static string? ButtonWords() =>
+        Localization.Instance is { HasTexts: true } ? null : BuiltInWords.TryAgain(Language.English);
 
     public void CheckDisableRoot()
     {

@@ -29,7 +29,7 @@ public sealed record LoadingOverlayParts(
         var sub = Kit.Kit.Text("SubLoadingText", TextPreset.Caption.Sized(22), "");
         full.Add(sky, logo, bar, percentage, sub);
         sky.Stretch();
-        logo.Node.Position = new Vector3(0, 160, 0);
+        logo.Node.Position = new Vector3(0, 330, 0);
         bar.Node.Position = new Vector3(0, -360, 0);
         bar.Slider.Value = 0;
         bar.Text.Node.SetActive(false);

@@ -59,7 +59,10 @@ public static class BuildPopUp
         var left = -277f;
         var node = new Node($"Row{index}");
         node.Add(Widgets.Picture("Card", "ui/row-card", left, top, RowScale));
-        var name = Widgets.OnCream("Name", "", 27, 300, 36, HorizontalAlign.Left).At(left + 22 + 150, top - 28);
+        var name = Widgets
+            .OnCream("Name", "", 27, 300, 36, HorizontalAlign.Left)
+            .Keyed(IslandTexts.Title)
+            .At(left + 22 + 150, top - 28);
         var protection = Widgets.Lettering("Protection", "", 22, Palette.Blue.Outline, 90, 30).At(left + 372, top - 30);
         protection.Add(Widgets.Picture("Shield", "icons/shield", -52, 0, 0.28f));
         node.Add(name, protection);
@@ -69,14 +72,17 @@ public static class BuildPopUp
         var actionX = left + 555 - 92;
         var actionY = top - 70;
         var action = Widgets.PictureButton($"Build{index}", "ui/button-wide-green", actionX, actionY, 0.88f);
-        var caption = Widgets.Lettering("Caption", "", 19, Palette.Leaf.Outline, 130, 26).At(0, 17);
+        var caption = Widgets
+            .Lettering("Caption", "", 19, Palette.Leaf.Outline, 130, 26)
+            .Keyed(IslandTexts.Build)
+            .At(0, 17);
         var price = Widgets.Lettering("Price", "", 24, Palette.Leaf.Outline, 104, 30).At(16, -12);
         var coin = Widgets.Picture("Coin", "icons/coin", -52, -12, 0.28f);
         action.Add(caption, price, coin);
         var done = new Node("Done") { Position = new Vector3(actionX, actionY, 0) };
         done.Add(
             Widgets.Picture("Check", "ui/check", -40, 0, 0.6f),
-            Widgets.Lettering("DoneText", Widgets.Say(IslandTexts.Done), 24, Palette.Leaf.Outline, 100, 30).At(18, 0)
+            Widgets.Lettering("DoneText", "", 24, Palette.Leaf.Outline, 100, 30).Keyed(IslandTexts.Done).At(18, 0)
         );
         node.Add(action, done);
         body.Add(node);

@@ -2,9 +2,12 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Model;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -41,7 +44,7 @@ public sealed class BuildPopUpHandler : MVCElement
     public void SetUnlockedAndCurrentBuy()
     {
         Node.SetActive(true);
-        SoundManager.PlaySoundEffect("Play_PopUpOpen");
+        SoundManager.instance?.PlaySoundEffect("Play_PopUpOpen");
         if (!_populated)
             PopulateImages();
         CheckUnlockedAndCurrentBuy();
@@ -51,7 +54,7 @@ public sealed class BuildPopUpHandler : MVCElement
 
     public void CloseWindow()
     {
-        SoundManager.PlaySoundEffect("Play_PopUpClose");
+        SoundManager.instance?.PlaySoundEffect("Play_PopUpClose");
         Hide();
     }
 
@@ -66,7 +69,7 @@ public sealed class BuildPopUpHandler : MVCElement
         {
             var b = island.BuildingBases[i];
             var row = Rows[i];
-            row.BuildingName.Text = Widgets.Say(IslandTexts.BuildingName(island.Layout?.Number ?? 0, b.BuildingType));
+            row.BuildingName.ShowKey(IslandTexts.BuildingName(island.Layout?.Number ?? 0, b.BuildingType));
             foreach (var item in row.Items)
             {
                 item.BuildingBaseReference = b;
@@ -82,7 +85,7 @@ public sealed class BuildPopUpHandler : MVCElement
 
     public void CheckUnlockedAndCurrentBuy()
     {
-        var coins = InventoryManager.Instance.GetResource(UserResourcesKey.Cash);
+        var coins = InventoryManager.instance?.Resources?[UserResourcesKey.Cash] ?? 0;
         foreach (var row in Rows)
         {
             var b = Model.PlayerIsland.BuildingBases[row.BaseIndex];
@@ -115,13 +118,13 @@ public sealed class BuildPopUpHandler : MVCElement
             repair ? Palette.Orange.Outline
             : affordable ? Palette.Leaf.Outline
             : Palette.Stone.Outline;
-        row.ActionCaption.Text = Widgets.Say(
+        row.ActionCaption.ShowKey(
             repair ? IslandTexts.Repair
             : affordable ? IslandTexts.Build
             : IslandTexts.NeedMore
         );
         row.ActionCaption.Look = Engine.Text.Lettering.Look(dark, Color.White);
-        row.ActionPrice.Text = NumberFormatter.ToFormattedString(price);
+        row.ActionPrice.Text = NumberFormatter.ToFormattedString(price, shorten: false);
         row.ActionPrice.Look = Engine.Text.Lettering.Look(
             dark,
             affordable ? Palette.Leaf.Highlight : Palette.Gold.Base

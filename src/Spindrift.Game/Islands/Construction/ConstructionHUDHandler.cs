@@ -3,9 +3,9 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -74,7 +74,7 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public void OpenBuildPopUp()
     {
-        SoundManager.PlaySoundEffect("Play_BuildButton");
+        SoundManager.instance?.PlaySoundEffect("Play_BuildButton");
         BuildPopUp.SetUnlockedAndCurrentBuy();
     }
 
@@ -133,7 +133,7 @@ public sealed class ConstructionHUDHandler : MVCElement
             b.EnableRepairButton();
     }
 
-    public void RefreshTitle() => IslandTitle.Text = Widgets.Say(IslandTexts.IslandName(Model.CurrentIslandNumber));
+    public void RefreshTitle() => IslandTitle.ShowKey(IslandTexts.IslandName(Model.CurrentIslandNumber));
 
     /// <summary>Builders hammer over a building for a moment; the copy carries no caption.</summary>
     public void PlayBuilderAnimation(BuildingBase b)
@@ -147,7 +147,6 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>The building-complete ribbon, gone by itself after two seconds.</summary>
     public void PlayBuildingCompleteAnimation()
     {
-        RibbonText.Text = Widgets.Say(IslandTexts.BuildingComplete);
         Ribbon.SetActive(true);
         Ribbon.Scale = new Vector3(0.7f);
         Ribbon

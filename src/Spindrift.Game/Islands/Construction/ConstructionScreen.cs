@@ -21,7 +21,9 @@ public static class ConstructionScreen
         var view = new Node("IslandView") { Position = CenterPosition };
         view.Add(model.PlayerIsland.Node);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
-        var titleText = Widgets.Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56);
+        var titleText = Widgets
+            .Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56)
+            .Keyed(IslandTexts.IslandName(0));
         titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
         var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
@@ -36,7 +38,9 @@ public static class ConstructionScreen
         buttonText.Position = new Vector3(30, 8, 0);
         button.Add(buttonText);
         var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
-        var ribbonText = Widgets.Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50);
+        var ribbonText = Widgets
+            .Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50)
+            .Keyed(IslandTexts.BuildingComplete);
         ribbonText.Position = new Vector3(0, 14, 0);
         ribbon.Add(ribbonText);
         ribbon.SetActive(false);
@@ -63,7 +67,10 @@ public static class ConstructionScreen
             .GetComponent<ConstructionHUDHandler>()!;
     }
 
-    /// <summary>Sky over the sea, full width from the top of the screen.</summary>
+    /// <summary>Where the sky picture meets the sea, in canvas units from the middle.</summary>
+    private const float Horizon = -80;
+
+    /// <summary>Sky over the sea, full width from the top of the screen, with far isles, clouds and gulls.</summary>
     private static Node Backdrop()
     {
         var node = new Node("Backdrop");
@@ -71,6 +78,15 @@ public static class ConstructionScreen
         var sea = TopLeft("Sea", "scene/sea", -560);
         var deep = new Node("Deep").With(new Image { Color = Palette.Blue.Shade, HitTarget = false });
         node.Add(deep, sky, sea);
+        node.Add(
+            Widgets.Picture("FarIsleLeft", "scene/far-isle", -250, Horizon, 0.9f),
+            Widgets.Picture("FarIsleRight", "scene/far-isle", 270, Horizon - 6, 0.6f),
+            Widgets.Picture("CloudLarge", "scene/cloud-large", -180, 300).With(new Drift { Speed = 7 }),
+            Widgets.Picture("CloudSmall", "scene/cloud-small", 230, 230).With(new Drift { Speed = 11 }),
+            Widgets.Picture("CloudFar", "scene/cloud-small", -40, 130, 0.7f).With(new Drift { Speed = 4 }),
+            Widgets.Picture("Gull", "scene/gull", 120, 380).With(new Drift { Speed = -26, Bob = 8 }),
+            Widgets.Picture("GullBehind", "scene/gull", 190, 350, 0.7f).With(new Drift { Speed = -24, Bob = 6 })
+        );
         node.Stretch();
         deep.Stretch();
         return node;

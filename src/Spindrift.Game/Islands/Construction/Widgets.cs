@@ -4,7 +4,6 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -57,6 +56,18 @@ internal static class Widgets
     }
 
     public static string Say(string key) => Localization.GetText(key);
+
+    /// <summary>A label that shows the text of <paramref name="key"/>, refilled when the language changes.</summary>
+    public static Node Keyed(this Node label, string key) => label.With(new Localize { Key = key });
+
+    /// <summary>Shows the text of another key on a keyed label.</summary>
+    public static void ShowKey(this Engine.Text.Label label, string key)
+    {
+        if (label.Node.GetComponent<Localize>() is { } localize)
+            localize.SetKey(key);
+        else
+            label.Text = Say(key);
+    }
 
     public static Color Dark(Ramp ramp) => ramp.Outline;
 }

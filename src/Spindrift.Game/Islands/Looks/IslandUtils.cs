@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 
@@ -20,7 +21,7 @@ public static class IslandUtils
     /// the owner and shields given, and every base's level, damage and protection taken from the record's lists at
     /// the base's building type. The island's number is always the record's, never the art's.
     /// </summary>
-    public static void CopyIsland(Island shown, string ownerId, int shields, IslandRecord record, Action? loaded = null)
+    public static void CopyIsland(Island shown, string ownerId, int shields, ActiveIsland record, Action? loaded = null)
     {
         var layout = IslandLayouts.Of(shown.Host).ForNumberOrLower(record.Id);
         if (layout is null)
@@ -94,7 +95,7 @@ public static class IslandUtils
     public static void ResetIsland(Island player, int islandNumber, List<int> secret)
     {
         secret.Clear();
-        CopyIsland(player, player.OwnerId, player.Shields, new IslandRecord { Id = islandNumber });
+        CopyIsland(player, player.OwnerId, player.Shields, new ActiveIsland { Id = islandNumber });
         RemoveIslandBuildings(player);
     }
 
@@ -129,7 +130,13 @@ public static class IslandUtils
 
     public static int GetStarsFromIslands(Island island) => island.Stars;
 
-    public static int GetStarsFromActiveIsland(IslandRecord record) =>
+    /// <summary>How much of the player's island stands: 0 when empty, 1 when every base is at the top.</summary>
+    public static float PlayerIslandCompletedPercentage() =>
+        Host.Current?.Slots.Get<IslandsModel>() is { } model
+            ? IslandProgress.CompletedFraction(model.PlayerIsland.BuildingsCurrentNumbers)
+            : 0;
+
+    public static int GetStarsFromActiveIsland(ActiveIsland record) =>
         IslandProgress.Stars(record.Id, record.Buildings);
 
     /// <summary>
@@ -168,10 +175,28 @@ public static class IslandUtils
             DowngradeBuilding(first);
     }
 
+    /// <summary>
+    /// A made-up island to rob: any island of the game, each building at a level from unbuilt to 3, and a built one
+    /// damaged now and then; an unbuilt base is never damaged.
+    /// </summary>
+    public static ActiveIsland RandomStealRecord(int totalIslands, Random random)
+    {
+        var record = new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) };
+        for (var t = 0; t < ActiveIsland.Bases; t++)
+        {
+            record.Buildings[t] = random.Next(BuildingLevels.NotBuilt, BotStealTopLevel + 1);
+            record.Damaged[t] = record.Buildings[t] >= 0 && random.Next(100) >= 100 - BotDamageChance;
+        }
+        return record;
+    }
+
+    /// <summary>The highest level a made-up island to rob shows.</summary>
+    private const int BotStealTopLevel = 3;
+
     /// <summary>A made-up target: a random island of the game with random levels.</summary>
     public static void GenerateRandomIslandToAttack(Island attackIsland, int totalIslands, Random random)
     {
-        CopyIsland(attackIsland, "", 0, new IslandRecord { Id = random.Next(Math.Max(1, totalIslands)) });
+        CopyIsland(attackIsland, "", 0, new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) });
         SetRandomBuildingsNumber(attackIsland, random);
         SetRandomBuildingsDamaged(attackIsland, random);
     }

@@ -77,11 +77,24 @@ public sealed class BuildingBase : MVCElement
     public void UpdateCurrentSprite()
     {
         CurrentActiveBuilding?.ShowDamaged(IsDamaged);
+        PlaceButton();
         Smoke.SetActive(IsDamaged && IsBuilt);
         StarPlate.SetActive(IsBuilt);
         if (StarPlate.GetComponent<Image>() is { } plate && IsBuilt)
             plate.PictureKey = $"ui/level-tag-{CurrentActiveBuildingNumber + 1}";
     }
+
+    /// <summary>The button floats by the top right of what the building draws, clear of its face.</summary>
+    private void PlaceButton()
+    {
+        if (CurrentActiveBuilding?.BuildingImage.Picture is not { } picture)
+            return;
+        var ink = picture.InkBounds;
+        ButtonPosition.Position = new Vector3(ink.Right - ButtonInset, ink.Top - ButtonInset, 0);
+    }
+
+    /// <summary>How far the button sits inside the corner of the building's drawing, in canvas units.</summary>
+    private const float ButtonInset = 18;
 
     /// <summary>Attack mode: a built base offers itself as the target.</summary>
     public void EnableTargetButton()

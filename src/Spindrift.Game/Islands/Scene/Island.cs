@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 
@@ -59,9 +60,9 @@ public sealed class Island : Component
     }
 
     /// <summary>The record of this island as the server keeps it: lists by building type.</summary>
-    public IslandRecord ToRecord()
+    public ActiveIsland ToRecord()
     {
-        var record = new IslandRecord { Id = IslandNumber };
+        var record = new ActiveIsland { Id = IslandNumber };
         foreach (var b in BuildingBases)
         {
             var t = (int)b.BuildingType;

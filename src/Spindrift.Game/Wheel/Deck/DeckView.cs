@@ -130,7 +130,14 @@ public sealed class DeckView : MVCElement
         AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
     }
 
-    public void ShowDeck(bool show) => Node.SetActive(show);
+    /// <summary>The deck's working parts, shown and hidden together; the ship itself always stays.</summary>
+    public required IReadOnlyList<Node> deckParts { get; init; }
+
+    public void ShowDeck(bool show)
+    {
+        foreach (var part in deckParts)
+            part.SetActive(show);
+    }
 
     /// <summary>Hides the hint; it shows again only when asked and from the third island on.</summary>
     public void ToggleHoldText(bool setActive)

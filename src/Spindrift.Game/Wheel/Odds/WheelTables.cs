@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.Wheel.Odds;

@@ -37,13 +37,19 @@ public sealed class WinBurst : Component
 
     private void CountUp(int value)
     {
-        var label = amount.Node;
+        var label = amount.Node.Parent ?? amount.Node;
         label.SetActive(true);
         label.KillTweens();
         label.Scale = new Vector3(0.6f);
         label.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
         Tweens
-            .Value(0f, value, CountSeconds, v => amount.Text = "+" + NumberText.Grouped((long)MathF.Round(v)), label)
+            .Value(
+                0f,
+                value,
+                CountSeconds,
+                v => amount.Text = "+" + NumberText.Grouped((long)MathF.Round(v)),
+                amount.Node
+            )
             .SetEase(Ease.OutCubic);
         Tweens.Wait(CountSeconds + 1.1f).OnComplete(() => label.SetActive(false)).SetOwner(this);
     }

@@ -17,6 +17,7 @@ internal static class DeckStrip
 
     public sealed record Parts(
         Node root,
+        Node crew,
         Node buttons,
         Node spinButton,
         Node betButton,
@@ -141,7 +142,7 @@ internal static class DeckStrip
             ),
             betLabel
         );
-        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(40, 110), 0) };
+        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(150, 96), 0) };
         var upgrade = Picture("Upgrade", "ui/round-button-purple", BetAt, 0.9f, hits: true).With(new Button());
         var upgradeCount = Text(
             "UpgradeCount",
@@ -169,6 +170,7 @@ internal static class DeckStrip
         buttons.Add(spin, cannon, scope, bet, upgrade, warnings);
         return new Parts(
             root,
+            crew,
             buttons,
             spin,
             bet,
@@ -181,5 +183,23 @@ internal static class DeckStrip
             upgradeCount,
             LabelOf(betLabel)
         );
+    }
+
+    /// <summary>The note that rises over the bet button when bets are not open yet.</summary>
+    public static Node Warning(string text)
+    {
+        var warning = new Node("BetWarning") { SizeDelta = new Vector2(360, 52) };
+        warning.AddComponent(
+            new Image
+            {
+                Color = Palette.Coral.Shade,
+                CornerRadius = 24,
+                HitTarget = false,
+            }
+        );
+        warning.Add(
+            Text("BetWarningText", text, 24, Color.White, Palette.Coral.Outline, Vector2.Zero, new Vector2(336, 44))
+        );
+        return warning;
     }
 }

@@ -58,10 +58,24 @@ internal static class ResultOverlays
             60,
             Palette.Gold.Highlight,
             Palette.Gold.Outline,
-            wheelAt + new Vector2(0, -40),
-            new Vector2(460, 80)
+            Vector2.Zero,
+            new Vector2(400, 76)
         );
-        amount.SetActive(false);
+        var plate = new Node("WinPlate")
+        {
+            Position = new Vector3(wheelAt + new Vector2(0, -40), 0),
+            SizeDelta = new Vector2(420, 84),
+        };
+        plate.AddComponent(
+            new Image
+            {
+                Color = Palette.Ink.WithAlpha(0.72f),
+                CornerRadius = 40,
+                HitTarget = false,
+            }
+        );
+        plate.Add(amount);
+        plate.SetActive(false);
         var burstNode = new Node("WinBurst") { Position = new Vector3(wheelAt, 0) };
         var burst = burstNode.AddComponent(
             new WinBurst
@@ -93,7 +107,7 @@ internal static class ResultOverlays
         gain.SetActive(false);
         var sparkle = Picture("UpgradeSparkle", "effects/sparkle", Vector2.Zero, 1);
         sparkle.SetActive(false);
-        root.Add(icon, multiplier, burstNode, amount, sparkle, gain, levelUp);
+        root.Add(icon, multiplier, plate, burstNode, sparkle, gain, levelUp);
         return new Parts(root, icon, multiplier, value, bet, burst, levelUp, gain, sparkle);
     }
 }

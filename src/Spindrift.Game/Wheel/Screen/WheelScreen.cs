@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Spin;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
@@ -21,6 +22,12 @@ public static partial class WheelScreen
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
         var cues = services.cues;
+        cues.SoundPlayed += name => SoundManager.instance?.PlaySoundEffect(name);
+        cues.SoundStopped += name =>
+        {
+            SoundManager.instance?.StopLoopingFX(name);
+            SoundManager.instance?.StopSFX(name);
+        };
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
         lower.Add(Scenery.Build());
@@ -58,16 +65,8 @@ public static partial class WheelScreen
                 clips = deck.Clips(roulette.Host.Log),
                 holdText = deck.holdText,
                 multiplierWarningContainer = deck.warnings,
-                multiplierWarning = () =>
-                    Text(
-                        "BetWarning",
-                        services.text("wheel_betLocked"),
-                        22,
-                        Color.White,
-                        Color.Hex("7D1B35"),
-                        Vector2.Zero,
-                        new Vector2(300, 40)
-                    ),
+                multiplierWarning = () => DeckStrip.Warning(services.text("wheel_betLocked")),
+                deckParts = [deck.crew, deck.buttons],
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
                 cues = cues,
@@ -75,6 +74,7 @@ public static partial class WheelScreen
                 islandNumber = services.islandNumber,
             }
         );
+        deck.root.AddComponent(new DeckController { deckView = deckView });
         var view = lower.AddComponent(
             new RouletteView
             {

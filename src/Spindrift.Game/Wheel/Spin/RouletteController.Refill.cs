@@ -11,6 +11,7 @@ public sealed partial class RouletteController
     private const int TutorialEnds = 18000;
 
     private bool _dueHandled;
+    private bool _waveKnown;
 
     /// <summary>The countdown routine; at most one runs.</summary>
     public Routine? timer { get; private set; }
@@ -22,7 +23,9 @@ public sealed partial class RouletteController
     public void CheckSpinsStatus(bool showFX)
     {
         var spins = (int)server.Cached(ResourceNames.Spins);
-        if (!SpinRefill.IsDue(spins, model.nextWaveCompletionDate, app.serverTime, model.refill))
+        // Until the server has told the next wave's time, the first check asks for it.
+        var due = !_waveKnown || SpinRefill.IsDue(spins, model.nextWaveCompletionDate, app.serverTime, model.refill);
+        if (!due)
         {
             RescheduleReminder();
             return;
@@ -40,6 +43,7 @@ public sealed partial class RouletteController
             app.gameStatus = status;
         UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
         model.SetNextWave(answer.NextSpinEarned ?? 0);
+        _waveKnown = true;
         var outcome = SpinRefill.Calculate(model.spinsLeft, model.nextWaveCompletionDate, app.serverTime, model.refill);
         model.nextWaveCompletionDate = outcome.NextWave;
         model.secondsPassed = outcome.SecondsToNext;

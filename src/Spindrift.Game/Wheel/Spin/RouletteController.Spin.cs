@@ -1,4 +1,5 @@
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Results;
 using Spindrift.Game.Wheel.Server;
@@ -248,7 +249,7 @@ public sealed partial class RouletteController
 
     private void TakeWheelType(WheelAnswer answer)
     {
-        if (answer.RouletteType is null || !Enum.TryParse<Odds.RouletteType>(answer.RouletteType, out var type))
+        if (answer.RouletteType is null || !Enum.TryParse<RouletteType>(answer.RouletteType, out var type))
             return;
         rouletteType = type;
         if (app.gameStatus >= BetRules.DefaultPlay)

@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Odds;

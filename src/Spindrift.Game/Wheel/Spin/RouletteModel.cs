@@ -1,11 +1,13 @@
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Wheel.Energy;
 using Spindrift.Game.Wheel.Odds;
 
 namespace Spindrift.Game.Wheel.Spin;
 
 /// <summary>The wheel's state: the bet and its cap, the local spin count, the refill's next wave, odds and level.</summary>
-public sealed class RouletteModel : MVCElement
+public sealed class RouletteModel : MVCElement, IWalletWheel
 {
     private static readonly DateTime Unset = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -48,6 +50,19 @@ public sealed class RouletteModel : MVCElement
     {
         var date = Unset.AddMilliseconds(milliseconds);
         nextWaveCompletionDate = date.Year == Unset.Year ? null : date;
+    }
+
+    int IWalletWheel.CurrentMultiplier => currentMultiplier;
+
+    public void SetSpinsLeft(int spins) => spinsLeft = spins;
+
+    /// <summary>The wallet reaches the wheel through the host's slots while the wheel is awake.</summary>
+    protected override void Awake() => Host.Slots.Set<IWalletWheel>(this);
+
+    protected override void OnDestroy()
+    {
+        if (Host.Slots.Get<IWalletWheel>() == this)
+            Host.Slots.Set<IWalletWheel>(null);
     }
 
     public void FillRouletteSliceChances(RouletteType type)

@@ -138,12 +138,12 @@ public sealed partial class RouletteView
         {
             cues.Sound("Play_ShieldHUD");
             if (filled < grant.Granted)
-                ShieldFilled?.Invoke(++filled + grant.ShieldsBefore);
-            else
             {
-                cues.Sound("ShieldFull");
-                returned++;
+                filled++;
+                ShieldFilled?.Invoke(filled + grant.ShieldsBefore);
             }
+            else
+                returned++;
         }
         FillOne();
         if (bet <= 1)

@@ -147,6 +147,5 @@ public sealed partial class RouletteView
         pointer.KillTweens();
         pointer.Angle = -sign * FlickDegrees;
         pointer.TurnTo(0, 0.14f).SetEase(Ease.OutBack);
-        cues.Sound("Play_WheelTick");
     }
 }

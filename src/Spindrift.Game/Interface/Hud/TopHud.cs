@@ -1,0 +1,96 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Kit;
+
+namespace Spindrift.Game.Interface.Hud;
+
+/// <summary>Builds the top bar: coins, gems and stars across the top, the menu button, and the shields below.</summary>
+public static class TopHud
+{
+    public static TopHudParts Build(IHudWallet wallet)
+    {
+        var bar = new Node("TopHud");
+        var coins = Kit.Kit.Counter("Coins", "coin", 360, plusName: "ShopGold");
+        var gems = Kit.Kit.Counter("Gems", "gem", 214, plusName: "ShopGems");
+        var stars = Kit.Kit.Counter("Stars", "star", 156);
+        var menu = Kit.Kit.Round("Menu", RoundKind.Menu);
+        var badge = Kit.Kit.Badge("MenuBadge");
+        menu.Node.Add(badge);
+        badge.Node.AnchorMin = badge.Node.AnchorMax = new Vector2(0.92f, 0.9f);
+        var shieldRow = new Node("Shields");
+        var plate = Kit.Kit.Picture("Plate", "ui/hud-shields");
+        shieldRow.Add(plate);
+        var shields = new List<Image>();
+        for (var i = 0; i < UpperHUDHandler.ShieldCap; i++)
+        {
+            var icon = new Image(UpperHUDHandler.ShieldEmpty) { HitTarget = false };
+            var node = new Node("Shield" + i).With(icon);
+            node.SizeDelta = new Vector2(40, 44);
+            node.Position = new Vector3(32 + i * 44, 0, 0);
+            plate.Node.Add(node);
+            node.AnchorMin = node.AnchorMax = new Vector2(0, 0.5f);
+            shields.Add(icon);
+        }
+        var starEnd = new Node("StarEnd");
+        stars.Node.Add(starEnd);
+        var effects = new Node("HudEffects");
+        bar.Add(coins, gems, stars, menu, shieldRow, effects);
+        Place(coins.Node, 16, -44);
+        Place(gems.Node, 272, -44);
+        Place(stars.Node, 452, -44);
+        menu.Node.AnchorMin = menu.Node.AnchorMax = Vector2.One;
+        menu.Node.Position = new Vector3(-56, -52, 0);
+        Place(shieldRow, 10, -108);
+        bar.Stretch();
+        var effectList = Enumerable
+            .Range(1, UpperHUDHandler.ShieldCap)
+            .SelectMany(n =>
+                new[]
+                {
+                    ShieldEffect("GainShield", n, "shield-gain", shields[n - 1].Node),
+                    ShieldEffect("LoseShield", n, "shield-lose", shields[n - 1].Node),
+                }
+            )
+            .Append(new FX { fxName = "ShieldFull", particleObjTemplate = "shield-full" })
+            .Append(
+                new FX
+                {
+                    fxName = "GainStar",
+                    particleObjTemplate = "star-gain",
+                    isPlayOnce = true,
+                }
+            )
+            .ToList();
+        var fx = new FXManager { fxList = effectList, fxContainer = shieldRow };
+        effects.AddComponent(fx);
+        var handler = new UpperHUDHandler
+        {
+            money = coins.Amount,
+            gems = gems.Amount,
+            stars = stars.Amount,
+            shieldsImage = shields,
+            shopButtons = [coins.Plus!.Button, gems.Plus!.Button],
+            starEndPosition = starEnd,
+            Wallet = wallet,
+            Effects = fx,
+        };
+        bar.AddComponent(handler);
+        return new TopHudParts(bar, handler, menu, badge);
+    }
+
+    private static void Place(Node node, float left, float top)
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(0, 1);
+        node.Position = new Vector3(left + node.Pivot.X * node.SizeDelta.X, top, 0);
+    }
+
+    /// <summary>A shield's burst, sitting on its slot so that it plays where the shield is.</summary>
+    private static FX ShieldEffect(string name, int position, string recipe, Node slot)
+    {
+        var burst = new Node(name + position).With(new Engine.Particles.ParticleSystem(recipe));
+        slot.Add(burst);
+        return new FX { fxName = name + position, particleOnScene = burst };
+    }
+}

@@ -1,0 +1,67 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Interface.Messages;
+using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.Interface.Settings;
+
+namespace Spindrift.Game.Interface;
+
+/// <summary>
+/// Puts the interface shell of the main scene on its canvas: the top bar, the side menu with its settings entry,
+/// the banners, the bottom box, the popups' fader and spinner, settings and rate-us, and the yes-or-no popup;
+/// pushed server messages then reach the box and the banners.
+/// </summary>
+public static class MainHud
+{
+    public static MainHudParts Build(
+        Node canvas,
+        IHudWallet wallet,
+        IPlayerProfile profile,
+        string version,
+        HUDManager? hudManager = null
+    )
+    {
+        var top = TopHud.Build(wallet);
+        canvas.Add(top);
+        var banners = MessageScreens.BuildBanner(canvas, new Dictionary<UpperMessage.TypeEnum, Func<Node>>());
+        var box = MessageScreens.BuildLowerBox(canvas);
+        var popUps = PopUpsScreens.Build(canvas);
+        var settings = SettingsScreens.BuildSettings(canvas, profile, version);
+        MainOptionsHUDHandler? opened = null;
+        var menu = SideMenu.Build(
+            canvas,
+            top.Menu.Button,
+            wallet,
+            profile,
+            [
+                (
+                    "MenuSettings",
+                    "menu_settings",
+                    () =>
+                    {
+                        opened?.Close();
+                        settings.Open();
+                    }
+                ),
+            ]
+        );
+        opened = menu;
+        var rateUs = SettingsScreens.BuildRateUs(canvas, () => false);
+        var decision = MessageScreens.BuildDecision(canvas);
+        PushPresenter.Register(Host.Running, box, banners);
+        if (hudManager is not null)
+        {
+            hudManager.upperHUDHandler = top.Handler;
+            hudManager.upperMessageHUDHandler = banners;
+            hudManager.mainOptionsHUDHandler = menu;
+            hudManager.popUpsHandler = popUps;
+            hudManager.sceneFXManager = top.Handler.Effects;
+            hudManager.settingsHUDHandler = settings;
+            hudManager.rateUsHUDHandler = rateUs;
+            hudManager.bottomMessageBox = box;
+            hudManager.decisionPopup = decision;
+        }
+        return new MainHudParts(top, menu, banners, box, popUps, settings, rateUs, decision);
+    }
+}

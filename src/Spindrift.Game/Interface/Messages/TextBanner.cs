@@ -1,0 +1,17 @@
+using Spindrift.Engine;
+
+namespace Spindrift.Game.Interface.Messages;
+
+/// <summary>A banner of one line of words, already in the player's language.</summary>
+public sealed class TextBanner(UpperMessage.TypeEnum type, string text) : UpperMessage
+{
+    public override TypeEnum Type => type;
+
+    public string Text => text;
+
+    public override Node CreateView(Func<Node> template)
+    {
+        m_gameObject = MessageScreens.BannerCard(text);
+        return m_gameObject;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Interface.Sound;
+
+namespace Spindrift.Game.Wheel.Deck;
+
+/// <summary>
+/// The deck on the bus. In an attack it is the cannon: it turns toward the chosen building (or the island's
+/// shield), fires, flies the ball, and tells the attack when the shot is away, when the ball hits and when the shot
+/// is over.
+/// </summary>
+public sealed class DeckController : InGamePlayNotifiable
+{
+    private const float TurnSeconds = 1;
+    private const float ShieldPause = 0.4f;
+    private const float FireAt = 1.76f;
+    private const float FlightSeconds = 1.2f;
+    private const float ShieldApproach = 0.7f;
+    private const float ShieldRise = 20;
+    private const float BounceFloor = -120;
+
+    public required DeckView deckView { get; init; }
+
+    /// <summary>The island under attack, whose middle the cannon aims from; none outside an attack.</summary>
+    public Func<Node?> attackIsland { get; set; } = static () => null;
+
+    public override void MVCStart() { }
+
+    public override void OnInGamePlayNotification(string action, Node? target, object[] data)
+    {
+        switch (action)
+        {
+            case MVCNotifications.AttackIsland.damageBuilding when data is [var building, ..]:
+                AimAtBuilding(PositionOf(building));
+                break;
+            case MVCNotifications.AttackIsland.hitShield:
+                AimAtShield();
+                break;
+            case MVCNotifications.AttackIsland.CannonAttack:
+                deckView.SetCannonToShoot();
+                break;
+            case MVCNotifications.AttackIsland.EndAttackProcess:
+                deckView.ResetCannonBall();
+                break;
+            case MVCNotifications.AttackIsland.BackFromAttack when SoundManager.instance is { } sound:
+                sound.CrossFadeMusics("Music_Idle", randomizeStart: true);
+                sound.TransitionAudioSnapshots("Default", sound.longSnapshotTransitionTime, isSaving: false);
+                break;
+            case MVCNotifications.Deck.Travel:
+                deckView.SetDeckToSpinIdle();
+                break;
+        }
+    }
+
+    private static Vector3 PositionOf(object building) =>
+        building switch
+        {
+            Node node => node.WorldPosition,
+            Component component => component.Node.WorldPosition,
+            Vector3 point => point,
+            _ => Vector3.Zero,
+        };
+
+    private Vector3 IslandMiddle => attackIsland()?.WorldPosition ?? Vector3.Zero;
+
+    private void AimAtBuilding(Vector3 building)
+    {
+        var rotation = CannonAim.Rotation(building.X, IslandMiddle.X);
+        deckView.cannonBall.SetActive(false);
+        StartRoutine(Turn(rotation, 0, () => Shot(MVCNotifications.AttackIsland.ShootToDamage)));
+        StartRoutine(FlyToBuilding(building));
+    }
+
+    private void AimAtShield()
+    {
+        deckView.cannonBall.SetActive(false);
+        StartRoutine(Turn(0, ShieldPause, () => Shot(MVCNotifications.AttackIsland.ShootToDamageShield)));
+        StartRoutine(FlyAgainstShield(IslandMiddle));
+    }
+
+    private void Shot(string action)
+    {
+        app.InGamePlayNotify(action);
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonAttack);
+    }
+
+    private IEnumerable<Wait> Turn(float rotation, float pause, Action then)
+    {
+        if (pause == 0)
+            deckView.cues.Sound("Attack_CannonRotate");
+        var bone = deckView.cannonBone;
+        var from = bone.Angle;
+        for (var t = 0f; t < 1; )
+        {
+            t = MathF.Min(t + Host.Clock.Delta / TurnSeconds, 1);
+            bone.Angle = from + (rotation - from) * t;
+            yield return Wait.Frame;
+        }
+        if (pause > 0)
+            yield return Wait.Seconds(pause);
+        then();
+    }
+
+    private IEnumerable<Wait> FlyToBuilding(Vector3 building)
+    {
+        yield return Wait.Seconds(FireAt);
+        Fire("cannonBall_attack");
+        var ball = deckView.cannonBall;
+        var start = ball.WorldPosition;
+        foreach (var wait in Fly(start, building, 1, CannonAim.OutCubic))
+            yield return wait;
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonBallHitBuilding);
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess, null, [building]);
+    }
+
+    private IEnumerable<Wait> FlyAgainstShield(Vector3 island)
+    {
+        yield return Wait.Seconds(FireAt);
+        var ball = deckView.cannonBall;
+        var start = ball.WorldPosition;
+        var end = island + new Vector3(0, ShieldRise, 0);
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonBallHitShield);
+        yield return Wait.Seconds(ShieldPause);
+        Fire("cannonBall_blocked");
+        foreach (var wait in Fly(start, end, ShieldApproach, CannonAim.OutCubic))
+            yield return wait;
+        var bounceFrom = ball.WorldPosition;
+        var bounceTo = new Vector3(bounceFrom.X * 1.2f, BounceFloor, bounceFrom.Z);
+        deckView.cues.Sound("Attack_ShieldBreak");
+        foreach (var wait in Fly(bounceFrom, bounceTo, 1, CannonAim.InElastic))
+            yield return wait;
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess);
+    }
+
+    private void Fire(string ballClip)
+    {
+        deckView.cues.Effect("CannonShoot");
+        deckView.cues.Sound("Attack_CannonFire");
+        deckView.cannonBall.SetActive(true);
+        deckView.cues.Effect(ballClip);
+    }
+
+    private IEnumerable<Wait> Fly(
+        Vector3 start,
+        Vector3 end,
+        float until,
+        Func<float, float, float, float, float> weight
+    )
+    {
+        var ball = deckView.cannonBall;
+        for (var k = 0f; k < until; )
+        {
+            k = MathF.Min(k + Host.Clock.Delta / FlightSeconds, 1);
+            var w = weight(k, 0, 1, 1);
+            ball.WorldPosition = start + (end - start) * w;
+            yield return Wait.EndOfFrame;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Interface.Settings;
+using Spindrift.Game.Interface.Texts;
+using SettingsStore = Spindrift.Game.Interface.Settings.Settings;
+
+namespace Spindrift.Game.Tests.Interface;
+
+public sealed class SettingsTests
+{
+    private sealed class Profile : IPlayerProfile
+    {
+        public string PlayerId => "abc123";
+
+        public void GetDisplayName(Action<string> answer) => answer("Ana Maria");
+    }
+
+    private sealed class Wallet : IHudWallet
+    {
+        public void Read(HudResource resource, Action<double> answer) =>
+            answer(resource == HudResource.Coins ? 3_000_000_000.7 : 12);
+    }
+
+    [Fact]
+    public void The_switches_apply_and_store_and_the_popup_opens_as_they_were_left()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "2.3.4"));
+        stage.Frames(1);
+        stage.Run(() => settings.Open());
+        stage.Seconds(0.5);
+
+        stage.Finger.Tap("MusicRowToggle");
+        stage.Finger.Tap("SoundRowToggle");
+
+        Assert.True(stage.Sound.isMusicMute);
+        Assert.True(stage.Sound.isSFXMute);
+        Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_MusicKey, 1));
+        Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_SoundKey, 1));
+        Assert.Equal(
+            ("Ana Maria", "abc123", "2.3.4v"),
+            (stage.Finger.Reads("PlayerName"), stage.Finger.Reads("PlayerId"), stage.Finger.Reads("Version"))
+        );
+
+        stage.Finger.Tap("Close");
+        stage.Seconds(0.5);
+        stage.Run(() => settings.Open());
+        stage.Seconds(0.5);
+        Assert.False(settings.m_musicToggle.IsOn);
+        Assert.False(settings.m_sfxToggle.IsOn);
+    }
+
+    [Fact]
+    public void Choosing_a_language_switches_the_texts_of_open_screens()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "1.0.0"));
+        stage.Frames(1);
+        stage.Run(() => settings.Open());
+        stage.Seconds(0.5);
+
+        stage.Finger.Tap("LanguageNext");
+        stage.Frames(10);
+
+        Assert.Equal("Português", stage.Finger.Reads("LanguageName"));
+        Assert.Equal("Definições", stage.Finger.Reads("Title"));
+        Assert.Equal("Sair", stage.Finger.Reads("Logout"));
+        Assert.Equal(Language.Portuguese, stage.Host.Preferences.GetInt(SettingsStore.PP_LanguageKey));
+    }
+
+    [Fact]
+    public void Stored_switches_mute_the_sound_manager_at_start()
+    {
+        using var stage = new InterfaceStage();
+        stage.Host.Preferences.SetInt(SettingsStore.PP_MusicKey, 0);
+
+        stage.Run(() => stage.Canvas.AddComponent(new SettingsStore()).Initialize());
+        stage.Frames(1);
+
+        Assert.True(stage.Sound.isMusicMute);
+        Assert.False(stage.Sound.isSFXMute);
+    }
+
+    [Theory]
+    [InlineData("fr-FR", 14)]
+    [InlineData("pt-BR", 28)]
+    [InlineData("en-GB", 10)]
+    public void The_first_language_is_the_devices_and_is_kept(string culture, int id)
+    {
+        using var stage = new InterfaceStage();
+        var previous = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal(id, SettingsStore.GetCurrentLanguage(stage.Host));
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal(id, SettingsStore.GetCurrentLanguage(stage.Host));
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = previous;
+        }
+    }
+
+    [Fact]
+    public void Rate_us_is_offered_until_accepted_once()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var rate = stage.Run(() => SettingsScreens.BuildRateUs(stage.Canvas, () => false));
+        stage.Frames(1);
+        var closed = 0;
+
+        stage.Run(() => rate.Open(() => closed++));
+        stage.Seconds(0.5);
+        Assert.False(rate.m_stars.ActiveSelf);
+        stage.Finger.Tap("Rate");
+        stage.Seconds(0.5);
+        stage.Run(() => rate.Open(() => closed++));
+
+        Assert.Equal(2, closed);
+        Assert.False(rate.Popup.IsOpen);
+        Assert.Empty(stage.Screens.Screens);
+    }
+
+    [Fact]
+    public void The_side_menu_shows_coins_whole_and_exact_and_closes_from_its_veil()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var menu = stage.Run(() =>
+        {
+            var hud = TopHud.Build(new Wallet());
+            stage.Canvas.Add(hud);
+            return SideMenu.Build(stage.Canvas, hud.Menu.Button, new Wallet(), new Profile(), []);
+        });
+        stage.Frames(2);
+
+        stage.Finger.Tap("Menu");
+        Assert.False(stage.Finger.CanTap("Menu"));
+        stage.Seconds(1);
+
+        Assert.Equal("3,000,000,000", stage.Finger.Reads("MenuCoins"));
+        Assert.Equal("Ana Maria", stage.Finger.Reads("MenuPlayerName"));
+        stage.TapAt(660, 400);
+        stage.Seconds(1);
+        Assert.False(menu.IsOpen);
+        Assert.True(stage.Finger.CanTap("Menu"));
+        Assert.Empty(stage.Screens.Screens);
+    }
+}

@@ -1,0 +1,150 @@
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Social;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Social;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Startup;
+
+public sealed class SocialManagerTests
+{
+    [Fact]
+    public void A_guest_is_named_guest_and_a_number_without_any_network_id()
+    {
+        using var world = new World();
+        var player = world.Join();
+        var social = AddSocial(player);
+
+        var info = player.Call<SocialInfo>(done => social.GetUserSocialInfo(done));
+
+        Assert.StartsWith("Guest", info.DisplayName);
+        Assert.InRange(int.Parse(info.DisplayName![5..]), 0, 31220982);
+        Assert.Equal(("", ""), (info.FacebookId, info.GoogleId));
+    }
+
+    [Fact]
+    public void Invites_by_friend_code_answer_with_the_receiver_or_the_refusal_in_words()
+    {
+        using var world = new World();
+        var me = world.Join("me");
+        var other = world.Join("other");
+        var social = AddSocial(me);
+        var myCode = FriendCode(me);
+        var otherCode = FriendCode(other);
+
+        (string Text, SocialInfo? Receiver) Invite(string code) =>
+            me.Call<(string, SocialInfo?)>(done =>
+                social.SendFriendInvite(code, UserSocial.SocialCodeTypes.FriendCode, (t, r) => done((t, r)))
+            );
+
+        var sent = Invite(otherCode);
+        Assert.Equal(other.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(), sent.Receiver?.DisplayName);
+        Assert.Equal(Text(me, "friend_invite_sent"), sent.Text);
+        Assert.Equal((Text(me, "social_error_alreadyInvited"), (SocialInfo?)null), Invite(otherCode));
+        Assert.Equal((Text(me, "social_error_selfInvite"), (SocialInfo?)null), Invite(myCode));
+        Assert.Equal((Text(me, "social_error_noUser"), (SocialInfo?)null), Invite("NOSUCHCODE"));
+    }
+
+    [Fact]
+    public void A_fresh_friend_list_answers_without_asking_unless_forced()
+    {
+        using var world = new World();
+        var player = world.Join();
+        var social = AddSocial(player);
+
+        player.Call<List<Friend>>(done => social.GetFriends(done, null, cashed: true));
+        player.Call<List<Friend>>(done => social.GetFriends(done, null, cashed: false));
+        Assert.Equal(1, player.Wire.SentCount("UpdateFriends"));
+
+        player.Call<List<Friend>>(done => social.GetFriends(done, null, cashed: true));
+        Assert.Equal(2, player.Wire.SentCount("UpdateFriends"));
+    }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(23, false)]
+    public void Gifts_count_again_a_whole_day_after_the_last_collection(int hoursAgo, bool canCollect)
+    {
+        using var world = new World();
+        var player = world.Join();
+        var social = AddSocial(player);
+        player.Run(() =>
+        {
+            var now = World.Start.ToUnixTimeMilliseconds();
+            player.App.SetServerTime(now);
+            player.Model.PlayerStatus.TotalSpinsCollected = 40;
+            player.Model.PlayerStatus.SpinsCollectedTime = now - hoursAgo * 3_600_000.0;
+        });
+
+        Assert.Equal(canCollect, player.Run(social.CanCollectSpins));
+    }
+
+    [Fact]
+    public void A_card_compares_a_friend_code_with_codes_so_a_guest_is_never_offered_to_add_themselves()
+    {
+        using var world = new World();
+        var me = world.Join("me");
+        var other = world.Join("other");
+        AddSocial(me);
+        FriendCode(me);
+        var otherCode = FriendCode(other);
+        var myself = me.Run(() => me.Model.SocialInfo);
+        Assert.False(string.IsNullOrEmpty(myself.FriendCode));
+        var (card, button) = AddCard(me);
+
+        bool OffersAdd(SocialInfo shown)
+        {
+            me.Run(() => card.GetUserPicture(shown, showFrame: false));
+            me.Run(() => card.ToggleInviteButton(false));
+            me.Settle(300);
+            return me.Run(() => button.ActiveSelf);
+        }
+
+        Assert.False(OffersAdd(myself));
+        Assert.True(OffersAdd(new SocialInfo("", "", "Other", otherCode)));
+        me.Run(() => card.ToggleInviteButton(false));
+        me.Settle(300);
+        Assert.False(me.Run(() => button.ActiveSelf));
+    }
+
+    private static SocialManager AddSocial(Player player)
+    {
+        if (player.Id.Length == 0)
+            player.LoginAsGuest();
+        var social = new SocialManager();
+        player.Run(() => player.Host.Scenes.Loaded[0].Add(new Node("Social").With(social)));
+        player.Call(done =>
+            Localization
+                .Create(player.Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(Spindrift.Game.Interface.Texts.Language.English, "", done)
+        );
+        return social;
+    }
+
+    private static string FriendCode(Player player)
+    {
+        if (player.Id.Length == 0)
+            player.LoginAsGuest();
+        return player.Call<string?>(done => UserSocial.GetFriendCode(done)) ?? "";
+    }
+
+    private static (UserPictureHUD Card, Node Button) AddCard(Player player)
+    {
+        var button = new Node("AddFriend");
+        var picture = new Image(UserPictureHUD.DefaultPicture);
+        var card = new UserPictureHUD { userPicture = picture, addFriendButtons = [button] };
+        player.Run(() =>
+        {
+            var node = new Node("Card").With(card);
+            node.Add(new Node("Picture").With(picture), button);
+            button.SetActive(false);
+            player.Host.Scenes.Loaded[0].Add(node);
+        });
+        player.Frames(1);
+        return (card, button);
+    }
+
+    private static string Text(Player player, string key) => player.Run(() => Localization.GetText(key));
+}

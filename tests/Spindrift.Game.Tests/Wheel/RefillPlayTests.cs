@@ -1,0 +1,71 @@
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Testing.Wheel;
+
+namespace Spindrift.Game.Tests.Wheel;
+
+public sealed class RefillPlayTests
+{
+    private static double Ms(DateTimeOffset time) => time.ToUnixTimeMilliseconds();
+
+    [Theory]
+    // spins, minutes since the next wave was due, spins after, minutes left to the next wave (0: none, bar full)
+    [InlineData(20, 130, 50, 0)]
+    [InlineData(20, 70, 44, 50)]
+    [InlineData(20, 1, 32, 59)]
+    [InlineData(60, -20, 60, 0)]
+    public void Hours_away_refill_by_whole_waves_up_to_the_cap(int spins, int minutesDue, int after, int minutesLeft)
+    {
+        using var wheel = new WheelStage(
+            spins: spins,
+            server: s =>
+                s.NextSpinEarned = Ms(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero).AddMinutes(-minutesDue))
+        );
+        wheel.Seconds(4);
+
+        Assert.Equal(after, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal($"{Math.Min(after, 50)}/50", wheel.Finger.Reads("Spins"));
+        var next = wheel.Server.NextSpinEarned;
+        var left = next == 0 ? 0 : Math.Round((next - Ms(wheel.Host.Clock.UtcNow)) / 60_000);
+        Assert.Equal(minutesLeft, left);
+    }
+
+    [Fact]
+    public void A_wave_due_by_the_server_clock_is_granted_though_the_device_clock_lags()
+    {
+        var start = new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+        using var wheel = new WheelStage(
+            spins: 20,
+            server: s =>
+            {
+                s.ClockAhead = TimeSpan.FromMinutes(10);
+                s.NextSpinEarned = Ms(start.AddMinutes(10).AddSeconds(30));
+            }
+        );
+        Assert.Equal(20, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal("00:30", wheel.Finger.Reads("RefillTimer")[..5]);
+
+        wheel.Seconds(33);
+
+        Assert.Equal(32, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal("32/50", wheel.Finger.Reads("Spins"));
+        Assert.StartsWith("59:", wheel.Finger.Reads("RefillTimer"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_reminder_counts_to_a_full_bar()
+    {
+        double? reminder = null;
+        using var wheel = new WheelStage(
+            spins: 27,
+            server: s => s.NextSpinEarned = Ms(new DateTimeOffset(2026, 6, 1, 12, 20, 0, TimeSpan.Zero))
+        );
+        wheel.Cues.ReminderChanged += seconds => reminder = seconds;
+
+        wheel.NextSpinsLandOn("Gold1");
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        Assert.NotNull(reminder);
+        Assert.InRange(reminder!.Value, 1200 + 3600 - 30, 1200 + 3600);
+    }
+}

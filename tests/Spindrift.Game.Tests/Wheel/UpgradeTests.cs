@@ -1,0 +1,50 @@
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Testing.Wheel;
+
+namespace Spindrift.Game.Tests.Wheel;
+
+public sealed class UpgradeTests
+{
+    [Fact]
+    public void An_upgrade_card_raises_the_slice_the_order_names_and_the_bet_button_comes_back()
+    {
+        using var wheel = new WheelStage();
+        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
+        wheel.Server.SyncCache();
+        var view = wheel.Parts.view;
+
+        wheel.Run(() => view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(true, false, null)));
+        wheel.Seconds(1.6);
+        var betHidden = wheel.Finger.Find("Bet") is null;
+        wheel.Finger.Tap("Upgrade");
+        wheel.Seconds(9);
+
+        Assert.True(betHidden);
+        Assert.Equal(
+            (1, 0.0),
+            (wheel.Parts.model.rouletteUpgradeLevel, wheel.Server.Stored[ResourceNames.RouletteUpgrade])
+        );
+        var gold1 = wheel.Parts.roulette.GetSliceByName("Gold1");
+        Assert.Equal((3000, "3K"), (gold1.GetSliceIntValue(), gold1.sliceTextComponent.Text));
+        Assert.Equal("Gold1", wheel.SliceUnderPointer());
+        Assert.Null(wheel.Finger.Find("Upgrade"));
+        Assert.True(wheel.Finger.CanTap("Bet"));
+        Assert.True(wheel.Finger.CanTap("Spin"));
+    }
+
+    [Theory]
+    [InlineData(1, 11, true)]
+    [InlineData(1, 12, false)]
+    [InlineData(0, 2, false)]
+    public void The_upgrade_is_offered_with_a_card_and_a_level_left(int cards, int level, bool offered)
+    {
+        using var wheel = new WheelStage();
+        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = cards;
+        wheel.Server.SyncCache();
+        wheel.Parts.model.rouletteUpgradeLevel = level;
+
+        wheel.Run(() => wheel.Parts.view.UpdateSliceUpgradeButtonValue(null));
+
+        Assert.Equal(offered, wheel.Parts.view.hasUpgrade);
+    }
+}

@@ -1,0 +1,263 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Testing.Wheel;
+
+namespace Spindrift.Game.Tests.Wheel;
+
+public sealed class WheelPlayTests
+{
+    public static TheoryData<string, int, int, double, int, int> Results()
+    {
+        // slice, bet taps (island 5: 1, 2, 3, 5), frames a second, coins won, spins after (from 40), shields after (from 2)
+        var data = new TheoryData<string, int, int, double, int, int>();
+        foreach (var fps in new[] { 30, 144 })
+        {
+            data.Add("Gold6", 0, fps, 100_000, 39, 2);
+            data.Add("Gold1", 2, fps, 6_000, 37, 2);
+            data.Add("Gold5", 3, fps, 250_000, 35, 2);
+            data.Add("MoreSpins", 1, fps, 0, 40 - 2 + 20, 2);
+            data.Add("Shield", 2, fps, 0, 40 - 2, 4);
+            data.Add("Attack", 1, fps, 0, 38, 2);
+            data.Add("Steal", 3, fps, 0, 35, 2);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void The_slice_under_the_pointer_the_counter_and_the_stored_wallet_agree(
+        string slice,
+        int betTaps,
+        int fps,
+        double coins,
+        int spins,
+        int shields
+    )
+    {
+        using var wheel = new WheelStage(spins: 40, shields: 2, frameRate: fps);
+        wheel.NextSpinsLandOn(slice);
+        for (var i = 0; i < betTaps; i++)
+            wheel.Finger.Tap("Bet");
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+        wheel.Seconds(8);
+
+        Assert.Equal(slice, wheel.SliceUnderPointer());
+        Assert.Equal(
+            (coins, (double)spins, (double)shields),
+            (
+                wheel.Server.Stored[ResourceNames.Cash],
+                wheel.Server.Stored[ResourceNames.Spins],
+                wheel.Server.Stored[ResourceNames.Shields]
+            )
+        );
+        Assert.Equal($"{Math.Min(spins, 50)}/50", wheel.Finger.Reads("Spins"));
+        Assert.Equal(spins, wheel.Parts.model.spinsLeft);
+        Assert.Single(
+            wheel.Server.Events,
+            e =>
+                !e.StartsWith("GetSpins", StringComparison.Ordinal)
+                && !e.StartsWith("AddSpins", StringComparison.Ordinal)
+        );
+        Assert.Empty(wheel.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_raid_slice_stores_its_bet_in_the_progress_code_and_the_wheel_comes_back()
+    {
+        using var wheel = new WheelStage();
+        wheel.NextSpinsLandOn("Attack");
+        wheel.Finger.Tap("Bet");
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        Assert.Equal(21001, wheel.Server.GameStatus);
+        Assert.Contains(MVCNotifications.Roulette.AttackResult, wheel.Heard);
+        wheel.Seconds(4);
+        Assert.Contains(MVCNotifications.AttackIsland.BackFromAttack, wheel.Heard);
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.True(wheel.Finger.CanTap("Spin"));
+    }
+
+    [Fact]
+    public void A_held_answer_keeps_the_wheel_turning_and_the_turn_is_charged_once()
+    {
+        using var wheel = new WheelStage(spins: 10);
+        wheel.NextSpinsLandOn("Gold2");
+        wheel.Server.Holding = true;
+
+        wheel.Finger.Tap("Spin");
+        var before = wheel.Parts.roulette.Angle;
+        wheel.Seconds(8);
+        var turning = wheel.Parts.roulette.Angle != before && wheel.Parts.roulette.isSpinning;
+        wheel.Finger.Tap("Spin");
+        wheel.Server.Release();
+        wheel.UntilIdle();
+
+        Assert.True(turning);
+        Assert.Equal(
+            ["IncrementUserDataWithSpin Cash 5000 x1"],
+            wheel.Server.Events.Where(e => e.StartsWith("Inc", StringComparison.Ordinal))
+        );
+        Assert.Equal(9, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal("Gold2", wheel.SliceUnderPointer());
+    }
+
+    [Fact]
+    public void A_wheel_with_no_chance_left_is_refused_before_anything_is_charged()
+    {
+        using var wheel = new WheelStage(spins: 10);
+        wheel.Run(() => wheel.Parts.roulette.ChangeAllSliceChances(new int[10]));
+
+        wheel.Finger.Tap("Spin");
+        wheel.Seconds(6);
+
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.Equal((10, "10/50"), (wheel.Parts.model.spinsLeft, wheel.Finger.Reads("Spins")));
+        Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_spins_the_offer_is_asked_for_and_nothing_turns()
+    {
+        using var wheel = new WheelStage(spins: 0);
+
+        wheel.Finger.Tap("Spin");
+        wheel.Seconds(1);
+        wheel.Finger.Tap("Spin");
+        wheel.Seconds(1);
+
+        Assert.Equal(2, wheel.Heard.Count(a => a == MVCNotifications.Roulette.OutOfSpins));
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Auto_spin_that_runs_dry_after_a_shield_asks_for_the_offer_once()
+    {
+        using var wheel = new WheelStage(spins: 1, shields: 3);
+        wheel.NextSpinsLandOn("Shield");
+
+        wheel.Finger.Hold("Spin", holdFrames: 90);
+        wheel.Seconds(30);
+
+        Assert.Equal(0, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal(1, wheel.Heard.Count(a => a == MVCNotifications.Roulette.OutOfSpins));
+        Assert.False(wheel.Parts.view.isSpinButtonLocked);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(1, false)]
+    public void Holding_the_button_locks_auto_spin_from_the_third_island(int island, bool locks)
+    {
+        using var wheel = new WheelStage(island: island, spins: 20);
+        wheel.NextSpinsLandOn("Gold1");
+
+        wheel.Finger.Hold("Spin", holdFrames: 90);
+        wheel.Seconds(18);
+
+        Assert.Equal(locks, wheel.Parts.view.isSpinButtonLocked);
+        var turns = wheel.Server.Events.Count(e => e.StartsWith("Inc", StringComparison.Ordinal));
+        Assert.True(locks ? turns >= 3 : turns == 1, $"{turns} turns");
+        if (!locks)
+            return;
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+        var stopped = wheel.Server.Events.Count;
+        wheel.Seconds(6);
+        Assert.Equal(stopped, wheel.Server.Events.Count);
+    }
+
+    [Fact]
+    public void The_slow_down_sound_plays_once_a_spin()
+    {
+        using var wheel = new WheelStage();
+        wheel.NextSpinsLandOn("Gold3");
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        Assert.Single(wheel.Cues.History, c => c == "sound:Play_WheelSlowDown");
+    }
+
+    [Fact]
+    public void On_the_first_island_the_bet_stays_and_warnings_never_pile_past_three()
+    {
+        using var wheel = new WheelStage(island: 0);
+
+        for (var i = 0; i < 4; i++)
+            wheel.Finger.Tap("Bet");
+
+        Assert.Equal(1, wheel.Parts.model.currentMultiplier);
+        Assert.Equal(3, wheel.Parts.deck.Warnings.Count);
+        Assert.Equal("×1", wheel.Finger.Reads("BetValue"));
+    }
+
+    [Fact]
+    public void A_later_icon_is_not_hidden_by_an_earlier_icons_timer()
+    {
+        using var wheel = new WheelStage();
+        var completed = false;
+
+        wheel.Run(() => wheel.Parts.view.PlaySpinIconAnimation("attack", null, null));
+        wheel.Seconds(6.5);
+        wheel.Run(() => wheel.Parts.view.PlaySpinIconAnimation("shield", null, () => completed = true));
+        wheel.Seconds(0.7);
+
+        Assert.NotNull(wheel.Finger.Find("ResultIcon"));
+        wheel.Seconds(0.5);
+        Assert.True(completed);
+    }
+
+    [Fact]
+    public void Five_shields_fill_in_turn_and_re_arm_the_wheel_well_within_the_icons_seven_seconds()
+    {
+        using var wheel = new WheelStage(spins: 40, shields: 0);
+        wheel.NextSpinsLandOn("Shield");
+        for (var i = 0; i < 3; i++)
+            wheel.Finger.Tap("Bet");
+
+        wheel.Finger.Tap("Spin");
+        while (!wheel.Heard.Contains(MVCNotifications.Roulette.ShieldResult))
+            wheel.Frames(1);
+        wheel.Seconds(5);
+
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.Equal(5, wheel.Cues.History.Count(c => c == "sound:Play_ShieldHUD"));
+        Assert.Equal(
+            (4.0, 36.0),
+            (wheel.Server.Stored[ResourceNames.Shields], wheel.Server.Stored[ResourceNames.Spins])
+        );
+        wheel.Seconds(2);
+        Assert.Equal("36/50", wheel.Finger.Reads("Spins"));
+    }
+
+    [Fact]
+    public void A_win_that_no_tier_names_still_re_arms_the_wheel()
+    {
+        using var wheel = new WheelStage();
+        wheel.NextSpinsLandOn("Gold2");
+        wheel.Parts.view.cashTiers = [];
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        Assert.False(wheel.Parts.roulette.isSpinning);
+        Assert.Equal(5_000, wheel.Server.Stored[ResourceNames.Cash]);
+    }
+
+    [Theory]
+    [InlineData(21001, 2, MVCNotifications.Roulette.AttackResult)]
+    [InlineData(22103, 5, MVCNotifications.Roulette.StealResult)]
+    public void A_raid_left_unfinished_resumes_at_its_bet(int code, int bet, string result)
+    {
+        using var wheel = new WheelStage(gameStatus: code);
+
+        Assert.Contains(result, wheel.Heard);
+        Assert.Equal(bet, wheel.Parts.model.currentMultiplier);
+        Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+    }
+}
