@@ -7,8 +7,8 @@ public sealed record AdNetworkSettings
 
     public double InitializeSeconds { get; init; } = 0.3;
 
-    /// <summary>Decides, by the load's number (from 1), whether that load fails; none do unless scripted.</summary>
-    public Func<int, bool> LoadFails { get; init; } = static _ => false;
+    /// <summary>Decides, by ad unit and the unit's load number (from 1), whether a load fails; none do unless scripted.</summary>
+    public Func<string, int, bool> LoadFails { get; init; } = static (_, _) => false;
 
     public bool ConsentDialogApplies { get; init; } = true;
 

@@ -12,7 +12,7 @@ public sealed class StandInAdNetwork(Host host, AdNetworkSettings settings, IAdP
     public const string NetworkName = "HouseAds";
 
     private readonly HashSet<string> _ready = [];
-    private int _loads;
+    private readonly Dictionary<string, int> _loads = [];
 
     public string? SdkKey { get; private set; }
 
@@ -66,12 +66,12 @@ public sealed class StandInAdNetwork(Host host, AdNetworkSettings settings, IAdP
 
     public void Load(string adUnitId)
     {
-        var number = ++_loads;
+        var number = _loads[adUnitId] = _loads.GetValueOrDefault(adUnitId) + 1;
         host.Routines.Delay(
             settings.LoadSeconds,
             () =>
             {
-                if (settings.LoadFails(number))
+                if (settings.LoadFails(adUnitId, number))
                 {
                     LoadFailed?.Invoke(adUnitId, $"No fill (load {number})");
                     return;

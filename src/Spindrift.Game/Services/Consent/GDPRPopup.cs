@@ -89,7 +89,7 @@ public sealed class GDPRPopup : Component
             return existing;
         services.PPGDPR ??= new PrivacyPolicyGDPR(services.DatabaseProvider, new GameTexts(), services.Analytics);
         var popup = new GDPRPopup { Consent = services.PPGDPR };
-        var node = new Node("Consent").With(popup);
+        var node = new Node("Consent").With(new Engine.Ui.Canvas { SortOrder = PopupFrame.SortOrder }).With(popup);
         host.Scenes.Persistent.Add(node);
         node.Stretch();
         host.Slots.Set(popup);

@@ -47,13 +47,14 @@ internal sealed class BundleGame : IDisposable
         return done;
     }
 
-    public void RunUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>Runs frames until the condition holds, for at most 20 s of real time: downloads run on other threads.</summary>
+    public void RunUntil(Func<bool> condition)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             _time.Advance(TimeSpan.FromMilliseconds(16));
             Host.Frame(0.016);
-            // Downloads finish on other threads; give them a moment between frames.
             Thread.Sleep(1);
         }
     }
