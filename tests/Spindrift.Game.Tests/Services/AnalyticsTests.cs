@@ -120,7 +120,11 @@ public sealed class AnalyticsTests
         frame.Run(() =>
         {
             Host.Running.Scenes.Persistent.Add(new Node("Analytics").With(plugin));
-            plugin.answerInvite = answered.Add;
+            plugin.answerInvite = code =>
+            {
+                answered.Add(code);
+                return true;
+            };
             plugin.OpenedByLink("https://spindrift.example/open?af_app_invites=FRIEND7&flag");
         });
         Assert.Empty(answered);

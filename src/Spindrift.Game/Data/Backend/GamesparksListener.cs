@@ -5,6 +5,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Data.Backend;

@@ -42,15 +42,14 @@ public sealed class HouseAd(Host host) : IAdPresenter
     {
         var root = new Node("HouseAd").With(new Canvas { SortOrder = SortOrder });
         var sea = Kit.Fill("Sea", Palette.Blue.Shade, catchesPointers: true);
-        island = Kit.Picture("Island", "islands/0-puffin-point/ground", 0.9f).Node;
-        var title = Kit.Label("Title", TextPreset.Banner, "housead_title").Size(620, 60).At(0, 420);
-        var line = Kit.Label("Line", TextPreset.Heading.Wrapping(), "housead_line").Size(600, 120).At(0, -300);
+        island = Kit.Picture("Island", "islands/0-puffin-point/ground", 0.62f).At(0, -120).Node;
+        var title = Kit.Label("Title", TextPreset.Banner.Sized(54), "housead_title").Size(640, 80).At(0, 470);
+        var line = Kit.Label("Line", TextPreset.Banner.Sized(30).Wrapping(), "housead_line").Size(600, 120).At(0, -330);
         bar = Kit.Bar("Progress").Size(420, 44).At(0, -460);
         bar.Text.Text = "";
         close = Kit.Round("Close", RoundKind.Close).At(300, 580);
         root.Add(sea.Node, island, title.Node, line.Node, bar.Node, close.Node);
         sea.Node.Stretch();
-        root.Stretch();
         return root;
     }
 }

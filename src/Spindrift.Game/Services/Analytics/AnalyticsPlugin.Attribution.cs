@@ -9,8 +9,24 @@ public sealed partial class AnalyticsPlugin
 {
     private const string InviteKey = "af_app_invites";
 
-    /// <summary>Answers, as accepted, an invite that came with a friend code; none until the social side is up.</summary>
-    public Action<string>? answerInvite { get; set; }
+    /// <summary>Answers, as accepted, an invite that came with a friend code; false while nobody can answer it.</summary>
+    public Func<string, bool> answerInvite { get; set; } = AnswerThroughSocial;
+
+    private static bool AnswerThroughSocial(string code)
+    {
+        if (Social.SocialManager.instance is not { } social)
+            return false;
+        social.AnswerInviteRequest(code, hasAccepted: true, isFromCode: true, isReferral: false, answerCB: null);
+        return true;
+    }
+
+    /// <summary>Answers the friend code still waiting, if any; it is kept until somebody could answer it.</summary>
+    public void AnswerPendingInvite()
+    {
+        var code = _linkFriendCode;
+        if (code.Length > 0 && answerInvite(code))
+            _linkFriendCode = "";
+    }
 
     /// <summary>The install's conversion data: fields that are present replace the link values.</summary>
     public void SetAttributionParams(string? json)
@@ -52,11 +68,8 @@ public sealed partial class AnalyticsPlugin
         if (!pairs.TryGetValue(InviteKey, out var code))
             return;
         _linkFriendCode = code;
-        if (code.Length > 0 && App.MVCApplication.instance is { StartCompleted: true } && answerInvite is { } answer)
-        {
-            _linkFriendCode = "";
-            answer(code);
-        }
+        if (App.MVCApplication.instance is { StartCompleted: true })
+            AnswerPendingInvite();
     }
 
     /// <summary>The opening link given on the command line, as a link callback would bring it.</summary>

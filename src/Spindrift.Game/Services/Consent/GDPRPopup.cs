@@ -91,7 +91,6 @@ public sealed class GDPRPopup : Component
         var popup = new GDPRPopup { Consent = services.PPGDPR };
         var node = new Node("Consent").With(new Engine.Ui.Canvas { SortOrder = PopupFrame.SortOrder }).With(popup);
         host.Scenes.Persistent.Add(node);
-        node.Stretch();
         host.Slots.Set(popup);
         return popup;
     }

@@ -28,10 +28,11 @@ public static class LegalPage
             .Size(560, 900)
             .At(0, 10);
         parts.Content.Add(body.Node);
-        var layer = new Node("LegalLayer").With(new Engine.Ui.Canvas { SortOrder = PopupFrame.SortOrder + 10 });
+        var sort = PopupFrame.SortOrder + 10;
+        parts.Root.GetComponent<Engine.Ui.Canvas>()!.SortOrder = sort;
+        var layer = new Node("LegalLayer").With(new Engine.Ui.Canvas { SortOrder = sort });
         layer.Add(parts.Root);
         host.Scenes.Persistent.Add(layer);
-        layer.Stretch();
         parts.Popup.Open(() => layer.Destroy(2));
         return parts;
     }

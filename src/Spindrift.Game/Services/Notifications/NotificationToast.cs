@@ -108,7 +108,6 @@ public sealed class NotificationToast : Component
         var toast = new NotificationToast();
         var node = new Node("Toasts").With(new Canvas { SortOrder = SortOrder }).With(toast);
         host.Scenes.Persistent.Add(node);
-        node.Stretch();
         return toast;
     }
 }
