@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Data.Backend;
