@@ -24,6 +24,8 @@ internal static class IslandShots
         [
             new("island-construction", s => Show(s, Half(0), coins: 150_000)),
             new("island-building", s => Building(s)),
+            new("island-timed-shield", s => TimedShield(s, 1.2)),
+            new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
             new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
             new("island-build-popup-done", s => Popup(s, Whole(1), coins: 5_000_000)),
@@ -112,6 +114,14 @@ internal static class IslandShots
             mascot.UpdateCurrentSprite();
         });
         stage.Seconds(0.45);
+    }
+
+    /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>
+    private static void TimedShield(ShotStage stage, double seconds)
+    {
+        var parts = Show(stage, Half(3), coins: 0);
+        stage.Run(parts.Construction.PlayTimedShield);
+        stage.Seconds(seconds);
     }
 
     private static MVCScene Frame(ShotStage stage)
