@@ -68,10 +68,20 @@ public sealed partial class RouletteController
     {
         var bet = model.currentMultiplier;
         var name = slice.GetSliceName();
+        ReportTurn(name, bet);
         if (SliceNames.IsGold(name))
         {
             var amount = (long)slice.GetSliceIntValue() * bet;
-            server.IncrementWithSpin(ResourceNames.Cash, amount, bet, answer => Granted(answer));
+            server.IncrementWithSpin(
+                ResourceNames.Cash,
+                amount,
+                bet,
+                answer =>
+                {
+                    ReportCoins(amount);
+                    Granted(answer);
+                }
+            );
         }
         else if (name == SliceNames.MoreSpins)
         {
@@ -82,6 +92,7 @@ public sealed partial class RouletteController
                 bet,
                 answer =>
                 {
+                    LogEarn(ResourceNames.Spins, amount);
                     TakeWheelType(answer);
                     Invoke(() => CheckSpinsStatus(showFX: true), MoreSpinsCheckDelay);
                     DecelerateRoulette();
@@ -94,6 +105,7 @@ public sealed partial class RouletteController
             PrepareRaid(name == SliceNames.Attack, bet);
         else
             DecelerateRoulette();
+        LogSpend(name, bet);
     }
 
     public void DecelerateRoulette() => roulette.canDecelerate = true;
@@ -109,6 +121,7 @@ public sealed partial class RouletteController
     {
         var grant = ShieldGrant.For(bet, (int)server.Cached(ResourceNames.Shields));
         lastShieldGrant = grant;
+        ReportShields(bet, grant.Granted);
         if (grant.IsSent)
             server.IncrementWithSpin(ResourceNames.Shields, grant.Granted, grant.Granted, answer => Granted(answer));
         else

@@ -141,9 +141,10 @@ public sealed partial class RouletteView
             deckView.ShowMultiplierWarning();
     }
 
-    /// <summary>The pointer flicks against the turn as each slice passes under it, and springs back.</summary>
+    /// <summary>The pointer clicks and flicks against the turn as each slice passes under it, and springs back.</summary>
     private void FlickPointer(int sign)
     {
+        cues.Sound("Play_WheelTick");
         pointer.KillTweens();
         pointer.Angle = -sign * FlickDegrees;
         pointer.TurnTo(0, 0.14f).SetEase(Ease.OutBack);
