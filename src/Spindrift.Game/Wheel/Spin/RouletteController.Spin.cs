@@ -27,18 +27,20 @@ public sealed partial class RouletteController
     /// </summary>
     public void RouletteSpinAction()
     {
+        this.Input()?.DisableTouchesButButtons();
         var spins = (int)server.Cached(ResourceNames.Spins);
         UpdateSpinsValue(spins);
         if (spins <= 0)
         {
             view.ResetSpinButton();
-            SendOutOfSpins(() => { });
+            SendOutOfSpins(() => this.Input()?.EnableAllTouches());
             RescheduleReminder();
             return;
         }
         if (!roulette.CanPick)
         {
             Host.Log.Warn("wheel", "The wheel's chances leave no slice to pick; the spin is refused.");
+            this.Input()?.EnableAllTouches();
             view.ResetSpinButton();
             return;
         }
@@ -202,6 +204,7 @@ public sealed partial class RouletteController
                 view.ResultFeedback(RouletteView.FeedbackReferences.SpinsResultTiers, amount, 1);
                 break;
             default:
+                this.Input()?.EnableAllTouches();
                 view.EnableRouletteSpin();
                 break;
         }
@@ -279,6 +282,7 @@ public sealed partial class RouletteController
         var steal = code is >= BetRules.StealBase and < BetRules.StealBase + 1000;
         if (!attack && !steal)
             return;
+        this.Input()?.DisableAllTouches();
         void Ready()
         {
             model.currentMultiplier = BetRules.FromRaidCode(code, model.currentMultiplier);
