@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Looks;
 using Spindrift.Game.Wheel.Spin;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -104,6 +105,8 @@ public static partial class WheelScreen
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
                 upgradeHideObjects = [deck.betButton],
+                looks = wheelParts.looks,
+                skinOf = SkinsOf(Host.Running),
             }
         );
         var hud = panel.AddComponent(
@@ -147,5 +150,18 @@ public static partial class WheelScreen
         view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+
+    /// <summary>The islands' skins from the content folder, each read once.</summary>
+    private static Func<int, WheelSkin> SkinsOf(Host host)
+    {
+        var folder = Path.Combine(host.Options.ContentFolder, "art", "islands");
+        var read = new Dictionary<int, WheelSkin>();
+        return island =>
+        {
+            if (!read.TryGetValue(island, out var skin))
+                read[island] = skin = WheelSkin.ForIsland(folder, island, line => host.Log.Warn("wheel", line));
+            return skin;
+        };
     }
 }
