@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.App.Navigation;
@@ -41,6 +42,8 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public ISlidingPanel? cashKingHUDHandler { get; set; }
 
     public ISideMenu? mainOptionsHUDHandler { get; set; }
+
+    public CashKingSocialHUD? cashKingSocialHUD { get; set; }
 
     public ISideMenu? questHUDManager { get; set; }
 

@@ -5,6 +5,7 @@ using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Looks;
+using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -38,6 +39,7 @@ public static partial class WheelScreen
         panel.Add(wheelParts.root, counter.root);
         var deck = DeckStrip.Build(services.text);
         lower.Add(deck.root, panel, deck.buttons);
+        var rival = RichestRivalPanel.Build(panel, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
         var overlay = new Node("MainOverlay")
@@ -106,6 +108,7 @@ public static partial class WheelScreen
                 upgradeSparkle = ImageOf(overlays.sparkle),
                 upgradeHideObjects = [deck.betButton],
                 looks = wheelParts.looks,
+                cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
             }
         );
@@ -126,6 +129,7 @@ public static partial class WheelScreen
                 cues = cues,
                 mainOverlay = overlay.GetComponent<Button>()!,
                 pnlMain = lower,
+                cashKingSocialHUD = rival,
             }
         );
         hud.bottomScreen = () => navigation.currentBottomGameScreen;

@@ -60,6 +60,7 @@ public sealed partial class RouletteController : InGamePlayNotifiable
                 view.SetRouletteSpritePerWorld(null);
                 model.FillRouletteData(rouletteType);
                 view.SetUpSpinCounterSlider();
+                view.GetCashKing();
                 CheckSpinsStatus(showFX: false);
                 break;
             case MVCNotifications.Island.GoToNextIsland:
