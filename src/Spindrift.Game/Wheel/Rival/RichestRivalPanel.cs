@@ -17,8 +17,8 @@ internal static class RichestRivalPanel
     /// <summary>Places relative to the anchor, in canvas units (the art's units over 1.5, y up).</summary>
     private static readonly Vector2 AvatarAt = new(-137, -1);
     private static readonly Vector2 TitleAt = new(41, 40);
-    private static readonly Vector2 NameAt = new(41, 3);
-    private static readonly Vector2 CoinsAt = new(56, -27);
+    private static readonly Vector2 NameAt = new(41, 7);
+    private static readonly Vector2 CoinsAt = new(56, -19);
 
     /// <summary>A portrait of 240 art units fills the frame's window of radius 71.</summary>
     private const float PortraitScale = 0.62f;
