@@ -58,9 +58,10 @@ public sealed record WheelSkin(string rim, string accent, IReadOnlyList<string> 
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
-        var ramps = root.TryGetProperty(nameof(face), out var list) && list.ValueKind == JsonValueKind.Array
-            ? list.EnumerateArray().Select(e => e.GetString() ?? "").Where(n => n.Length > 0).ToList()
-            : [];
+        var ramps =
+            root.TryGetProperty(nameof(face), out var list) && list.ValueKind == JsonValueKind.Array
+                ? list.EnumerateArray().Select(e => e.GetString() ?? "").Where(n => n.Length > 0).ToList()
+                : [];
         return new WheelSkin(Text(root, nameof(rim), Plain.rim), Text(root, nameof(accent), Plain.accent), ramps);
     }
 

@@ -30,12 +30,24 @@ internal static class RichestRivalPanel
     {
         var root = new Node("RichestRival") { Position = new Vector3(At, 0) };
         var portrait = Picture("Portrait", UserPictureHUD.DefaultPicture, AvatarAt, PortraitScale);
-        var title = Text("RichestRivalTitle", text("wheel_richestRival"), 18, Color.White, TitleDark, TitleAt, new(220, 28));
+        var title = Text(
+            "RichestRivalTitle",
+            text("wheel_richestRival"),
+            18,
+            Color.White,
+            TitleDark,
+            TitleAt,
+            new(220, 28)
+        );
         var name = new Node("RichestRivalName") { Position = new Vector3(NameAt, 0), SizeDelta = new Vector2(230, 30) };
         var nameLabel = name.AddComponent(
             new Label("", Lettering.Style(23) with { Wrap = false }, Lettering.OnCream with { Fill = Palette.OnCream })
         );
-        var coins = new Node("RichestRivalCoins") { Position = new Vector3(CoinsAt, 0), SizeDelta = new Vector2(200, 34) };
+        var coins = new Node("RichestRivalCoins")
+        {
+            Position = new Vector3(CoinsAt, 0),
+            SizeDelta = new Vector2(200, 34),
+        };
         var coinsLabel = coins.AddComponent(
             new Label("", Lettering.Style(27) with { Wrap = false }, Lettering.OnCream with { Fill = CoinsColor })
         );

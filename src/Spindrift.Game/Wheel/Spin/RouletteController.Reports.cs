@@ -2,9 +2,9 @@ using System.Globalization;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands.Looks;
-using QuestController = Spindrift.Game.Pending.QuestController;
 using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Server;
+using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -83,10 +83,7 @@ public sealed partial class RouletteController
         if (granted < bet)
         {
             QuestController.EventProgress("EarnResource", "Shield", "Spin", bet - granted);
-            Invoke(
-                () => QuestController.EventProgress("EarnResource", "Any", "Shield", granted),
-                ShieldProgressDelay
-            );
+            Invoke(() => QuestController.EventProgress("EarnResource", "Any", "Shield", granted), ShieldProgressDelay);
         }
         LogEarn(ResourceNames.Shields, granted);
     }
