@@ -14,7 +14,9 @@ namespace Spindrift.Testing;
 public sealed class ControlledTransport(IBackendTransport inner, Host host, TimeProvider time) : IBackendTransport
 {
     private readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _errors = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, bool> _stripped = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Func<JsonObject?, JsonObject?>> _rewrites = new(
+        StringComparer.Ordinal
+    );
     private readonly List<Action> _held = [];
     private readonly Lock _gate = new();
     private bool _holding;
@@ -35,7 +37,10 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     }
 
     /// <summary>The event's answers arrive without script data.</summary>
-    public void StripScriptData(string eventKey) => _stripped[eventKey] = true;
+    public void StripScriptData(string eventKey) => Rewrite(eventKey, _ => null);
+
+    /// <summary>The event's successful answers arrive with their script data changed.</summary>
+    public void Rewrite(string eventKey, Func<JsonObject?, JsonObject?> change) => _rewrites[eventKey] = change;
 
     /// <summary>Holds every answer until <see cref="Release"/>; a held request times out on the virtual clock.</summary>
     public void Hold()
@@ -111,16 +116,16 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
             timeout,
             result =>
             {
-                var answer =
-                    _stripped.ContainsKey(eventKey) && !result.HasError ? result with { ScriptData = null } : result;
+                var answer = Rewritten(eventKey, result);
                 lock (_gate)
                 {
-                    if (timer is not null)
+                    if (_holding)
                     {
                         _held.Add(() => host.Post(() => once.Run(answer)));
                         return;
                     }
                 }
+                timer?.Dispose();
                 once.Run(answer);
             }
         );
@@ -149,6 +154,14 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     public void Reset() => inner.Reset();
 
     public ValueTask DisposeAsync() => inner.DisposeAsync();
+
+    private EventResult Rewritten(string eventKey, EventResult result)
+    {
+        if (result.HasError || !_rewrites.TryGetValue(eventKey, out var change))
+            return result;
+        var data = result.ScriptData is null ? null : JsonNode.Parse(result.ScriptData) as JsonObject;
+        return result with { ScriptData = change(data)?.ToJsonString() };
+    }
 
     /// <summary>A held answer or its timeout, whichever comes first.</summary>
     private sealed class Once(Action<EventResult> done)

@@ -5,12 +5,14 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Testing;
 
 /// <summary>
-/// One player's game: a host with the application object, the player model and the wallet in a started scene,
-/// and the backend connection over a <see cref="ControlledTransport"/>. Waiting pumps frames without moving
+/// One player's game over a <see cref="ControlledTransport"/>: either the whole game as the program starts it, or
+/// a bare frame (the application object, the player model and the wallet in a started scene, texts, and a
+/// connection) with recording overlay and push presenter. Waiting pumps frames without moving
 /// the virtual clock; <see cref="Advance"/> moves it.
 /// </summary>
 public sealed class Player : IDisposable
@@ -22,7 +24,7 @@ public sealed class Player : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("spindrift-player").FullName;
     private ControlledTransport? _wire;
 
-    internal Player(World world, string name)
+    internal Player(World world, string name, bool boot = false)
     {
         _world = world;
         Name = name;
@@ -35,21 +37,37 @@ public sealed class Player : IDisposable
                 Seed = name.Length,
             }
         );
-        Host.Slots.Set(new GameLaunch { Server = world.ServerUrl });
-        Host.Slots.Set<IConnectionOverlay>(Overlay);
-        Host.Slots.Set<IPushPresenter>(Presenter);
+        Finger = new Finger(Host, Frames);
         Host.Slots.Set(
             new BackendTransportFactory(h =>
                 _wire = new ControlledTransport(BackendTransportFactory.Default(h), h, world.Time)
             )
         );
+        if (boot)
+        {
+            GameBoot.Start(Host, new GameLaunch { Server = world.ServerUrl });
+            return;
+        }
+        Host.Slots.Set(new GameLaunch { Server = world.ServerUrl });
+        Host.Slots.Set<IConnectionOverlay>(Overlay);
+        Host.Slots.Set<IPushPresenter>(Presenter);
         Run(Build);
         Frames(2);
+        var texts = false;
+        Run(() =>
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(world.ContentFolder, "texts")))
+                .LoadLanguages(0, "", () => texts = true)
+        );
+        Until(() => texts);
         Run(() => _ = GamesparksPlugin.Instance);
         Until(() => Backend.Available);
     }
 
     public string Name { get; }
+
+    /// <summary>Taps, holds and swipes as the player does, through hit testing.</summary>
+    public Finger Finger { get; }
 
     public Host Host { get; }
 
@@ -175,8 +193,9 @@ public sealed class Player : IDisposable
         application.AwakeApplication();
         var controller = new MVCController();
         var root = new Node("Root").With(new MVCScene { currentScene = Scenes.MainScene, controller = controller });
-        root.Add(new Node("Controller").With(controller), new Node("Bus").With(Bus));
+        root.Add(new Node("Controller").With(controller));
         scene.Add(root, new Node("UserModel").With(new UserModel()), new Node("Wallet").With(new InventoryManager()));
         root.GetComponent<MVCScene>()!.StartScene();
+        scene.Add(new Node("Bus").With(Bus));
     }
 }

@@ -35,7 +35,7 @@ public sealed class World : IDisposable
     public static string ShippedContent =>
         Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : RepositoryContent();
 
-    /// <summary>A new game on its own host, connected and logged in as a guest of its own device.</summary>
+    /// <summary>A bare frame on its own host, connected and logged in as a guest of its own device.</summary>
     public Player Join(string name = "player")
     {
         var player = Connect(name);
@@ -43,7 +43,15 @@ public sealed class World : IDisposable
         return player;
     }
 
-    /// <summary>A new game on its own host, connected but not logged in.</summary>
+    /// <summary>The whole game on its own host, started as the program starts it, against this world's server.</summary>
+    public Player Launch(string name = "player")
+    {
+        var player = new Player(this, name, boot: true);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>A bare frame on its own host, connected but not logged in.</summary>
     public Player Connect(string name = "player")
     {
         var player = new Player(this, name);

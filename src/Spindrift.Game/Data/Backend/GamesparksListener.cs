@@ -4,6 +4,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
@@ -70,7 +71,10 @@ public sealed class GamesparksListener
 
     /// <summary>The stolen amount as shown: the true whole number, halves to even, grouped.</summary>
     public static string StolenAmountText(double amount) =>
-        Math.Round(amount, MidpointRounding.ToEven).ToString("#,0", CultureInfo.InvariantCulture);
+        Interface.Formatting.NumberFormatter.ToFormattedString(
+            JsonValues.ClampToLong(Math.Round(amount, MidpointRounding.ToEven)),
+            false
+        );
 
     private static IPushPresenter? Presenter => Host.Running.Slots.Get<IPushPresenter>();
 
@@ -83,25 +87,29 @@ public sealed class GamesparksListener
             building >= 0 && building < BuildingNames.Length
                 ? BuildingNames[building]
                 : building.ToString(CultureInfo.InvariantCulture);
-        Presenter?.ShowBottomText("message_attack_takeDamage", [payload.Text("name", ""), "buildings_" + name]);
+        var buildingName = Localization.GetText("buildings_" + name);
+        Presenter?.ShowBottomText("message_attack_takeDamage", [Name(payload), buildingName]);
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
     {
-        Presenter?.ShowBottomText("message_attack_takeDefense", [payload.Text("name", "")]);
-        object[] data = payload.Has("hasBuildProtection") ? [payload.Bool("hasBuildProtection", false)] : [];
-        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, data);
+        Presenter?.ShowBottomText("message_attack_takeDefense", [Name(payload)]);
+        // An older server leaves the protection flag out; the play loop always reads one argument.
+        var protectedBuilding = payload.Bool("hasBuildProtection", false);
+        MVCApplication.instance?.InGamePlayNotify(
+            MVCNotifications.AttackIsland.defendDamage,
+            null,
+            [protectedBuilding]
+        );
     }
 
     private static void Robbed(RecordReader payload)
     {
         if (!payload.Has("amount"))
             return;
-        Presenter?.ShowBottomText(
-            "message_steal_gotStolen",
-            [payload.Text("name", ""), StolenAmountText(payload.Double("amount", 0))]
-        );
+        var amount = StolenAmountText(payload.Double("amount", 0));
+        Presenter?.ShowBottomText("message_steal_gotStolen", [Name(payload), amount]);
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 
@@ -127,6 +135,9 @@ public sealed class GamesparksListener
             null
         );
     }
+
+    /// <summary>The other player's name as shown; escapes the server kept are decoded.</summary>
+    private static string Name(RecordReader payload) => ExtensionDBData.EncodeGS(payload.Text("name", ""));
 
     private static void RankChanged(RecordReader payload)
     {

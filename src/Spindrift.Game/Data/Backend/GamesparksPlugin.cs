@@ -1,5 +1,5 @@
 using Spindrift.Engine;
-using Spindrift.Game.Pending;
+using Spindrift.Game.Interface.Overlay;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -22,12 +22,12 @@ public sealed partial class GamesparksPlugin : Component
 
     private readonly List<Routine> _requestRoutines = [];
     private readonly GamesparksListener _listener = new();
+    private readonly List<Action> _onNextAvailable = [];
     private IBackendTransport? _transport;
     private string _userId = "";
     private bool _available;
     private bool _tryToReconnect;
     private Routine? _dcRoutine;
-    private readonly List<Action> _onNextAvailable = [];
 
     /// <summary>The connection of the running game, made on first use.</summary>
     public static GamesparksPlugin Instance => Host.Running.Slots.Get<GamesparksPlugin>() ?? Create(Host.Running);
@@ -53,7 +53,14 @@ public sealed partial class GamesparksPlugin : Component
 
     internal IBackendTransport Transport => _transport ?? throw new InvalidOperationException("Not connected.");
 
-    private IConnectionOverlay Overlay => Host.Slots.Get<IConnectionOverlay>() ?? LoadingOverlay.Neutral;
+    /// <summary>A registered overlay, else the interface's loading overlay, else none to show.</summary>
+    private IConnectionOverlay Overlay =>
+        Host.Slots.Get<IConnectionOverlay>()
+        ?? (
+            LoadingOverlay.instance is { } overlay
+                ? new OverlayConnection(overlay, () => ShowingError)
+                : new HeadlessOverlay(Host)
+        );
 
     public bool IsAuthenticated() => _transport?.IsAuthenticated ?? false;
 

@@ -4,7 +4,7 @@ namespace Spindrift.Game.Data.Backend;
 
 /// <summary>
 /// How pushed messages reach the screen: the HUD registers itself in the host's slots as this interface. Texts
-/// are given by key with their arguments in order.
+/// are given by key with their arguments in order; the arguments are already in the player's language.
 /// </summary>
 public interface IPushPresenter
 {
@@ -13,5 +13,6 @@ public interface IPushPresenter
 
     void ShowRankChange(int division, int rank, int previousRank);
 
+    /// <summary>A friend banner whose text is <paramref name="textKey"/> with the sender's name.</summary>
     void ShowFriendBanner(SocialInfo sender, string textKey);
 }

@@ -56,6 +56,12 @@ internal static class JsonValues
     public static T FromInt<T>(int value)
         where T : struct, Enum => (T)Enum.ToObject(typeof(T), value);
 
+    public static long ClampToLong(double value) =>
+        double.IsNaN(value) ? 0
+        : value >= long.MaxValue ? long.MaxValue
+        : value <= long.MinValue ? long.MinValue
+        : (long)value;
+
     public static int ClampToInt(double value) =>
         double.IsNaN(value) ? 0
         : value >= int.MaxValue ? int.MaxValue

@@ -1,12 +1,11 @@
 using System.Globalization;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Data.Records;
 
-/// <summary>The device's language as the server and the text documents number languages: 0 English, 1 Portuguese.</summary>
+/// <summary>The device's language, numbered as the text documents and the server number languages.</summary>
 public static class SystemLanguage
 {
-    public const int English = 0;
-    public const int Portuguese = 1;
-
-    public static int Code() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "pt" ? Portuguese : English;
+    public static int Code() =>
+        CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "pt" ? Language.Portuguese : Language.English;
 }
