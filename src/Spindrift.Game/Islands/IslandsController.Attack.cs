@@ -326,8 +326,18 @@ public partial class IslandsController : IRaidIslands
                 deck.isOnPowerShotMode = true;
         }
         Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
-        var send = power ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot : UserDB.AttackTarget;
-        send(owner, island.IslandNumber, (int)target.BuildingType, reward, destroyed, GameStatus.GAMEPLAY_DEFAULT, null);
+        var send = power
+            ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot
+            : UserDB.AttackTarget;
+        send(
+            owner,
+            island.IslandNumber,
+            (int)target.BuildingType,
+            reward,
+            destroyed,
+            GameStatus.GAMEPLAY_DEFAULT,
+            null
+        );
         if (revengeId.Length > 0)
             UserDB.AttackDummyRevenge(revengeId, Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt), null, null);
     }
