@@ -52,7 +52,8 @@ public sealed class CashKingIsland : MVCElement
         chooseButton.Interactable = true;
     }
 
-    public void SetInteractiveButton(bool interactable) => chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
+    public void SetInteractiveButton(bool interactable) =>
+        chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
 
     public void UpdateHUD(SocialInfo social)
     {
