@@ -4,6 +4,8 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
@@ -15,7 +17,7 @@ namespace Spindrift.Game.Tests.Islands;
 /// <summary>
 /// A player of the real server with the islands' parts in the started scene, on the shipped configuration and on
 /// the test island art, downloaded as its world bundle, played through the finger. A new player starts on island 0
-/// with nothing built.
+/// with nothing built. The top bar shows the wallet as in the game.
 /// </summary>
 internal sealed class IslandsStage : IDisposable
 {
@@ -91,9 +93,22 @@ internal sealed class IslandsStage : IDisposable
         _art.Dispose();
     }
 
+    /// <summary>The game closes and starts again on the same device: a fresh host, logged in, its screens loaded from the server.</summary>
+    public void Restart()
+    {
+        Prepare(Player.Restart());
+        Finger = new Finger(Host, Player.Frames);
+    }
+
     private Player Join(string name)
     {
         var player = World.Join(name);
+        Prepare(player);
+        return player;
+    }
+
+    private void Prepare(Player player)
+    {
         Player = player;
         player.Run(() =>
         {
@@ -109,7 +124,6 @@ internal sealed class IslandsStage : IDisposable
         );
         DownloadBundles(player);
         Open();
-        return player;
     }
 
     /// <summary>The version check of a start: the world bundles come from the server into this player's cache.</summary>
@@ -130,6 +144,12 @@ internal sealed class IslandsStage : IDisposable
             if (root.GetComponent<Canvas>() is null)
                 root.With(new Canvas());
             Parts = IslandsSetup.Build(root, tables: null);
+            if (root.Find("TopHud") is null)
+            {
+                var top = TopHud.Build(new HudWallet(() => InventoryManager.instance));
+                root.Add(top);
+                Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(top.Handler));
+            }
             if (!MVCApplication.instance!.Start1)
                 MVCApplication.instance.AfterLogin();
         });
