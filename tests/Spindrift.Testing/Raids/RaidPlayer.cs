@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
@@ -22,6 +23,8 @@ public sealed class RaidPlayer
                 .Create(player.Host, new FolderTextSource(Path.Combine(player.Host.Options.ContentFolder, "texts")))
                 .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
         );
+        var config = player.Call<string>(done => MetaDB.GetJson(done, _ => done("")));
+        player.Run(() => player.App.serverJsonManager = new JSONManager(config));
         Build();
     }
 

@@ -41,7 +41,8 @@ public static class RaidScreens
     {
         var attack = BuildAttack(islands.Model);
         var steal = BuildSteal(islands.Model);
-        var power = BuildPowerUp(islands);
+        RaidParts? built = null;
+        var power = BuildPowerUp(islands, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
         parent.Add(attack.Node, steal.Node, power.Node, first.Node);
@@ -62,6 +63,7 @@ public static class RaidScreens
             Deck = deck,
             Navigation = navigation,
         };
+        built = parts;
         islands.Raids = parts;
         if (navigation is not null)
         {
@@ -89,6 +91,7 @@ public static class RaidScreens
         panel.Node.Add(name, starIcon, stars);
         var hint = Widgets.Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56);
         hint.Position = new Vector3(0, 360, 0);
+        hint.SetActive(false);
         var empty = Widgets.Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60);
         empty.SetActive(false);
         var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
@@ -116,6 +119,7 @@ public static class RaidScreens
                     multiplierText = betText.GetComponent<Engine.Text.Label>()!,
                     powerShotText = powerText,
                     hitMarks = marks,
+                    pickHint = hint,
                     targetsButton = targets,
                 }
             )
@@ -164,13 +168,15 @@ public static class RaidScreens
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
         var coins = Kit.Card($"Coins{number}", 200, 64);
-        coins.Node.Position = new Vector3(0, -150, 0);
+        coins.Node.Position = new Vector3(0, -135, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
         coins.Node.Add(coinsText);
         coins.Node.SetActive(false);
         var crown = Widgets.Picture($"Crown{number}", "raids/crown", 0, 200, 0.6f);
         crown.SetActive(false);
-        var choose = Widgets.PictureButton($"Choose{number}", "raids/spyglass", 0, -60, 0.8f);
+        var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Node;
+        choose.Position = new Vector3(0, -135, 0);
+        choose.Scale = new Vector3(0.6f);
         node.Add(island.Node, owner, coins.Node, crown, choose);
         return node.With(
                 new CashKingIsland
@@ -178,7 +184,7 @@ public static class RaidScreens
                     number = number,
                     groundBox = StealGround,
                     island = island,
-                    chooseButton = choose.GetComponent<Button>()!,
+                    chooseButton = choose.GetComponent<Button>() ?? choose.GetComponentInChildren<Button>()!,
                     ownerName = owner.GetComponent<Engine.Text.Label>()!,
                     coinsText = coinsText.GetComponent<Engine.Text.Label>()!,
                     coinsPanel = coins.Node,
@@ -188,7 +194,7 @@ public static class RaidScreens
             .GetComponent<CashKingIsland>()!;
     }
 
-    private static PowerUpHud BuildPowerUp(IslandsController islands)
+    private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
     {
         var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(new Canvas { SortOrder = 14, OverrideSorting = true });
         var image = Widgets.PictureButton("PowerUpButton", "raids/power-shot", 0, 0, 1f);
@@ -217,7 +223,7 @@ public static class RaidScreens
                         else if (key == UserResourcesKey.CEasySteal)
                             islands.ConsumeEasySteal(gemsPaid);
                     },
-                    gemsPrice = _ => 0,
+                    gemsPrice = gemsPrice,
                 }
             )
             .GetComponent<PowerUpHud>()!;
