@@ -320,7 +320,10 @@ public partial class IslandsController : IRaidIslands
             b.SetLevel(BuildingLevels.NotBuilt);
             return;
         }
-        shown.ScaleTo(System.Numerics.Vector3.Zero, DestroySeconds).SetEase(Ease.InBack).OnComplete(() => b.SetLevel(BuildingLevels.NotBuilt));
+        shown
+            .ScaleTo(System.Numerics.Vector3.Zero, DestroySeconds)
+            .SetEase(Ease.InBack)
+            .OnComplete(() => b.SetLevel(BuildingLevels.NotBuilt));
     }
 
     public void BackFromAttackProcess()
@@ -355,8 +358,18 @@ public partial class IslandsController : IRaidIslands
                 deck.isOnPowerShotMode = true;
         }
         Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
-        var send = power ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot : UserDB.AttackTarget;
-        send(owner, island.IslandNumber, (int)target.BuildingType, reward, destroyed, GameStatus.GAMEPLAY_DEFAULT, null);
+        var send = power
+            ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot
+            : UserDB.AttackTarget;
+        send(
+            owner,
+            island.IslandNumber,
+            (int)target.BuildingType,
+            reward,
+            destroyed,
+            GameStatus.GAMEPLAY_DEFAULT,
+            null
+        );
         if (revengeId.Length > 0)
             UserDB.AttackDummyRevenge(
                 revengeId,

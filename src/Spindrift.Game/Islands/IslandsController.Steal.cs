@@ -120,12 +120,7 @@ public partial class IslandsController
         steps.Then(0, () => raids.StealScreen.CheckForEasyStealUse(app.gameStatus));
         steps.Then(
             0,
-            () =>
-                raids.PowerUps.Show(
-                    UserResourcesKey.CEasySteal,
-                    StealRules.CanEasySteal(app.gameStatus),
-                    top: false
-                )
+            () => raids.PowerUps.Show(UserResourcesKey.CEasySteal, StealRules.CanEasySteal(app.gameStatus), top: false)
         );
         steps.Run();
     }

@@ -25,9 +25,11 @@ public sealed class ConfirmBox : Component, IRaidMessageBox
             new Canvas { SortOrder = 20, OverrideSorting = true }
         );
         var panel = Kit.Panel("MessagePanel", 640, 230);
-        var text = new Node("RaidMessage") { SizeDelta = new System.Numerics.Vector2(560, 110), Position = new System.Numerics.Vector3(0, 30, 0) }.With(
-            new Label("", Lettering.Style(30) with { Wrap = true }, Lettering.OnCream)
-        );
+        var text = new Node("RaidMessage")
+        {
+            SizeDelta = new System.Numerics.Vector2(560, 110),
+            Position = new System.Numerics.Vector3(0, 30, 0),
+        }.With(new Label("", Lettering.Style(30) with { Wrap = true }, Lettering.OnCream));
         var confirm = Kit.Button("RaidConfirm", ButtonColour.Green, "raid_confirm");
         confirm.Node.Position = new System.Numerics.Vector3(0, -95, 0);
         panel.Node.Add(text, confirm.Node);

@@ -7,7 +7,6 @@ using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel.PlayLoop;
 
-
 namespace Spindrift.Testing.Raids;
 
 /// <summary>A player of the world with the islands and the raid screens in its started scene.</summary>
@@ -52,7 +51,9 @@ public sealed class RaidPlayer
     private static Node Backdrop()
     {
         var node = new Node("Backdrop");
-        var deep = new Node("Deep").With(new Image { Color = Game.Interface.Kit.Palette.Blue.Shade, HitTarget = false });
+        var deep = new Node("Deep").With(
+            new Image { Color = Game.Interface.Kit.Palette.Blue.Shade, HitTarget = false }
+        );
         node.Add(deep, TopLeft("Sky", "scene/sky", 0), TopLeft("Sea", "scene/sea", -560));
         node.Stretch();
         deep.Stretch();
@@ -163,10 +164,7 @@ public sealed class RaidPlayer
     public void Fire(double settleSeconds = 4)
     {
         var names = Player.Run(() =>
-            Islands
-                .Model.AttackIsland!.BuildingBases.Where(b => b.IsBuilt)
-                .Select(b => b.ButtonPosition.Name)
-                .ToList()
+            Islands.Model.AttackIsland!.BuildingBases.Where(b => b.IsBuilt).Select(b => b.ButtonPosition.Name).ToList()
         );
         for (var tries = 0; tries < 200 && !names.Exists(Finger.CanTap); tries++)
         {
@@ -183,5 +181,4 @@ public sealed class RaidPlayer
         TapWhenReady("RaidConfirm");
         Player.Advance(6);
     }
-
 }

@@ -117,7 +117,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     public void PlayAttackHitFX(Vector3 worldPosition, bool powerShot)
     {
-        var mark = new Node("HitMark").With(new Engine.Ui.Image(powerShot ? "raids/explosion-power" : "raids/explosion") { HitTarget = false });
+        var mark = new Node("HitMark").With(
+            new Engine.Ui.Image(powerShot ? "raids/explosion-power" : "raids/explosion") { HitTarget = false }
+        );
         mark.GetComponent<Engine.Ui.Image>()!.NativeSize();
         hitMarks.Add(mark);
         mark.WorldPosition = worldPosition;

@@ -70,7 +70,16 @@ public static class RaidScreens
             navigation.attackHUDHandler = attack;
             navigation.cashKingHUDHandler = steal;
         }
-        parent.Add(new Node("PlayLoop").With(new InGamePlayController { islands = islands, raids = parts, bet = bet }));
+        parent.Add(
+            new Node("PlayLoop").With(
+                new InGamePlayController
+                {
+                    islands = islands,
+                    raids = parts,
+                    bet = bet,
+                }
+            )
+        );
         return parts;
     }
 
@@ -89,16 +98,37 @@ public static class RaidScreens
         var stars = Widgets.OnCream("TargetStars", "0", 30, 140, 40, Engine.Text.HorizontalAlign.Left);
         stars.Position = new Vector3(30, -28, 0);
         panel.Node.Add(name, starIcon, stars);
-        var hint = Widgets.Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56);
+        var hint = Widgets.Lettering(
+            "PickBuilding",
+            Widgets.Say("attack_pickBuilding"),
+            36,
+            Palette.Blue.Outline,
+            600,
+            56
+        );
         hint.Position = new Vector3(0, 360, 0);
         hint.SetActive(false);
-        var empty = Widgets.Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60);
+        var empty = Widgets.Lettering(
+            "IslandEmpty",
+            Widgets.Say(RaidTexts.NoBuildings),
+            40,
+            Palette.Coral.Outline,
+            600,
+            60
+        );
         empty.SetActive(false);
         var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
         var betText = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
         badge.Add(betText);
         badge.SetActive(false);
-        var powerText = Widgets.Lettering("PowerShotText", Widgets.Say("powerup_powerShot"), 56, Palette.Coral.Outline, 560, 80);
+        var powerText = Widgets.Lettering(
+            "PowerShotText",
+            Widgets.Say("powerup_powerShot"),
+            56,
+            Palette.Coral.Outline,
+            560,
+            80
+        );
         powerText.Position = new Vector3(0, 200, 0);
         powerText.SetActive(false);
         var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
@@ -163,7 +193,10 @@ public static class RaidScreens
 
     private static CashKingIsland BuildStealSlot(int number)
     {
-        var node = new Node($"StealIsland{number}") { Position = new Vector3(StealSlotsX[number], StealSlotsY[number], 0) };
+        var node = new Node($"StealIsland{number}")
+        {
+            Position = new Vector3(StealSlotsX[number], StealSlotsY[number], 0),
+        };
         var island = IslandBuilder.Build($"StealIslandView{number}");
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
@@ -196,7 +229,9 @@ public static class RaidScreens
 
     private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
     {
-        var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(new Canvas { SortOrder = 14, OverrideSorting = true });
+        var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(
+            new Canvas { SortOrder = 14, OverrideSorting = true }
+        );
         var image = Widgets.PictureButton("PowerUpButton", "raids/power-shot", 0, 0, 1f);
         var amount = Kit.Badge("PowerUpCount");
         amount.Node.Position = new Vector3(44, 44, 0);

@@ -50,24 +50,36 @@ public sealed class PowerUpHud : MVCElement
     protected override void Awake() => button.Clicked += () => _click?.Invoke();
 
     public void Show(UserResourcesKey key, bool available, bool top) =>
-        SetupButton(key, available, () =>
-        {
-            if (showing)
-                return;
-            showing = true;
-            InternShow(top);
-        });
+        SetupButton(
+            key,
+            available,
+            () =>
+            {
+                if (showing)
+                    return;
+                showing = true;
+                InternShow(top);
+            }
+        );
 
     public void ForceShow(UserResourcesKey key, bool available, bool top) =>
-        SetupButton(key, available, () =>
-        {
-            showing = true;
-            InternShow(top);
-        });
+        SetupButton(
+            key,
+            available,
+            () =>
+            {
+                showing = true;
+                InternShow(top);
+            }
+        );
 
     /// <summary>After a spend: the new count, and a little pop.</summary>
     public void Use(UserResourcesKey key, bool available) =>
-        SetupButton(key, available, () => Node.ScaleTo(new Vector3(1.12f), PopSeconds / 2).SetLoops(2, LoopType.PingPong));
+        SetupButton(
+            key,
+            available,
+            () => Node.ScaleTo(new Vector3(1.12f), PopSeconds / 2).SetLoops(2, LoopType.PingPong)
+        );
 
     public void Dismiss()
     {
@@ -98,7 +110,8 @@ public sealed class PowerUpHud : MVCElement
             amountGroup.SetActive(usable && count > 0);
             gemsPriceGroup.SetActive(usable && count <= 0);
             gemsPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
-            _click = !usable ? null
+            _click =
+                !usable ? null
                 : count > 0 ? () => Spend(key, 0)
                 : () => OfferGems(key, available, price);
             onSetupButton?.Invoke();
@@ -124,12 +137,7 @@ public sealed class PowerUpHud : MVCElement
     }
 
     private void OfferGems(UserResourcesKey key, bool available, int price) =>
-        ContextualOfferHUD.Open(
-            price,
-            key,
-            gems => Spend(key, gems),
-            () => SetupButton(key, available, null)
-        );
+        ContextualOfferHUD.Open(price, key, gems => Spend(key, gems), () => SetupButton(key, available, null));
 
     private void InternShow(bool top)
     {

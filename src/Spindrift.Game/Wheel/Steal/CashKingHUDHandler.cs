@@ -89,7 +89,15 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                     box.SetToCashKing(Text(shownMoney));
                     return;
                 }
-                RaidCountUp.Run(this, box, box.SetToCashKing, Text, shownMoney, StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet)), picked.ShowCoins);
+                RaidCountUp.Run(
+                    this,
+                    box,
+                    box.SetToCashKing,
+                    Text,
+                    shownMoney,
+                    StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet)),
+                    picked.ShowCoins
+                );
             },
             ResultDelay
         );

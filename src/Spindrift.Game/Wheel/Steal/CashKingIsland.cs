@@ -52,7 +52,8 @@ public sealed class CashKingIsland : MVCElement
         chooseButton.Interactable = true;
     }
 
-    public void SetInteractiveButton(bool interactable) => chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
+    public void SetInteractiveButton(bool interactable) =>
+        chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
 
     public void UpdateHUD(SocialInfo social)
     {
@@ -74,7 +75,8 @@ public sealed class CashKingIsland : MVCElement
         chooseButton.Interactable = false;
         chooseButton.Node.SetActive(false);
         RaidCues.Sound("Steal_EasyStealActivate");
-        island.Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds)
+        island
+            .Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds)
             .SetDelay(ShrinkDelay)
             .SetEase(Ease.OutSine)
             .OnComplete(() => ownerName.Node.SetActive(false));

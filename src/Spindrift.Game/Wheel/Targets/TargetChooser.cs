@@ -36,10 +36,27 @@ public static class TargetChooser
         friendsTab.Node.Position = new Vector3(130, 200, 0);
         var (revengeScroll, revengeContent) = List("RevengeList");
         var (friendsScroll, friendsContent) = List("FriendsList");
-        var noFriends = Widgets.OnCream("NoFriends", Widgets.Say(RaidTexts.NoFriends), 30, 520, 50, HorizontalAlign.Center);
+        var noFriends = Widgets.OnCream(
+            "NoFriends",
+            Widgets.Say(RaidTexts.NoFriends),
+            30,
+            520,
+            50,
+            HorizontalAlign.Center
+        );
         noFriends.Position = new Vector3(0, -60, 0);
         var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, -60, 0.8f);
-        panel.Node.Add(first, revengeTab.Node, friendsTab.Node, revengeScroll, friendsScroll, noFriends, loading, title.Node, close.Node);
+        panel.Node.Add(
+            first,
+            revengeTab.Node,
+            friendsTab.Node,
+            revengeScroll,
+            friendsScroll,
+            noFriends,
+            loading,
+            title.Node,
+            close.Node
+        );
         var holder = new Node("ChooserHolder");
         holder.Add(dim.Node, panel.Node);
         dim.Node.Stretch();
@@ -77,7 +94,11 @@ public static class TargetChooser
         var content = new Node(name + "Content") { SizeDelta = new Vector2(RowWidth, ListHeight) }.With(
             new LayoutGroup { Spacing = 12, FitContent = true }
         );
-        var viewport = new Node(name) { Position = new Vector3(0, -100, 0), SizeDelta = new Vector2(RowWidth, ListHeight) }
+        var viewport = new Node(name)
+        {
+            Position = new Vector3(0, -100, 0),
+            SizeDelta = new Vector2(RowWidth, ListHeight),
+        }
             .With(new Image { Color = Palette.Sand.Highlight, HitTarget = true })
             .With(new Mask())
             .With(new ScrollView { Content = content });
