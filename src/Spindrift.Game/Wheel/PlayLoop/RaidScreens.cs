@@ -18,7 +18,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 
 /// <summary>
 /// Builds the raid screens (the attacked island with its target panel, the three steal islands, the power-up
-/// button) and hands them to the islands controller and the play loop.
+/// button, the target chooser) and hands them to the islands controller and the play loop; given the wheel, its
+/// raid results put their islands up through the islands controller.
 /// </summary>
 public static class RaidScreens
 {
@@ -36,7 +37,8 @@ public static class RaidScreens
         IRaidMessageBox messageBox,
         Func<int> bet,
         DeckView? deck = null,
-        ScreenNavigationHandler? navigation = null
+        ScreenNavigationHandler? navigation = null,
+        Spin.RouletteController? wheel = null
     )
     {
         var attack = BuildAttack(islands.Model);
@@ -65,6 +67,8 @@ public static class RaidScreens
         };
         built = parts;
         islands.Raids = parts;
+        if (wheel is not null)
+            wheel.raidIslands = islands;
         if (navigation is not null)
         {
             navigation.attackHUDHandler = attack;
