@@ -62,7 +62,7 @@ internal static class RaidShots
     {
         a.Fire();
         a.TapWhenReady("MessageOk");
-        a.Player.Advance(1.2);
+        a.Player.Advance(1.0);
     }
 
     private static void EasySteal(RaidPlayer a)

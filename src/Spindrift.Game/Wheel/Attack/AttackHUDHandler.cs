@@ -21,6 +21,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     private const float FromBackSeconds = 0.75f;
     private const float FarBehind = 6000;
     private const float HitFxSeconds = 3f;
+    private const float PanelRise = 320;
+    private const float PanelSeconds = 0.5f;
     private const float BallSeconds = 0.85f;
     private const float BallArc = 420;
     private const float DomeSeconds = 1.6f;
@@ -32,6 +34,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public required Node objectRect { get; init; }
 
     public required Vector3 centerPosition { get; init; }
+
+    /// <summary>The card with the target's name and stars; it rises away when the attack ends.</summary>
+    public required Node targetPanel { get; init; }
 
     public required Label targetName { get; init; }
 
@@ -69,13 +74,26 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public void ShowHUDAndButton(bool canShow, string easeType)
     {
         var from = canShow ? objectRect.Position : centerPosition;
-        var to = canShow ? centerPosition : initialPosition + new Vector3(SlideOut, 0, 0);
+        // The island comes in from its rest on the left and leaves to the right.
+        var to = canShow ? centerPosition : centerPosition + new Vector3(SlideOut, 0, 0);
         isEnabled = canShow;
         Node.SetActive(true);
         objectRect.SetActive(true);
+        SlidePanel(canShow);
         objectRect.Position = from;
         objectRect.MoveTo(to, SlideSeconds).SetDelay(SlideDelay).SetEase(canShow ? Ease.OutSine : Ease.InSine);
     }
+
+    private void SlidePanel(bool show)
+    {
+        if (_panelRest is not { } rest)
+            _panelRest = rest = targetPanel.Position;
+        var away = rest + new Vector3(0, PanelRise, 0);
+        targetPanel.Position = show ? away : rest;
+        targetPanel.MoveTo(show ? rest : away, PanelSeconds).SetEase(show ? Ease.OutBack : Ease.InSine);
+    }
+
+    private Vector3? _panelRest;
 
     public void MoveIslandToCamera()
     {

@@ -146,6 +146,7 @@ public static class RaidScreens
                     objectRect = holder,
                     centerPosition = new Vector3(0, -60, 0),
                     groundBox = AttackGround,
+                    targetPanel = panel.Node,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,

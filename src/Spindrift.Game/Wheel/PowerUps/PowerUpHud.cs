@@ -107,6 +107,7 @@ public sealed class PowerUpHud : MVCElement
             // With none owned and no price to pay, there is nothing the button could do.
             var usable = available && (count > 0 || price > 0);
             button.Interactable = usable;
+            powerUpImage.Grey = !usable;
             amountGroup.SetActive(usable && count > 0);
             gemsPriceGroup.SetActive(usable && count <= 0);
             gemsPriceText.Text = price.ToString(CultureInfo.InvariantCulture);

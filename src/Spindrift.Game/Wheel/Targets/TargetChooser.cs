@@ -31,9 +31,9 @@ public static class TargetChooser
         var first = Row("FirstTarget");
         first.Position = new Vector3(0, 300, 0);
         var revengeTab = Kit.Tab("RevengeTab", RaidTexts.RevengeTab, active: true);
-        revengeTab.Node.Position = new Vector3(-130, 200, 0);
+        revengeTab.Node.Position = new Vector3(-130, 185, 0);
         var friendsTab = Kit.Tab("FriendsTab", RaidTexts.FriendsTab, active: false);
-        friendsTab.Node.Position = new Vector3(130, 200, 0);
+        friendsTab.Node.Position = new Vector3(130, 185, 0);
         var (revengeScroll, revengeContent) = List("RevengeList");
         var (friendsScroll, friendsContent) = List("FriendsList");
         var noFriends = Widgets.OnCream(
