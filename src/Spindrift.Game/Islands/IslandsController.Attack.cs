@@ -215,6 +215,7 @@ public partial class IslandsController : IRaidIslands
                 {
                     app.gameStatus = next;
                     PowerShotVisuals();
+                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot));
                 }
                 else
                 {
@@ -272,7 +273,10 @@ public partial class IslandsController : IRaidIslands
         }
         var destroyed = shield ? AttackRules.ShieldHit : AttackRules.Destroyed(false, attack.PendingDamage.Level);
         ShowAttackResult(text, name, baseReward, bet);
+        var dummy = island.OwnerId.Length == 0 || raids.Targets.RevengeId.Length > 0;
         Settle(island, target, reward, destroyed, power);
+        var source = raids.Targets.IsRevengeActive && !raids.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
+        RaidReports.Attack(dummy, shield, reward, source, target.BuildingType.ToString());
     }
 
     /// <summary>One damage step, two with a power shot armed; the look changes when the cannon ball lands.</summary>
