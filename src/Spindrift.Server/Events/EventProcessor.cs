@@ -23,7 +23,7 @@ internal sealed class EventProcessor(
 {
     public const string IdAttribute = "id";
 
-    public (EventAnswer Answer, IReadOnlyList<Push> Pushes) Run(string playerId, EventRequest request)
+    public async Task<(EventAnswer Answer, IReadOnlyList<Push> Pushes)> RunAsync(string playerId, EventRequest request)
     {
         try
         {
@@ -33,7 +33,7 @@ internal sealed class EventProcessor(
                 throw new EventRefused("UNKNOWN_EVENT", request.EventKey);
             }
             var foreignId = ForeignId(request.EventKey, playerId, attributes);
-            return database.Write(connection =>
+            return await database.WriteAsync(connection =>
             {
                 var context = new EventContext
                 {

@@ -17,7 +17,9 @@ internal static class AttackTargetScale
     {
         var few = await MedianPickAsync(Path.Combine(folder, "scale-few"), Few);
         var many = await MedianPickAsync(Path.Combine(folder, "scale-many"), Many);
-        figures.Note($"GetAttackTarget median {few * 1000:F3} ms over {Few:N0} players, {many * 1000:F3} ms over {Many:N0}");
+        figures.Note(
+            $"GetAttackTarget median {few * 1000:F3} ms over {Few:N0} players, {many * 1000:F3} ms over {Many:N0}"
+        );
         figures.Add("server_scale", many / few);
     }
 

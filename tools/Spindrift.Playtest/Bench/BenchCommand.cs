@@ -18,7 +18,10 @@ internal static class BenchCommand
             DefaultValueFactory = _ => DefaultSeconds,
         };
         var abuse = new Option<int>("--abuse") { Description = "Also send this many mutated requests (e.g. 10000)." };
-        var kills = new Option<int>("--kills") { Description = "Also kill the server hard this many times under load." };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "Also kill the server hard this many times under load.",
+        };
         var command = new Command("bench", "Measure the server's throughput and scaling; optionally abuse it.")
         {
             seconds,
