@@ -4,5 +4,12 @@ namespace Spindrift.Playtest.Shots;
 internal static class ShotCatalog
 {
     public static IEnumerable<Shot> All =>
-        [.. FrameShots.All, .. WheelShots.All, .. IslandShots.All, .. Gallery.InterfaceShots.All];
+        [
+            .. FrameShots.All,
+            .. ServiceShots.All,
+            .. WheelShots.All,
+            .. IslandShots.All,
+            .. RaidShots.All,
+            .. Gallery.InterfaceShots.All,
+        ];
 }

@@ -4,7 +4,7 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
-using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
+using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Data.Wallet;
 
