@@ -40,10 +40,11 @@ internal static class BenchCommand
         var figures = new BenchFigures();
         try
         {
+            var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
             await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
             await AttackTargetScale.MeasureAsync(folder.FullName, figures);
             Console.WriteLine(figures.Line());
-            return 0;
+            return held ? 0 : 1;
         }
         finally
         {
