@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 
 namespace Spindrift.Testing.Load;
@@ -93,7 +94,8 @@ public sealed class SpinLoad : IAsyncDisposable
                     answered[index]++;
                 }
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or TaskCanceledException)
+            catch (Exception e)
+                when (e is IOException or InvalidOperationException or TaskCanceledException or WebSocketException)
             {
                 // The server went away with the turn under way: it may or may not have been stored.
                 return;

@@ -41,6 +41,7 @@ internal static class BenchCommand
         try
         {
             var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
+            held &= kills <= 0 || await CrashBench.RunAsync(folder.FullName, kills);
             await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
             await AttackTargetScale.MeasureAsync(folder.FullName, figures);
             Console.WriteLine(figures.Line());
