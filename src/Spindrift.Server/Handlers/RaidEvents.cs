@@ -300,19 +300,25 @@ internal static class RaidEvents
         var json = c.Json;
         var limit = Math.Max(MinRandomPlayers, json.Int("limit", 0, MaxRandomPlayers));
         var ignore = json.Has("ignoreIds") ? json.Texts("ignoreIds") : [];
-        var rows = c.Store.Query(
-            "SELECT * FROM Players WHERE Id <> ? ORDER BY (FacebookId IS NULL), RANDOM() LIMIT ?",
+        var wanted = limit + ignore.Count;
+        // Those with a picture first: few enough to shuffle whole through their index; then anyone.
+        var ids = c.Store.Connection.QueryScalars<string>(
+            "SELECT Id FROM Players WHERE FacebookId > '' AND Id <> ? ORDER BY RANDOM() LIMIT ?",
             c.PlayerId,
-            limit + ignore.Count
+            wanted
         );
+        if (ids.Count < wanted)
+        {
+            ids.AddRange(RandomPicks.Ids(c.Store.Connection, "Id <> ?", [c.PlayerId], wanted, c.Random).Except(ids));
+        }
         var result = new JsonArray();
-        foreach (var row in rows.Where(r => !ignore.Contains(r.Id)).Take(limit))
+        foreach (var id in ids.Where(id => !ignore.Contains(id)).Take(limit))
         {
             result.Add(
                 new JsonObject
                 {
-                    ["_id"] = ObjectId(row.Id),
-                    ["SocialInfo"] = EventContext.Node(c.Store.Get(row.Id).SocialInfo),
+                    ["_id"] = ObjectId(id),
+                    ["SocialInfo"] = EventContext.Node(c.Store.Get(id).SocialInfo),
                 }
             );
         }

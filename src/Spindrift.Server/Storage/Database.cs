@@ -65,6 +65,11 @@ internal sealed class Database : IDisposable
     /// <summary>Runs <paramref name="work"/> in a transaction of its own; anything it throws rolls all of it back.</summary>
     public Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
+        if (Thread.CurrentThread == thread)
+        {
+            // Waiting here for the queue this thread serves would never end.
+            throw new InvalidOperationException("A write cannot start inside another.");
+        }
         var job = new Job<T>(work);
         queue.Add(job);
         return job.Done.Task;
