@@ -19,7 +19,7 @@ internal static class Program
         var content = new Argument<DirectoryInfo>("content") { Description = "The game's content folder." };
         var bundles = new Command("bundles", "Pack the downloadable bundles from the content folder.") { content };
         bundles.SetAction(parse => BundleCommand.Run(parse.GetValue(content)!));
-        var root = new RootCommand("Plays the game without a window: pictures of every screen.")
+        var root = new RootCommand("Plays the game without a window: pictures of every screen, and measurements.")
         {
             shots,
             bundles,

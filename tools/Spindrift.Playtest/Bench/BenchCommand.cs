@@ -3,8 +3,9 @@ using System.CommandLine;
 namespace Spindrift.Playtest.Bench;
 
 /// <summary>
-/// Measures the game against its targets and ends with one line, "bench key=value ...". With --abuse or --kills
-/// it also puts the server through hostile requests or hard kills, and fails when the server does not hold.
+/// Measures the game against its targets and ends with one line, "bench key=value ...", of the figures measured.
+/// With --abuse or --kills it also puts the server through hostile requests or hard kills, and fails when the server
+/// does not hold.
 /// </summary>
 internal static class BenchCommand
 {
@@ -22,7 +23,7 @@ internal static class BenchCommand
         {
             Description = "Also kill the server hard this many times under load.",
         };
-        var command = new Command("bench", "Measure the server's throughput and scaling; optionally abuse it.")
+        var command = new Command("bench", "Measure the game against its targets; optionally abuse the server.")
         {
             seconds,
             abuse,
