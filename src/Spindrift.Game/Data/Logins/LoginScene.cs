@@ -17,6 +17,7 @@ public static class LoginScene
     private const float PanelWidth = 600;
     private const float PanelHeight = 620;
     private const float ButtonGap = 112;
+    private const float NetworkScale = 1.35f;
 
     public static LoginSceneParts Build()
     {
@@ -25,9 +26,9 @@ public static class LoginScene
         var title = Kit.Title("AccountTitle", "login_title");
         var question = Kit.Label("AccountQuestion", TextPreset.Body.Sized(26), "login_choose");
         var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest", wide: true);
-        var facebook = Kit.Button("SignInFacebook", ButtonColour.Blue, "login_facebook", wide: true);
-        var google = Kit.Button("SignInGoogle", ButtonColour.Blue, "login_google", wide: true);
-        var apple = Kit.Button("SignInApple", ButtonColour.Blue, "login_apple", wide: true);
+        var facebook = Network("SignInFacebook", "login_facebook");
+        var google = Network("SignInGoogle", "login_google");
+        var apple = Network("SignInApple", "login_apple");
         var note = Kit.Label("AccountNote", TextPreset.Body.Sized(20).Wrapping(), "login_note");
         panel.Node.Add(title, question, guest, facebook, google, apple, note);
         panel.Node.Position = new Vector3(0, -150, 0);
@@ -44,6 +45,14 @@ public static class LoginScene
         signIn.Node.Stretch();
         panel.Node.SetActive(false);
         return new LoginSceneParts(canvas, panel.Node, guest, facebook, google, apple, signIn);
+    }
+
+    /// <summary>A network's button: the blue plate, drawn larger, as the wide plates come only in green.</summary>
+    private static ButtonWidget Network(string name, string textKey)
+    {
+        var button = Kit.Button(name, ButtonColour.Blue, textKey);
+        button.Node.Scale = new Vector3(NetworkScale, NetworkScale, 1);
+        return button;
     }
 
     private static void Place(Node node, float y, Vector2? size = null)
