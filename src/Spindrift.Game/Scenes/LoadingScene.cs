@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Platform.Files;
 
 namespace Spindrift.Game.SceneSetup;
 
@@ -21,7 +22,7 @@ internal static class LoadingScene
         var host = scene.Host;
         var connection = MakeServices(host);
         var instantiator = new Node("PersistencesInstantiator").With(
-            new PersistencesInstantiator { application = () => ApplicationObject(connection) }
+            new PersistencesInstantiator { application = () => ApplicationObject(host, connection) }
         );
         var root = new Node("LoadingRoot").With(new MVCScene { currentScene = Scenes.Loading });
         var parts = LoginScene.Build();
@@ -51,9 +52,14 @@ internal static class LoadingScene
         return connection;
     }
 
-    private static Node ApplicationObject(ConnectionOverlay connection) =>
-        new Node("MVCApplication")
+    private static Node ApplicationObject(Host host, ConnectionOverlay connection)
+    {
+        var server = host.Slots.Get<GameLaunch>()?.Server ?? throw new InvalidOperationException("No server.");
+        var bundles = new ServerBundleStore(server, new FileDownloader(new HttpClient()));
+        return new Node("MVCApplication")
             .With(new MVCApplication())
             .With(new ScenesManager { loadingOverlay = connection })
-            .With(new FlowManager());
+            .With(new FlowManager())
+            .With(new AssetsManager { store = bundles, startLoading = Loading.StartLoading });
+    }
 }

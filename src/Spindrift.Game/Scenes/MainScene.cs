@@ -58,6 +58,7 @@ internal static class MainScene
         {
             interactionManager = interaction,
             canvas = screens,
+            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
         };
         var shell = MainHud.Build(

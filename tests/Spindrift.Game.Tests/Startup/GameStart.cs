@@ -16,18 +16,21 @@ internal sealed class GameStart : IDisposable
     private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
 
     public GameStart(World world, string dataFolder)
+        : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
+
+    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder)
     {
         Host = new Host(
             new HostOptions
             {
-                ContentFolder = world.ContentFolder,
+                ContentFolder = contentFolder,
                 DataFolder = dataFolder,
-                Time = world.Time,
+                Time = time,
                 Seed = 3,
             }
         );
         Finger = new Finger(Host, Frames);
-        GameBoot.Start(Host, new GameLaunch { Server = world.ServerUrl });
+        GameBoot.Start(Host, new GameLaunch { Server = server });
     }
 
     public Host Host { get; }
@@ -36,12 +39,26 @@ internal sealed class GameStart : IDisposable
 
     public string PlayerId => Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
 
+    public GamesparksPlugin Backend =>
+        Host.Slots.Get<GamesparksPlugin>() ?? throw new InvalidOperationException("Not connected.");
+
     /// <summary>The main scene is up, the loading screen gone and the wheel takes taps.</summary>
     public bool AtMainScreen =>
         Run(() =>
             MVCApplication.instance is { StartCompleted: true }
             && LoadingOverlay.instance is { IsFullScreenShown: false }
         ) && Finger.CanTap("Menu");
+
+    /// <summary>Taps a text field and types into it.</summary>
+    public void Type(string field, string text)
+    {
+        Finger.Tap(field);
+        Host.Input.Type(text);
+        Frames(2);
+    }
+
+    /// <summary>The words of a visible label, or null when it is not on screen.</summary>
+    public string? Reads(string name) => Finger.Find(name) is null ? null : Finger.Reads(name);
 
     public T Run<T>(Func<T> read)
     {

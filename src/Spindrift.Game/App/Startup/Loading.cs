@@ -28,6 +28,20 @@ public static class Loading
     private static void Loaded(MVCApplication application, string json)
     {
         application.serverJsonManager = new JSONManager(json);
+        // While bundles download, the asset manager moves the bar itself.
+        if (AssetsManager.instance is { } assets)
+            assets.GetVersion(() =>
+            {
+                application.Host.Preferences.SetString(AssetsManager.ProjectVersionKey, assets.versionRef);
+                application.Host.Preferences.Save();
+                LoadMainScene(application);
+            });
+        else
+            LoadMainScene(application);
+    }
+
+    private static void LoadMainScene(MVCApplication application)
+    {
         var overlay = LoadingOverlay.instance;
         overlay?.SetLoadingPercentage(ConfigurationIn);
         overlay?.SetLoadingPercentage(SceneLoadFrom);

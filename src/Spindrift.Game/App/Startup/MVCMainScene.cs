@@ -27,6 +27,8 @@ public sealed partial class MVCMainScene : MVCScene
     public override void StartScene()
     {
         App.startupStage = this;
+        if (App.Node.GetComponent<FlowManager>() is { } flow)
+            flow.stage = this;
         parts.social.GetUserSocialInfo(info =>
             // No error callback: a failure takes the request sender's path, which restarts at the loading scene.
             UserDB.UpdateUser(info, VersionManager.CurrentVersion, LanguageId(), OnUserLoaded, null)

@@ -177,7 +177,7 @@ public sealed class AccountLogin : MVCElement
             case ServerType.Error:
                 // The server cannot be reached: say so and try again, without hammering it.
                 Overlay?.ShowFullScreenLoading(false);
-                Overlay?.SetLoadingText(Localization.GetText("network_connecting"));
+                Overlay?.SetLoadingText(ConnectingText());
                 Invoke(FirstConnection, RetrySeconds);
                 break;
             default:
@@ -185,6 +185,12 @@ public sealed class AccountLogin : MVCElement
                 break;
         }
     }
+
+    /// <summary>The texts come from the server too, so before the first download the game's own words serve.</summary>
+    private string ConnectingText() =>
+        Localization.Instance is { HasTexts: true }
+            ? Localization.GetText("network_connecting")
+            : BuiltInWords.Connecting(GameSettings.GetCurrentLanguage(Host));
 
     private void ShowUpdate()
     {
