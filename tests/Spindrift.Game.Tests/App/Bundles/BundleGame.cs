@@ -49,11 +49,14 @@ internal sealed class BundleGame : IDisposable
 
     public void RunUntil(Func<bool> condition, int maxFrames = 600)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++)
+        // Downloads finish on other threads, at the machine's pace: after the game-time budget, frames keep
+        // running with the clock held until the condition holds or a real-time limit passes.
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        for (var i = 0; !condition() && DateTime.UtcNow < limit; i++)
         {
-            _time.Advance(TimeSpan.FromMilliseconds(16));
-            Host.Frame(0.016);
-            // Downloads finish on other threads; give them a moment between frames.
+            var seconds = i < maxFrames ? 0.016 : 0;
+            _time.Advance(TimeSpan.FromSeconds(seconds));
+            Host.Frame(seconds);
             Thread.Sleep(1);
         }
     }
