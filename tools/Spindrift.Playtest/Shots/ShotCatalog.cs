@@ -4,5 +4,5 @@ namespace Spindrift.Playtest.Shots;
 internal static class ShotCatalog
 {
     public static IEnumerable<Shot> All =>
-        [.. FrameShots.All, .. WheelShots.All, .. IslandShots.All, .. Gallery.InterfaceShots.All];
+        [.. FrameShots.All, .. StartupShots.All, .. WheelShots.All, .. IslandShots.All, .. Gallery.InterfaceShots.All];
 }

@@ -17,7 +17,7 @@ public static class LoginScene
     private const float PanelWidth = 600;
     private const float PanelHeight = 620;
     private const float ButtonGap = 112;
-    private const float NetworkScale = 1.35f;
+    private const float ButtonScale = 1.35f;
 
     public static LoginSceneParts Build()
     {
@@ -25,7 +25,8 @@ public static class LoginScene
         var panel = Kit.Panel("AccountPanel", PanelWidth, PanelHeight);
         var title = Kit.Title("AccountTitle", "login_title");
         var question = Kit.Label("AccountQuestion", TextPreset.Body.Sized(26), "login_choose");
-        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest", wide: true);
+        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest");
+        guest.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
         var facebook = Network("SignInFacebook", "login_facebook");
         var google = Network("SignInGoogle", "login_google");
         var apple = Network("SignInApple", "login_apple");
@@ -39,19 +40,21 @@ public static class LoginScene
         Place(facebook.Node, 100 - ButtonGap);
         Place(google.Node, 100 - 2 * ButtonGap);
         Place(apple.Node, 100 - 3 * ButtonGap);
-        Place(note.Node, -250, new Vector2(500, 70));
+        Place(note.Node, -215, new Vector2(500, 70));
         var signIn = LoginSceneSignIn.Build();
         canvas.Add(panel, signIn.Node);
         signIn.Node.Stretch();
+        // Only a stored login of that kind replays it; the panel never offers it.
+        apple.Node.SetActive(false);
         panel.Node.SetActive(false);
         return new LoginSceneParts(canvas, panel.Node, guest, facebook, google, apple, signIn);
     }
 
-    /// <summary>A network's button: the blue plate, drawn larger, as the wide plates come only in green.</summary>
+    /// <summary>A network's button: the blue plate, drawn as large as the guest's.</summary>
     private static ButtonWidget Network(string name, string textKey)
     {
         var button = Kit.Button(name, ButtonColour.Blue, textKey);
-        button.Node.Scale = new Vector3(NetworkScale, NetworkScale, 1);
+        button.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
         return button;
     }
 
