@@ -70,6 +70,9 @@ internal static class MainScene
         );
         scene.Host.Slots.Set<IWalletDisplay>(new WalletDisplay(shell.Top.Handler));
         shell.Settings.LogoutRequested += Logout;
+        // The shop is not in the game yet, so its buttons are not shown.
+        foreach (var shopButton in shell.Top.Handler.shopButtons)
+            shopButton.Node.SetActive(false);
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
         var root = new Node("MainScene")
             .With(new Canvas())

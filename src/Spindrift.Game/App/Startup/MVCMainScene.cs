@@ -27,6 +27,7 @@ public sealed partial class MVCMainScene : MVCScene
     public override void StartScene()
     {
         App.startupStage = this;
+        WatchFocus();
         if (App.Node.GetComponent<FlowManager>() is { } flow)
             flow.stage = this;
         parts.social.GetUserSocialInfo(info =>
