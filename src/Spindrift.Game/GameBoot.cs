@@ -10,6 +10,7 @@ public static class GameBoot
         host.Slots.Set(launch);
         host.Enter(() =>
         {
+            Services.ServicesSetup.Start(host, launch);
             SceneSetup.SceneCatalog.Register(host.Scenes);
             host.Scenes.LoadAsync(SceneSetup.SceneCatalog.Splash);
         });

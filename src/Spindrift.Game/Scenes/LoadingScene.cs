@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Platform.Files;
 
 namespace Spindrift.Game.SceneSetup;
 
@@ -21,19 +20,17 @@ internal static class LoadingScene
     {
         var host = scene.Host;
         var connection = MakeServices(host);
-        var instantiator = new Node("PersistencesInstantiator").With(
-            new PersistencesInstantiator { application = () => ApplicationObject(host, connection) }
-        );
+        var instantiator = new PersistencesInstantiator { application = () => ApplicationObject(connection) };
         var root = new Node("LoadingRoot").With(new MVCScene { currentScene = Scenes.Loading });
         var parts = LoginScene.Build();
-        var login = new AccountLogin
-        {
-            parts = parts,
-            // Until the consent popup is in, play goes on as if the player had answered.
-            askConsent = answered => answered(),
-        };
+        var login = new AccountLogin { parts = parts, instantiator = instantiator };
         // The login wakes the application object before the scene root registers with it.
-        scene.Add(instantiator, new Node("AccountLogin").With(login), root, parts.Canvas);
+        scene.Add(
+            new Node("PersistencesInstantiator").With(instantiator),
+            new Node("AccountLogin").With(login),
+            root,
+            parts.Canvas
+        );
         yield return 1;
     }
 
@@ -49,17 +46,11 @@ internal static class LoadingScene
         var connection = host.Slots.Get<ConnectionOverlay>() ?? new ConnectionOverlay(overlay);
         host.Slots.Set(connection);
         host.Slots.Set<IConnectionOverlay>(connection);
+        if (AssetsManager.instance is { } bundles)
+            bundles.startLoading ??= Loading.StartLoading;
         return connection;
     }
 
-    private static Node ApplicationObject(Host host, ConnectionOverlay connection)
-    {
-        var server = host.Slots.Get<GameLaunch>()?.Server ?? throw new InvalidOperationException("No server.");
-        var bundles = new ServerBundleStore(server, new FileDownloader(new HttpClient()));
-        return new Node("MVCApplication")
-            .With(new MVCApplication())
-            .With(new ScenesManager { loadingOverlay = connection })
-            .With(new FlowManager())
-            .With(new AssetsManager { store = bundles, startLoading = Loading.StartLoading });
-    }
+    private static Node ApplicationObject(ConnectionOverlay connection) =>
+        new Node("MVCApplication").With(new MVCApplication()).With(new ScenesManager { loadingOverlay = connection });
 }

@@ -63,12 +63,12 @@ internal static class MainScene
         };
         var shell = MainHud.Build(
             hudCanvas,
-            new HudWallet(wallet),
+            new HudWallet(() => wallet),
             new PlayerProfile(userModel),
             BuildSettings.ApplicationVersion,
             hud
         );
-        scene.Host.Slots.Set<IWalletDisplay>(new WalletDisplay(shell.Top.Handler));
+        scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         shell.Settings.LogoutRequested += Logout;
         // The shop is not in the game yet, so its buttons are not shown.
         foreach (var shopButton in shell.Top.Handler.shopButtons)

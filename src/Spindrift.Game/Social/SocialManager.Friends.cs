@@ -5,6 +5,7 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Social;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Social;
 

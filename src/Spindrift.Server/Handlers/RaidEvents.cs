@@ -66,11 +66,16 @@ internal static class RaidEvents
         {
             throw EventRefused.Bad("json", "must name another player and a reward of 0 or more");
         }
-        var victim = c.Store.Get(targetId);
         me.AddResource(ResourceKeys.Cash, reward);
         me.PlayerStatus.GameStatus = status;
         Rules.AddStat(me, "TotalAttacks");
         Rules.AddStat(me, "GoldAttacks", reward);
+        if (targetId.Length == 0)
+        {
+            // A made-up island: the pay and the end of the raid are still one change, so a resumed raid pays once.
+            return Answer.New().WalletStatusWheel(me);
+        }
+        var victim = c.Store.Get(targetId);
         var outcome = victim.ActiveIsland.Id == islandId ? Strike(c, victim, building, steps) : Outcome.Missed;
         Rules.AddStat(me, "BuildingsDamaged", outcome is Outcome.Damaged or Outcome.Destroyed ? 1 : 0);
         Rules.AddStat(me, "BuildingDestroyed", outcome is Outcome.Destroyed ? 1 : 0);
@@ -255,8 +260,12 @@ internal static class RaidEvents
         var json = c.Json;
         var me = c.Me;
         var targetId = json.Text("Target", 64);
-        var cash = json.Int("Cash", 0);
+        var cash = json.Number("Cash");
         var foundKing = json.Bool("FoundCashKing");
+        if (cash < 0 || cash != Math.Floor(cash))
+        {
+            throw EventRefused.Bad("json.Cash", "must be a whole number of 0 or more");
+        }
         me.PlayerStatus.GameStatus = json.Int("GameStatus", 0, Rules.HighestStatus);
         me.AddResource(ResourceKeys.Cash, cash);
         Rules.AddStat(me, "TotalSteal");

@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Testing;
@@ -126,7 +127,9 @@ public sealed class CollectionEventTests
             return node.AddComponent(new BusLog());
         });
         var rewarded = false;
-        player.Run(() => UserDB.ReceivedInviteReward(1, owner, (_, _) => rewarded = true));
+        player.Run(() =>
+            UserDB.ReceivedInviteReward(1, owner.addAction<UserResources, InviteInfo>((_, _) => rewarded = true))
+        );
         player.Run(() => owner.Node.DestroyNow());
         player.Settle(300);
 

@@ -196,4 +196,32 @@ public sealed class ConnectionTests
         Assert.Equal(ServerType.Live, type);
         Assert.Equal(ServerType.Live, player.Run(() => VersionManager.CurrentServerType));
     }
+
+    [Fact]
+    public void A_first_google_login_makes_a_player_linked_to_that_account_with_its_name()
+    {
+        using var world = new World();
+        var player = world.Connect();
+        var (signedIn, code) = player.Call<(bool, string)>(done =>
+            GooglePlugin.Instance.SignIn(
+                new SignInCredentials("gale", "north-wind-3", "Gale"),
+                true,
+                (ok, c) => done((ok, c))
+            )
+        );
+        var wrong = player.Call<(bool, string)>(done =>
+            GooglePlugin.Instance.SignIn(new SignInCredentials("gale", "south-wind"), false, (ok, c) => done((ok, c)))
+        );
+
+        player.Call(done =>
+            player.Backend.AuthenticateGP(code, true, done, _ => throw new InvalidOperationException("refused"))
+        );
+
+        Assert.True(signedIn);
+        Assert.Equal((false, ""), wrong);
+        Assert.True(player.Run(() => GooglePlugin.Instance.IsSignedIn));
+        Assert.NotEqual("", player.Id);
+        Assert.Equal(player.Run(() => GooglePlugin.Instance.AccountId), player.Stored.Text("SocialInfo.GoogleId"));
+        Assert.Equal("Gale", player.Stored.Text("SocialInfo.DisplayName"));
+    }
 }

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Interface.Overlay;
 using Spindrift.Platform.Backend;
 using Spindrift.Testing;
 
@@ -167,5 +168,33 @@ public sealed class RequestSenderTests
         Assert.Equal(["network_serverError"], player.Overlay.Popups);
         Assert.False(player.Backend.ShowingError);
         Assert.Equal("", player.Backend.UserID);
+    }
+
+    [Fact]
+    public void The_interface_overlay_covers_a_slow_request_and_its_panel_restarts_the_game_when_tapped()
+    {
+        using var world = new World();
+        var player = world.Join();
+        var overlay = player.Run(() =>
+        {
+            player.Host.Slots.Set<IConnectionOverlay>(null);
+            return LoadingOverlay.Create(player.Host);
+        });
+        var restarted = false;
+        player.Run(() => player.Backend.Restarted += () => restarted = true);
+        player.Wire.Hold();
+
+        player.Run(() => GamesparksPlugin.Instance.SendRequest("GetSpins", _ => { }, null));
+        player.Advance(5.1);
+        var covered = overlay.IsOverlayShown;
+        player.Advance(35);
+        var panel = (overlay.IsConnectionFailShown, overlay.Parts.FailText.Text.Text);
+        player.Finger.Tap("ConnectionFailButton");
+        player.Until(() => restarted);
+
+        Assert.True(covered);
+        Assert.Equal((true, "Something went wrong on our side. Let's try that again."), panel);
+        Assert.False(overlay.IsConnectionFailShown);
+        Assert.False(player.Backend.ShowingError);
     }
 }

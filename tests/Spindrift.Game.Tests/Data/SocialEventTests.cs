@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Social;
@@ -30,12 +31,12 @@ public sealed class SocialEventTests
         );
         ben.Until(() => ben.Presenter.FriendBanners.Count == 1);
         var owner = ann.Run(() => ann.Wallet);
-        ann.Call(done => UserSocial.SendEnergy([ben.Id], owner, done));
+        ann.Call(done => UserSocial.SendEnergy([ben.Id], owner.addAction(done)));
         var benOwner = ben.Run(() => ben.Wallet);
         ben.Call<UserResources>(done => UserDB.UpdateResources(UserResourcesKey.Spins, -5, (w, _, _) => done(w), null));
         var spins = ben.Stored.Number("UserResources.Spins");
         var (wallet, _) = ben.Call<(UserResources, PlayerStatus)>(done =>
-            UserSocial.CollectEnergy([ann.Id], benOwner, (w, s) => done((w, s)))
+            UserSocial.CollectEnergy([ann.Id], benOwner.addAction<UserResources, PlayerStatus>((w, s) => done((w, s))))
         );
         var left = ann.Call<List<Friend>>(done => UserSocial.RemoveFriend(ben.Id, done));
 

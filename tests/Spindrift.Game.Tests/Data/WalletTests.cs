@@ -1,6 +1,7 @@
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Data;
@@ -139,4 +140,24 @@ public sealed class WalletTests
     [InlineData(10, false)]
     public void Spins_used_are_logged_at_their_tiers(double spins, bool logged) =>
         Assert.Equal(logged, InventoryManager.IsSpinTier(spins));
+
+    [Fact]
+    public void The_top_bar_reads_the_copy_with_stars_as_experience()
+    {
+        using var world = new World();
+        var (player, _) = Join(world);
+        player.Run(() =>
+            player.Wallet.UpdateAllLocalResources(
+                new UserResources { [UserResourcesKey.Exp] = 65, [UserResourcesKey.Cash] = 9 }
+            )
+        );
+        var hud = new HudWallet(() => player.Wallet);
+        double stars = -1,
+            coins = -1;
+
+        player.Run(() => hud.Read(HudResource.Stars, v => stars = v));
+        player.Run(() => hud.Read(HudResource.Coins, v => coins = v));
+
+        Assert.Equal((65, 9), (stars, coins));
+    }
 }

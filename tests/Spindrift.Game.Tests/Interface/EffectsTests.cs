@@ -137,4 +137,41 @@ public sealed class EffectsTests
         Assert.True(stage.Sound.activeSFX.ContainsKey(StarIdleMovementBehavior.LandSound));
         Assert.Null(stage.Finger.Find("FlyingStar"));
     }
+
+    [Fact]
+    public void An_island_star_rises_falls_rests_and_lands_exactly_on_the_counter()
+    {
+        using var stage = new InterfaceStage();
+        var (hud, star) = stage.Run(() =>
+        {
+            var parts = TopHud.Build(new Wallet());
+            var ceiling = new Node("Ceiling") { Position = new Vector3(0, 300, 0) };
+            var floor = new Node("Floor") { Position = new Vector3(0, -200, 0) };
+            stage.Canvas.Add(parts, ceiling, floor);
+            var node = new Node("IslandStar").With(
+                new StarMovementBehaviour
+                {
+                    Hud = parts.Handler,
+                    Ceiling = ceiling,
+                    Floor = floor,
+                }
+            );
+            stage.Canvas.Add(node);
+            return (parts, node);
+        });
+        var heights = new List<float>();
+        var end = Vector3.Zero;
+
+        for (var i = 0; i < 60 * 4 && !star.IsDestroyed; i++)
+        {
+            stage.Frames(1);
+            end = star.WorldPosition;
+            heights.Add(end.Y);
+        }
+
+        var target = hud.Handler.starEndPosition.WorldPosition;
+        Assert.True(heights.Max() > 290 && heights.Min() < -190);
+        Assert.Equal((target.X, target.Y), (end.X, end.Y));
+        Assert.Equal("66", stage.Finger.Reads("Stars"));
+    }
 }

@@ -50,8 +50,14 @@ internal sealed class InterfaceStage : IDisposable
     {
         var done = false;
         Bare.Run(() => Localization.LoadLanguages(language, "", () => done = true));
-        for (var i = 0; i < 200 && !done; i++)
+        // The download runs off the game's thread, in real time.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done && DateTime.UtcNow < deadline)
+        {
             Frames(1);
+            if (!done)
+                Thread.Sleep(2);
+        }
         Assert.True(done, "The texts did not load.");
     }
 
@@ -64,6 +70,14 @@ internal sealed class InterfaceStage : IDisposable
         Frames(2);
         Host.Input.PointerUp(point);
         Frames(1);
+    }
+
+    /// <summary>Whether a label's words fit its rectangle, as drawing lays them out.</summary>
+    public static bool Fits(Engine.Text.Label label)
+    {
+        var rect = label.Node.Rect;
+        label.Block.SetBox(rect.Width, rect.Height);
+        return label.Block.Fits;
     }
 
     public void Run(Action action) => Bare.Run(action);

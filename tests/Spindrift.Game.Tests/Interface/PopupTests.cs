@@ -119,4 +119,23 @@ public sealed class PopupTests
         Assert.InRange(largest, 1.07f, 1.081f);
         Assert.Equal(1f, parts.Window.Scale.X, 3);
     }
+
+    [Fact]
+    public void A_popup_that_goes_with_its_scene_gives_back_what_it_took_and_calls_nobody()
+    {
+        var (stage, parts, _) = Stage();
+        using var _ = stage;
+        var closed = 0;
+        stage.Run(() => parts.Popup.Open(() => closed++));
+        stage.Frames(2);
+
+        stage.Run(() => parts.Root.Destroy());
+        stage.Frames(1);
+
+        Assert.Equal(0, closed);
+        Assert.Empty(stage.Screens.Screens);
+        Assert.Equal(0, stage.Screens.TouchBlocks);
+        Assert.Empty(stage.Screens.BackActions);
+        Assert.Equal(Snapshots.Default, stage.Sound.currentSnapshot);
+    }
 }

@@ -165,7 +165,7 @@ public sealed class TextsTests
         );
         stage.Frames(2);
 
-        Assert.All(buttons, b => Assert.True(b.Text!.Block.Fits, $"'{b.Text.Text}' does not fit."));
+        Assert.All(buttons, b => Assert.True(InterfaceStage.Fits(b.Text!), $"'{b.Text!.Text}' does not fit."));
         Assert.All(buttons, b => Assert.True(b.Text!.Block.FittedSize >= Lettering.MinSize));
     }
 }

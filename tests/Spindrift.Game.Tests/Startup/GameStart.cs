@@ -49,6 +49,14 @@ internal sealed class GameStart : IDisposable
             && LoadingOverlay.instance is { IsFullScreenShown: false }
         ) && Finger.CanTap("Menu");
 
+    /// <summary>A first start: the consent popup is answered, then the account panel shows.</summary>
+    public void ToAccountPanel()
+    {
+        Until(() => Finger.CanTap("Agree"), "the consent popup");
+        Finger.Tap("Agree");
+        Until(() => Finger.CanTap("Guest"), "the account panel");
+    }
+
     /// <summary>Taps a text field and types into it.</summary>
     public void Type(string field, string text)
     {
@@ -107,6 +115,7 @@ internal sealed class GameStart : IDisposable
                     "scenes: " + string.Join(",", Host.Scenes.Loaded.Select(s => s.Name)),
                     "start: " + (MVCApplication.instance?.StartCompleted.ToString() ?? "no app"),
                     "loading: " + LoadingOverlay.instance?.IsFullScreenShown,
+                    "persistent: " + string.Join(",", Host.Scenes.Persistent.Roots.Select(r => r.Name)),
                     "roots: "
                         + string.Join(
                             ",",
@@ -118,7 +127,7 @@ internal sealed class GameStart : IDisposable
                                 ? $"{m.ActiveInHierarchy} {m.WorldPosition}"
                                 : "none"
                         ),
-                    .. Host.Log.Errors.TakeLast(8).Select(e => $"{e.Tag}: {e.Message} {e.Exception}"),
+                    .. Host.Log.Errors.Take(4).Select(e => $"{e.Tag}: {e.Message} {e.Exception}"),
                 ]
             )
         );

@@ -20,7 +20,7 @@ public sealed class StartupPlayTests : IDisposable
         string firstId;
         using (var first = new GameStart(world, _device))
         {
-            first.Until(() => first.Finger.CanTap("Guest"), "the account panel");
+            first.ToAccountPanel();
             first.Finger.Tap("Guest");
             first.Until(() => first.AtMainScreen, "the main screen");
             firstId = first.PlayerId;
@@ -42,7 +42,7 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
-        game.Until(() => game.Finger.CanTap(button), "the account panel");
+        game.ToAccountPanel();
         game.Finger.Tap(button);
         game.Until(() => game.Finger.CanTap("SignInButton"), "the sign-in dialog");
 
@@ -64,7 +64,7 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
-        game.Until(() => game.Finger.CanTap("Guest"), "the account panel");
+        game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
 
@@ -83,7 +83,7 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
-        game.Until(() => game.Finger.CanTap("Guest"), "the account panel");
+        game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
         var id = game.PlayerId;
@@ -121,7 +121,7 @@ public sealed class StartupPlayTests : IDisposable
         );
         try
         {
-            game.Until(() => game.Finger.CanTap("Guest"), "the account panel");
+            game.ToAccountPanel();
             game.Finger.Tap("Guest");
             game.Until(() => game.AtMainScreen, "the main screen");
         }

@@ -30,6 +30,7 @@ internal static class InterfaceShots
             new("decision", Decision),
             new("loading", Loading),
             new("connection-failed", ConnectionFailed),
+            new("download", Download),
         ];
 
     private static void Gallery(ShotStage stage, int language)
@@ -213,6 +214,23 @@ internal static class InterfaceShots
             LoadingOverlay.instance.SetLoadingPercentage(55);
         });
         stage.Seconds(1.5);
+    }
+
+    private static void Download(ShotStage stage)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        DownloadPopup? popup = null;
+        stage.Run(() => popup = DownloadPopup.Build(canvas));
+        stage.Frames(1);
+        stage.Run(() =>
+            popup!.ShowDownloadPopup(
+                Localization.GetText("network_downloadWarning_upper"),
+                Localization.GetText("network_downloadWarning_lower"),
+                () => { }
+            )
+        );
+        stage.Seconds(0.6);
     }
 
     private static void ConnectionFailed(ShotStage stage)

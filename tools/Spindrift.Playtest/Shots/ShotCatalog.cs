@@ -4,5 +4,13 @@ namespace Spindrift.Playtest.Shots;
 internal static class ShotCatalog
 {
     public static IEnumerable<Shot> All =>
-        [.. FrameShots.All, .. StartupShots.All, .. WheelShots.All, .. IslandShots.All, .. Gallery.InterfaceShots.All];
+        [
+            .. FrameShots.All,
+            .. ServiceShots.All,
+            .. StartupShots.All,
+            .. WheelShots.All,
+            .. IslandShots.All,
+            .. RaidShots.All,
+            .. Gallery.InterfaceShots.All,
+        ];
 }

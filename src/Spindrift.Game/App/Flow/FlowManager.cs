@@ -102,14 +102,7 @@ public sealed class FlowManager : MVCElement
         }
     }
 
-    private void AnswerPendingInvite()
-    {
-        var code = AnalyticsPlugin.LinkFriendCode;
-        if (string.IsNullOrEmpty(code))
-            return;
-        AnalyticsPlugin.LinkFriendCode = "";
-        stage?.AcceptInviteFromCode(code);
-    }
+    private static void AnswerPendingInvite() => AnalyticsPlugin.instance?.AnswerPendingInvite();
 
     private Dictionary<string, string> ScreenParameters()
     {

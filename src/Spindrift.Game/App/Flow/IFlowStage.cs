@@ -14,9 +14,6 @@ public interface IFlowStage
 
     void SetShopButtonsActive(bool active);
 
-    /// <summary>Answers, as accepted, the invite that came with a friend code.</summary>
-    void AcceptInviteFromCode(string friendCode);
-
     /// <summary>The player's purchases total as analytics counts it.</summary>
     double PurchasesTotal { get; }
 }

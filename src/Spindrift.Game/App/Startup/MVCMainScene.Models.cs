@@ -40,12 +40,13 @@ public sealed partial class MVCMainScene
         if (user.InviteInfo.PendingRewards >= 1)
             UserDB.ReceivedInviteReward(
                 user.InviteInfo.PendingRewards,
-                this,
-                (wallet, inviteInfo) =>
-                {
-                    parts.userModel.InviteInfo = inviteInfo;
-                    parts.wallet.UpdateAllLocalResources(wallet, updateUI: true);
-                }
+                this.addAction<UserResources, InviteInfo>(
+                    (wallet, inviteInfo) =>
+                    {
+                        parts.userModel.InviteInfo = inviteInfo;
+                        parts.wallet.UpdateAllLocalResources(wallet, updateUI: true);
+                    }
+                )
             );
         Percentage(NewsPercentage);
         parts.news.NewsPreload();

@@ -28,7 +28,7 @@ public sealed partial class MVCMainScene : MVCScene
     {
         App.startupStage = this;
         WatchFocus();
-        if (App.Node.GetComponent<FlowManager>() is { } flow)
+        if (Host.Slots.Get<FlowManager>() is { } flow)
             flow.stage = this;
         parts.social.GetUserSocialInfo(info =>
             // No error callback: a failure takes the request sender's path, which restarts at the loading scene.

@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Data.Backend;
@@ -94,8 +95,13 @@ public sealed class GamesparksListener
     private static void Defended(RecordReader payload)
     {
         Presenter?.ShowBottomText("message_attack_takeDefense", [Name(payload)]);
-        object[] data = payload.Has("hasBuildProtection") ? [payload.Bool("hasBuildProtection", false)] : [];
-        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, data);
+        // An older server leaves the protection flag out; the play loop always reads one argument.
+        var protectedBuilding = payload.Bool("hasBuildProtection", false);
+        MVCApplication.instance?.InGamePlayNotify(
+            MVCNotifications.AttackIsland.defendDamage,
+            null,
+            [protectedBuilding]
+        );
     }
 
     private static void Robbed(RecordReader payload)

@@ -80,14 +80,17 @@ public sealed partial class GamesparksPlugin
             _onNextAvailable.Add(action);
     }
 
-    /// <summary>Resets the start phases and loads the loading scene; the client is reset once it has loaded.</summary>
+    /// <summary>Resets the start phases and loads the loading scene alone; the client is reset once it has loaded.</summary>
     private void Restart()
     {
-        MVCApplication.instance?.ResetStart();
-        if (Host.Scenes.IsRegistered(LoadingSceneName))
-            Host.Scenes.LoadAsync(LoadingSceneName).Completed += _ => Transport.Reset();
-        else
+        var app = MVCApplication.instance;
+        app?.ResetStart();
+        if (!Host.Scenes.IsRegistered(LoadingSceneName))
             Transport.Reset();
+        else if (app?.scenesManager is { } scenes)
+            scenes.LoadScene(Scenes.Loading, removePrevious: true, sceneLoaded: Transport.Reset);
+        else
+            Host.Scenes.LoadAsync(LoadingSceneName).Completed += _ => Transport.Reset();
         Host.Guard("backend", () => Restarted?.Invoke());
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 using Spindrift.Platform.Backend;
 
 namespace Spindrift.Game.Data.Backend;

@@ -22,12 +22,12 @@ public sealed partial class GamesparksPlugin : Component
 
     private readonly List<Routine> _requestRoutines = [];
     private readonly GamesparksListener _listener = new();
+    private readonly List<Action> _onNextAvailable = [];
     private IBackendTransport? _transport;
     private string _userId = "";
     private bool _available;
     private bool _tryToReconnect;
     private Routine? _dcRoutine;
-    private readonly List<Action> _onNextAvailable = [];
 
     /// <summary>The connection of the running game, made on first use.</summary>
     public static GamesparksPlugin Instance => Host.Running.Slots.Get<GamesparksPlugin>() ?? Create(Host.Running);
@@ -56,7 +56,11 @@ public sealed partial class GamesparksPlugin : Component
     /// <summary>A registered overlay, else the interface's loading overlay, else none to show.</summary>
     private IConnectionOverlay Overlay =>
         Host.Slots.Get<IConnectionOverlay>()
-        ?? (LoadingOverlay.instance is { } overlay ? new OverlayConnection(overlay) : new HeadlessOverlay(Host));
+        ?? (
+            LoadingOverlay.instance is { } overlay
+                ? new OverlayConnection(overlay, () => ShowingError)
+                : new HeadlessOverlay(Host)
+        );
 
     public bool IsAuthenticated() => _transport?.IsAuthenticated ?? false;
 
@@ -66,8 +70,6 @@ public sealed partial class GamesparksPlugin : Component
         var plugin = node.AddComponent(new GamesparksPlugin());
         host.Slots.Set(plugin);
         host.Scenes.Persistent.Add(node);
-        if (LoadingOverlay.instance is { } overlay)
-            overlay.ShowingError = () => plugin.ShowingError;
         plugin.Connect(BackendTransportFactory.For(host));
         return plugin;
     }

@@ -3,16 +3,27 @@ using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Data.Backend;
 
-/// <summary>The interface's loading overlay as the backend connection uses it, its texts looked up by key.</summary>
-public sealed class OverlayConnection(LoadingOverlay overlay) : IConnectionOverlay
+/// <summary>
+/// The interface's loading overlay as the backend connection uses it, its texts looked up by key. While an error
+/// shows, the overlay keeps its full-screen loading up behind it.
+/// </summary>
+public sealed class OverlayConnection : IConnectionOverlay
 {
-    public void ShowOverlay() => overlay.ShowOverlay();
+    private readonly LoadingOverlay _overlay;
 
-    public void DismissOverlay() => overlay.DismissOverlay();
+    public OverlayConnection(LoadingOverlay overlay, Func<bool> showingError)
+    {
+        _overlay = overlay;
+        overlay.ShowingError = showingError;
+    }
+
+    public void ShowOverlay() => _overlay.ShowOverlay();
+
+    public void DismissOverlay() => _overlay.DismissOverlay();
 
     public void ShowConnectionFailedPopup(string textKey, Action onButton) =>
-        overlay.ShowConnectionFailedPopup(Localization.GetText(textKey), onButton);
+        _overlay.ShowConnectionFailedPopup(Localization.GetText(textKey), onButton);
 
     public void ShowConnectionFailDontClose(string textKey, Action onButton) =>
-        overlay.ShowConnectionFailDontClose(Localization.GetText(textKey), onButton);
+        _overlay.ShowConnectionFailDontClose(Localization.GetText(textKey), onButton);
 }

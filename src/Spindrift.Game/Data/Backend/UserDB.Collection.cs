@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 
 namespace Spindrift.Game.Data.Backend;
@@ -199,19 +200,11 @@ public static partial class UserDB
         );
 
     /// <summary>Claims invite rewards; the callback is dropped when its owner is gone by the time the answer comes.</summary>
-    public static void ReceivedInviteReward(
-        int invites,
-        Spindrift.Engine.Component owner,
-        Action<UserResources, InviteInfo> rewardsCB
-    ) =>
+    public static void ReceivedInviteReward(int invites, DisposableAction<UserResources, InviteInfo> rewardsCB) =>
         Plugin.SendJsonTODB(
             "ReceivedInviteReward",
             Document(d => d.Int("Invites", invites)),
-            answer =>
-            {
-                if (!owner.IsDestroyed)
-                    rewardsCB(Wallet(answer), Record(answer, "InviteInfo", InviteInfo.FromJson));
-            },
+            answer => rewardsCB.Run(Wallet(answer), Record(answer, "InviteInfo", InviteInfo.FromJson)),
             null
         );
 

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -22,11 +23,11 @@ public static partial class UserDB
             d.Object("SocialInfo", info.ToGSData())
                 .Int("GameVersion", gameVersion)
                 .Int("Language", language)
-                .Text("LinkMediaSource", AttributionValues.LinkMediaSource)
-                .Text("LinkCampaign", AttributionValues.LinkCampaign)
-                .Text("LinkAdset", AttributionValues.LinkAdset)
-                .Text("LinkFriendCode", AttributionValues.LinkFriendCode)
-                .Double("UserCost", AttributionValues.UserCost)
+                .Text("LinkMediaSource", AnalyticsPlugin.LinkMediaSource)
+                .Text("LinkCampaign", AnalyticsPlugin.LinkCampaign)
+                .Text("LinkAdset", AnalyticsPlugin.LinkAdset)
+                .Text("LinkFriendCode", AnalyticsPlugin.LinkFriendCode)
+                .Double("UserCost", AnalyticsPlugin.UserCost)
         );
         Plugin.SendJsonTODB("UpdateUser", json, answer => ReadUser(answer, userCB), errorCB);
     }

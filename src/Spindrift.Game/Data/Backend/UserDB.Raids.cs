@@ -102,7 +102,7 @@ public static partial class UserDB
     /// <summary>The coins stolen; an answer without "result" fails, so the callback never guesses.</summary>
     public static void StealTarget(
         string target,
-        int amount,
+        long amount,
         bool foundCashKing,
         GameStatus nextStatus,
         Action<double> cashCB,
@@ -112,7 +112,7 @@ public static partial class UserDB
             "StealTarget",
             Document(d =>
                 d.Text("Target", target)
-                    .Int("Cash", amount)
+                    .Long("Cash", amount)
                     .Bool("FoundCashKing", foundCashKing)
                     .Int("GameStatus", (int)nextStatus)
             ),

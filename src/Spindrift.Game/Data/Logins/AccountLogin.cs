@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
@@ -7,6 +8,7 @@ using Spindrift.Game.Data.Preferences;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Services;
 using Spindrift.Platform.Backend;
 using Spindrift.Protocol;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
@@ -31,18 +33,19 @@ public sealed class AccountLogin : MVCElement
 
     public required LoginSceneParts parts { get; init; }
 
-    /// <summary>Asks for privacy consent, showing the popup when the player has not answered yet.</summary>
-    public required Action<Action> askConsent { get; init; }
-
     private static LoadingOverlay? Overlay => LoadingOverlay.instance;
 
     /// <summary>The persistent application object, taken over at every start of the scene.</summary>
     public MVCApplication application => _application ?? throw new InvalidOperationException("Not awake.");
 
+    /// <summary>Makes the persistent objects once per running game; this scene's first wake takes them over.</summary>
+    public required PersistencesInstantiator instantiator { get; init; }
+
     protected override void Awake()
     {
+        // Whichever wakes first makes the application object; both make it only once.
         var made =
-            Host.Scenes.Persistent.FindComponent<MVCApplication>(includeInactive: true)
+            instantiator.CreateObject<MVCApplication>(instantiator.application)
             ?? throw new InvalidOperationException("The application object was not made.");
         _application = made.AwakeApplication();
     }
@@ -209,6 +212,36 @@ public sealed class AccountLogin : MVCElement
         );
     }
 
+    /// <summary>Privacy consent, asked over the loading screen when the player has not answered yet; then the ads.</summary>
+    private void AskConsent(Action answered)
+    {
+        if (GDPRPopup.Instance is not { } consent)
+        {
+            answered();
+            return;
+        }
+        var done = false;
+        consent.GetGDPRConsent(whateverTheAnswer =>
+        {
+            if (done)
+                return;
+            done = true;
+            if (OVServices.Instance is { } services)
+                _ = services.InitAds();
+            answered();
+        });
+        StartRoutine(RaiseConsent(consent, () => done));
+    }
+
+    /// <summary>The consent popup draws with the popups, below the loading screen it is asked over: lift it.</summary>
+    private static IEnumerable<Wait> RaiseConsent(GDPRPopup consent, Func<bool> answered)
+    {
+        while (consent.Parts is null && !answered())
+            yield return Wait.Frame;
+        if (consent.Parts?.Root.GetComponent<Canvas>() is { } canvas)
+            canvas.SortOrder = LoginScene.SortOrder + 2;
+    }
+
     private IEnumerable<Wait> WaitForServices()
     {
         var plugin = GamesparksPlugin.Instance;
@@ -222,7 +255,7 @@ public sealed class AccountLogin : MVCElement
             {
                 Host.Slots.Get<GameSettings>()?.Initialize();
                 Localization.Instance.SwitchLanguage(language);
-                askConsent(GameSparksInitEvent);
+                AskConsent(GameSparksInitEvent);
             }
         );
     }

@@ -25,20 +25,23 @@ public abstract class SignInPlugin(Host host, string network, int notLoggedCode,
 
     public string? AccountId => _session?.AccountId;
 
-    /// <summary>Signs in with an existing account, or makes one when <paramref name="register"/> is set.</summary>
+    /// <summary>
+    /// Signs in with an existing account, or makes one when <paramref name="register"/> is set. A refused attempt
+    /// leaves an earlier sign-in as it was.
+    /// </summary>
     public void SignIn(SignInCredentials credentials, bool register, Action<bool, string> signedIn) =>
         Run(
             register ? Client.RegisterAsync(network, credentials) : Client.LoginAsync(network, credentials),
             session =>
             {
-                _session = session;
                 if (session is null)
-                    signedIn(false, "");
-                else
                 {
-                    OnSignedIn(session);
-                    signedIn(true, session.Token);
+                    signedIn(false, "");
+                    return;
                 }
+                _session = session;
+                OnSignedIn(session);
+                signedIn(true, session.Token);
             },
             () => signedIn(false, "")
         );

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 
@@ -152,23 +153,18 @@ public static partial class UserSocial
         );
 
     /// <summary>Gifts of energy; the callback runs only while its owner exists.</summary>
-    public static void SendEnergy(IEnumerable<string> targetIds, Component owner, Action sentCB) =>
+    public static void SendEnergy(IEnumerable<string> targetIds, DisposableAction sentCB) =>
         Plugin.SendJsonTODB(
             "SendEnergy",
             new RequestObject().Texts("targets", targetIds).Json,
-            _ =>
-            {
-                if (!owner.IsDestroyed)
-                    sentCB();
-            },
+            _ => sentCB.Run(),
             Drop
         );
 
-    /// <summary>Collects gifts as spins; the callback runs only while its owner exists and is active.</summary>
+    /// <summary>Collects gifts as spins; the callback runs only while its owner exists and is switched on.</summary>
     public static void CollectEnergy(
         IEnumerable<string> targetIds,
-        Component owner,
-        Action<UserResources, PlayerStatus> resourcesCB
+        DisposableAction<UserResources, PlayerStatus> resourcesCB
     ) =>
         Plugin.SendJsonTODB(
             "CollectEnergy",
@@ -176,9 +172,7 @@ public static partial class UserSocial
             answer =>
             {
                 var data = Required(answer).ScriptData;
-                if (owner.IsDestroyed || !owner.IsActiveAndEnabled)
-                    return;
-                resourcesCB(
+                resourcesCB.Run(
                     DBUtils.UserResourcesFromGSData(Data(answer, "UserResources")),
                     Record(data, "PlayerStatus", PlayerStatus.FromJson)
                 );

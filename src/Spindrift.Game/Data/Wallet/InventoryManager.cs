@@ -86,6 +86,16 @@ public sealed partial class InventoryManager : MVCElement
         );
     }
 
+    /// <summary>The owner-bound form: the answer is dropped when its owner is gone or switched off.</summary>
+    public void GetResource(UserResourcesKey resource, DisposableAction<double> resourcesCB, bool cashed = true) =>
+        GetResource(resource, resourcesCB.Run, cashed);
+
+    public void GetResources(DisposableAction<UserResources> resourcesCB, bool cashed = true, bool updateUI = false) =>
+        GetResources(resourcesCB.Run, cashed, updateUI);
+
+    public void CanBuy(UserResourcesKey resource, double price, DisposableAction<bool> canBuyCB) =>
+        CanBuy(resource, price, canBuyCB.Run);
+
     /// <summary>True when the amount covers the price; an equal amount is enough.</summary>
     public void CanBuy(UserResourcesKey resource, double price, Action<bool> canBuyCB) =>
         GetResource(resource, amount => canBuyCB(price <= amount));

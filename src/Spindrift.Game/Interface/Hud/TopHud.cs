@@ -20,15 +20,20 @@ public static class TopHud
         menu.Node.Add(badge);
         badge.Node.AnchorMin = badge.Node.AnchorMax = new Vector2(0.92f, 0.9f);
         var shieldRow = new Node("Shields");
-        var plate = Kit.Kit.Picture("Plate", "ui/hud-shields");
+        var plate = Kit.Kit.Picture("Plate", "ui/counter-plate-232");
+        // A plain plate, stretched between its rounded ends to hold the four shields.
+        var plateImage = plate.Node.GetComponent<Image>()!;
+        plateImage.Mode = ImageMode.Sliced;
+        plateImage.Border = new Vector4(28, 0, 28, 0);
+        plate.Node.SizeDelta = new Vector2(204, plate.Node.SizeDelta.Y);
         shieldRow.Add(plate);
         var shields = new List<Image>();
         for (var i = 0; i < UpperHUDHandler.ShieldCap; i++)
         {
             var icon = new Image(UpperHUDHandler.ShieldEmpty) { HitTarget = false };
             var node = new Node("Shield" + i).With(icon);
-            node.SizeDelta = new Vector2(40, 44);
-            node.Position = new Vector3(32 + i * 44, 0, 0);
+            node.SizeDelta = new Vector2(46, 50);
+            node.Position = new Vector3(30 + i * 46, 0, 0);
             plate.Node.Add(node);
             node.AnchorMin = node.AnchorMax = new Vector2(0, 0.5f);
             shields.Add(icon);

@@ -126,7 +126,7 @@ public static partial class Kit
         var node = new Node(name);
         SizeTo(node, plate);
         ArtChild(node, plate).HitTarget = false;
-        var iconNode = Icon("Icon", icon, 62).Node;
+        var iconNode = Icon("Icon", icon, 66).Node;
         node.Add(iconNode);
         iconNode.AnchorMin = iconNode.AnchorMax = new Vector2(0, 0.5f);
         iconNode.Position = new Vector3(12, 2, 0);

@@ -14,7 +14,7 @@ public sealed record TextPreset(TextStyle Style, TextLook Look)
     public static readonly TextPreset Title = new(Single(40), Lettering.Look(Palette.Coral.Outline, Color.White));
 
     /// <summary>Counters on the dark plates of the top bar and on bars.</summary>
-    public static readonly TextPreset Counter = new(Single(26), Lettering.Look(Palette.Ink, Color.White));
+    public static readonly TextPreset Counter = new(Single(28), Lettering.Look(Palette.Ink, Color.White));
 
     /// <summary>Small white words on blue: tags under buttons, timers.</summary>
     public static readonly TextPreset Caption = new(Single(18), Lettering.Look(Palette.Ink, Color.White));

@@ -53,14 +53,8 @@ public sealed class LoadingOverlay : Component, IConnectionOverlay
         host.Slots.Set<IConnectionOverlay>(overlay);
         host.Scenes.Persistent.Add(holder);
         parts.Root.SetActive(false);
-        parts.Button.OnClick(() => _ = overlay._buttonAction is { } action ? Run(action) : false);
+        parts.Button.OnClick(() => overlay._buttonAction?.Invoke());
         return overlay;
-    }
-
-    private static bool Run(Action action)
-    {
-        action();
-        return true;
     }
 
     public void ShowFullScreenLoading(bool showLoading)

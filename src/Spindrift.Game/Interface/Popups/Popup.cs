@@ -79,19 +79,26 @@ public sealed class Popup : Component
     {
         if (!IsOpen)
             return;
+        Release();
+        var sound = SoundManager.instance;
+        sound?.PlaySoundEffect(CloseSound);
+        AnimateClose();
+        var onClosed = _onClosed;
+        _onClosed = null;
+        OpenChanged?.Invoke(false);
+        onClosed?.Invoke();
+    }
+
+    /// <summary>Gives back what opening took: the screen, the touch block, the back action and the snapshot.</summary>
+    private void Release()
+    {
         IsOpen = false;
         var services = _services ?? PopupServices.Of(Host);
         services.RemoveBackButtonPriority(Close);
         services.BackPreviousScreen();
         services.EnableAllTouches();
         var sound = SoundManager.instance;
-        sound?.PlaySoundEffect(CloseSound);
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);
-        AnimateClose();
-        var onClosed = _onClosed;
-        _onClosed = null;
-        OpenChanged?.Invoke(false);
-        onClosed?.Invoke();
     }
 
     protected override void Update()
@@ -107,7 +114,13 @@ public sealed class Popup : Component
             record.Back();
     }
 
-    protected override void OnDestroy() => Close();
+    /// <summary>A popup that goes with its scene while open still gives back what it took; nobody is called back.</summary>
+    protected override void OnDestroy()
+    {
+        if (IsOpen)
+            Release();
+        _onClosed = null;
+    }
 
     private void AnimateOpen()
     {

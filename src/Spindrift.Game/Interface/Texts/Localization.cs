@@ -12,6 +12,9 @@ public sealed class Localization : Component
     public const string PlayerToken = "{player}";
     public const string NotFoundMark = "@NF : ";
 
+    /// <summary>Seconds before a failed start download is tried again when there is no overlay to ask the player.</summary>
+    public const float RetrySeconds = 2;
+
     private readonly List<Language> _languages = [];
     private Language? _current;
 
@@ -20,7 +23,7 @@ public sealed class Localization : Component
     /// <summary>The text service of the running game, or null before one is made.</summary>
     public static Localization? Instance => Host.Current?.Slots.Get<Localization>();
 
-    /// <summary>Raised after the texts of another language became current; open labels refill themselves.</summary>
+    /// <summary>Raised after new texts became current (the first download, a switch); open labels refill themselves.</summary>
     public event Action? OnLanguageSwitchEvent;
 
     /// <summary>The display name put in for "{player}", as stored (escapes still written out).</summary>
@@ -97,17 +100,20 @@ public sealed class Localization : Component
     /// itself, that it cannot connect, and a button that tries again; <paramref name="loaded"/> runs once they are in.
     /// </summary>
     public void LoadForStart(int languageId, string playerId, Action loaded) =>
-        LoadLanguages(
-            languageId,
-            playerId,
-            loaded,
-            () =>
-                LoadingOverlay.instance?.ShowConnectionFailedPopup(
-                    BuiltInWords.NoConnection(languageId),
-                    () => LoadForStart(languageId, playerId, loaded),
-                    BuiltInWords.TryAgain(languageId)
-                )
-        );
+        LoadLanguages(languageId, playerId, loaded, () => ReportAndRetry(languageId, playerId, loaded));
+
+    private void ReportAndRetry(int languageId, string playerId, Action loaded)
+    {
+        void Retry() => LoadForStart(languageId, playerId, loaded);
+        if (LoadingOverlay.instance is { } overlay)
+            overlay.ShowConnectionFailedPopup(
+                BuiltInWords.NoConnection(languageId),
+                Retry,
+                BuiltInWords.TryAgain(languageId)
+            );
+        else
+            Invoke(Retry, RetrySeconds);
+    }
 
     /// <summary>Loads another language behind the input blocker; a failed download keeps the language there was.</summary>
     public void SwitchLanguage(int id)
@@ -121,7 +127,6 @@ public sealed class Localization : Component
             PlayerId,
             () =>
             {
-                OnLanguageSwitchEvent?.Invoke();
                 Host.Preferences.SetInt(Settings.Settings.PP_LanguageKey, id);
                 overlay?.DismissOverlay();
             },
@@ -138,6 +143,8 @@ public sealed class Localization : Component
             _languages.Clear();
             _languages.AddRange(document.Languages);
             _current = document.Current;
+            // Labels made before the texts came, or in the language there was, show the new words.
+            OnLanguageSwitchEvent?.Invoke();
             loaded();
         }
         else

@@ -60,6 +60,8 @@ public sealed class Localize : Component
             label.Style = label.Style with { Size = service.GetFont(fontKey).Size };
         if (Key.Length == 0)
             Key = label.Text;
+        if (Key.Length == 0)
+            return;
         label.Text = Localization.GetText(Key);
         if (TypeWriter)
             StartRoutine(TypeOut(label));

@@ -5,6 +5,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Odds;
+using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Results;
 using Spindrift.Game.Wheel.Server;
 
@@ -33,7 +34,7 @@ public sealed partial class RouletteController : InGamePlayNotifiable
 
     public required ScreenNavigationHandler navigation { get; init; }
 
-    public RaidIslands raidIslands { get; init; } = new();
+    public IRaidIslands raidIslands { get; set; } = new RaidIslands();
 
     public OutOfSpinsContextualHUD outOfSpinsOffer { get; init; } = new();
 

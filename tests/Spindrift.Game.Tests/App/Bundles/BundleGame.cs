@@ -47,16 +47,14 @@ internal sealed class BundleGame : IDisposable
         return done;
     }
 
-    public void RunUntil(Func<bool> condition, int maxFrames = 600)
+    /// <summary>Runs frames until the condition holds, for at most 20 s of real time: downloads run on other threads.</summary>
+    public void RunUntil(Func<bool> condition)
     {
-        // Downloads finish on other threads, at the machine's pace: after the game-time budget, frames keep
-        // running with the clock held until the condition holds or a real-time limit passes.
-        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        for (var i = 0; !condition() && DateTime.UtcNow < limit; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
-            var seconds = i < maxFrames ? 0.016 : 0;
-            _time.Advance(TimeSpan.FromSeconds(seconds));
-            Host.Frame(seconds);
+            _time.Advance(TimeSpan.FromMilliseconds(16));
+            Host.Frame(0.016);
             Thread.Sleep(1);
         }
     }

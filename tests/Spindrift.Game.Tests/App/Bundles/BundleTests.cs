@@ -14,7 +14,19 @@ public sealed class BundleTests : IDisposable
     public void Dispose()
     {
         _shelf.Dispose();
-        Directory.Delete(_data, recursive: true);
+        // Cancelled downloads may still be winding down for a moment.
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(_data, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 50)
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
 
     [Fact]

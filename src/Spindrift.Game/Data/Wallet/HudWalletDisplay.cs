@@ -1,10 +1,9 @@
-using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 
-namespace Spindrift.Game.App.Startup;
+namespace Spindrift.Game.Data.Wallet;
 
-/// <summary>The top bar as the wallet refreshes it.</summary>
-public sealed class WalletDisplay(UpperHUDHandler hud) : IWalletDisplay
+/// <summary>The top bar as the wallet refreshes it after a change.</summary>
+public sealed class HudWalletDisplay(UpperHUDHandler hud) : IWalletDisplay
 {
     public void UpdateMainTexts() => hud.UpdateMainTexts();
 

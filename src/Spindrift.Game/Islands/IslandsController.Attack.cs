@@ -1,0 +1,371 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Wheel.Attack;
+using Spindrift.Game.Wheel.PlayLoop;
+using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
+
+namespace Spindrift.Game.Islands;
+
+/// <summary>
+/// The attack: the target request with its made-up fallback, the first target kept, the start, the shot and its
+/// settlement, the power shot, the result and the return to the wheel.
+/// </summary>
+public partial class IslandsController : IRaidIslands
+{
+    /// <summary>Seconds from the shot to the result message.</summary>
+    private const float ResultDelay = 3.5f;
+    private const float ShieldFireDelay = 0.5f;
+    private const float PowerShotSettles = 2.5f;
+    private const float StartSettles = 2f;
+
+    /// <summary>The progress code of free play, to which a settled raid returns.</summary>
+    private const int FreePlay = (int)GameStatus.GAMEPLAY_DEFAULT;
+
+    /// <summary>The screens and parts the raids drive; set up with the raid screens.</summary>
+    public RaidParts? Raids { get; set; }
+
+    private RaidParts R => Raids ?? throw new InvalidOperationException("The raid screens are not set up.");
+
+    private Island AttackIsland =>
+        Model.AttackIsland ?? throw new InvalidOperationException("The attack screen holds no island.");
+
+    /// <summary>
+    /// Finds a target for the attack and shows it; <paramref name="islandReadyCB"/> runs once it and the kept first
+    /// target are in place. No answer, an empty one or an error give a made-up island: the attack always goes on.
+    /// </summary>
+    partial void OnRaidNotification(string action, Node? target, object[] data) =>
+        _ = OnAttackNotification(action, data) || OnStealNotification(action, data);
+
+    /// <summary>The attack's bus actions; false when the action is none of them.</summary>
+    private bool OnAttackNotification(string action, object[] data)
+    {
+        if (Raids is null)
+            return false;
+        switch (action)
+        {
+            case MVCNotifications.AttackIsland.startAttackProcess:
+                AttackStartProcess();
+                return true;
+            case MVCNotifications.AttackIsland.chooseTarget when data is [BuildingBase b, ..]:
+                DisableAttackButtons(AttackIsland);
+                TryToDamageTarget(b);
+                return true;
+            case MVCNotifications.AttackIsland.damageBuilding when data is [BuildingBase b, ..]:
+                DamageBuilding(b);
+                return true;
+            case MVCNotifications.AttackIsland.CannonBallHitBuilding:
+                CannonBallHitBuilding();
+                return true;
+            case MVCNotifications.AttackIsland.destroyBulding when data is [BuildingBase b, ..]:
+                b.IsDamaged = false;
+                b.SetLevel(BuildingLevels.NotBuilt);
+                return true;
+            case MVCNotifications.AttackIsland.CheckAttackProcess:
+                app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
+                return true;
+            case MVCNotifications.AttackIsland.BackFromAttack:
+                BackFromAttackProcess();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void GenerateIslandToAttack(int gameStatus, Action islandReadyCB)
+    {
+        var raids = R;
+        raids.Targets.RevengeId = "";
+        raids.Attack.Resolved = false;
+        UserDB.GetAttackTarget(
+            (GameStatus)gameStatus,
+            (target, serverTime) =>
+            {
+                if (serverTime > 0)
+                    app.SetServerTime(serverTime);
+                if (target.Id.Length == 0)
+                    AttackIslandFromBot(islandReadyCB, keepAsFirst: true);
+                else
+                    ShowTarget(target, islandReadyCB, keepAsFirst: true);
+            },
+            _ => AttackIslandFromBot(islandReadyCB, keepAsFirst: true)
+        );
+    }
+
+    /// <summary>
+    /// A made-up island in the attack island. It becomes the first target only for the attack's own target, never
+    /// when it stands in for a chosen player, whose first target must stay.
+    /// </summary>
+    public void AttackIslandFromBot(Action islandReadyCB, bool keepAsFirst)
+    {
+        IslandUtils.GenerateRandomIslandToAttack(AttackIsland, Model.TotalIslands, Host.Random);
+        var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
+        ShowOnPanel(target);
+        if (keepAsFirst)
+            KeepFirstTarget(target);
+        islandReadyCB();
+    }
+
+    /// <summary>A real player's island, as the answer gives it, in the attack island.</summary>
+    public void ShowTarget(UserIsland target, Action islandReadyCB, bool keepAsFirst)
+    {
+        var shields = (int)target.UserResources[UserResourcesKey.Shields];
+        IslandUtils.CopyIsland(AttackIsland, target.Id, shields, target.Island);
+        var shown = new AttackTarget(target.Id, target.SocialInfo, (long)target.UserResources[UserResourcesKey.Exp]);
+        ShowOnPanel(shown);
+        if (keepAsFirst)
+            KeepFirstTarget(shown);
+        islandReadyCB();
+    }
+
+    /// <summary>A chosen player stood in for by a made-up island keeps their own name and stars on the panel.</summary>
+    public void ShowStandIn(UserIsland chosen, Action islandReadyCB)
+    {
+        IslandUtils.GenerateRandomIslandToAttack(AttackIsland, Model.TotalIslands, Host.Random);
+        AttackIsland.OwnerId = "";
+        ShowOnPanel(new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp]));
+        islandReadyCB();
+    }
+
+    /// <summary>Puts the kept first target back on the attack island, with its name and stars.</summary>
+    public void RestoreFirstTarget()
+    {
+        var raids = R;
+        raids.Targets.RevengeId = "";
+        raids.Targets.IsRevengeActive = false;
+        IslandUtils.LoadCopy(AttackIsland, raids.Attack.FirstAttackIsland);
+        if (raids.Attack.FirstTarget is { } first)
+            ShowOnPanel(first);
+    }
+
+    public void AttackStartProcess()
+    {
+        var raids = R;
+        raids.Targets.IsRevengeActive = false;
+        raids.AttackScreen.targetsButton.SetActive(true);
+        var steps = new RaidSequence(this);
+        steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
+        steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
+        steps.Then(0, Construction.MoveIslandOut);
+        steps.Then(
+            0.25f,
+            () =>
+            {
+                if (raids.Navigation is { } navigation)
+                    navigation.GoToAttackHUD();
+                else
+                    raids.AttackScreen.MoveObject();
+            }
+        );
+        if (raids.Bet() > 1)
+            steps.Then(0, () => raids.AttackScreen.ShowMultiplier(raids.Bet()));
+        if (AttackRules.IsPowerShot(app.gameStatus))
+        {
+            steps.Then(StartSettles, PowerShotVisuals);
+        }
+        else
+        {
+            steps.Then(StartSettles, CheckPowerShotButton);
+        }
+        steps.Then(0.5f, () => EnableAttackButtons(AttackIsland));
+        steps.Run();
+    }
+
+    public void EnableAttackButtons(Island island)
+    {
+        if (R.Attack.Resolved)
+            return;
+        AttackIsland.EnableActionButtons();
+        R.AttackScreen.ActivateIslandEmptyText(AttackIsland.IsIslandEmpty());
+    }
+
+    public void DisableAttackButtons(Island island)
+    {
+        island.DisableActionButtons();
+        R.PowerUps.DeactivateButton();
+    }
+
+    /// <summary>The power-shot button, usable unless this attack already has one loaded.</summary>
+    public void CheckPowerShotButton() =>
+        R.PowerUps.Show(UserResourcesKey.CPowerShot, !AttackRules.IsPowerShot(app.gameStatus), top: false);
+
+    /// <summary>
+    /// Spends a power shot (or takes one paid in gems) and stores the raid's new code with it, so that a resumed
+    /// attack arms it again without a second charge.
+    /// </summary>
+    public void LoadPowerShot(int gemsPrice)
+    {
+        var raids = R;
+        var next = AttackRules.PowerShotStatus(app.gameStatus);
+        DisableAttackButtons(AttackIsland);
+        Wallet.instance?.ConsumeResourcesSetStatus(
+            new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
+            (GameStatus)next,
+            (done, _) =>
+            {
+                if (done)
+                {
+                    app.gameStatus = next;
+                    PowerShotVisuals();
+                }
+                else
+                {
+                    EnableAttackButtons(AttackIsland);
+                }
+                raids.PowerUps.Use(UserResourcesKey.CPowerShot, !done);
+            }
+        );
+    }
+
+    public void PowerShotVisuals()
+    {
+        var raids = R;
+        raids.AttackScreen.PlayPowerShotText();
+        raids.Deck?.LoadPowerShot();
+        AttackIsland.DisableActionButtons();
+        raids.Attack.IsPowerShotEnabled = true;
+        Invoke(() => EnableAttackButtons(AttackIsland), PowerShotSettles);
+    }
+
+    /// <summary>The tapped building takes the shot. A second tap of the same attack changes nothing.</summary>
+    public void TryToDamageTarget(BuildingBase target)
+    {
+        var raids = R;
+        var attack = raids.Attack;
+        if (attack.Resolved)
+            return;
+        attack.Resolved = true;
+        raids.PowerUps.Dismiss();
+        raids.Chooser.ClosePanel();
+        raids.AttackScreen.targetsButton.SetActive(false);
+        var island = target.Island ?? AttackIsland;
+        var bet = raids.Bet();
+        var power = attack.IsPowerShotEnabled;
+        var shield = AttackRules.HitsShield(app.ServerTimeMilliseconds, target.BuildingProtected, island.Shields);
+        var reward = AttackRules.Reward(shield, power, bet);
+        var baseReward = AttackRules.Reward(shield, power, 1);
+        var name = raids.AttackScreen.ShownName;
+        string text;
+        if (shield)
+        {
+            app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
+            Invoke(() => RaidCues.Sound("Attack_CannonFire"), ShieldFireDelay);
+            text = RaidTexts.HitDefense;
+        }
+        else
+        {
+            RaidCues.Sound("Attack_CannonFire");
+            app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
+            name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
+            text = RaidTexts.HitDamage;
+        }
+        var destroyed = AttackRules.Destroyed(shield, target.CurrentActiveBuildingNumber);
+        ShowAttackResult(text, name, baseReward, bet);
+        Settle(island, target, reward, destroyed, power);
+    }
+
+    /// <summary>One damage step, two with a power shot armed; the base is the one the cannon ball will hit.</summary>
+    public void DamageBuilding(BuildingBase b)
+    {
+        var (level, damaged) = AttackRules.Damage(
+            b.CurrentActiveBuildingNumber,
+            b.IsDamaged,
+            AttackRules.Steps(R.Attack.IsPowerShotEnabled)
+        );
+        b.IsDamaged = damaged;
+        b.SetLevel(level);
+        R.Attack.BuildingBaseToBeHit = b;
+    }
+
+    /// <summary>The cannon ball lands: smoke and the damaged look, or the building gone, then the hit effect.</summary>
+    public void CannonBallHitBuilding()
+    {
+        if (R.Attack.BuildingBaseToBeHit is not { } b)
+            return;
+        if (b.IsBuilt)
+            b.UpdateCurrentSprite();
+        else
+            app.InGamePlayNotify(MVCNotifications.AttackIsland.destroyBulding, b.Node, [b]);
+        R.AttackScreen.PlayAttackHitFX(b.Node.WorldPosition, R.Deck?.isOnPowerShotMode ?? false);
+        AttackIsland.Node.Shake(0.5f, new System.Numerics.Vector2(14, 8));
+    }
+
+    public void BackFromAttackProcess()
+    {
+        var raids = R;
+        app.gameStatus = FreePlay;
+        raids.Attack.IsPowerShotEnabled = false;
+        raids.AttackScreen.HideMultiplier();
+        if (raids.Navigation is { } navigation)
+            navigation.BackFromAttackHUD();
+        else
+            raids.AttackScreen.MoveObject();
+        raids.AttackScreen.ClosePanels();
+        raids.Chooser.ClearAllLists();
+    }
+
+    /// <summary>
+    /// Pays the shot once: one event stores the damage, the coins and the end of the raid together, so a raid
+    /// interrupted before it resumes and one interrupted after it does not.
+    /// </summary>
+    private void Settle(Island island, BuildingBase target, long reward, int destroyed, bool power)
+    {
+        var raids = R;
+        if (app.gameStatus > FreePlay - 1)
+            app.gameStatus = FreePlay;
+        var revengeId = raids.Targets.RevengeId;
+        var owner = revengeId.Length > 0 ? "" : island.OwnerId;
+        if (power)
+        {
+            raids.Attack.IsPowerShotEnabled = false;
+            if (raids.Deck is { } deck)
+                deck.isOnPowerShotMode = true;
+        }
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
+        var send = power ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot : UserDB.AttackTarget;
+        send(owner, island.IslandNumber, (int)target.BuildingType, reward, destroyed, GameStatus.GAMEPLAY_DEFAULT, null);
+        if (revengeId.Length > 0)
+            UserDB.AttackDummyRevenge(revengeId, Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt), null, null);
+    }
+
+    private void ShowAttackResult(string textKey, string name, long baseReward, int bet)
+    {
+        var raids = R;
+        var box = raids.MessageBox;
+        var first = RaidTexts.Format(textKey, name, RaidTexts.Amount(baseReward));
+        if (bet <= 1)
+        {
+            Invoke(() => box.SetToAttack(first), ResultDelay);
+            return;
+        }
+        Invoke(
+            () =>
+                raids.AttackScreen.CountResult(
+                    box,
+                    first,
+                    shown => RaidTexts.Format(textKey, name, RaidTexts.Amount(shown)),
+                    baseReward,
+                    baseReward * bet,
+                    attack: true
+                ),
+            ResultDelay
+        );
+    }
+
+    private void ShowOnPanel(AttackTarget target)
+    {
+        R.AttackScreen.FitIsland(AttackIsland);
+        R.Attack.ShownTarget = target;
+        R.AttackScreen.ShowTargetPanel(target);
+    }
+
+    private void KeepFirstTarget(AttackTarget target)
+    {
+        IslandUtils.LoadCopy(R.Attack.FirstAttackIsland, AttackIsland);
+        R.Attack.FirstTarget = target;
+    }
+}

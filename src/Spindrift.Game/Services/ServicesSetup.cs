@@ -1,0 +1,43 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Platform.Files;
+
+namespace Spindrift.Game.Services;
+
+/// <summary>
+/// Puts up what lives for the whole run before the first scene: the service packages, the analytics entry, the
+/// screen flow, the bundle manager, the reminder toasts and the consent popup.
+/// </summary>
+public static class ServicesSetup
+{
+    public static OVServices Start(Host host, GameLaunch launch)
+    {
+        var services = OVServices.Initialize(host);
+        var plugin = new AnalyticsPlugin { analytics = services.Analytics, attribution = services.Attribution };
+        var node = new Node("Services")
+            .With(plugin)
+            .With(new FlowManager())
+            .With(
+                new AssetsManager
+                {
+                    store = new ServerBundleStore(launch.Server, new FileDownloader(new HttpClient())),
+                    prompts = new OverlayDownloadPrompts(host),
+                }
+            )
+            .With(new ServicesLifetime { Services = services });
+        host.Scenes.Persistent.Add(node);
+        NotificationToast.Create(host);
+        GDPRPopup.Create(host, services);
+        if (!string.IsNullOrEmpty(launch.InviteLink))
+            plugin.OpenedByLink(launch.InviteLink);
+        return services;
+    }
+
+    /// <summary>Ends the services with the running game, so the store's queued writes are flushed.</summary>
+    private sealed class ServicesLifetime : Component
+    {
+        public required OVServices Services { get; init; }
+
+        protected override void OnDestroy() => Services.Dispose();
+    }
+}

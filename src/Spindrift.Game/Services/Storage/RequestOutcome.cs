@@ -1,0 +1,11 @@
+namespace Spindrift.Game.Services;
+
+internal enum RequestOutcome
+{
+    Done,
+
+    /// <summary>The file was busy; the request may be tried again.</summary>
+    Busy,
+
+    Failed,
+}

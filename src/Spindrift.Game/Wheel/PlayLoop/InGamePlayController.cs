@@ -1,0 +1,102 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Wheel.Deck;
+
+namespace Spindrift.Game.Wheel.PlayLoop;
+
+/// <summary>
+/// The play loop on the bus: turns the wheel's raid results into the start of a raid, and during an attack moves
+/// the screen to a chosen target or back to the first one. The bet multiplies one raid; no further island follows.
+/// </summary>
+public sealed class InGamePlayController : InGamePlayNotifiable
+{
+    private const float ToCameraWait = 0.5f;
+    private const float BackToFirstWait = 0.75f;
+    private const float FromBackDelay = 0.1f;
+    private const float ButtonsDelay = 0.75f;
+    private const float PowerButtonDelay = 1f;
+    private const float StealMusicDelay = 3f;
+
+    public required IslandsController islands { get; init; }
+
+    public required RaidParts raids { get; init; }
+
+    public required Func<int> bet { get; init; }
+
+    public override void MVCStart() { }
+
+    public override void OnInGamePlayNotification(string action, Node? target, object[] data)
+    {
+        switch (action)
+        {
+            case MVCNotifications.Roulette.AttackResult:
+                if (raids.Navigation is { } navigation)
+                    navigation.currentBottomGameScreen = BottomGameScreens.Attack;
+                RaidCues.Mood("Battle", "Music_Battle");
+                raids.Deck?.AddMultiplierAnimation(0, DeckView.Clip("idle_x{0}", bet()), false, 0);
+                app.InGamePlayNotify(MVCNotifications.AttackIsland.startAttackProcess);
+                break;
+            case MVCNotifications.Roulette.StealResult:
+                RaidCues.Mood("Steal", "");
+                app.InGamePlayNotify(MVCNotifications.StealIsland.StartStealProcess);
+                Invoke(() => RaidCues.Music("Music_Steal"), StealMusicDelay);
+                break;
+            case MVCNotifications.AttackIsland.changeAttackIsland when data is [string id, ..]:
+                RaidCues.Sound("Attack_IslandTransition");
+                StartRoutine(ChangeAttackIsland(id));
+                break;
+            case MVCNotifications.AttackIsland.backFirstAttackIsland:
+                StartRoutine(BackToFirstIslandAttack());
+                break;
+            case MVCNotifications.endAction2:
+                Destroy();
+                break;
+        }
+    }
+
+    private Islands.Scene.Island AttackIsland =>
+        islands.Model.AttackIsland ?? throw new InvalidOperationException("The attack screen holds no island.");
+
+    /// <summary>A friend's or a revenge target's island; the first target stays kept.</summary>
+    private IEnumerable<Wait> ChangeAttackIsland(string targetId)
+    {
+        islands.DisableAttackButtons(AttackIsland);
+        raids.AttackScreen.ActivateIslandEmptyText(false);
+        raids.AttackScreen.MoveIslandToCamera();
+        yield return Wait.Seconds(ToCameraWait);
+        raids.Targets.GetActiveIsland(
+            targetId,
+            (GameStatus)app.gameStatus,
+            app.SetServerTime,
+            (target, standIn) =>
+            {
+                if (standIn)
+                    islands.ShowStandIn(target, ChangeIslandSuccessful);
+                else
+                    islands.ShowTarget(target, ChangeIslandSuccessful, keepAsFirst: false);
+            }
+        );
+    }
+
+    private void ChangeIslandSuccessful()
+    {
+        Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
+        Invoke(() => islands.EnableAttackButtons(AttackIsland), FromBackDelay + ButtonsDelay);
+        islands.CheckPowerShotButton();
+    }
+
+    private IEnumerable<Wait> BackToFirstIslandAttack()
+    {
+        islands.DisableAttackButtons(AttackIsland);
+        raids.AttackScreen.MoveIslandToCamera();
+        yield return Wait.Seconds(BackToFirstWait);
+        raids.AttackScreen.ActivateIslandEmptyText(false);
+        islands.RestoreFirstTarget();
+        Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
+        Invoke(() => islands.EnableAttackButtons(AttackIsland), ButtonsDelay);
+        Invoke(islands.CheckPowerShotButton, PowerButtonDelay);
+    }
+}

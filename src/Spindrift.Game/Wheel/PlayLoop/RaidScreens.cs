@@ -1,0 +1,225 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Construction;
+using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Social;
+using Spindrift.Game.Wheel.Attack;
+using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.PowerUps;
+using Spindrift.Game.Wheel.Steal;
+using Spindrift.Game.Wheel.Targets;
+
+namespace Spindrift.Game.Wheel.PlayLoop;
+
+/// <summary>
+/// Builds the raid screens (the attacked island with its target panel, the three steal islands, the power-up
+/// button) and hands them to the islands controller and the play loop.
+/// </summary>
+public static class RaidScreens
+{
+    /// <summary>The attacked island's ground fills this box, between the target panel and the deck.</summary>
+    private static readonly RectF AttackGround = new(-320, -300, 640, 580);
+
+    /// <summary>Each steal island's ground fills this box of its slot.</summary>
+    private static readonly RectF StealGround = new(-110, -90, 220, 200);
+    private static readonly float[] StealSlotsX = [-230, 0, 230];
+    private static readonly float[] StealSlotsY = [-40, 120, -40];
+
+    public static RaidParts Build(
+        Node parent,
+        IslandsController islands,
+        IRaidMessageBox messageBox,
+        Func<int> bet,
+        DeckView? deck = null,
+        ScreenNavigationHandler? navigation = null
+    )
+    {
+        var attack = BuildAttack(islands.Model);
+        var steal = BuildSteal(islands.Model);
+        var power = BuildPowerUp(islands);
+        var first = IslandBuilder.Build("FirstAttackIsland");
+        first.Node.SetActive(false);
+        parent.Add(attack.Node, steal.Node, power.Node, first.Node);
+        var state = new AttackState { FirstAttackIsland = first };
+        var targets = RaidTargets.Of(parent.Host ?? Host.Running);
+        var chooser = TargetChooser.Build(parent, targets, () => state.FirstTarget);
+        attack.targetsButton.GetComponent<Button>()!.Clicked += chooser.StartRevengeList;
+        var parts = new RaidParts
+        {
+            Attack = state,
+            Chooser = chooser,
+            AttackScreen = attack,
+            StealScreen = steal,
+            MessageBox = messageBox,
+            PowerUps = power,
+            Targets = targets,
+            Bet = bet,
+            Deck = deck,
+            Navigation = navigation,
+        };
+        islands.Raids = parts;
+        if (navigation is not null)
+        {
+            navigation.attackHUDHandler = attack;
+            navigation.cashKingHUDHandler = steal;
+        }
+        parent.Add(new Node("PlayLoop").With(new InGamePlayController { islands = islands, raids = parts, bet = bet }));
+        return parts;
+    }
+
+    private static AttackHUDHandler BuildAttack(IslandsModel model)
+    {
+        var root = new Node("AttackScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
+        var island = IslandBuilder.Build("AttackIsland");
+        model.AttackIsland = island;
+        var holder = new Node("AttackIslandView") { Position = new Vector3(-1800, 0, 0) };
+        holder.Add(island.Node);
+        var panel = Kit.Card("TargetPanel", 420, 120);
+        panel.Node.Position = new Vector3(0, 470, 0);
+        var name = Widgets.OnCream("TargetName", "", 34, 300, 46, Engine.Text.HorizontalAlign.Center);
+        name.Position = new Vector3(-20, 18, 0);
+        var starIcon = Widgets.Picture("TargetStar", "icons/star", -60, -28, 0.5f);
+        var stars = Widgets.OnCream("TargetStars", "0", 30, 140, 40, Engine.Text.HorizontalAlign.Left);
+        stars.Position = new Vector3(30, -28, 0);
+        panel.Node.Add(name, starIcon, stars);
+        var hint = Widgets.Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56);
+        hint.Position = new Vector3(0, 360, 0);
+        var empty = Widgets.Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60);
+        empty.SetActive(false);
+        var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
+        var betText = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
+        badge.Add(betText);
+        badge.SetActive(false);
+        var powerText = Widgets.Lettering("PowerShotText", Widgets.Say("powerup_powerShot"), 56, Palette.Coral.Outline, 560, 80);
+        powerText.Position = new Vector3(0, 200, 0);
+        powerText.SetActive(false);
+        var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
+        var marks = new Node("HitMarks");
+        root.Add(holder, panel.Node, hint, empty, badge, powerText, targets, marks);
+        root.Stretch();
+        root.SetActive(false);
+        return root.With(
+                new AttackHUDHandler
+                {
+                    objectRect = holder,
+                    centerPosition = new Vector3(0, -60, 0),
+                    groundBox = AttackGround,
+                    targetName = name.GetComponent<Engine.Text.Label>()!,
+                    targetStars = stars.GetComponent<Engine.Text.Label>()!,
+                    islandEmptyText = empty,
+                    multiplierBadge = badge,
+                    multiplierText = betText.GetComponent<Engine.Text.Label>()!,
+                    powerShotText = powerText,
+                    hitMarks = marks,
+                    targetsButton = targets,
+                }
+            )
+            .GetComponent<AttackHUDHandler>()!;
+    }
+
+    private static CashKingHUDHandler BuildSteal(IslandsModel model)
+    {
+        var root = new Node("StealScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
+        var title = Widgets.Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64);
+        title.Position = new Vector3(0, 520, 0);
+        var kingPanel = Kit.Card("KingPanel", 440, 110);
+        kingPanel.Node.Position = new Vector3(0, 410, 0);
+        var crown = Widgets.Picture("KingCrown", "raids/crown", -170, 0, 0.5f);
+        var kingName = Widgets.OnCream("KingName", "", 32, 260, 44, Engine.Text.HorizontalAlign.Left);
+        kingName.Position = new Vector3(30, 18, 0);
+        var kingCoins = Widgets.OnCream("KingCoins", "", 30, 260, 40, Engine.Text.HorizontalAlign.Left);
+        kingCoins.Position = new Vector3(30, -24, 0);
+        kingPanel.Node.Add(crown, kingName, kingCoins);
+        root.Add(title, kingPanel.Node);
+        var slots = new List<CashKingIsland>();
+        for (var i = 0; i < StealRules.Islands; i++)
+        {
+            var slot = BuildStealSlot(i);
+            root.Add(slot.Node);
+            slots.Add(slot);
+            model.StealIslands.Add(slot.island);
+        }
+        root.Stretch();
+        root.SetActive(false);
+        return root.With(
+                new CashKingHUDHandler
+                {
+                    cashKingIslands = slots,
+                    kingName = kingName.GetComponent<Engine.Text.Label>()!,
+                    kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,
+                }
+            )
+            .GetComponent<CashKingHUDHandler>()!;
+    }
+
+    private static CashKingIsland BuildStealSlot(int number)
+    {
+        var node = new Node($"StealIsland{number}") { Position = new Vector3(StealSlotsX[number], StealSlotsY[number], 0) };
+        var island = IslandBuilder.Build($"StealIslandView{number}");
+        var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
+        owner.Position = new Vector3(0, 150, 0);
+        var coins = Kit.Card($"Coins{number}", 200, 64);
+        coins.Node.Position = new Vector3(0, -150, 0);
+        var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
+        coins.Node.Add(coinsText);
+        coins.Node.SetActive(false);
+        var crown = Widgets.Picture($"Crown{number}", "raids/crown", 0, 200, 0.6f);
+        crown.SetActive(false);
+        var choose = Widgets.PictureButton($"Choose{number}", "raids/spyglass", 0, -60, 0.8f);
+        node.Add(island.Node, owner, coins.Node, crown, choose);
+        return node.With(
+                new CashKingIsland
+                {
+                    number = number,
+                    groundBox = StealGround,
+                    island = island,
+                    chooseButton = choose.GetComponent<Button>()!,
+                    ownerName = owner.GetComponent<Engine.Text.Label>()!,
+                    coinsText = coinsText.GetComponent<Engine.Text.Label>()!,
+                    coinsPanel = coins.Node,
+                    crown = crown,
+                }
+            )
+            .GetComponent<CashKingIsland>()!;
+    }
+
+    private static PowerUpHud BuildPowerUp(IslandsController islands)
+    {
+        var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(new Canvas { SortOrder = 14, OverrideSorting = true });
+        var image = Widgets.PictureButton("PowerUpButton", "raids/power-shot", 0, 0, 1f);
+        var amount = Kit.Badge("PowerUpCount");
+        amount.Node.Position = new Vector3(44, 44, 0);
+        var gems = new Node("GemsPrice") { Position = new Vector3(0, -70, 0) };
+        var gemIcon = Widgets.Picture("GemIcon", "icons/gem", -34, 0, 0.45f);
+        var price = Widgets.Lettering("GemsText", "", 30, Palette.Blue.Outline, 90, 40);
+        price.Position = new Vector3(20, 0, 0);
+        gems.Add(gemIcon, price);
+        node.Add(image, amount.Node, gems);
+        node.SetActive(false);
+        return node.With(
+                new PowerUpHud
+                {
+                    button = image.GetComponent<Button>()!,
+                    powerUpImage = image.GetComponent<Image>()!,
+                    amountGroup = amount.Node,
+                    amountText = amount.Text,
+                    gemsPriceGroup = gems,
+                    gemsPriceText = price.GetComponent<Engine.Text.Label>()!,
+                    spend = (key, gemsPaid) =>
+                    {
+                        if (key == UserResourcesKey.CPowerShot)
+                            islands.LoadPowerShot(gemsPaid);
+                        else if (key == UserResourcesKey.CEasySteal)
+                            islands.ConsumeEasySteal(gemsPaid);
+                    },
+                    gemsPrice = _ => 0,
+                }
+            )
+            .GetComponent<PowerUpHud>()!;
+    }
+}

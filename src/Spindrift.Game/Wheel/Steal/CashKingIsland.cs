@@ -1,0 +1,98 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Wheel.PlayLoop;
+
+namespace Spindrift.Game.Wheel.Steal;
+
+/// <summary>One of the three islands of a steal: its owner's panel with the coins it hides, and its choose button.</summary>
+public sealed class CashKingIsland : MVCElement
+{
+    private const float ShrinkDelay = 1.2f;
+    private const float ShrinkSeconds = 0.5f;
+
+    public required int number { get; init; }
+
+    public required Island island { get; init; }
+
+    public required Button chooseButton { get; init; }
+
+    public required Label ownerName { get; init; }
+
+    public required Label coinsText { get; init; }
+
+    /// <summary>The coins panel, hidden until the reveal.</summary>
+    public required Node coinsPanel { get; init; }
+
+    /// <summary>The crown over the king's island, shown at the reveal.</summary>
+    public required Node crown { get; init; }
+
+    /// <summary>The box the island's ground fills within its slot.</summary>
+    public required RectF groundBox { get; init; }
+
+    public long money { get; set; }
+
+    public bool isCashKing { get; set; }
+
+    public bool wasNotSelected { get; set; }
+
+    public bool wasCaughtOnEasySteal { get; set; }
+
+    protected override void Awake() => chooseButton.Clicked += Choose;
+
+    public void SetButtonAction()
+    {
+        if (wasCaughtOnEasySteal)
+            return;
+        chooseButton.Node.SetActive(true);
+        chooseButton.Interactable = true;
+    }
+
+    public void SetInteractiveButton(bool interactable) => chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
+
+    public void UpdateHUD(SocialInfo social)
+    {
+        Islands.Looks.IslandFit.Fit(island, groundBox);
+        _scale = island.Node.Scale;
+        ownerName.Text = social.DisplayName ?? "";
+        coinsText.Text = RaidTexts.Amount(money);
+    }
+
+    public void ShowCoins(long amount)
+    {
+        coinsText.Text = RaidTexts.Amount(amount);
+        coinsPanel.SetActive(true);
+    }
+
+    public void DeactivateOnEasySteal()
+    {
+        wasCaughtOnEasySteal = true;
+        chooseButton.Interactable = false;
+        chooseButton.Node.SetActive(false);
+        RaidCues.Sound("Steal_EasyStealActivate");
+        island.Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds).SetDelay(ShrinkDelay).SetEase(Ease.OutSine);
+    }
+
+    public void ResetCashKingIsland()
+    {
+        wasNotSelected = false;
+        isCashKing = false;
+        wasCaughtOnEasySteal = false;
+        money = 0;
+        island.Node.Scale = _scale;
+        coinsPanel.SetActive(false);
+        crown.SetActive(false);
+    }
+
+    private Vector3 _scale = Vector3.One;
+
+    private void Choose()
+    {
+        chooseButton.Interactable = false;
+        app.InGamePlayNotify(MVCNotifications.StealIsland.CashKingGuessSelected, Node, [this]);
+    }
+}

@@ -1,0 +1,200 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Social;
+using Spindrift.Game.Wheel.Attack;
+using Spindrift.Game.Wheel.PlayLoop;
+
+namespace Spindrift.Game.Wheel.Targets;
+
+/// <summary>
+/// The target chooser of an attack: the first target offered, the players who raided us, and our friends. A
+/// choice sends "change.attack.island" with the player's id, or "back.first.attack.island" for the first.
+/// </summary>
+public sealed class AttackSocialList : MVCElement
+{
+    public required Node panel { get; init; }
+
+    public required TabWidget revengeButton { get; init; }
+
+    public required TabWidget friendsButton { get; init; }
+
+    public required Node revengeContent { get; init; }
+
+    public required Node friendsContent { get; init; }
+
+    public required Node revengeScroll { get; init; }
+
+    public required Node friendsScroll { get; init; }
+
+    public required Node noFriendsPanel { get; init; }
+
+    public required Node loadingGroup { get; init; }
+
+    public required AttackSocialHUDHandler firstAttackTarget { get; init; }
+
+    public required Func<Node> listItem { get; init; }
+
+    public required RaidTargets targets { get; init; }
+
+    /// <summary>The target offered first, to come back to.</summary>
+    public required Func<AttackTarget?> firstTarget { get; init; }
+
+    private readonly List<Node> _entries = [];
+
+    public bool isRevengeFilled { get; private set; }
+
+    public bool isFriendsFilled { get; private set; }
+
+    /// <summary>The last choice was the first target; a revenge taken after it is not one.</summary>
+    public bool isFirstAttackTarget { get; private set; }
+
+    public bool IsOpen => panel.ActiveSelf;
+
+    protected override void Awake()
+    {
+        revengeButton.Button.Clicked += StartRevengeList;
+        friendsButton.Button.Clicked += StartFriendAttackList;
+    }
+
+    public void StartRevengeList()
+    {
+        Open(revenge: true);
+        SetupFirstTarget();
+        if (isRevengeFilled)
+        {
+            Show(revenge: true);
+            return;
+        }
+        targets.GetRevengeList(
+            list =>
+            {
+                foreach (var revenge in list.Where(r => r.MayAttack))
+                    AddRevenge(revenge);
+                isRevengeFilled = true;
+                Show(revenge: true);
+            },
+            cached: false
+        );
+    }
+
+    public void StartFriendAttackList()
+    {
+        Open(revenge: false);
+        RaidCues.Sound("Play_ButtonPressGeneric");
+        if (isFriendsFilled)
+        {
+            Show(revenge: false);
+            return;
+        }
+        targets.GetAttackFriendList(
+            list =>
+            {
+                foreach (var friend in list)
+                    AddFriend(friend);
+                isFriendsFilled = true;
+                Show(revenge: false);
+            },
+            cached: false
+        );
+    }
+
+    public void ClosePanel()
+    {
+        RaidCues.Sound("Play_ButtonPressGeneric");
+        panel.SetActive(false);
+    }
+
+    /// <summary>At the end of an attack: the entries go, the first target's entry stays.</summary>
+    public void ClearAllLists()
+    {
+        foreach (var entry in _entries)
+            entry.Destroy();
+        _entries.Clear();
+        isRevengeFilled = false;
+        isFriendsFilled = false;
+        panel.SetActive(false);
+    }
+
+    private void Open(bool revenge)
+    {
+        panel.SetActive(true);
+        revengeButton.SetActive(revenge);
+        friendsButton.SetActive(!revenge);
+        revengeButton.Button.Interactable = false;
+        friendsButton.Button.Interactable = false;
+        loadingGroup.SetActive(true);
+    }
+
+    private void Show(bool revenge)
+    {
+        revengeButton.Button.Interactable = true;
+        friendsButton.Button.Interactable = true;
+        loadingGroup.SetActive(false);
+        var empty = !revenge && friendsContent.Children.Count == 0;
+        noFriendsPanel.SetActive(empty);
+        revengeScroll.SetActive(revenge);
+        friendsScroll.SetActive(!revenge && !empty);
+        Arrange(revenge ? revengeContent : friendsContent);
+    }
+
+    private void SetupFirstTarget()
+    {
+        if (firstTarget() is not { } first)
+        {
+            firstAttackTarget.Node.SetActive(false);
+            return;
+        }
+        firstAttackTarget.Node.SetActive(true);
+        firstAttackTarget.Fill(first.OwnerId, first.Social, first.Stars, BackToFirst);
+        firstAttackTarget.descriptionText.Text = RaidTexts.Say(RaidTexts.FirstTarget);
+        firstAttackTarget.SetStolenAmountText(0);
+    }
+
+    private void AddRevenge(Revenge revenge)
+    {
+        var entry = NewEntry(revengeContent);
+        entry.Fill(revenge.Id, revenge.SocialInfo, revenge.Exp, () => Choose(revenge.Id, isRevenge: true));
+        entry.SetAttacksAmount(revenge.Attacks);
+        entry.SetStolenAmountText(revenge.CashStolen);
+    }
+
+    /// <summary>Friends with buildings are listed first.</summary>
+    private void AddFriend(AttackFriend friend)
+    {
+        var entry = NewEntry(friendsContent);
+        var stars = (long)friend.UserResources[UserResourcesKey.Exp];
+        entry.Fill(friend.Id, friend.SocialInfo, stars, () => Choose(friend.Id, isRevenge: false));
+        entry.SetIslandDescription(friend.Island.HasBuildings);
+        entry.SetStolenAmountText(0);
+        if (friend.Island.HasBuildings)
+            entry.Node.SetSiblingIndex(0);
+    }
+
+    private AttackSocialHUDHandler NewEntry(Node content)
+    {
+        var node = listItem();
+        content.Add(node);
+        _entries.Add(node);
+        return node.GetComponent<AttackSocialHUDHandler>()!;
+    }
+
+    private void Choose(string id, bool isRevenge)
+    {
+        ClosePanel();
+        isFirstAttackTarget = false;
+        targets.IsRevengeActive = isRevenge;
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.changeAttackIsland, null, [id]);
+    }
+
+    private void BackToFirst()
+    {
+        ClosePanel();
+        isFirstAttackTarget = true;
+        targets.IsRevengeActive = false;
+        app.InGamePlayNotify(MVCNotifications.AttackIsland.backFirstAttackIsland);
+    }
+
+    private static void Arrange(Node content) => content.GetComponent<Engine.Ui.LayoutGroup>()?.Arrange();
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Islands.Construction;
+using Spindrift.Game.Social;
+using Spindrift.Game.Wheel.Attack;
+using Spindrift.Game.Wheel.PlayLoop;
+
+namespace Spindrift.Game.Wheel.Targets;
+
+/// <summary>Builds the target chooser: a framed panel with the first target, two tabs and a scrolled list.</summary>
+public static class TargetChooser
+{
+    private const float Width = 640;
+    private const float Height = 880;
+    private const float RowWidth = 580;
+    private const float RowHeight = 120;
+    private const float ListHeight = 560;
+
+    public static AttackSocialList Build(Node parent, RaidTargets targets, Func<AttackTarget?> firstTarget)
+    {
+        var root = new Node("TargetChooser").With(new Canvas { SortOrder = 16, OverrideSorting = true });
+        var dim = Kit.Fill("ChooserDim", Palette.Dim, catchesPointers: true);
+        var panel = Kit.Panel("ChooserPanel", Width, Height);
+        var title = Kit.Ribbon("ChooserTitle", RaidTexts.ChooseTarget, wide: true);
+        title.Node.Position = new Vector3(0, Height / 2 - 10, 0);
+        var close = Kit.Round("ChooserClose", RoundKind.Close);
+        close.Node.Position = new Vector3(Width / 2 - 20, Height / 2 - 20, 0);
+        var first = Row("FirstTarget");
+        first.Position = new Vector3(0, 250, 0);
+        var revengeTab = Kit.Tab("RevengeTab", RaidTexts.RevengeTab, active: true);
+        revengeTab.Node.Position = new Vector3(-130, 150, 0);
+        var friendsTab = Kit.Tab("FriendsTab", RaidTexts.FriendsTab, active: false);
+        friendsTab.Node.Position = new Vector3(130, 150, 0);
+        var (revengeScroll, revengeContent) = List("RevengeList");
+        var (friendsScroll, friendsContent) = List("FriendsList");
+        var noFriends = Widgets.OnCream("NoFriends", Widgets.Say(RaidTexts.NoFriends), 30, 520, 50, HorizontalAlign.Center);
+        noFriends.Position = new Vector3(0, -120, 0);
+        var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, -120, 0.8f);
+        panel.Node.Add(first, revengeTab.Node, friendsTab.Node, revengeScroll, friendsScroll, noFriends, loading, title.Node, close.Node);
+        var holder = new Node("ChooserHolder");
+        holder.Add(dim.Node, panel.Node);
+        dim.Node.Stretch();
+        holder.Stretch();
+        root.Add(holder);
+        root.Stretch();
+        parent.Add(root);
+        holder.SetActive(false);
+        var list = root.With(
+                new AttackSocialList
+                {
+                    panel = holder,
+                    revengeButton = revengeTab,
+                    friendsButton = friendsTab,
+                    revengeContent = revengeContent,
+                    friendsContent = friendsContent,
+                    revengeScroll = revengeScroll,
+                    friendsScroll = friendsScroll,
+                    noFriendsPanel = noFriends,
+                    loadingGroup = loading,
+                    firstAttackTarget = first.GetComponent<AttackSocialHUDHandler>()!,
+                    listItem = () => Row("TargetEntry"),
+                    targets = targets,
+                    firstTarget = firstTarget,
+                }
+            )
+            .GetComponent<AttackSocialList>()!;
+        close.OnClick(list.ClosePanel);
+        return list;
+    }
+
+    private static (Node Scroll, Node Content) List(string name)
+    {
+        var content = new Node(name + "Content") { SizeDelta = new Vector2(RowWidth, ListHeight) }.With(
+            new LayoutGroup { Spacing = 12, FitContent = true }
+        );
+        var viewport = new Node(name) { Position = new Vector3(0, -150, 0), SizeDelta = new Vector2(RowWidth, ListHeight) }
+            .With(new Image { Color = Palette.Sand.Highlight, HitTarget = true })
+            .With(new Mask())
+            .With(new ScrollView { Content = content });
+        viewport.Add(content);
+        return (viewport, content);
+    }
+
+    /// <summary>One entry: name and stars on the left, the details in the middle, the attack button on the right.</summary>
+    private static Node Row(string name)
+    {
+        var card = Kit.Card(name, RowWidth, RowHeight);
+        var who = Widgets.OnCream("EntryName", "", 28, 250, 40, HorizontalAlign.Left);
+        who.Position = new Vector3(-140, 24, 0);
+        var star = Widgets.Picture("EntryStar", "icons/star", -250, -24, 0.35f);
+        var stars = Widgets.OnCream("EntryStars", "", 26, 100, 36, HorizontalAlign.Left);
+        stars.Position = new Vector3(-180, -24, 0);
+        var description = Widgets.OnCream("EntryDescription", "", 25, 200, 36, HorizontalAlign.Left);
+        description.Position = new Vector3(-10, -24, 0);
+        var stolen = Widgets.OnCream("EntryStolen", "", 25, 170, 36, HorizontalAlign.Left);
+        stolen.Position = new Vector3(40, 24, 0);
+        var choose = Kit.Button(name + "Choose", ButtonColour.Red, "raid_attack");
+        choose.Node.Position = new Vector3(205, 0, 0);
+        choose.Node.Scale = new Vector3(0.62f);
+        card.Node.Add(who, star, stars, description, stolen, choose.Node);
+        return card.Node.With(
+            new AttackSocialHUDHandler
+            {
+                nameText = who.GetComponent<Label>()!,
+                starsText = stars.GetComponent<Label>()!,
+                descriptionText = description.GetComponent<Label>()!,
+                amountStolenText = stolen.GetComponent<Label>()!,
+                btnChoose = choose.Button,
+            }
+        );
+    }
+}

@@ -1,0 +1,122 @@
+using System.Text.Json.Nodes;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Testing;
+using Spindrift.Testing.Raids;
+
+namespace Spindrift.Game.Tests.Raids;
+
+public sealed class RaidPlayTests
+{
+    private const int Attack = 21000;
+    private const double ProtectionSeconds = 3 * 3600;
+
+    private static double Cash(JsonObject stored) => stored["UserResources"]!["Cash"]!.GetValue<double>();
+
+    private static int Level(JsonObject stored) => stored["ActiveIsland"]!["Buildings"]![0]!.GetValue<int>();
+
+    private static bool Damaged(JsonObject stored) => stored["ActiveIsland"]!["Damaged"]![0]!.GetValue<bool>();
+
+    private static double PowerShots(JsonObject stored) =>
+        stored["UserResources"]!["CPowerShot"]?.GetValue<double>() ?? 0;
+
+    private static int Status(JsonObject stored) => stored["PlayerStatus"]!["GameStatus"]!.GetValue<int>();
+
+    /// <summary>B builds its first building up to level 2, for nothing.</summary>
+    private static void Build(Player b, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+            b.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
+    }
+
+    [Fact]
+    public void A_shield_holds_then_a_hit_and_a_power_shot_land_and_B_takes_revenge()
+    {
+        using var world = new World();
+        var b = world.Join("B");
+        b.Run(b.Backend.SetMsgListener);
+        Build(b, 3);
+        var a = new RaidPlayer(world.Join("A"));
+        Build(a.Player, 1);
+        var startCash = Cash(a.Player.Stored);
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(b.Id);
+        a.Fire();
+        a.Collect();
+
+        a.Player.Until(() => Status(a.Player.Stored) == 20000 && Cash(a.Player.Stored) > startCash);
+        var afterShield = b.Stored;
+        Assert.Equal(0, afterShield["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
+        Assert.Equal((2, false), (Level(afterShield), Damaged(afterShield)));
+        Assert.Equal(startCash + 100_000, Cash(a.Player.Stored));
+        Assert.Contains(a.Box.Shown, t => t.Contains("100,000", StringComparison.Ordinal));
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(b.Id);
+        a.Fire();
+        a.Collect();
+        b.Until(() => Damaged(b.Stored));
+        b.Until(() => b.Presenter.BottomTexts.Exists(t => t.Key == "message_attack_takeDamage"));
+        Assert.Contains(b.Presenter.BottomTexts, t => t.Key == "message_attack_takeDefense");
+        Assert.Equal(2, Level(b.Stored));
+        Assert.Equal(startCash + 400_000, Cash(a.Player.Stored));
+
+        a.Player.Advance(ProtectionSeconds);
+        var shots = PowerShots(a.Player.Stored);
+        a.StartAttack(Attack);
+        a.ChooseTarget(b.Id);
+        a.TapWhenReady("PowerUpButton");
+        a.Player.Until(() => a.Status == 21100);
+        a.Player.Advance(3);
+        a.Fire();
+        a.Collect();
+        b.Until(() => Level(b.Stored) == 1);
+        Assert.True(Damaged(b.Stored));
+        Assert.Equal(startCash + 1_000_000, Cash(a.Player.Stored));
+        Assert.Equal(shots - 1, PowerShots(a.Player.Stored));
+        Assert.Equal(3, b.Stored["Revenges"]![a.Player.Id]!["Attacks"]!.GetValue<int>());
+
+        var revenge = new RaidPlayer(b);
+        revenge.StartAttack(Attack);
+        revenge.TapWhenReady("TargetsButton");
+        revenge.TapWhenReady("TargetEntryChoose");
+        revenge.Player.Until(() => revenge.Raids.Attack.ShownTarget?.OwnerId == a.Player.Id);
+        Assert.Equal(a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(), revenge.Finger.Reads("TargetName"));
+        revenge.Fire();
+        revenge.Collect();
+        b.Until(() => Status(b.Stored) == 20000 && Cash(b.Stored) > 500_000);
+        var victim = a.Player.Stored;
+        Assert.Equal(600_000, Cash(b.Stored));
+        Assert.Equal(0, victim["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
+        Assert.Equal(1, victim["Revenges"]![b.Id]!["Attacks"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void Going_back_from_a_stood_in_revenge_hits_the_kept_first_target_as_a_real_player()
+    {
+        using var world = new World();
+        var quiet = world.Join("Quiet");
+        var b = new RaidPlayer(world.Join("B"));
+
+        b.StartAttack(Attack);
+        var first = b.Player.Run(() => b.Raids.Attack.FirstTarget!);
+        Assert.NotEmpty(first.OwnerId);
+        b.Player.Run(() =>
+            b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.changeAttackIsland, null, [quiet.Id])
+        );
+        b.Player.Until(() => b.Raids.Targets.RevengeId == quiet.Id);
+        b.Player.Advance(2);
+        Assert.Equal(first, b.Player.Run(() => b.Raids.Attack.FirstTarget));
+        b.Player.Run(() =>
+            b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.backFirstAttackIsland)
+        );
+        b.Player.Advance(2);
+
+        Assert.Equal("", b.Player.Run(() => b.Raids.Targets.RevengeId));
+        Assert.Equal(first.OwnerId, b.Player.Run(() => b.Islands.Model.AttackIsland!.OwnerId));
+        b.Fire();
+        b.Collect();
+        b.Player.Until(() => world.Stored(first.OwnerId)["Revenges"]?[b.Player.Id] is not null);
+    }
+}

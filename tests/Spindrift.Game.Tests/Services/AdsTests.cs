@@ -1,0 +1,128 @@
+using Spindrift.Game.Services;
+using Spindrift.Platform.Ads;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Services;
+
+public sealed class AdsTests
+{
+    private sealed class Music(bool on) : IAudioControlSystem
+    {
+        public bool On { get; private set; } = on;
+
+        public void TurnMusicOn() => On = true;
+
+        public void TurnMusicOff() => On = false;
+
+        public bool IsMusicEnabled() => On;
+    }
+
+    private sealed class Rig : IDisposable
+    {
+        private readonly TempFolder _folder = new();
+
+        public Rig(AdNetworkSettings settings, bool musicOn = true)
+        {
+            Run = new ServiceRun(_folder.Path);
+            Music = new Music(musicOn);
+            var host = Run.Host;
+            Network = new StandInAdNetwork(host, settings, new HouseAd(host));
+            Ads? made = null;
+            Run.Run(() =>
+            {
+                var services = OVServices.Initialize(host);
+                var database = services.DatabaseProvider.GetDatabase([typeof(AdsDAO)]);
+                var context = new AdsContext(host, Network, database, new AnalyticsEvents(services.Analytics), Music);
+                made = new Ads(context, BuildConfig.Default, hasUserConsent: false);
+            });
+            Ads = made!;
+        }
+
+        public ServiceRun Run { get; }
+
+        public Music Music { get; }
+
+        public StandInAdNetwork Network { get; }
+
+        public Ads Ads { get; }
+
+        public void Dispose()
+        {
+            Run.Dispose();
+            _folder.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Failed_loads_back_off_from_2_to_64_seconds_and_a_success_starts_again_from_2()
+    {
+        var failing = new HashSet<int>([1, 2, 3, 4, 5, 6, 7, 8]);
+        using var rig = new Rig(new AdNetworkSettings { LoadSeconds = 0, LoadFails = (_, n) => failing.Contains(n) });
+        var loadsAt = new List<double>();
+        rig.Network.LoadFailed += (unit, _) =>
+        {
+            if (unit == BuildConfig.Default.RewardedUnitId)
+                loadsAt.Add(rig.Run.Host.Clock.Elapsed);
+        };
+        rig.Run.Frames(4000, 0.1);
+
+        var gaps = loadsAt.Zip(loadsAt.Skip(1), (a, b) => Math.Round(b - a)).ToList();
+        Assert.Equal(new double[] { 2, 4, 8, 16, 32, 64, 64, 64, 2 }.Take(gaps.Count), gaps);
+        Assert.True(gaps.Count >= 7);
+        Assert.Equal(0, rig.Ads.rewardedMediatorInstance!.retryAttempt);
+    }
+
+    [Fact]
+    public void A_watched_ad_rewards_once_before_it_closes_and_gives_the_music_back_and_forgets_the_mark()
+    {
+        using var rig = new Rig(new AdNetworkSettings { LoadSeconds = 0.1 });
+        rig.Run.Frames(30);
+        var answers = new List<bool>();
+        rig.Run.Run(() => rig.Ads.ShowRewarded("Default", answers.Add));
+        Assert.False(rig.Music.On);
+        rig.Run.Frames((int)(HouseAd.Seconds * 60) + 30);
+
+        Assert.Equal([true], answers);
+        Assert.True(rig.Music.On);
+        rig.Run.Run(() => Assert.False(rig.Run.Host.Preferences.HasKey(AdTypeMediator.PreviousBgmStateKey)));
+    }
+
+    [Fact]
+    public void Closing_early_earns_nothing_and_a_show_with_nothing_loaded_keeps_the_music_on()
+    {
+        using var rig = new Rig(new AdNetworkSettings { LoadSeconds = 0.1 });
+        rig.Run.Frames(30);
+        var answers = new List<bool>();
+        rig.Run.Run(() => rig.Ads.ShowRewarded("Default", answers.Add));
+        rig.Run.Frames(60);
+        new Finger(rig.Run.Host, n => rig.Run.Frames(n)).Tap("Close");
+        Assert.Equal([false], answers);
+        Assert.True(rig.Music.On);
+
+        rig.Run.Run(() => rig.Ads.ShowRewarded("Default", answers.Add));
+        Assert.True(rig.Music.On);
+        rig.Run.Run(() => Assert.False(rig.Run.Host.Preferences.HasKey(AdTypeMediator.PreviousBgmStateKey)));
+    }
+
+    [Fact]
+    public void A_second_ads_service_on_a_started_network_is_refused()
+    {
+        using var rig = new Rig(new AdNetworkSettings());
+        rig.Run.Frames(30);
+        Assert.True(rig.Network.HasUserConsent == false && rig.Network.DoNotSell);
+        rig.Run.Run(() =>
+        {
+            var services = OVServices.Initialize(rig.Run.Host);
+            var database = services.DatabaseProvider.GetDatabase([typeof(AdsDAO)]);
+            var context = new AdsContext(
+                rig.Run.Host,
+                rig.Network,
+                database,
+                new AnalyticsEvents(services.Analytics),
+                null
+            );
+            var refused = Assert.Throws<InvalidOperationException>(() => new Ads(context, BuildConfig.Default, true));
+            Assert.Equal("Ads was already initialized", refused.Message);
+        });
+    }
+}
