@@ -79,6 +79,31 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_language_in_the_settings_refills_the_open_words_and_lasts_to_the_next_start()
+    {
+        using var world = new World();
+        using (var game = new GameStart(world, _device))
+        {
+            game.ToAccountPanel();
+            game.Finger.Tap("Guest");
+            game.Until(() => game.AtMainScreen, "the main screen");
+            game.Finger.Tap("Menu");
+            game.Until(() => game.Finger.CanTap("MenuSettings"), "the side menu");
+            game.Finger.Tap("MenuSettings");
+            game.Until(() => game.Reads("Title") == "Settings", "the settings");
+
+            game.Finger.Tap("LanguageNext");
+            game.Until(() => game.Reads("Title") == "Definições", "the settings in Portuguese");
+        }
+        using var next = new GameStart(world, _device);
+        next.Until(() => next.AtMainScreen, "the main screen");
+        Assert.Equal(
+            Language.Portuguese,
+            next.Run(() => next.Host.Preferences.GetInt(Settings.PP_LanguageKey, Language.English))
+        );
+    }
+
+    [Fact]
     public void A_lost_connection_comes_back_by_itself_and_play_goes_on()
     {
         using var world = new World();
