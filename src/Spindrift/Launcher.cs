@@ -44,6 +44,7 @@ internal static class Launcher
         using (var host = new Host(new HostOptions { ContentFolder = ContentFolder, DataFolder = options.DataFolder }))
         {
             ConsoleLog.Attach(host.Log);
+            host.BackgroundRequested += window.Minimize;
             host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
             using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
             host.Audio.HasDevice = sound is not null;

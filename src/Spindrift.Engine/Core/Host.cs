@@ -66,6 +66,9 @@ public sealed partial class Host : IDisposable
     /// <summary>Raised on the host's thread when the program is about to close.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised when the game asks to step aside for the rest of the desktop, as a phone's back key does.</summary>
+    public event Action? BackgroundRequested;
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Queues work for the host's thread; safe from any thread.</summary>
@@ -98,6 +101,9 @@ public sealed partial class Host : IDisposable
     public void SetFocus(bool focused) => Enter(() => Guard("focus", () => FocusChanged?.Invoke(focused)));
 
     public void Quit() => Enter(() => Guard("quit", () => Quitting?.Invoke()));
+
+    /// <summary>Asks the window to step aside (a desktop minimises it); without a window nothing happens.</summary>
+    public void SendToBackground() => Guard("background", () => BackgroundRequested?.Invoke());
 
     /// <summary>Runs <paramref name="action"/>, logging instead of throwing: one failing callback never stops a frame.</summary>
     public void Guard(string tag, Action action)

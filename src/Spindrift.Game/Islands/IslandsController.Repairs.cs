@@ -4,7 +4,6 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
-using IslandUtils = Spindrift.Game.Islands.Looks.IslandUtils;
 
 namespace Spindrift.Game.Islands;
 

@@ -18,9 +18,8 @@ internal static class LoadingScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
-        var host = scene.Host;
-        var connection = MakeServices(host);
-        var instantiator = new PersistencesInstantiator { application = () => ApplicationObject(connection) };
+        MakeServices(scene.Host);
+        var instantiator = new PersistencesInstantiator { application = ApplicationObject };
         var root = new Node("LoadingRoot").With(new MVCScene { currentScene = Scenes.Loading });
         var parts = LoginScene.Build();
         var login = new AccountLogin { parts = parts, instantiator = instantiator };
@@ -34,7 +33,7 @@ internal static class LoadingScene
         yield return 1;
     }
 
-    private static ConnectionOverlay MakeServices(Host host)
+    private static void MakeServices(Host host)
     {
         var server = host.Slots.Get<GameLaunch>()?.Server ?? throw new InvalidOperationException("No server.");
         InterfaceShell.Start(
@@ -48,9 +47,8 @@ internal static class LoadingScene
         host.Slots.Set<IConnectionOverlay>(connection);
         if (AssetsManager.instance is { } bundles)
             bundles.startLoading ??= Loading.StartLoading;
-        return connection;
     }
 
-    private static Node ApplicationObject(ConnectionOverlay connection) =>
-        new Node("MVCApplication").With(new MVCApplication()).With(new ScenesManager { loadingOverlay = connection });
+    private static Node ApplicationObject() =>
+        new Node("MVCApplication").With(new MVCApplication()).With(new ScenesManager());
 }

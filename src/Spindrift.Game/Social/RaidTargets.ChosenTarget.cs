@@ -27,7 +27,8 @@ public sealed partial class RaidTargets
                     serverTime(time);
                 GetFriends(friends =>
                 {
-                    var shown = target.Id.Length > 0 && (friends.Any(f => f.Id == target.Id) || target.Island.HasBuildings);
+                    var shown =
+                        target.Id.Length > 0 && (friends.Any(f => f.Id == target.Id) || target.Island.HasBuildings);
                     if (!shown)
                         RevengeId = userId;
                     loaded(target, !shown);

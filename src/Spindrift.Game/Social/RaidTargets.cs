@@ -1,7 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Social;
 
 namespace Spindrift.Game.Social;
 

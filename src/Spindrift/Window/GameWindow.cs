@@ -69,6 +69,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Asks the loop to end after this frame; safe from any thread.</summary>
     public void RequestQuit() => _quit = true;
 
+    /// <summary>The desktop's form of a phone app stepping aside.</summary>
+    public void Minimize() => SDL_MinimizeWindow(_window);
+
     /// <summary>Runs frames until the window is closed. Frame time is real and unclamped.</summary>
     public void Run(Host host, Action? afterFrame = null)
     {

@@ -37,7 +37,14 @@ public sealed class RaidCountUpTests
         {
             var owner = new Node("Owner").With(new Owner());
             host.Scene.Add(owner);
-            RaidCountUp.Run(owner.GetComponent<Owner>()!, box, box.SetToCashKing, n => n.ToString(System.Globalization.CultureInfo.InvariantCulture), from, to);
+            RaidCountUp.Run(
+                owner.GetComponent<Owner>()!,
+                box,
+                box.SetToCashKing,
+                n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                from,
+                to
+            );
         });
 
         Assert.False(box.Confirm);

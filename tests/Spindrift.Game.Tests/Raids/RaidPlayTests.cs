@@ -50,7 +50,7 @@ public sealed class RaidPlayTests
         Assert.Equal(0, afterShield["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
         Assert.Equal((2, false), (Level(afterShield), Damaged(afterShield)));
         Assert.Equal(startCash + 100_000, Cash(a.Player.Stored));
-        Assert.Contains(a.Box.Shown, t => t.Contains("100,000", StringComparison.Ordinal));
+        Assert.Contains("100,000", a.LastMessage, StringComparison.Ordinal);
 
         a.StartAttack(Attack);
         a.ChooseTarget(b.Id);
@@ -82,7 +82,10 @@ public sealed class RaidPlayTests
         revenge.TapWhenReady("TargetsButton");
         revenge.TapWhenReady("TargetEntryChoose");
         revenge.Player.Until(() => revenge.Raids.Attack.ShownTarget?.OwnerId == a.Player.Id);
-        Assert.Equal(a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(), revenge.Finger.Reads("TargetName"));
+        Assert.Equal(
+            a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(),
+            revenge.Finger.Reads("TargetName")
+        );
         revenge.Fire();
         revenge.Collect();
         b.Until(() => Status(b.Stored) == 20000 && Cash(b.Stored) > 500_000);
@@ -108,9 +111,7 @@ public sealed class RaidPlayTests
         b.Player.Until(() => b.Raids.Targets.RevengeId == quiet.Id);
         b.Player.Advance(2);
         Assert.Equal(first, b.Player.Run(() => b.Raids.Attack.FirstTarget));
-        b.Player.Run(() =>
-            b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.backFirstAttackIsland)
-        );
+        b.Player.Run(() => b.Player.App.InGamePlayNotify(Game.App.MVCNotifications.AttackIsland.backFirstAttackIsland));
         b.Player.Advance(2);
 
         Assert.Equal("", b.Player.Run(() => b.Raids.Targets.RevengeId));

@@ -18,7 +18,12 @@ public sealed class RaidResumeTests
     private static void MakeKing(Player b, RaidPlayer a, double cash)
     {
         b.Call<bool>(done =>
-            UserDB.IncrementUserResources(new UserResources { [UserResourcesKey.Cash] = cash }, (_, _) => done(true), null, null)
+            UserDB.IncrementUserResources(
+                new UserResources { [UserResourcesKey.Cash] = cash },
+                (_, _) => done(true),
+                null,
+                null
+            )
         );
         a.Player.Call<CashKing>(done => UserDB.GetCashKing((int)(cash * 0.9), int.MaxValue, done, null));
     }

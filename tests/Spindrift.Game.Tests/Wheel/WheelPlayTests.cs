@@ -54,6 +54,7 @@ public sealed class WheelPlayTests
         );
         Assert.Equal($"{Math.Min(spins, 50)}/50", wheel.Finger.Reads("Spins"));
         Assert.Equal(spins, wheel.Parts.model.spinsLeft);
+        Assert.Equal((long)coins, wheel.Server.EarnedCoins);
         Assert.Single(
             wheel.Server.Events,
             e =>

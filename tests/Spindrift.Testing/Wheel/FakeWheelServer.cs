@@ -88,6 +88,11 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
             }
         );
 
+    /// <summary>The coins the player has won on the wheel, as the player's statistics keep them.</summary>
+    public long EarnedCoins { get; private set; }
+
+    public void CountCoinsEarned(long coins) => EarnedCoins += coins;
+
     /// <summary>Lets every held answer through.</summary>
     public void Release()
     {

@@ -2,7 +2,9 @@ using System.Text.Json;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Social;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Odds;
 using Spindrift.Game.Wheel.Screen;
@@ -70,6 +72,15 @@ public sealed class WheelStage : IDisposable
     public WheelCues Cues => WheelCues.For(Host);
 
     public List<string> Heard { get; } = [];
+
+    /// <summary>The richest rival the player's record names: a seeded rival with a shipped portrait.</summary>
+    public static CashKing King { get; } =
+        new()
+        {
+            Id = "rival-marlow",
+            Cash = 8_450_000,
+            SocialInfo = new SocialInfo("rival_01", "", "Marlow Quarterdeck", ""),
+        };
 
     public void Run(Action action) => _host.Run(action);
 
@@ -169,6 +180,8 @@ public sealed class WheelStage : IDisposable
         _application.SetServerTime((Host.Clock.UtcNow + Server.ClockAhead).ToUnixTimeMilliseconds());
         _application.gameStatus = _gameStatus;
         Server.GameStatus = _gameStatus;
+        // The player's record brings the king at start; the stage has no backend to ask for another.
+        RaidTargets.Of(Host).PreloadCashKing(King);
         _application.AfterLogin();
         _application.CallStart2();
         _application.CallMVCStart();

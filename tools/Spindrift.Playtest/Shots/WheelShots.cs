@@ -22,6 +22,8 @@ internal static class WheelShots
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
             new("wheel-to-construction", stage => Play(stage, ToConstruction)),
+            new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
+            new("wheel-skin-clockwork-harbour", stage => Play(stage, wheel => wheel.Seconds(1), island: 8)),
         ];
 
     private static void Play(ShotStage stage, Action<WheelStage> play, int spins = 36, int island = 5)

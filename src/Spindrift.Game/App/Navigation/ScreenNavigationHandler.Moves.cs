@@ -149,6 +149,8 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.SetRouletteVisibility();
         Invoke(() => cues.Sound("Steal_TransitionBack"), 2.5f);
         Invoke(rouletteHUDHandler.MoveObject, 3.25f);
+        // A king found in the steal gives way to the next one once the wheel is back.
+        Invoke(() => cashKingSocialHUD?.ChangeCashKing(), 4.25f);
         Invoke(() => Touches(true), 5.25f);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.App.Navigation;
@@ -42,6 +43,8 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public ISideMenu? mainOptionsHUDHandler { get; set; }
 
+    public CashKingSocialHUD? cashKingSocialHUD { get; set; }
+
     public ISideMenu? questHUDManager { get; set; }
 
     /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
@@ -50,19 +53,19 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
 
     /// <summary>Turns every touch off (false) or on again (true); the input component's switch.</summary>
-    public Action<bool> setAllTouches { get; set; } = static _ => { };
+    public Action<bool> setAllTouches { get; set; }
 
     /// <summary>Limits gestures to the horizontal axis (true) or allows every axis (false).</summary>
-    public Action<bool> horizontalGesturesOnly { get; set; } = static _ => { };
+    public Action<bool> horizontalGesturesOnly { get; set; }
 
     /// <summary>Announces a screen to the screen flow by its name.</summary>
-    public Action<string> announceScreen { get; set; } = static _ => { };
+    public Action<string> announceScreen { get; set; }
 
     /// <summary>Steps the screen flow back to the screen before.</summary>
-    public Action backPreviousScreen { get; set; } = static () => { };
+    public Action backPreviousScreen { get; set; }
 
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
-    public Action sendToBackground { get; set; } = static () => { };
+    public Action sendToBackground { get; set; }
 
     public BottomGameScreens currentBottomGameScreen { get; set; } = BottomGameScreens.Roulette;
 
@@ -78,9 +81,20 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public bool TouchesEnabled { get; private set; } = true;
 
-    protected override void OnEnable() => mainOverlay.Clicked += OnTapOverlay;
+    protected override void OnEnable()
+    {
+        mainOverlay.Clicked += OnTapOverlay;
+        HookInput();
+    }
 
-    protected override void OnDisable() => mainOverlay.Clicked -= OnTapOverlay;
+    // The input component may wake after this one; the tutorial may also put another in its place.
+    protected override void Update() => HookInput();
+
+    protected override void OnDisable()
+    {
+        mainOverlay.Clicked -= OnTapOverlay;
+        UnhookInput();
+    }
 
     private int GameStatus => app.gameStatus;
 

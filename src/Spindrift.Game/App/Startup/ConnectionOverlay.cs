@@ -4,8 +4,8 @@ using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.App.Startup;
 
-/// <summary>The interface's loading overlay as the backend connection and the scenes manager use it.</summary>
-public sealed class ConnectionOverlay(LoadingOverlay overlay) : IConnectionOverlay, ILoadingOverlay
+/// <summary>The interface's loading overlay as the backend connection uses it, texts given by key.</summary>
+public sealed class ConnectionOverlay(LoadingOverlay overlay) : IConnectionOverlay
 {
     public void ShowOverlay() => overlay.ShowOverlay();
 
@@ -16,8 +16,4 @@ public sealed class ConnectionOverlay(LoadingOverlay overlay) : IConnectionOverl
 
     public void ShowConnectionFailDontClose(string textKey, Action onButton) =>
         overlay.ShowConnectionFailDontClose(Localization.GetText(textKey), onButton);
-
-    public void ShowSubLoading() => overlay.SetSubLoadingText(Localization.GetText("loading_islands"));
-
-    public void DismissFullScreenLoading() => overlay.DismissFullScreenLoading();
 }

@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
-using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Data.Backend;
 

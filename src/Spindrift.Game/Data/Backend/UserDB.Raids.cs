@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
-using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Backend;
 

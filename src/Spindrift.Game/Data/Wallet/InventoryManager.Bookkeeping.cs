@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
-using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Wallet;
 

@@ -2,8 +2,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
-using UserDB = Spindrift.Game.Data.Backend.UserDB;
-using UserResourcesKey = Spindrift.Game.Data.Records.UserResourcesKey;
 
 namespace Spindrift.Game.Data.Wallet;
 

@@ -59,6 +59,7 @@ public static class SoundCatalogue
         "Play_Turtle_Working",
         "Play_UpgradeWheel",
         "Play_WheelSlowDown",
+        "Play_WheelTick",
         "Steal_EasyStealActivate",
         "Steal_ValueShowUp",
         "Treasure_CardReveal",

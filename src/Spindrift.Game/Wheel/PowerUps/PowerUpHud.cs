@@ -40,6 +40,9 @@ public sealed class PowerUpHud : MVCElement
 
     private Action? _click;
 
+    /// <summary>Counts set-ups and dismissals: a wallet answer for an older one is dropped.</summary>
+    private int _version;
+
     public bool showing { get; private set; }
 
     public UserResourcesKey Shown { get; private set; }
@@ -47,27 +50,40 @@ public sealed class PowerUpHud : MVCElement
     protected override void Awake() => button.Clicked += () => _click?.Invoke();
 
     public void Show(UserResourcesKey key, bool available, bool top) =>
-        SetupButton(key, available, () =>
-        {
-            if (showing)
-                return;
-            showing = true;
-            InternShow(top);
-        });
+        SetupButton(
+            key,
+            available,
+            () =>
+            {
+                if (showing)
+                    return;
+                showing = true;
+                InternShow(top);
+            }
+        );
 
     public void ForceShow(UserResourcesKey key, bool available, bool top) =>
-        SetupButton(key, available, () =>
-        {
-            showing = true;
-            InternShow(top);
-        });
+        SetupButton(
+            key,
+            available,
+            () =>
+            {
+                showing = true;
+                InternShow(top);
+            }
+        );
 
     /// <summary>After a spend: the new count, and a little pop.</summary>
     public void Use(UserResourcesKey key, bool available) =>
-        SetupButton(key, available, () => Node.ScaleTo(new Vector3(1.12f), PopSeconds / 2).SetLoops(2, LoopType.PingPong));
+        SetupButton(
+            key,
+            available,
+            () => Node.ScaleTo(new Vector3(1.12f), PopSeconds / 2).SetLoops(2, LoopType.PingPong)
+        );
 
     public void Dismiss()
     {
+        _version++;
         if (!showing)
             return;
         showing = false;
@@ -79,17 +95,24 @@ public sealed class PowerUpHud : MVCElement
     public void SetupButton(UserResourcesKey key, bool available, Action? onSetupButton)
     {
         Shown = key;
+        var version = ++_version;
         var price = gemsPrice(key);
         powerUpImage.PictureKey = PictureOf(key);
         void Apply(double owned)
         {
+            if (version != _version)
+                return;
             var count = (int)owned;
             amountText.Text = count.ToString(CultureInfo.InvariantCulture);
-            button.Interactable = available;
-            amountGroup.SetActive(available && count > 0);
-            gemsPriceGroup.SetActive(available && count <= 0);
+            // With none owned and no price to pay, there is nothing the button could do.
+            var usable = available && (count > 0 || price > 0);
+            button.Interactable = usable;
+            powerUpImage.Grey = !usable;
+            amountGroup.SetActive(usable && count > 0);
+            gemsPriceGroup.SetActive(usable && count <= 0);
             gemsPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
-            _click = !available ? null
+            _click =
+                !usable ? null
                 : count > 0 ? () => Spend(key, 0)
                 : () => OfferGems(key, available, price);
             onSetupButton?.Invoke();
@@ -115,12 +138,7 @@ public sealed class PowerUpHud : MVCElement
     }
 
     private void OfferGems(UserResourcesKey key, bool available, int price) =>
-        ContextualOfferHUD.Open(
-            price,
-            key,
-            gems => Spend(key, gems),
-            () => SetupButton(key, available, null)
-        );
+        ContextualOfferHUD.Open(price, key, gems => Spend(key, gems), () => SetupButton(key, available, null));
 
     private void InternShow(bool top)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Wheel.Looks;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
 namespace Spindrift.Game.Wheel.Screen;
@@ -16,7 +17,15 @@ internal static class WheelFace
     private const float LampRadius = 262;
     private const float PointerHeight = 276;
 
-    public sealed record Parts(Node root, Node body, Node wedges, Node icons, Node labels, Node pointer);
+    public sealed record Parts(
+        Node root,
+        Node body,
+        Node wedges,
+        Node icons,
+        Node labels,
+        Node pointer,
+        WheelLooks looks
+    );
 
     public static Parts Build(Vector2 at, float scale)
     {
@@ -30,12 +39,13 @@ internal static class WheelFace
         dividers.Angle = 18;
         body.Add(wedges, dividers, icons, labels);
         var handles = new Node("Handles");
+        var handleImages = new List<Image>();
         for (var i = 0; i < Handles; i++)
-            handles.Add(
-                new Node("HandleArm") { Angle = i * 360f / Handles }.Add(
-                    Picture("Handle", "wheel/handle", Vector2.Zero)
-                )
-            );
+        {
+            var handle = Picture("Handle", "wheel/handle", Vector2.Zero);
+            handleImages.Add(ImageOf(handle));
+            handles.Add(new Node("HandleArm") { Angle = i * 360f / Handles }.Add(handle));
+        }
         handles.AddComponent(new TurnWith(body));
         var lamps = new Node("Lamps");
         var lampImages = new List<Image>();
@@ -52,16 +62,11 @@ internal static class WheelFace
             lamps.Add(lamp);
         }
         var pointer = Picture("Pointer", "wheel/pointer", new Vector2(0, PointerHeight));
-        root.Add(
-            Picture("Stand", "wheel/stand", new Vector2(0, -236)),
-            handles,
-            Picture("Rim", "wheel/rim", Vector2.Zero),
-            lamps,
-            body,
-            Picture("Hub", "wheel/hub", Vector2.Zero, 0.95f),
-            pointer
-        );
+        var rim = Picture("Rim", "wheel/rim", Vector2.Zero);
+        var hub = Picture("Hub", "wheel/hub", Vector2.Zero, 0.95f);
+        root.Add(Picture("Stand", "wheel/stand", new Vector2(0, -236)), handles, rim, lamps, body, hub, pointer);
         lamps.AddComponent(new LampChase(lampImages, () => body.GetComponent<Spin.Roulette>()));
-        return new Parts(root, body, wedges, icons, labels, pointer);
+        var looks = new WheelLooks(ImageOf(rim), ImageOf(hub), handleImages);
+        return new Parts(root, body, wedges, icons, labels, pointer, looks);
     }
 }

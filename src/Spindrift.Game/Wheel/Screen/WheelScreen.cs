@@ -4,6 +4,8 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Looks;
+using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -37,6 +39,7 @@ public static partial class WheelScreen
         panel.Add(wheelParts.root, counter.root);
         var deck = DeckStrip.Build(services.text);
         lower.Add(deck.root, panel, deck.buttons);
+        var rival = RichestRivalPanel.Build(panel, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
         var overlay = new Node("MainOverlay")
@@ -104,6 +107,9 @@ public static partial class WheelScreen
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
                 upgradeHideObjects = [deck.betButton],
+                looks = wheelParts.looks,
+                cashKingSocialHUD = rival,
+                skinOf = SkinsOf(Host.Running),
             }
         );
         var hud = panel.AddComponent(
@@ -123,6 +129,7 @@ public static partial class WheelScreen
                 cues = cues,
                 mainOverlay = overlay.GetComponent<Button>()!,
                 pnlMain = lower,
+                cashKingSocialHUD = rival,
             }
         );
         hud.bottomScreen = () => navigation.currentBottomGameScreen;
@@ -147,5 +154,18 @@ public static partial class WheelScreen
         view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+
+    /// <summary>The islands' skins from the content folder, each read once.</summary>
+    private static Func<int, WheelSkin> SkinsOf(Host host)
+    {
+        var folder = Path.Combine(host.Options.ContentFolder, "art", "islands");
+        var read = new Dictionary<int, WheelSkin>();
+        return island =>
+        {
+            if (!read.TryGetValue(island, out var skin))
+                read[island] = skin = WheelSkin.ForIsland(folder, island, line => host.Log.Warn("wheel", line));
+            return skin;
+        };
     }
 }

@@ -55,6 +55,17 @@ public sealed class BackendWheelServer(BackendClient client, Log log) : IWheelSe
     public void UpgradeRoulette(Action<WheelAnswer> done) =>
         Send("UpgradeRoulette", new JsonObject { ["Resource"] = ResourceNames.RouletteUpgrade }, done);
 
+    public void CountCoinsEarned(long coins) =>
+        Send(
+            "SetAnalytics",
+            new JsonObject
+            {
+                ["SetFields"] = new JsonObject(),
+                ["IncFields"] = new JsonObject { ["EarnedCoinsOnIsland"] = coins },
+            },
+            _ => { }
+        );
+
     private void Send(string key, JsonObject? json, Action<WheelAnswer> done)
     {
         var attributes = new JsonObject { ["id"] = client.UserId };

@@ -23,4 +23,7 @@ public interface IWheelServer
 
     /// <summary>"UpgradeRoulette": spends one wheel-upgrade card and raises the wheel's level.</summary>
     void UpgradeRoulette(Action<WheelAnswer> done);
+
+    /// <summary>"SetAnalytics": adds won coins to the player's "EarnedCoinsOnIsland"; nothing waits for it.</summary>
+    void CountCoinsEarned(long coins);
 }

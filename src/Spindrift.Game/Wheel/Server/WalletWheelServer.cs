@@ -10,6 +10,8 @@ namespace Spindrift.Game.Wheel.Server;
 /// </summary>
 public sealed class WalletWheelServer(InventoryManager wallet) : IWheelServer
 {
+    private const string EarnedCoins = "EarnedCoinsOnIsland";
+
     public double Cached(string resource) => wallet.Resources is { } copy ? copy[Key(resource)] : 0;
 
     public void IncrementWithSpin(string resource, long value, int multiplier, Action<WheelAnswer> done) =>
@@ -53,6 +55,18 @@ public sealed class WalletWheelServer(InventoryManager wallet) : IWheelServer
             {
                 wallet.UpdateAllLocalResources(resources, updateUI: true);
                 done(Answer(resources) with { RouletteUpgradeNumber = wheel?.RouletteUpgradeNumber });
+            },
+            null
+        );
+
+    public void CountCoinsEarned(long coins) =>
+        UserDB.SetAnalytics(
+            [],
+            [new KeyValuePair<string, double>(EarnedCoins, coins)],
+            analytics =>
+            {
+                if (UserModel.instance is { } user)
+                    user.Analytics = analytics;
             },
             null
         );

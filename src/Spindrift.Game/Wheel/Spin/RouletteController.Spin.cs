@@ -27,18 +27,20 @@ public sealed partial class RouletteController
     /// </summary>
     public void RouletteSpinAction()
     {
+        this.Input()?.DisableTouchesButButtons();
         var spins = (int)server.Cached(ResourceNames.Spins);
         UpdateSpinsValue(spins);
         if (spins <= 0)
         {
             view.ResetSpinButton();
-            SendOutOfSpins(() => { });
+            SendOutOfSpins(() => this.Input()?.EnableAllTouches());
             RescheduleReminder();
             return;
         }
         if (!roulette.CanPick)
         {
             Host.Log.Warn("wheel", "The wheel's chances leave no slice to pick; the spin is refused.");
+            this.Input()?.EnableAllTouches();
             view.ResetSpinButton();
             return;
         }
@@ -68,10 +70,20 @@ public sealed partial class RouletteController
     {
         var bet = model.currentMultiplier;
         var name = slice.GetSliceName();
+        ReportTurn(name, bet);
         if (SliceNames.IsGold(name))
         {
             var amount = (long)slice.GetSliceIntValue() * bet;
-            server.IncrementWithSpin(ResourceNames.Cash, amount, bet, answer => Granted(answer));
+            server.IncrementWithSpin(
+                ResourceNames.Cash,
+                amount,
+                bet,
+                answer =>
+                {
+                    ReportCoins(amount);
+                    Granted(answer);
+                }
+            );
         }
         else if (name == SliceNames.MoreSpins)
         {
@@ -82,6 +94,7 @@ public sealed partial class RouletteController
                 bet,
                 answer =>
                 {
+                    LogEarn(ResourceNames.Spins, amount);
                     TakeWheelType(answer);
                     Invoke(() => CheckSpinsStatus(showFX: true), MoreSpinsCheckDelay);
                     DecelerateRoulette();
@@ -94,6 +107,7 @@ public sealed partial class RouletteController
             PrepareRaid(name == SliceNames.Attack, bet);
         else
             DecelerateRoulette();
+        LogSpend(name, bet);
     }
 
     public void DecelerateRoulette() => roulette.canDecelerate = true;
@@ -109,6 +123,7 @@ public sealed partial class RouletteController
     {
         var grant = ShieldGrant.For(bet, (int)server.Cached(ResourceNames.Shields));
         lastShieldGrant = grant;
+        ReportShields(bet, grant.Granted);
         if (grant.IsSent)
             server.IncrementWithSpin(ResourceNames.Shields, grant.Granted, grant.Granted, answer => Granted(answer));
         else
@@ -189,6 +204,7 @@ public sealed partial class RouletteController
                 view.ResultFeedback(RouletteView.FeedbackReferences.SpinsResultTiers, amount, 1);
                 break;
             default:
+                this.Input()?.EnableAllTouches();
                 view.EnableRouletteSpin();
                 break;
         }
@@ -266,6 +282,7 @@ public sealed partial class RouletteController
         var steal = code is >= BetRules.StealBase and < BetRules.StealBase + 1000;
         if (!attack && !steal)
             return;
+        this.Input()?.DisableAllTouches();
         void Ready()
         {
             model.currentMultiplier = BetRules.FromRaidCode(code, model.currentMultiplier);

@@ -57,9 +57,14 @@ public sealed partial class RouletteController : InGamePlayNotifiable
                 break;
             case MVCNotifications.startAction2:
                 roulette.InitiateRoulette();
+                view.SetRouletteSpritePerWorld(null);
                 model.FillRouletteData(rouletteType);
                 view.SetUpSpinCounterSlider();
+                view.GetCashKing();
                 CheckSpinsStatus(showFX: false);
+                break;
+            case MVCNotifications.Island.GoToNextIsland:
+                view.SetRouletteSpritePerWorld(null);
                 break;
             case MVCNotifications.Roulette.Spin:
                 RouletteSpinAction();

@@ -66,7 +66,14 @@ public sealed partial class RouletteView
             EnableRouletteSpin();
             return;
         }
-        Invoke(EnableRouletteSpin, RearmDelay);
+        Invoke(
+            () =>
+            {
+                this.Input()?.EnableAllTouches();
+                EnableRouletteSpin();
+            },
+            RearmDelay
+        );
         controller.CheckOutOfSpins(null, RearmDelay);
     }
 
@@ -157,6 +164,8 @@ public sealed partial class RouletteView
 
     public void FinishShieldEffect(int spinsBack)
     {
+        if (app.gameStatus >= BetRules.DefaultPlay)
+            this.Input()?.EnableAllTouches();
         EnableRouletteSpin();
         if (spinsBack <= 0)
             controller.CheckOutOfSpins(null, 0);

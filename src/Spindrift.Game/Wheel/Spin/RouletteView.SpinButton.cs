@@ -23,7 +23,7 @@ public sealed partial class RouletteView
 
     public void PressSpinButton()
     {
-        if (touchBlocked())
+        if (TouchBlocked)
             return;
         isHoldingSpinButton = true;
         isSpinButtonLocked = false;
@@ -40,7 +40,7 @@ public sealed partial class RouletteView
 
     public void UnpressSpinButton()
     {
-        if (isSpinButtonLocked || touchBlocked())
+        if (isSpinButtonLocked || TouchBlocked)
             return;
         cues.StopSound("Play_AutoSpinLoop");
         isHoldingSpinButton = false;
@@ -60,7 +60,7 @@ public sealed partial class RouletteView
     /// <summary>One spin request; refused while spinning, during a raid, or (when checked) while touches are blocked.</summary>
     public void SpinRoulette(bool checkTouch)
     {
-        var blocked = checkTouch && touchBlocked();
+        var blocked = checkTouch && TouchBlocked;
         if (roulette.isSpinning || app.gameStatus > BetRules.DefaultPlay || blocked)
         {
             if (blocked)
@@ -123,7 +123,7 @@ public sealed partial class RouletteView
     {
         var island = islandNumber();
         var bet = rouletteModel.currentMultiplier;
-        if (roulette.isSpinning || touchBlocked() || island <= 0)
+        if (roulette.isSpinning || TouchBlocked || island <= 0)
         {
             deckView.SetMultiplierAnimation(0, DeckView.Clip("press_x{0} fail", bet), false);
             cues.Sound("Play_ButtonPressGeneric");
@@ -141,9 +141,10 @@ public sealed partial class RouletteView
             deckView.ShowMultiplierWarning();
     }
 
-    /// <summary>The pointer flicks against the turn as each slice passes under it, and springs back.</summary>
+    /// <summary>The pointer clicks and flicks against the turn as each slice passes under it, and springs back.</summary>
     private void FlickPointer(int sign)
     {
+        cues.Sound("Play_WheelTick");
         pointer.KillTweens();
         pointer.Angle = -sign * FlickDegrees;
         pointer.TurnTo(0, 0.14f).SetEase(Ease.OutBack);

@@ -48,6 +48,7 @@ public sealed partial class RouletteView
         var passed = !forceCheck && (app.gameStatus != BetRules.DefaultPlay || !onWheelScreen());
         if (!passed && hasUpgrade)
         {
+            this.Input()?.DisableAllTouches();
             sliceUpgradeButton.Interactable = true;
             Invoke(() => ToggleUpgradeButton(true), 1.5f);
             return;
@@ -70,6 +71,7 @@ public sealed partial class RouletteView
     public void RouletteUpgrade(SliceComponent slice)
     {
         var gain = rouletteModel.GetGoldSliceUpgradeValue(SliceNames.GoldNumber(slice.GetSliceName()));
+        this.Input()?.DisableAllTouches();
         deckView.ShowDeck(false);
         Invoke(() => roulette.GoToSlice(slice, () => InstantiateRouletteUpgradeFX(slice)), UpgradeTurnAt);
         Invoke(() => ShowUpgradeGain(slice, gain), UpgradeGainAt);
@@ -111,6 +113,7 @@ public sealed partial class RouletteView
             {
                 deckView.ShowDeck(true);
                 deckView.SetDeckToSpinIdle();
+                this.Input()?.EnableAllTouches();
                 UpdateSliceUpgradeButtonValue(() => CheckIfUpgradable(false, false, null));
             },
             0.25f

@@ -30,8 +30,11 @@ public sealed partial class RouletteView : MVCElement
 
     public required Func<int> islandNumber { get; init; }
 
-    /// <summary>Whether the input's touch blocker is up; a blocked press does nothing at all.</summary>
-    public Func<bool> touchBlocked { get; init; } = static () => false;
+    /// <summary>Whether touches are blocked; by default, whether the input component's full blocker is up.</summary>
+    public Func<bool>? touchBlocked { get; init; }
+
+    /// <summary>A press while blocked does nothing at all.</summary>
+    private bool TouchBlocked => touchBlocked?.Invoke() ?? this.FullyBlocked();
 
     public RouletteController controller
     {

@@ -89,6 +89,13 @@ public sealed class SliceComponent : Component
         sliceImageComponent.PictureKey = pictureKey;
     }
 
+    /// <summary>The figure's lettering, so that it reads on the slice's colour.</summary>
+    public void ChangeSliceLettering(Color fill, Color stroke)
+    {
+        sliceData = sliceData with { labelFill = fill, labelStroke = stroke };
+        sliceTextComponent.Look = Lettering.Look(stroke, fill);
+    }
+
     /// <summary>The label: the special slices show their text, gold slices their value, shortened.</summary>
     public void SetSliceText() =>
         sliceTextComponent.Text = IsSpecial(sliceData.sliceTextValue)

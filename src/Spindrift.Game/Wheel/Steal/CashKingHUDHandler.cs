@@ -65,6 +65,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         {
             island.wasNotSelected = island != picked;
             island.chooseButton.Interactable = false;
+            island.chooseButton.Node.SetActive(false);
             island.crown.SetActive(island.isCashKing);
         }
         var shownMoney = picked.money;
@@ -88,7 +89,15 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                     box.SetToCashKing(Text(shownMoney));
                     return;
                 }
-                RaidCountUp.Run(this, box, box.SetToCashKing, Text, shownMoney, StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet)), picked.ShowCoins);
+                RaidCountUp.Run(
+                    this,
+                    box,
+                    box.SetToCashKing,
+                    Text,
+                    shownMoney,
+                    StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet)),
+                    picked.ShowCoins
+                );
             },
             ResultDelay
         );

@@ -12,14 +12,15 @@ public static class StealRules
 
     /// <summary>The bet kept in the code: 2, 3 or 5 for the last digits 1, 2, 3; 1 for anything else.</summary>
     public static int Multiplier(int status) =>
-        !IsSteal(status) ? 1
-        : (status % 10) switch
-        {
-            1 => 2,
-            2 => 3,
-            3 => 5,
-            _ => 1,
-        };
+        !IsSteal(status)
+            ? 1
+            : (status % 10) switch
+            {
+                1 => 2,
+                2 => 3,
+                3 => 5,
+                _ => 1,
+            };
 
     /// <summary>Wrong islands already taken away by easy steals paid for: 0, 1 or 2.</summary>
     public static int Eliminated(int status) =>

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Services;
+using Spindrift.Game.Wheel.Server;
+using QuestController = Spindrift.Game.Pending.QuestController;
+
+namespace Spindrift.Game.Wheel.Spin;
+
+// What a turn tells analytics and the missions. Every value goes out as invariant decimal text.
+public sealed partial class RouletteController
+{
+    private const float TurnProgressDelay = 2.75f;
+    private const float ShieldProgressDelay = 3;
+    private const string Source = "Roulette";
+
+    /// <summary>The wallet's per-spin bookkeeping now, the turn's two mission reports a little later.</summary>
+    private void ReportTurn(string sliceName, int bet)
+    {
+        InventoryManager.instance?.CheckSpinsEvent();
+        Invoke(
+            () =>
+            {
+                QuestController.EventProgress("SpinAction", "Any", "Any", bet);
+                QuestController.EventProgress("SpinAction", Source, sliceName, bet);
+            },
+            TurnProgressDelay
+        );
+    }
+
+    private void LogSpend(string sliceName, int bet) =>
+        AnalyticsPlugin.LogEvent(
+            "Resource_Spend",
+            new Dictionary<string, string>
+            {
+                ["Purchases_Total"] = Text(UserModel.instance?.Analytics.PurchasesTotal ?? 0),
+                ["Wallet_Shields"] = Text(server.Cached(ResourceNames.Shields)),
+                ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100f),
+                ["Resource"] = ResourceNames.Spins,
+                ["Resource_Value"] = Text(bet),
+                ["Item"] = "null",
+                ["Resource_Purchased"] = Source,
+                ["Resource_Purchased_Value"] = sliceName,
+            }
+        );
+
+    private static void LogEarn(string resource, double amount) =>
+        AnalyticsPlugin.LogEvent(
+            "Resource_Earn",
+            new Dictionary<string, string>
+            {
+                ["Resource"] = resource,
+                ["Resource_Value"] = Text(amount),
+                ["Source"] = Source,
+            }
+        );
+
+    /// <summary>Coins won: the player's running total on the server, and the currency-earned events.</summary>
+    private void ReportCoins(long amount)
+    {
+        server.CountCoinsEarned(amount);
+        AnalyticsPlugin.LogEvent(
+            "Earn_Virtual_Currency",
+            new Dictionary<string, string>
+            {
+                ["Currency_Name"] = "Coins",
+                ["Value"] = Text(amount),
+                ["Item_Name"] = Source,
+            }
+        );
+        LogEarn(ResourceNames.Cash, amount);
+    }
+
+    /// <summary>A partial grant reports the spins handed back now and the shields granted later; a full bar, the bet.</summary>
+    private void ReportShields(int bet, int granted)
+    {
+        if (granted == 0)
+        {
+            Invoke(() => QuestController.EventProgress("EarnResource", "Shield", "Spin", bet), ShieldProgressDelay);
+            return;
+        }
+        if (granted < bet)
+        {
+            QuestController.EventProgress("EarnResource", "Shield", "Spin", bet - granted);
+            Invoke(() => QuestController.EventProgress("EarnResource", "Any", "Shield", granted), ShieldProgressDelay);
+        }
+        LogEarn(ResourceNames.Shields, granted);
+    }
+
+    private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
+}
