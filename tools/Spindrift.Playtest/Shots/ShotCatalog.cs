@@ -11,6 +11,7 @@ internal static class ShotCatalog
             .. WheelShots.All,
             .. IslandShots.All,
             .. RaidShots.All,
+            .. EffectShots.All,
             .. Gallery.InterfaceShots.All,
         ];
 }
