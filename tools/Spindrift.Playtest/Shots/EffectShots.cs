@@ -51,6 +51,7 @@ internal static class EffectShots
         name switch
         {
             "Confetti" => 0.7,
+            "CannonShoot" => 0.12,
             "CoinsBig" or "CoinsMedium" or "SpinsBig" => 0.4,
             "Sparkles" or "RouletteUpgradeFX" => 0.5,
             _ => MidBurst,
