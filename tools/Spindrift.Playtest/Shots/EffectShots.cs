@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Particles;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Playtest.Shots;
@@ -26,22 +27,8 @@ internal static class EffectShots
             new("fx-raids", s => Board(s, [.. EffectCatalogue.Attack, .. EffectCatalogue.Scene])),
             new("fx-islands", s => Board(s, [.. EffectCatalogue.Construction.Take(9)])),
             new("fx-islands-late", s => Board(s, [.. EffectCatalogue.Construction.Skip(1).Take(3)], seconds: 1.4)),
-            new(
-                "fx-hud",
-                s =>
-                    Board(
-                        s,
-                        [
-                            new("GainStar", "star-gain"),
-                            new("CoinsEarned", "coins-earned"),
-                            new("ShieldGain", "shield-gain"),
-                            new("ShieldLose", "shield-lose"),
-                            new("ShieldFull", "shield-full"),
-                            new("SparkleBurst", "sparkle-burst"),
-                            new("SparkleLoop", "sparkle-loop"),
-                        ]
-                    )
-            ),
+            new("fx-top-hud", TopBar),
+            new("fx-hud", s => Board(s, [new("CoinsEarned", "coins-earned"), new("SparkleBurst", "sparkle-burst")])),
         ];
 
     private static IEnumerable<EffectEntry> Named(params string[] names) => names.Select(n => EffectCatalogue.Find(n)!);
@@ -73,6 +60,28 @@ internal static class EffectShots
         if (name.StartsWith("cannonBall", StringComparison.Ordinal))
             wheel.Run(() => wheel.Parts.deck.cannonBall.MoveTo(new Vector3(160, 520, 0), 0.5f).SetEase(Ease.OutCubic));
         wheel.Seconds(WheelMoment(name));
+    }
+
+    /// <summary>The top bar's own: a shield filling, one breaking, the full row, and a star landing.</summary>
+    private static void TopBar(ShotStage stage)
+    {
+        var canvas = Gallery.InterfaceStage.Prepare(stage);
+        TopHudParts? hud = null;
+        stage.Run(() =>
+        {
+            hud = TopHud.Build(new Gallery.ShotWallet());
+            canvas.Add(hud);
+        });
+        stage.Frames(2);
+        stage.Run(() =>
+        {
+            var effects = hud!.Handler.Effects!;
+            effects.PlayFXOnScene("GainShield1");
+            effects.PlayFXOnScene("LoseShield2");
+            effects.PlayFX("ShieldFull");
+            effects.PlayFXOnce("GainStar", Vector3.Zero, 3, hud.Handler.starEndPosition);
+        });
+        stage.Seconds(0.2);
     }
 
     /// <summary>Shows the deck's cannon and its ball as an attack does.</summary>
