@@ -26,7 +26,8 @@ internal static class EffectShots
             ),
             new("fx-raids", s => Board(s, [.. EffectCatalogue.Attack, .. EffectCatalogue.Scene])),
             new("fx-islands", s => Board(s, [.. EffectCatalogue.Construction.Take(9)])),
-            new("fx-islands-late", s => Board(s, [.. EffectCatalogue.Construction.Skip(1).Take(3)], seconds: 1.4)),
+            new("fx-island-complete", s => Board(s, [.. Named("IslandComplete")], seconds: 1.6, single: true)),
+            new("fx-fireworks", s => Board(s, [.. Named("Fireworks")], seconds: 1.5, single: true)),
             new("fx-top-hud", TopBar),
             new("fx-hud", s => Board(s, [new("CoinsEarned", "coins-earned"), new("SparkleBurst", "sparkle-burst")])),
         ];
@@ -96,10 +97,10 @@ internal static class EffectShots
         ShotStage stage,
         IReadOnlyList<EffectEntry> entries,
         bool trails = false,
-        double seconds = MidBurst
+        double seconds = MidBurst,
+        bool single = false
     )
     {
-        var cells = new List<Node>();
         stage.Run(() =>
         {
             var canvas = new Node("Board").With(new Canvas());
@@ -111,10 +112,9 @@ internal static class EffectShots
             stage.Scene.Add(canvas);
             for (var i = 0; i < entries.Count; i++)
             {
-                var cell = new Node(entries[i].Name) { Position = CellAt(i) };
+                var cell = new Node(entries[i].Name) { Position = single ? IslandAt : CellAt(i) };
                 canvas.Add(cell);
                 cell.Add(new Node("Effect").With(new ParticleSystem(entries[i].Recipe)));
-                cells.Add(cell);
             }
             if (trails)
                 AddTrails(canvas);
@@ -136,6 +136,9 @@ internal static class EffectShots
             ball.MoveTo(new Vector3(260, -260 - 180 * i, 0), 0.4f).SetEase(Ease.OutCubic);
         }
     }
+
+    /// <summary>Where an island stands on the construction screen, for the effects that play over a whole one.</summary>
+    private static readonly Vector3 IslandAt = new(0, -120, 0);
 
     /// <summary>Three columns of three, over the canvas's 720 × 1280 units.</summary>
     private static Vector3 CellAt(int index) => new(-230 + 230 * (index % 3), 380 - 330 * (index / 3), 0);
