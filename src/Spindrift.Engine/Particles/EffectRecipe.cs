@@ -59,6 +59,9 @@ internal sealed class EmitterRecipe
     /// <summary>Turns a second about the particle's own upright axis: coins tumble, paper flutters.</summary>
     public float[] Flip { get; set; } = [0, 0];
 
+    /// <summary>Particles start unturned, for pictures that must read the right way up, such as a reward's icon.</summary>
+    public bool Upright { get; set; }
+
     /// <summary>Particles stay where they were made when the node moves, so a moving emitter leaves a trail.</summary>
     public bool Trail { get; set; }
 

@@ -175,7 +175,7 @@ public sealed class ParticleSystem : Graphic
                 Life = Math.Max(0.05f, Between(recipe.Life)),
                 Size = size,
                 SizeEnd = recipe.SizeEnd.Length == 0 ? size : Between(recipe.SizeEnd),
-                Rotation = Between(0, 360),
+                Rotation = recipe.Upright ? 0 : Between(0, 360),
                 Spin = Between(recipe.Spin),
                 FlipRate = Between(recipe.Flip),
                 FlipPhase = Between(0, MathF.Tau),

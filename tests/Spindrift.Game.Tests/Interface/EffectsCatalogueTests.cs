@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Spindrift.Engine;
@@ -111,15 +112,18 @@ public sealed partial class EffectsCatalogueTests
 
         Node? press = null;
         Node? trail = null;
+        Node? spot = null;
         wheel.Run(() =>
         {
             press = effects!.stage.Play("SpinButtonPress");
             trail = effects.stage.Play("cannonBall_attack");
+            spot = effects.stage.PlayAt("Sparkles", new Vector3(-120, 300, 0));
         });
         wheel.Frames(2);
         var button = wheel.Parts.view.spinButton.Node.WorldPosition;
         Assert.Equal((button.X, button.Y), (press!.WorldPosition.X, press.WorldPosition.Y));
         Assert.Same(wheel.Parts.deck.cannonBall, trail!.Parent);
+        Assert.Equal((-120f, 300f), (spot!.WorldPosition.X, spot.WorldPosition.Y));
 
         wheel.Run(() => effects!.Node.Destroy());
         wheel.Frames(1);

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Particles;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Playtest.Shots;
@@ -25,23 +26,10 @@ internal static class EffectShots
             ),
             new("fx-raids", s => Board(s, [.. EffectCatalogue.Attack, .. EffectCatalogue.Scene])),
             new("fx-islands", s => Board(s, [.. EffectCatalogue.Construction.Take(9)])),
-            new("fx-islands-late", s => Board(s, [.. EffectCatalogue.Construction.Skip(1).Take(3)], seconds: 1.4)),
-            new(
-                "fx-hud",
-                s =>
-                    Board(
-                        s,
-                        [
-                            new("GainStar", "star-gain"),
-                            new("CoinsEarned", "coins-earned"),
-                            new("ShieldGain", "shield-gain"),
-                            new("ShieldLose", "shield-lose"),
-                            new("ShieldFull", "shield-full"),
-                            new("SparkleBurst", "sparkle-burst"),
-                            new("SparkleLoop", "sparkle-loop"),
-                        ]
-                    )
-            ),
+            new("fx-island-complete", s => Board(s, [.. Named("IslandComplete")], seconds: 1.6, single: true)),
+            new("fx-fireworks", s => Board(s, [.. Named("Fireworks")], seconds: 1.5, single: true)),
+            new("fx-top-hud", TopBar),
+            new("fx-hud", s => Board(s, [new("CoinsEarned", "coins-earned"), new("SparkleBurst", "sparkle-burst")])),
         ];
 
     private static IEnumerable<EffectEntry> Named(params string[] names) => names.Select(n => EffectCatalogue.Find(n)!);
@@ -51,6 +39,7 @@ internal static class EffectShots
         name switch
         {
             "Confetti" => 0.7,
+            "CannonShoot" => 0.12,
             "CoinsBig" or "CoinsMedium" or "SpinsBig" => 0.4,
             "Sparkles" or "RouletteUpgradeFX" => 0.5,
             _ => MidBurst,
@@ -74,6 +63,28 @@ internal static class EffectShots
         wheel.Seconds(WheelMoment(name));
     }
 
+    /// <summary>The top bar's own: a shield filling, one breaking, the full row, and a star landing.</summary>
+    private static void TopBar(ShotStage stage)
+    {
+        var canvas = Gallery.InterfaceStage.Prepare(stage);
+        TopHudParts? hud = null;
+        stage.Run(() =>
+        {
+            hud = TopHud.Build(new Gallery.ShotWallet());
+            canvas.Add(hud);
+        });
+        stage.Frames(2);
+        stage.Run(() =>
+        {
+            var effects = hud!.Handler.Effects!;
+            effects.PlayFXOnScene("GainShield1");
+            effects.PlayFXOnScene("LoseShield2");
+            effects.PlayFX("ShieldFull");
+            effects.PlayFXOnce("GainStar", Vector3.Zero, 3, hud.Handler.starEndPosition);
+        });
+        stage.Seconds(0.2);
+    }
+
     /// <summary>Shows the deck's cannon and its ball as an attack does.</summary>
     private static void ShowCannon(WheelStage wheel)
     {
@@ -86,10 +97,10 @@ internal static class EffectShots
         ShotStage stage,
         IReadOnlyList<EffectEntry> entries,
         bool trails = false,
-        double seconds = MidBurst
+        double seconds = MidBurst,
+        bool single = false
     )
     {
-        var cells = new List<Node>();
         stage.Run(() =>
         {
             var canvas = new Node("Board").With(new Canvas());
@@ -101,10 +112,9 @@ internal static class EffectShots
             stage.Scene.Add(canvas);
             for (var i = 0; i < entries.Count; i++)
             {
-                var cell = new Node(entries[i].Name) { Position = CellAt(i) };
+                var cell = new Node(entries[i].Name) { Position = single ? IslandAt : CellAt(i) };
                 canvas.Add(cell);
                 cell.Add(new Node("Effect").With(new ParticleSystem(entries[i].Recipe)));
-                cells.Add(cell);
             }
             if (trails)
                 AddTrails(canvas);
@@ -126,6 +136,9 @@ internal static class EffectShots
             ball.MoveTo(new Vector3(260, -260 - 180 * i, 0), 0.4f).SetEase(Ease.OutCubic);
         }
     }
+
+    /// <summary>Where an island stands on the construction screen, for the effects that play over a whole one.</summary>
+    private static readonly Vector3 IslandAt = new(0, -120, 0);
 
     /// <summary>Three columns of three, over the canvas's 720 × 1280 units.</summary>
     private static Vector3 CellAt(int index) => new(-230 + 230 * (index % 3), 380 - 330 * (index / 3), 0);

@@ -43,17 +43,30 @@ public sealed class EffectStage : Component
         );
     }
 
-    /// <summary>Plays the named effect; an unknown name is logged by the manager and shows nothing.</summary>
+    /// <summary>Plays the named effect on its anchor; an unknown name is logged by the manager and shows nothing.</summary>
     public Node? Play(string name)
+    {
+        var anchor = anchors.GetValueOrDefault(name);
+        if (anchor is not null && following.Contains(name))
+            return Copy(name, anchor);
+        return Place(Copy(name, null), anchor?.WorldPosition);
+    }
+
+    /// <summary>Plays the named effect at a spot that only the caller knows, such as where a ball landed.</summary>
+    public Node? PlayAt(string name, Vector3 worldPosition) => Place(Copy(name, null), worldPosition);
+
+    private Node? Copy(string name, Node? rider)
     {
         if (IsDestroyed)
             return null;
         var seconds = entries.FirstOrDefault(e => e.Name == name)?.Seconds ?? EffectEntry.Lifetime;
-        var anchor = anchors.GetValueOrDefault(name);
-        var rides = anchor is not null && following.Contains(name);
-        var copy = manager.PlayFXOnce(name, Vector3.Zero, seconds, rides ? anchor : null);
-        if (copy is not null && anchor is not null && !rides)
-            copy.WorldPosition = anchor.WorldPosition;
+        return manager.PlayFXOnce(name, Vector3.Zero, seconds, rider);
+    }
+
+    private static Node? Place(Node? copy, Vector3? worldPosition)
+    {
+        if (copy is not null && worldPosition is { } spot)
+            copy.WorldPosition = spot;
         return copy;
     }
 }

@@ -22,7 +22,14 @@ public sealed class WheelEffects : Component
             "WheelEffects",
             EffectCatalogue.Wheel,
             AnchorsOf(parts),
-            new HashSet<string> { "cannonBall_attack", "cannonBall_blocked" }
+            new HashSet<string>
+            {
+                "CannonShoot",
+                "PowerShotActive",
+                "PowerShotReady",
+                "cannonBall_attack",
+                "cannonBall_blocked",
+            }
         );
         var effects = stage.Node.AddComponent(new WheelEffects { stage = stage, cues = cues });
         cues.EffectPlayed += effects.Play;
