@@ -1,3 +1,6 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
@@ -32,6 +35,39 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Equal(Grouped(Cash(game)), Digits(Shown(game)));
     }
 
+    [Fact]
+    public void Swipes_move_between_the_wheel_and_construction_and_open_the_side_menu_that_escape_closes()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+
+        Swipe(game, toLeft: true);
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Swipe(game, toLeft: false);
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+
+        Swipe(game, toLeft: false);
+        Assert.True(game.Run(() => navigation.isMainActive), "the side menu did not open");
+        game.Frames(90);
+        game.Finger.Press(Key.Escape);
+        game.Frames(60);
+        Assert.False(game.Run(() => navigation.isMainActive), "escape did not close the side menu");
+        Assert.True(game.Finger.CanTap("Spin"));
+    }
+
+    private static void Swipe(GameStart game, bool toLeft)
+    {
+        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
+        game.Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
+        game.Frames(90);
+    }
+
+    private static T Find<T>(GameStart game)
+        where T : Component =>
+        game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
+        ?? throw new InvalidOperationException(typeof(T).Name);
+
     private GameStart Started(World world)
     {
         var game = new GameStart(world, _device);
@@ -44,10 +80,7 @@ public sealed class MainScreenPlayTests : IDisposable
     private static double Cash(GameStart game) =>
         game.Run(() => InventoryManager.instance?.Resources?[UserResourcesKey.Cash] ?? 0);
 
-    private static string Shown(GameStart game) =>
-        game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.FindComponent<UpperHUDHandler>(includeInactive: true)?.money.Text ?? ""
-        );
+    private static string Shown(GameStart game) => game.Run(() => Find<UpperHUDHandler>(game).money.Text);
 
     private static string Grouped(double amount) => ((long)amount).ToString();
 
