@@ -12,6 +12,7 @@ using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Screen;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -43,8 +44,12 @@ internal static class MainScene
 
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
-        var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet));
-        var islands = IslandsSetup.Build(screens, () => IslandTablesOf(scene.Host));
+        // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
+        var islandsHolder = new Node("Islands");
+        var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
+        var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
+        foreach (var part in islandsHolder.Children.ToList())
+            part.SetParent(screens);
         var construction = new ConstructionPanel(islands.Construction);
         wheel.navigation.constructionHUDManager = construction;
         construction.Hide();
@@ -67,6 +72,15 @@ internal static class MainScene
             new PlayerProfile(userModel),
             BuildSettings.ApplicationVersion,
             hud
+        );
+        RaidScreens.Build(
+            screens,
+            islands.Controller,
+            hud.bottomMessageBox ?? throw new InvalidOperationException("The HUD has no message box."),
+            () => wheel.model.currentMultiplier,
+            wheel.deck,
+            wheel.navigation,
+            wheel.controller
         );
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
@@ -103,7 +117,7 @@ internal static class MainScene
         yield return 1;
     }
 
-    private static WheelScreenServices WheelServices(Host host, InventoryManager wallet) =>
+    private static WheelScreenServices WheelServices(Host host, InventoryManager wallet, IRaidIslands raidIslands) =>
         new()
         {
             server = new WalletWheelServer(wallet),
@@ -111,6 +125,7 @@ internal static class MainScene
             text = Localization.GetText,
             islandNumber = () => CurrentIsland(host),
             cues = WheelCues.For(host),
+            raidIslands = raidIslands,
         };
 
     private static int CurrentIsland(Host host) =>

@@ -56,6 +56,35 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.True(game.Finger.CanTap("Spin"));
     }
 
+    [Fact]
+    public void An_attack_or_steal_slice_leads_to_the_raid_screens()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        bool Raiding() =>
+            game.Run(() => navigation.currentBottomGameScreen is BottomGameScreens.Attack or BottomGameScreens.Steal);
+
+        for (var spin = 0; spin < 30 && !Raiding(); spin++)
+        {
+            game.Until(() => game.Finger.CanTap("Spin") || Raiding(), "the spin button");
+            if (!Raiding())
+                game.Finger.Tap("Spin");
+            for (var frame = 0; frame < 600 && !Raiding(); frame += 30)
+                game.Frames(30);
+        }
+
+        Assert.True(Raiding(), "no spin led to a raid");
+        game.Frames(240);
+        var screen = game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Attack)
+            ? "AttackScreen"
+            : "StealScreen";
+        Assert.True(
+            game.Run(() => Find<ScreenNavigationHandler>(game).Node.Root.FindDeep(screen)?.ActiveInHierarchy == true)
+        );
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
     private static void Swipe(GameStart game, bool toLeft)
     {
         var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));

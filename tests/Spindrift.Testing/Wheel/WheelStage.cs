@@ -170,6 +170,7 @@ public sealed class WheelStage : IDisposable
                 text = Text,
                 islandNumber = () => Island,
                 cues = WheelCues.For(Host),
+                raidIslands = new ReadyRaidIslands(),
             }
         );
         root.Add(new Node("Raids").With(new RaidSequences()));

@@ -140,6 +140,7 @@ public static partial class WheelScreen
                 view = view,
                 deckView = deckView,
                 server = services.server,
+                raidIslands = services.raidIslands,
                 cues = cues,
                 settings = () =>
                 {

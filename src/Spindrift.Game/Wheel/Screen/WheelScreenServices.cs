@@ -1,3 +1,4 @@
+using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
 
@@ -18,4 +19,7 @@ public sealed record WheelScreenServices
     public required Func<int> islandNumber { get; init; }
 
     public required WheelCues cues { get; init; }
+
+    /// <summary>Puts up the islands of an attack or a steal before the wheel lands on it.</summary>
+    public required IRaidIslands raidIslands { get; init; }
 }

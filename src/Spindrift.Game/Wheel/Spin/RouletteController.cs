@@ -34,7 +34,7 @@ public sealed partial class RouletteController : InGamePlayNotifiable
 
     public required ScreenNavigationHandler navigation { get; init; }
 
-    public IRaidIslands raidIslands { get; set; } = new RaidIslands();
+    public required IRaidIslands raidIslands { get; set; }
 
     public OutOfSpinsContextualHUD outOfSpinsOffer { get; init; } = new();
 

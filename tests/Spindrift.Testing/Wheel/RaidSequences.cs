@@ -2,11 +2,11 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Spin;
 
-namespace Spindrift.Game.Pending;
+namespace Spindrift.Testing.Wheel;
 
 /// <summary>
-/// The attack and steal sequences, until the raids are built: a raid result ends the raid at once with nothing
-/// won, and hands the screen back to the wheel as a finished raid does.
+/// The wheel stage's raids: a raid result ends the raid at once with nothing won, and hands the screen back to the
+/// wheel as a finished raid does.
 /// </summary>
 public sealed class RaidSequences : InGamePlayNotifiable
 {

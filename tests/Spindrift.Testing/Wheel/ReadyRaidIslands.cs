@@ -1,9 +1,9 @@
 using Spindrift.Game.Wheel.PlayLoop;
 
-namespace Spindrift.Game.Pending;
+namespace Spindrift.Testing.Wheel;
 
-/// <summary>The islands of a raid, until the raids are built: nothing to load, so they are ready at once.</summary>
-public sealed class RaidIslands : IRaidIslands
+/// <summary>The wheel stage's raid islands: nothing to load, so they are ready at once.</summary>
+public sealed class ReadyRaidIslands : IRaidIslands
 {
     public void GenerateIslandToAttack(int gameStatus, Action ready) => ready();
 
