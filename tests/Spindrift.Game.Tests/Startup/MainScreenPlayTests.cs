@@ -1,9 +1,12 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Interface.Messages;
+using Spindrift.Game.Tests.Data;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
@@ -83,6 +86,24 @@ public sealed class MainScreenPlayTests : IDisposable
             game.Run(() => Find<ScreenNavigationHandler>(game).Node.Root.FindDeep(screen)?.ActiveInHierarchy == true)
         );
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    [Fact]
+    public void Being_attacked_shows_the_attack_on_the_players_screen()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var attacker = world.Join("attacker");
+        var name = attacker.Stored.Text("SocialInfo.DisplayName");
+        var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
+        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+
+        attacker.Run(() => UserDB.AttackTarget(game.PlayerId, island, 0, 2000, 0, GameStatus.GAMEPLAY_DEFAULT));
+
+        game.Until(
+            () => game.Run(() => box.messageTxt.Text) == $"{name} attacked, but your shield held!",
+            "the attack's message"
+        );
     }
 
     private static void Swipe(GameStart game, bool toLeft)
