@@ -9,6 +9,7 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel;
@@ -44,6 +45,7 @@ internal static class MainScene
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
         var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet));
+        WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
         var islands = IslandsSetup.Build(screens, () => IslandTablesOf(scene.Host));
         var construction = new ConstructionPanel(islands.Construction);
         wheel.navigation.constructionHUDManager = construction;
