@@ -20,9 +20,13 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     private readonly List<Action> _held = [];
     private readonly Lock _gate = new();
     private bool _holding;
+    private int _onTheWire;
 
     /// <summary>Every event sent, in order: its key and its attributes.</summary>
     public ConcurrentQueue<(string EventKey, JsonObject Attributes)> Sent { get; } = new();
+
+    /// <summary>Events sent to the server whose answers have not reached the client yet; held answers have.</summary>
+    public int OnTheWire => Volatile.Read(ref _onTheWire);
 
     public int SentCount(string eventKey) => Sent.Count(s => s.EventKey == eventKey);
 
@@ -110,12 +114,14 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
                     Timeout.InfiniteTimeSpan
                 );
         }
+        Interlocked.Increment(ref _onTheWire);
         inner.SendEvent(
             eventKey,
             attributes,
             timeout,
             result =>
             {
+                Interlocked.Decrement(ref _onTheWire);
                 var answer = Rewritten(eventKey, result);
                 lock (_gate)
                 {

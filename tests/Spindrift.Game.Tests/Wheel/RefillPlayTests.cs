@@ -3,31 +3,13 @@ using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
 
+/// <summary>
+/// Refills where the server's clock must run ahead of the device's, and the reminder's timing, on the fake server;
+/// hours away against the real server are in <see cref="WorldWheelTests"/>.
+/// </summary>
 public sealed class RefillPlayTests
 {
     private static double Ms(DateTimeOffset time) => time.ToUnixTimeMilliseconds();
-
-    [Theory]
-    // spins, minutes since the next wave was due, spins after, minutes left to the next wave (0: none, bar full)
-    [InlineData(20, 130, 50, 0)]
-    [InlineData(20, 70, 44, 50)]
-    [InlineData(20, 1, 32, 59)]
-    [InlineData(60, -20, 60, 0)]
-    public void Hours_away_refill_by_whole_waves_up_to_the_cap(int spins, int minutesDue, int after, int minutesLeft)
-    {
-        using var wheel = new WheelStage(
-            spins: spins,
-            server: s =>
-                s.NextSpinEarned = Ms(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero).AddMinutes(-minutesDue))
-        );
-        wheel.Seconds(4);
-
-        Assert.Equal(after, wheel.Server.Stored[ResourceNames.Spins]);
-        Assert.Equal($"{Math.Min(after, 50)}/50", wheel.Finger.Reads("Spins"));
-        var next = wheel.Server.NextSpinEarned;
-        var left = next == 0 ? 0 : Math.Round((next - Ms(wheel.Host.Clock.UtcNow)) / 60_000);
-        Assert.Equal(minutesLeft, left);
-    }
 
     [Fact]
     public void A_wave_due_by_the_server_clock_is_granted_though_the_device_clock_lags()
