@@ -176,4 +176,38 @@ public sealed class RaidTests
         );
         Assert.True(JsonNode.Parse(randoms.ScriptData!)!["result"]!.AsArray().Count >= 3);
     }
+
+    [Fact]
+    public async Task A_made_up_island_s_hit_pays_and_ends_the_raid_in_one_event_and_steals_pass_32_bits()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var p = await server.JoinAsync("raider");
+        await p.SendAsync("GetAttackTarget", new JsonObject { ["target"] = "", ["gameStatus"] = 21003 });
+        var shot = new JsonObject
+        {
+            ["Target"] = "",
+            ["IslandId"] = 3,
+            ["BuildingId"] = 2,
+            ["Cash"] = 3_000_000,
+            ["Destroyed"] = 0,
+            ["GameStatus"] = 20000,
+        };
+
+        await p.SendAsync("PowerShot", shot);
+        var steal = await p.SendAsync(
+            "StealTarget",
+            new JsonObject
+            {
+                ["Target"] = "",
+                ["Cash"] = 5L * int.MaxValue,
+                ["FoundCashKing"] = false,
+                ["GameStatus"] = 20000,
+            }
+        );
+
+        var record = await p.RecordAsync();
+        Assert.Equal(20000, record["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
+        Assert.Equal(5.0 * int.MaxValue, steal["result"]!.GetValue<double>());
+        Assert.Equal(500_000 + 3_000_000 + 5.0 * int.MaxValue, record["UserResources"]!["Cash"]!.GetValue<double>());
+    }
 }

@@ -103,7 +103,11 @@ public sealed class RoutineScheduler
     {
         if (routine.IsDone)
             return;
-        if (routine.Owner is { } owner && !owner.IsActiveAndEnabled)
+        // A routine lives while its owner is switched on in an active node; one started while waking may run.
+        if (
+            routine.Owner is { } owner
+            && (owner.IsDestroyed || !owner.Enabled || owner.NodeOrNull is not { ActiveInHierarchy: true })
+        )
         {
             routine.Finish();
             return;

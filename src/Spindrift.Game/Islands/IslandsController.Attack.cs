@@ -22,6 +22,7 @@ public partial class IslandsController : IRaidIslands
     private const float ShieldFireDelay = 0.5f;
     private const float PowerShotSettles = 2.5f;
     private const float StartSettles = 2f;
+    private const float DestroySeconds = 0.4f;
 
     /// <summary>The progress code of free play, to which a settled raid returns.</summary>
     private const int FreePlay = (int)GameStatus.GAMEPLAY_DEFAULT;
@@ -62,8 +63,11 @@ public partial class IslandsController : IRaidIslands
                 CannonBallHitBuilding();
                 return true;
             case MVCNotifications.AttackIsland.destroyBulding when data is [BuildingBase b, ..]:
-                b.IsDamaged = false;
-                b.SetLevel(BuildingLevels.NotBuilt);
+                DestroyBuilding(b);
+                return true;
+            case MVCNotifications.AttackIsland.CannonBallHitShield:
+                if (R.Attack.ShieldHitAt is { } at)
+                    R.AttackScreen.ShowShieldDome(at);
                 return true;
             case MVCNotifications.AttackIsland.CheckAttackProcess:
                 app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
@@ -211,6 +215,7 @@ public partial class IslandsController : IRaidIslands
                 {
                     app.gameStatus = next;
                     PowerShotVisuals();
+                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot));
                 }
                 else
                 {
@@ -242,6 +247,7 @@ public partial class IslandsController : IRaidIslands
         raids.PowerUps.Dismiss();
         raids.Chooser.ClosePanel();
         raids.AttackScreen.targetsButton.SetActive(false);
+        raids.AttackScreen.HidePickHint();
         var island = target.Island ?? AttackIsland;
         var bet = raids.Bet();
         var power = attack.IsPowerShotEnabled;
@@ -250,48 +256,78 @@ public partial class IslandsController : IRaidIslands
         var baseReward = AttackRules.Reward(shield, power, 1);
         var name = raids.AttackScreen.ShownName;
         string text;
+        var aim = (target.CurrentActiveBuilding?.Node ?? target.Node).WorldPosition;
         if (shield)
         {
+            attack.ShieldHitAt = aim;
             app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
-            Invoke(() => RaidCues.Sound("Attack_CannonFire"), ShieldFireDelay);
+            Invoke(() => Fire(aim, MVCNotifications.AttackIsland.CannonBallHitShield), ShieldFireDelay);
             text = RaidTexts.HitDefense;
         }
         else
         {
-            RaidCues.Sound("Attack_CannonFire");
             app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
+            Fire(aim, MVCNotifications.AttackIsland.CannonBallHitBuilding);
             name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
             text = RaidTexts.HitDamage;
         }
-        var destroyed = AttackRules.Destroyed(shield, target.CurrentActiveBuildingNumber);
+        var destroyed = shield ? AttackRules.ShieldHit : AttackRules.Destroyed(false, attack.PendingDamage.Level);
         ShowAttackResult(text, name, baseReward, bet);
+        var dummy = island.OwnerId.Length == 0 || raids.Targets.RevengeId.Length > 0;
         Settle(island, target, reward, destroyed, power);
+        var source = raids.Targets.IsRevengeActive && !raids.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
+        RaidReports.Attack(dummy, shield, reward, source, target.BuildingType.ToString());
     }
 
-    /// <summary>One damage step, two with a power shot armed; the base is the one the cannon ball will hit.</summary>
+    /// <summary>One damage step, two with a power shot armed; the look changes when the cannon ball lands.</summary>
     public void DamageBuilding(BuildingBase b)
     {
-        var (level, damaged) = AttackRules.Damage(
+        R.Attack.PendingDamage = AttackRules.Damage(
             b.CurrentActiveBuildingNumber,
             b.IsDamaged,
             AttackRules.Steps(R.Attack.IsPowerShotEnabled)
         );
-        b.IsDamaged = damaged;
-        b.SetLevel(level);
         R.Attack.BuildingBaseToBeHit = b;
     }
 
-    /// <summary>The cannon ball lands: smoke and the damaged look, or the building gone, then the hit effect.</summary>
+    /// <summary>
+    /// The cannon ball lands: smoke and the damaged look, or the building knocked flat, then the hit effect. A
+    /// second landing of the same shot changes nothing.
+    /// </summary>
     public void CannonBallHitBuilding()
     {
         if (R.Attack.BuildingBaseToBeHit is not { } b)
             return;
-        if (b.IsBuilt)
-            b.UpdateCurrentSprite();
-        else
+        R.Attack.BuildingBaseToBeHit = null;
+        var (level, damaged) = R.Attack.PendingDamage;
+        var hitAt = (b.CurrentActiveBuilding?.Node ?? b.Node).WorldPosition;
+        if (level < 0)
+        {
             app.InGamePlayNotify(MVCNotifications.AttackIsland.destroyBulding, b.Node, [b]);
-        R.AttackScreen.PlayAttackHitFX(b.Node.WorldPosition, R.Deck?.isOnPowerShotMode ?? false);
+        }
+        else
+        {
+            b.IsDamaged = damaged;
+            b.SetLevel(level);
+        }
+        R.AttackScreen.PlayAttackHitFX(hitAt, R.Deck?.isOnPowerShotMode ?? false);
         AttackIsland.Node.Shake(0.5f, new System.Numerics.Vector2(14, 8));
+    }
+
+    /// <summary>A building knocked flat shrinks away; the base is left empty.</summary>
+    public void DestroyBuilding(BuildingBase b)
+    {
+        var shown = b.CurrentActiveBuilding?.Node;
+        b.IsDamaged = false;
+        if (shown is null)
+        {
+            b.SetLevel(BuildingLevels.NotBuilt);
+            return;
+        }
+        shown
+            .ScaleTo(System.Numerics.Vector3.Zero, DestroySeconds)
+            .SetEase(Ease.InBack)
+            .OnComplete(() => b.SetLevel(BuildingLevels.NotBuilt));
     }
 
     public void BackFromAttackProcess()
@@ -339,7 +375,24 @@ public partial class IslandsController : IRaidIslands
             null
         );
         if (revengeId.Length > 0)
-            UserDB.AttackDummyRevenge(revengeId, Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt), null, null);
+            UserDB.AttackDummyRevenge(
+                revengeId,
+                Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt),
+                revenges =>
+                {
+                    if (revenges.Count > 0)
+                        raids.Targets.UpdateRevengeList(revenges);
+                },
+                null
+            );
+    }
+
+    /// <summary>The deck's cannon fires; the ball's landing is announced on the bus.</summary>
+    private void Fire(System.Numerics.Vector3 aim, string landing)
+    {
+        RaidCues.Sound("Attack_CannonFire");
+        R.Deck?.SetCannonToShoot();
+        R.AttackScreen.FireCannonBall(aim, () => app.InGamePlayNotify(landing));
     }
 
     private void ShowAttackResult(string textKey, string name, long baseReward, int bet)

@@ -148,6 +148,12 @@ public partial class IslandsController
             _ => { },
             null
         );
+        RaidReports.Steal(
+            picked.island.OwnerId.Length == 0,
+            picked.isCashKing,
+            StealRules.Eliminated(status) > 0,
+            stolen
+        );
         if (picked.isCashKing)
             raids.Targets.GetCashKing(_ => { }, false, Model.CurrentIslandNumber, Host.Random);
     }
@@ -172,6 +178,7 @@ public partial class IslandsController
                 {
                     app.gameStatus = next;
                     wrong[Host.Random.Next(wrong.Count)].DeactivateOnEasySteal();
+                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CEasySteal));
                 }
                 screen.SetInteractiveCashKingButtons(true);
                 raids.PowerUps.Use(UserResourcesKey.CEasySteal, done ? wrong.Count > 1 : true);
@@ -189,7 +196,6 @@ public partial class IslandsController
         else
             raids.StealScreen.MoveObject();
         raids.Deck?.ShowDeck(true);
-        raids.Deck?.SetDeckBackFromSteal();
         raids.StealScreen.ResetCashKing();
         Invoke(
             () =>

@@ -1,5 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Platform.Files;
 
 namespace Spindrift.Game.Services;
@@ -13,7 +15,20 @@ public static class ServicesSetup
     public static OVServices Start(Host host, GameLaunch launch)
     {
         var services = OVServices.Initialize(host);
-        var plugin = new AnalyticsPlugin { analytics = services.Analytics, attribution = services.Attribution };
+        // Read through the host's slots, not the running host: the error hook may run on any thread.
+        var plugin = new AnalyticsPlugin
+        {
+            analytics = services.Analytics,
+            attribution = services.Attribution,
+            metadataVersion = () =>
+                host.Slots.Get<RemoteConfigPlugin>()?.GetStringValue(RemoteConfigPlugin.VersionKey)
+                ?? BuildSettings.ApplicationVersion,
+            identity = () =>
+                (
+                    (host.Slots.Get<VersionManager>()?.ServerType ?? ServerType.Error).ToString(),
+                    host.Slots.Get<GamesparksPlugin>()?.UserID ?? ""
+                ),
+        };
         var node = new Node("Services")
             .With(plugin)
             .With(new FlowManager())

@@ -57,4 +57,28 @@ public sealed class RoutineTests
         Assert.False(ran);
         Assert.True(routine!.IsDone);
     }
+
+    [Fact]
+    public void A_routine_started_while_waking_runs()
+    {
+        using var test = new TestHost();
+        var waker = new Waker();
+        test.Run(() => test.Scene.Add(new Node("Waker").With(waker)));
+        test.Frames(3);
+        Assert.Equal(2, waker.Steps);
+    }
+
+    private sealed class Waker : Component
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void Awake() => StartRoutine(Count());
+
+        private IEnumerable<Wait> Count()
+        {
+            Steps++;
+            yield return Wait.Frame;
+            Steps++;
+        }
+    }
 }

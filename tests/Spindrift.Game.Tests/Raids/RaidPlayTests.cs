@@ -50,7 +50,7 @@ public sealed class RaidPlayTests
         Assert.Equal(0, afterShield["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
         Assert.Equal((2, false), (Level(afterShield), Damaged(afterShield)));
         Assert.Equal(startCash + 100_000, Cash(a.Player.Stored));
-        Assert.Contains(a.Box.Shown, t => t.Contains("100,000", StringComparison.Ordinal));
+        Assert.Contains("100,000", a.LastMessage, StringComparison.Ordinal);
 
         a.StartAttack(Attack);
         a.ChooseTarget(b.Id);

@@ -107,4 +107,17 @@ public sealed class RaidRulesTests
         Assert.Equal(400_000, StealRules.BotCoins(1_000_000, 0.4));
         Assert.Equal(2, StealRules.BotCoins(5, 0.5));
     }
+
+    [Fact]
+    public void The_shipped_configuration_gives_every_island_king_tiers_and_the_power_ups_their_prices()
+    {
+        var text = File.ReadAllText(Path.Combine(Testing.World.ShippedContent, "config", "game.json"));
+
+        var settings = RaidSettings.Read(new Game.Data.Config.JSONManager(text));
+
+        Assert.Equal(new RaidTier(200_000, 1_000_000), settings.Tiers[1]);
+        Assert.All(settings.TierChances, row => Assert.Equal(settings.Tiers.Count, row.Count));
+        Assert.Equal(40, settings.GemPrices[Game.Data.Records.UserResourcesKey.CPowerShot]);
+        Assert.Equal(RaidSettings.None.Tiers, RaidSettings.Read(new Game.Data.Config.JSONManager("{}")).Tiers);
+    }
 }

@@ -1,7 +1,9 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -21,6 +23,8 @@ public sealed class RaidPlayer
                 .Create(player.Host, new FolderTextSource(Path.Combine(player.Host.Options.ContentFolder, "texts")))
                 .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
         );
+        var config = player.Call<string>(done => MetaDB.GetJson(done, _ => done("")));
+        player.Run(() => player.App.serverJsonManager = new JSONManager(config));
         Build();
     }
 
@@ -36,7 +40,7 @@ public sealed class RaidPlayer
             Islands = IslandsSetup.Build(_root, () => IslandTables.FromContent(Player.Host));
             // The wheel's screen, not the building screen, lies under a raid.
             Islands.Construction.Node.SetActive(false);
-            Box = ConfirmBox.Build(_root);
+            Box = MessageScreens.BuildLowerBox(_root);
             Raids = RaidScreens.Build(_root, Islands.Controller, Box, () => Bet);
         });
         Player.Frames(3);
@@ -77,7 +81,10 @@ public sealed class RaidPlayer
 
     public RaidParts Raids { get; private set; } = null!;
 
-    public ConfirmBox Box { get; private set; } = null!;
+    public LowerMessageBoxPopUp Box { get; private set; } = null!;
+
+    /// <summary>The message box's words when its confirm was last pressed.</summary>
+    public string LastMessage { get; private set; } = "";
 
     public int Status => Player.Run(() => Player.App.gameStatus);
 
@@ -126,12 +133,17 @@ public sealed class RaidPlayer
     /// <summary>Taps a widget as soon as it shows and takes taps, within 20 s of play.</summary>
     public void TapWhenReady(string name)
     {
+        WaitUntilTappable(name);
+        Finger.Tap(name);
+    }
+
+    private void WaitUntilTappable(string name)
+    {
         for (var tries = 0; tries < 200 && !Finger.CanTap(name); tries++)
         {
             Player.Settle(5);
             Player.Advance(0.1);
         }
-        Finger.Tap(name);
     }
 
     /// <summary>The game closes and opens again on the same account: new screens, the stored code resumed.</summary>
@@ -175,7 +187,9 @@ public sealed class RaidPlayer
     /// <summary>Presses the message box's confirm once it may be pressed, and lets the raid end.</summary>
     public void Collect()
     {
-        TapWhenReady("RaidConfirm");
+        WaitUntilTappable("MessageOk");
+        LastMessage = Finger.Reads("Message");
+        Finger.Tap("MessageOk");
         Player.Advance(6);
     }
 }

@@ -13,15 +13,16 @@ internal static class RaidShots
             new("raid-attack-target", s => Attack(s, a => a.Player.Advance(1))),
             new("raid-attack-chooser", s => Attack(s, Chooser)),
             new("raid-attack-power-shot", s => Attack(s, PowerShot)),
-            new("raid-attack-hit", s => Attack(s, a => Fire(a, 1.2))),
+            new("raid-attack-fire", s => Attack(s, a => Fire(a, 0.8))),
+            new("raid-attack-hit", s => Attack(s, a => Fire(a, 1.6))),
             new("raid-attack-result", s => Attack(s, a => Fire(a, 4))),
-            new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 8), bet: 3)),
+            new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 7.5), bet: 3)),
             new("raid-attack-back", s => Attack(s, Back)),
             new("raid-steal-islands", s => Steal(s, a => a.Player.Advance(1))),
             new("raid-steal-easy-steal", s => Steal(s, EasySteal)),
             new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 2))),
             new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 5))),
-            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 9), bet: 2)),
+            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 8.5), bet: 2)),
         ];
 
     private static void Attack(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
@@ -60,8 +61,8 @@ internal static class RaidShots
     private static void Back(RaidPlayer a)
     {
         a.Fire();
-        a.TapWhenReady("RaidConfirm");
-        a.Player.Advance(1.2);
+        a.TapWhenReady("MessageOk");
+        a.Player.Advance(1.0);
     }
 
     private static void EasySteal(RaidPlayer a)

@@ -13,7 +13,7 @@ public sealed class OverlayDownloadPrompts(Host host) : IDownloadPrompts
 
     private DownloadPopup? _popup;
 
-    public void ShowSubLoading() => LoadingOverlay.instance?.SetSubLoadingText(null);
+    public void ShowSubLoading() => LoadingOverlay.instance?.SetSubLoadingText(Localization.GetText("loading_islands"));
 
     public void SetLoadingPercentage(int percent) => LoadingOverlay.instance?.SetLoadingPercentage(percent);
 

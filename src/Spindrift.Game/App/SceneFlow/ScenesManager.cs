@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Interface.Overlay;
 
 namespace Spindrift.Game.App;
 
@@ -16,7 +17,8 @@ public sealed class ScenesManager : MVCElement
 
     public Scenes prevScene { get; private set; }
 
-    public ILoadingOverlay? loadingOverlay { get; set; }
+    /// <summary>The running game's loading overlay, read at each use.</summary>
+    public static LoadingOverlay? loadingOverlay => LoadingOverlay.instance;
 
     public void LoadScene(
         Scenes next,
@@ -56,7 +58,6 @@ public sealed class ScenesManager : MVCElement
 
     private IEnumerable<Wait> LoadRoutine(Scenes next, Action? sceneLoaded, Action<float>? percentageCB)
     {
-        loadingOverlay?.ShowSubLoading();
         var load = Host.Scenes.LoadAsync(next.ToString(), LoadMode.Additive);
         while (!load.IsDone)
         {

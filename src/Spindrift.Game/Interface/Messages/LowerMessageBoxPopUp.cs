@@ -12,7 +12,7 @@ namespace Spindrift.Game.Interface.Messages;
 /// attack or steal round. A message asked for while the box is up waits its turn when it carries a callback, so
 /// that nothing waiting on that callback is left hanging; a bare message is dropped, as there is nothing to lose.
 /// </summary>
-public sealed class LowerMessageBoxPopUp : MVCElement
+public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessageBox
 {
     public const string CheckAttack = "check.attack.process";
     public const string CheckSteal = "check.steal.process";

@@ -5,7 +5,7 @@ namespace Spindrift.Game.Services;
 /// <summary>The ads' analytics events; click and completion events carry the newest impression's identifier.</summary>
 public sealed class AnalyticsEvents(IAnalytics analytics)
 {
-    private const string Network = "MaxSdk";
+    private const string Network = "StandInNetwork";
 
     public string impressionId { get; private set; } = "";
 

@@ -19,7 +19,7 @@ public sealed class InterstitialMediator : AdTypeMediator
     public void LoadInterstitial()
     {
         LoadAd();
-        Host.Log.Info("ads", "MaxSdk LoadInterstitial");
+        Host.Log.Info("ads", "Loading an interstitial");
         if (!HasInterstitialAvailable())
             Network.Load(_unitId);
     }

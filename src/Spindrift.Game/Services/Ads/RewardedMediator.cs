@@ -42,7 +42,7 @@ public sealed class RewardedMediator : AdTypeMediator
         placementId = string.IsNullOrEmpty(placement) ? null : placement;
         _pending += rewardedCallback;
         PauseBgm();
-        Host.Log.Info("ads", "MaxSdk Show Rewarded Video");
+        Host.Log.Info("ads", "Showing a rewarded video");
         var counted = placementId ?? "";
         if (HasRewardedAvailable())
         {
@@ -80,7 +80,7 @@ public sealed class RewardedMediator : AdTypeMediator
             return;
         Context.Events.SendCompletedEvent(adType, completed: true);
         Answer(true);
-        Host.Log.Info("ads", "MaxSdk OnRewardedAdReceivedRewardEvent " + placementId);
+        Host.Log.Info("ads", "Rewarded video paid its reward at " + placementId);
         LoadRewardedAd();
     }
 
@@ -88,7 +88,7 @@ public sealed class RewardedMediator : AdTypeMediator
     {
         if (unit != _unitId)
             return;
-        Host.Log.Info("ads", "MaxSdk OnRewardedAdDismissedEvent");
+        Host.Log.Info("ads", "Rewarded video closed");
         Context.Events.SendCompletedEvent(adType, completed: false);
         RestoreBgmState();
         Answer(false);
@@ -102,7 +102,7 @@ public sealed class RewardedMediator : AdTypeMediator
         RestoreBgmState();
         Answer(false);
         LoadRewardedAd();
-        Host.Log.Warn("ads", $"MaxSdk OnRewardedAdFailedToDisplayEvent: {error}");
+        Host.Log.Warn("ads", $"Rewarded video could not be shown: {error}");
     }
 
     private void OnClicked(string unit, AdInfo info)

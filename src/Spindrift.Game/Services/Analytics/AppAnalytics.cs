@@ -7,7 +7,7 @@ namespace Spindrift.Game.Services;
 public sealed class AppAnalytics(AnalyticsService service, Host host, TimeSpan startLoadingTime)
 {
     public const string CreationDateKey = "ov_creation_date";
-    public const string NotFirstSessionKey = "OVFirebaseNotFirstSession";
+    public const string NotFirstSessionKey = "Analytics_NotFirstSession";
 
     public IAnalytics Analytics => service;
 

@@ -21,11 +21,22 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     private const float FromBackSeconds = 0.75f;
     private const float FarBehind = 6000;
     private const float HitFxSeconds = 3f;
+    private const float PanelRise = 320;
+    private const float PanelSeconds = 0.5f;
+    private const float BallSeconds = 0.85f;
+    private const float BallArc = 420;
+    private const float DomeSeconds = 1.6f;
+
+    /// <summary>Where the deck's cannon stands, in the screen's units.</summary>
+    private static readonly Vector3 CannonMouth = new(0, -560, 0);
 
     /// <summary>The moved element that holds the attacked island.</summary>
     public required Node objectRect { get; init; }
 
     public required Vector3 centerPosition { get; init; }
+
+    /// <summary>The card with the target's name and stars; it rises away when the attack ends.</summary>
+    public required Node targetPanel { get; init; }
 
     public required Label targetName { get; init; }
 
@@ -40,6 +51,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public required Node powerShotText { get; init; }
 
     public required Node hitMarks { get; init; }
+
+    /// <summary>The line that tells the player to pick a building.</summary>
+    public required Node pickHint { get; init; }
 
     /// <summary>Opens the target chooser; the chooser closes itself.</summary>
     public required Node targetsButton { get; init; }
@@ -60,13 +74,26 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public void ShowHUDAndButton(bool canShow, string easeType)
     {
         var from = canShow ? objectRect.Position : centerPosition;
-        var to = canShow ? centerPosition : initialPosition + new Vector3(SlideOut, 0, 0);
+        // The island comes in from its rest on the left and leaves to the right.
+        var to = canShow ? centerPosition : centerPosition + new Vector3(SlideOut, 0, 0);
         isEnabled = canShow;
         Node.SetActive(true);
         objectRect.SetActive(true);
+        SlidePanel(canShow);
         objectRect.Position = from;
         objectRect.MoveTo(to, SlideSeconds).SetDelay(SlideDelay).SetEase(canShow ? Ease.OutSine : Ease.InSine);
     }
+
+    private void SlidePanel(bool show)
+    {
+        if (_panelRest is not { } rest)
+            _panelRest = rest = targetPanel.Position;
+        var away = rest + new Vector3(0, PanelRise, 0);
+        targetPanel.Position = show ? away : rest;
+        targetPanel.MoveTo(show ? rest : away, PanelSeconds).SetEase(show ? Ease.OutBack : Ease.InSine);
+    }
+
+    private Vector3? _panelRest;
 
     public void MoveIslandToCamera()
     {
@@ -98,7 +125,13 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         targetStars.Text = target.Stars.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ActivateIslandEmptyText(bool canActivate) => islandEmptyText.SetActive(canActivate);
+    public void ActivateIslandEmptyText(bool canActivate)
+    {
+        islandEmptyText.SetActive(canActivate);
+        pickHint.SetActive(!canActivate);
+    }
+
+    public void HidePickHint() => pickHint.SetActive(false);
 
     public void PlayAttackHitFX(Vector3 worldPosition, bool powerShot)
     {
@@ -112,6 +145,49 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         mark.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
         mark.Destroy(HitFxSeconds);
         RaidCues.Sound(powerShot ? "Attack_PowerHitBuilding" : "Attack_HitBuilding");
+    }
+
+    /// <summary>The ball leaves the deck's cannon in an arc and lands on <paramref name="worldTarget"/>.</summary>
+    public void FireCannonBall(Vector3 worldTarget, Action landed)
+    {
+        var ball = new Node("CannonBall").With(new Engine.Ui.Image("raids/cannonball") { HitTarget = false });
+        ball.GetComponent<Engine.Ui.Image>()!.NativeSize();
+        hitMarks.Add(ball);
+        var end = hitMarks.InverseTransformPoint(worldTarget);
+        var control = (CannonMouth + end) / 2 + new Vector3(0, BallArc, 0);
+        ball.Position = CannonMouth;
+        Tweens
+            .Value(
+                0f,
+                1f,
+                BallSeconds,
+                t =>
+                {
+                    var u = 1 - t;
+                    ball.Position = u * u * CannonMouth + 2 * u * t * control + t * t * end;
+                    ball.Scale = new Vector3(1.3f - 0.7f * t);
+                },
+                ball
+            )
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() =>
+            {
+                ball.Destroy();
+                landed();
+            });
+    }
+
+    /// <summary>The shield's dome over the island flashes up where the ball bounced.</summary>
+    public void ShowShieldDome(Vector3 worldTarget)
+    {
+        var dome = new Node("ShieldDome").With(new Engine.Ui.Image("raids/shield-dome") { HitTarget = false });
+        dome.GetComponent<Engine.Ui.Image>()!.NativeSize();
+        hitMarks.Add(dome);
+        dome.Position = hitMarks.InverseTransformPoint(worldTarget) + new Vector3(0, -40, 0);
+        dome.Scale = new Vector3(0.7f);
+        dome.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        dome.Destroy(DomeSeconds);
+        RaidCues.Sound("Attack_HitShield");
     }
 
     public void ShowMultiplier(int bet)
@@ -157,6 +233,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     public void ClosePanels()
     {
+        pickHint.SetActive(false);
         islandEmptyText.SetActive(false);
         powerShotText.SetActive(false);
     }

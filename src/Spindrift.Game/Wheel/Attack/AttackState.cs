@@ -16,7 +16,13 @@ public sealed class AttackState
 
     public BuildingBase? BuildingBaseToBeHit { get; set; }
 
+    /// <summary>The level and damage the shot leaves; shown when the cannon ball lands.</summary>
+    public (int Level, bool Damaged) PendingDamage { get; set; }
+
     public bool IsPowerShotEnabled { get; set; }
+
+    /// <summary>Where the last ball bounced off a shield, in world units.</summary>
+    public System.Numerics.Vector3? ShieldHitAt { get; set; }
 
     /// <summary>The shot of this attack has been fired; a second tap or a resumed screen cannot pay twice.</summary>
     public bool Resolved { get; set; }

@@ -32,6 +32,9 @@ public sealed class InGamePlayController : InGamePlayNotifiable
     {
         switch (action)
         {
+            case MVCNotifications.startAction1:
+                ReadSettings();
+                break;
             case MVCNotifications.Roulette.AttackResult:
                 if (raids.Navigation is { } navigation)
                     navigation.currentBottomGameScreen = BottomGameScreens.Attack;
@@ -55,6 +58,15 @@ public sealed class InGamePlayController : InGamePlayNotifiable
                 Destroy();
                 break;
         }
+    }
+
+    /// <summary>The raids' tables of the configuration document, read at every start.</summary>
+    private void ReadSettings()
+    {
+        var settings = app.serverJsonManager is { } config ? RaidSettings.Read(config) : RaidSettings.None;
+        raids.Targets.Tiers = settings.Tiers;
+        raids.Targets.TierChances = settings.TierChances;
+        raids.Settings = settings;
     }
 
     private Islands.Scene.Island AttackIsland =>

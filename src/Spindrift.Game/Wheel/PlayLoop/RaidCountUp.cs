@@ -13,6 +13,9 @@ public static class RaidCountUp
 
     private const float MinFrame = 1f / 60;
 
+    /// <summary>Longer than the message box takes to slide in.</summary>
+    private const float BoxSlideSeconds = 0.5f;
+
     public static void Run(
         Component owner,
         IRaidMessageBox box,
@@ -24,8 +27,10 @@ public static class RaidCountUp
         Action? done = null
     )
     {
-        box.DeactivateButton();
         open(text(from));
+        box.DeactivateButton();
+        // The box binds its confirm once it has slid in; the count holds it again.
+        owner.Invoke(box.DeactivateButton, BoxSlideSeconds);
         owner.Invoke(() => owner.StartRoutine(Count(box, text, from, to, eachStep, done)), 2 * BadgeSeconds);
     }
 

@@ -30,5 +30,8 @@ public sealed class RaidParts
 
     public DeckView? Deck { get; init; }
 
+    /// <summary>Replaced at every start from the configuration document.</summary>
+    public RaidSettings Settings { get; set; } = RaidSettings.None;
+
     public ScreenNavigationHandler? Navigation { get; init; }
 }

@@ -18,7 +18,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 
 /// <summary>
 /// Builds the raid screens (the attacked island with its target panel, the three steal islands, the power-up
-/// button) and hands them to the islands controller and the play loop.
+/// button, the target chooser) and hands them to the islands controller and the play loop; given the wheel, its
+/// raid results put their islands up through the islands controller.
 /// </summary>
 public static class RaidScreens
 {
@@ -36,12 +37,14 @@ public static class RaidScreens
         IRaidMessageBox messageBox,
         Func<int> bet,
         DeckView? deck = null,
-        ScreenNavigationHandler? navigation = null
+        ScreenNavigationHandler? navigation = null,
+        Spin.RouletteController? wheel = null
     )
     {
         var attack = BuildAttack(islands.Model);
         var steal = BuildSteal(islands.Model);
-        var power = BuildPowerUp(islands);
+        RaidParts? built = null;
+        var power = BuildPowerUp(islands, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
         parent.Add(attack.Node, steal.Node, power.Node, first.Node);
@@ -62,7 +65,10 @@ public static class RaidScreens
             Deck = deck,
             Navigation = navigation,
         };
+        built = parts;
         islands.Raids = parts;
+        if (wheel is not null)
+            wheel.raidIslands = islands;
         if (navigation is not null)
         {
             navigation.attackHUDHandler = attack;
@@ -105,6 +111,7 @@ public static class RaidScreens
             56
         );
         hint.Position = new Vector3(0, 360, 0);
+        hint.SetActive(false);
         var empty = Widgets.Lettering(
             "IslandEmpty",
             Widgets.Say(RaidTexts.NoBuildings),
@@ -139,6 +146,7 @@ public static class RaidScreens
                     objectRect = holder,
                     centerPosition = new Vector3(0, -60, 0),
                     groundBox = AttackGround,
+                    targetPanel = panel.Node,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,
@@ -146,6 +154,7 @@ public static class RaidScreens
                     multiplierText = betText.GetComponent<Engine.Text.Label>()!,
                     powerShotText = powerText,
                     hitMarks = marks,
+                    pickHint = hint,
                     targetsButton = targets,
                 }
             )
@@ -197,13 +206,15 @@ public static class RaidScreens
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
         var coins = Kit.Card($"Coins{number}", 200, 64);
-        coins.Node.Position = new Vector3(0, -150, 0);
+        coins.Node.Position = new Vector3(0, -135, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
         coins.Node.Add(coinsText);
         coins.Node.SetActive(false);
         var crown = Widgets.Picture($"Crown{number}", "raids/crown", 0, 200, 0.6f);
         crown.SetActive(false);
-        var choose = Widgets.PictureButton($"Choose{number}", "raids/spyglass", 0, -60, 0.8f);
+        var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Node;
+        choose.Position = new Vector3(0, -135, 0);
+        choose.Scale = new Vector3(0.6f);
         node.Add(island.Node, owner, coins.Node, crown, choose);
         return node.With(
                 new CashKingIsland
@@ -211,7 +222,7 @@ public static class RaidScreens
                     number = number,
                     groundBox = StealGround,
                     island = island,
-                    chooseButton = choose.GetComponent<Button>()!,
+                    chooseButton = choose.GetComponent<Button>() ?? choose.GetComponentInChildren<Button>()!,
                     ownerName = owner.GetComponent<Engine.Text.Label>()!,
                     coinsText = coinsText.GetComponent<Engine.Text.Label>()!,
                     coinsPanel = coins.Node,
@@ -221,7 +232,7 @@ public static class RaidScreens
             .GetComponent<CashKingIsland>()!;
     }
 
-    private static PowerUpHud BuildPowerUp(IslandsController islands)
+    private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
     {
         var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(
             new Canvas { SortOrder = 14, OverrideSorting = true }
@@ -252,7 +263,7 @@ public static class RaidScreens
                         else if (key == UserResourcesKey.CEasySteal)
                             islands.ConsumeEasySteal(gemsPaid);
                     },
-                    gemsPrice = _ => 0,
+                    gemsPrice = gemsPrice,
                 }
             )
             .GetComponent<PowerUpHud>()!;

@@ -17,6 +17,7 @@ public static class RaidTexts
     public const string RevengeTab = "attack_revengeTab";
     public const string FriendsTab = "attack_friendsTab";
     public const string NoFriends = "attack_noFriends";
+    public const string NoRevenges = "attack_noRevenges";
     public const string FirstTarget = "attack_firstTarget";
     public const string FindKing = "steal_findCashKing";
     public const string Confirm = "raid_confirm";

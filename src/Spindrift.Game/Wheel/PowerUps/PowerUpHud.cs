@@ -40,6 +40,9 @@ public sealed class PowerUpHud : MVCElement
 
     private Action? _click;
 
+    /// <summary>Counts set-ups and dismissals: a wallet answer for an older one is dropped.</summary>
+    private int _version;
+
     public bool showing { get; private set; }
 
     public UserResourcesKey Shown { get; private set; }
@@ -80,6 +83,7 @@ public sealed class PowerUpHud : MVCElement
 
     public void Dismiss()
     {
+        _version++;
         if (!showing)
             return;
         showing = false;
@@ -91,18 +95,24 @@ public sealed class PowerUpHud : MVCElement
     public void SetupButton(UserResourcesKey key, bool available, Action? onSetupButton)
     {
         Shown = key;
+        var version = ++_version;
         var price = gemsPrice(key);
         powerUpImage.PictureKey = PictureOf(key);
         void Apply(double owned)
         {
+            if (version != _version)
+                return;
             var count = (int)owned;
             amountText.Text = count.ToString(CultureInfo.InvariantCulture);
-            button.Interactable = available;
-            amountGroup.SetActive(available && count > 0);
-            gemsPriceGroup.SetActive(available && count <= 0);
+            // With none owned and no price to pay, there is nothing the button could do.
+            var usable = available && (count > 0 || price > 0);
+            button.Interactable = usable;
+            powerUpImage.Grey = !usable;
+            amountGroup.SetActive(usable && count > 0);
+            gemsPriceGroup.SetActive(usable && count <= 0);
             gemsPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
             _click =
-                !available ? null
+                !usable ? null
                 : count > 0 ? () => Spend(key, 0)
                 : () => OfferGems(key, available, price);
             onSetupButton?.Invoke();

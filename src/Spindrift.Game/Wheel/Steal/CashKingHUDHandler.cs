@@ -65,6 +65,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         {
             island.wasNotSelected = island != picked;
             island.chooseButton.Interactable = false;
+            island.chooseButton.Node.SetActive(false);
             island.crown.SetActive(island.isCashKing);
         }
         var shownMoney = picked.money;

@@ -75,7 +75,11 @@ public sealed class CashKingIsland : MVCElement
         chooseButton.Interactable = false;
         chooseButton.Node.SetActive(false);
         RaidCues.Sound("Steal_EasyStealActivate");
-        island.Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds).SetDelay(ShrinkDelay).SetEase(Ease.OutSine);
+        island
+            .Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds)
+            .SetDelay(ShrinkDelay)
+            .SetEase(Ease.OutSine)
+            .OnComplete(() => ownerName.Node.SetActive(false));
     }
 
     public void ResetCashKingIsland()
@@ -87,6 +91,7 @@ public sealed class CashKingIsland : MVCElement
         island.Node.Scale = _scale;
         coinsPanel.SetActive(false);
         crown.SetActive(false);
+        ownerName.Node.SetActive(true);
     }
 
     private Vector3 _scale = Vector3.One;

@@ -30,6 +30,8 @@ public sealed class AttackSocialList : MVCElement
 
     public required Node noFriendsPanel { get; init; }
 
+    public required Engine.Text.Label noFriendsText { get; init; }
+
     public required Node loadingGroup { get; init; }
 
     public required AttackSocialHUDHandler firstAttackTarget { get; init; }
@@ -132,9 +134,10 @@ public sealed class AttackSocialList : MVCElement
         revengeButton.Button.Interactable = true;
         friendsButton.Button.Interactable = true;
         loadingGroup.SetActive(false);
-        var empty = !revenge && friendsContent.Children.Count == 0;
+        var empty = (revenge ? revengeContent : friendsContent).Children.Count == 0;
+        noFriendsText.Text = RaidTexts.Say(revenge ? RaidTexts.NoRevenges : RaidTexts.NoFriends);
         noFriendsPanel.SetActive(empty);
-        revengeScroll.SetActive(revenge);
+        revengeScroll.SetActive(revenge && !empty);
         friendsScroll.SetActive(!revenge && !empty);
         Arrange(revenge ? revengeContent : friendsContent);
     }
@@ -149,7 +152,7 @@ public sealed class AttackSocialList : MVCElement
         firstAttackTarget.Node.SetActive(true);
         firstAttackTarget.Fill(first.OwnerId, first.Social, first.Stars, BackToFirst);
         firstAttackTarget.descriptionText.Text = RaidTexts.Say(RaidTexts.FirstTarget);
-        firstAttackTarget.SetStolenAmountText(0);
+        firstAttackTarget.amountStolenText.Text = "";
     }
 
     private void AddRevenge(Revenge revenge)

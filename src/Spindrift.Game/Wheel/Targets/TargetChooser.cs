@@ -17,7 +17,7 @@ public static class TargetChooser
     private const float Height = 880;
     private const float RowWidth = 580;
     private const float RowHeight = 120;
-    private const float ListHeight = 560;
+    private const float ListHeight = 520;
 
     public static AttackSocialList Build(Node parent, RaidTargets targets, Func<AttackTarget?> firstTarget)
     {
@@ -29,11 +29,11 @@ public static class TargetChooser
         var close = Kit.Round("ChooserClose", RoundKind.Close);
         close.Node.Position = new Vector3(Width / 2 - 20, Height / 2 - 20, 0);
         var first = Row("FirstTarget");
-        first.Position = new Vector3(0, 250, 0);
+        first.Position = new Vector3(0, 300, 0);
         var revengeTab = Kit.Tab("RevengeTab", RaidTexts.RevengeTab, active: true);
-        revengeTab.Node.Position = new Vector3(-130, 150, 0);
+        revengeTab.Node.Position = new Vector3(-130, 185, 0);
         var friendsTab = Kit.Tab("FriendsTab", RaidTexts.FriendsTab, active: false);
-        friendsTab.Node.Position = new Vector3(130, 150, 0);
+        friendsTab.Node.Position = new Vector3(130, 185, 0);
         var (revengeScroll, revengeContent) = List("RevengeList");
         var (friendsScroll, friendsContent) = List("FriendsList");
         var noFriends = Widgets.OnCream(
@@ -44,8 +44,8 @@ public static class TargetChooser
             50,
             HorizontalAlign.Center
         );
-        noFriends.Position = new Vector3(0, -120, 0);
-        var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, -120, 0.8f);
+        noFriends.Position = new Vector3(0, -60, 0);
+        var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, -60, 0.8f);
         panel.Node.Add(
             first,
             revengeTab.Node,
@@ -76,6 +76,7 @@ public static class TargetChooser
                     revengeScroll = revengeScroll,
                     friendsScroll = friendsScroll,
                     noFriendsPanel = noFriends,
+                    noFriendsText = noFriends.GetComponent<Label>()!,
                     loadingGroup = loading,
                     firstAttackTarget = first.GetComponent<AttackSocialHUDHandler>()!,
                     listItem = () => Row("TargetEntry"),
@@ -95,7 +96,7 @@ public static class TargetChooser
         );
         var viewport = new Node(name)
         {
-            Position = new Vector3(0, -150, 0),
+            Position = new Vector3(0, -100, 0),
             SizeDelta = new Vector2(RowWidth, ListHeight),
         }
             .With(new Image { Color = Palette.Sand.Highlight, HitTarget = true })
