@@ -28,6 +28,7 @@ public sealed class WheelStage : IDisposable
     private MVCApplication? _application;
     private WheelScreenParts? _parts;
     private readonly int _gameStatus;
+    private readonly bool _withInput;
 
     /// <summary>A wheel on a bare host whose server answers a frame later, or is the one <paramref name="backend"/> makes.</summary>
     public WheelStage(
@@ -38,10 +39,12 @@ public sealed class WheelStage : IDisposable
         int frameRate = 60,
         Action<FakeWheelServer>? server = null,
         Func<Host, IWheelServer>? backend = null,
-        int gameStatus = 20000
+        int gameStatus = 20000,
+        bool withInput = false
     )
     {
         _bare = new BareHost();
+        _withInput = withInput;
         _gameStatus = gameStatus;
         FrameRate = frameRate;
         Island = island;
@@ -102,6 +105,9 @@ public sealed class WheelStage : IDisposable
         player.Call<UserResources>(done => player.Wallet.GetResources(done, cashed: false));
         return new WheelStage(world, player, island, frameRate, gameStatus);
     }
+
+    /// <summary>The scene's input component, on a stage made with one.</summary>
+    public InteractionManager Input { get; private set; } = new();
 
     /// <summary>The world's player the wheel plays on; only a stage made by <see cref="Join"/> has one.</summary>
     public Player Player => _player ?? throw new InvalidOperationException("This stage has no world.");
@@ -281,6 +287,9 @@ public sealed class WheelStage : IDisposable
                 cues = WheelCues.For(Host),
             }
         );
+        if (_withInput)
+            // The HUD's input component, found by the scene when it starts: swipes and the back key go through it.
+            scene.Add(new Node("Hud").With(new HUDManager { interactionManager = Input }).With(Input));
         root.Add(new Node("Raids").With(new RaidSequences()));
         root.Add(new Node("Ear").With(new Ear(Heard)));
         if (root.GetComponent<MVCScene>() is { } started)
