@@ -1,5 +1,6 @@
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 using Spindrift.Testing.Wheel;
 
@@ -60,6 +61,15 @@ public sealed class WorldWheelTests
         Assert.Equal(spins, wheel.Parts.model.spinsLeft);
         Assert.Equal(coins, wheel.Player.Stored.Number("Analytics.EarnedCoinsOnIsland"));
         Assert.Equal(sent + 1, wheel.SentCount(Turn) + wheel.SentCount(Raid));
+        // A raid's progress code holds its bet until the raid's own end stores the next one.
+        var bet = (int[])[1, 2, 3, 5];
+        var code = slice switch
+        {
+            "Attack" => BetRules.RaidCode(BetRules.AttackBase, bet[betTaps]),
+            "Steal" => BetRules.RaidCode(BetRules.StealBase, bet[betTaps]),
+            _ => BetRules.DefaultPlay,
+        };
+        Assert.Equal(code, wheel.Player.Stored.Number("PlayerStatus.GameStatus"));
         Assert.Empty(wheel.Host.Log.Errors);
     }
 

@@ -307,6 +307,9 @@ public sealed class WheelStage : IDisposable
             Application.gameStatus = _gameStatus;
             // The player's record brings the king at start; the stage asks for no other.
             RaidTargets.Of(Host).PreloadCashKing(King);
+            // Loading leaves every touch on, the wheel's first screen taking swipes.
+            if (_withInput)
+                Input.EnableAllTouches();
             Application.AfterLogin();
             Application.CallStart2();
             Application.CallMVCStart();
