@@ -21,12 +21,14 @@ public sealed class Player : IDisposable
     private const double FrameSeconds = 1.0 / 60;
 
     private readonly World _world;
-    private readonly string _folder = Directory.CreateTempSubdirectory("spindrift-player").FullName;
+    private readonly string _folder;
     private ControlledTransport? _wire;
+    private bool _keepFolder;
 
-    internal Player(World world, string name, bool boot = false)
+    internal Player(World world, string name, bool boot = false, string? folder = null)
     {
         _world = world;
+        _folder = folder ?? Directory.CreateTempSubdirectory("spindrift-player").FullName;
         Name = name;
         Host = new Host(
             new HostOptions
@@ -171,9 +173,24 @@ public sealed class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// The game closes and a fresh bare frame opens on the same device's data folder, logged in again as the same
+    /// guest. This player is done with; play on with the one returned.
+    /// </summary>
+    public Player Restart()
+    {
+        _keepFolder = true;
+        Dispose();
+        var next = _world.Reopen(Name, _folder);
+        next.LoginAsGuest();
+        return next;
+    }
+
     public void Dispose()
     {
         Host.Dispose();
+        if (_keepFolder)
+            return;
         try
         {
             Directory.Delete(_folder, recursive: true);

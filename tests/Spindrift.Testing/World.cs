@@ -59,6 +59,13 @@ public sealed class World : IDisposable
         return player;
     }
 
+    internal Player Reopen(string name, string folder)
+    {
+        var player = new Player(this, name, folder: folder);
+        _players.Add(player);
+        return player;
+    }
+
     /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
     public void DropConnections() => _server.DropConnections();
 

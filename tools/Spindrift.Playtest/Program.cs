@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Spindrift.Playtest.Bench;
 using Spindrift.Playtest.Shots;
 
 namespace Spindrift.Playtest;
@@ -18,7 +19,12 @@ internal static class Program
         var content = new Argument<DirectoryInfo>("content") { Description = "The game's content folder." };
         var bundles = new Command("bundles", "Pack the downloadable bundles from the content folder.") { content };
         bundles.SetAction(parse => BundleCommand.Run(parse.GetValue(content)!));
-        var root = new RootCommand("Plays the game without a window: pictures of every screen.") { shots, bundles };
+        var root = new RootCommand("Plays the game without a window: pictures of every screen, and measurements.")
+        {
+            shots,
+            bundles,
+            BenchCommand.Create(),
+        };
         return root.Parse(args).Invoke();
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class PictureLibrary : IDisposable
     private readonly string _folder;
     private readonly Log _log;
     private readonly Dictionary<string, Picture?> _pictures = [];
+
+    // Files added from outside the art folder, by key, so that their groups can be asked for too.
+    private readonly Dictionary<string, string> _addedFiles = [];
     private const char GroupMark = '#';
 
     internal PictureLibrary(string folder, Log log)
@@ -28,7 +31,7 @@ public sealed partial class PictureLibrary : IDisposable
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
     public Action<SKSvgSettings>? ConfigureSvg { get; set; }
 
-    public bool Exists(string key) => File.Exists(PathOf(FileKey(key)));
+    public bool Exists(string key) => _addedFiles.ContainsKey(FileKey(key)) || File.Exists(PathOf(FileKey(key)));
 
     public Picture? Get(string key)
     {
@@ -49,13 +52,20 @@ public sealed partial class PictureLibrary : IDisposable
     }
 
     /// <summary>
-    /// Loads an SVG file from outside the art folder (a downloaded picture in the cache) under a key of its own.
-    /// A file that cannot be read is logged and gives null; the key stays free for another try.
+    /// Loads an SVG file from outside the art folder (a downloaded picture in the cache) under a key of its own;
+    /// its groups are then found as "key#group". A file that cannot be read is logged and gives null; the key stays
+    /// free for another try.
     /// </summary>
     public Picture? AddFile(string key, string path)
     {
         if (_pictures.Remove(key, out var old))
             old?.Dispose();
+        foreach (
+            var group in _pictures.Keys.Where(k => k.StartsWith(key + GroupMark, StringComparison.Ordinal)).ToList()
+        )
+            if (_pictures.Remove(group, out var stale))
+                stale?.Dispose();
+        _addedFiles.Remove(key);
         if (!File.Exists(path))
         {
             _log.Warn("pictures", $"No file for picture '{key}'.");
@@ -63,7 +73,10 @@ public sealed partial class PictureLibrary : IDisposable
         }
         var picture = LoadFrom(key, path);
         if (picture is not null)
+        {
             _pictures[key] = picture;
+            _addedFiles[key] = path;
+        }
         return picture;
     }
 
@@ -79,7 +92,7 @@ public sealed partial class PictureLibrary : IDisposable
             return null;
         }
         var parts = key.Split(GroupMark);
-        var path = PathOf(parts[0]);
+        var path = _addedFiles.GetValueOrDefault(parts[0]) ?? PathOf(parts[0]);
         if (parts.Length > 2 || !File.Exists(path))
         {
             _log.Error("pictures", $"Unknown picture '{key}'.");

@@ -26,6 +26,9 @@ internal sealed class EmitterRecipe
 
     public float Delay { get; set; }
 
+    /// <summary>Where the emitter sits relative to its node, so that one effect can burst in several places.</summary>
+    public float[] Offset { get; set; } = [0, 0];
+
     public bool Loop { get; set; }
 
     public float[] Life { get; set; } = [0.6f, 1f];
@@ -52,6 +55,12 @@ internal sealed class EmitterRecipe
     public float[] SizeEnd { get; set; } = [];
 
     public float[] Spin { get; set; } = [0, 0];
+
+    /// <summary>Turns a second about the particle's own upright axis: coins tumble, paper flutters.</summary>
+    public float[] Flip { get; set; } = [0, 0];
+
+    /// <summary>Particles stay where they were made when the node moves, so a moving emitter leaves a trail.</summary>
+    public bool Trail { get; set; }
 
     /// <summary>Alpha at the start, in the middle and at the end of life.</summary>
     public float[] Alpha { get; set; } = [1, 1, 0];

@@ -74,6 +74,7 @@ public sealed class ParticleSystem : Graphic
     protected internal override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;
+        var toLocal = Matrix4x4.Invert(Node.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
         foreach (var particle in _particles)
         {
             if (Host.Pictures.Get(particle.Picture) is not { } picture)
@@ -84,9 +85,12 @@ public sealed class ParticleSystem : Graphic
             if (alpha <= 0 || size <= 0)
                 continue;
             var aspect = picture.Size.Y / picture.Size.X;
+            var at = PlaceOf(particle, toLocal);
             canvas.Save();
-            canvas.Translate(particle.Position.X, -particle.Position.Y);
+            canvas.Translate(at.X, -at.Y);
             canvas.RotateDegrees(-particle.Rotation);
+            if (particle.FlipRate != 0)
+                canvas.Scale(MathF.Cos(particle.FlipPhase + MathF.Tau * particle.FlipRate * particle.Age), 1);
             var rect = SKRect.Create(-size / 2, -size * aspect / 2, size, size * aspect);
             var tint = TintAt(particle.Recipe, life);
             _paint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0, 1)));
@@ -102,6 +106,22 @@ public sealed class ParticleSystem : Graphic
     }
 
     protected internal override void OnDestroy() => _paint.Dispose();
+
+    /// <summary>Where a particle is drawn in the node's units: a trail's particles keep to the world spot they left.</summary>
+    private static Vector2 PlaceOf(Particle particle, Matrix4x4 toLocal)
+    {
+        if (particle.Origin is not { } origin)
+            return particle.Position;
+        var local = Vector3.Transform(origin, toLocal);
+        return new Vector2(local.X, local.Y) + particle.Position;
+    }
+
+    /// <summary>Where each particle is drawn now, in the node's units.</summary>
+    internal IEnumerable<Vector2> Places()
+    {
+        var toLocal = Matrix4x4.Invert(Node.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        return _particles.Select(p => PlaceOf(p, toLocal));
+    }
 
     private void Emit(EmitterState emitter, float seconds)
     {
@@ -143,6 +163,7 @@ public sealed class ParticleSystem : Graphic
         var angle = (recipe.Angle + Between(-recipe.Spread, recipe.Spread)) * MathF.PI / 180;
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var place = recipe.Radius > 0 ? RandomInCircle() * recipe.Radius : Vector2.Zero;
+        place += recipe.Offset.Length >= 2 ? new Vector2(recipe.Offset[0], recipe.Offset[1]) : Vector2.Zero;
         var size = Between(recipe.Size);
         _particles.Add(
             new Particle
@@ -156,6 +177,9 @@ public sealed class ParticleSystem : Graphic
                 SizeEnd = recipe.SizeEnd.Length == 0 ? size : Between(recipe.SizeEnd),
                 Rotation = Between(0, 360),
                 Spin = Between(recipe.Spin),
+                FlipRate = Between(recipe.Flip),
+                FlipPhase = Between(0, MathF.Tau),
+                Origin = recipe.Trail ? Node.TransformPoint(Vector3.Zero) : null,
             }
         );
     }
@@ -238,5 +262,10 @@ public sealed class ParticleSystem : Graphic
         public required float SizeEnd { get; init; }
         public float Rotation { get; set; }
         public float Spin { get; init; }
+        public float FlipRate { get; init; }
+        public float FlipPhase { get; init; }
+
+        /// <summary>The world spot a trail's particle was made at; null when it moves with the node.</summary>
+        public Vector3? Origin { get; init; }
     }
 }

@@ -106,33 +106,61 @@ public partial class IslandsController : IRaidIslands
     /// </summary>
     public void AttackIslandFromBot(Action islandReadyCB, bool keepAsFirst)
     {
-        IslandUtils.GenerateRandomIslandToAttack(AttackIsland, Model.TotalIslands, Host.Random);
-        var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
-        ShowOnPanel(target);
-        if (keepAsFirst)
-            KeepFirstTarget(target);
-        islandReadyCB();
+        IslandUtils.GenerateRandomIslandToAttack(
+            AttackIsland,
+            Model.TotalIslands,
+            Host.Random,
+            () =>
+            {
+                var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
+                ShowOnPanel(target);
+                if (keepAsFirst)
+                    KeepFirstTarget(target);
+                islandReadyCB();
+            }
+        );
     }
 
     /// <summary>A real player's island, as the answer gives it, in the attack island.</summary>
     public void ShowTarget(UserIsland target, Action islandReadyCB, bool keepAsFirst)
     {
         var shields = (int)target.UserResources[UserResourcesKey.Shields];
-        IslandUtils.CopyIsland(AttackIsland, target.Id, shields, target.Island);
-        var shown = new AttackTarget(target.Id, target.SocialInfo, (long)target.UserResources[UserResourcesKey.Exp]);
-        ShowOnPanel(shown);
-        if (keepAsFirst)
-            KeepFirstTarget(shown);
-        islandReadyCB();
+        IslandUtils.CopyIsland(
+            AttackIsland,
+            target.Id,
+            shields,
+            target.Island,
+            () =>
+            {
+                var shown = new AttackTarget(
+                    target.Id,
+                    target.SocialInfo,
+                    (long)target.UserResources[UserResourcesKey.Exp]
+                );
+                ShowOnPanel(shown);
+                if (keepAsFirst)
+                    KeepFirstTarget(shown);
+                islandReadyCB();
+            }
+        );
     }
 
     /// <summary>A chosen player stood in for by a made-up island keeps their own name and stars on the panel.</summary>
     public void ShowStandIn(UserIsland chosen, Action islandReadyCB)
     {
-        IslandUtils.GenerateRandomIslandToAttack(AttackIsland, Model.TotalIslands, Host.Random);
-        AttackIsland.OwnerId = "";
-        ShowOnPanel(new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp]));
-        islandReadyCB();
+        IslandUtils.GenerateRandomIslandToAttack(
+            AttackIsland,
+            Model.TotalIslands,
+            Host.Random,
+            () =>
+            {
+                AttackIsland.OwnerId = "";
+                ShowOnPanel(
+                    new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp])
+                );
+                islandReadyCB();
+            }
+        );
     }
 
     /// <summary>Puts the kept first target back on the attack island, with its name and stars.</summary>
@@ -141,9 +169,16 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         raids.Targets.RevengeId = "";
         raids.Targets.IsRevengeActive = false;
-        IslandUtils.LoadCopy(AttackIsland, raids.Attack.FirstAttackIsland);
-        if (raids.Attack.FirstTarget is { } first)
-            ShowOnPanel(first);
+        var first = raids.Attack.FirstTarget;
+        IslandUtils.LoadCopy(
+            AttackIsland,
+            raids.Attack.FirstAttackIsland,
+            () =>
+            {
+                if (first is not null)
+                    ShowOnPanel(first);
+            }
+        );
     }
 
     public void AttackStartProcess()

@@ -9,6 +9,7 @@ namespace Spindrift.Game.Islands;
 public partial class IslandsController
 {
     private const float TopLevelRibbonDelay = 1f;
+    private const float TimedShieldDelay = 2f;
 
     /// <summary>After a purchase: the top-level effects, then the island's completion.</summary>
     public void CheckBuildingProgression(BuildingBase b)
@@ -31,12 +32,23 @@ public partial class IslandsController
         return false;
     }
 
-    /// <summary>A building at the top plays its ribbon, unless the island is now complete and its own show follows.</summary>
+    /// <summary>
+    /// A building at the top plays its ribbon and then its protection bubble, unless the island is now complete and
+    /// its own show follows.
+    /// </summary>
     public void BuildingCompleteAction(Island island, BuildingBase b)
     {
         if (island == Model.PlayerIsland && Model.IsPlayerIslandComplete())
             return;
         Play("Build_BuildingComplete");
         Invoke(Construction.PlayBuildingCompleteAnimation, TopLevelRibbonDelay);
+        Invoke(
+            () =>
+            {
+                Construction.PlayTimedShield();
+                Play("Build_TimedShieldActivation");
+            },
+            TimedShieldDelay
+        );
     }
 }

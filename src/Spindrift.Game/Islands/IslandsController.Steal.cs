@@ -74,19 +74,26 @@ public partial class IslandsController
         var others = new Stack<StealIsland>(targets.Where(t => !t.IsCashKing).Reverse());
         var kingSlot = Host.Random.Next(StealRules.Islands);
         var kingCoins = (long)king.UserResources[UserResourcesKey.Cash];
+        // The slots' islands load on their own and in any order; the raid goes on once all of them stand.
+        var waiting = screen.cashKingIslands.Count;
+        void SlotLoaded()
+        {
+            if (--waiting == 0)
+                islandReadyCB();
+        }
         foreach (var slot in screen.cashKingIslands)
         {
             if (slot.number == kingSlot)
             {
-                Place(slot, king, kingCoins, isKing: true);
+                Place(slot, king, kingCoins, isKing: true, SlotLoaded);
             }
             else if (others.TryPop(out var other))
             {
-                Place(slot, other, (long)other.UserResources[UserResourcesKey.Cash], isKing: false);
+                Place(slot, other, (long)other.UserResources[UserResourcesKey.Cash], isKing: false, SlotLoaded);
             }
             else
             {
-                IslandUtils.GenerateRandomIslandToAttack(slot.island, Model.TotalIslands, Host.Random);
+                IslandUtils.GenerateRandomIslandToAttack(slot.island, Model.TotalIslands, Host.Random, SlotLoaded);
                 slot.money = StealRules.BotCoins(
                     kingCoins,
                     BotShareLow + (BotShareHigh - BotShareLow) * Host.Random.NextDouble()
@@ -96,7 +103,8 @@ public partial class IslandsController
             }
         }
         screen.ShowKing(R.Targets.CurrentCashKing.Id == king.Id ? R.Targets.CurrentCashKing : KingOf(king, kingCoins));
-        islandReadyCB();
+        if (screen.cashKingIslands.Count == 0)
+            islandReadyCB();
     }
 
     public void StartStealProcess()
@@ -220,9 +228,9 @@ public partial class IslandsController
             Host.Random
         );
 
-    private static void Place(CashKingIsland slot, StealIsland target, long coins, bool isKing)
+    private static void Place(CashKingIsland slot, StealIsland target, long coins, bool isKing, Action loaded)
     {
-        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island);
+        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island, loaded);
         slot.money = coins;
         slot.isCashKing = isKing;
         slot.UpdateHUD(target.SocialInfo);

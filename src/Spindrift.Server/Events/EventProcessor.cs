@@ -23,7 +23,7 @@ internal sealed class EventProcessor(
 {
     public const string IdAttribute = "id";
 
-    public (EventAnswer Answer, IReadOnlyList<Push> Pushes) Run(string playerId, EventRequest request)
+    public async Task<(EventAnswer Answer, IReadOnlyList<Push> Pushes)> RunAsync(string playerId, EventRequest request)
     {
         try
         {
@@ -33,7 +33,7 @@ internal sealed class EventProcessor(
                 throw new EventRefused("UNKNOWN_EVENT", request.EventKey);
             }
             var foreignId = ForeignId(request.EventKey, playerId, attributes);
-            return database.Write(connection =>
+            var (answer, pushes) = await database.WriteAsync(connection =>
             {
                 var context = new EventContext
                 {
@@ -47,11 +47,12 @@ internal sealed class EventProcessor(
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
                     Random = Random.Shared,
                 };
-                var answer = handler(context);
+                var result = handler(context);
                 context.Store.SaveChanges();
-                var data = answer.Data.ToJsonString(WireJson.Options);
-                return (new EventAnswer(request.RequestId, data, null), (IReadOnlyList<Push>)context.Pushes);
+                return (result, (IReadOnlyList<Push>)context.Pushes);
             });
+            // The answer holds copies only, so it is written out off the database's thread.
+            return (new EventAnswer(request.RequestId, answer.Data.ToJsonString(WireJson.Options), null), pushes);
         }
         catch (EventRefused refused)
         {

@@ -207,7 +207,7 @@ internal static class RaidEvents
         object[] range = [min, max];
         var row =
             PickOne(c, "AND HasBuildings = 1 AND Immunity < ? AND Cash BETWEEN ? AND ?", [c.Now, .. range])
-            ?? PickOne(c, "AND HasBuildings = 1 AND Immunity < ? ORDER BY Cash DESC", [c.Now], random: false);
+            ?? Richest(c);
         return row is null ? null : KingOf(row.Id, c.Store.Get(row.Id));
     }
 
@@ -300,19 +300,25 @@ internal static class RaidEvents
         var json = c.Json;
         var limit = Math.Max(MinRandomPlayers, json.Int("limit", 0, MaxRandomPlayers));
         var ignore = json.Has("ignoreIds") ? json.Texts("ignoreIds") : [];
-        var rows = c.Store.Query(
-            "SELECT * FROM Players WHERE Id <> ? ORDER BY (FacebookId IS NULL), RANDOM() LIMIT ?",
+        var wanted = limit + ignore.Count;
+        // Those with a picture first: few enough to shuffle whole through their index; then anyone.
+        var ids = c.Store.Connection.QueryScalars<string>(
+            "SELECT Id FROM Players WHERE FacebookId > '' AND Id <> ? ORDER BY RANDOM() LIMIT ?",
             c.PlayerId,
-            limit + ignore.Count
+            wanted
         );
+        if (ids.Count < wanted)
+        {
+            ids.AddRange(RandomPicks.Ids(c.Store.Connection, "Id <> ?", [c.PlayerId], wanted, c.Random).Except(ids));
+        }
         var result = new JsonArray();
-        foreach (var row in rows.Where(r => !ignore.Contains(r.Id)).Take(limit))
+        foreach (var id in ids.Where(id => !ignore.Contains(id)).Take(limit))
         {
             result.Add(
                 new JsonObject
                 {
-                    ["_id"] = ObjectId(row.Id),
-                    ["SocialInfo"] = EventContext.Node(c.Store.Get(row.Id).SocialInfo),
+                    ["_id"] = ObjectId(id),
+                    ["SocialInfo"] = EventContext.Node(c.Store.Get(id).SocialInfo),
                 }
             );
         }
@@ -324,13 +330,31 @@ internal static class RaidEvents
     private static int RaidStatus(Args json) => json.Int("gameStatus", 0, Rules.HighestStatus);
 
     /// <summary>Anyone but the sender who has left the tutorial; <paramref name="filter"/> narrows it further.</summary>
-    private static PlayerRow? PickOne(EventContext c, string filter, object[] args, bool random = true) =>
-        Pick(c, filter, args, 1, random).FirstOrDefault();
+    private static PlayerRow? PickOne(EventContext c, string filter, object[] args) =>
+        Pick(c, filter, args, 1).FirstOrDefault();
 
-    private static List<PlayerRow> Pick(EventContext c, string filter, object[] args, int count, bool random = true)
-    {
-        var order = random && !filter.Contains("ORDER BY", StringComparison.Ordinal) ? " ORDER BY RANDOM()" : "";
-        var sql = $"SELECT * FROM Players WHERE Id <> ? AND GameStatus >= ? {filter}{order} LIMIT ?";
-        return c.Store.Query(sql, [c.PlayerId, Rules.FreePlay, .. args, count]);
-    }
+    private static List<PlayerRow> Pick(EventContext c, string filter, object[] args, int count) =>
+        [
+            .. RandomPicks
+                .Ids(
+                    c.Store.Connection,
+                    $"Id <> ? AND GameStatus >= ? {filter}",
+                    [c.PlayerId, Rules.FreePlay, .. args],
+                    count,
+                    c.Random
+                )
+                .Select(c.Store.RowOf)
+                .OfType<PlayerRow>(),
+        ];
+
+    private static PlayerRow? Richest(EventContext c) =>
+        c
+            .Store.Query(
+                "SELECT * FROM Players WHERE Id <> ? AND GameStatus >= ? AND HasBuildings = 1 AND Immunity < ? "
+                    + "ORDER BY Cash DESC LIMIT 1",
+                c.PlayerId,
+                Rules.FreePlay,
+                c.Now
+            )
+            .FirstOrDefault();
 }

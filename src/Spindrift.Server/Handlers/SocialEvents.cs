@@ -73,7 +73,9 @@ internal static class SocialEvents
         var sender = json.Text("senderId", 64);
         var senderId = fromCode ? ByColumn(c, "FriendCode", sender) : sender;
         var message = "";
-        if (senderId is null || senderId == c.PlayerId || c.Store.Find(senderId) is not { } other)
+        // By id only a request the sender really made can be answered; knowing a friend code is permission enough.
+        var asked = fromCode || (senderId is not null && me.InviteInfo.FriendInvites.ContainsKey(senderId));
+        if (senderId is null || senderId == c.PlayerId || !asked || c.Store.Find(senderId) is not { } other)
         {
             message = "dontExists";
         }

@@ -78,7 +78,7 @@ internal sealed class ServerCore(
     /// <summary>Runs an event for a player, as the player's own client or a simulated rival does.</summary>
     public async Task<EventAnswer> RunAsync(string playerId, EventRequest request)
     {
-        var (answer, pushes) = await Task.Run(() => events.Run(playerId, request));
+        var (answer, pushes) = await events.RunAsync(playerId, request);
         foreach (var push in pushes)
         {
             await DeliverAsync(push);

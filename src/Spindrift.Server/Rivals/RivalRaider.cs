@@ -27,12 +27,17 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
     {
         var pick = database.Read<(PlayerRow Victim, PlayerRow Rival)?>(db =>
         {
-            var victims = db.Query<PlayerRow>(
-                "SELECT * FROM Players WHERE IsRival = 0 AND GameStatus >= ? AND GameStatus <> ? ORDER BY RANDOM() LIMIT 1",
-                Rules.FreePlay,
-                Rules.IslandComplete
-            );
-            var rivals = db.Query<PlayerRow>("SELECT * FROM Players WHERE IsRival = 1 ORDER BY RANDOM() LIMIT 1");
+            var victims = RandomPicks
+                .Ids(
+                    db,
+                    "IsRival = 0 AND GameStatus >= ? AND GameStatus <> ?",
+                    [Rules.FreePlay, Rules.IslandComplete],
+                    1,
+                    Random.Shared
+                )
+                .Select(db.Find<PlayerRow>)
+                .ToList();
+            var rivals = RandomPicks.Ids(db, "IsRival = 1", [], 1, Random.Shared).Select(db.Find<PlayerRow>).ToList();
             return victims.Count == 0 || rivals.Count == 0 ? null : (victims[0], rivals[0]);
         });
         if (pick is not { } raid)

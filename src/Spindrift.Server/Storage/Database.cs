@@ -1,19 +1,31 @@
+using System.Collections.Concurrent;
 using SQLite;
 
 namespace Spindrift.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file. Every write runs inside one transaction under one lock, so an event that
-/// touches two players is applied whole or not at all, and two raids on one victim are applied one after the other.
+/// The server's one SQLite file, used by one thread of its own. Each piece of work runs there as its own savepoint:
+/// an event that touches two players is applied whole or not at all, and two raids on one victim are applied one
+/// after the other. The work that queued up meanwhile shares one commit, and nobody hears of a result before that
+/// commit is on disk; a failed commit fails every piece of it. Callers wait without holding a thread of the pool.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "spindrift.db";
 
-    private readonly SQLiteConnection connection;
-    private readonly Lock gate = new();
+    /// <summary>Most pieces of work in one commit; bounds the wait of the first of them.</summary>
+    private const int MaxBatch = 256;
 
-    private Database(SQLiteConnection connection) => this.connection = connection;
+    private readonly SQLiteConnection connection;
+    private readonly BlockingCollection<IJob> queue = [];
+    private readonly Thread thread;
+
+    private Database(SQLiteConnection connection)
+    {
+        this.connection = connection;
+        thread = new Thread(Serve) { IsBackground = true, Name = "database" };
+        thread.Start();
+    }
 
     public static Database Open(string dataFolder)
     {
@@ -23,7 +35,7 @@ internal sealed class Database : IDisposable
         {
             connection = new SQLiteConnection(
                 path,
-                SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex
+                SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.NoMutex
             );
             var check = connection.ExecuteScalar<string>("PRAGMA quick_check");
             if (check != "ok")
@@ -35,6 +47,7 @@ internal sealed class Database : IDisposable
             connection.CreateTable<PlayerRow>();
             connection.CreateTable<IdentityAccountRow>();
             connection.CreateTable<NewsRow>();
+            RandomPicks.Prepare(connection);
             return new Database(connection);
         }
         catch (SQLiteException e)
@@ -49,39 +62,106 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in one transaction; anything it throws rolls the whole of it back.</summary>
-    public T Write<T>(Func<SQLiteConnection, T> work)
+    /// <summary>Runs <paramref name="work"/> in a transaction of its own; anything it throws rolls all of it back.</summary>
+    public Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
-        lock (gate)
+        if (Thread.CurrentThread == thread)
         {
-            connection.BeginTransaction();
-            try
-            {
-                var result = work(connection);
-                connection.Commit();
-                return result;
-            }
-            catch
-            {
-                connection.Rollback();
-                throw;
-            }
+            // Waiting here for the queue this thread serves would never end.
+            throw new InvalidOperationException("A write cannot start inside another.");
         }
+        var job = new Job<T>(work);
+        queue.Add(job);
+        return job.Done.Task;
     }
 
-    public T Read<T>(Func<SQLiteConnection, T> work)
-    {
-        lock (gate)
-        {
-            return work(connection);
-        }
-    }
+    /// <inheritdoc cref="WriteAsync"/>
+    public T Write<T>(Func<SQLiteConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+
+    /// <summary>Reads what earlier writes have committed.</summary>
+    public T Read<T>(Func<SQLiteConnection, T> work) => Write(work);
 
     public void Dispose()
     {
-        lock (gate)
+        queue.CompleteAdding();
+        thread.Join();
+        connection.Dispose();
+        queue.Dispose();
+    }
+
+    private void Serve()
+    {
+        var batch = new List<IJob>(MaxBatch);
+        foreach (var first in queue.GetConsumingEnumerable())
         {
-            connection.Dispose();
+            batch.Add(first);
+            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            {
+                batch.Add(next);
+            }
+            RunBatch(batch);
+            batch.Clear();
         }
+    }
+
+    private void RunBatch(List<IJob> batch)
+    {
+        try
+        {
+            connection.BeginTransaction();
+            foreach (var job in batch)
+            {
+                RunSaved(job);
+            }
+            connection.Commit();
+        }
+        catch (Exception e)
+        {
+            if (connection.IsInTransaction)
+            {
+                connection.Rollback();
+            }
+            batch.ForEach(job => job.Fail(e));
+            return;
+        }
+        batch.ForEach(job => job.Deliver());
+    }
+
+    private void RunSaved(IJob job)
+    {
+        connection.Execute("SAVEPOINT work");
+        try
+        {
+            job.Run(connection);
+        }
+        catch (Exception e) when (e is not SQLiteException { Result: SQLite3.Result.IOError or SQLite3.Result.Full })
+        {
+            connection.Execute("ROLLBACK TO work");
+            job.Fail(e);
+        }
+        connection.Execute("RELEASE work");
+    }
+
+    private interface IJob
+    {
+        void Run(SQLiteConnection connection);
+
+        void Fail(Exception error);
+
+        void Deliver();
+    }
+
+    /// <summary>One piece of work; its result is held back until the commit that holds it.</summary>
+    private sealed class Job<T>(Func<SQLiteConnection, T> work) : IJob
+    {
+        private T? result;
+
+        public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Run(SQLiteConnection connection) => result = work(connection);
+
+        public void Fail(Exception error) => Done.TrySetException(error);
+
+        public void Deliver() => Done.TrySetResult(result!);
     }
 }

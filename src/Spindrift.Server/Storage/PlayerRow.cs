@@ -46,4 +46,7 @@ internal sealed class PlayerRow
 
     [Indexed]
     public bool IsRival { get; set; }
+
+    /// <summary>A random key fixed at creation: walking its index from a random point picks a player at random.</summary>
+    public long Shuffle { get; set; }
 }

@@ -26,6 +26,7 @@ internal sealed class PlayerStore(SQLiteConnection connection)
     {
         Sync(row, document);
         row.Document = Serialize(document);
+        row.Shuffle = row.Shuffle == 0 ? Random.Shared.NextInt64(long.MinValue, long.MaxValue) : row.Shuffle;
         connection.Insert(row);
         loaded[row.Id] = (row, document);
     }

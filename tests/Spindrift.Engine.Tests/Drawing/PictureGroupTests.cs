@@ -58,6 +58,24 @@ public sealed class PictureGroupTests : IDisposable
         Assert.Equal(40 / 1.5f, ink.Height, 0.5f);
     }
 
+    [Fact]
+    public void A_file_added_from_outside_the_art_folder_gives_its_groups_under_its_own_key_and_a_new_file_replaces_them()
+    {
+        var outside = Path.Combine(_host.Host.Options.DataFolder, "tower.svg");
+        File.WriteAllText(outside, Tower);
+        _host.Host.Pictures.AddFile("cache/tower", outside);
+
+        var second = _host.Host.Pictures.Get("cache/tower#level-2")!;
+        Assert.True(_host.Host.Pictures.Exists("cache/tower#level-1"));
+        using (var right = ToBitmap(second.Raster(120)))
+            Assert.Equal(255, right.GetPixel(90, 30).Alpha);
+
+        File.WriteAllText(outside, Tower.Replace("id=\"level-2\"", "id=\"level-3\""));
+        _host.Host.Pictures.AddFile("cache/tower", outside);
+        Assert.Null(_host.Host.Pictures.Get("cache/tower#level-2"));
+        Assert.NotNull(_host.Host.Pictures.Get("cache/tower#level-3"));
+    }
+
     [Theory]
     [InlineData("scene/tower#level-9")]
     [InlineData("scene/tower#block")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Engine.Particles;
 using Spindrift.Engine.Ui;
 using Spindrift.Testing;
@@ -44,5 +45,23 @@ public sealed class ParticleTests
 
         Assert.Equal(0, effect.Count);
         Assert.False(effect.IsPlaying);
+    }
+
+    [Fact]
+    public void A_trail_stays_where_it_was_made_and_an_offset_emitter_bursts_away_from_its_node()
+    {
+        using var bare = new BareHost();
+        var trail = new ParticleSystem("cannonball-trail");
+        var fireworks = new ParticleSystem("fireworks");
+        var ball = new Node("Ball").With(trail);
+        bare.Run(() =>
+            bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(ball, new Node("Sky").With(fireworks)))
+        );
+        bare.Frames(6);
+
+        bare.Run(() => ball.Position += new Vector3(300, 0, 0));
+
+        Assert.Contains(trail.Places(), p => p.X < -250);
+        Assert.All(fireworks.Places(), p => Assert.True(Vector2.Distance(p, new Vector2(-180, 260)) < 60));
     }
 }

@@ -16,6 +16,9 @@ public sealed class ReferralTests
         var (ann, ben) = (world.Join("ann"), world.Join("ben"));
         ann.Run(ann.Backend.SetMsgListener);
         var annName = ann.Stored.Text("SocialInfo.DisplayName");
+        ann.Call<string?>(done =>
+            UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.UserId, ben.Id, (m, _) => done(m), _ => done(null))
+        );
 
         ben.Call<(List<Friend>, InviteInfo, string)>(done =>
             UserSocial.AnswerFriendInvite(ann.Id, true, false, true, (f, i, m) => done((f, i, m)))

@@ -11,20 +11,32 @@ public sealed class BuildingAnimationTests
     [Theory]
     [InlineData(new[] { 2, -1, -1, 4, 3 }, true)]
     [InlineData(new[] { 4, 4, 4, 4, 3 }, false)]
-    public void A_building_at_the_top_shows_its_ribbon_unless_it_finishes_the_island(int[] levels, bool ribbon)
+    public void A_building_at_the_top_shows_its_ribbon_and_protection_bubble_unless_it_finishes_the_island(
+        int[] levels,
+        bool shows
+    )
     {
         using var stage = new IslandsStage();
         stage.Show(new ActiveIsland { Buildings = [.. levels] }, coins: 500_000);
+        var shield = stage.Parts.Construction.TimedShield;
 
-        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0");
+        var (ribbon, bubble) = (false, false);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            // The server's answer comes at the machine's pace; the effects count from it.
+            stage.Player.Advance(1.0 / 60);
+            Thread.Sleep(1);
+            ribbon |= stage.Finger.Find("CompleteRibbon") is not null;
+            bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";
+        }
 
         Assert.Equal(4, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
-        Assert.Equal(ribbon, stage.Finger.Find("CompleteRibbon") is not null);
-        Assert.Equal(!ribbon, stage.Island.IsCompleted);
-        if (ribbon)
-            Assert.Equal("Building complete!", stage.Finger.Reads("CompleteText"));
-        stage.Seconds(3);
+        Assert.Equal(!shows, stage.Island.IsCompleted);
+        Assert.Equal((shows, shows), (ribbon, bubble));
         Assert.Null(stage.Finger.Find("CompleteRibbon"));
+        Assert.False(shield.Node.ActiveInHierarchy);
+        Assert.Empty(stage.Errors);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
@@ -14,9 +15,10 @@ public sealed class ConstructionTests
 {
     private const double StartCoins = 500_000;
     private const int House = (int)BuildingType.House;
+    private const int Mascot = (int)BuildingType.Mascot;
 
     [Fact]
-    public void Building_and_upgrading_from_the_popup_agree_on_screen_in_the_wallet_and_on_the_server_after_a_reopen()
+    public void Building_and_upgrading_from_the_popup_agree_on_screen_in_the_wallet_and_on_the_server()
     {
         using var stage = new IslandsStage();
         var house = stage.Island.BuildingBases[0];
@@ -31,10 +33,37 @@ public sealed class ConstructionTests
         Assert.NotNull(house[1].Node.GetComponent<ScaleUpBuilding>());
         Assert.Equal(StartCoins - 60_000 - 80_000, stage.Coins);
         Assert.Equal((1, stage.Coins), (stage.Stored.Buildings[House], stage.StoredCoins));
+        Assert.Empty(stage.Errors);
+    }
 
-        stage.Reopen();
-        Assert.Equal([1, -1, -1, -1, -1], stage.Island.BuildingsCurrentNumbers);
-        Assert.Equal(StartCoins - 140_000, stage.Coins);
+    [Fact]
+    public void After_building_upgrading_and_a_repair_a_restarted_game_shows_the_island_and_wallet_the_server_stored()
+    {
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build2").Seconds(1.5);
+        Attack(stage);
+        Attack(stage);
+        stage.Tap("BaseButton0").Seconds(1.5);
+        // The mended house is under protection now; the mascot takes the next shot.
+        Attack(stage, Mascot);
+        var before = (Levels: stage.Island.BuildingsCurrentNumbers.ToList(), stage.Coins, stage.Island.Stars);
+
+        stage.Restart();
+        // The top bar counts up to the wallet it was handed.
+        stage.Seconds(3);
+
+        var stored = stage.Stored;
+        Assert.Equal(before.Levels, stage.Island.BuildingsCurrentNumbers);
+        Assert.Equal([1, -1, 0, -1, -1], stage.Island.BuildingsCurrentNumbers);
+        Assert.Equal(stored.Buildings, stage.Island.ToRecord().Buildings);
+        Assert.Equal(stored.Damaged, stage.Island.ToRecord().Damaged);
+        Assert.Equal([false, false, true, false, false], stage.Island.BuildingBases.Select(b => b.IsDamaged));
+        Assert.True(stage.Island.BuildingBases[2].ButtonPosition.ActiveSelf);
+        Assert.Equal((before.Coins, before.Coins), (stage.Coins, stage.StoredCoins));
+        Assert.Equal(before.Coins.ToString("N0", CultureInfo.InvariantCulture), stage.Finger.Reads("Coins"));
+        Assert.Equal(before.Stars.ToString(CultureInfo.InvariantCulture), stage.Finger.Reads("Stars"));
         Assert.Empty(stage.Errors);
     }
 
@@ -128,10 +157,10 @@ public sealed class ConstructionTests
         Assert.Equal(StartCoins - 60_000, stage.Coins);
     }
 
-    private static void Attack(IslandsStage stage)
+    private static void Attack(IslandsStage stage, int type = House)
     {
         using var raider = stage.World.Join("raider");
-        raider.Run(() => UserDB.AttackTarget(stage.Player.Id, 0, House, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
+        raider.Run(() => UserDB.AttackTarget(stage.Player.Id, 0, type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
         raider.Settle(300);
         stage.Seconds(0.5);
         stage.Player.Settle(300);

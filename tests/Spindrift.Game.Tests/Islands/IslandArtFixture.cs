@@ -1,10 +1,11 @@
+using Spindrift.Platform.Bundles;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Islands;
 
 /// <summary>
-/// A host whose only island art is island 0, whose bases carry House, Scenery, Mascot, Statue and Vehicle: base
-/// order and building type differ, so a list read by the wrong index shows.
+/// Content whose only island art is island 0, packed as its world bundle, whose bases carry House, Scenery, Mascot,
+/// Statue and Vehicle: base order and building type differ, so a list read by the wrong index shows.
 /// </summary>
 internal sealed class IslandArtFixture : IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed class IslandArtFixture : IDisposable
         """;
 
     private const string Layout = """
-        { "name": "Test Isle",
+        { "number": 0, "name": "Test Isle",
           "bases": [ {"x": 150, "y": 60}, {"x": 60, "y": 150}, {"x": 240, "y": 150}, {"x": 100, "y": 240}, {"x": 200, "y": 240} ],
           "types": [4, 0, 2, 3, 1] }
         """;
@@ -41,12 +42,18 @@ internal sealed class IslandArtFixture : IDisposable
         foreach (var name in new[] { "scenery", "vehicle", "mascot", "statue", "house" })
             File.WriteAllText(Path.Combine(folder, name + ".svg"), Building);
         CopyContent(World.ShippedContent, _content);
-        _host = new Lazy<BareHost>(() => new BareHost(_content));
+        BundlePacker.Pack(_content, Path.Combine(_content, "bundles"));
+        _host = new Lazy<BareHost>(() =>
+        {
+            var bare = new BareHost(_content);
+            PackedBundles.Install(bare.Host, bare.Scene);
+            return bare;
+        });
     }
 
     private readonly Lazy<BareHost> _host;
 
-    /// <summary>A bare host on this content, made when first asked for.</summary>
+    /// <summary>A bare host on this content with its bundles at hand, made when first asked for.</summary>
     public BareHost Host => _host.Value;
 
     public string Folder => _content;
@@ -56,7 +63,7 @@ internal sealed class IslandArtFixture : IDisposable
     {
         foreach (var folder in Directory.EnumerateDirectories(from))
         {
-            if (Path.GetFileName(folder) == "islands")
+            if (Path.GetFileName(folder) is "islands" or "bundles")
                 continue;
             CopyContent(folder, Directory.CreateDirectory(Path.Combine(to, Path.GetFileName(folder))).FullName);
         }

@@ -25,7 +25,7 @@ public sealed class IslandLooksTests : IDisposable
         var island = Show(Record);
 
         Assert.Equal(3, island.IslandNumber);
-        Assert.Equal("0-test-isle", island.Layout!.Folder);
+        Assert.Equal("world0", island.Layout!.Bundle);
         Assert.Equal([1, 2, 0, 4, -1], island.BuildingsCurrentNumbers);
         Assert.Equal([false, false, false, true, false], island.BuildingBases.Select(b => b.IsDamaged));
         Assert.Equal(5_000, island.BuildingBases[2].BuildingProtected);
@@ -42,14 +42,14 @@ public sealed class IslandLooksTests : IDisposable
         var house = island.BuildingBases[0];
 
         Assert.Equal([0f, 1f, 0f, 0f, 0f], house.Buildings.Select(b => b.Node.Scale.X));
-        Assert.Equal("islands/0-test-isle/house#level-2", house.CurrentActiveBuilding!.BuildingImage.PictureKey);
-        Assert.Equal("islands/0-test-isle/statue#damaged", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.Equal("bundles/world0/house#level-2", house.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.Equal("bundles/world0/statue#damaged", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
         Assert.True(statue.Smoke.ActiveSelf);
         Assert.False(house.Smoke.ActiveSelf);
         Assert.False(island.BuildingBases[4].StarPlate.ActiveSelf);
 
         _art.Host.Run(() => IslandUtils.SetBuildingSpriteAfterRepair(statue));
-        Assert.Equal("islands/0-test-isle/statue#level-5", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
+        Assert.Equal("bundles/world0/statue#level-5", statue.CurrentActiveBuilding!.BuildingImage.PictureKey);
         Assert.False(statue.Smoke.ActiveSelf);
     }
 
@@ -75,7 +75,9 @@ public sealed class IslandLooksTests : IDisposable
         var random = new Random(11);
         for (var round = 0; round < 200; round++)
         {
-            _art.Host.Run(() => IslandUtils.GenerateRandomIslandToAttack(island, 10, random));
+            var made = false;
+            _art.Host.Run(() => IslandUtils.GenerateRandomIslandToAttack(island, 10, random, () => made = true));
+            RunUntil(() => made);
             Assert.Contains(island.BuildingBases, b => b.IsBuilt);
             Assert.All(island.BuildingsCurrentNumbers, level => Assert.InRange(level, -1, 2));
             Assert.True(island.BuildingBases.Count(b => b.IsDamaged) <= 1);
@@ -97,14 +99,27 @@ public sealed class IslandLooksTests : IDisposable
     private Island Show(ActiveIsland record)
     {
         Island? island = null;
+        var loaded = false;
         _art.Host.Run(() =>
         {
             island = IslandBuilder.Build("PlayerIsland");
             _art.Host.Scene.Add(island.Node);
-            IslandUtils.CopyIsland(island, "me", 2, record);
+            IslandUtils.CopyIsland(island, "me", 2, record, () => loaded = true);
         });
-        _art.Host.Frames(1);
+        RunUntil(() => loaded);
         return island!;
+    }
+
+    /// <summary>Bundles are read off the host's thread, so frames run at the machine's pace until the answer.</summary>
+    private void RunUntil(Func<bool> condition)
+    {
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition() && DateTime.UtcNow < limit)
+        {
+            _art.Host.Frames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(condition());
     }
 
     public void Dispose() => _art.Dispose();

@@ -4,16 +4,20 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Platform.Files;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Islands;
 
 /// <summary>
 /// A player of the real server with the islands' parts in the started scene, on the shipped configuration and on
-/// the test island art, played through the finger. A new player starts on island 0 with nothing built.
+/// the test island art, downloaded as its world bundle, played through the finger. A new player starts on island 0
+/// with nothing built. The top bar shows the wallet as in the game.
 /// </summary>
 internal sealed class IslandsStage : IDisposable
 {
@@ -74,24 +78,37 @@ internal sealed class IslandsStage : IDisposable
     }
 
     /// <summary>Shows a record and a wallet on this screen only, for what the screen draws; the server keeps its own.</summary>
-    public void Show(ActiveIsland record, double coins) =>
-        Run(() =>
-        {
-            Player.Wallet.UpdateLocalResource(UserResourcesKey.Cash, coins, canOverride: true);
-            IslandUtils.CopyIsland(Island, Island.OwnerId, Island.Shields, record);
-        });
+    public void Show(ActiveIsland record, double coins)
+    {
+        Run(() => Player.Wallet.UpdateLocalResource(UserResourcesKey.Cash, coins, canOverride: true));
+        Player.Call(done => IslandUtils.CopyIsland(Island, Island.OwnerId, Island.Shields, record, done));
+    }
 
     public IReadOnlyList<LogEntry> Errors => Host.Log.Errors;
 
     public void Dispose()
     {
         World.Dispose();
+        _http.Dispose();
         _art.Dispose();
+    }
+
+    /// <summary>The game closes and starts again on the same device: a fresh host, logged in, its screens loaded from the server.</summary>
+    public void Restart()
+    {
+        Prepare(Player.Restart());
+        Finger = new Finger(Host, Player.Frames);
     }
 
     private Player Join(string name)
     {
         var player = World.Join(name);
+        Prepare(player);
+        return player;
+    }
+
+    private void Prepare(Player player)
+    {
         Player = player;
         player.Run(() =>
         {
@@ -105,9 +122,19 @@ internal sealed class IslandsStage : IDisposable
         player.Call(done =>
             Localization.Instance!.LoadLanguages(Game.Interface.Texts.Language.English, "", () => done())
         );
+        DownloadBundles(player);
         Open();
-        return player;
     }
+
+    /// <summary>The version check of a start: the world bundles come from the server into this player's cache.</summary>
+    private void DownloadBundles(Player player)
+    {
+        var assets = new AssetsManager { store = new ServerBundleStore(World.ServerUrl, new FileDownloader(_http)) };
+        player.Run(() => Host.Scenes.Loaded[0].Add(new Node("Assets").With(assets)));
+        player.Call(assets.GetVersion);
+    }
+
+    private readonly HttpClient _http = new();
 
     private void Open()
     {
@@ -117,21 +144,28 @@ internal sealed class IslandsStage : IDisposable
             if (root.GetComponent<Canvas>() is null)
                 root.With(new Canvas());
             Parts = IslandsSetup.Build(root, tables: null);
+            if (root.Find("TopHud") is null)
+            {
+                var top = TopHud.Build(new HudWallet(() => InventoryManager.instance));
+                root.Add(top);
+                Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(top.Handler));
+            }
             if (!MVCApplication.instance!.Start1)
                 MVCApplication.instance.AfterLogin();
         });
         Player.Frames(2);
-        Player.Call<bool>(done =>
+        Player.Call(done =>
             UserDB.GetPlayerIsland(
                 (wallet, island) =>
                 {
                     Parts.Controller.ApplyFetchedIsland(wallet, island);
-                    Parts.Construction.IslandToCenter();
-                    done(true);
+                    done();
                 },
                 null
             )
         );
+        Player.Until(() => Island.Layout is not null);
+        Run(() => Parts.Construction.IslandToCenter());
         Player.Frames(30);
     }
 }

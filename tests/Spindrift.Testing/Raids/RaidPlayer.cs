@@ -32,6 +32,8 @@ public sealed class RaidPlayer
 
     private void Build()
     {
+        if (Player.Run(() => Game.App.AssetsManager.instance) is null)
+            PackedBundles.Install(Player.Host, Player.Host.Scenes.Loaded[0]);
         Player.Run(() =>
         {
             _root = new Node("RaidStage").With(new Canvas());

@@ -24,6 +24,8 @@ internal static class IslandShots
         [
             new("island-construction", s => Show(s, Half(0), coins: 150_000)),
             new("island-building", s => Building(s)),
+            new("island-timed-shield", s => TimedShield(s, 1.2)),
+            new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
             new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
             new("island-build-popup-done", s => Popup(s, Whole(1), coins: 5_000_000)),
@@ -52,7 +54,9 @@ internal static class IslandShots
     private static IslandsSetup.Parts Show(ShotStage stage, ActiveIsland record, double coins)
     {
         IslandsSetup.Parts? parts = null;
+        var loaded = false;
         LoadTexts(stage);
+        PackedBundles.Install(stage.Host, stage.Scene);
         stage.Run(() =>
         {
             var root = Frame(stage);
@@ -64,9 +68,15 @@ internal static class IslandShots
             application.AfterLogin();
             InventoryManager.instance!.PreloadInventory(new UserResources { [UserResourcesKey.Cash] = coins });
             var island = parts.Model.PlayerIsland;
-            IslandUtils.CopyIsland(island, "player", 2, record);
-            parts.Construction.IslandToCenter();
+            IslandUtils.CopyIsland(island, "player", 2, record, () => loaded = true);
         });
+        // The world bundle is read off the host's thread, at the machine's pace.
+        for (var i = 0; i < 2000 && !loaded; i++)
+        {
+            stage.Frames(1);
+            Thread.Sleep(1);
+        }
+        stage.Run(() => parts!.Construction.IslandToCenter());
         stage.Seconds(0.5);
         return parts!;
     }
@@ -104,6 +114,14 @@ internal static class IslandShots
             mascot.UpdateCurrentSprite();
         });
         stage.Seconds(0.45);
+    }
+
+    /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>
+    private static void TimedShield(ShotStage stage, double seconds)
+    {
+        var parts = Show(stage, Half(3), coins: 0);
+        stage.Run(parts.Construction.PlayTimedShield);
+        stage.Seconds(seconds);
     }
 
     private static MVCScene Frame(ShotStage stage)

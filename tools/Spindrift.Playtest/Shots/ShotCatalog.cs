@@ -10,6 +10,7 @@ internal static class ShotCatalog
             .. WheelShots.All,
             .. IslandShots.All,
             .. RaidShots.All,
+            .. EffectShots.All,
             .. Gallery.InterfaceShots.All,
         ];
 }

@@ -67,6 +67,7 @@ public static class TopHud
                     isPlayOnce = true,
                 }
             )
+            .Concat(EffectCatalogue.ListOf(EffectCatalogue.Scene))
             .ToList();
         var fx = new FXManager { fxList = effectList, fxContainer = shieldRow };
         effects.AddComponent(fx);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
@@ -23,6 +24,8 @@ public sealed class ConstructionHUDHandler : MVCElement
     private const float BuilderSeconds = 2.5f;
     private const float RibbonSeconds = 2f;
     private const float WelcomeSeconds = 3f;
+    private const float TimedShieldSeconds = 4f;
+    private const string TimedShieldClip = "Appear";
 
     public required IslandsModel Model { get; init; }
 
@@ -45,6 +48,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     public required Label RibbonText { get; init; }
 
     public required Label WelcomeText { get; init; }
+
+    /// <summary>The bubble that shows the island is under protection for a while; hidden between its shows.</summary>
+    public required Rig TimedShield { get; init; }
 
     /// <summary>The island view's start position, recorded when the screen wakes.</summary>
     public Vector3 InitialPosition { get; private set; }
@@ -157,6 +163,14 @@ public sealed class ConstructionHUDHandler : MVCElement
             () => Ribbon.ScaleTo(0, 0.25f).SetEase(Ease.InBack).OnComplete(() => Ribbon.SetActive(false)),
             RibbonSeconds
         );
+    }
+
+    /// <summary>The protection bubble closes over the island from the start of its clip and is hidden after four seconds.</summary>
+    public void PlayTimedShield()
+    {
+        TimedShield.Node.SetActive(true);
+        TimedShield.Play(0, TimedShieldClip, loop: false);
+        Invoke(() => TimedShield.Node.SetActive(false), TimedShieldSeconds);
     }
 
     /// <summary>The welcome caption of a new island, for three seconds.</summary>

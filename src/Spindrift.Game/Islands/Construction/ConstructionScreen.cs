@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 
@@ -14,12 +15,19 @@ public static class ConstructionScreen
     /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
     public static readonly RectF GroundBox = new(-345, -340, 690, 610);
 
+    /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
+    private static readonly Vector3 TimedShieldSpot = new(0, -45, 0);
+
+    private const string TimedShieldRig = "timed-shield";
+
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
         var backdrop = Backdrop();
         var view = new Node("IslandView") { Position = CenterPosition };
-        view.Add(model.PlayerIsland.Node);
+        var shield = new Node("TimedShield") { Position = TimedShieldSpot }.With(new Rig(TimedShieldRig));
+        shield.SetActive(false);
+        view.Add(model.PlayerIsland.Node, shield);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
         var titleText = Widgets
             .Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56)
@@ -62,6 +70,7 @@ public static class ConstructionScreen
                     Ribbon = ribbon,
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
+                    TimedShield = shield.GetComponent<Rig>()!,
                 }
             )
             .GetComponent<ConstructionHUDHandler>()!;

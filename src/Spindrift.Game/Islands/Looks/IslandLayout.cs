@@ -5,22 +5,24 @@ using Spindrift.Game.Islands.Model;
 namespace Spindrift.Game.Islands.Looks;
 
 /// <summary>
-/// One island's art: its ground, the five bases in price order with the building type standing on each, and the
-/// picture key of each building. Base positions are in the ground picture's own file units, y down.
+/// One island's art, as its world bundle ships it: the ground, the five bases in price order with the building type
+/// standing on each, and the picture key of each building. Base positions are in the ground picture's own file
+/// units, y down.
 /// </summary>
 public sealed record IslandLayout
 {
+    /// <summary>The island whose art this is; it names the buildings, never the player's island.</summary>
     public required int Number { get; init; }
 
-    /// <summary>The art folder under "islands/", e.g. "0-puffin-point".</summary>
-    public required string Folder { get; init; }
+    /// <summary>The world bundle the pictures came from, e.g. "world3".</summary>
+    public required string Bundle { get; init; }
 
     public required IReadOnlyList<Vector2> Bases { get; init; }
 
     /// <summary>The building type on each base, by base index.</summary>
     public required IReadOnlyList<BuildingType> Types { get; init; }
 
-    public string GroundKey => $"islands/{Folder}/ground";
+    public string GroundKey => $"bundles/{Bundle}/ground";
 
     /// <summary>A base's spot in canvas units from the ground picture's origin, y up.</summary>
     public Vector2 BaseSpot(int baseIndex, Picture ground) => ground.FromFile(Bases[baseIndex]);
@@ -34,11 +36,11 @@ public sealed record IslandLayout
     }
 
     /// <summary>The picture of a building at a level (0 to 4), or its damaged look.</summary>
-    public string BuildingKey(BuildingType type, int level) => $"islands/{Folder}/{FileOf(type)}#level-{level + 1}";
+    public string BuildingKey(BuildingType type, int level) => $"bundles/{Bundle}/{FileOf(type)}#level-{level + 1}";
 
-    public string DamagedKey(BuildingType type) => $"islands/{Folder}/{FileOf(type)}#damaged";
+    public string DamagedKey(BuildingType type) => $"bundles/{Bundle}/{FileOf(type)}#damaged";
 
-    public string SmokeKey(BuildingType type) => $"islands/{Folder}/{FileOf(type)}#smoke";
+    public string SmokeKey(BuildingType type) => $"bundles/{Bundle}/{FileOf(type)}#smoke";
 
     private static string FileOf(BuildingType type) => type.ToString().ToLowerInvariant();
 }

@@ -1,81 +1,117 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Islands.Model;
+using Spindrift.Platform.Bundles;
 
 namespace Spindrift.Game.Islands.Looks;
 
 /// <summary>
-/// The islands' art on disk, art/islands/&lt;number&gt;-&lt;name&gt;/island.json beside the pictures, read once per host.
+/// The islands' art, taken from the world bundles through the asset loader: each bundle's template "Island" (its
+/// island.json) and its pictures. A world is read once per host; later copies of it answer at once.
 /// </summary>
 public sealed class IslandLayouts
 {
-    private readonly Dictionary<int, IslandLayout?> _known = [];
-    private readonly string _folder;
-    private readonly Log _log;
+    private const string WorldPrefix = "world";
 
-    private IslandLayouts(string folder, Log log)
-    {
-        _folder = folder;
-        _log = log;
-    }
+    private readonly Dictionary<int, IslandLayout> _byWorld = [];
+    private readonly Dictionary<int, IslandLayout> _byRequest = [];
+    private readonly Dictionary<int, List<Action<IslandLayout?>>> _waiting = [];
+    private readonly Host _host;
+
+    private IslandLayouts(Host host) => _host = host;
 
     public static IslandLayouts Of(Host host)
     {
         if (host.Slots.Get<IslandLayouts>() is { } known)
             return known;
-        var layouts = new IslandLayouts(Path.Combine(host.Options.ContentFolder, "art", "islands"), host.Log);
+        var layouts = new IslandLayouts(host);
         host.Slots.Set(layouts);
         return layouts;
     }
 
-    /// <summary>The layout of that island, or of the nearest lower island that has one; null when none has.</summary>
-    public IslandLayout? ForNumberOrLower(int number)
+    /// <summary>
+    /// Hands <paramref name="done"/> the art of that island, or of the nearest lower island whose bundle has it, or
+    /// null when none has; at once when it is known, else once its bundle is read. A missing world is asked for
+    /// again next time, as a later download may bring it.
+    /// </summary>
+    public void Fetch(int number, Action<IslandLayout?> done)
     {
-        for (var n = number; n >= 0; n--)
-            if (Get(n) is { } layout)
-                return layout;
-        return null;
+        if (_byRequest.TryGetValue(number, out var known))
+        {
+            done(known);
+            return;
+        }
+        if (_waiting.TryGetValue(number, out var waiting))
+        {
+            waiting.Add(done);
+            return;
+        }
+        if (AssetsManager.instance is not { } assets)
+        {
+            _host.Log.Error("islands", "There is no asset loader to take the island art from.");
+            done(null);
+            return;
+        }
+        _waiting[number] = [done];
+        assets.AssignIsland(number, template => OnTemplate(assets, number, template));
     }
 
-    public IslandLayout? Get(int number)
+    private void OnTemplate(AssetsManager assets, int number, BundleAsset? template)
     {
-        if (_known.TryGetValue(number, out var layout))
-            return layout;
-        layout = Load(number);
-        _known[number] = layout;
-        return layout;
+        var layout = template is null ? null : Read(template);
+        if (layout is null)
+        {
+            Answer(number, null);
+            return;
+        }
+        if (_byWorld.TryGetValue(layout.Number, out var known))
+        {
+            Answer(number, known);
+            return;
+        }
+        assets.StartRoutine(
+            assets.GetAllSpritesFromBundle(
+                layout.Bundle,
+                _ =>
+                {
+                    _byWorld[layout.Number] = layout;
+                    Answer(number, layout);
+                }
+            )
+        );
     }
 
-    private IslandLayout? Load(int number)
+    private void Answer(int number, IslandLayout? layout)
     {
-        if (!Directory.Exists(_folder))
-            return null;
-        var prefix = number.ToString(CultureInfo.InvariantCulture) + "-";
-        var folder = Directory
-            .EnumerateDirectories(_folder)
-            .Select(Path.GetFileName)
-            .FirstOrDefault(name => name!.StartsWith(prefix, StringComparison.Ordinal));
-        var file = folder is null ? null : Path.Combine(_folder, folder, "island.json");
-        if (file is null || !File.Exists(file))
-            return null;
+        if (layout is not null)
+            _byRequest[number] = layout;
+        if (!_waiting.Remove(number, out var waiting))
+            return;
+        foreach (var done in waiting)
+            done(layout);
+    }
+
+    private IslandLayout? Read(BundleAsset template)
+    {
         try
         {
-            return Read(number, folder!, File.ReadAllText(file));
+            return Read(template.Bytes);
         }
         catch (Exception exception)
             when (exception is JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            _log.Error("islands", $"Island {number} has an unreadable island.json: {exception.Message}");
+            _host.Log.Error("islands", $"An island template cannot be read: {exception.Message}");
             return null;
         }
     }
 
-    private static IslandLayout Read(int number, string folder, string json)
+    private static IslandLayout Read(byte[] json)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
+        var number = root.GetProperty("number").GetInt32();
         var bases = root.GetProperty("bases")
             .EnumerateArray()
             .Select(b => new Vector2(b.GetProperty("x").GetSingle(), b.GetProperty("y").GetSingle()))
@@ -85,12 +121,13 @@ public sealed class IslandLayouts
             bases.Count != BuildingLevels.BasesPerIsland
             || types.Count != bases.Count
             || types.Distinct().Count() != types.Count
+            || types.Any(t => !Enum.IsDefined(t))
         )
             throw new InvalidOperationException("an island needs five bases, each with its own building type");
         return new IslandLayout
         {
             Number = number,
-            Folder = folder,
+            Bundle = WorldPrefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Bases = bases,
             Types = types,
         };

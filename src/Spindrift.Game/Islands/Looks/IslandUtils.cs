@@ -19,15 +19,31 @@ public static class IslandUtils
     /// <summary>
     /// Gives the island the look of a record: the art of its number (or of the nearest lower island that has art),
     /// the owner and shields given, and every base's level, damage and protection taken from the record's lists at
-    /// the base's building type. The island's number is always the record's, never the art's.
+    /// the base's building type. The island's number is always the record's, never the art's. The art may come later
+    /// from its bundle; only the latest copy onto an island lands, and <paramref name="loaded"/> always runs.
     /// </summary>
     public static void CopyIsland(Island shown, string ownerId, int shields, ActiveIsland record, Action? loaded = null)
     {
-        var layout = IslandLayouts.Of(shown.Host).ForNumberOrLower(record.Id);
+        var copy = ++shown.Copies;
+        IslandLayouts
+            .Of(shown.Host)
+            .Fetch(
+                record.Id,
+                layout =>
+                {
+                    if (copy == shown.Copies && !shown.IsDestroyed)
+                        Apply(shown, ownerId, shields, record, layout);
+                    loaded?.Invoke();
+                }
+            );
+    }
+
+    private static void Apply(Island shown, string ownerId, int shields, ActiveIsland record, IslandLayout? layout)
+    {
         if (layout is null)
         {
+            // The island keeps the look it has: no art is better than another island's levels on it.
             shown.Host.Log.Error("islands", $"No island art at or below island {record.Id}.");
-            loaded?.Invoke();
             return;
         }
         ApplyLayout(shown, layout);
@@ -42,17 +58,27 @@ public static class IslandUtils
             b.BuildingProtected = record.BuildingProtected[t];
             b.SetLevel(record.Buildings[t]);
         }
-        loaded?.Invoke();
     }
 
     /// <summary>Copies another island's whole look, number and state included.</summary>
-    public static void LoadCopy(Island shown, Island template)
+    public static void LoadCopy(Island shown, Island template, Action? loaded = null)
     {
-        CopyIsland(shown, template.OwnerId, template.Shields, template.ToRecord());
-        shown.IsUnlocked = template.IsUnlocked;
-        shown.IsCompleted = template.IsCompleted;
-        for (var i = 0; i < shown.BuildingBases.Count; i++)
-            shown.BuildingBases[i].HoldsMysteryTreasure = template.BuildingBases[i].HoldsMysteryTreasure;
+        var treasures = template.BuildingBases.Select(b => b.HoldsMysteryTreasure).ToList();
+        var (unlocked, completed) = (template.IsUnlocked, template.IsCompleted);
+        CopyIsland(
+            shown,
+            template.OwnerId,
+            template.Shields,
+            template.ToRecord(),
+            () =>
+            {
+                shown.IsUnlocked = unlocked;
+                shown.IsCompleted = completed;
+                for (var i = 0; i < shown.BuildingBases.Count; i++)
+                    shown.BuildingBases[i].HoldsMysteryTreasure = treasures[i];
+                loaded?.Invoke();
+            }
+        );
     }
 
     /// <summary>Puts an island's art onto the object: ground, base spots in depth order, buildings and smoke.</summary>
@@ -92,11 +118,20 @@ public static class IslandUtils
     }
 
     /// <summary>The player's island emptied for its number, keeping owner and shields; the guesses are cleared.</summary>
-    public static void ResetIsland(Island player, int islandNumber, List<int> secret)
+    public static void ResetIsland(Island player, int islandNumber, List<int> secret, Action? loaded = null)
     {
         secret.Clear();
-        CopyIsland(player, player.OwnerId, player.Shields, new ActiveIsland { Id = islandNumber });
-        RemoveIslandBuildings(player);
+        CopyIsland(
+            player,
+            player.OwnerId,
+            player.Shields,
+            new ActiveIsland { Id = islandNumber },
+            () =>
+            {
+                RemoveIslandBuildings(player);
+                loaded?.Invoke();
+            }
+        );
     }
 
     public static void RemoveIslandBuildings(Island island)
@@ -194,10 +229,22 @@ public static class IslandUtils
     private const int BotStealTopLevel = 3;
 
     /// <summary>A made-up target: a random island of the game with random levels.</summary>
-    public static void GenerateRandomIslandToAttack(Island attackIsland, int totalIslands, Random random)
-    {
-        CopyIsland(attackIsland, "", 0, new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) });
-        SetRandomBuildingsNumber(attackIsland, random);
-        SetRandomBuildingsDamaged(attackIsland, random);
-    }
+    public static void GenerateRandomIslandToAttack(
+        Island attackIsland,
+        int totalIslands,
+        Random random,
+        Action? loaded = null
+    ) =>
+        CopyIsland(
+            attackIsland,
+            "",
+            0,
+            new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) },
+            () =>
+            {
+                SetRandomBuildingsNumber(attackIsland, random);
+                SetRandomBuildingsDamaged(attackIsland, random);
+                loaded?.Invoke();
+            }
+        );
 }

@@ -31,6 +31,9 @@ public sealed class Island : Component
     /// <summary>The art shown, which may be a lower island's when this number has none.</summary>
     public IslandLayout? Layout { get; set; }
 
+    /// <summary>Counts the looks asked for, so that a copy overtaken by a later one is dropped.</summary>
+    internal int Copies { get; set; }
+
     public IEnumerable<int> BuildingsCurrentNumbers => BuildingBases.Select(b => b.CurrentActiveBuildingNumber);
 
     public bool IsIslandEmpty() => BuildingBases.All(b => !b.IsBuilt);

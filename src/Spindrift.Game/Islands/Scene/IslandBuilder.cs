@@ -52,7 +52,7 @@ public static class IslandBuilder
             levels.Add(building);
         }
         var smoke = new Node("Smoke").With(new Image { HitTarget = false }).With(new SmokeDrift());
-        var plate = new Node("Stars") { Position = new Vector3(0, -StarPlateDrop, 0) }.With(
+        var plate = new Node("LevelStars") { Position = new Vector3(0, -StarPlateDrop, 0) }.With(
             new Image("ui/level-tag-1") { HitTarget = false }
         );
         var button = new Node($"BaseButton{index}") { Position = ButtonSpot }

@@ -1,0 +1,156 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.SignalR;
+using SQLite;
+
+namespace Spindrift.Testing.Load;
+
+/// <summary>
+/// Sends hostile requests from a logged-in player and from a connection that never logged in, then checks that
+/// the server still plays, that nothing failed inside it, and that the bystanders' stored documents changed only
+/// where a raid or a friend request may change them.
+/// </summary>
+public static class AbuseRun
+{
+    private const int Bystanders = 3;
+    private const int AnonymousShare = 10;
+    private const string DatabaseFile = "spindrift.db";
+
+    /// <summary>What a raid (coins, shields, stars, the island, counts, revenge, immunity) or a request may touch.</summary>
+    private static readonly string[] MayChange =
+    [
+        "UserResources.Cash",
+        "UserResources.Shields",
+        "UserResources.Exp",
+        "ActiveIsland",
+        "Stats",
+        "Revenges",
+        "Analytics.StolenGoldToLog",
+        "PlayerStatus.Immunity",
+        "InviteInfo.FriendInvites",
+    ];
+
+    private static readonly string[] MayOnlyFall = ["UserResources.Cash", "UserResources.Shields"];
+
+    public static async Task<AbuseReport> RunAsync(Uri server, string dataFolder, int requests, int seed)
+    {
+        var faults = new List<string>();
+        var bystanders = new List<LoadClient>();
+        for (var i = 0; i < Bystanders; i++)
+        {
+            bystanders.Add(await LoadClient.JoinAsync(server, $"abuse-bystander-{seed}-{i}", CancellationToken.None));
+        }
+        await using var attacker = await LoadClient.JoinAsync(server, $"abuse-attacker-{seed}", CancellationToken.None);
+        await using var anonymous = await LoadClient.ConnectAsync(server, CancellationToken.None);
+        var ids = bystanders.Select(b => b.PlayerId).ToList();
+        var before = ReadDocuments(dataFolder, ids);
+        var hostile = new HostileRequests(seed, attacker.PlayerId, ids);
+        var accepted = 0;
+        for (var i = 0; i < requests; i++)
+        {
+            var (key, text) = hostile.Next();
+            var fromNobody = i % AnonymousShare == 0;
+            var client = fromNobody ? anonymous : attacker;
+            try
+            {
+                var answer = await client.SendAsync(key, text, CancellationToken.None);
+                accepted += answer.HasError ? 0 : 1;
+                var code = answer.Error is null ? null : JsonNode.Parse(answer.Error)?["error"]?.GetValue<string>();
+                if (code == "SERVER_ERROR" || (fromNobody && code != "NOT_AUTHENTICATED"))
+                {
+                    faults.Add(
+                        $"{key} {Shorten(text)} from {(fromNobody ? "nobody" : "a player")}: {answer.Error ?? "taken"}"
+                    );
+                }
+            }
+            catch (HubException e)
+            {
+                faults.Add($"{key} {Shorten(text)}: the hub failed ({e.Message})");
+            }
+        }
+        faults.AddRange(Compare(before, ReadDocuments(dataFolder, ids)));
+        faults.AddRange(await StillPlaysAsync(server, seed));
+        foreach (var bystander in bystanders)
+        {
+            await bystander.DisposeAsync();
+        }
+        return new AbuseReport(requests, accepted, requests - accepted, faults);
+    }
+
+    private static async Task<IEnumerable<string>> StillPlaysAsync(Uri server, int seed)
+    {
+        try
+        {
+            await using var load = await SpinLoad.JoinAsync(server, 1, $"abuse-after-{seed}-", CancellationToken.None);
+            var tally = await load.RunAsync(TimeSpan.FromMilliseconds(200), CancellationToken.None);
+            return tally.TotalAnswered > 0 && tally.TotalRefused == 0 ? [] : ["a new player could not spin afterwards"];
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or HttpRequestException)
+        {
+            return [$"the server no longer plays: {e.Message}"];
+        }
+    }
+
+    private static Dictionary<string, JsonObject> ReadDocuments(string dataFolder, List<string> ids)
+    {
+        using var db = new SQLiteConnection(Path.Combine(dataFolder, DatabaseFile), SQLiteOpenFlags.ReadOnly);
+        return ids.ToDictionary(
+            id => id,
+            id => JsonNode.Parse(db.ExecuteScalar<string>("SELECT Document FROM Players WHERE Id = ?", id))!.AsObject()
+        );
+    }
+
+    private static IEnumerable<string> Compare(
+        Dictionary<string, JsonObject> before,
+        Dictionary<string, JsonObject> after
+    )
+    {
+        foreach (var (id, old) in before)
+        {
+            var now = after[id];
+            foreach (var path in MayOnlyFall)
+            {
+                if (Number(now, path) > Number(old, path))
+                {
+                    yield return $"bystander {id}: {path} rose from {Number(old, path)} to {Number(now, path)}";
+                }
+            }
+            foreach (var path in MayChange)
+            {
+                Remove(old, path);
+                Remove(now, path);
+            }
+            foreach (var name in old.Select(p => p.Key).Union(now.Select(p => p.Key)))
+            {
+                if (!JsonNode.DeepEquals(old[name], now[name]))
+                {
+                    yield return $"bystander {id}: {name} went from {Shorten(old[name]?.ToJsonString() ?? "nothing")} to {Shorten(now[name]?.ToJsonString() ?? "nothing")}";
+                }
+            }
+        }
+    }
+
+    private static double Number(JsonObject document, string path)
+    {
+        var (parent, name) = Parent(document, path);
+        return parent?[name] is JsonValue value ? value.GetValue<double>() : 0;
+    }
+
+    private static void Remove(JsonObject document, string path)
+    {
+        var (parent, name) = Parent(document, path);
+        parent?.Remove(name);
+    }
+
+    private static (JsonObject? Parent, string Name) Parent(JsonObject document, string path)
+    {
+        var names = path.Split('.');
+        JsonObject? node = document;
+        foreach (var name in names[..^1])
+        {
+            node = node?[name] as JsonObject;
+        }
+        return (node, names[^1]);
+    }
+
+    private static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "…";
+}

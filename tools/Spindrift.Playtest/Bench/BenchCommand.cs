@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Spindrift.Playtest.Bench;
+
+/// <summary>
+/// Measures the game against its targets and ends with one line, "bench key=value ...", of the figures measured.
+/// With --abuse or --kills it also puts the server through hostile requests or hard kills, and fails when the server
+/// does not hold.
+/// </summary>
+internal static class BenchCommand
+{
+    private const int DefaultSeconds = 5;
+
+    public static Command Create()
+    {
+        var seconds = new Option<int>("--seconds")
+        {
+            Description = "How long each load runs, in seconds.",
+            DefaultValueFactory = _ => DefaultSeconds,
+        };
+        var abuse = new Option<int>("--abuse") { Description = "Also send this many mutated requests (e.g. 10000)." };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "Also kill the server hard this many times under load.",
+        };
+        var command = new Command("bench", "Measure the game against its targets; optionally abuse the server.")
+        {
+            seconds,
+            abuse,
+            kills,
+        };
+        command.SetAction(parse =>
+            RunAsync(parse.GetValue(seconds), parse.GetValue(abuse), parse.GetValue(kills)).GetAwaiter().GetResult()
+        );
+        return command;
+    }
+
+    private static async Task<int> RunAsync(int seconds, int abuse, int kills)
+    {
+        var folder = Directory.CreateTempSubdirectory("spindrift-bench-");
+        var figures = new BenchFigures();
+        try
+        {
+            var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
+            held &= kills <= 0 || await CrashBench.RunAsync(folder.FullName, kills);
+            await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
+            await AttackTargetScale.MeasureAsync(folder.FullName, figures);
+            Console.WriteLine(figures.Line());
+            return held ? 0 : 1;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
