@@ -7,7 +7,8 @@ namespace Spindrift.Game.Tests.Wheel;
 /// <summary>
 /// The wheel's own timing and presentation on a server that answers exactly one frame later: icons' timers, the
 /// shield row, auto-spin and raids' hand-overs are checked frame by frame, which a socket's timing would blur.
-/// The results against the stored wallet are played on the real server in <see cref="WorldWheelTests"/>.
+/// The results against the stored wallet, and the refills, are played on the real server in
+/// <see cref="WorldWheelTests"/>.
 /// </summary>
 public sealed class WheelPlayTests
 {

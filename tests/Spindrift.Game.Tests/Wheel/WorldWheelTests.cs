@@ -114,4 +114,50 @@ public sealed class WorldWheelTests
         var left = next == 0 ? 0 : Math.Round((next - wheel.Host.Clock.UtcNow.ToUnixTimeMilliseconds()) / 60_000);
         Assert.Equal(minutesLeft, left);
     }
+
+    [Fact]
+    public void A_wave_due_by_the_server_clock_is_granted_though_the_device_clock_lags()
+    {
+        const double ahead = 10 * 60_000;
+        using var world = new World();
+        using var wheel = WheelStage.Join(
+            world,
+            spins: 20,
+            nextSpinEarned: World.Start.AddMinutes(10).AddSeconds(30),
+            wire: w =>
+                w.Rewrite(
+                    "GetSpins",
+                    data =>
+                    {
+                        data!["CurrentTime"] = data["CurrentTime"]!.GetValue<double>() + ahead;
+                        return data;
+                    }
+                )
+        );
+        Assert.Equal(20, wheel.Stored(ResourceNames.Spins));
+        Assert.Equal("00:30", wheel.Finger.Reads("RefillTimer")[..5]);
+
+        wheel.Seconds(33);
+
+        Assert.Equal(32, wheel.Stored(ResourceNames.Spins));
+        Assert.Equal("32/50", wheel.Finger.Reads("Spins"));
+        Assert.StartsWith("59:", wheel.Finger.Reads("RefillTimer"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_reminder_counts_to_a_full_bar()
+    {
+        double? reminder = null;
+        using var world = new World();
+        using var wheel = WheelStage.Join(world, spins: 27, nextSpinEarned: World.Start.AddMinutes(20));
+        wheel.Cues.ReminderChanged += seconds => reminder = seconds;
+
+        wheel.NextSpinsLandOn("Gold1");
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        // 26 spins: 20 minutes to the first wave of 12, then the hour to the second fills the bar.
+        Assert.NotNull(reminder);
+        Assert.InRange(reminder!.Value, 1200 + 3600 - 30, 1200 + 3600);
+    }
 }

@@ -58,7 +58,7 @@ public sealed class WheelStage : IDisposable
         _fake.SyncCache();
         Finger = new Finger(Host, Frames);
         Run(() => Build(_bare.Scene, withScene: true));
-        Run(() => Application.SetServerTime((Host.Clock.UtcNow + _fake.ClockAhead).ToUnixTimeMilliseconds()));
+        Run(() => Application.SetServerTime(Host.Clock.UtcNow.ToUnixTimeMilliseconds()));
         _fake.GameStatus = _gameStatus;
         Start();
     }
@@ -81,6 +81,7 @@ public sealed class WheelStage : IDisposable
     /// <summary>
     /// A new player of <paramref name="world"/> whose stored wallet, progress code and next refill wave are set
     /// first, then the wheel on that player's game, talking to the real server through the player's wallet.
+    /// <paramref name="wire"/> gets the player's connection before any of it is sent.
     /// </summary>
     public static WheelStage Join(
         World world,
@@ -90,10 +91,12 @@ public sealed class WheelStage : IDisposable
         int shields = 0,
         int frameRate = 60,
         int gameStatus = 20000,
-        DateTimeOffset? nextSpinEarned = null
+        DateTimeOffset? nextSpinEarned = null,
+        Action<ControlledTransport>? wire = null
     )
     {
         var player = world.Join("wheel");
+        wire?.Invoke(player.Wire);
         Store(player, UserResourcesKey.Spins, spins);
         Store(player, UserResourcesKey.Cash, cash);
         Store(player, UserResourcesKey.Shields, shields);
