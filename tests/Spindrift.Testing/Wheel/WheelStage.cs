@@ -110,7 +110,7 @@ public sealed class WheelStage : IDisposable
     }
 
     /// <summary>The scene's input component, on a stage made with one.</summary>
-    public InteractionManager Input { get; private set; } = new();
+    public InteractionManager Input { get; } = new();
 
     /// <summary>The world's player the wheel plays on; only a stage made by <see cref="Join"/> has one.</summary>
     public Player Player => _player ?? throw new InvalidOperationException("This stage has no world.");
