@@ -30,7 +30,11 @@ public sealed class WheelStage : IDisposable
     private readonly int _gameStatus;
     private readonly bool _withInput;
 
-    /// <summary>A wheel on a bare host whose server answers a frame later, or is the one <paramref name="backend"/> makes.</summary>
+    /// <summary>
+    /// A wheel on a bare host whose server answers exactly a frame later (or is the one <paramref name="backend"/>
+    /// makes): for the screen's own timing, looks and moves, which must not vary with a socket's, and for states
+    /// the real server cannot be brought into. Whatever the stored wallet must show is played by <see cref="Join"/>.
+    /// </summary>
     public WheelStage(
         int island = 5,
         int spins = 40,
