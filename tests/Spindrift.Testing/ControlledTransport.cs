@@ -20,13 +20,21 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     private readonly List<Action> _held = [];
     private readonly Lock _gate = new();
     private bool _holding;
-    private int _onTheWire;
 
     /// <summary>Every event sent, in order: its key and its attributes.</summary>
     public ConcurrentQueue<(string EventKey, JsonObject Attributes)> Sent { get; } = new();
 
-    /// <summary>Events sent to the server whose answers have not reached the client yet; held answers have.</summary>
-    public int OnTheWire => Volatile.Read(ref _onTheWire);
+    private int _unanswered;
+
+    /// <summary>Whether a request sent while answers flow freely still waits for its answer.</summary>
+    public bool Busy
+    {
+        get
+        {
+            lock (_gate)
+                return !_holding && Volatile.Read(ref _unanswered) > 0;
+        }
+    }
 
     public int SentCount(string eventKey) => Sent.Count(s => s.EventKey == eventKey);
 
@@ -94,9 +102,15 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
 
     public void Start() => inner.Start();
 
-    public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> done)
+    public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> answered)
     {
         Sent.Enqueue((eventKey, (JsonObject)attributes.DeepClone()));
+        Interlocked.Increment(ref _unanswered);
+        Action<EventResult> done = result =>
+        {
+            Interlocked.Decrement(ref _unanswered);
+            answered(result);
+        };
         if (_errors.TryGetValue(eventKey, out var queue) && queue.TryDequeue(out var error))
         {
             host.Post(() => done(new EventResult(null, error)));
@@ -114,14 +128,12 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
                     Timeout.InfiniteTimeSpan
                 );
         }
-        Interlocked.Increment(ref _onTheWire);
         inner.SendEvent(
             eventKey,
             attributes,
             timeout,
             result =>
             {
-                Interlocked.Decrement(ref _onTheWire);
                 var answer = Rewritten(eventKey, result);
                 lock (_gate)
                 {

@@ -253,7 +253,7 @@ public sealed class WheelStage : IDisposable
         if (_player is not { } player)
             return;
         var deadline = DateTime.UtcNow + Player.RealWait;
-        while (player.Wire.OnTheWire > 0 && !Host.HasPosted)
+        while (player.Wire.Busy && !Host.HasPosted)
         {
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException("The server did not answer in time.");
