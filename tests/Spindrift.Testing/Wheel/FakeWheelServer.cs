@@ -10,7 +10,7 @@ namespace Spindrift.Testing.Wheel;
 /// </summary>
 public sealed class FakeWheelServer(Host host) : IWheelServer
 {
-    public const int MaxShields = 4;
+    public const int MaxShields = 3;
     public const int MaxSpins = 150;
 
     private readonly Queue<Action> _held = new();
@@ -29,9 +29,6 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
     public int UpgradeLevels { get; set; } = 13;
 
     public bool Holding { get; set; }
-
-    /// <summary>How far the server's clock runs ahead of the device's.</summary>
-    public TimeSpan ClockAhead { get; set; }
 
     public List<string> Events { get; } = [];
 
@@ -123,7 +120,7 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
             UserResources = new Dictionary<string, double>(Stored),
             GameStatus = GameStatus,
             NextSpinEarned = NextSpinEarned,
-            CurrentTime = (host.Clock.UtcNow + ClockAhead).ToUnixTimeMilliseconds(),
+            CurrentTime = host.Clock.UtcNow.ToUnixTimeMilliseconds(),
             RouletteUpgradeNumber = UpgradeNumber,
             RouletteType = "Default",
         };
