@@ -69,6 +69,35 @@ public sealed class IslandLooksTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_overtaken_by_a_later_one_is_dropped_though_its_art_arrives_last()
+    {
+        var island = Show(new ActiveIsland());
+        var answers = 0;
+        _art.Host.Run(() =>
+        {
+            // Island 6 has no bundle of its own: its art is looked for down to world 0, so it answers after the second.
+            IslandUtils.CopyIsland(
+                island,
+                "me",
+                2,
+                new ActiveIsland { Id = 6, Buildings = [2, -1, 0, 4, 1] },
+                () => answers++
+            );
+            IslandUtils.CopyIsland(
+                island,
+                "me",
+                2,
+                new ActiveIsland { Id = 0, Buildings = [0, 0, 0, 0, 0] },
+                () => answers++
+            );
+        });
+        RunUntil(() => answers == 2);
+
+        Assert.Equal(0, island.IslandNumber);
+        Assert.Equal([0, 0, 0, 0, 0], island.BuildingsCurrentNumbers);
+    }
+
+    [Fact]
     public void A_made_up_target_has_at_least_one_building_none_above_level_2_and_at_most_one_damaged()
     {
         var island = Show(new ActiveIsland());
