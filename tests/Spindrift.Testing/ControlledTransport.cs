@@ -24,6 +24,18 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     /// <summary>Every event sent, in order: its key and its attributes.</summary>
     public ConcurrentQueue<(string EventKey, JsonObject Attributes)> Sent { get; } = new();
 
+    private int _unanswered;
+
+    /// <summary>Whether a request sent while answers flow freely still waits for its answer.</summary>
+    public bool Busy
+    {
+        get
+        {
+            lock (_gate)
+                return !_holding && Volatile.Read(ref _unanswered) > 0;
+        }
+    }
+
     public int SentCount(string eventKey) => Sent.Count(s => s.EventKey == eventKey);
 
     public JsonObject LastSent(string eventKey) => Sent.Last(s => s.EventKey == eventKey).Attributes;
@@ -90,9 +102,15 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
 
     public void Start() => inner.Start();
 
-    public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> done)
+    public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> answered)
     {
         Sent.Enqueue((eventKey, (JsonObject)attributes.DeepClone()));
+        Interlocked.Increment(ref _unanswered);
+        Action<EventResult> done = result =>
+        {
+            Interlocked.Decrement(ref _unanswered);
+            answered(result);
+        };
         if (_errors.TryGetValue(eventKey, out var queue) && queue.TryDequeue(out var error))
         {
             host.Post(() => done(new EventResult(null, error)));

@@ -145,14 +145,23 @@ public sealed class Player : IDisposable
         }
     }
 
-    /// <summary>Pumps frames for a short real while, the virtual clock standing still.</summary>
+    /// <summary>
+    /// Pumps frames, the virtual clock standing still, for at least a short real while and then until no answer
+    /// is on its way: a loaded machine answers later, and the test waits for it rather than failing.
+    /// </summary>
     public void Settle(int milliseconds = 200)
     {
-        var deadline = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        while (DateTime.UtcNow < deadline)
+        const int QuietFrames = 3;
+        var minimum = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        var cap = DateTime.UtcNow + RealWait;
+        var quiet = 0;
+        while (DateTime.UtcNow < cap)
         {
             Host.Frame(FrameSeconds);
             Thread.Sleep(1);
+            quiet = _wire is { Busy: true } ? 0 : quiet + 1;
+            if (quiet >= QuietFrames && DateTime.UtcNow >= minimum)
+                return;
         }
     }
 

@@ -9,5 +9,10 @@ public static class SceneCatalog
 {
     public const string Splash = "Splash";
 
-    public static void Register(SceneManager scenes) => scenes.Register(Splash, SplashScene.Build);
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Splash, SplashScene.Build);
+        scenes.Register(nameof(App.Scenes.Loading), LoadingScene.Build);
+        scenes.Register(nameof(App.Scenes.MainScene), MainScene.Build);
+    }
 }

@@ -7,6 +7,7 @@ internal static class ShotCatalog
         [
             .. FrameShots.All,
             .. ServiceShots.All,
+            .. StartupShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
             .. RaidShots.All,

@@ -13,4 +13,7 @@ public static class BuildSettings
     public const string CallbackKey = "spndrft00001";
 
     public const string CallbackSecret = "0f3c9a7d52e14b6a8c1d2e3f4a5b6c7d";
+
+    /// <summary>The credential of the text documents' callback.</summary>
+    public const string TextSecret = "7b2e4d6f8a0c1e3g5i7k9m1o3q5s7u9w";
 }

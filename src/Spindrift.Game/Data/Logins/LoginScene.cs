@@ -17,6 +17,7 @@ public static class LoginScene
     private const float PanelWidth = 600;
     private const float PanelHeight = 620;
     private const float ButtonGap = 112;
+    private const float ButtonScale = 1.35f;
 
     public static LoginSceneParts Build()
     {
@@ -24,10 +25,11 @@ public static class LoginScene
         var panel = Kit.Panel("AccountPanel", PanelWidth, PanelHeight);
         var title = Kit.Title("AccountTitle", "login_title");
         var question = Kit.Label("AccountQuestion", TextPreset.Body.Sized(26), "login_choose");
-        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest", wide: true);
-        var facebook = Kit.Button("SignInFacebook", ButtonColour.Blue, "login_facebook", wide: true);
-        var google = Kit.Button("SignInGoogle", ButtonColour.Blue, "login_google", wide: true);
-        var apple = Kit.Button("SignInApple", ButtonColour.Blue, "login_apple", wide: true);
+        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest");
+        guest.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
+        var facebook = Network("SignInFacebook", "login_facebook");
+        var google = Network("SignInGoogle", "login_google");
+        var apple = Network("SignInApple", "login_apple");
         var note = Kit.Label("AccountNote", TextPreset.Body.Sized(20).Wrapping(), "login_note");
         panel.Node.Add(title, question, guest, facebook, google, apple, note);
         panel.Node.Position = new Vector3(0, -150, 0);
@@ -38,12 +40,22 @@ public static class LoginScene
         Place(facebook.Node, 100 - ButtonGap);
         Place(google.Node, 100 - 2 * ButtonGap);
         Place(apple.Node, 100 - 3 * ButtonGap);
-        Place(note.Node, -250, new Vector2(500, 70));
+        Place(note.Node, -215, new Vector2(500, 70));
         var signIn = LoginSceneSignIn.Build();
         canvas.Add(panel, signIn.Node);
         signIn.Node.Stretch();
+        // Only a stored login of that kind replays it; the panel never offers it.
+        apple.Node.SetActive(false);
         panel.Node.SetActive(false);
         return new LoginSceneParts(canvas, panel.Node, guest, facebook, google, apple, signIn);
+    }
+
+    /// <summary>A network's button: the blue plate, drawn as large as the guest's.</summary>
+    private static ButtonWidget Network(string name, string textKey)
+    {
+        var button = Kit.Button(name, ButtonColour.Blue, textKey);
+        button.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
+        return button;
     }
 
     private static void Place(Node node, float y, Vector2? size = null)

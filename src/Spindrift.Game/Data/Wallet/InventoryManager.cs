@@ -17,7 +17,7 @@ public sealed partial class InventoryManager : MVCElement
     public static InventoryManager? instance => Host.Current?.Slots.Get<InventoryManager>();
 
     /// <summary>Spins made since the wallet was created; never stored.</summary>
-    public double spinsUsed { get; private set; }
+    public double spinsUsed { get; set; }
 
     /// <summary>The copy: the last map handed to the wallet, or null before the first fill.</summary>
     public UserResources? Resources => _userResources;

@@ -10,5 +10,9 @@ public static class BuiltInWords
             ? "Não conseguimos ligar ao jogo. Confirma a tua ligação à internet."
             : "We can't reach the game right now. Check your internet connection.";
 
+    /// <summary>While the server cannot be reached at the start, before any text could be downloaded.</summary>
+    public static string Connecting(int languageId) =>
+        languageId == Language.Portuguese ? "A ligar às ilhas…" : "Connecting to the islands…";
+
     public static string TryAgain(int languageId) => languageId == Language.Portuguese ? "Tentar de novo" : "Try again";
 }

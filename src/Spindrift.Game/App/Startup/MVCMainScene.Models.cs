@@ -1,0 +1,75 @@
+using System.Globalization;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
+
+namespace Spindrift.Game.App.Startup;
+
+// The models filled from the record, the tutorial marks and the preloads: 90 % to 98 %.
+public sealed partial class MVCMainScene
+{
+    private const int ModelsPercentage = 90;
+    private const int NewsPercentage = 94;
+    private const int PetsPercentage = 96;
+    private const int PromotionsPercentage = 98;
+
+    /// <summary>The record's chests, which the start-up queue offers when they do not fit the slots.</summary>
+    private Treasures? _treasures;
+
+    private void FillModels(User user)
+    {
+        Percentage(ModelsPercentage);
+        _treasures = user.Treasures;
+        var island = user.ActiveIsland;
+        parts.islands.Model.Secret = [.. island.Secret];
+        Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
+        parts.social.m_currentCashKing = user.CashKing;
+        parts.userModel.PlayerStatus = user.PlayerStatus;
+        App.gameStatus = (int)user.PlayerStatus.GameStatus;
+        var wheel = parts.wheel.model;
+        var stored = user.RouletteInfo.RouletteUpgradeNumber;
+        wheel.rouletteUpgradeLevel = wheel.tables?.StartLevel(stored) ?? stored;
+        CheckTutorialStatus(user);
+        parts.wallet.spinsUsed =
+            user.Stats.GetValueOrDefault(Stats.TotalSpins) - user.UserResources[UserResourcesKey.Spins];
+        parts.social.UpdateFriends(user.Friends);
+        parts.userModel.Fill(user);
+        parts.social.CheckNotification(user.Friends);
+        CheckAndActivateTutorial();
+        GamesparksPlugin.Instance.SetMsgListener();
+        if (user.InviteInfo.PendingRewards >= 1)
+            UserDB.ReceivedInviteReward(
+                user.InviteInfo.PendingRewards,
+                this.addAction<UserResources, InviteInfo>(
+                    (wallet, inviteInfo) =>
+                    {
+                        parts.userModel.InviteInfo = inviteInfo;
+                        parts.wallet.UpdateAllLocalResources(wallet, updateUI: true);
+                    }
+                )
+            );
+        Percentage(NewsPercentage);
+        parts.news.NewsPreload();
+        Percentage(PetsPercentage);
+        Percentage(PromotionsPercentage);
+        parts.promotions.PreloadPromotions();
+        ReadSocialRequests();
+    }
+
+    /// <summary>The first-time marks of the feature screens; the screens themselves are not in the game yet.</summary>
+    private static void CheckTutorialStatus(User user) => _ = user.PlayerStatus.InGamePlayTutorials;
+
+    /// <summary>At 20000 and above the scripted tutorial is done; below, it takes over the screen.</summary>
+    private void CheckAndActivateTutorial()
+    {
+        if (App.gameStatus >= MainSceneStatus.Playing)
+            return;
+        parts.upperHud.SetShopButtonsActive(false);
+        parts.interaction.DisableAllTouches();
+        parts.tutorial.StartTutorial(() =>
+        {
+            parts.upperHud.SetShopButtonsActive(true);
+            parts.interaction.EnableAllTouches();
+        });
+    }
+}

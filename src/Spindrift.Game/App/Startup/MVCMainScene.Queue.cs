@@ -1,0 +1,178 @@
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Sound;
+using ChestPopupHandler = Spindrift.Game.Pending.ChestPopupHandler;
+using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
+using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
+using PetController = Spindrift.Game.Pending.PetController;
+
+namespace Spindrift.Game.App.Startup;
+
+// The second half of the start: the start-up queue and the hand-over to the wheel or the intro.
+public sealed partial class MVCMainScene
+{
+    private const int DonePercentage = 100;
+
+    /// <summary>The chest slots of the treasure room.</summary>
+    private const int ChestSlots = 4;
+
+    private const string ImmunityOnOldChests = "StealImmunityOnOpenOldChest";
+    private const string GlobalLeague = "Global";
+    private const string IdleMusic = "Music_Idle";
+    private const string IntroMusic = "Music_Intro";
+
+    private readonly ChestPopupHandler _chestPopup = new();
+    private readonly PetController _pets = new();
+    private readonly LeaderboardManager _leagues = new();
+
+    public void DataLoaded()
+    {
+        App.ClearStartupQueue();
+        App.CallStart2();
+        LoadRouletteSlices(AfterSlices);
+    }
+
+    /// <summary>The slice pictures are the wheel's own art, the same on every island, so they are already there.</summary>
+    public static void LoadRouletteSlices(Action done) => done();
+
+    private void AfterSlices()
+    {
+        Percentage(DonePercentage);
+        var wheel = parts.wheel;
+        if (wheel.roulette.Node.ActiveInHierarchy)
+            wheel.model.FillRouletteData(parts.userModel.RouletteType);
+        wheel.deck.ToggleHoldText(true);
+        if (App.gameStatus >= MainSceneStatus.Playing && !parts.islands.Model.IsPlayerIslandComplete())
+            BuildQueue();
+        else
+            RemoveLoading();
+    }
+
+    private void BuildQueue()
+    {
+        var queue = App.startupQueue;
+        if (parts.news.CanOpen())
+            queue.Add(CheckNews);
+        if (NeedsToCheckChests())
+            queue.Add(CheckChests);
+        if (NeedsToCheckPets())
+            queue.Add(CheckPets);
+        parts.petPopup.StartupCheckLevelUpTutorial(levelUpNeeded =>
+        {
+            var missionsDue = parts.missions.StartupCheckMissionsTutorial();
+            if (missionsDue || levelUpNeeded)
+                queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
+            parts.promotions.CanShowPopups(
+                ContextualPopupType.Bundle,
+                canShow =>
+                {
+                    if (canShow && !(missionsDue && levelUpNeeded))
+                        queue.Add(() => parts.promotions.ShowPopup(ContextualPopupType.Bundle, App.NextStartupStep));
+                    AddLeagueResults();
+                    StartQueue();
+                    RemoveLoading();
+                }
+            );
+        });
+    }
+
+    private void AddLeagueResults()
+    {
+        foreach (var room in parts.userModel.Leaderboards.ActiveRooms)
+        {
+            if (room.Id.Length == 0 || room.EndSeasonDate >= App.ServerTimeMilliseconds || room.EndRewardReceived)
+                continue;
+            var id = room.Id;
+            App.startupQueue.Add(() =>
+                _leagues.GetLeaderboardRoom(
+                    id,
+                    fetched =>
+                    {
+                        // The results popup comes with the leagues; until then a fetched room goes on as an empty one.
+                        _ = fetched;
+                        App.NextStartupStep();
+                    }
+                )
+            );
+        }
+    }
+
+    private void StartQueue()
+    {
+        if (App.gameStatus == MainSceneStatus.Playing)
+        {
+            App.StartStartupQueue();
+            return;
+        }
+        if (App.gameStatus != MainSceneStatus.LeaguePromoted)
+            return;
+        parts.wallet.GetResource(
+            UserResourcesKey.Exp,
+            exp =>
+                _leagues.UpdateLeaderboard(
+                    GlobalLeague,
+                    exp,
+                    promoted =>
+                    {
+                        _ = promoted;
+                        App.StartStartupQueue();
+                    }
+                )
+        );
+    }
+
+    public void RemoveLoading()
+    {
+        App.CallMVCStart();
+        App.InGamePlayNotify(MVCNotifications.IslandIdle.updateValueFromServer);
+        var sound = SoundManager.instance;
+        if (App.gameStatus >= MainSceneStatus.TutorialStarted)
+        {
+            sound?.CrossFadeMusics(IdleMusic, randomizeStart: true);
+            App.scenesManager?.RemoveLoading();
+            return;
+        }
+        // The intro is not in the game yet: the player goes on in the main scene.
+        sound?.CrossFadeMusics(IntroMusic, randomizeStart: false);
+        App.scenesManager?.RemoveLoading();
+    }
+
+    private void CheckNews() => parts.news.TrytoGetNews(App.NextStartupStep);
+
+    private bool NeedsToCheckChests()
+    {
+        var treasures = TreasuresOf();
+        var inSlots = treasures.ChestSlots.Count(c => c != Chest.Empty);
+        return inSlots > ChestSlots || treasures.Chests.Sum() > ChestSlots - inSlots;
+    }
+
+    private void CheckChests()
+    {
+        var treasures = TreasuresOf();
+        var inSlots = treasures.ChestSlots.Where(c => c != Chest.Empty).ToList();
+        if (inSlots.Count > ChestSlots)
+        {
+            _chestPopup.ActivatePopUp(inSlots[ChestSlots..], App.NextStartupStep);
+            return;
+        }
+        var old = new List<Chest>();
+        for (var kind = 0; kind < treasures.Chests.Count; kind++)
+            old.AddRange(Enumerable.Repeat((Chest)kind, treasures.Chests[kind]));
+        var free = ChestSlots - inSlots.Count;
+        UserDB.SetImmunity(ImmunityOnOldChests, status => parts.userModel.PlayerStatus = status, null);
+        var moved = old[^Math.Min(free, old.Count)..];
+        UserDB.MoveOldChestsToRegularChest(moved, _ => { }, null);
+        _chestPopup.ActivatePopupFromPreviousInventory(old[..^moved.Count], App.NextStartupStep);
+    }
+
+    private bool NeedsToCheckPets() => _pets.UnlockablePets().Count > 0;
+
+    private void CheckPets()
+    {
+        foreach (var pet in _pets.UnlockablePets())
+            _pets.LevelUpPet(pet);
+        App.NextStartupStep();
+    }
+
+    private Treasures TreasuresOf() => _treasures ?? new Treasures();
+}

@@ -1,0 +1,39 @@
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Pending;
+using Spindrift.Game.Wheel.Screen;
+using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
+using SocialManager = Spindrift.Game.Social.SocialManager;
+
+namespace Spindrift.Game.App.Startup;
+
+/// <summary>What the main scene's start-up fills, asks and moves, as its builder made them.</summary>
+public sealed record MainSceneParts
+{
+    public required UserModel userModel { get; init; }
+
+    public required InventoryManager wallet { get; init; }
+
+    public required SocialManager social { get; init; }
+
+    public required WheelScreenParts wheel { get; init; }
+
+    public required IslandsSetup.Parts islands { get; init; }
+
+    public required InteractionManager interaction { get; init; }
+
+    public required UpperHUDHandler upperHud { get; init; }
+
+    public required MainOptionsHUDHandler optionsMenu { get; init; }
+
+    public NewsfeedList news { get; init; } = new();
+
+    public ContextualPopupController promotions { get; init; } = new();
+
+    public PetHUDHandler petPopup { get; init; } = new();
+
+    public QuestHUDManager missions { get; init; } = new();
+
+    public TutorialManager tutorial { get; init; } = new();
+}

@@ -1,0 +1,13 @@
+using Spindrift.Game.Data.Records;
+
+namespace Spindrift.Game.Pending;
+
+/// <summary>The leagues, until they are built: no room is found and nobody is promoted.</summary>
+public sealed class LeaderboardManager
+{
+    /// <summary>The room of that id; the neutral room has an empty id, which tells the caller to go on.</summary>
+    public void GetLeaderboardRoom(string roomId, Action<LeaderboardRoom> roomCB) => roomCB(new LeaderboardRoom());
+
+    /// <summary>Reports the score; the neutral answer promotes nobody.</summary>
+    public void UpdateLeaderboard(string leaderboardName, double score, Action<bool> promotedCB) => promotedCB(false);
+}

@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.App.Startup;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
+using Spindrift.Game.Data.Logins;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Screen;
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
+using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
+using SocialManager = Spindrift.Game.Social.SocialManager;
+
+namespace Spindrift.Game.SceneSetup;
+
+/// <summary>
+/// The main scene: the wallet, the player's model and the social manager beside the root; under it the wheel and
+/// construction screens, the top bar with the side menu and settings, and the HUD manager with the touch input.
+/// </summary>
+internal static class MainScene
+{
+    private const int HudSortOrder = 100;
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var userModel = new UserModel();
+        var wallet = new InventoryManager();
+        var social = new SocialManager();
+        var services = new Node("Services");
+        services.Add(
+            new Node("UserModel").With(userModel),
+            new Node("Wallet").With(wallet),
+            new Node("SocialManager").With(social)
+        );
+        yield return 0.2f;
+
+        var controller = new MVCController();
+        var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
+        var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet));
+        var islands = IslandsSetup.Build(screens, () => IslandTablesOf(scene.Host));
+        var construction = new ConstructionPanel(islands.Construction);
+        wheel.navigation.constructionHUDManager = construction;
+        construction.Hide();
+        yield return 0.6f;
+
+        var hudCanvas = new Node("UpperHudCanvas").With(
+            new Canvas { OverrideSorting = true, SortOrder = HudSortOrder }
+        );
+        var interaction = new InteractionManager();
+        var hud = new HUDManager
+        {
+            interactionManager = interaction,
+            canvas = screens,
+            startupTutorials = new Pending.StartupTutorials(),
+            upperHudCanvas = hudCanvas,
+        };
+        var shell = MainHud.Build(
+            hudCanvas,
+            new HudWallet(() => wallet),
+            new PlayerProfile(userModel),
+            BuildSettings.ApplicationVersion,
+            hud
+        );
+        scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
+        shell.Settings.LogoutRequested += Logout;
+        // The shop is not in the game yet, so its buttons are not shown.
+        foreach (var shopButton in shell.Top.Handler.shopButtons)
+            shopButton.Node.SetActive(false);
+        var hudNode = new Node("HUDManager").With(hud).With(interaction);
+        var root = new Node("MainScene")
+            .With(new Canvas())
+            .With(
+                new MVCMainScene
+                {
+                    currentScene = Scenes.MainScene,
+                    controller = controller,
+                    parts = new MainSceneParts
+                    {
+                        userModel = userModel,
+                        wallet = wallet,
+                        social = social,
+                        wheel = wheel,
+                        islands = islands,
+                        interaction = interaction,
+                        upperHud = shell.Top.Handler,
+                        optionsMenu = shell.Menu,
+                    },
+                }
+            );
+        root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
+        screens.Stretch();
+        hudCanvas.Stretch();
+        scene.Add(services, root);
+        yield return 1;
+    }
+
+    private static WheelScreenServices WheelServices(Host host, InventoryManager wallet) =>
+        new()
+        {
+            server = new WalletWheelServer(wallet),
+            settings = () => WheelSettings.Read(Configuration()),
+            text = Localization.GetText,
+            islandNumber = () => CurrentIsland(host),
+            cues = WheelCues.For(host),
+        };
+
+    private static int CurrentIsland(Host host) =>
+        host.Scenes.Find(nameof(Scenes.MainScene))
+            ?.FindComponent<IslandsModel>(includeInactive: true)
+            ?.CurrentIslandNumber
+        ?? 0;
+
+    private static JsonElement Configuration() =>
+        JsonDocument.Parse(MVCApplication.instance?.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
+
+    private static IslandTables IslandTablesOf(Host host) =>
+        MVCApplication.instance?.serverJsonManager?.jsonObject is { } document
+            ? IslandTables.Read(JsonDocument.Parse(document.ToJsonString()).RootElement)
+            : IslandTables.FromContent(host);
+
+    /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>
+    private static void Logout()
+    {
+        FacebookPlugin.Instance.Logout(() => { });
+        GooglePlugin.Instance.Logout(() => { });
+        ApplePlugin.Instance.Logout();
+        GamesparksPlugin.Instance.CloseConnection(true, CloseType.UNKNOWN);
+    }
+}

@@ -1,0 +1,149 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Interface.Overlay;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Startup;
+
+/// <summary>
+/// One start of the whole game, as the program makes it, against the world's server: the splash, the loading
+/// scene, the login and the main scene, played by a finger. Two starts on one data folder are the same device.
+/// </summary>
+internal sealed class GameStart : IDisposable
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
+
+    public GameStart(World world, string dataFolder)
+        : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
+
+    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder)
+    {
+        Host = new Host(
+            new HostOptions
+            {
+                ContentFolder = contentFolder,
+                DataFolder = dataFolder,
+                Time = time,
+                Seed = 3,
+            }
+        );
+        Finger = new Finger(Host, Frames);
+        GameBoot.Start(Host, new GameLaunch { Server = server });
+    }
+
+    public Host Host { get; }
+
+    public Finger Finger { get; }
+
+    public string PlayerId => Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
+
+    public GamesparksPlugin Backend =>
+        Host.Slots.Get<GamesparksPlugin>() ?? throw new InvalidOperationException("Not connected.");
+
+    /// <summary>The main scene is up, the loading screen gone and the wheel takes taps.</summary>
+    public bool AtMainScreen =>
+        Run(() =>
+            MVCApplication.instance is { StartCompleted: true }
+            && LoadingOverlay.instance is { IsFullScreenShown: false }
+        ) && Finger.CanTap("Menu");
+
+    /// <summary>A first start: the consent popup is answered, then the account panel shows.</summary>
+    public void ToAccountPanel()
+    {
+        Until(() => Finger.CanTap("Agree"), "the consent popup");
+        Finger.Tap("Agree");
+        Until(() => Finger.CanTap("Guest"), "the account panel");
+    }
+
+    /// <summary>Taps a text field and types into it.</summary>
+    public void Type(string field, string text)
+    {
+        Finger.Tap(field);
+        Host.Input.Type(text);
+        Frames(2);
+    }
+
+    /// <summary>The words of a visible label, or null when it is not on screen.</summary>
+    public string? Reads(string name) => Finger.Find(name) is null ? null : Finger.Reads(name);
+
+    public T Run<T>(Func<T> read)
+    {
+        T value = default!;
+        Host.Enter(() => value = read());
+        return value;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.Frame(FrameSeconds);
+    }
+
+    /// <summary>Plays frames, with real time for the server to answer, until the condition holds.</summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + RealWait;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                var tap = "";
+                try
+                {
+                    Finger.Tap("Menu");
+                }
+                catch (WidgetNotFoundException e)
+                {
+                    tap = e.Message;
+                }
+                Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
+                throw new TimeoutException($"The game did not reach: {what}. {tap} {State()}");
+            }
+            Host.Frame(FrameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>What the game was doing, for a failed wait.</summary>
+    private string State() =>
+        Run(() =>
+            string.Join(
+                " | ",
+                [
+                    "scenes: " + string.Join(",", Host.Scenes.Loaded.Select(s => s.Name)),
+                    "start: " + (MVCApplication.instance?.StartCompleted.ToString() ?? "no app"),
+                    "loading: " + LoadingOverlay.instance?.IsFullScreenShown,
+                    "persistent: " + string.Join(",", Host.Scenes.Persistent.Roots.Select(r => r.Name)),
+                    "roots: "
+                        + string.Join(
+                            ",",
+                            Host.Scenes.Loaded.SelectMany(s => s.Roots).Select(r => $"{r.Name}:{r.ActiveInHierarchy}")
+                        ),
+                    "menu: "
+                        + (
+                            Host.Scenes.Loaded[0].Find("Menu") is { } m
+                                ? $"{m.ActiveInHierarchy} {m.WorldPosition}"
+                                : "none"
+                        ),
+                    .. Host.Log.Errors.Take(4).Select(e => $"{e.Tag}: {e.Message} {e.Exception}"),
+                ]
+            )
+        );
+
+    /// <summary>Saves the screen as a 540×960 picture.</summary>
+    public void Save(string path)
+    {
+        var renderer = new Spindrift.Engine.Drawing.Renderer();
+        Host.Enter(() =>
+        {
+            using var image = renderer.Snapshot(Host, 540, 960);
+            using var data = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(path);
+            data.SaveTo(file);
+        });
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,177 @@
+using System.Net;
+using System.Net.Sockets;
+using Spindrift.Game.Data.Logins;
+using Spindrift.Game.Data.Preferences;
+using Spindrift.Game.Interface.Settings;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Server;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Startup;
+
+public sealed class StartupPlayTests : IDisposable
+{
+    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+
+    [Fact]
+    public void A_first_start_shows_the_panel_and_a_guest_reaches_the_main_screen_and_the_next_start_goes_straight_there()
+    {
+        using var world = new World();
+        string firstId;
+        using (var first = new GameStart(world, _device))
+        {
+            first.ToAccountPanel();
+            first.Finger.Tap("Guest");
+            first.Until(() => first.AtMainScreen, "the main screen");
+            firstId = first.PlayerId;
+        }
+        using var second = new GameStart(world, _device);
+        second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
+        Assert.False(second.Finger.CanTap("Guest"));
+        Assert.Equal(firstId, second.PlayerId);
+    }
+
+    [Theory]
+    [InlineData("SignInFacebook", LoginKind.Facebook, "FacebookId")]
+    [InlineData("SignInGoogle", LoginKind.GooglePlayGames, "GoogleId")]
+    public void Each_network_on_the_panel_signs_in_with_an_account_of_this_server(
+        string button,
+        LoginKind kind,
+        string linkedId
+    )
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.ToAccountPanel();
+        game.Finger.Tap(button);
+        game.Until(() => game.Finger.CanTap("SignInButton"), "the sign-in dialog");
+
+        game.Type("NameField", "skipper");
+        game.Type("PassphraseField", "tide and wind");
+        game.Finger.Tap("SignInButton");
+        game.Until(() => game.Reads("SignInFailure") is { Length: > 0 }, "the refusal of an unknown account");
+        Assert.True(game.Finger.CanTap("RegisterButton"));
+
+        game.Finger.Tap("RegisterButton");
+        game.Until(() => game.AtMainScreen, "the main screen");
+        Assert.Equal((int)kind, game.Run(() => game.Host.Preferences.GetInt(PreferenceKeys.LastLogin, 0)));
+        var stored = world.Stored(game.PlayerId);
+        Assert.False(string.IsNullOrEmpty(stored["SocialInfo"]?[linkedId]?.GetValue<string>()));
+    }
+
+    [Fact]
+    public void Logging_out_in_the_settings_brings_back_the_account_panel()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+
+        game.Finger.Tap("Menu");
+        game.Until(() => game.Finger.CanTap("MenuSettings"), "the side menu");
+        game.Finger.Tap("MenuSettings");
+        game.Until(() => game.Finger.CanTap("Logout"), "the settings");
+        game.Finger.Tap("Logout");
+
+        game.Until(() => game.Finger.CanTap("Guest"), "the account panel again");
+        Assert.Equal(0, game.Run(() => game.Host.Preferences.GetInt(PreferenceKeys.LastLogin, -1)));
+    }
+
+    [Fact]
+    public void Switching_the_language_in_the_settings_refills_the_open_words_and_lasts_to_the_next_start()
+    {
+        using var world = new World();
+        using (var game = new GameStart(world, _device))
+        {
+            game.ToAccountPanel();
+            game.Finger.Tap("Guest");
+            game.Until(() => game.AtMainScreen, "the main screen");
+            game.Finger.Tap("Menu");
+            game.Until(() => game.Finger.CanTap("MenuSettings"), "the side menu");
+            game.Finger.Tap("MenuSettings");
+            game.Until(() => game.Reads("Title") == "Settings", "the settings");
+
+            game.Finger.Tap("LanguageNext");
+            game.Until(() => game.Reads("Title") == "Definições", "the settings in Portuguese");
+        }
+        using var next = new GameStart(world, _device);
+        next.Until(() => next.AtMainScreen, "the main screen");
+        Assert.Equal(
+            Language.Portuguese,
+            next.Run(() => next.Host.Preferences.GetInt(Settings.PP_LanguageKey, Language.English))
+        );
+    }
+
+    [Fact]
+    public void A_lost_connection_comes_back_by_itself_and_play_goes_on()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+        var id = game.PlayerId;
+
+        world.DropConnections();
+        game.Until(() => game.AtMainScreen && game.Run(() => game.Backend.Available), "the connection back");
+        Assert.Equal(id, game.PlayerId);
+        Assert.False(game.Run(() => game.Backend.ShowingError));
+    }
+
+    [Fact]
+    public async Task With_the_server_down_the_game_says_it_is_connecting_and_plays_once_the_server_is_up()
+    {
+        var content = World.ShippedContent;
+        var port = FreePort();
+        var address = new Uri($"http://127.0.0.1:{port}/");
+        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
+        using var game = new GameStart(address, content, time, _device);
+        var connecting = game.Run(() => BuiltInWords.Connecting(Settings.GetCurrentLanguage(game.Host)));
+        game.Until(() => game.Reads("Percentage") == connecting, "the connecting words");
+        game.Frames(120);
+        Assert.False(game.Finger.CanTap("Guest"));
+
+        var serverData = Directory.CreateTempSubdirectory("spindrift-late-server").FullName;
+        var server = await ServerHost.StartAsync(
+            new ServerOptions
+            {
+                Urls = address.ToString().TrimEnd('/'),
+                DataFolder = serverData,
+                ContentFolder = content,
+                Time = time,
+                RivalsRaid = false,
+            },
+            CancellationToken.None
+        );
+        try
+        {
+            game.ToAccountPanel();
+            game.Finger.Tap("Guest");
+            game.Until(() => game.AtMainScreen, "the main screen");
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_device, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleanup.
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
