@@ -153,11 +153,11 @@ public sealed class WheelPlayTests
         Assert.False(wheel.Parts.roulette.isSpinning);
         Assert.Equal(5, wheel.Cues.History.Count(c => c == "sound:Play_ShieldHUD"));
         Assert.Equal(
-            (3.0, 37.0),
+            (4.0, 36.0),
             (wheel.Server.Stored[ResourceNames.Shields], wheel.Server.Stored[ResourceNames.Spins])
         );
         wheel.Seconds(2);
-        Assert.Equal("37/50", wheel.Finger.Reads("Spins"));
+        Assert.Equal("36/50", wheel.Finger.Reads("Spins"));
     }
 
     [Fact]

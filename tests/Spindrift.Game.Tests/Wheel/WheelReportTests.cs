@@ -23,7 +23,7 @@ public sealed class WheelReportTests
     // slice, bet taps (bets 1, 2, 3, 5), the resource earned and how much, the coins event's value ("" none)
     [InlineData("Gold1", 2, "Cash", "6000", "6000")]
     [InlineData("MoreSpins", 1, "Spins", "20", "")]
-    [InlineData("Shield", 2, "Shields", "1", "")] // two shields and a bar of three: one is granted
+    [InlineData("Shield", 2, "Shields", "2", "")] // two shields and a bar of four: two are granted
     public void A_turn_reports_its_spend_and_what_it_earned(
         string slice,
         int betTaps,

@@ -23,7 +23,7 @@ public sealed class WorldWheelTests
             data.Add("Gold1", 2, fps, 6_000, 37, 2);
             data.Add("Gold5", 3, fps, 250_000, 35, 2);
             data.Add("MoreSpins", 1, fps, 0, 40 - 2 + 20, 2);
-            data.Add("Shield", 2, fps, 0, 39, 3);
+            data.Add("Shield", 2, fps, 0, 38, 4);
             data.Add("Attack", 1, fps, 0, 38, 2);
             data.Add("Steal", 3, fps, 0, 35, 2);
         }

@@ -10,7 +10,7 @@ namespace Spindrift.Testing.Wheel;
 /// </summary>
 public sealed class FakeWheelServer(Host host) : IWheelServer
 {
-    public const int MaxShields = 3;
+    public const int MaxShields = 4;
     public const int MaxSpins = 150;
 
     private readonly Queue<Action> _held = new();
