@@ -74,6 +74,9 @@ public sealed partial class Host : IDisposable
     /// <summary>Queues work for the host's thread; safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>Whether posted work waits for the next frame; safe from any thread.</summary>
+    public bool HasPosted => !_posted.IsEmpty;
+
     /// <summary>Runs <paramref name="action"/> as this host's thread: current host and synchronization context set.</summary>
     public void Enter(Action action)
     {

@@ -9,6 +9,7 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Wheel;
@@ -48,6 +49,7 @@ internal static class MainScene
         var islandsHolder = new Node("Islands");
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
         var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
+        WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
         foreach (var part in islandsHolder.Children.ToList())
             part.SetParent(screens);
         var construction = new ConstructionPanel(islands.Construction);

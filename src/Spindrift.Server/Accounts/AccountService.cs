@@ -87,18 +87,16 @@ internal sealed class AccountService(
         {
             return (null, problem);
         }
+        var isApple = name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal);
+        // Hashed before the write: the database's one thread must not wait on the slow hash.
+        var hash = isApple ? null : Secrets.HashPassphrase(request.Password!);
         return database.Write(db =>
         {
             if (db.Table<PlayerRow>().FirstOrDefault(r => r.UserName == name) is not null)
             {
                 return Failed("USERNAME", "TAKEN");
             }
-            var isApple = name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal);
-            var row = new PlayerRow
-            {
-                UserName = name,
-                PasswordHash = isApple ? null : Secrets.HashPassphrase(request.Password!),
-            };
+            var row = new PlayerRow { UserName = name, PasswordHash = hash };
             return Created(
                 db,
                 row,
@@ -114,17 +112,15 @@ internal sealed class AccountService(
         {
             return (null, problem);
         }
-        return database.Write(db =>
-        {
-            var row = db.Table<PlayerRow>().FirstOrDefault(r => r.UserName == name);
-            var good =
-                row is not null
-                && (
-                    name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal)
-                    || (row.PasswordHash is { } hash && Secrets.Verify(request.Password!, hash))
-                );
-            return good ? Found(row!) : Failed("DETAILS", "UNRECOGNISED");
-        });
+        var row = database.Read(db => db.Table<PlayerRow>().FirstOrDefault(r => r.UserName == name));
+        // Checked after the read, off the database's one thread: the hash is slow on purpose.
+        var good =
+            row is not null
+            && (
+                name.StartsWith(SocialNetworks.AppleUserPrefix, StringComparison.Ordinal)
+                || (row.PasswordHash is { } hash && Secrets.Verify(request.Password!, hash))
+            );
+        return good ? Found(row!) : Failed("DETAILS", "UNRECOGNISED");
     }
 
     /// <summary>An Apple stand-in account's password is a sign-in token of the account its name carries.</summary>

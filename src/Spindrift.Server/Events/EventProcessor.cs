@@ -8,8 +8,8 @@ using Spindrift.Server.Storage;
 namespace Spindrift.Server.Events;
 
 /// <summary>
-/// Runs one event as one transaction. The answer and the pushes come back only after the commit; a refused or
-/// failed event changes nothing and is answered with an error document.
+/// Runs one event as one transaction of its own (a savepoint within a shared commit). The answer and the pushes come
+/// back only after that commit; a refused or failed event changes nothing and is answered with an error document.
 /// </summary>
 internal sealed class EventProcessor(
     Database database,

@@ -4,16 +4,16 @@ using SQLite;
 namespace Spindrift.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite file, used by one thread of its own. Each piece of work runs there as its own savepoint:
+/// The server's one SQLite file, used by one thread of its own. Each write runs there as its own savepoint:
 /// an event that touches two players is applied whole or not at all, and two raids on one victim are applied one
-/// after the other. The work that queued up meanwhile shares one commit, and nobody hears of a result before that
-/// commit is on disk; a failed commit fails every piece of it. Callers wait without holding a thread of the pool.
+/// after the other. The writes that queued up meanwhile share one commit, and nobody hears of a result before that
+/// commit is on disk; a failed commit fails every write in it. Callers wait without holding a thread of the pool.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "spindrift.db";
 
-    /// <summary>Most pieces of work in one commit; bounds the wait of the first of them.</summary>
+    /// <summary>Most writes in one commit; bounds the wait of the first of them.</summary>
     private const int MaxBatch = 256;
 
     private readonly SQLiteConnection connection;
@@ -151,7 +151,7 @@ internal sealed class Database : IDisposable
         void Deliver();
     }
 
-    /// <summary>One piece of work; its result is held back until the commit that holds it.</summary>
+    /// <summary>One write; its result is held back until the commit that holds it.</summary>
     private sealed class Job<T>(Func<SQLiteConnection, T> work) : IJob
     {
         private T? result;

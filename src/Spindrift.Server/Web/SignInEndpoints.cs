@@ -69,6 +69,8 @@ internal static class SignInEndpoints
                 new { error = "A name of 1 to 64 characters and a passphrase of 4 or more are needed." }
             );
         }
+        // Hashed before the write: the database's one thread must not wait on the slow hash.
+        var hash = Secrets.HashPassphrase(c.Passphrase);
         return database.Write(db =>
         {
             if (
@@ -82,7 +84,7 @@ internal static class SignInEndpoints
                 Id = Secrets.NewId(),
                 Network = network,
                 Name = c.Name,
-                PassphraseHash = Secrets.HashPassphrase(c.Passphrase),
+                PassphraseHash = hash,
                 DisplayName = string.IsNullOrWhiteSpace(c.DisplayName) ? c.Name : c.DisplayName,
             };
             db.Insert(account);

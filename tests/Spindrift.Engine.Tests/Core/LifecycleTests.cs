@@ -77,6 +77,21 @@ public sealed class LifecycleTests
         Assert.Equal(40, child.Angle + 0, 2); // 30 + 10 in the world, the new parent does not turn
     }
 
+    [Fact]
+    public async Task Work_posted_from_another_thread_waits_for_the_next_frame()
+    {
+        using var test = new TestHost();
+        var ran = false;
+
+        await Task.Run(() => test.Host.Post(() => ran = true));
+        var waiting = test.Host.HasPosted;
+        test.Frames(1);
+
+        Assert.True(waiting);
+        Assert.True(ran);
+        Assert.False(test.Host.HasPosted);
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");

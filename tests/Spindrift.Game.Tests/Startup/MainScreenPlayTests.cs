@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Tests.Data;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
@@ -26,6 +27,15 @@ public sealed class MainScreenPlayTests : IDisposable
         for (var spin = 0; spin < 12 && Cash(game) <= before; spin++)
         {
             game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+            // Coins only, so that no raid takes the screen away from the bar.
+            game.Run(() =>
+            {
+                var wheel = Find<Roulette>(game);
+                wheel.ChangeAllSliceChances([
+                    .. wheel.rouletteSlicesSetup.Select(s => SliceNames.IsGold(s.sliceName) ? 1 : 0),
+                ]);
+                return true;
+            });
             game.Finger.Tap("Spin");
             game.Frames(600);
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Spindrift.Engine;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Testing.Wheel;
 
@@ -115,5 +117,32 @@ public sealed class NavigationTests
 
         Assert.Equal([true], limited);
         Assert.False(navigation.isMainActive);
+    }
+
+    [Fact]
+    public void Swipes_and_the_back_key_reach_screens_and_side_menu_through_the_scenes_input_and_back_on_the_wheel_steps_aside()
+    {
+        using var wheel = new WheelStage(withInput: true);
+        var backgrounded = 0;
+        wheel.Host.BackgroundRequested += () => backgrounded++;
+
+        wheel.Finger.Swipe(new Vector2(600, 640), new Vector2(200, 640));
+        wheel.Seconds(1.2);
+        var swiped = wheel.Parts.navigation.currentBottomGameScreen;
+        wheel.Finger.Press(Key.Escape);
+        wheel.Seconds(1.2);
+        var back = wheel.Parts.navigation.currentBottomGameScreen;
+        wheel.Finger.Swipe(new Vector2(200, 640), new Vector2(600, 640));
+        wheel.Seconds(1.2);
+        var menu = wheel.Parts.navigation.isMainActive;
+        wheel.Finger.Press(Key.Escape);
+        wheel.Seconds(1.2);
+        var menuClosed = !wheel.Parts.navigation.isMainActive;
+        wheel.Finger.Press(Key.Escape);
+
+        Assert.Equal((BottomGameScreens.Construction, BottomGameScreens.Roulette), (swiped, back));
+        Assert.Equal((true, true), (menu, menuClosed));
+        Assert.Equal(1, backgrounded);
+        Assert.True(wheel.Finger.CanTap("Spin"));
     }
 }

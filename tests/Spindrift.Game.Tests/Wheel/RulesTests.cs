@@ -63,7 +63,7 @@ public sealed class RulesTests
     [InlineData(1, 6, 0, 1)]
     public void Shields_fill_the_bar_and_the_rest_of_the_bet_comes_back(int bet, int shields, int granted, int back)
     {
-        var grant = ShieldGrant.For(bet, shields);
+        var grant = ShieldGrant.For(bet, shields, cap: 4);
 
         Assert.Equal((granted, back), (grant.Granted, grant.SpinsBack));
         Assert.Equal(granted > 0, grant.IsSent);

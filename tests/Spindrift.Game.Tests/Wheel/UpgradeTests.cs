@@ -1,4 +1,7 @@
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Server;
+using Spindrift.Testing;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
@@ -8,9 +11,11 @@ public sealed class UpgradeTests
     [Fact]
     public void An_upgrade_card_raises_the_slice_the_order_names_and_the_bet_button_comes_back()
     {
-        using var wheel = new WheelStage();
-        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
-        wheel.Server.SyncCache();
+        using var world = new World();
+        using var wheel = WheelStage.Join(world);
+        wheel.Player.Call<UserResources>(done =>
+            wheel.Player.Wallet.SetResource(UserResourcesKey.CRouletteUpgrade, 1, done)
+        );
         var view = wheel.Parts.view;
 
         wheel.Run(() => view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(true, false, null)));
@@ -21,8 +26,12 @@ public sealed class UpgradeTests
 
         Assert.True(betHidden);
         Assert.Equal(
-            (1, 0.0),
-            (wheel.Parts.model.rouletteUpgradeLevel, wheel.Server.Stored[ResourceNames.RouletteUpgrade])
+            (1, 0.0, 1.0),
+            (
+                wheel.Parts.model.rouletteUpgradeLevel,
+                wheel.Stored(ResourceNames.RouletteUpgrade),
+                wheel.Player.Stored.Number("RouletteInfo.RouletteUpgradeNumber")
+            )
         );
         var gold1 = wheel.Parts.roulette.GetSliceByName("Gold1");
         Assert.Equal((3000, "3K"), (gold1.GetSliceIntValue(), gold1.sliceTextComponent.Text));
@@ -32,6 +41,7 @@ public sealed class UpgradeTests
         Assert.True(wheel.Finger.CanTap("Spin"));
     }
 
+    // The offer reads only the wallet's copy and the level, which the fake sets directly.
     [Theory]
     [InlineData(1, 11, true)]
     [InlineData(1, 12, false)]

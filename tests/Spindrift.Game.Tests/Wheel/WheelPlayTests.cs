@@ -4,66 +4,14 @@ using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
 
+/// <summary>
+/// The wheel's own timing and presentation on a server that answers exactly one frame later: icons' timers, the
+/// shield row, auto-spin and raids' hand-overs are checked frame by frame, which a socket's timing would blur.
+/// The results against the stored wallet, and the refills, are played on the real server in
+/// <see cref="WorldWheelTests"/>.
+/// </summary>
 public sealed class WheelPlayTests
 {
-    public static TheoryData<string, int, int, double, int, int> Results()
-    {
-        // slice, bet taps (island 5: 1, 2, 3, 5), frames a second, coins won, spins after (from 40), shields after (from 2)
-        var data = new TheoryData<string, int, int, double, int, int>();
-        foreach (var fps in new[] { 30, 144 })
-        {
-            data.Add("Gold6", 0, fps, 100_000, 39, 2);
-            data.Add("Gold1", 2, fps, 6_000, 37, 2);
-            data.Add("Gold5", 3, fps, 250_000, 35, 2);
-            data.Add("MoreSpins", 1, fps, 0, 40 - 2 + 20, 2);
-            data.Add("Shield", 2, fps, 0, 40 - 2, 4);
-            data.Add("Attack", 1, fps, 0, 38, 2);
-            data.Add("Steal", 3, fps, 0, 35, 2);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Results))]
-    public void The_slice_under_the_pointer_the_counter_and_the_stored_wallet_agree(
-        string slice,
-        int betTaps,
-        int fps,
-        double coins,
-        int spins,
-        int shields
-    )
-    {
-        using var wheel = new WheelStage(spins: 40, shields: 2, frameRate: fps);
-        wheel.NextSpinsLandOn(slice);
-        for (var i = 0; i < betTaps; i++)
-            wheel.Finger.Tap("Bet");
-
-        wheel.Finger.Tap("Spin");
-        wheel.UntilIdle();
-        wheel.Seconds(8);
-
-        Assert.Equal(slice, wheel.SliceUnderPointer());
-        Assert.Equal(
-            (coins, (double)spins, (double)shields),
-            (
-                wheel.Server.Stored[ResourceNames.Cash],
-                wheel.Server.Stored[ResourceNames.Spins],
-                wheel.Server.Stored[ResourceNames.Shields]
-            )
-        );
-        Assert.Equal($"{Math.Min(spins, 50)}/50", wheel.Finger.Reads("Spins"));
-        Assert.Equal(spins, wheel.Parts.model.spinsLeft);
-        Assert.Equal((long)coins, wheel.Server.EarnedCoins);
-        Assert.Single(
-            wheel.Server.Events,
-            e =>
-                !e.StartsWith("GetSpins", StringComparison.Ordinal)
-                && !e.StartsWith("AddSpins", StringComparison.Ordinal)
-        );
-        Assert.Empty(wheel.Host.Log.Errors);
-    }
-
     [Fact]
     public void A_raid_slice_stores_its_bet_in_the_progress_code_and_the_wheel_comes_back()
     {
@@ -80,30 +28,6 @@ public sealed class WheelPlayTests
         Assert.Contains(MVCNotifications.AttackIsland.BackFromAttack, wheel.Heard);
         Assert.False(wheel.Parts.roulette.isSpinning);
         Assert.True(wheel.Finger.CanTap("Spin"));
-    }
-
-    [Fact]
-    public void A_held_answer_keeps_the_wheel_turning_and_the_turn_is_charged_once()
-    {
-        using var wheel = new WheelStage(spins: 10);
-        wheel.NextSpinsLandOn("Gold2");
-        wheel.Server.Holding = true;
-
-        wheel.Finger.Tap("Spin");
-        var before = wheel.Parts.roulette.Angle;
-        wheel.Seconds(8);
-        var turning = wheel.Parts.roulette.Angle != before && wheel.Parts.roulette.isSpinning;
-        wheel.Finger.Tap("Spin");
-        wheel.Server.Release();
-        wheel.UntilIdle();
-
-        Assert.True(turning);
-        Assert.Equal(
-            ["IncrementUserDataWithSpin Cash 5000 x1"],
-            wheel.Server.Events.Where(e => e.StartsWith("Inc", StringComparison.Ordinal))
-        );
-        Assert.Equal(9, wheel.Server.Stored[ResourceNames.Spins]);
-        Assert.Equal("Gold2", wheel.SliceUnderPointer());
     }
 
     [Fact]
@@ -138,7 +62,7 @@ public sealed class WheelPlayTests
     [Fact]
     public void Auto_spin_that_runs_dry_after_a_shield_asks_for_the_offer_once()
     {
-        using var wheel = new WheelStage(spins: 1, shields: 3);
+        using var wheel = new WheelStage(spins: 1, shields: 2);
         wheel.NextSpinsLandOn("Shield");
 
         wheel.Finger.Hold("Spin", holdFrames: 90);
@@ -214,7 +138,7 @@ public sealed class WheelPlayTests
     }
 
     [Fact]
-    public void Five_shields_fill_in_turn_and_re_arm_the_wheel_well_within_the_icons_seven_seconds()
+    public void A_bet_of_five_on_shields_plays_five_icons_in_turn_and_re_arms_well_within_seven_seconds()
     {
         using var wheel = new WheelStage(spins: 40, shields: 0);
         wheel.NextSpinsLandOn("Shield");

@@ -5,9 +5,9 @@ using SQLite;
 namespace Spindrift.Testing.Load;
 
 /// <summary>
-/// Sends hostile requests from a logged-in player and from a connection that never logged in, then checks that
-/// the server still plays, that nothing failed inside it, and that the bystanders' stored documents changed only
-/// where a raid or a friend request may change them.
+/// Sends hostile requests from a logged-in player and from a connection that never logged in, and hostile file
+/// paths, then checks that the server still plays, that nothing failed inside it, that no path left its folder, and
+/// that the bystanders' stored documents changed only where a raid or a friend request may change them.
 /// </summary>
 public static class AbuseRun
 {
@@ -30,6 +30,25 @@ public static class AbuseRun
     ];
 
     private static readonly string[] MayOnlyFall = ["UserResources.Cash", "UserResources.Shields"];
+
+    private static readonly string[] FileFolders = ["bundles", "images", "pictures"];
+
+    /// <summary>Names that try to leave a served folder or to reach what is not served.</summary>
+    private static readonly string[] HostileNames =
+    [
+        "..%2F..%2Fconfig%2Fserver.json",
+        "..%2Fspindrift.db",
+        "%2E%2E",
+        "..%5C..%5Cconfig%5Cserver.json",
+        "%2Fetc%2Fpasswd",
+        "server.json%00.png",
+        ".secrets",
+        "%252e%252e%252fconfig%252fserver.json",
+        new string('a', 3000),
+        "*",
+        "~",
+        "%C0%AE%C0%AE%2Fspindrift.db",
+    ];
 
     public static async Task<AbuseReport> RunAsync(Uri server, string dataFolder, int requests, int seed)
     {
@@ -68,6 +87,7 @@ public static class AbuseRun
             }
         }
         faults.AddRange(Compare(before, ReadDocuments(dataFolder, ids)));
+        faults.AddRange(await HostilePathsAsync(server));
         faults.AddRange(await StillPlaysAsync(server, seed));
         foreach (var bystander in bystanders)
         {
@@ -88,6 +108,27 @@ public static class AbuseRun
         {
             return [$"the server no longer plays: {e.Message}"];
         }
+    }
+
+    /// <summary>Every hostile file path is refused, and none fails inside the server.</summary>
+    private static async Task<List<string>> HostilePathsAsync(Uri server)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        var paths = FileFolders
+            .SelectMany(folder => HostileNames.Select(name => $"/{folder}/{name}"))
+            .Append("/callback/wrong/gameversion/wrong")
+            .Append("/callback/wrong/localization/wrong?language=-1");
+        var faults = new List<string>();
+        foreach (var path in paths)
+        {
+            using var response = await http.GetAsync(path);
+            var status = (int)response.StatusCode;
+            if (status is < 400 or >= 500)
+            {
+                faults.Add($"GET {Shorten(path)} was answered {status}");
+            }
+        }
+        return faults;
     }
 
     private static Dictionary<string, JsonObject> ReadDocuments(string dataFolder, List<string> ids)

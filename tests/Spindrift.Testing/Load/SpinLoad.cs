@@ -95,7 +95,7 @@ public sealed class SpinLoad : IAsyncDisposable
                 }
             }
             catch (Exception e)
-                when (e is IOException or InvalidOperationException or TaskCanceledException or WebSocketException)
+                when (e is IOException or InvalidOperationException or OperationCanceledException or WebSocketException)
             {
                 // The server went away with the turn under way: it may or may not have been stored.
                 return;

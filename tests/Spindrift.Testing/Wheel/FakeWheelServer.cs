@@ -30,9 +30,6 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
 
     public bool Holding { get; set; }
 
-    /// <summary>How far the server's clock runs ahead of the device's.</summary>
-    public TimeSpan ClockAhead { get; set; }
-
     public List<string> Events { get; } = [];
 
     public double Cached(string resource) => _cache.GetValueOrDefault(resource);
@@ -123,7 +120,7 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
             UserResources = new Dictionary<string, double>(Stored),
             GameStatus = GameStatus,
             NextSpinEarned = NextSpinEarned,
-            CurrentTime = (host.Clock.UtcNow + ClockAhead).ToUnixTimeMilliseconds(),
+            CurrentTime = host.Clock.UtcNow.ToUnixTimeMilliseconds(),
             RouletteUpgradeNumber = UpgradeNumber,
             RouletteType = "Default",
         };

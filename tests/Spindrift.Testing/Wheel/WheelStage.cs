@@ -2,6 +2,7 @@ using System.Text.Json;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Social;
@@ -14,17 +15,26 @@ using Spindrift.Game.Wheel.Spin;
 namespace Spindrift.Testing.Wheel;
 
 /// <summary>
-/// The wheel screen alone on a virtual clock: an application object, a started scene with its controller, the
-/// screen under a root canvas, the shipped configuration and texts, and a server with the real rules.
+/// The wheel screen on a virtual clock, with an application object, a started scene and its controller, the
+/// shipped configuration and texts. It plays either on a world's player, whose wheel talks to the real server
+/// through the player's wallet, or on a bare host with <see cref="FakeWheelServer"/>.
 /// </summary>
 public sealed class WheelStage : IDisposable
 {
-    private readonly BareHost _host = new();
-    private readonly MVCController _controller = new();
+    private readonly BareHost? _bare;
+    private readonly World? _world;
+    private readonly Player? _player;
+    private readonly FakeWheelServer? _fake;
     private MVCApplication? _application;
     private WheelScreenParts? _parts;
     private readonly int _gameStatus;
+    private readonly bool _withInput;
 
+    /// <summary>
+    /// A wheel on a bare host whose server answers exactly a frame later (or is the one <paramref name="backend"/>
+    /// makes): for the screen's own timing, looks and moves, which must not vary with a socket's, and for states
+    /// the real server cannot be brought into. Whatever the stored wallet must show is played by <see cref="Join"/>.
+    /// </summary>
     public WheelStage(
         int island = 5,
         int spins = 40,
@@ -33,33 +43,91 @@ public sealed class WheelStage : IDisposable
         int frameRate = 60,
         Action<FakeWheelServer>? server = null,
         Func<Host, IWheelServer>? backend = null,
-        int gameStatus = 20000
+        int gameStatus = 20000,
+        bool withInput = false
     )
     {
+        _bare = new BareHost();
+        _withInput = withInput;
         _gameStatus = gameStatus;
         FrameRate = frameRate;
-        Server = new FakeWheelServer(_host.Host);
-        server?.Invoke(Server);
-        Backend = backend?.Invoke(_host.Host) ?? Server;
-        Server.Stored[ResourceNames.Spins] = spins;
-        Server.Stored[ResourceNames.Cash] = cash;
-        Server.Stored[ResourceNames.Shields] = shields;
-        Server.SyncCache();
         Island = island;
-        Finger = new Finger(_host.Host, Frames);
-        _host.Run(Build);
-        Frames(2);
+        Host = _bare.Host;
+        _fake = new FakeWheelServer(Host);
+        server?.Invoke(_fake);
+        Backend = backend?.Invoke(Host) ?? _fake;
+        _fake.Stored[ResourceNames.Spins] = spins;
+        _fake.Stored[ResourceNames.Cash] = cash;
+        _fake.Stored[ResourceNames.Shields] = shields;
+        _fake.SyncCache();
+        Finger = new Finger(Host, Frames);
+        Run(() => Build(_bare.Scene, withScene: true));
+        Run(() => Application.SetServerTime(Host.Clock.UtcNow.ToUnixTimeMilliseconds()));
+        _fake.GameStatus = _gameStatus;
+        Start();
     }
 
+    private WheelStage(World world, Player player, int island, int frameRate, int gameStatus)
+    {
+        _world = world;
+        _player = player;
+        _gameStatus = gameStatus;
+        FrameRate = frameRate;
+        Island = island;
+        Host = player.Host;
+        Backend = player.Run(() => new WalletWheelServer(player.Wallet));
+        Finger = new Finger(Host, Frames);
+        Run(() => Build(Host.Scenes.Loaded[0], withScene: false));
+        Run(() => Application.SetServerTime(Host.Clock.UtcNow.ToUnixTimeMilliseconds()));
+        Start();
+    }
+
+    /// <summary>
+    /// A new player of <paramref name="world"/> whose stored wallet, progress code and next refill wave are set
+    /// first, then the wheel on that player's game, talking to the real server through the player's wallet.
+    /// <paramref name="wire"/> gets the player's connection before any of it is sent.
+    /// </summary>
+    public static WheelStage Join(
+        World world,
+        int island = 5,
+        int spins = 40,
+        double cash = 0,
+        int shields = 0,
+        int frameRate = 60,
+        int gameStatus = 20000,
+        DateTimeOffset? nextSpinEarned = null,
+        Action<ControlledTransport>? wire = null
+    )
+    {
+        var player = world.Join("wheel");
+        wire?.Invoke(player.Wire);
+        Store(player, UserResourcesKey.Spins, spins);
+        Store(player, UserResourcesKey.Cash, cash);
+        Store(player, UserResourcesKey.Shields, shields);
+        player.Call<bool>(done =>
+            UserDB.ConsumeResourcesSetStatus([], (GameStatus)gameStatus, (_, stored) => done(stored), null)
+        );
+        if (nextSpinEarned is { } next)
+            player.Call<UserResources>(done => UserDB.AddSpins(0, next.UtcDateTime, done, null));
+        player.Call<UserResources>(done => player.Wallet.GetResources(done, cashed: false));
+        return new WheelStage(world, player, island, frameRate, gameStatus);
+    }
+
+    /// <summary>The scene's input component, on a stage made with one.</summary>
+    public InteractionManager Input { get; } = new();
+
+    /// <summary>The world's player the wheel plays on; only a stage made by <see cref="Join"/> has one.</summary>
+    public Player Player => _player ?? throw new InvalidOperationException("This stage has no world.");
+
     /// <summary>The server with the real rules, used unless the stage was given another.</summary>
-    public FakeWheelServer Server { get; }
+    public FakeWheelServer Server => _fake ?? throw new InvalidOperationException("This stage plays the real server.");
 
     /// <summary>The server the wheel talks to.</summary>
     public IWheelServer Backend { get; }
 
     public Finger Finger { get; }
 
-    public Host Host => _host.Host;
+    public Host Host { get; }
 
     public int FrameRate { get; }
 
@@ -82,9 +150,36 @@ public sealed class WheelStage : IDisposable
             SocialInfo = new SocialInfo("rival_01", "", "Marlow Quarterdeck", ""),
         };
 
-    public void Run(Action action) => _host.Run(action);
+    public void Run(Action action) => Host.Enter(action);
 
-    public void Frames(int count) => _host.Frames(count, 1.0 / FrameRate);
+    /// <summary>
+    /// Plays frames of 1 / <see cref="FrameRate"/> seconds. Against the real server the clock stands while an
+    /// answer is on its way and no other work is posted, so an answer comes within a frame or two of its request
+    /// however busy the machine is; a held answer lets the clock run.
+    /// </summary>
+    public void Frames(int count)
+    {
+        var seconds = 1.0 / FrameRate;
+        for (var i = 0; i < count; i++)
+        {
+            WaitForTheWire();
+            if (_world is not null)
+                _world.Time.Advance(TimeSpan.FromSeconds(seconds));
+            else
+                _bare!.Time.Advance(TimeSpan.FromSeconds(seconds));
+            Host.Frame(seconds);
+        }
+    }
+
+    /// <summary>The stored amount of a resource: the server's document, or the fake's wallet.</summary>
+    public double Stored(string resource) =>
+        _player is { } player
+            ? player.Stored["UserResources"]?[resource]?.GetValue<double>() ?? 0
+            : Server.Stored.GetValueOrDefault(resource);
+
+    /// <summary>How many times the wheel sent the event, whichever server it talks to.</summary>
+    public int SentCount(string eventKey) =>
+        _player is { } player ? player.Wire.SentCount(eventKey) : Server.Events.Count(e => e.Split(' ')[0] == eventKey);
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * FrameRate));
 
@@ -133,7 +228,8 @@ public sealed class WheelStage : IDisposable
             ]
             .GetSliceName();
 
-    public void Dispose() => _host.Dispose();
+    /// <summary>A world's player is closed with its world.</summary>
+    public void Dispose() => _bare?.Dispose();
 
     public static string Text(string key) => Texts.Value.TryGetValue(key, out var text) ? text : $"<missing {key}>";
 
@@ -149,20 +245,46 @@ public sealed class WheelStage : IDisposable
         JsonDocument.Parse(File.ReadAllText(Path.Combine(Content.Folder, "config", "game.json"))).RootElement
     );
 
-    private void Build()
+    private static void Store(Player player, UserResourcesKey resource, double amount) =>
+        player.Call<UserResources>(done => UserDB.SetResource(resource, amount, done, null));
+
+    private void WaitForTheWire()
     {
-        var appNode = new Node("Application");
-        _application = appNode.AddComponent(new MVCApplication());
-        _host.Scene.Add(appNode);
-        _application.AwakeApplication();
-        var root = new Node("IslandAndRouletteCanvas")
-            .With(new Canvas())
-            .With(new MVCScene { currentScene = Scenes.MainScene, controller = _controller });
-        root.Add(new Node("Controller").With(_controller));
-        var canvas = root;
-        _host.Scene.Add(root);
+        if (_player is not { } player)
+            return;
+        var deadline = DateTime.UtcNow + Player.RealWait;
+        while (player.Wire.Busy && !Host.HasPosted)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The server did not answer in time.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Puts the screen under a root canvas in <paramref name="scene"/>; on a bare host the canvas is the started
+    /// scene with its controller, on a player's game the player's scene already is.
+    /// </summary>
+    private void Build(Scene scene, bool withScene)
+    {
+        if (withScene)
+        {
+            var appNode = new Node("Application");
+            appNode.AddComponent(new MVCApplication());
+            scene.Add(appNode);
+            appNode.GetComponent<MVCApplication>()!.AwakeApplication();
+        }
+        _application = Host.Slots.Get<MVCApplication>();
+        var root = new Node("IslandAndRouletteCanvas").With(new Canvas());
+        if (withScene)
+        {
+            var controller = new MVCController();
+            root.With(new MVCScene { currentScene = Scenes.MainScene, controller = controller });
+            root.Add(new Node("Controller").With(controller));
+        }
+        scene.Add(root);
         _parts = WheelScreen.Build(
-            canvas,
+            root,
             new WheelScreenServices
             {
                 server = Backend,
@@ -173,19 +295,34 @@ public sealed class WheelStage : IDisposable
                 raidIslands = new ReadyRaidIslands(),
             }
         );
+        if (_withInput)
+            // The HUD's input component, found by the scene when it starts: swipes and the back key go through it.
+            scene.Add(new Node("Hud").With(new HUDManager { interactionManager = Input }).With(Input));
         root.Add(new Node("Raids").With(new RaidSequences()));
         root.Add(new Node("Ear").With(new Ear(Heard)));
-        // The scene is made current before it shows, so that receivers waking with it find its controller.
-        _application.curScene = root.GetComponent<MVCScene>();
-        root.GetComponent<MVCScene>()!.StartScene();
-        _application.SetServerTime((Host.Clock.UtcNow + Server.ClockAhead).ToUnixTimeMilliseconds());
-        _application.gameStatus = _gameStatus;
-        Server.GameStatus = _gameStatus;
-        // The player's record brings the king at start; the stage has no backend to ask for another.
-        RaidTargets.Of(Host).PreloadCashKing(King);
-        _application.AfterLogin();
-        _application.CallStart2();
-        _application.CallMVCStart();
+        if (root.GetComponent<MVCScene>() is { } started)
+        {
+            // The scene is made current before it shows, so that receivers waking with it find its controller.
+            Application.curScene = started;
+            started.StartScene();
+        }
+    }
+
+    private void Start()
+    {
+        Run(() =>
+        {
+            Application.gameStatus = _gameStatus;
+            // The player's record brings the king at start; the stage asks for no other.
+            RaidTargets.Of(Host).PreloadCashKing(King);
+            // Loading leaves every touch on, the wheel's first screen taking swipes.
+            if (_withInput)
+                Input.EnableAllTouches();
+            Application.AfterLogin();
+            Application.CallStart2();
+            Application.CallMVCStart();
+        });
+        Frames(2);
     }
 
     /// <summary>Writes down every bus action.</summary>

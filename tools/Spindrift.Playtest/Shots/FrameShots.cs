@@ -14,7 +14,8 @@ internal static class FrameShots
     {
         stage.Run(() =>
         {
-            SceneCatalog.Register(stage.Host.Scenes);
+            // The splash alone: the loading scene behind it needs a server, which shots do not run.
+            stage.Host.Scenes.Register(SceneCatalog.Splash, SplashScene.Build);
             stage.Host.Scenes.LoadAsync(SceneCatalog.Splash, Engine.LoadMode.Additive);
         });
         stage.Seconds(seconds);

@@ -4,8 +4,8 @@ using Spindrift.Game.Interface.Kit;
 namespace Spindrift.Game.Wheel.Looks;
 
 /// <summary>
-/// How an island dresses its wheel: a ramp for the rim and handles, one for the hub, and one for each slice in
-/// wheel order. Ramp names are the palette's ("Gold", "Teak", ...).
+/// How an island dresses its wheel: a ramp for the rim and handles, an accent for the hub, the pointer and the
+/// lamps, and one ramp for each slice in wheel order. Ramp names are the palette's ("Gold", "Teak", ...).
 /// </summary>
 public sealed record WheelSkin(string rim, string accent, IReadOnlyList<string> face)
 {
@@ -22,6 +22,11 @@ public sealed record WheelSkin(string rim, string accent, IReadOnlyList<string> 
     public static string HandlePicture(string ramp) => ramp == Plain.rim ? "wheel/handle" : Picture("handle", ramp);
 
     public static string HubPicture(string ramp) => ramp == Plain.accent ? "wheel/hub" : Picture("hub", ramp);
+
+    public static string PointerPicture(string ramp) =>
+        ramp == Plain.accent ? "wheel/pointer" : Picture("pointer", ramp);
+
+    public static string LampPicture(string ramp) => ramp == Plain.accent ? "wheel/lamp" : Picture("lamp", ramp);
 
     public static string WedgePicture(string ramp) => Picture("wedge", ramp);
 

@@ -66,7 +66,7 @@ internal static class WheelFace
         var hub = Picture("Hub", "wheel/hub", Vector2.Zero, 0.95f);
         root.Add(Picture("Stand", "wheel/stand", new Vector2(0, -236)), handles, rim, lamps, body, hub, pointer);
         lamps.AddComponent(new LampChase(lampImages, () => body.GetComponent<Spin.Roulette>()));
-        var looks = new WheelLooks(ImageOf(rim), ImageOf(hub), handleImages);
+        var looks = new WheelLooks(ImageOf(rim), ImageOf(hub), handleImages, ImageOf(pointer), lampImages);
         return new Parts(root, body, wedges, icons, labels, pointer, looks);
     }
 }

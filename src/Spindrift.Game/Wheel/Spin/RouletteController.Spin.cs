@@ -14,6 +14,7 @@ public sealed partial class RouletteController
     private const float SpinsBackCountDelay = 1;
 
     private int _spinsGained;
+    private int _maxShields;
     private bool _outOfSpinsSent;
 
     public int spinsGained => _spinsGained;
@@ -81,6 +82,7 @@ public sealed partial class RouletteController
                 answer =>
                 {
                     ReportCoins(amount);
+                    ShowServerCount(answer);
                     Granted(answer);
                 }
             );
@@ -119,9 +121,19 @@ public sealed partial class RouletteController
         DecelerateRoulette();
     }
 
+    /// <summary>
+    /// The counter takes the count of the turn's own answer: an earlier answer (a refill sent before the turn) may
+    /// have drawn a count the turn's charge was not in yet.
+    /// </summary>
+    private void ShowServerCount(WheelAnswer answer)
+    {
+        UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
+        view.DrawCount();
+    }
+
     private void GrantShields(int bet)
     {
-        var grant = ShieldGrant.For(bet, (int)server.Cached(ResourceNames.Shields));
+        var grant = ShieldGrant.For(bet, (int)server.Cached(ResourceNames.Shields), _maxShields);
         lastShieldGrant = grant;
         ReportShields(bet, grant.Granted);
         if (grant.IsSent)
@@ -143,6 +155,7 @@ public sealed partial class RouletteController
             code,
             answer =>
             {
+                ShowServerCount(answer);
                 app.gameStatus = code;
                 void Ready()
                 {

@@ -135,6 +135,7 @@ public sealed partial class RouletteController : InGamePlayNotifiable
         view.cashTiers = read.cashTiers;
         view.spinsTiers = read.spinsTiers;
         _spinsGained = read.spinsGained;
+        _maxShields = read.maxShields;
     }
 
     private void BackFromRaid(float checkDelay)

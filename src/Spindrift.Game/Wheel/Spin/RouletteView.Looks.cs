@@ -21,6 +21,9 @@ public sealed partial class RouletteView
         currentSkin = skinOf(Math.Max(0, islandNumber()));
         looks.rim.PictureKey = WheelSkin.RimPicture(currentSkin.rim);
         looks.hub.PictureKey = WheelSkin.HubPicture(currentSkin.accent);
+        looks.pointer.PictureKey = WheelSkin.PointerPicture(currentSkin.accent);
+        foreach (var lamp in looks.lamps)
+            lamp.PictureKey = WheelSkin.LampPicture(currentSkin.accent);
         foreach (var handle in looks.handles)
             handle.PictureKey = WheelSkin.HandlePicture(currentSkin.rim);
         SetRouletteSliceSprites(currentSkin);

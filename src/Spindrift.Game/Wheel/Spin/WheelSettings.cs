@@ -16,6 +16,9 @@ public sealed record WheelSettings
     /// <summary>Spins an extra-spins slice pays at bet 1.</summary>
     public required int spinsGained { get; init; }
 
+    /// <summary>The most shields the bar holds; the server stops there too.</summary>
+    public required int maxShields { get; init; }
+
     public static WheelSettings Read(JsonElement document) =>
         new()
         {
@@ -25,5 +28,10 @@ public sealed record WheelSettings
             spinsGained = document.TryGetProperty(WheelTables.SpinsGainedKey, out var gained)
                 ? gained.GetInt32()
                 : throw new KeyNotFoundException($"The configuration has no \"{WheelTables.SpinsGainedKey}\"."),
+            maxShields = document.TryGetProperty(MaxShieldsKey, out var shields)
+                ? shields.GetInt32()
+                : throw new KeyNotFoundException($"The configuration has no \"{MaxShieldsKey}\"."),
         };
+
+    private const string MaxShieldsKey = "MaxShields";
 }

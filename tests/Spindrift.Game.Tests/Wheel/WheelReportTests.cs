@@ -1,0 +1,57 @@
+using Spindrift.Game.Services;
+using Spindrift.Testing;
+using Spindrift.Testing.Wheel;
+
+namespace Spindrift.Game.Tests.Wheel;
+
+/// <summary>What a turn tells analytics, read as the analytics service receives it.</summary>
+public sealed class WheelReportTests
+{
+    private sealed class Recorder : IAnalytics
+    {
+        public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
+
+        public void SetUserProperty(string propertyName, string propertyValue) { }
+
+        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
+            Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
+
+        public string GenerateUniqueString() => "unique";
+    }
+
+    [Theory]
+    // slice, bet taps (bets 1, 2, 3, 5), the resource earned and how much, the coins event's value ("" none)
+    [InlineData("Gold1", 2, "Cash", "6000", "6000")]
+    [InlineData("MoreSpins", 1, "Spins", "20", "")]
+    [InlineData("Shield", 2, "Shields", "2", "")] // two shields and a bar of four: two are granted
+    public void A_turn_reports_its_spend_and_what_it_earned(
+        string slice,
+        int betTaps,
+        string resource,
+        string earned,
+        string coins
+    )
+    {
+        using var world = new World();
+        using var wheel = WheelStage.Join(world, spins: 40, shields: 2);
+        var recorder = new Recorder();
+        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+        wheel.NextSpinsLandOn(slice);
+        for (var i = 0; i < betTaps; i++)
+            wheel.Finger.Tap("Bet");
+
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+
+        var bet = new[] { 1, 2, 3, 5 }[betTaps].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var spend = Assert.Single(recorder.Events, e => e.Name == "Resource_Spend").Values;
+        Assert.Equal(
+            ("Spins", bet, slice),
+            (spend["Resource"], spend["Resource_Value"], spend["Resource_Purchased_Value"])
+        );
+        var earn = Assert.Single(recorder.Events, e => e.Name == "Resource_Earn").Values;
+        Assert.Equal((resource, earned, "Roulette"), (earn["Resource"], earn["Resource_Value"], earn["Source"]));
+        var currency = recorder.Events.Where(e => e.Name == "Earn_Virtual_Currency").Select(e => e.Values["Value"]);
+        Assert.Equal(coins == "" ? [] : [coins], currency);
+    }
+}
