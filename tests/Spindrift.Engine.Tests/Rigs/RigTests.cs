@@ -28,6 +28,8 @@ public sealed class RigTests
         bare.Frames(45); // three quarters of a second into the idle
         Assert.NotEqual(restTail, rig.Bone("tail")!.Rotation, 0.5f);
 
+        Assert.True(animator.HasTrigger("wave"));
+        Assert.False(animator.HasTrigger("Wave"));
         bare.Run(() => animator.SetTrigger("wave"));
         Assert.Equal("Wave", animator.State);
         bare.Frames(90);

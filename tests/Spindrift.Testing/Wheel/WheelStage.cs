@@ -321,6 +321,8 @@ public sealed class WheelStage : IDisposable
             Application.AfterLogin();
             Application.CallStart2();
             Application.CallMVCStart();
+            // The end of the start-up queue shows the hold hint, as the main scene does.
+            Parts.deck.ToggleHoldText(true);
         });
         Frames(2);
     }

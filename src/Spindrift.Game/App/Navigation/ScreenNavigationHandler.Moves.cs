@@ -53,6 +53,8 @@ public sealed partial class ScreenNavigationHandler
     {
         foreach (var node in gameObjToDeactivateOnGameplay)
             node.SetActive(canActivate);
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+            rouletteView?.SetSkyTrigger("toBuildIdle");
     }
 
     /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
@@ -81,6 +83,7 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.MoveObject();
         constructionHUDManager?.MoveObject();
         Touches(false);
+        rouletteView?.SetSkyTrigger("moveSkyToIdle");
         cues.Sound("Play_TransitionBuildToRoulette");
         Invoke(
             () =>
@@ -127,7 +130,9 @@ public sealed partial class ScreenNavigationHandler
     /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
     public void BackFromAttackHUD()
     {
+        rouletteView?.PlaySkyMovementAnimation();
         rouletteHUDHandler.SetRouletteVisibility();
+        Invoke(() => deckController?.deckView.SetDeckBackFromAttack(), 0.5f);
         Invoke(rouletteHUDHandler.MoveObject, 1.25f);
         Invoke(() => Touches(true), 1.75f);
     }
@@ -147,8 +152,10 @@ public sealed partial class ScreenNavigationHandler
         cues.Sound("Steal_IslandTransition");
         currentBottomGameScreen = BottomGameScreens.Roulette;
         rouletteHUDHandler.SetRouletteVisibility();
+        Invoke(() => deckController?.BackFromSteal(), 2.5f);
         Invoke(() => cues.Sound("Steal_TransitionBack"), 2.5f);
         Invoke(rouletteHUDHandler.MoveObject, 3.25f);
+        Invoke(() => rouletteView?.StopSkyLoopAnimation(), 3.25f);
         // A king found in the steal gives way to the next one once the wheel is back.
         Invoke(() => cashKingSocialHUD?.ChangeCashKing(), 4.25f);
         Invoke(() => Touches(true), 5.25f);

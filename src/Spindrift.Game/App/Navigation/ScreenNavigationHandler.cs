@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
 
@@ -25,6 +26,12 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public required RouletteHUDHandler rouletteHUDHandler { get; init; }
 
     public required Roulette roulette { get; init; }
+
+    /// <summary>The wheel's view, whose sky pans between the wheel and the island.</summary>
+    public RouletteView? rouletteView { get; set; }
+
+    /// <summary>The deck, which changes back from the cannon or the scope when a raid returns.</summary>
+    public DeckController? deckController { get; set; }
 
     public required WheelCues cues { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
@@ -12,8 +13,12 @@ namespace Spindrift.Game.Wheel.Screen;
 internal static class DeckStrip
 {
     private static readonly Vector2 TopLeft = new(-360, 640);
-    private static readonly Vector2 SpinAt = new(0, -478);
+    private static readonly Vector2 SpinAt = new(0, -486);
     private static readonly Vector2 BetAt = new(-272, -552);
+
+    /// <summary>The fox's feet on the deck, and its size against the rig's art pixels.</summary>
+    private static readonly Vector2 FoxAt = new(-248, -468);
+    private const float FoxScale = 0.98f;
 
     public sealed record Parts(
         Node root,
@@ -28,7 +33,8 @@ internal static class DeckStrip
         Node scope,
         Node upgradeButton,
         Node upgradeCount,
-        Label betLabel
+        Label betLabel,
+        DeckPet pet
     )
     {
         public DeckClips Clips(Log log) =>
@@ -53,7 +59,7 @@ internal static class DeckStrip
         ship.Add(
             Picture("ShipDeck", "scene/ship-deck", TopLeft),
             Picture("DeckStrip", "scene/deck-strip", TopLeft),
-            Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.62f),
+            Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.86f),
             Picture("Barrel", "scene/barrel", new Vector2(-322, -262), 0.5f)
         );
         ship.AddComponent(
@@ -66,17 +72,14 @@ internal static class DeckStrip
             }
         );
         var crew = new Node("Crew");
-        var fox = Picture("Fox", "characters/fox", new Vector2(-250, -470), 0.78f);
-        fox.AddComponent(
-            new Sway
-            {
-                degrees = 1.5f,
-                turnPeriod = 3.2f,
-                bob = new Vector2(0, 3),
-                bobPeriod = 2.6f,
-            }
-        );
-        var parrot = Picture("Parrot", "characters/parrot", new Vector2(306, -262), 0.62f);
+        var foxRig = new Rig("fox");
+        var foxAnimator = new Animator { Rig = foxRig };
+        var fox = new Node("Fox") { Position = new Vector3(FoxAt, 0), Scale = new Vector3(FoxScale, FoxScale, 1) }
+            .With(foxRig)
+            .With(foxAnimator)
+            .With(new RandomClips { Rig = foxRig, Clip = "blink" });
+        var pet = fox.AddComponent(new DeckPet { animator = foxAnimator });
+        var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
             new Sway
             {
@@ -85,12 +88,12 @@ internal static class DeckStrip
                 phase = 0.7f,
             }
         );
-        var deckCannon = Picture("DeckCannon", "scene/cannon", new Vector2(258, -430), 0.7f);
+        var deckCannon = Picture("DeckCannon", "scene/cannon", new Vector2(250, -418), 0.98f);
         crew.Add(fox, parrot, deckCannon);
         root.Add(ship, crew);
 
         var buttons = new Node("DeckButtons");
-        var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.84f, hits: true).With(new Button());
+        var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.92f, hits: true).With(new Button());
         spin.Add(
             Text(
                 "SpinLabel",
@@ -181,7 +184,8 @@ internal static class DeckStrip
             scope,
             upgrade,
             upgradeCount,
-            LabelOf(betLabel)
+            LabelOf(betLabel),
+            pet
         );
     }
 

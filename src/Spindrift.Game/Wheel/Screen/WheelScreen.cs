@@ -19,7 +19,7 @@ public static partial class WheelScreen
 {
     /// <summary>Where the wheel's axis sits, and how large it is drawn.</summary>
     private static readonly Vector2 WheelAt = new(0, 64);
-    private const float WheelScale = 0.93f;
+    private const float WheelScale = 0.97f;
 
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
@@ -32,7 +32,8 @@ public static partial class WheelScreen
         };
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
-        lower.Add(Scenery.Build());
+        var scenery = Scenery.Build();
+        lower.Add(scenery.root);
         var wheelParts = WheelFace.Build(WheelAt, WheelScale);
         var panel = new Node("RoulettePanel") { SizeDelta = new Vector2(720, 1280) };
         var counter = SpinCounter.Build();
@@ -70,6 +71,7 @@ public static partial class WheelScreen
                 multiplierWarningContainer = deck.warnings,
                 multiplierWarning = () => DeckStrip.Warning(services.text("wheel_betLocked")),
                 deckParts = [deck.crew, deck.buttons],
+                pet = deck.pet,
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
                 cues = cues,
@@ -77,7 +79,7 @@ public static partial class WheelScreen
                 islandNumber = services.islandNumber,
             }
         );
-        deck.root.AddComponent(new DeckController { deckView = deckView });
+        var deckController = deck.root.AddComponent(new DeckController { deckView = deckView });
         var view = lower.AddComponent(
             new RouletteView
             {
@@ -88,6 +90,7 @@ public static partial class WheelScreen
                 spinButton = deck.spinButton.GetComponent<Button>()!,
                 betButton = deck.betButton.GetComponent<Button>()!,
                 islandNumber = services.islandNumber,
+                text = services.text,
                 pointer = wheelParts.pointer,
                 IconsSpine = ImageOf(overlays.icon),
                 multiplierOverlay = overlays.multiplier,
@@ -110,6 +113,7 @@ public static partial class WheelScreen
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
+                skyAnimator = scenery.sky,
             }
         );
         var hud = panel.AddComponent(
@@ -130,8 +134,11 @@ public static partial class WheelScreen
                 mainOverlay = overlay.GetComponent<Button>()!,
                 pnlMain = lower,
                 cashKingSocialHUD = rival,
+                rouletteView = view,
+                deckController = deckController,
             }
         );
+        deckView.skyTrigger = view.SetSkyTrigger;
         hud.bottomScreen = () => navigation.currentBottomGameScreen;
         var controller = lower.AddComponent(
             new RouletteController

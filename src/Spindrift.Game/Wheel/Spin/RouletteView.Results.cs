@@ -51,6 +51,8 @@ public sealed partial class RouletteView
             cues.Effect(effect);
         var rank = tiers.Count == 0 ? 0 : tiers.ToList().IndexOf(tier);
         Invoke(() => FeedbackExecute(tier.ResultFX, tier.AudioName, kind, value, Math.Max(0, rank)), delayAnimation);
+        if (tier.PetAnimation.Length > 0)
+            Invoke(() => deckView.pet.SetPetAnimation(tier.PetAnimation, 0, ""), delayAnimation);
     }
 
     private void FeedbackExecute(string fx, string audio, FeedbackReferences kind, int value, int rank)
