@@ -1,3 +1,4 @@
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Playtest.Shots;
@@ -41,6 +42,7 @@ internal static class WheelShots
     {
         var wheel = new WheelStage(island: island, spins: spins, cash: 1_284_500);
         stage.Show(wheel.Host, wheel);
+        wheel.Run(() => WheelEffects.Attach(wheel.Parts, wheel.Cues));
         play(wheel);
     }
 
