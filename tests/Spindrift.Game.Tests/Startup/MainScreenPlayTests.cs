@@ -98,6 +98,50 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
+    [Theory]
+    [InlineData(SliceNames.Steal, "Scope")]
+    [InlineData(SliceNames.Attack, "Cannon")]
+    public void After_a_raid_the_deck_gives_back_its_spin_button(string slice, string raidPart)
+    {
+        using var world = new World();
+        using var game = Started(world);
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        game.Run(() =>
+        {
+            var wheel = Find<Roulette>(game);
+            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
+            return true;
+        });
+
+        game.Finger.Tap("Spin");
+        List<string> Targets() => slice == SliceNames.Steal ? ["Choose0", "Choose1", "Choose2"] : AttackTargets(game);
+        game.Until(() => Targets().Any(game.Finger.CanTap), "a target to choose");
+        game.Finger.Tap(Targets().First(game.Finger.CanTap));
+        // The message's confirm takes a press only once its box has settled.
+        game.Until(
+            () =>
+            {
+                if (game.Finger.CanTap("MessageOk"))
+                    game.Finger.Tap("MessageOk");
+                return game.Finger.CanTap("Spin");
+            },
+            "the spin button back on the deck"
+        );
+
+        Assert.Null(game.Finger.Find(raidPart));
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    /// <summary>The buttons of the attacked island's built buildings.</summary>
+    private static List<string> AttackTargets(GameStart game) =>
+        game.Run(() =>
+            Find<Game.Islands.IslandsController>(game)
+                .Model.AttackIsland?.BuildingBases.Where(b => b.IsBuilt)
+                .Select(b => b.ButtonPosition.Name)
+                .ToList()
+            ?? []
+        );
+
     [Fact]
     public void Being_attacked_shows_the_attack_on_the_players_screen()
     {

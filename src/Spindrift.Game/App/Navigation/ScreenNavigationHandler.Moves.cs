@@ -127,9 +127,14 @@ public sealed partial class ScreenNavigationHandler
         Invoke(rouletteHUDHandler.SetRouletteVisibility, 2);
     }
 
-    /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
+    /// <summary>
+    /// The raid's return: the attacked island leaves, the cannon gives way to the spin button and the wheel panel
+    /// slides back; the lower screen is set by the wheel on "back.attack".
+    /// </summary>
     public void BackFromAttackHUD()
     {
+        if (attackHUDHandler is { isEnabled: true } attack)
+            attack.MoveObject();
         rouletteView?.PlaySkyMovementAnimation();
         rouletteHUDHandler.SetRouletteVisibility();
         Invoke(() => deckController?.deckView.SetDeckBackFromAttack(), 0.5f);

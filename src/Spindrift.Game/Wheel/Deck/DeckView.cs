@@ -129,6 +129,8 @@ public sealed class DeckView : MVCElement
     {
         SetDeckBaloonAnimation(0, "cannon_desappear", false);
         AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+        // The attack took presses from the spin button; it takes them again once it stands on the deck.
+        Invoke(() => app.InGamePlayNotify(MVCNotifications.Roulette.EnableRouletteButton), QueueGap);
         cues.Sound("Attack_TransitionBackToRoulette");
         SetMultiplierAnimation(0, Clip("disabled_to_x{0}", currentBet()), false);
     }
