@@ -33,13 +33,14 @@ public static class ServerHost
         var configFolder = Path.Combine(options.ContentFolder, "config");
         var settings = ServerSettings.Load(configFolder);
         var config = GameConfig.Load(configFolder);
+        var remote = RemoteConfig.Load(configFolder);
         Directory.CreateDirectory(options.DataFolder);
         var database = Database.Open(options.DataFolder);
         try
         {
             var secrets = ServerSecrets.LoadOrCreate(options.DataFolder);
             RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time);
-            var app = Build(options, settings, config, database, secrets, out var core);
+            var app = Build(options, settings, config, remote, database, secrets, out var core);
             await Listen(app, options.Urls, cancellationToken);
             var raider = new RivalRaider(database, core, settings.Rivals, options.Time);
             if (options.RivalsRaid && settings.Rivals.RaidEveryMinutes > 0)
@@ -59,6 +60,7 @@ public static class ServerHost
         ServerOptions options,
         ServerSettings settings,
         GameConfig config,
+        RemoteConfig remote,
         Database database,
         ServerSecrets secrets,
         out ServerCore core
@@ -114,7 +116,7 @@ public static class ServerHost
         var app = builder.Build();
         app.UseWebSockets();
         app.MapHub<GameHub>(HubRoutes.GameHub);
-        FileEndpoints.Map(app, settings, content);
+        FileEndpoints.Map(app, settings, remote, content);
         SignInEndpoints.Map(app, database, tokens);
         core = app.Services.GetRequiredService<ServerCore>();
         return app;
