@@ -16,7 +16,11 @@ public sealed class TrustTests
             { "IncrementUserData", """{"id":"me","key":"UserResources.Cash","value":1e300}""", "BAD_ATTRIBUTE" },
             { "IncrementUserData", """{"id":"me","key":"Analytics.Session","value":1}""", "BAD_ATTRIBUTE" },
             { "IncrementUserData", """{"id":"me","key":"Analytics.DaysPlayed","value":1}""", "BAD_ATTRIBUTE" },
-            { "SetUserNumberData", """{"id":"me","key":"PlayerStatus.Immunity","value":1000000000000}""", "BAD_ATTRIBUTE" },
+            {
+                "SetUserNumberData",
+                """{"id":"me","key":"PlayerStatus.Immunity","value":1000000000000}""",
+                "BAD_ATTRIBUTE"
+            },
             {
                 "SetUserJsonData",
                 """{"id":"me","json":{"ActiveIsland":{"BuildingProtected":[1e13]}}}""",

@@ -2,12 +2,15 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Spindrift.Game;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
+using Spindrift.Game.Data.Records;
 using Spindrift.Testing;
 
 namespace Spindrift.Server.Tests;
 
-public sealed class RemoteConfigTests
+/// <summary>What the server serves each build: its remote values, its configuration document, or the update panel.</summary>
+public sealed class BuildTests
 {
     private const string Callback = "/callback/spndrft00001/remoteconfig/0f3c9a7d52e14b6a8c1d2e3f4a5b6c7d";
 
@@ -53,6 +56,22 @@ public sealed class RemoteConfigTests
             player.Wire.LastSent("GetMetaJson")["version"]!.GetValue<string>()
         );
         Assert.Equal(50, config.GetIntField("MaxSpins"));
+    }
+
+    [Fact]
+    public void A_start_from_a_build_older_than_the_server_serves_shows_the_update_panel_and_changes_nothing()
+    {
+        using var world = new World();
+        var player = world.Join();
+        var id = player.Id;
+        var stored = player.Stored["PlayerStatus"]!["GameVersion"]!.GetValue<int>();
+
+        player.Run(() => UserDB.UpdateUser(new SocialInfo(), 1, 0, (_, _) => { }, null));
+        player.Until(() => player.Overlay.Popups.Count == 1);
+
+        Assert.Equal(["network_updateVersion"], player.Overlay.Popups);
+        Assert.True(player.Overlay.PopupStays);
+        Assert.Equal(stored, world.Stored(id)["PlayerStatus"]!["GameVersion"]!.GetValue<int>());
     }
 
     [Theory]
