@@ -70,9 +70,17 @@ public static class ServerHost
             new WebApplicationOptions { ContentRootPath = options.ContentFolder }
         );
         builder.WebHost.UseUrls(options.Urls);
+        // The certificate comes from the standard Kestrel settings (Kestrel:Certificates:Default, or the
+        // development certificate).
+        builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
         // Requests are not logged: some paths carry the build's callback credentials.
-        builder.Logging.ClearProviders().AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
+        builder
+            .Logging.ClearProviders()
+            .AddSimpleConsole(c => c.SingleLine = true)
+            .SetMinimumLevel(LogLevel.Warning)
+            // A failed start is reported once, as one line, by the caller of StartAsync.
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder
             .Services.AddSignalR(o =>
             {
@@ -128,12 +136,16 @@ public static class ServerHost
         {
             await app.StartAsync(cancellationToken);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or InvalidOperationException)
         {
+            // A port in use, or an https address without a usable certificate.
             await app.DisposeAsync();
-            throw new ServerStartException($"Cannot listen on {urls}: {e.Message}");
+            throw new ServerStartException($"Cannot listen on {urls}: {OneLine(e.Message)}");
         }
     }
+
+    private static string OneLine(string text) =>
+        string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
     private static Uri BoundAddress(WebApplication app)
     {

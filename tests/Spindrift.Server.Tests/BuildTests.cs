@@ -105,7 +105,9 @@ public sealed class BuildTests
         {
             Directory.CreateDirectory(Path.Combine(target, folder));
             foreach (var file in Directory.GetFiles(Path.Combine(TestServer.RepositoryContent(), folder)))
+            {
                 File.Copy(file, Path.Combine(target, folder, Path.GetFileName(file)));
+            }
         }
         File.WriteAllText(Path.Combine(target, "config", Config.RemoteConfig.FileName), remote);
         return target;
