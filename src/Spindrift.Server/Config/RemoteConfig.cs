@@ -6,7 +6,7 @@ namespace Spindrift.Server.Config;
 
 /// <summary>
 /// The remote values a build reads at start, from config/remote.json: "Defaults" for every build, and under
-/// "Builds" the values of one build version that differ. Today the game reads one value, "version": the
+/// "Builds" the values of one build version that differ. The game reads one value, "version": the
 /// configuration document it asks for. The file is checked when the server starts; a bad key stops the start
 /// with its name.
 /// </summary>
