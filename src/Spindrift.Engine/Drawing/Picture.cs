@@ -39,8 +39,6 @@ public sealed class Picture : IDisposable
     /// <summary>The origin as a pivot, 0–1 from the bottom left.</summary>
     public Vector2 Pivot { get; }
 
-    public SKPicture Vector => _vector;
-
     /// <summary>Pixels across the raster that <see cref="InkBounds"/> scans.</summary>
     private const int InkScanWidth = 256;
 
