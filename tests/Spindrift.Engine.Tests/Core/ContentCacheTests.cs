@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;
 
@@ -15,7 +16,7 @@ public sealed class ContentCacheTests
     [InlineData("missing", null)]
     public void A_document_that_cannot_be_had_is_logged_once_and_gives_nothing(string name, string? text)
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var folder = Path.Combine(test.Host.Options.ContentFolder, "things");
         Directory.CreateDirectory(folder);
         if (text is not null)
@@ -34,7 +35,7 @@ public sealed class ContentCacheTests
     [Fact]
     public void A_good_document_is_read_once_by_its_name()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var folder = Path.Combine(test.Host.Options.ContentFolder, "things");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "kite.json"), "{ \"name\": \"red kite\" }");
