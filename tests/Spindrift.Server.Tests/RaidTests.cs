@@ -178,6 +178,43 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public async Task The_steal_s_other_islands_are_poorer_than_the_king()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var raider = await server.JoinAsync("raider");
+        var rivals = new List<Player>();
+        for (var i = 0; i < 3; i++)
+            rivals.Add(await server.JoinAsync($"rival{i}"));
+        foreach (var p in rivals.Append(raider))
+            await Build(p, 0, 1);
+        // The first rival loses most of its coins and so falls in the king's range.
+        await rivals[1]
+            .SendAsync(
+                "StealTarget",
+                new JsonObject
+                {
+                    ["Target"] = rivals[0].Id,
+                    ["Cash"] = 400000,
+                    ["FoundCashKing"] = false,
+                    ["GameStatus"] = 20000,
+                }
+            );
+
+        var king = await raider.SendAsync(
+            "GetCashKing",
+            extra: new JsonObject { ["intValue1"] = 0, ["intValue2"] = 200_000 }
+        );
+        var targets = await raider.SendAsync("GetStealTargets", new JsonObject { ["gameStatus"] = 22000 });
+
+        Assert.InRange(king["CashKing"]!["Cash"]!.GetValue<double>(), 0, 200_000);
+        var kingCash = targets["CashKing"]!["Cash"]!.GetValue<double>();
+        Assert.All(
+            targets["Others"]!.AsArray(),
+            o => Assert.True(o!["UserResources"]!["Cash"]!.GetValue<double>() < kingCash)
+        );
+    }
+
+    [Fact]
     public async Task A_made_up_island_s_hit_pays_and_ends_the_raid_in_one_event_and_steals_pass_32_bits()
     {
         await using var server = await TestServer.StartAsync();
