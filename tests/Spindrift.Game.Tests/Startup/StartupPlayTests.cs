@@ -18,13 +18,22 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         string firstId;
+        var warnings = new List<string>();
         using (var first = new GameStart(world, _device))
         {
+            first.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    lock (warnings)
+                        warnings.Add($"{entry.Tag}: {entry.Message}");
+            };
             first.ToAccountPanel();
             first.Finger.Tap("Guest");
             first.Until(() => first.AtMainScreen, "the main screen");
             firstId = first.PlayerId;
         }
+        lock (warnings)
+            Assert.Empty(warnings);
         using var second = new GameStart(world, _device);
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
