@@ -165,6 +165,33 @@ public sealed class StartupPlayTests : IDisposable
         }
     }
 
+    /// <summary>A network that says it is signed in but fails every profile query.</summary>
+    private sealed class FailingProfile(Engine.Host host) : GooglePlugin(host)
+    {
+        public override void IsLogged(Action<bool> loggedCB) => loggedCB(true);
+
+        public override void GetUserInfo(Action<SignInUser> userInfoCB, Action<int>? errorCB) =>
+            errorCB?.Invoke((int)Game.Data.Backend.ErrorCode.GOOGLE_UNKNOWN_ERROR);
+    }
+
+    [Fact]
+    public void A_failed_profile_query_counts_as_answered_and_the_start_goes_on()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.Run(() =>
+        {
+            game.Host.Slots.Set<GooglePlugin>(new FailingProfile(game.Host));
+            return true;
+        });
+
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+
+        Assert.True(game.Finger.CanTap("Spin"));
+    }
+
     public void Dispose()
     {
         try
