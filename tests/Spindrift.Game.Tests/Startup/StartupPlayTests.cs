@@ -60,7 +60,7 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_in_the_settings_brings_back_the_account_panel()
+    public void Logging_out_in_the_settings_brings_back_the_account_panel_and_a_new_login_plays_on()
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
@@ -76,6 +76,10 @@ public sealed class StartupPlayTests : IDisposable
 
         game.Until(() => game.Finger.CanTap("Guest"), "the account panel again");
         Assert.Equal(0, game.Run(() => game.Host.Preferences.GetInt(PreferenceKeys.LastLogin, -1)));
+
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen again");
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
     [Fact]
