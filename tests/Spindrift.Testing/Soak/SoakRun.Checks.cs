@@ -61,6 +61,8 @@ public sealed partial class SoakRun
     {
         for (var step = 0; step < RecoverySteps && !Failed; step++)
         {
+            if (!_game.InMainScene)
+                StartUp();
             if (AtWheel())
                 return true;
             RecoveryStep(step);
@@ -78,12 +80,6 @@ public sealed partial class SoakRun
     private void RecoveryStep(int step)
     {
         var targets = TapTargets.On(_game.Host);
-        if (!_game.InMainScene)
-        {
-            if (targets.Count > 0)
-                TapOne(targets);
-            return;
-        }
         switch (step % 4)
         {
             case 0:
