@@ -99,12 +99,13 @@ public sealed class MainScreenPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SliceNames.Steal, "Scope")]
-    [InlineData(SliceNames.Attack, "Cannon")]
-    public void After_a_raid_the_deck_gives_back_its_spin_button(string slice, string raidPart)
+    [InlineData(SliceNames.Attack, "AttackScreen")]
+    [InlineData(SliceNames.Steal, "StealScreen")]
+    public void A_raid_played_through_ends_back_on_a_wheel_that_spins(string slice, string screen)
     {
         using var world = new World();
         using var game = Started(world);
+        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
         game.Run(() =>
         {
@@ -114,33 +115,35 @@ public sealed class MainScreenPlayTests : IDisposable
         });
 
         game.Finger.Tap("Spin");
-        List<string> Targets() => slice == SliceNames.Steal ? ["Choose0", "Choose1", "Choose2"] : AttackTargets(game);
-        game.Until(() => Targets().Any(game.Finger.CanTap), "a target to choose");
-        game.Finger.Tap(Targets().First(game.Finger.CanTap));
-        // The message's confirm takes a press only once its box has settled.
-        game.Until(
-            () =>
-            {
-                if (game.Finger.CanTap("MessageOk"))
-                    game.Finger.Tap("MessageOk");
-                return game.Finger.CanTap("Spin");
-            },
-            "the spin button back on the deck"
-        );
+        for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
+        {
+            var target = RaidTargets(game).Find(game.Finger.CanTap);
+            if (target is not null)
+                game.Finger.Tap(target);
+            game.Frames(15);
+        }
+        game.Finger.Tap("MessageOk");
+        game.Frames(60 * 8);
 
-        Assert.Null(game.Finger.Find(raidPart));
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.False(
+            game.Run(() => navigation.Node.Root.FindDeep(screen)?.ActiveInHierarchy == true),
+            $"the {screen} stayed over the wheel"
+        );
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
-    /// <summary>The buttons of the attacked island's built buildings.</summary>
-    private static List<string> AttackTargets(GameStart game) =>
+    /// <summary>What a player taps to raid: the steal's choose buttons and the attacked island's buildings.</summary>
+    private static List<string> RaidTargets(GameStart game) =>
         game.Run(() =>
-            Find<Game.Islands.IslandsController>(game)
-                .Model.AttackIsland?.BuildingBases.Where(b => b.IsBuilt)
-                .Select(b => b.ButtonPosition.Name)
-                .ToList()
-            ?? []
-        );
+        {
+            var island = Find<Game.Islands.IslandsController>(game).Model.AttackIsland;
+            var buildings = island?.BuildingBases.Where(b => b.IsBuilt).Select(b => b.ButtonPosition.Name) ?? [];
+            return new List<string> { "Choose0", "Choose1", "Choose2" }
+                .Concat(buildings)
+                .ToList();
+        });
 
     [Fact]
     public void Being_attacked_shows_the_attack_on_the_players_screen()

@@ -79,7 +79,7 @@ public static partial class WheelScreen
                 islandNumber = services.islandNumber,
             }
         );
-        var deckController = deck.root.AddComponent(new DeckController { deckView = deckView });
+        deck.root.AddComponent(new DeckController { deckView = deckView });
         var view = lower.AddComponent(
             new RouletteView
             {
@@ -135,7 +135,6 @@ public static partial class WheelScreen
                 pnlMain = lower,
                 cashKingSocialHUD = rival,
                 rouletteView = view,
-                deckController = deckController,
             }
         );
         deckView.skyTrigger = view.SetSkyTrigger;
