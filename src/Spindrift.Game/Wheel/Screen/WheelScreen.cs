@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Looks;
 using Spindrift.Game.Wheel.Rival;
@@ -30,6 +31,7 @@ public static partial class WheelScreen
             SoundManager.instance?.StopLoopingFX(name);
             SoundManager.instance?.StopSFX(name);
         };
+        cues.ReminderChanged += seconds => Remind(seconds, services.text);
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
         var scenery = Scenery.Build();
@@ -161,6 +163,20 @@ public static partial class WheelScreen
         view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+
+    /// <summary>The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled.</summary>
+    private static void Remind(double? seconds, Func<string, string> text)
+    {
+        if (seconds is { } ahead)
+            LocalNotificationPlugin.SetupNotification(
+                NotificationTypes.Spins,
+                Math.Floor(ahead),
+                text("SpinsTitleNotification"),
+                text("SpinsTextNotification")
+            );
+        else
+            LocalNotificationPlugin.CancelNotification(NotificationTypes.Spins);
     }
 
     /// <summary>The islands' skins from the content folder, each read once.</summary>
