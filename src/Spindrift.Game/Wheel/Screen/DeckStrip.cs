@@ -19,6 +19,7 @@ internal static class DeckStrip
     /// <summary>The fox's feet on the deck, and its size against the rig's art pixels.</summary>
     private static readonly Vector2 FoxAt = new(-248, -468);
     private const float FoxScale = 0.98f;
+    private const int BlinkSeed = 7;
 
     public sealed record Parts(
         Node root,
@@ -77,7 +78,15 @@ internal static class DeckStrip
         var fox = new Node("Fox") { Position = new Vector3(FoxAt, 0), Scale = new Vector3(FoxScale, FoxScale, 1) }
             .With(foxRig)
             .With(foxAnimator)
-            .With(new RandomClips { Rig = foxRig, Clip = "blink" });
+            // The blinks draw from their own generator, so that the wheel's picks stay as the game's seed makes them.
+            .With(
+                new RandomClips
+                {
+                    Rig = foxRig,
+                    Clip = "blink",
+                    Random = new Random(BlinkSeed),
+                }
+            );
         var pet = fox.AddComponent(new DeckPet { animator = foxAnimator });
         var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
