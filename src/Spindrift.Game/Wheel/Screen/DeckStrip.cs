@@ -21,6 +21,10 @@ internal static class DeckStrip
     private const float FoxScale = 0.98f;
     private const int BlinkSeed = 7;
 
+    /// <summary>The bet-cap note: narrow enough to stay clear of the spin button, so its words take two lines.</summary>
+    private static readonly Vector2 WarningBox = new(236, 88);
+    private const float WarningLetters = 25;
+
     public sealed record Parts(
         Node root,
         Node crew,
@@ -154,7 +158,7 @@ internal static class DeckStrip
             ),
             betLabel
         );
-        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(150, 96), 0) };
+        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(34, 132), 0) };
         var upgrade = Picture("Upgrade", "ui/round-button-purple", BetAt, 0.9f, hits: true).With(new Button());
         var upgradeCount = Text(
             "UpgradeCount",
@@ -198,10 +202,10 @@ internal static class DeckStrip
         );
     }
 
-    /// <summary>The note that rises over the bet button when bets are not open yet.</summary>
+    /// <summary>The note that rises over the bet button when bets are not open yet, in two lines beside the spin button.</summary>
     public static Node Warning(string text)
     {
-        var warning = new Node("BetWarning") { SizeDelta = new Vector2(360, 52) };
+        var warning = new Node("BetWarning") { SizeDelta = WarningBox };
         warning.AddComponent(
             new Image
             {
@@ -210,9 +214,11 @@ internal static class DeckStrip
                 HitTarget = false,
             }
         );
-        warning.Add(
-            Text("BetWarningText", text, 24, Color.White, Palette.Coral.Outline, Vector2.Zero, new Vector2(336, 44))
+        var words = new Node("BetWarningText") { SizeDelta = WarningBox - new Vector2(20, 12) };
+        words.AddComponent(
+            new Label(text, Lettering.Style(WarningLetters), Lettering.Look(Palette.Coral.Outline, Color.White))
         );
+        warning.Add(words);
         return warning;
     }
 }
