@@ -170,6 +170,8 @@ public sealed partial class ScreenNavigationHandler
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
             .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
+            // The islands sail off and the sky races past until the wheel is back.
+            .Then(0, () => rouletteView?.StartSkyLoopAnimation())
             .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
