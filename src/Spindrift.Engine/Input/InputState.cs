@@ -18,6 +18,12 @@ public sealed class InputState
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>
+    /// Where the latest press went down, in canvas units. A quick flick can go down, move and come up within one
+    /// frame, after which <see cref="PointerPosition"/> holds only where it ended.
+    /// </summary>
+    public Vector2 PressPosition { get; private set; }
+
     public bool PointerDownThisFrame { get; private set; }
 
     public bool PointerUpThisFrame { get; private set; }
@@ -70,6 +76,7 @@ public sealed class InputState
             {
                 case InputKind.Down:
                     PointerPosition = input.Position;
+                    PressPosition = input.Position;
                     PointerHeld = true;
                     PointerDownThisFrame = true;
                     break;
