@@ -14,6 +14,12 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Seeds the server's chance (targets, cash kings, guest names, pick order), so that one run of a test or a soak
+    /// plays the same again; unseeded by default.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Whether the simulated rivals raid players now and then.</summary>
     public bool RivalsRaid { get; init; } = true;
 }

@@ -134,6 +134,7 @@ public sealed class DatabaseTests
             ServerSettings.Load(config),
             new ContentFiles(content),
             TimeProvider.System,
+            new Random(5),
             NullLogger.Instance
         );
     }

@@ -26,6 +26,9 @@ public sealed class World : IDisposable
         _server = StartServer();
     }
 
+    /// <summary>The server's chance is seeded too, so that a world plays the same again.</summary>
+    private const int ServerSeed = 1;
+
     public FakeTimeProvider Time { get; } = new(Start);
 
     public Uri ServerUrl => _server.BaseUrl;
@@ -156,6 +159,7 @@ public sealed class World : IDisposable
                 {
                     Urls = urls,
                     DataFolder = _dataFolder,
+                    Seed = ServerSeed,
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,

@@ -19,6 +19,7 @@ internal sealed class EventProcessor(
     ServerSettings settings,
     ContentFiles content,
     TimeProvider time,
+    Random random,
     ILogger logger
 )
 {
@@ -38,7 +39,7 @@ internal sealed class EventProcessor(
             {
                 var context = new EventContext
                 {
-                    Store = new PlayerStore(connection),
+                    Store = new PlayerStore(connection, random),
                     PlayerId = playerId,
                     ForeignId = foreignId,
                     Attributes = new Args(attributes, ""),
@@ -46,7 +47,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = Random.Shared,
+                    Random = random,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();
