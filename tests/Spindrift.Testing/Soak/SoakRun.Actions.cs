@@ -38,7 +38,7 @@ public sealed partial class SoakRun
         _game.Paced = true;
         while (!_game.InMainScene && Now < deadline)
         {
-            foreach (var door in (string[])["Agree", "Guest", "MessageOk", "ConnectionFailButton"])
+            foreach (var door in (string[])["Agree", "Close", "Guest", "MessageOk", "ConnectionFailButton"])
                 if (_game.Finger.CanTap(door))
                 {
                     Note($"tap {door}");

@@ -1,3 +1,6 @@
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+
 namespace Spindrift.Testing.Soak;
 
 /// <summary>
@@ -87,6 +90,16 @@ public sealed partial class SoakRun : IDisposable
         Tally.Restarts++;
     }
 
+    /// <summary>Where the game's screens stood, for a failure's report.</summary>
+    private string State() =>
+        _game.Read(() =>
+            MainComponent<ScreenNavigationHandler>() is { } navigation
+                ? $"screen {navigation.currentBottomGameScreen}, side menu {(navigation.isMainActive ? "open" : "shut")}, "
+                    + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
+                    + $"game status {MVCApplication.instance?.gameStatus}"
+                : "no main scene"
+        );
+
     private void Note(string action)
     {
         _trail.Add(Now, action);
@@ -100,6 +113,7 @@ public sealed partial class SoakRun : IDisposable
         Tally.Failures.Add(reason);
         var output = _options.Output;
         output.WriteLine($"soak seed={_options.Seed} failed at {Now:hh\\:mm\\:ss}: {reason}");
+        output.WriteLine("state: " + State());
         output.WriteLine("last actions:");
         foreach (var entry in _trail.Entries)
             output.WriteLine("  " + entry);
