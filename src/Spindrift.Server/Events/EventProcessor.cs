@@ -18,7 +18,8 @@ internal sealed class EventProcessor(
     ServerSettings settings,
     ContentFiles content,
     TimeProvider time,
-    ILogger logger
+    ILogger logger,
+    Random random
 )
 {
     public const string IdAttribute = "id";
@@ -45,7 +46,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = Random.Shared,
+                    Random = random,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();

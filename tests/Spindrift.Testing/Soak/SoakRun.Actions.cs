@@ -10,6 +10,7 @@ public sealed partial class SoakRun
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(120);
     private const double AlignSeconds = 5;
+    private const int PacedAfterTouch = 24;
 
     private int _actions;
 
@@ -19,6 +20,7 @@ public sealed partial class SoakRun
             StartUp();
         if (Failed)
             return;
+        _game.PacedFrames = PacedAfterTouch;
         Play();
         _game.Frames(_random.Next(4, 40));
         CheckErrors();

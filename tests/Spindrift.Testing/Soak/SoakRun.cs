@@ -15,7 +15,7 @@ public sealed partial class SoakRun : IDisposable
 
     private readonly SoakOptions _options;
     private readonly Random _random;
-    private readonly World _world = new();
+    private readonly World _world;
     private readonly string _device = Directory.CreateTempSubdirectory("spindrift-soak").FullName;
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
@@ -28,6 +28,7 @@ public sealed partial class SoakRun : IDisposable
     {
         _options = options;
         _random = new Random(options.Seed);
+        _world = new World(seed: options.Seed);
         _words = new ScreenWords(_world.ContentFolder);
         _game = Launch();
     }
