@@ -78,6 +78,12 @@ public sealed partial class SoakRun : IDisposable
     {
         // Each start's own generator comes from the soak's, so a restart does not replay the first start's luck.
         var game = new SoakGame(_world, _device, _options.Seed * 7919 + _starts++);
+        if (_options.Trace is { } trace)
+            game.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    trace.WriteLine($"    [{entry.Level} {entry.Tag}] {entry.Message}");
+            };
         return game;
     }
 
@@ -115,6 +121,8 @@ public sealed partial class SoakRun : IDisposable
         var output = _options.Output;
         output.WriteLine($"soak seed={_options.Seed} failed at {Now:hh\\:mm\\:ss}: {reason}");
         output.WriteLine("state: " + State());
+        if (_game.Wire is { } wire)
+            output.WriteLine("last events sent: " + string.Join(", ", wire.Sent.TakeLast(8).Select(s => s.EventKey)));
         output.WriteLine("last actions:");
         foreach (var entry in _trail.Entries)
             output.WriteLine("  " + entry);
