@@ -77,6 +77,22 @@ public sealed class World : IDisposable
     public void DropConnections() => _server.DropConnections();
 
     /// <summary>
+    /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
+    /// after its retry pause.
+    /// </summary>
+    public void DropConnection(string playerId)
+    {
+        var deadline = DateTime.UtcNow + Player.RealWait;
+        _server.DropConnection(playerId);
+        while (_server.IsConnected(playerId))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"The server kept the connection of {playerId}.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
     /// Adds spins and coins to a stored wallet through the server's own store, in one transaction, as a grant from
     /// the operator would: the player's game hears of it when it next reads its wallet.
     /// </summary>
