@@ -115,8 +115,8 @@ public static class ServerHost
             settings,
             content,
             options.Time,
-            random,
-            loggers.CreateLogger("Spindrift.Events")
+            loggers.CreateLogger("Spindrift.Events"),
+            random
         );
         var accounts = new AccountService(database, config, secrets, tokens, options.Time, random);
         builder.Services.AddSingleton(s => new ServerCore(

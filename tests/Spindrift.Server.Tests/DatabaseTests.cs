@@ -134,8 +134,8 @@ public sealed class DatabaseTests
             ServerSettings.Load(config),
             new ContentFiles(content),
             TimeProvider.System,
-            new Random(5),
-            NullLogger.Instance
+            NullLogger.Instance,
+            new Random(1)
         );
     }
 }

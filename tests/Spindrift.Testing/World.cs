@@ -19,15 +19,18 @@ public sealed class World : IDisposable
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
     private RunningServer _server;
 
-    /// <summary>A world on the shipped content, or on a content folder of a test's own making.</summary>
-    public World(string? contentFolder = null)
+    /// <summary>
+    /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
+    /// random picks repeat.
+    /// </summary>
+    public World(string? contentFolder = null, int? seed = null)
     {
         ContentFolder = contentFolder ?? ShippedContent;
+        _seed = seed;
         _server = StartServer();
     }
 
-    /// <summary>The server's chance is seeded too, so that a world plays the same again.</summary>
-    private const int ServerSeed = 1;
+    private readonly int? _seed;
 
     public FakeTimeProvider Time { get; } = new(Start);
 
@@ -159,10 +162,10 @@ public sealed class World : IDisposable
                 {
                     Urls = urls,
                     DataFolder = _dataFolder,
-                    Seed = ServerSeed,
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,
+                    Seed = _seed,
                 },
                 CancellationToken.None
             )
