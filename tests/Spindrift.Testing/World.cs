@@ -19,12 +19,18 @@ public sealed class World : IDisposable
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
     private RunningServer _server;
 
-    /// <summary>A world on the shipped content, or on a content folder of a test's own making.</summary>
-    public World(string? contentFolder = null)
+    /// <summary>
+    /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
+    /// random picks repeat.
+    /// </summary>
+    public World(string? contentFolder = null, int? seed = null)
     {
         ContentFolder = contentFolder ?? ShippedContent;
+        _seed = seed;
         _server = StartServer();
     }
+
+    private readonly int? _seed;
 
     public FakeTimeProvider Time { get; } = new(Start);
 
@@ -69,6 +75,17 @@ public sealed class World : IDisposable
 
     /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
     public void DropConnections() => _server.DropConnections();
+
+    /// <summary>
+    /// Stops the server and starts it again on the same address and data, as a shared server is restarted: its
+    /// sessions are gone, the players' documents stay.
+    /// </summary>
+    public void RestartServer()
+    {
+        var address = _server.BaseUrl;
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = StartServer(address.GetLeftPart(UriPartial.Authority));
+    }
 
     /// <summary>
     /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
@@ -138,15 +155,17 @@ public sealed class World : IDisposable
 
     private static void SqliteConnectionPoolClear() => SQLiteAsyncConnection.ResetPool();
 
-    private RunningServer StartServer() =>
+    private RunningServer StartServer(string urls = "http://127.0.0.1:0") =>
         ServerHost
             .StartAsync(
                 new ServerOptions
                 {
+                    Urls = urls,
                     DataFolder = _dataFolder,
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,
+                    Seed = _seed,
                 },
                 CancellationToken.None
             )

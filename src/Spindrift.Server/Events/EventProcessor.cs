@@ -19,10 +19,14 @@ internal sealed class EventProcessor(
     ServerSettings settings,
     ContentFiles content,
     TimeProvider time,
-    ILogger logger
+    ILogger logger,
+    Random? random = null
 )
 {
     public const string IdAttribute = "id";
+
+    /// <summary>The events' chance; used only on the database's thread, where events run one at a time.</summary>
+    private readonly Random events = random ?? Random.Shared;
 
     public async Task<(EventAnswer Answer, IReadOnlyList<Push> Pushes)> RunAsync(string playerId, EventRequest request)
     {
@@ -38,7 +42,7 @@ internal sealed class EventProcessor(
             {
                 var context = new EventContext
                 {
-                    Store = new PlayerStore(connection),
+                    Store = new PlayerStore(connection, events),
                     PlayerId = playerId,
                     ForeignId = foreignId,
                     Attributes = new Args(attributes, ""),
@@ -46,7 +50,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = Random.Shared,
+                    Random = events,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();
