@@ -66,8 +66,7 @@ public partial class IslandsController : IRaidIslands
                 DestroyBuilding(b);
                 return true;
             case MVCNotifications.AttackIsland.CannonBallHitShield:
-                if (R.Attack.ShieldHitAt is { } at)
-                    R.AttackScreen.ShowShieldDome(at);
+                R.AttackScreen.ShowShieldDome();
                 return true;
             case MVCNotifications.AttackIsland.CheckAttackProcess:
                 app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
@@ -291,18 +290,18 @@ public partial class IslandsController : IRaidIslands
         var baseReward = AttackRules.Reward(shield, power, 1);
         var name = raids.AttackScreen.ShownName;
         string text;
-        var aim = (target.CurrentActiveBuilding?.Node ?? target.Node).WorldPosition;
+        // The deck turns, fires and flies the ball; it tells the bus when the ball lands.
         if (shield)
         {
-            attack.ShieldHitAt = aim;
+            attack.ShieldIsTimed = AttackRules.IsTimedProtection(app.ServerTimeMilliseconds, target.BuildingProtected);
             app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
-            Invoke(() => Fire(aim, MVCNotifications.AttackIsland.CannonBallHitShield), ShieldFireDelay);
+            Invoke(PlayCannonShootSFX, ShieldFireDelay);
             text = RaidTexts.HitDefense;
         }
         else
         {
+            PlayCannonShootSFX();
             app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
-            Fire(aim, MVCNotifications.AttackIsland.CannonBallHitBuilding);
             name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
             text = RaidTexts.HitDamage;
         }
@@ -422,13 +421,7 @@ public partial class IslandsController : IRaidIslands
             );
     }
 
-    /// <summary>The deck's cannon fires; the ball's landing is announced on the bus.</summary>
-    private void Fire(System.Numerics.Vector3 aim, string landing)
-    {
-        RaidCues.Sound("Attack_CannonFire");
-        R.Deck?.SetCannonToShoot();
-        R.AttackScreen.FireCannonBall(aim, () => app.InGamePlayNotify(landing));
-    }
+    private static void PlayCannonShootSFX() => RaidCues.Sound("Attack_CannonFire");
 
     private void ShowAttackResult(string textKey, string name, long baseReward, int bet)
     {

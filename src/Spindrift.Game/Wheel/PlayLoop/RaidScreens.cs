@@ -3,9 +3,11 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Attack;
@@ -24,7 +26,13 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 public static class RaidScreens
 {
     /// <summary>The attacked island's ground fills this box, between the target panel and the deck.</summary>
-    private static readonly RectF AttackGround = new(-320, -300, 640, 580);
+    private static readonly RectF AttackGround = new(-300, -250, 600, 500);
+
+    /// <summary>Where the attacked island shows: between the target panel and the ship's deck.</summary>
+    private static readonly Vector3 AttackCenter = new(0, 30, 0);
+
+    /// <summary>The deck's cannon ball flies above the raid screens and below the power-up button.</summary>
+    private const int CannonBallSortOrder = 13;
 
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
@@ -67,6 +75,8 @@ public static class RaidScreens
         };
         built = parts;
         islands.Raids = parts;
+        if (deck is not null)
+            ArmDeck(deck, islands, attack, state);
         if (wheel is not null)
             wheel.raidIslands = islands;
         if (navigation is not null)
@@ -85,6 +95,19 @@ public static class RaidScreens
             )
         );
         return parts;
+    }
+
+    /// <summary>
+    /// The deck's cannon is the raid's only shooter: it aims from the attacked island's middle, its ball flies above
+    /// the raid screens, and a ball turned aside by a shield flashes the attack screen's dome.
+    /// </summary>
+    private static void ArmDeck(DeckView deck, IslandsController islands, AttackHUDHandler screen, AttackState state)
+    {
+        deck.cannonBall.AddComponent(new Canvas { OverrideSorting = true, SortOrder = CannonBallSortOrder });
+        if (deck.Node.GetComponent<DeckController>() is not { } cannon)
+            return;
+        cannon.attackIsland = () => islands.Model.AttackIsland?.Node;
+        cannon.shieldStruck = at => screen.ShieldHolds(at, state.ShieldIsTimed);
     }
 
     private static AttackHUDHandler BuildAttack(IslandsModel model)
@@ -139,13 +162,19 @@ public static class RaidScreens
         var marks = new Node("HitMarks");
         root.Add(holder, panel.Node, hint, empty, badge, powerText, targets, marks);
         root.Stretch();
+        marks.Stretch();
+        var effects = EffectStage.Build(root, "AttackEffects", EffectCatalogue.Attack, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
                 new AttackHUDHandler
                 {
-                    objectRect = holder,
-                    centerPosition = new Vector3(0, -60, 0),
-                    groundBox = AttackGround,
+                    holder = new IslandHolder
+                    {
+                        View = holder,
+                        Center = AttackCenter,
+                        GroundBox = AttackGround,
+                    },
+                    effects = effects,
                     targetPanel = panel.Node,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
@@ -184,10 +213,12 @@ public static class RaidScreens
             model.StealIslands.Add(slot.island);
         }
         root.Stretch();
+        var effects = EffectStage.Build(root, "StealEffects", EffectCatalogue.Scene, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
                 new CashKingHUDHandler
                 {
+                    effects = effects,
                     cashKingIslands = slots,
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,
