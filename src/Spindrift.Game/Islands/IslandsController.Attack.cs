@@ -243,13 +243,13 @@ public partial class IslandsController : IRaidIslands
         Wallet.instance?.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
-            (done, _) =>
+            (done, wallet) =>
             {
                 if (done)
                 {
                     app.gameStatus = next;
                     PowerShotVisuals();
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot));
+                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot), wallet[UserResourcesKey.Shields]);
                 }
                 else
                 {
@@ -406,6 +406,16 @@ public partial class IslandsController : IRaidIslands
             reward,
             destroyed,
             GameStatus.GAMEPLAY_DEFAULT,
+            null
+        );
+        UserDB.SetAnalytics(
+            [],
+            [new KeyValuePair<string, double>("EarnedCoinsOnIsland", reward)],
+            analytics =>
+            {
+                if (UserModel.instance is { } user)
+                    user.Analytics = analytics;
+            },
             null
         );
         if (revengeId.Length > 0)

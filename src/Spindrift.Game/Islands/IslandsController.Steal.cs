@@ -192,13 +192,13 @@ public partial class IslandsController
         Wallet.instance?.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CEasySteal] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
-            (done, _) =>
+            (done, wallet) =>
             {
                 if (done)
                 {
                     app.gameStatus = next;
                     screen.Eliminate(wrong[Host.Random.Next(wrong.Count)]);
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CEasySteal));
+                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CEasySteal), wallet[UserResourcesKey.Shields]);
                 }
                 screen.SetInteractiveCashKingButtons(true);
                 raids.PowerUps.Use(UserResourcesKey.CEasySteal, done ? wrong.Count > 1 : true);

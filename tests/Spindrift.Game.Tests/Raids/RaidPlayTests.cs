@@ -120,4 +120,20 @@ public sealed class RaidPlayTests
         b.Collect();
         b.Player.Until(() => world.Stored(first.OwnerId)["Revenges"]?[b.Player.Id] is not null);
     }
+
+    [Fact]
+    public void A_missed_pick_at_a_raised_bet_pays_the_island_twice_and_the_message_counts_up_to_it()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"), bet: 2);
+        var before = Cash(a.Player.Stored);
+
+        a.StartSteal(22001);
+        var pick = a.Pick(king: false);
+        a.Collect();
+
+        a.Player.Until(() => Cash(a.Player.Stored) == before + 2 * pick.Money);
+        Assert.Contains(Game.Wheel.PlayLoop.RaidTexts.Amount(2 * pick.Money), a.LastMessage, StringComparison.Ordinal);
+        Assert.Equal(20000, Status(a.Player.Stored));
+    }
 }

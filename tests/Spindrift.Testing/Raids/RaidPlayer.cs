@@ -94,6 +94,9 @@ public sealed class RaidPlayer
     /// <summary>Another player this one means to attack, for a stage that sets one up.</summary>
     public string Rival { get; init; } = "";
 
+    /// <summary>A second such player, for a stage that sets one up.</summary>
+    public string Mate { get; init; } = "";
+
     public Finger Finger { get; }
 
     public IslandsSetup.Parts Islands { get; private set; } = null!;

@@ -17,10 +17,12 @@ internal static class RaidShots
             new("raid-attack-blocked-dome", s => Rivals(s, a => Blocked(a, 2.5))),
             new("raid-attack-blocked", s => Rivals(s, a => Blocked(a, 3.1))),
             new("raid-attack-power-shot", s => Attack(s, PowerShot)),
-            new("raid-attack-aim", s => Attack(s, a => Fire(a, 0.6))),
-            new("raid-attack-flight", s => Attack(s, a => Fire(a, 2.3))),
-            new("raid-attack-hit", s => Attack(s, a => Fire(a, 3.05))),
-            new("raid-attack-result", s => Attack(s, a => Fire(a, 4.5))),
+            new("raid-attack-power-hit", s => Rivals(s, PowerHit)),
+            new("raid-attack-aim", s => Rivals(s, a => Hit(a, 0.6))),
+            new("raid-attack-flight", s => Rivals(s, a => Hit(a, 2.3))),
+            new("raid-attack-hit", s => Rivals(s, a => Hit(a, 3.05))),
+            new("raid-attack-hit-smoke", s => Rivals(s, a => Hit(a, 3.6))),
+            new("raid-attack-result", s => Rivals(s, a => Hit(a, 4.5))),
             new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 7.5), bet: 3)),
             new("raid-attack-back", s => Attack(s, Back)),
             new("raid-steal-spyglass", s => Steal(s, a => { }, settle: 2)),
@@ -29,7 +31,7 @@ internal static class RaidShots
             new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 1.7))),
             new("raid-steal-coins", s => Steal(s, a => Pick(a, king: true, 6.1))),
             new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 9))),
-            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 11.5), bet: 2)),
+            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
         ];
 
     private static void Attack(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
@@ -51,7 +53,7 @@ internal static class RaidShots
 
     /// <summary>
     /// An attack by a player who was attacked before by "Rival", whose island has a shield, and who is friends
-    /// with "Mate": the chooser lists both, and the shots at the rival are turned aside.
+    /// with "Mate", who has none: the chooser lists both, shots at the rival are turned aside and hit the mate.
     /// </summary>
     private static void Rivals(ShotStage stage, Action<RaidPlayer> play)
     {
@@ -75,7 +77,11 @@ internal static class RaidShots
             )
         );
         player.Call<bool>(done => UserSocial.AnswerFriendInvite(mate.Id, true, false, false, (_, _, _) => done(true)));
-        var raid = new RaidPlayer(player) { Rival = rival.Id };
+        var shields = mate.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        mate.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        var raid = new RaidPlayer(player) { Rival = rival.Id, Mate = mate.Id };
         raid.StartAttack(21000);
         play(raid);
     }
@@ -95,9 +101,25 @@ internal static class RaidShots
         a.Player.Advance(0.5);
     }
 
+    private static void Hit(RaidPlayer a, double seconds)
+    {
+        a.ChooseTarget(a.Mate);
+        a.Player.Advance(1);
+        a.Fire(seconds);
+    }
+
+    private static void PowerHit(RaidPlayer a)
+    {
+        a.ChooseTarget(a.Mate);
+        PowerShot(a);
+        a.Player.Advance(2);
+        a.Fire(3.05);
+    }
+
     private static void Blocked(RaidPlayer a, double seconds)
     {
         a.ChooseTarget(a.Rival);
+        a.Player.Advance(1);
         a.Fire(seconds);
     }
 

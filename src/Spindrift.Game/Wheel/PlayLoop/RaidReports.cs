@@ -1,4 +1,6 @@
 using System.Globalization;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
@@ -19,7 +21,7 @@ public static class RaidReports
                 ["Value"] = value,
             }
         );
-        Earned(value, "Attack");
+        Earned(value, "Attack", "Attack");
         QuestController.EventProgress("AttackAction", "Any", "Any", 1);
         QuestController.EventProgress("AttackAction", source, shield ? "Shield" : "Building", 1);
         if (!shield)
@@ -34,7 +36,7 @@ public static class RaidReports
             "Steal",
             new Dictionary<string, string> { ["TargetIs"] = dummy ? "Dummy" : "Player", ["Value"] = value }
         );
-        Earned(value, "Steal");
+        Earned(value, "Steal", "Stolen");
         QuestController.EventProgress("StealAction", "Any", "Any", 1);
         QuestController.EventProgress("StealAction", foundKing ? "CashKingHit" : "CashKingMiss", "Any", 1);
         if (foundKing && easySteal)
@@ -42,13 +44,40 @@ public static class RaidReports
         QuestController.EventProgress("EarnResource", "Steal", "Cash", Whole(stolen));
     }
 
-    public static void PowerUpSpent(string resource)
+    /// <summary>A power-up spent in a raid; <paramref name="shields"/> is the wallet's count in the spend's answer.</summary>
+    public static void PowerUpSpent(string resource, double shields)
     {
+        AnalyticsPlugin.LogEvent(
+            "Resource_Spend",
+            new Dictionary<string, string>
+            {
+                ["Purchases_Total"] = Text((long)(UserModel.instance?.Analytics.PurchasesTotal ?? 0)),
+                ["Wallet_Shields"] = Text((long)shields),
+                ["Island_Progression"] = (IslandUtils.PlayerIslandCompletedPercentage() * 100f).ToString(
+                    CultureInfo.InvariantCulture
+                ),
+                ["Resource"] = resource,
+                ["Resource_Value"] = "1",
+                ["Item"] = "null",
+                ["Resource_Purchased"] = "null",
+                ["Resource_Purchased_Value"] = "null",
+            }
+        );
         AnalyticsPlugin.LogEvent("Powerup_Used_" + (resource == "CPowerShot" ? "PowerShot" : "EasySteal"));
         QuestController.EventProgress("SpendResource", "Any", resource, 1);
     }
 
-    private static void Earned(string value, string source) =>
+    private static void Earned(string value, string source, string item)
+    {
+        AnalyticsPlugin.LogEvent(
+            "Earn_Virtual_Currency",
+            new Dictionary<string, string>
+            {
+                ["Currency_Name"] = "Coins",
+                ["Value"] = value,
+                ["Item_Name"] = item,
+            }
+        );
         AnalyticsPlugin.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
@@ -58,6 +87,7 @@ public static class RaidReports
                 ["Source"] = source,
             }
         );
+    }
 
     private static string Text(long amount) => amount.ToString(CultureInfo.InvariantCulture);
 
