@@ -212,11 +212,15 @@ public partial class IslandsController
         app.gameStatus = FreePlay;
         raids.AttackScreen.HideMultiplier();
         if (raids.Navigation is { } navigation)
+        {
             navigation.BackFromCashKingHUD();
+        }
         else
+        {
             raids.StealScreen.MoveObject();
-        raids.Deck?.ShowDeck(true);
-        raids.StealScreen.ResetCashKing();
+            raids.StealScreen.ResetCashKing();
+            raids.Deck?.ShowDeck(true);
+        }
         Invoke(
             () =>
             {

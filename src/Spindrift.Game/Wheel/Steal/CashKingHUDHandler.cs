@@ -162,6 +162,13 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         RaidCues.Sound("Steal_ValueShowUp");
     }
 
+    /// <summary>The islands fly past the camera as the screen leaves.</summary>
+    public void MoveIslandToCamera()
+    {
+        foreach (var island in cashKingIslands)
+            island.MoveToCamera();
+    }
+
     public void ResetCashKing()
     {
         foreach (var island in cashKingIslands)

@@ -15,6 +15,8 @@ public sealed class CashKingIsland : MVCElement
     private const float ShrinkDelay = 1.2f;
     private const float ShrinkSeconds = 0.5f;
     private const float HiddenAfter = 3.25f;
+    private const float ToCameraSeconds = 1;
+    private static readonly Vector3 PastTheCamera = new(0, -1000, -1000);
 
     public required int number { get; init; }
 
@@ -43,7 +45,16 @@ public sealed class CashKingIsland : MVCElement
 
     public bool wasCaughtOnEasySteal { get; set; }
 
+    /// <summary>Where the slot stands while in play; known from its first flight to the camera.</summary>
+    private Vector3? _rest;
+
     protected override void Awake() => chooseButton.Clicked += Choose;
+
+    public void MoveToCamera()
+    {
+        var rest = _rest ??= Node.Position;
+        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds).SetEase(Ease.InSine);
+    }
 
     public void SetButtonAction()
     {
@@ -120,6 +131,11 @@ public sealed class CashKingIsland : MVCElement
         money = 0;
         island.Node.Scale = _scale;
         island.Node.SetActive(true);
+        if (_rest is { } rest)
+        {
+            Node.KillTweens();
+            Node.Position = rest;
+        }
         coinsPanel.SetActive(false);
         crown.SetActive(false);
         ownerName.Node.SetActive(true);
