@@ -20,6 +20,7 @@ public partial class IslandsController : IRaidIslands
     /// <summary>Seconds from the shot to the result message.</summary>
     private const float ResultDelay = 3.5f;
     private const float ShieldFireDelay = 0.5f;
+    private const float MissionsDelay = 3f;
     private const float PowerShotSettles = 2.5f;
     private const float StartSettles = 2f;
     private const float DestroySeconds = 0.4f;
@@ -84,6 +85,7 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         raids.Targets.RevengeId = "";
         raids.Attack.Resolved = false;
+        FlowManager.SetScreen(FlowScreen.AttackIsland);
         UserDB.GetAttackTarget(
             (GameStatus)gameStatus,
             (target, serverTime) =>
@@ -200,7 +202,7 @@ public partial class IslandsController : IRaidIslands
             }
         );
         if (raids.Bet() > 1)
-            steps.Then(0, () => raids.AttackScreen.ShowMultiplier(raids.Bet()));
+            steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
         if (AttackRules.IsPowerShot(app.gameStatus))
         {
             steps.Then(StartSettles, PowerShotVisuals);
@@ -249,7 +251,11 @@ public partial class IslandsController : IRaidIslands
                 {
                     app.gameStatus = next;
                     PowerShotVisuals();
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot), wallet[UserResourcesKey.Shields]);
+                    RaidReports.PowerUpSpent(
+                        nameof(UserResourcesKey.CPowerShot),
+                        "Any",
+                        wallet[UserResourcesKey.Shields]
+                    );
                 }
                 else
                 {
@@ -279,6 +285,7 @@ public partial class IslandsController : IRaidIslands
             return;
         attack.Resolved = true;
         raids.PowerUps.Dismiss();
+        RaidReports.ShotTaken();
         raids.Chooser.ClosePanel();
         raids.AttackScreen.targetsButton.SetActive(false);
         raids.AttackScreen.HidePickHint();
@@ -309,8 +316,8 @@ public partial class IslandsController : IRaidIslands
         ShowAttackResult(text, name, baseReward, bet);
         var dummy = island.OwnerId.Length == 0 || raids.Targets.RevengeId.Length > 0;
         Settle(island, target, reward, destroyed, power);
-        var source = raids.Targets.IsRevengeActive && !raids.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
-        RaidReports.Attack(dummy, shield, reward, source, target.BuildingType.ToString());
+        RaidReports.Attack(dummy, shield, reward);
+        ReportMissions(island.OwnerId, shield, target.BuildingType.ToString());
     }
 
     /// <summary>One damage step, two with a power shot armed; the look changes when the cannon ball lands.</summary>
@@ -369,13 +376,14 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         app.gameStatus = FreePlay;
         raids.Attack.IsPowerShotEnabled = false;
-        raids.AttackScreen.HideMultiplier();
+        raids.Badge.HideIcon();
         if (raids.Navigation is { } navigation)
             navigation.BackFromAttackHUD();
         else
             raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
         raids.Chooser.ClearAllLists();
+        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
     }
 
     /// <summary>
@@ -431,6 +439,26 @@ public partial class IslandsController : IRaidIslands
             );
     }
 
+    /// <summary>
+    /// The shot's missions, 3 s on, by the kind of target: a friend's island (looked up in the friends' list while
+    /// the ball flies), a revenge target chosen from the list, or anyone.
+    /// </summary>
+    private void ReportMissions(string ownerId, bool shield, string buildingType)
+    {
+        var targets = R.Targets;
+        var source = targets.IsRevengeActive && !R.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
+        if (!targets.IsRevengeActive && ownerId.Length > 0)
+            targets.GetAttackFriendList(
+                friends =>
+                {
+                    if (friends.Exists(f => f.Id == ownerId))
+                        source = "Friend";
+                },
+                cached: true
+            );
+        Invoke(() => RaidReports.AttackMissions(shield, source, buildingType), MissionsDelay);
+    }
+
     private static void PlayCannonShootSFX() => RaidCues.Sound("Attack_CannonFire");
 
     private void ShowAttackResult(string textKey, string name, long baseReward, int bet)
@@ -451,7 +479,8 @@ public partial class IslandsController : IRaidIslands
                     shown => RaidTexts.Format(textKey, name, RaidTexts.Amount(shown)),
                     baseReward,
                     baseReward * bet,
-                    attack: true
+                    attack: true,
+                    raids.Badge.HideIcon
                 ),
             ResultDelay
         );

@@ -52,6 +52,7 @@ public partial class IslandsController
     /// </summary>
     public void GenerateIslandsToSteal(int gameStatus, Action islandReadyCB)
     {
+        FlowManager.SetScreen(FlowScreen.StealIsland);
         UserDB.GetStealTargets(
             (GameStatus)gameStatus,
             targets =>
@@ -137,6 +138,8 @@ public partial class IslandsController
         );
         steps.Then(2f, () => raids.Deck?.ShowDeck(false));
         steps.Then(0, () => raids.StealScreen.CheckForEasyStealUse(app.gameStatus));
+        if (raids.Bet() > 1)
+            steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
         steps.Then(
             0,
             () => raids.PowerUps.Show(UserResourcesKey.CEasySteal, StealRules.CanEasySteal(app.gameStatus), top: false)
@@ -198,7 +201,11 @@ public partial class IslandsController
                 {
                     app.gameStatus = next;
                     screen.Eliminate(wrong[Host.Random.Next(wrong.Count)]);
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CEasySteal), wallet[UserResourcesKey.Shields]);
+                    RaidReports.PowerUpSpent(
+                        nameof(UserResourcesKey.CEasySteal),
+                        "Steal",
+                        wallet[UserResourcesKey.Shields]
+                    );
                 }
                 screen.SetInteractiveCashKingButtons(true);
                 raids.PowerUps.Use(UserResourcesKey.CEasySteal, done ? wrong.Count > 1 : true);
@@ -210,7 +217,8 @@ public partial class IslandsController
     {
         var raids = R;
         app.gameStatus = FreePlay;
-        raids.AttackScreen.HideMultiplier();
+        FlowManager.BackPreviousScreen(FlowScreen.StealIsland);
+        raids.Badge.HideIcon();
         if (raids.Navigation is { } navigation)
         {
             navigation.BackFromCashKingHUD();

@@ -13,7 +13,7 @@ namespace Spindrift.Game.Wheel.Attack;
 
 /// <summary>
 /// The attack screen: brings the attacked island to the middle, sends it off toward the camera when the target
-/// changes, brings the next one in from far behind, shows the target's name and stars and the bet badge, and plays
+/// changes, brings the next one in from far behind, shows the target's name and stars, and plays
 /// the hits where the deck's cannon ball lands.
 /// </summary>
 public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
@@ -40,10 +40,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public required Label targetStars { get; init; }
 
     public required Node islandEmptyText { get; init; }
-
-    public required Node multiplierBadge { get; init; }
-
-    public required Label multiplierText { get; init; }
 
     public required Node powerShotText { get; init; }
 
@@ -191,14 +187,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         _dome = null;
     }
 
-    public void ShowMultiplier(int bet)
-    {
-        multiplierText.Text = "×" + bet.ToString(CultureInfo.InvariantCulture);
-        multiplierBadge.SetActive(true);
-    }
-
-    public void HideMultiplier() => multiplierBadge.SetActive(false);
-
     public void PlayPowerShotText()
     {
         powerShotText.SetActive(true);
@@ -214,7 +202,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         Func<long, string> text,
         long from,
         long to,
-        bool attack
+        bool attack,
+        Action done
     ) =>
         RaidCountUp.Run(
             this,
@@ -229,7 +218,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
             text,
             from,
             to,
-            done: HideMultiplier
+            done: done
         );
 
     public void ClosePanels()

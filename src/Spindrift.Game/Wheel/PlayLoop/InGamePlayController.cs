@@ -26,7 +26,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
 
     public required Func<int> bet { get; init; }
 
-    public override void MVCStart() { }
+    public override void MVCStart() => RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {

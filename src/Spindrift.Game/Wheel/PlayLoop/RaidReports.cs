@@ -9,7 +9,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 /// <summary>What a settled raid tells the analytics and the pet missions.</summary>
 public static class RaidReports
 {
-    public static void Attack(bool dummy, bool shield, long reward, string source, string buildingType)
+    /// <summary>The analytics of a shot, at once.</summary>
+    public static void Attack(bool dummy, bool shield, long reward)
     {
         var value = Text(reward);
         AnalyticsPlugin.LogEvent(
@@ -22,12 +23,22 @@ public static class RaidReports
             }
         );
         Earned(value, "Attack", "Attack");
-        QuestController.EventProgress("AttackAction", "Any", "Any", 1);
+        QuestController.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
+    }
+
+    /// <summary>
+    /// The missions of a shot, once its landing is seen: by the target's kind (<paramref name="source"/> "Any",
+    /// "Friend" or "Revenge"), and for a building by its type.
+    /// </summary>
+    public static void AttackMissions(bool shield, string source, string buildingType)
+    {
         QuestController.EventProgress("AttackAction", source, shield ? "Shield" : "Building", 1);
         if (!shield)
             QuestController.EventProgress("AttackAction", source, buildingType, 1);
-        QuestController.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
     }
+
+    /// <summary>Every tapped shot counts for the missions at once, whatever it hits.</summary>
+    public static void ShotTaken() => QuestController.EventProgress("AttackAction", "Any", "Any", 1);
 
     public static void Steal(bool dummy, bool foundKing, bool easySteal, long stolen)
     {
@@ -45,7 +56,7 @@ public static class RaidReports
     }
 
     /// <summary>A power-up spent in a raid; <paramref name="shields"/> is the wallet's count in the spend's answer.</summary>
-    public static void PowerUpSpent(string resource, double shields)
+    public static void PowerUpSpent(string resource, string source, double shields)
     {
         AnalyticsPlugin.LogEvent(
             "Resource_Spend",
@@ -64,7 +75,17 @@ public static class RaidReports
             }
         );
         AnalyticsPlugin.LogEvent("Powerup_Used_" + (resource == "CPowerShot" ? "PowerShot" : "EasySteal"));
-        QuestController.EventProgress("SpendResource", "Any", resource, 1);
+        QuestController.EventProgress("SpendResource", source, resource, 1);
+    }
+
+    /// <summary>The start of play, once the main scene has loaded.</summary>
+    public static void GameStarted(DateTime localNow)
+    {
+        AnalyticsPlugin.LogEvent("starting_game", new Dictionary<string, string> { ["teste_login"] = "logged in" });
+        AnalyticsPlugin.LogEvent(
+            "App_Open",
+            new Dictionary<string, string> { ["Start_Date"] = localNow.ToString(CultureInfo.InvariantCulture) }
+        );
     }
 
     private static void Earned(string value, string source, string item)

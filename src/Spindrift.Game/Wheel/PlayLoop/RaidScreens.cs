@@ -5,6 +5,7 @@ using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
@@ -50,12 +51,13 @@ public static class RaidScreens
     )
     {
         var attack = BuildAttack(islands.Model);
-        var steal = BuildSteal(islands.Model);
+        var badge = BuildBadge();
+        var steal = BuildSteal(islands.Model, badge);
         RaidParts? built = null;
         var power = BuildPowerUp(islands, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
-        parent.Add(attack.Node, steal.Node, power.Node, first.Node);
+        parent.Add(attack.Node, steal.Node, power.Node, badge.Node, first.Node);
         var state = new AttackState { FirstAttackIsland = first };
         var targets = RaidTargets.Of(parent.Host ?? Host.Running);
         var chooser = TargetChooser.Build(parent, targets, () => state.FirstTarget);
@@ -68,6 +70,7 @@ public static class RaidScreens
             StealScreen = steal,
             MessageBox = messageBox,
             PowerUps = power,
+            Badge = badge,
             Targets = targets,
             Bet = bet,
             Deck = deck,
@@ -146,10 +149,6 @@ public static class RaidScreens
             60
         );
         empty.SetActive(false);
-        var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
-        var betText = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
-        badge.Add(betText);
-        badge.SetActive(false);
         var powerText = Widgets.Lettering(
             "PowerShotText",
             Widgets.Say("powerup_powerShot"),
@@ -162,7 +161,7 @@ public static class RaidScreens
         powerText.SetActive(false);
         var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
         var marks = new Node("HitMarks");
-        root.Add(holder, panel.Node, hint, empty, badge, powerText, targets, marks);
+        root.Add(holder, panel.Node, hint, empty, powerText, targets, marks);
         root.Stretch();
         marks.Stretch();
         var effects = EffectStage.Build(root, "AttackEffects", EffectCatalogue.Attack, new Dictionary<string, Node>());
@@ -181,8 +180,6 @@ public static class RaidScreens
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,
-                    multiplierBadge = badge,
-                    multiplierText = betText.GetComponent<Engine.Text.Label>()!,
                     powerShotText = powerText,
                     hitMarks = marks,
                     pickHint = hint,
@@ -192,7 +189,30 @@ public static class RaidScreens
             .GetComponent<AttackHUDHandler>()!;
     }
 
-    private static CashKingHUDHandler BuildSteal(IslandsModel model)
+    /// <summary>The bet's badge over both raid screens, "3x" while a raid is multiplied.</summary>
+    private static MultipleActionsIndicator BuildBadge()
+    {
+        var node = new Node("MultiplierBadge") { Position = new Vector3(290, 470, 0) }.With(
+            new Canvas { SortOrder = 14, OverrideSorting = true }
+        );
+        var picture = Widgets.Picture("BadgePicture", "ui/badge", 0, 0, 1.2f);
+        var shadow = Widgets.Lettering("MultiplierShadow", "", 30, Palette.Coral.Outline, 80, 44);
+        shadow.Position = new Vector3(0, -3, 0);
+        shadow.GetComponent<Engine.Text.Label>()!.Color = Palette.Coral.Outline;
+        var amount = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
+        node.Add(picture, shadow, amount);
+        node.SetActive(false);
+        return node.With(
+                new MultipleActionsIndicator
+                {
+                    m_amount = amount.GetComponent<Engine.Text.Label>()!,
+                    m_amountShadow = shadow.GetComponent<Engine.Text.Label>()!,
+                }
+            )
+            .GetComponent<MultipleActionsIndicator>()!;
+    }
+
+    private static CashKingHUDHandler BuildSteal(IslandsModel model, MultipleActionsIndicator badge)
     {
         var root = new Node("StealScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
         var title = Widgets.Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64);
@@ -221,6 +241,7 @@ public static class RaidScreens
                 new CashKingHUDHandler
                 {
                     effects = effects,
+                    badge = badge,
                     cashKingIslands = slots,
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,

@@ -4,6 +4,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Steal;
@@ -29,6 +30,9 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public required Label kingName { get; init; }
 
     public required Label kingCoins { get; init; }
+
+    /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
+    public required MultipleActionsIndicator badge { get; init; }
 
     /// <summary>The coins of a found king, a missed one's dust and a wrong island's poof.</summary>
     public required EffectStage effects { get; init; }
@@ -146,7 +150,11 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                         shownMoney,
                         total,
                         picked.ShowCoins,
-                        RaidCues.UpdateGold
+                        () =>
+                        {
+                            RaidCues.UpdateGold();
+                            badge.HideIcon();
+                        }
                     )
             );
         }
