@@ -126,8 +126,9 @@ public partial class IslandsController
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, Construction.MoveIslandOut);
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());
+        steps.Then(1.3f, () => app.hudManager?.popUpsHandler?.FadeScreen());
         steps.Then(
-            1.3f,
+            0,
             () =>
             {
                 if (raids.Navigation is { } navigation)
@@ -200,6 +201,7 @@ public partial class IslandsController
                 if (done)
                 {
                     app.gameStatus = next;
+                    screen.PlayEasyStealText();
                     screen.Eliminate(wrong[Host.Random.Next(wrong.Count)]);
                     RaidReports.PowerUpSpent(
                         nameof(UserResourcesKey.CEasySteal),

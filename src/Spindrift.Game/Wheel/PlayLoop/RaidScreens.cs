@@ -225,6 +225,16 @@ public static class RaidScreens
         var kingCoins = Widgets.OnCream("KingCoins", "", 30, 260, 40, Engine.Text.HorizontalAlign.Left);
         kingCoins.Position = new Vector3(30, -24, 0);
         kingPanel.Node.Add(crown, kingName, kingCoins);
+        var easyText = Widgets.Lettering(
+            "EasyStealText",
+            Widgets.Say(RaidTexts.EasySteal),
+            56,
+            Palette.Plum.Outline,
+            560,
+            80
+        );
+        easyText.Position = new Vector3(0, 260, 0);
+        easyText.SetActive(false);
         root.Add(title, kingPanel.Node);
         var slots = new List<CashKingIsland>();
         for (var i = 0; i < StealRules.Islands; i++)
@@ -235,6 +245,7 @@ public static class RaidScreens
             model.StealIslands.Add(slot.island);
         }
         root.Stretch();
+        root.Add(easyText);
         var effects = EffectStage.Build(root, "StealEffects", EffectCatalogue.Scene, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
@@ -242,6 +253,7 @@ public static class RaidScreens
                 {
                     effects = effects,
                     badge = badge,
+                    easyStealText = easyText,
                     cashKingIslands = slots,
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
@@ -24,12 +25,16 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     /// <summary>Seconds after an easy steal before the wrong island goes up in a poof.</summary>
     private const float PoofDelay = 0.75f;
+    private const float EasyStealTextSeconds = 2f;
 
     public required IReadOnlyList<CashKingIsland> cashKingIslands { get; init; }
 
     public required Label kingName { get; init; }
 
     public required Label kingCoins { get; init; }
+
+    /// <summary>The words that pop up when an easy steal is spent.</summary>
+    public required Node easyStealText { get; init; }
 
     /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
     public required MultipleActionsIndicator badge { get; init; }
@@ -70,6 +75,15 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
+
+    public void PlayEasyStealText()
+    {
+        easyStealText.KillTweens();
+        easyStealText.SetActive(true);
+        easyStealText.Scale = new Vector3(0.7f);
+        easyStealText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        Invoke(() => easyStealText.SetActive(false), EasyStealTextSeconds);
+    }
 
     /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
     public void Eliminate(CashKingIsland wrong)
