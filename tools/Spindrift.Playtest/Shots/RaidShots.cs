@@ -26,6 +26,7 @@ internal static class RaidShots
             new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 7.5), bet: 3)),
             new("raid-attack-back", s => Attack(s, Back)),
             new("raid-steal-spyglass", s => Steal(s, a => { }, settle: 2)),
+            new("raid-steal-scope", s => Steal(s, a => { }, settle: 3.1)),
             new("raid-steal-islands", s => Steal(s, a => a.Player.Advance(1))),
             new("raid-steal-easy-steal", s => Steal(s, EasySteal)),
             new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 1.7))),

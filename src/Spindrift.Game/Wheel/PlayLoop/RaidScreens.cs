@@ -245,7 +245,10 @@ public static class RaidScreens
             model.StealIslands.Add(slot.island);
         }
         root.Stretch();
-        root.Add(easyText);
+        var lens = new Node("ScopeLens").With(new Image("raids/scope-lens") { HitTarget = false });
+        lens.GetComponent<Image>()!.NativeSize();
+        lens.SetActive(false);
+        root.Add(lens, easyText);
         var effects = EffectStage.Build(root, "StealEffects", EffectCatalogue.Scene, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
@@ -254,6 +257,7 @@ public static class RaidScreens
                     effects = effects,
                     badge = badge,
                     easyStealText = easyText,
+                    scopeLens = lens,
                     cashKingIslands = slots,
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
@@ -23,6 +24,14 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     private const float CoinsFly = 1.5f;
     private const float BoxOpens = 2.5f;
 
+    /// <summary>Seconds of the lens's sweep from one island to another, its waits and its fading.</summary>
+    private const float LensSweepSeconds = 0.6f;
+    private const float LensWaits = 0.3f;
+    private const float LensFades = 0.35f;
+
+    /// <summary>The lens centres on an island's ground, a little above its slot's middle.</summary>
+    private static readonly Vector3 LensLift = new(0, 10, 0);
+
     /// <summary>Seconds after an easy steal before the wrong island goes up in a poof.</summary>
     private const float PoofDelay = 0.75f;
     private const float EasyStealTextSeconds = 2f;
@@ -32,6 +41,9 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public required Label kingName { get; init; }
 
     public required Label kingCoins { get; init; }
+
+    /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
+    public required Node scopeLens { get; init; }
 
     /// <summary>The words that pop up when an easy steal is spent.</summary>
     public required Node easyStealText { get; init; }
@@ -50,6 +62,36 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     {
         isEnabled = canShow;
         Node.SetActive(canShow);
+        if (canShow)
+            SweepScope();
+    }
+
+    /// <summary>The spyglass's lens looks over the islands, left, right, then the middle, and clears away.</summary>
+    private void SweepScope()
+    {
+        if (cashKingIslands.Count == 0)
+            return;
+        var image = scopeLens.GetComponent<Image>()!;
+        Vector3 At(int slot) => cashKingIslands[slot].Node.Position + LensLift;
+        scopeLens.KillTweens();
+        scopeLens.SetActive(true);
+        image.Color = Color.White;
+        scopeLens.Position = At(0);
+        scopeLens
+            .MoveTo(At(cashKingIslands.Count - 1), LensSweepSeconds)
+            .SetDelay(LensWaits)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() =>
+                scopeLens
+                    .MoveTo(At(cashKingIslands.Count / 2), LensSweepSeconds)
+                    .SetEase(Ease.InOutSine)
+                    .OnComplete(() =>
+                        Tweens
+                            .Value(1f, 0f, LensFades, a => image.Color = Color.White.WithAlpha(a), scopeLens)
+                            .SetDelay(LensWaits)
+                            .OnComplete(() => scopeLens.SetActive(false))
+                    )
+            );
     }
 
     public void ShowKing(CashKing king)
