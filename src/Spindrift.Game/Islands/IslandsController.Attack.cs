@@ -289,6 +289,7 @@ public partial class IslandsController : IRaidIslands
         raids.Chooser.ClosePanel();
         raids.AttackScreen.targetsButton.SetActive(false);
         raids.AttackScreen.HidePickHint();
+        raids.AttackScreen.SlideTargetPanelAway();
         var island = target.Island ?? AttackIsland;
         var bet = raids.Bet();
         var power = attack.IsPowerShotEnabled;

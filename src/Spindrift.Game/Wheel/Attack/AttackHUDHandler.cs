@@ -91,9 +91,15 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         if (_panelRest is not { } rest)
             _panelRest = rest = targetPanel.Position;
         var away = rest + new Vector3(0, PanelRise, 0);
-        targetPanel.Position = show ? away : rest;
+        // A panel already slid away by the shot stays away; a shown one drops in from above.
+        if (show)
+            targetPanel.Position = away;
+        targetPanel.KillTweens();
         targetPanel.MoveTo(show ? rest : away, PanelSeconds).SetEase(show ? Ease.OutBack : Ease.InSine);
     }
+
+    /// <summary>The target's panel rises away once a building is picked: the shot has its target.</summary>
+    public void SlideTargetPanelAway() => SlidePanel(false);
 
     private Vector3? _panelRest;
 
