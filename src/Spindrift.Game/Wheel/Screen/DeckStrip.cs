@@ -118,7 +118,8 @@ internal static class DeckStrip
         hold.SetActive(false);
         var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
         cannon.SetActive(false);
-        var ball = new Node("CannonBall").With(new Image("icons/attack") { HitTarget = false });
+        var ball = new Node("CannonBall").With(new Image("raids/cannonball") { HitTarget = false });
+        ball.GetComponent<Image>()!.NativeSize();
         ball.SetActive(false);
         cannon.Add(ball);
         var scope = Picture("Scope", "icons/steal", SpinAt, 1.4f);
