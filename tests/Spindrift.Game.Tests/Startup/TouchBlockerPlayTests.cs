@@ -80,13 +80,15 @@ public sealed class TouchBlockerPlayTests : IDisposable
         });
         game.Until(() => cards, "the upgrade card");
 
+        // As on the return from a completed island: the check is forced, and the offer blocks all else.
         game.Run(() =>
         {
             view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
             return true;
         });
         game.Until(() => game.Finger.Find("Upgrade") is not null, "the upgrade button");
-        Assert.True(Shown(game, "TouchBlocker"));
+        game.Frames(30);
+        Assert.True(Shown(game, "TouchBlocker"), "the upgrade offer put up no blocker");
         Assert.False(game.Finger.CanTap("Spin"));
         Assert.False(game.Finger.CanTap("Menu"));
 
