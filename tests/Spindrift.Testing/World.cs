@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Spindrift.Server;
+using Spindrift.Server.Documents;
 using Spindrift.Server.Storage;
 using SQLite;
 
@@ -68,6 +69,43 @@ public sealed class World : IDisposable
 
     /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
     public void DropConnections() => _server.DropConnections();
+
+    /// <summary>
+    /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
+    /// after its retry pause.
+    /// </summary>
+    public void DropConnection(string playerId)
+    {
+        var deadline = DateTime.UtcNow + Player.RealWait;
+        _server.DropConnection(playerId);
+        while (_server.IsConnected(playerId))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"The server kept the connection of {playerId}.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Adds spins and coins to a stored wallet through the server's own store, in one transaction, as a grant from
+    /// the operator would: the player's game hears of it when it next reads its wallet.
+    /// </summary>
+    public void Grant(string playerId, double spins, double cash)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder, Database.FileName),
+            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+        );
+        connection.BusyTimeout = TimeSpan.FromSeconds(10);
+        connection.RunInTransaction(() =>
+        {
+            var store = new PlayerStore(connection);
+            var document = store.Get(playerId);
+            document.AddResource(ResourceKeys.Spins, spins);
+            document.AddResource(ResourceKeys.Cash, cash);
+            store.SaveChanges();
+        });
+    }
 
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)

@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Spindrift.Engine;
 
-public enum Key
-{
-    Escape,
-    Enter,
-    Backspace,
-    Left,
-    Right,
-    Home,
-    End,
-    Delete,
-    Tab,
-}
-
 /// <summary>
 /// Raw input of one frame, fed by the window or by a test: the primary pointer (mouse or finger) in canvas units,
 /// the wheel, keys and typed text. Events queue between frames and are read at the start of the next.
@@ -129,22 +116,3 @@ public sealed class InputState
         TypedText = "";
     }
 }
-
-internal enum InputKind
-{
-    Down,
-    Move,
-    Up,
-    Wheel,
-    KeyDown,
-    KeyUp,
-    Text,
-}
-
-internal readonly record struct InputEvent(
-    InputKind Kind,
-    Vector2 Position,
-    float Amount = 0,
-    Key Key = Key.Escape,
-    string Text = ""
-);

@@ -1,7 +1,10 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Preferences;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Server;
@@ -69,7 +72,7 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_in_the_settings_brings_back_the_account_panel()
+    public void Logging_out_in_the_settings_brings_back_the_account_panel_and_a_new_login_plays_on()
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
@@ -85,6 +88,21 @@ public sealed class StartupPlayTests : IDisposable
 
         game.Until(() => game.Finger.CanTap("Guest"), "the account panel again");
         Assert.Equal(0, game.Run(() => game.Host.Preferences.GetInt(PreferenceKeys.LastLogin, -1)));
+
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen again");
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+
+        // The bar of the new main scene follows the wallet that serves the game: a steal shows on it.
+        var robber = world.Join("robber");
+        var victim = game.PlayerId;
+        robber.Run(() => UserDB.StealTarget(victim, 5_000, false, GameStatus.GAMEPLAY_DEFAULT, _ => { }, _ => { }));
+        string Stored() =>
+            ((long)world.Stored(victim)["UserResources"]!["Cash"]!.GetValue<double>()).ToString(
+                "N0",
+                CultureInfo.InvariantCulture
+            );
+        game.Until(() => game.Reads("Coins") == Stored(), "the stolen coins gone from the bar");
     }
 
     [Fact]

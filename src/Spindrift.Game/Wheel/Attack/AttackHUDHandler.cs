@@ -4,6 +4,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Attack;
@@ -187,7 +188,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         dome.Scale = new Vector3(0.7f);
         dome.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
         dome.Destroy(DomeSeconds);
-        RaidCues.Sound("Attack_HitShield");
     }
 
     public void ShowMultiplier(int bet)
