@@ -12,6 +12,9 @@ internal sealed class FramePopupServices(Host host) : IPopupServices
     // Whether each open popup's screen reached the flow manager, newest last.
     private readonly List<bool> _announced = [];
 
+    // Popups open over one another: touches come back only when the last of them closes.
+    private int _blocks;
+
     private static InteractionManager? Interaction => MVCApplication.instance?.hudManager?.interactionManager;
 
     public void SetScreen(string screen)
@@ -34,9 +37,18 @@ internal sealed class FramePopupServices(Host host) : IPopupServices
             FlowManager.BackPreviousScreen();
     }
 
-    public void DisableAllTouches() => Interaction?.DisableAllTouches();
+    public void DisableAllTouches()
+    {
+        _blocks++;
+        Interaction?.DisableAllTouches();
+    }
 
-    public void EnableAllTouches() => Interaction?.EnableAllTouches();
+    public void EnableAllTouches()
+    {
+        _blocks = Math.Max(0, _blocks - 1);
+        if (_blocks == 0)
+            Interaction?.EnableAllTouches();
+    }
 
     public void AddBackButtonPriority(Action back) => Interaction?.AddBackButtonPriority(back);
 
