@@ -56,5 +56,15 @@ public sealed class PopupServicesTests
             (false, false),
             (interaction.m_touchState.touchBlocker, interaction.m_touchState.horizontalGesturesDisabled)
         );
+
+        // A block taken by the bottom box is given back by the raid's end, not by a popup.
+        host.Run(() =>
+        {
+            PopupServices.Of(host.Host).DisableAllTouches();
+            interaction.EnableAllTouches();
+            settings.Popup.Open();
+            settings.Popup.Close();
+        });
+        Assert.False(interaction.m_touchState.touchBlocker, "a block given back elsewhere kept the popup's");
     }
 }
