@@ -13,6 +13,9 @@ namespace Spindrift.Game.Wheel.Screen;
 internal static class DeckStrip
 {
     private static readonly Vector2 TopLeft = new(-360, 640);
+
+    /// <summary>A turn of 0.6° about the screen's centre moves the deck's bottom corners 7 units in; this covers 9.</summary>
+    private const float ShipOverscan = 1.025f;
     private static readonly Vector2 SpinAt = new(0, -478);
     private static readonly Vector2 BetAt = new(-272, -552);
 
@@ -57,6 +60,8 @@ internal static class DeckStrip
             Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.62f),
             Picture("Barrel", "scene/barrel", new Vector2(-322, -262), 0.5f)
         );
+        // The deck pictures are exactly as wide as the screen; drawn a little larger, their sway never uncovers an edge.
+        ship.Scale = new Vector3(ShipOverscan, ShipOverscan, 1);
         ship.AddComponent(
             new Sway
             {
