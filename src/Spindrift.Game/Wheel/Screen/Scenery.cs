@@ -27,8 +27,10 @@ internal static class Scenery
         var far = new Node("FarScenery");
         var sky = root.AddComponent(new SkyMotion { panned = far });
         far.Add(
-            Cloud("CloudLarge", "scene/cloud-large", new Vector2(-210, 470), 0.8f, 9, sky),
-            Cloud("CloudSmall", "scene/cloud-small", new Vector2(230, 520), 0.9f, 14, sky),
+            // The high clouds drift below the shields' plate: level with it, they would show as white scraps
+            // either side of it while passing behind.
+            Cloud("CloudLarge", "scene/cloud-large", new Vector2(-210, 415), 0.8f, 9, sky),
+            Cloud("CloudSmall", "scene/cloud-small", new Vector2(230, 470), 0.9f, 14, sky),
             Cloud("CloudFar", "scene/cloud-small", new Vector2(40, 300), 0.6f, 6, sky),
             Gull("Gull", new Vector2(150, 420), 0, sky),
             Gull("Gull", new Vector2(200, 440), 1.3f, sky),
