@@ -157,12 +157,5 @@ public sealed class ConstructionTests
         Assert.Equal(StartCoins - 60_000, stage.Coins);
     }
 
-    private static void Attack(IslandsStage stage, int type = House)
-    {
-        using var raider = stage.World.Join("raider");
-        raider.Run(() => UserDB.AttackTarget(stage.Player.Id, 0, type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
-        raider.Settle(300);
-        stage.Seconds(0.5);
-        stage.Player.Settle(300);
-    }
+    private static void Attack(IslandsStage stage, int type = House) => stage.AttackedAt((BuildingType)type);
 }

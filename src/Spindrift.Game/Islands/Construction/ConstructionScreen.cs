@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
 
 namespace Spindrift.Game.Islands.Construction;
@@ -55,7 +56,21 @@ public static class ConstructionScreen
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, title, button, ribbon, welcome, popup.Node);
+        root.Add(backdrop, view, title, button, ribbon, welcome);
+        // Over the island and its ribbons, under the build popup.
+        var effects = EffectStage.Build(
+            root,
+            "ConstructionEffects",
+            EffectCatalogue.Construction,
+            new Dictionary<string, Node>
+            {
+                ["BuildingComplete"] = ribbon,
+                ["IslandComplete"] = view,
+                ["Fireworks"] = view,
+                ["Attacked"] = view,
+            }
+        );
+        root.Add(popup.Node);
         root.Stretch();
         return root.With(
                 new ConstructionHUDHandler
@@ -71,6 +86,7 @@ public static class ConstructionScreen
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
                     TimedShield = shield.GetComponent<Rig>()!,
+                    Effects = effects,
                 }
             )
             .GetComponent<ConstructionHUDHandler>()!;
