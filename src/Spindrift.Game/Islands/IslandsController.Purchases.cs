@@ -101,7 +101,8 @@ public partial class IslandsController
             PurchaseReports.Built(spend.Type, spend.Price);
         ReportSpend(spend, resources);
         TakeProtectionTimes(record);
-        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        // After an upgrade the star counter moves when the new star lands in it, not before.
+        Wallet?.UpdateAllLocalResources(resources, updateUI: spend.Repair);
         if (spend.Repair)
             PurchaseReports.Repaired(spend.Price);
         else if (b.CurrentActiveBuilding is { } built)

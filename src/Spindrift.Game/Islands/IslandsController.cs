@@ -102,6 +102,8 @@ public partial class IslandsController : InGamePlayNotifiable
                         is { } cost
                     && cost <= coins
                 );
+                Node.Scene?.FindComponent<MainOptionsHUDHandler>(includeInactive: true)
+                    ?.TryToShowGenericNotificationIcon();
             }
         );
 
