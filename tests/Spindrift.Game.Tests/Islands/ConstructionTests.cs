@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
 
@@ -105,6 +106,21 @@ public sealed class ConstructionTests
         Assert.Equal(coins - 40_000, stage.Coins);
         Assert.Equal((false, 1), (stage.Stored.Damaged[House], stage.Stored.Buildings[House]));
         Assert.Equal(stage.Coins, stage.StoredCoins);
+    }
+
+    [Fact]
+    public void A_shot_that_a_shield_stops_takes_that_shield_off_the_top_bar_and_leaves_the_island_whole()
+    {
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        var bar = stage.Player.Run(() => stage.Host.Scenes.Loaded[0].FindComponent<UpperHUDHandler>()!);
+        Assert.Equal(1, stage.Player.Run(() => bar.showingShields));
+
+        Attack(stage);
+
+        Assert.Equal(0, stage.Player.Run(() => bar.showingShields));
+        Assert.False(stage.Island.BuildingBases[0].IsDamaged);
+        Assert.Equal("message_attack_takeDefense", stage.Player.Presenter.BottomTexts[^1].Key);
     }
 
     [Fact]
