@@ -61,6 +61,9 @@ public sealed class Finger(Host host, Action<int> frames)
     /// <summary>Whether a widget of that name is on screen and would take a tap.</summary>
     public bool CanTap(string name) => TryTapPoint(name, out _, out _);
 
+    /// <summary>Why a tap on the widget would not reach it; empty when it would.</summary>
+    public string WhyNot(string name) => TryTapPoint(name, out _, out var why) ? "" : why;
+
     /// <summary>The text of the visible label called <paramref name="name"/> (or the first label inside it).</summary>
     public string Reads(string name)
     {

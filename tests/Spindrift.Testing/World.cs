@@ -69,6 +69,22 @@ public sealed class World : IDisposable
     /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
     public void DropConnections() => _server.DropConnections();
 
+    /// <summary>
+    /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
+    /// after its retry pause.
+    /// </summary>
+    public void DropConnection(string playerId)
+    {
+        var deadline = DateTime.UtcNow + Player.RealWait;
+        _server.DropConnection(playerId);
+        while (_server.IsConnected(playerId))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"The server kept the connection of {playerId}.");
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)
     {

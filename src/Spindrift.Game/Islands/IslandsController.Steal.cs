@@ -93,7 +93,16 @@ public partial class IslandsController
             }
             else
             {
-                IslandUtils.GenerateRandomIslandToAttack(slot.island, Model.TotalIslands, Host.Random, SlotLoaded);
+                IslandUtils.GenerateRandomIslandToAttack(
+                    slot.island,
+                    Model.TotalIslands,
+                    Host.Random,
+                    () =>
+                    {
+                        slot.FitIsland();
+                        SlotLoaded();
+                    }
+                );
                 slot.money = StealRules.BotCoins(
                     kingCoins,
                     BotShareLow + (BotShareHigh - BotShareLow) * Host.Random.NextDouble()
@@ -200,11 +209,15 @@ public partial class IslandsController
         app.gameStatus = FreePlay;
         raids.AttackScreen.HideMultiplier();
         if (raids.Navigation is { } navigation)
+        {
             navigation.BackFromCashKingHUD();
+        }
         else
+        {
             raids.StealScreen.MoveObject();
-        raids.Deck?.ShowDeck(true);
-        raids.StealScreen.ResetCashKing();
+            raids.StealScreen.ResetCashKing();
+            raids.Deck?.ShowDeck(true);
+        }
         Invoke(
             () =>
             {
@@ -230,7 +243,18 @@ public partial class IslandsController
 
     private static void Place(CashKingIsland slot, StealIsland target, long coins, bool isKing, Action loaded)
     {
-        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island, loaded);
+        // The ground is measured once the copy stands: until then the slot still holds the last steal's art.
+        IslandUtils.CopyIsland(
+            slot.island,
+            target.Id,
+            0,
+            target.Island,
+            () =>
+            {
+                slot.FitIsland();
+                loaded();
+            }
+        );
         slot.money = coins;
         slot.isCashKing = isKing;
         slot.UpdateHUD(target.SocialInfo);

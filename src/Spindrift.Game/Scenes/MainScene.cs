@@ -115,6 +115,17 @@ internal static class MainScene
         root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
         screens.Stretch();
         hudCanvas.Stretch();
+        TouchBlockers.Build(
+            root,
+            interaction,
+            new TouchBlockers.Above(
+                spinButton: wheel.view.spinButton.Node,
+                menuVeil: wheel.navigation.mainOverlay.Node,
+                upgradeButton: wheel.view.sliceUpgradeButton.Node,
+                messageBox: shell.BottomMessageBox.Node,
+                hudCanvas: hudCanvas
+            )
+        );
         scene.Add(services, root);
         yield return 1;
     }

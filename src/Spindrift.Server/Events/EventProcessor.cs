@@ -8,8 +8,9 @@ using Spindrift.Server.Storage;
 namespace Spindrift.Server.Events;
 
 /// <summary>
-/// Runs one event as one transaction of its own (a savepoint within a shared commit). The answer and the pushes come
-/// back only after that commit; a refused or failed event changes nothing and is answered with an error document.
+/// Runs one event as one unit of change: a savepoint of its own inside a commit that the events queued beside it
+/// share. A refused or failed event is rolled back to its savepoint, changes nothing and is answered with an error
+/// document; the others' answers and pushes come back only after their shared commit is on disk.
 /// </summary>
 internal sealed class EventProcessor(
     Database database,

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Spindrift.Protocol;
 
 namespace Spindrift.Server.Sessions;
 
@@ -11,17 +12,25 @@ internal sealed class SessionRegistry
     private readonly Dictionary<string, Session> byPlayer = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Session> byConnection = new(StringComparer.Ordinal);
 
-    /// <summary>Starts a session; returns it and the connection of the session it replaced, if that one was online.</summary>
-    public (Session Session, string? Replaced) Start(string connectionId, string playerId)
+    /// <summary>
+    /// Starts a session; returns it, the connection of the session it replaced if that one was online, and the
+    /// pushes the replaced session was keeping, which are now the new session's to deliver.
+    /// </summary>
+    public (Session Session, string? Replaced, List<ScriptMessage> Kept) Start(string connectionId, string playerId)
     {
         lock (gate)
         {
             Leave(connectionId);
             string? replaced = null;
-            if (byPlayer.Remove(playerId, out var old) && old.ConnectionId is { } oldConnection)
+            List<ScriptMessage> kept = [];
+            if (byPlayer.Remove(playerId, out var old))
             {
-                byConnection.Remove(oldConnection);
-                replaced = oldConnection == connectionId ? null : oldConnection;
+                kept = old.TakeKept();
+                if (old.ConnectionId is { } oldConnection)
+                {
+                    byConnection.Remove(oldConnection);
+                    replaced = oldConnection == connectionId ? null : oldConnection;
+                }
             }
             var session = new Session(playerId, Convert.ToBase64String(RandomNumberGenerator.GetBytes(TokenBytes)))
             {
@@ -29,12 +38,15 @@ internal sealed class SessionRegistry
             };
             byPlayer[playerId] = session;
             byConnection[connectionId] = session;
-            return (session, replaced);
+            return (session, replaced, kept);
         }
     }
 
-    /// <summary>Takes up a session again on a new connection; null when a newer login has replaced it.</summary>
-    public Session? Resume(string connectionId, string? token)
+    /// <summary>
+    /// Takes up a session again on a new connection, with the pushes it kept while it had none; null when a newer
+    /// login has replaced it.
+    /// </summary>
+    public (Session Session, List<ScriptMessage> Kept)? Resume(string connectionId, string? token)
     {
         lock (gate)
         {
@@ -50,7 +62,27 @@ internal sealed class SessionRegistry
             Leave(connectionId);
             session.ConnectionId = connectionId;
             byConnection[connectionId] = session;
-            return session;
+            return (session, session.TakeKept());
+        }
+    }
+
+    /// <summary>
+    /// The connection to send a push for the player to. While the player's session waits to be resumed the push
+    /// is kept in it and null is returned, as it is for a player who is not logged in.
+    /// </summary>
+    public string? RouteOrKeep(string playerId, ScriptMessage message)
+    {
+        lock (gate)
+        {
+            if (!byPlayer.TryGetValue(playerId, out var session))
+            {
+                return null;
+            }
+            if (session.ConnectionId is null)
+            {
+                session.Keep(message);
+            }
+            return session.ConnectionId;
         }
     }
 

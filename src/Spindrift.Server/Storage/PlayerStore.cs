@@ -6,8 +6,8 @@ using SQLite;
 namespace Spindrift.Server.Storage;
 
 /// <summary>
-/// The players one transaction has read. Documents are written back, with their search columns, only by
-/// <see cref="SaveChanges"/>, which the transaction calls once the handler has succeeded.
+/// The players one event has read. Documents are written back, with their search columns, only by
+/// <see cref="SaveChanges"/>, which the event calls once its handler has succeeded.
 /// </summary>
 internal sealed class PlayerStore(SQLiteConnection connection)
 {

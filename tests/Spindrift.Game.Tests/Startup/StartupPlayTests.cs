@@ -18,13 +18,22 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         string firstId;
+        var warnings = new List<string>();
         using (var first = new GameStart(world, _device))
         {
+            first.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    lock (warnings)
+                        warnings.Add($"{entry.Tag}: {entry.Message}");
+            };
             first.ToAccountPanel();
             first.Finger.Tap("Guest");
             first.Until(() => first.AtMainScreen, "the main screen");
             firstId = first.PlayerId;
         }
+        lock (warnings)
+            Assert.Empty(warnings);
         using var second = new GameStart(world, _device);
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
@@ -154,6 +163,33 @@ public sealed class StartupPlayTests : IDisposable
         {
             await server.DisposeAsync();
         }
+    }
+
+    /// <summary>A network that says it is signed in but fails every profile query.</summary>
+    private sealed class FailingProfile(Engine.Host host) : GooglePlugin(host)
+    {
+        public override void IsLogged(Action<bool> loggedCB) => loggedCB(true);
+
+        public override void GetUserInfo(Action<SignInUser> userInfoCB, Action<int>? errorCB) =>
+            errorCB?.Invoke((int)Game.Data.Backend.ErrorCode.GOOGLE_UNKNOWN_ERROR);
+    }
+
+    [Fact]
+    public void A_failed_profile_query_counts_as_answered_and_the_start_goes_on()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.Run(() =>
+        {
+            game.Host.Slots.Set<GooglePlugin>(new FailingProfile(game.Host));
+            return true;
+        });
+
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+
+        Assert.True(game.Finger.CanTap("Spin"));
     }
 
     public void Dispose()

@@ -34,6 +34,9 @@ public sealed class PressMotion : Component
     /// <summary>What sinks with the face: the label or the symbol.</summary>
     public Node? Face { get; init; }
 
+    /// <summary>Units the plate is drawn wider than its pictures, kept through every change of picture.</summary>
+    public float ExtraWidth { get; set; }
+
     /// <summary>Whether a click plays the tap sound; buttons with a sound of their own switch it off.</summary>
     public bool Pops { get; set; } = true;
 
@@ -87,6 +90,7 @@ public sealed class PressMotion : Component
     {
         Art.PictureKey = key;
         Art.NativeSize();
+        Art.Node.SizeDelta += new Vector2(ExtraWidth, 0);
         if (Face is not null)
             Face.Position = _faceRest - new Vector3(0, sink, 0);
     }

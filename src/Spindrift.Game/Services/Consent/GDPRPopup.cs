@@ -10,8 +10,6 @@ namespace Spindrift.Game.Services;
 /// </summary>
 public sealed class GDPRPopup : Component
 {
-    public const string Screen = "Consent";
-
     private PopupParts? _parts;
 
     public static GDPRPopup? Instance => Host.Current?.Slots.Get<GDPRPopup>();
@@ -64,7 +62,7 @@ public sealed class GDPRPopup : Component
 
     private PopupParts Build()
     {
-        var parts = PopupFrame.Build("ConsentPopup", Screen, "gdpr_title", 640, 900, closable: false);
+        var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 900, closable: false);
         var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 360).At(0, 150);
         var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button").At(0, -120).OnClick(Agreed);
         var refuse = Kit.Button("Refuse", ButtonColour.Blue, "gdpr_refuse_button").At(0, -230).OnClick(Refuse);

@@ -187,7 +187,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         dome.Scale = new Vector3(0.7f);
         dome.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
         dome.Destroy(DomeSeconds);
-        RaidCues.Sound("Attack_HitShield");
     }
 
     public void ShowMultiplier(int bet)

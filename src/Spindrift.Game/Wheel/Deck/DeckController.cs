@@ -27,6 +27,13 @@ public sealed class DeckController : InGamePlayNotifiable
 
     public override void MVCStart() { }
 
+    /// <summary>The wheel's deck comes back after a steal: the scope goes and the spin button returns.</summary>
+    public void BackFromSteal()
+    {
+        deckView.SetDeckBackFromSteal();
+        deckView.ShowDeck(true);
+    }
+
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
         switch (action)

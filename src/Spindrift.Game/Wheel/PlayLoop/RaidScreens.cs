@@ -73,6 +73,8 @@ public static class RaidScreens
         {
             navigation.attackHUDHandler = attack;
             navigation.cashKingHUDHandler = steal;
+            navigation.constructionHUDHandler = islands.Construction;
+            navigation.deckController = deck?.Node.GetComponent<DeckController>();
         }
         parent.Add(
             new Node("PlayLoop").With(

@@ -103,6 +103,13 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         );
     }
 
+    /// <summary>The islands fly past the camera as the screen leaves.</summary>
+    public void MoveIslandToCamera()
+    {
+        foreach (var island in cashKingIslands)
+            island.MoveToCamera();
+    }
+
     public void ResetCashKing()
     {
         foreach (var island in cashKingIslands)

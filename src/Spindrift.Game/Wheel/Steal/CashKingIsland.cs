@@ -14,6 +14,8 @@ public sealed class CashKingIsland : MVCElement
 {
     private const float ShrinkDelay = 1.2f;
     private const float ShrinkSeconds = 0.5f;
+    private const float ToCameraSeconds = 1;
+    private static readonly Vector3 PastTheCamera = new(0, -1000, -1000);
 
     public required int number { get; init; }
 
@@ -42,7 +44,16 @@ public sealed class CashKingIsland : MVCElement
 
     public bool wasCaughtOnEasySteal { get; set; }
 
+    /// <summary>Where the slot stands while in play; known from its first flight to the camera.</summary>
+    private Vector3? _rest;
+
     protected override void Awake() => chooseButton.Clicked += Choose;
+
+    public void MoveToCamera()
+    {
+        var rest = _rest ??= Node.Position;
+        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds).SetEase(Ease.InSine);
+    }
 
     public void SetButtonAction()
     {
@@ -55,10 +66,15 @@ public sealed class CashKingIsland : MVCElement
     public void SetInteractiveButton(bool interactable) =>
         chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
 
-    public void UpdateHUD(SocialInfo social)
+    /// <summary>Fits the island's ground to the slot; called once the island's art stands.</summary>
+    public void FitIsland()
     {
         Islands.Looks.IslandFit.Fit(island, groundBox);
         _scale = island.Node.Scale;
+    }
+
+    public void UpdateHUD(SocialInfo social)
+    {
         ownerName.Text = social.DisplayName ?? "";
         coinsText.Text = RaidTexts.Amount(money);
     }
@@ -89,6 +105,11 @@ public sealed class CashKingIsland : MVCElement
         wasCaughtOnEasySteal = false;
         money = 0;
         island.Node.Scale = _scale;
+        if (_rest is { } rest)
+        {
+            Node.KillTweens();
+            Node.Position = rest;
+        }
         coinsPanel.SetActive(false);
         crown.SetActive(false);
         ownerName.Node.SetActive(true);
