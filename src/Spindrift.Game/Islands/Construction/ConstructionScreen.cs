@@ -14,10 +14,13 @@ public static class ConstructionScreen
     public static readonly Vector3 CenterPosition = Vector3.Zero;
 
     /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
-    public static readonly RectF GroundBox = new(-345, -340, 690, 610);
+    public static readonly RectF GroundBox = new(-360, -330, 720, 700);
 
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
-    private static readonly Vector3 TimedShieldSpot = new(0, -45, 0);
+    private static readonly Vector3 TimedShieldSpot = new(0, -5, 0);
+
+    /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
+    private const float TimedShieldScale = 1.12f;
 
     private const string TimedShieldRig = "timed-shield";
 
@@ -26,7 +29,9 @@ public static class ConstructionScreen
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
         var backdrop = Backdrop();
         var view = new Node("IslandView") { Position = CenterPosition };
-        var shield = new Node("TimedShield") { Position = TimedShieldSpot }.With(new Rig(TimedShieldRig));
+        var shield = new Node("TimedShield") { Position = TimedShieldSpot, Scale = new Vector3(TimedShieldScale) }.With(
+            new Rig(TimedShieldRig)
+        );
         shield.SetActive(false);
         view.Add(model.PlayerIsland.Node, shield);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
