@@ -41,7 +41,8 @@ public partial class IslandsController
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
                         gems => ExecuteUpgradeBuilding(coins, price, gems, b, item),
-                        () => { }
+                        // The build popup stays open under the offer, and it keeps the swipes off.
+                        () => Touches?.DisableGestures()
                     );
             }
         );

@@ -30,7 +30,11 @@ public partial class IslandsController
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
                         gems => ExecuteRepairBuilding(coins, price, gems, b, item),
-                        () => { }
+                        () =>
+                        {
+                            if (Construction.BuildPopUp.IsOpen)
+                                Touches?.DisableGestures();
+                        }
                     );
             }
         );
