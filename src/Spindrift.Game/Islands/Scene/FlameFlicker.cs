@@ -10,6 +10,9 @@ internal sealed class FlameFlicker : Component
     private const float Period = 0.45f;
 
     private float _phase;
+    private Vector3 _rest = Vector3.One;
+
+    protected override void Awake() => _rest = Node.Scale;
 
     protected override void OnEnable() => _phase = Host.Random.NextSingle() * Period;
 
@@ -17,6 +20,6 @@ internal sealed class FlameFlicker : Component
     {
         _phase += Host.Clock.Delta;
         var wave = MathF.Sin(_phase / Period * MathF.Tau);
-        Node.Scale = new Vector3(1 - 0.06f * wave, 1 + 0.1f * wave, 1);
+        Node.Scale = _rest * new Vector3(1 - 0.06f * wave, 1 + 0.1f * wave, 1);
     }
 }

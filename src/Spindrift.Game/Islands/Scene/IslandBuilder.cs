@@ -36,7 +36,7 @@ public static class IslandBuilder
     private static Node BuildWreck()
     {
         var rubble = new Node("Rubble").With(new Image("effects/rubble") { HitTarget = false });
-        var flame = new Node("Flame") { Scale = new Vector3(0.7f) }
+        var flame = new Node("Flame") { Scale = new Vector3(0.85f) }
             .With(new Image("effects/flame") { HitTarget = false })
             .With(new FlameFlicker());
         rubble.GetComponent<Image>()!.NativeSize(0.8f);
