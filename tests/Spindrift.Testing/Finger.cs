@@ -15,9 +15,11 @@ public sealed class Finger(Host host, Action<int> frames)
     private const int HoldFrames = 2;
 
     /// <summary>Taps the visible node called <paramref name="name"/>; fails if something else would be hit.</summary>
-    public void Tap(string name)
+    public void Tap(string name) => TapAt(TapPoint(name));
+
+    /// <summary>Taps a canvas point, whatever is there.</summary>
+    public void TapAt(Vector2 point)
     {
-        var point = TapPoint(name);
         host.Input.PointerMove(point);
         host.Input.PointerDown(point);
         frames(HoldFrames);
@@ -26,9 +28,11 @@ public sealed class Finger(Host host, Action<int> frames)
     }
 
     /// <summary>Holds the pointer on a widget for <paramref name="seconds"/> of frames, then lets go.</summary>
-    public void Hold(string name, int holdFrames)
+    public void Hold(string name, int holdFrames) => HoldAt(TapPoint(name), holdFrames);
+
+    /// <summary>Holds the pointer on a canvas point for a number of frames, then lets go.</summary>
+    public void HoldAt(Vector2 point, int holdFrames)
     {
-        var point = TapPoint(name);
         host.Input.PointerMove(point);
         host.Input.PointerDown(point);
         frames(holdFrames);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Spindrift.Playtest.Bench;
 using Spindrift.Playtest.Shots;
+using Spindrift.Playtest.Soak;
 
 namespace Spindrift.Playtest;
 
@@ -24,6 +25,7 @@ internal static class Program
             shots,
             bundles,
             BenchCommand.Create(),
+            SoakCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

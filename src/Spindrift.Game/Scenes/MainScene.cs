@@ -33,14 +33,15 @@ internal static class MainScene
     public static IEnumerable<float> Build(Scene scene)
     {
         var userModel = new UserModel();
-        var wallet = new InventoryManager();
+        // The wallet of an earlier load (a login after a logout) serves on; the screens read that one, not an idle copy.
+        var kept = scene.Host.Slots.Get<InventoryManager>();
+        var wallet = kept ?? new InventoryManager();
         var social = new SocialManager();
         var services = new Node("Services");
-        services.Add(
-            new Node("UserModel").With(userModel),
-            new Node("Wallet").With(wallet),
-            new Node("SocialManager").With(social)
-        );
+        services.Add(new Node("UserModel").With(userModel));
+        if (kept is null)
+            services.Add(new Node("Wallet").With(wallet));
+        services.Add(new Node("SocialManager").With(social));
         yield return 0.2f;
 
         var controller = new MVCController();

@@ -4,6 +4,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Attack;
