@@ -5,6 +5,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands.Looks;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -77,9 +78,12 @@ public static class ConstructionScreen
                 new ConstructionHUDHandler
                 {
                     Model = model,
-                    IslandView = view,
-                    CenterPosition = CenterPosition,
-                    GroundBox = GroundBox,
+                    Holder = new IslandHolder
+                    {
+                        View = view,
+                        Center = CenterPosition,
+                        GroundBox = GroundBox,
+                    },
                     BuildButton = button.GetComponent<Button>()!,
                     BuildPopUp = popup,
                     IslandTitle = titleText.GetComponent<Engine.Text.Label>()!,

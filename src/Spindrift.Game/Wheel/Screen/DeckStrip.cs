@@ -13,6 +13,9 @@ namespace Spindrift.Game.Wheel.Screen;
 internal static class DeckStrip
 {
     private static readonly Vector2 TopLeft = new(-360, 640);
+
+    /// <summary>A turn of 0.6° about the screen's centre moves the deck's bottom corners 7 units in; this covers 9.</summary>
+    private const float ShipOverscan = 1.025f;
     private static readonly Vector2 SpinAt = new(0, -478);
     private static readonly Vector2 BetAt = new(-272, -552);
 
@@ -57,6 +60,8 @@ internal static class DeckStrip
             Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.62f),
             Picture("Barrel", "scene/barrel", new Vector2(-322, -262), 0.5f)
         );
+        // The deck pictures are exactly as wide as the screen; drawn a little larger, their sway never uncovers an edge.
+        ship.Scale = new Vector3(ShipOverscan, ShipOverscan, 1);
         ship.AddComponent(
             new Sway
             {
@@ -118,7 +123,8 @@ internal static class DeckStrip
         hold.SetActive(false);
         var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
         cannon.SetActive(false);
-        var ball = new Node("CannonBall").With(new Image("icons/attack") { HitTarget = false });
+        var ball = new Node("CannonBall").With(new Image("raids/cannonball") { HitTarget = false });
+        ball.GetComponent<Image>()!.NativeSize();
         ball.SetActive(false);
         cannon.Add(ball);
         var scope = Picture("Scope", "icons/steal", SpinAt, 1.4f);
