@@ -8,6 +8,7 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Wheel.Deck;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -46,6 +47,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     public required Label RibbonText { get; init; }
 
     public required Label WelcomeText { get; init; }
+
+    /// <summary>The wheel's deck, whose spin button turns into the build button while this screen shows.</summary>
+    public DeckView? deckView { get; set; }
 
     /// <summary>The bubble that shows the island is under protection for a while; hidden between its shows.</summary>
     public required Rig TimedShield { get; init; }
@@ -91,7 +95,10 @@ public sealed class ConstructionHUDHandler : MVCElement
         Holder.IsShown = canShow;
         var target = canShow ? Holder.Center : InitialPosition;
         if (!canShow)
+        {
             BuildButton.Node.SetActive(false);
+            deckView?.SetDeckToSpinFromBuildMode();
+        }
         Holder
             .SlideTo(target, SlideSeconds, SlideDelay, ease)
             .OnComplete(() =>
@@ -113,6 +120,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         BuildButton.Node.SetActive(true);
         UpdateRepairButtons();
+        deckView?.SetDeckToBuildMode();
         RefreshTitle();
     }
 
