@@ -124,6 +124,7 @@ public partial class IslandsController
         CheckPowerUp();
         TakeProtectionTimes(record);
         Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        Construction.ShowRepairAllText();
         CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
         PurchaseReports.BuildingProperties(Model.PlayerIsland);

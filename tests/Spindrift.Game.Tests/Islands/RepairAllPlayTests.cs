@@ -43,6 +43,7 @@ public sealed class RepairAllPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("PowerUpButton"), "the repair-all button");
         Assert.Equal("1", game.Run(() => power.amountText.Text));
         Assert.False(Badge(game), "the badge stays hidden while the repair-all button shows");
+        Assert.Equal("", game.Finger.WhyNot("Menu"));
 
         Swipe(game, toLeft: false);
         game.Frames(60);
@@ -54,6 +55,7 @@ public sealed class RepairAllPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("PowerUpButton"), "the repair-all button back on the building screen");
         game.Finger.Tap("PowerUpButton");
         game.Until(() => game.Run(() => !power.showing), "the button going once the card is spent");
+        game.Until(() => game.Reads("RepairedAll") == "All repaired!", "the line over the mended island");
         game.Frames(60 * 5);
 
         var stored = world.Stored(game.PlayerId);

@@ -11,7 +11,8 @@ internal static class RepairAllShots
     public static IEnumerable<Shot> All =>
         [
             new("island-repair-all-offer", s => Damaged(s, a => a.Player.Advance(1.5))),
-            new("island-repair-all-used", s => Damaged(s, Repair)),
+            new("island-repair-all-mending", s => Damaged(s, a => Repair(a, 0.6))),
+            new("island-repair-all-used", s => Damaged(s, a => Repair(a, 4))),
         ];
 
     private static void Damaged(ShotStage stage, Action<RaidPlayer> play)
@@ -50,10 +51,12 @@ internal static class RepairAllShots
         play(builder);
     }
 
-    private static void Repair(RaidPlayer a)
+    /// <summary>Taps the button and plays on from the server's answer, when the line over the island starts.</summary>
+    private static void Repair(RaidPlayer a, double seconds)
     {
         a.TapWhenReady("PowerUpButton");
-        a.Player.Settle(300);
-        a.Player.Advance(4.2);
+        for (var tries = 0; tries < 400 && a.Finger.Find("RepairedAll") is null; tries++)
+            a.Player.Frames(1);
+        a.Player.Advance(seconds);
     }
 }

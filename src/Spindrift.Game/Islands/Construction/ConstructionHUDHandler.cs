@@ -5,7 +5,9 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.Deck;
@@ -28,6 +30,11 @@ public sealed class ConstructionHUDHandler : MVCElement
     private const float WelcomeSeconds = 3f;
     private const float TimedShieldSeconds = 4f;
     private const string TimedShieldClip = "Appear";
+
+    /// <summary>The repair-all line starts over the island's middle and rises this far while it fades, in seconds and canvas units.</summary>
+    private const float RepairedTextSeconds = 2.5f;
+    private const float RepairedTextRise = 90;
+    private static readonly Vector3 RepairedTextStart = new(0, 150, 0);
 
     public required IslandsModel Model { get; init; }
 
@@ -196,6 +203,20 @@ public sealed class ConstructionHUDHandler : MVCElement
     }
 
     /// <summary>The welcome caption of a new island, for three seconds.</summary>
+    /// <summary>A line that rises over the island and fades: every broken building was mended at once.</summary>
+    public void ShowRepairAllText()
+    {
+        var text = Widgets
+            .Lettering("RepairedAll", Widgets.Say(IslandTexts.RepairedAll), 46, Palette.Leaf.Outline, 620, 70)
+            .Keyed(IslandTexts.RepairedAll);
+        var fade = text.AddComponent(new CanvasGroup { BlocksPointers = false });
+        text.Position = RepairedTextStart;
+        Node.Add(text);
+        text.MoveTo(RepairedTextStart + new Vector3(0, RepairedTextRise, 0), RepairedTextSeconds).SetEase(Ease.OutSine);
+        Tweens.Value(1f, 0f, RepairedTextSeconds, a => fade.Alpha = a, text).SetEase(Ease.InQuart);
+        text.Destroy(RepairedTextSeconds);
+    }
+
     public void SetWelcomeIslandText()
     {
         WelcomeText.Text =
