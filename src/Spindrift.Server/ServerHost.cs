@@ -112,7 +112,8 @@ public static class ServerHost
             settings,
             content,
             options.Time,
-            loggers.CreateLogger("Spindrift.Events")
+            loggers.CreateLogger("Spindrift.Events"),
+            options.Seed is { } seed ? new Random(seed) : Random.Shared
         );
         var accounts = new AccountService(database, config, secrets, tokens, options.Time);
         builder.Services.AddSingleton(s => new ServerCore(

@@ -14,6 +14,12 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Seeds the events' random picks (raid targets, the islands to steal from), so that a played test repeats;
+    /// unseeded by default. Events run one at a time on the database's thread, which alone uses the generator.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Whether the simulated rivals raid players now and then.</summary>
     public bool RivalsRaid { get; init; } = true;
 }

@@ -19,12 +19,18 @@ public sealed class World : IDisposable
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
     private RunningServer _server;
 
-    /// <summary>A world on the shipped content, or on a content folder of a test's own making.</summary>
-    public World(string? contentFolder = null)
+    /// <summary>
+    /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
+    /// random picks repeat.
+    /// </summary>
+    public World(string? contentFolder = null, int? seed = null)
     {
         ContentFolder = contentFolder ?? ShippedContent;
+        _seed = seed;
         _server = StartServer();
     }
+
+    private readonly int? _seed;
 
     public FakeTimeProvider Time { get; } = new(Start);
 
@@ -147,6 +153,7 @@ public sealed class World : IDisposable
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,
+                    Seed = _seed,
                 },
                 CancellationToken.None
             )

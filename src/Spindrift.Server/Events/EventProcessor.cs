@@ -19,7 +19,8 @@ internal sealed class EventProcessor(
     ServerSettings settings,
     ContentFiles content,
     TimeProvider time,
-    ILogger logger
+    ILogger logger,
+    Random random
 )
 {
     public const string IdAttribute = "id";
@@ -46,7 +47,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = Random.Shared,
+                    Random = random,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();

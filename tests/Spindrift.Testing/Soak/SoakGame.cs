@@ -112,13 +112,19 @@ public sealed class SoakGame : IDisposable
     /// </summary>
     public bool Paced { get; set; }
 
+    /// <summary>The next frames to give such a moment: those after a touch, which may start a read of its own.</summary>
+    public int PacedFrames { get; set; }
+
     private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(4);
 
     private void Step()
     {
         WaitForAnswers();
-        if (Paced)
+        if (Paced || PacedFrames > 0)
+        {
+            PacedFrames = Math.Max(0, PacedFrames - 1);
             AwaitReal(() => Host.HasPosted, Pace);
+        }
         _world.Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Host.Frame(FrameSeconds);
     }

@@ -10,6 +10,7 @@ public sealed partial class SoakRun
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(120);
     private const double AlignSeconds = 5;
+    private const int PacedAfterTouch = 24;
 
     private int _actions;
 
@@ -19,6 +20,7 @@ public sealed partial class SoakRun
             StartUp();
         if (Failed)
             return;
+        _game.PacedFrames = PacedAfterTouch;
         Play();
         _game.Frames(_random.Next(4, 40));
         CheckErrors();
@@ -38,7 +40,7 @@ public sealed partial class SoakRun
         _game.Paced = true;
         while (!_game.InMainScene && Now < deadline)
         {
-            foreach (var door in (string[])["Agree", "Guest", "MessageOk", "ConnectionFailButton"])
+            foreach (var door in (string[])["Agree", "Close", "Guest", "MessageOk", "ConnectionFailButton"])
                 if (_game.Finger.CanTap(door))
                 {
                     Note($"tap {door}");

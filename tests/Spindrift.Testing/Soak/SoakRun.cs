@@ -1,3 +1,6 @@
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+
 namespace Spindrift.Testing.Soak;
 
 /// <summary>
@@ -12,7 +15,7 @@ public sealed partial class SoakRun : IDisposable
 
     private readonly SoakOptions _options;
     private readonly Random _random;
-    private readonly World _world = new();
+    private readonly World _world;
     private readonly string _device = Directory.CreateTempSubdirectory("spindrift-soak").FullName;
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
@@ -25,6 +28,7 @@ public sealed partial class SoakRun : IDisposable
     {
         _options = options;
         _random = new Random(options.Seed);
+        _world = new World(seed: options.Seed);
         _words = new ScreenWords(_world.ContentFolder);
         _game = Launch();
     }
@@ -74,6 +78,12 @@ public sealed partial class SoakRun : IDisposable
     {
         // Each start's own generator comes from the soak's, so a restart does not replay the first start's luck.
         var game = new SoakGame(_world, _device, _options.Seed * 7919 + _starts++);
+        if (_options.Trace is { } trace)
+            game.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    trace.WriteLine($"    [{entry.Level} {entry.Tag}] {entry.Message}");
+            };
         return game;
     }
 
@@ -86,6 +96,16 @@ public sealed partial class SoakRun : IDisposable
         _game = Launch();
         Tally.Restarts++;
     }
+
+    /// <summary>Where the game's screens stood, for a failure's report.</summary>
+    private string State() =>
+        _game.Read(() =>
+            MainComponent<ScreenNavigationHandler>() is { } navigation
+                ? $"screen {navigation.currentBottomGameScreen}, side menu {(navigation.isMainActive ? "open" : "shut")}, "
+                    + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
+                    + $"game status {MVCApplication.instance?.gameStatus}"
+                : "no main scene"
+        );
 
     private void Note(string action)
     {
@@ -100,6 +120,9 @@ public sealed partial class SoakRun : IDisposable
         Tally.Failures.Add(reason);
         var output = _options.Output;
         output.WriteLine($"soak seed={_options.Seed} failed at {Now:hh\\:mm\\:ss}: {reason}");
+        output.WriteLine("state: " + State());
+        if (_game.Wire is { } wire)
+            output.WriteLine("last events sent: " + string.Join(", ", wire.Sent.TakeLast(8).Select(s => s.EventKey)));
         output.WriteLine("last actions:");
         foreach (var entry in _trail.Entries)
             output.WriteLine("  " + entry);
