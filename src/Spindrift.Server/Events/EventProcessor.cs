@@ -20,7 +20,7 @@ internal sealed class EventProcessor(
     ContentFiles content,
     TimeProvider time,
     ILogger logger,
-    Random random
+    Random? random = null
 )
 {
     public const string IdAttribute = "id";
@@ -47,7 +47,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = random,
+                    Random = random ?? Random.Shared,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();
