@@ -131,7 +131,8 @@ public sealed class DatabaseTests
             ServerSettings.Load(config),
             new ContentFiles(content),
             TimeProvider.System,
-            NullLogger.Instance
+            NullLogger.Instance,
+            new Random(1)
         );
     }
 }
