@@ -100,6 +100,11 @@ public sealed class Finger(Host host, Action<int> frames)
             return false;
         }
         point = CentreOnCanvas(found);
+        if (!OnScreen(point))
+        {
+            why = $"'{name}' has its centre off the screen.";
+            return false;
+        }
         Graphic? hit = null;
         var centre = point;
         host.Enter(() => hit = EventSystem.For(host).HitTest(centre));
@@ -116,6 +121,10 @@ public sealed class Finger(Host host, Action<int> frames)
         why = "";
         return true;
     }
+
+    /// <summary>Inside the game area, edges excluded: a finger cannot press where nothing is drawn.</summary>
+    private static bool OnScreen(Vector2 point) =>
+        point.X > 0 && point.Y > 0 && point.X < GameArea.CanvasSize.X && point.Y < GameArea.CanvasSize.Y;
 
     private Node? FindVisible(string name)
     {
