@@ -36,11 +36,13 @@ public static class ServerHost
         var remote = RemoteConfig.Load(configFolder);
         Directory.CreateDirectory(options.DataFolder);
         var database = Database.Open(options.DataFolder);
+        // Drawn from only on the database's thread, inside writes.
+        var random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {
             var secrets = ServerSecrets.LoadOrCreate(options.DataFolder);
-            RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time);
-            var app = Build(options, settings, config, remote, database, secrets, out var core);
+            RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time, random);
+            var app = Build(options, settings, config, remote, database, secrets, random, out var core);
             await Listen(app, options.Urls, cancellationToken);
             var raider = new RivalRaider(database, core, settings.Rivals, options.Time);
             if (options.RivalsRaid && settings.Rivals.RaidEveryMinutes > 0)
@@ -63,6 +65,7 @@ public static class ServerHost
         RemoteConfig remote,
         Database database,
         ServerSecrets secrets,
+        Random random,
         out ServerCore core
     )
     {
@@ -113,9 +116,9 @@ public static class ServerHost
             content,
             options.Time,
             loggers.CreateLogger("Spindrift.Events"),
-            options.Seed is { } seed ? new Random(seed) : Random.Shared
+            random
         );
-        var accounts = new AccountService(database, config, secrets, tokens, options.Time);
+        var accounts = new AccountService(database, config, secrets, tokens, options.Time, random);
         builder.Services.AddSingleton(s => new ServerCore(
             accounts,
             processor,

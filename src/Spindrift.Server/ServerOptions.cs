@@ -15,8 +15,9 @@ public sealed record ServerOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
-    /// Seeds the events' random picks (raid targets, the islands to steal from), so that a played test repeats;
-    /// unseeded by default. Events run one at a time on the database's thread, which alone uses the generator.
+    /// Seeds the server's chance (raid targets, the islands to steal from, guest names, the pick order of new
+    /// players), so that a played test or a soak repeats; unseeded by default. Events and logins run one at a time
+    /// on the database's thread, which alone uses the generator.
     /// </summary>
     public int? Seed { get; init; }
 

@@ -95,6 +95,8 @@ public sealed class DatabaseTests
     public void A_random_pick_reaches_every_match_and_nothing_else()
     {
         using var database = Database.Open(Directory.CreateTempSubdirectory("spindrift-pick-").FullName);
+        // Seeded shuffle keys as well as picks: with keys left to chance a rare layout starves one match.
+        var keys = new Random(9);
         database.Write(db =>
         {
             var store = new PlayerStore(db);
@@ -102,7 +104,8 @@ public sealed class DatabaseTests
             {
                 var document = new PlayerDocument();
                 document.PlayerStatus.GameStatus = i % 15 == 0 ? 20000 : 0;
-                store.Insert(new PlayerRow { Id = $"p{i}" }, document);
+                var shuffle = keys.NextInt64(long.MinValue, long.MaxValue);
+                store.Insert(new PlayerRow { Id = $"p{i}", Shuffle = shuffle }, document);
             }
             return 0;
         });
@@ -131,7 +134,8 @@ public sealed class DatabaseTests
             ServerSettings.Load(config),
             new ContentFiles(content),
             TimeProvider.System,
-            NullLogger.Instance
+            NullLogger.Instance,
+            new Random(1)
         );
     }
 }

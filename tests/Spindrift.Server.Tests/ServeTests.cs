@@ -3,6 +3,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text.Json.Nodes;
+using Spindrift.Testing.Load;
 
 namespace Spindrift.Server.Tests;
 
@@ -10,6 +12,37 @@ namespace Spindrift.Server.Tests;
 public sealed class ServeTests
 {
     private const string VersionPath = "/callback/spndrft00001/gameversion/0f3c9a7d52e14b6a8c1d2e3f4a5b6c7d";
+
+    [Fact]
+    public async Task Two_players_on_one_serve_get_each_others_pushes()
+    {
+        using var serve = await ServerProcess.StartAsync(
+            Directory.CreateTempSubdirectory("spindrift-shared-").FullName,
+            Player.Wait
+        );
+        await using var ann = await Player.JoinAsync(serve.Url, TimeProvider.System, "ann-device");
+        await using var ben = await Player.JoinAsync(serve.Url, TimeProvider.System, "ben-device");
+        var code = (await ben.SendAsync("GetFriendCode"))["result"]!["SocialInfo"]!["FriendCode"]!.GetValue<string>();
+
+        await ann.SendAsync("SetFriendRequest", new JsonObject { ["receiverCode"] = code });
+        var invite = ben.NextPush();
+        await ben.SendAsync(
+            "AttackTarget",
+            new JsonObject
+            {
+                ["Target"] = ann.Id,
+                ["IslandId"] = 0,
+                ["BuildingId"] = 0,
+                ["Cash"] = 0,
+                ["Destroyed"] = 0,
+                ["GameStatus"] = 20000,
+            }
+        );
+        var attack = ann.NextPush();
+
+        Assert.Equal(300, invite["code"]!.GetValue<int>());
+        Assert.Equal(1, attack["code"]!.GetValue<int>());
+    }
 
     [Fact]
     public async Task A_port_in_use_is_told_in_one_line_and_the_program_fails()

@@ -117,6 +117,12 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         remove => inner.SessionTerminated -= value;
     }
 
+    public event Action? SessionLost
+    {
+        add => inner.SessionLost += value;
+        remove => inner.SessionLost -= value;
+    }
+
     public bool IsAuthenticated => inner.IsAuthenticated;
 
     public void Start() => Through(inner.Start);

@@ -77,6 +77,17 @@ public sealed class World : IDisposable
     public void DropConnections() => _server.DropConnections();
 
     /// <summary>
+    /// Stops the server and starts it again on the same address and data, as a shared server is restarted: its
+    /// sessions are gone, the players' documents stay.
+    /// </summary>
+    public void RestartServer()
+    {
+        var address = _server.BaseUrl;
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = StartServer(address.GetLeftPart(UriPartial.Authority));
+    }
+
+    /// <summary>
     /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
     /// after its retry pause.
     /// </summary>
@@ -144,11 +155,12 @@ public sealed class World : IDisposable
 
     private static void SqliteConnectionPoolClear() => SQLiteAsyncConnection.ResetPool();
 
-    private RunningServer StartServer() =>
+    private RunningServer StartServer(string urls = "http://127.0.0.1:0") =>
         ServerHost
             .StartAsync(
                 new ServerOptions
                 {
+                    Urls = urls,
                     DataFolder = _dataFolder,
                     ContentFolder = ContentFolder,
                     Time = Time,

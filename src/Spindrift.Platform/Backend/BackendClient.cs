@@ -66,6 +66,12 @@ public sealed class BackendClient : IAsyncDisposable
     /// <summary>A newer login of the same player has ended this session.</summary>
     public event Action? SessionTerminated;
 
+    /// <summary>
+    /// The server no longer knows this session (it was restarted since): the player is logged out here too and
+    /// must log in again.
+    /// </summary>
+    public event Action? SessionLost;
+
     public string? UserId
     {
         get
@@ -323,9 +329,14 @@ public sealed class BackendClient : IAsyncDisposable
                     new AuthRequest(AuthKind.Resume) { Token = token },
                     _stopping.Token
                 );
-                if (answer.HasError)
+                if (answer.Error == SessionErrors.Ended)
                 {
                     EndSession();
+                }
+                else if (answer.HasError)
+                {
+                    DropSession();
+                    _poster.PostNow(() => SessionLost?.Invoke());
                 }
             }
             catch (Exception e) when (e is not OperationCanceledException)

@@ -50,7 +50,9 @@ internal sealed class ServerCore(
         {
             if (sessions.Resume(connectionId, request.Token) is not { } resumed)
             {
-                return AuthAnswer.Failed("""{"session":"ENDED"}""");
+                return AuthAnswer.Failed(
+                    sessions.WasReplaced(request.Token) ? SessionErrors.Ended : SessionErrors.Unknown
+                );
             }
             await SendKeptAsync(connectionId, resumed.Kept);
             return new AuthAnswer(resumed.Session.PlayerId, null, false, resumed.Session.Token);

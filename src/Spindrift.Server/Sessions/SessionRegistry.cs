@@ -8,7 +8,12 @@ internal sealed class SessionRegistry
 {
     private const int TokenBytes = 32;
 
+    /// <summary>Most tokens of replaced sessions remembered; an older one reads as unknown.</summary>
+    private const int RememberedReplaced = 4096;
+
     private readonly Lock gate = new();
+    private readonly HashSet<string> replacedTokens = new(StringComparer.Ordinal);
+    private readonly Queue<string> replacedOrder = new();
     private readonly Dictionary<string, Session> byPlayer = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Session> byConnection = new(StringComparer.Ordinal);
 
@@ -26,6 +31,7 @@ internal sealed class SessionRegistry
             if (byPlayer.Remove(playerId, out var old))
             {
                 kept = old.TakeKept();
+                RememberReplaced(old.Token);
                 if (old.ConnectionId is { } oldConnection)
                 {
                     byConnection.Remove(oldConnection);
@@ -63,6 +69,18 @@ internal sealed class SessionRegistry
             session.ConnectionId = connectionId;
             byConnection[connectionId] = session;
             return (session, session.TakeKept());
+        }
+    }
+
+    /// <summary>
+    /// Whether the token is of a session that a newer login replaced, as against one this server never gave or
+    /// has forgotten (it was restarted since, or the session logged out).
+    /// </summary>
+    public bool WasReplaced(string? token)
+    {
+        lock (gate)
+        {
+            return token is not null && replacedTokens.Contains(token);
         }
     }
 
@@ -122,6 +140,18 @@ internal sealed class SessionRegistry
             {
                 byPlayer.Remove(session.PlayerId);
             }
+        }
+    }
+
+    private void RememberReplaced(string token)
+    {
+        if (replacedTokens.Add(token))
+        {
+            replacedOrder.Enqueue(token);
+        }
+        if (replacedOrder.Count > RememberedReplaced)
+        {
+            replacedTokens.Remove(replacedOrder.Dequeue());
         }
     }
 

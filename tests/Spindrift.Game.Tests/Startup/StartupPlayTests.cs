@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Preferences;
@@ -121,12 +124,43 @@ public sealed class StartupPlayTests : IDisposable
 
             game.Finger.Tap("LanguageNext");
             game.Until(() => game.Reads("Title") == "Definições", "the settings in Portuguese");
+            game.Finger.Press(Key.Escape);
+            game.Frames(120);
+            Assert.Empty(StillInEnglish(game));
+            game.Finger.Swipe(new(560, 640), new(160, 640));
+            game.Frames(120);
+            Assert.Empty(StillInEnglish(game));
         }
         using var next = new GameStart(world, _device);
         next.Until(() => next.AtMainScreen, "the main screen");
         Assert.Equal(
             Language.Portuguese,
             next.Run(() => next.Host.Preferences.GetInt(Settings.PP_LanguageKey, Language.English))
+        );
+    }
+
+    /// <summary>Shown labels whose words are English where Portuguese has others.</summary>
+    private static List<string> StillInEnglish(GameStart game)
+    {
+        static Dictionary<string, string> Texts(string language) =>
+            JsonNode.Parse(File.ReadAllText(Path.Combine(World.ShippedContent, "texts", language + ".json")))!["Texts"]!
+                .AsObject()
+                .ToDictionary(p => p.Key, p => p.Value!.GetValue<string>());
+        var (english, portuguese) = (Texts("en"), Texts("pt"));
+        var onlyEnglish = english
+            .Where(p => portuguese.GetValueOrDefault(p.Key) is { } other && other != p.Value)
+            .Select(p => p.Value)
+            .ToHashSet();
+        return game.Run(() =>
+            game
+                .Host.Scenes.Loaded.Prepend(game.Host.Scenes.Persistent)
+                .SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.SelfAndDescendants(includeInactive: false))
+                .Select(node => node.GetComponent<Label>())
+                .OfType<Label>()
+                .Where(label => onlyEnglish.Contains(label.Text))
+                .Select(label => $"{label.Node.Name}: {label.Text}")
+                .ToList()
         );
     }
 

@@ -52,6 +52,7 @@ public static partial class Kit
             RoundKind.Menu => "ui/button-menu",
             RoundKind.Close => "ui/button-close",
             RoundKind.Plus => "ui/button-plus",
+            RoundKind.Next => "ui/button-next",
             _ => "ui/button-back",
         };
         return PictureButton(name, picture, null, out _);

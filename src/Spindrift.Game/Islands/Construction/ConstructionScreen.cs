@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -35,14 +36,9 @@ public static class ConstructionScreen
         titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
         var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
-        var buttonText = Widgets.Lettering(
-            "BuildText",
-            Widgets.Say(IslandTexts.BuildButton),
-            52,
-            Palette.Leaf.Outline,
-            220,
-            70
-        );
+        var buttonText = Widgets
+            .Lettering("BuildText", Widgets.Say(IslandTexts.BuildButton), 52, Palette.Leaf.Outline, 220, 70)
+            .Keyed(IslandTexts.BuildButton);
         buttonText.Position = new Vector3(30, 8, 0);
         button.Add(buttonText);
         var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);

@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
@@ -104,37 +105,22 @@ public static class RaidScreens
         var stars = Widgets.OnCream("TargetStars", "0", 30, 140, 40, Engine.Text.HorizontalAlign.Left);
         stars.Position = new Vector3(30, -28, 0);
         panel.Node.Add(name, starIcon, stars);
-        var hint = Widgets.Lettering(
-            "PickBuilding",
-            Widgets.Say("attack_pickBuilding"),
-            36,
-            Palette.Blue.Outline,
-            600,
-            56
-        );
+        var hint = Widgets
+            .Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56)
+            .Keyed("attack_pickBuilding");
         hint.Position = new Vector3(0, 360, 0);
         hint.SetActive(false);
-        var empty = Widgets.Lettering(
-            "IslandEmpty",
-            Widgets.Say(RaidTexts.NoBuildings),
-            40,
-            Palette.Coral.Outline,
-            600,
-            60
-        );
+        var empty = Widgets
+            .Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60)
+            .Keyed(RaidTexts.NoBuildings);
         empty.SetActive(false);
         var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
         var betText = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
         badge.Add(betText);
         badge.SetActive(false);
-        var powerText = Widgets.Lettering(
-            "PowerShotText",
-            Widgets.Say("powerup_powerShot"),
-            56,
-            Palette.Coral.Outline,
-            560,
-            80
-        );
+        var powerText = Widgets
+            .Lettering("PowerShotText", Widgets.Say("powerup_powerShot"), 56, Palette.Coral.Outline, 560, 80)
+            .Keyed("powerup_powerShot");
         powerText.Position = new Vector3(0, 200, 0);
         powerText.SetActive(false);
         var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
@@ -166,7 +152,9 @@ public static class RaidScreens
     private static CashKingHUDHandler BuildSteal(IslandsModel model)
     {
         var root = new Node("StealScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
-        var title = Widgets.Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64);
+        var title = Widgets
+            .Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64)
+            .Keyed(RaidTexts.FindKing);
         title.Position = new Vector3(0, 520, 0);
         var kingPanel = Kit.Card("KingPanel", 440, 110);
         kingPanel.Node.Position = new Vector3(0, 410, 0);

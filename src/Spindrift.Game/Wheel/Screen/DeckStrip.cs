@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Deck;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -93,24 +94,26 @@ internal static class DeckStrip
         var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.84f, hits: true).With(new Button());
         spin.Add(
             Text(
-                "SpinLabel",
-                text("wheel_spin"),
-                80,
-                Color.White,
-                Palette.Coral.Outline,
-                new Vector2(8, 30),
-                new Vector2(400, 100)
-            )
+                    "SpinLabel",
+                    text("wheel_spin"),
+                    80,
+                    Color.White,
+                    Palette.Coral.Outline,
+                    new Vector2(8, 30),
+                    new Vector2(400, 100)
+                )
+                .Keyed("wheel_spin")
         );
         var hold = Text(
-            "HoldText",
-            text("wheel_holdForAuto"),
-            21,
-            Color.White,
-            Palette.Coral.Outline,
-            new Vector2(8, -26),
-            new Vector2(380, 36)
-        );
+                "HoldText",
+                text("wheel_holdForAuto"),
+                21,
+                Color.White,
+                Palette.Coral.Outline,
+                new Vector2(8, -26),
+                new Vector2(380, 36)
+            )
+            .Keyed("wheel_holdForAuto");
         spin.Add(hold);
         hold.SetActive(false);
         var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
@@ -132,14 +135,15 @@ internal static class DeckStrip
         );
         bet.Add(
             Text(
-                "BetTitle",
-                text("wheel_bet"),
-                22,
-                Color.White,
-                Palette.Blue.Outline,
-                new Vector2(0, 22),
-                new Vector2(120, 32)
-            ),
+                    "BetTitle",
+                    text("wheel_bet"),
+                    22,
+                    Color.White,
+                    Palette.Blue.Outline,
+                    new Vector2(0, 22),
+                    new Vector2(120, 32)
+                )
+                .Keyed("wheel_bet"),
             betLabel
         );
         var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(150, 96), 0) };
@@ -156,14 +160,15 @@ internal static class DeckStrip
         upgrade.Add(
             Picture("UpgradeIcon", "icons/wrench", new Vector2(0, 6), 0.7f),
             Text(
-                "UpgradeTitle",
-                text("wheel_upgrade"),
-                20,
-                Color.White,
-                Palette.Plum.Outline,
-                new Vector2(0, -44),
-                new Vector2(150, 30)
-            ),
+                    "UpgradeTitle",
+                    text("wheel_upgrade"),
+                    20,
+                    Color.White,
+                    Palette.Plum.Outline,
+                    new Vector2(0, -44),
+                    new Vector2(150, 30)
+                )
+                .Keyed("wheel_upgrade"),
             upgradeCount
         );
         upgrade.SetActive(false);
