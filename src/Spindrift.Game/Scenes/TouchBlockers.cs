@@ -9,7 +9,7 @@ namespace Spindrift.Game.SceneSetup;
 /// The main scene's two touch blockers and what must stay usable above them. Drawing groups stack by sort order:
 /// the wheel screen (0) · the blocker that lets buttons through · the spin button · the side menu's veil ·
 /// construction and the raid screens (10–40) · the top HUD (100, inert under either blocker) · the full blocker ·
-/// the wheel upgrade and the bottom message box · popups (500).
+/// the wheel upgrade (while the full blocker is up) and the bottom message box · popups (500).
 /// </summary>
 internal static class TouchBlockers
 {
@@ -40,7 +40,9 @@ internal static class TouchBlockers
         interaction.touchBlockerButButtons = Blocker(root, "TouchBlockerButButtons", ButButtonsOrder);
         Lift(above.spinButton, SpinButtonOrder);
         Lift(above.menuVeil, MenuVeilOrder);
-        Lift(above.upgradeButton, AboveFullOrder);
+        // The upgrade is offered on the deck; above the blocker only while it blocks, or it would cover the raids.
+        var upgradeCanvas = Lift(above.upgradeButton, AboveFullOrder);
+        above.upgradeButton.AddComponent(new AboveTouchBlocker { canvas = upgradeCanvas });
         Lift(above.messageBox, AboveFullOrder);
         above.hudCanvas.AddComponent(new GraphicRayCasterIM());
     }
@@ -56,6 +58,6 @@ internal static class TouchBlockers
         return blocker;
     }
 
-    private static void Lift(Node node, int order) =>
+    private static Canvas Lift(Node node, int order) =>
         node.AddComponent(new Canvas { OverrideSorting = true, SortOrder = order });
 }

@@ -2,6 +2,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
@@ -80,13 +81,15 @@ public sealed class TouchBlockerPlayTests : IDisposable
         });
         game.Until(() => cards, "the upgrade card");
 
+        // As on the return from a completed island: the check is forced, and the offer blocks all else.
         game.Run(() =>
         {
             view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
             return true;
         });
         game.Until(() => game.Finger.Find("Upgrade") is not null, "the upgrade button");
-        Assert.True(Shown(game, "TouchBlocker"));
+        game.Frames(30);
+        Assert.True(Shown(game, "TouchBlocker"), "the upgrade offer put up no blocker");
         Assert.False(game.Finger.CanTap("Spin"));
         Assert.False(game.Finger.CanTap("Menu"));
 
@@ -96,6 +99,26 @@ public sealed class TouchBlockerPlayTests : IDisposable
         Assert.Equal(1, game.Run(() => Find<RouletteModel>(game).rouletteUpgradeLevel));
         Assert.False(Shown(game, "TouchBlocker"));
         Assert.True(game.Finger.CanTap("Menu"));
+    }
+
+    [Fact]
+    public void The_message_boxs_button_takes_its_tap_over_the_full_blocker()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var closed = false;
+        game.Run(() =>
+        {
+            Find<InteractionManager>(game).DisableAllTouches();
+            Find<LowerMessageBoxPopUp>(game).SetToShow("A round's result", () => closed = true);
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("MessageOk"), "the message box");
+        Assert.False(game.Finger.CanTap("Spin"));
+
+        game.Finger.Tap("MessageOk");
+
+        game.Until(() => closed, "the box's callback");
     }
 
     private static void OpenSettings(GameStart game)

@@ -44,6 +44,15 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>Draws a kit button at <paramref name="scale"/> of its size, which its press motion keeps.</summary>
+    public static ButtonWidget Scaled(this ButtonWidget button, float scale)
+    {
+        button.Node.Scale = new Vector3(scale, scale, 1);
+        if (button.Node.GetComponent<PressMotion>() is { } motion)
+            motion.RestScale = button.Node.Scale;
+        return button;
+    }
+
     /// <summary>A round button with a symbol: the menu, close, plus and back buttons.</summary>
     public static ButtonWidget Round(string name, RoundKind kind)
     {

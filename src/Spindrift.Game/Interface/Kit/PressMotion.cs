@@ -42,6 +42,9 @@ public sealed class PressMotion : Component
 
     private Vector3 _faceRest;
 
+    /// <summary>The size the button settles back to; a button drawn smaller or larger squashes about its own.</summary>
+    public Vector3 RestScale { get; set; } = Vector3.One;
+
     protected override void Awake()
     {
         _faceRest = Face?.Position ?? Vector3.Zero;
@@ -59,7 +62,7 @@ public sealed class PressMotion : Component
     {
         _down = false;
         Node.KillTweens();
-        Node.Scale = Vector3.One;
+        Node.Scale = RestScale;
         ShowPicture(RestPicture, 0);
     }
 
@@ -69,7 +72,7 @@ public sealed class PressMotion : Component
             return;
         _down = true;
         Node.KillTweens();
-        Node.ScaleTo(Squash, SquashSeconds).SetEase(Ease.OutQuad);
+        Node.ScaleTo(Squash * RestScale, SquashSeconds).SetEase(Ease.OutQuad);
         if (PressedPicture is not null)
             ShowPicture(PressedPicture, LipSink());
     }
@@ -81,9 +84,9 @@ public sealed class PressMotion : Component
         _down = false;
         ShowPicture(RestPicture, 0);
         Node.KillTweens();
-        Node.ScaleTo(Spring, SpringUpSeconds)
+        Node.ScaleTo(Spring * RestScale, SpringUpSeconds)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => Node.ScaleTo(Vector3.One, SettleSeconds).SetEase(Ease.InOutSine));
+            .OnComplete(() => Node.ScaleTo(RestScale, SettleSeconds).SetEase(Ease.InOutSine));
     }
 
     private void ShowPicture(string key, float sink)

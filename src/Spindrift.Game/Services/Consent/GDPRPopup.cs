@@ -10,6 +10,10 @@ namespace Spindrift.Game.Services;
 /// </summary>
 public sealed class GDPRPopup : Component
 {
+    // The links are small buttons, lengthened so that their names need not shrink below reading size.
+    private const float LinkScale = 0.7f;
+    private const float LinkLengthening = 70;
+
     private PopupParts? _parts;
 
     public static GDPRPopup? Instance => Host.Current?.Slots.Get<GDPRPopup>();
@@ -73,12 +77,8 @@ public sealed class GDPRPopup : Component
         return parts;
     }
 
-    private static ButtonWidget Link(string name, string key)
-    {
-        var button = Kit.Button(name, ButtonColour.Orange, key);
-        button.Node.Scale = new System.Numerics.Vector3(0.7f, 0.7f, 1);
-        return button;
-    }
+    private static ButtonWidget Link(string name, string key) =>
+        Kit.Button(name, ButtonColour.Orange, key).Lengthened(LinkLengthening).Scaled(LinkScale);
 
     /// <summary>The consent popup of a running game, made once with its service.</summary>
     public static GDPRPopup Create(Host host, OVServices services)

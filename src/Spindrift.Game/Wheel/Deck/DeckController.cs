@@ -25,13 +25,17 @@ public sealed class DeckController : InGamePlayNotifiable
     /// <summary>The island under attack, whose middle the cannon aims from; none outside an attack.</summary>
     public Func<Node?> attackIsland { get; set; } = static () => null;
 
+    /// <summary>The ball bounces off the island's shield at this world spot; the shield shows and sounds it.</summary>
+    public Action<Vector3> shieldStruck { get; set; } = static _ => { };
+
     public override void MVCStart() { }
 
-    /// <summary>The wheel's deck comes back after a steal: the scope goes and the spin button returns.</summary>
+    /// <summary>The steal is over: the scope gives way to the spin button and the pet comes out of hiding.</summary>
     public void BackFromSteal()
     {
         deckView.SetDeckBackFromSteal();
         deckView.ShowDeck(true);
+        deckView.pet.SetPetAnimation("Steal_Pos", 0, "Greet");
     }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
@@ -117,6 +121,7 @@ public sealed class DeckController : InGamePlayNotifiable
         var start = ball.WorldPosition;
         foreach (var wait in Fly(start, building, 1, CannonAim.OutCubic))
             yield return wait;
+        deckView.pet.SetPetAnimation("Jump", 0, "");
         app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonBallHitBuilding);
         app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess, null, [building]);
     }
@@ -134,7 +139,7 @@ public sealed class DeckController : InGamePlayNotifiable
             yield return wait;
         var bounceFrom = ball.WorldPosition;
         var bounceTo = new Vector3(bounceFrom.X * 1.2f, BounceFloor, bounceFrom.Z);
-        deckView.cues.Sound("Attack_ShieldBreak");
+        shieldStruck(bounceFrom);
         foreach (var wait in Fly(bounceFrom, bounceTo, 1, CannonAim.InElastic))
             yield return wait;
         app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess);
@@ -143,7 +148,6 @@ public sealed class DeckController : InGamePlayNotifiable
     private void Fire(string ballClip)
     {
         deckView.cues.Effect("CannonShoot");
-        deckView.cues.Sound("Attack_CannonFire");
         deckView.cannonBall.SetActive(true);
         deckView.cues.Effect(ballClip);
     }

@@ -14,6 +14,7 @@ public sealed class CashKingIsland : MVCElement
 {
     private const float ShrinkDelay = 1.2f;
     private const float ShrinkSeconds = 0.5f;
+    private const float HiddenAfter = 3.25f;
     private const float ToCameraSeconds = 1;
     private static readonly Vector3 PastTheCamera = new(0, -1000, -1000);
 
@@ -66,24 +67,40 @@ public sealed class CashKingIsland : MVCElement
     public void SetInteractiveButton(bool interactable) =>
         chooseButton.Interactable = interactable && !wasCaughtOnEasySteal;
 
-    /// <summary>Fits the island's ground to the slot; called once the island's art stands.</summary>
-    public void FitIsland()
-    {
-        Islands.Looks.IslandFit.Fit(island, groundBox);
-        _scale = island.Node.Scale;
-    }
-
     public void UpdateHUD(SocialInfo social)
     {
         ownerName.Text = social.DisplayName ?? "";
         coinsText.Text = RaidTexts.Amount(money);
     }
 
+    /// <summary>Fits the island's ground to its slot once its look has loaded.</summary>
+    public void FitIsland()
+    {
+        Islands.Looks.IslandFit.Fit(island, groundBox);
+        _scale = island.Node.Scale;
+    }
+
+    /// <summary>The island's coins, as the count shows them; the panel pops up the first time.</summary>
     public void ShowCoins(long amount)
     {
         coinsText.Text = RaidTexts.Amount(amount);
+        if (coinsPanel.ActiveSelf)
+            return;
         coinsPanel.SetActive(true);
+        coinsPanel.Scale = new Vector3(0.6f);
+        coinsPanel.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
     }
+
+    /// <summary>The king's crown drops onto its island.</summary>
+    public void ShowCrown()
+    {
+        crown.SetActive(true);
+        crown.Scale = new Vector3(0.4f);
+        crown.ScaleTo(Vector3.One, 0.4f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The island's middle in world units, where its effects play.</summary>
+    public Vector3 Middle => island.Node.WorldPosition;
 
     public void DeactivateOnEasySteal()
     {
@@ -96,6 +113,14 @@ public sealed class CashKingIsland : MVCElement
             .SetDelay(ShrinkDelay)
             .SetEase(Ease.OutSine)
             .OnComplete(() => ownerName.Node.SetActive(false));
+        Invoke(
+            () =>
+            {
+                if (wasCaughtOnEasySteal)
+                    island.Node.SetActive(false);
+            },
+            HiddenAfter
+        );
     }
 
     public void ResetCashKingIsland()
@@ -105,6 +130,7 @@ public sealed class CashKingIsland : MVCElement
         wasCaughtOnEasySteal = false;
         money = 0;
         island.Node.Scale = _scale;
+        island.Node.SetActive(true);
         if (_rest is { } rest)
         {
             Node.KillTweens();
