@@ -13,6 +13,6 @@ internal static class ShotCatalog
             .. RepairAllShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
-            .. Gallery.InterfaceShots.All,
+            .. InterfaceShots.All,
         ];
 }
