@@ -21,7 +21,8 @@ internal static class InterfaceShots
             new("popup-opening", stage => Popup(stage, seconds: 0.08)),
             new("popup", stage => Popup(stage, seconds: 0.6)),
             new("top-hud", TopBar),
-            new("side-menu", SideMenuShot),
+            new("side-menu", stage => SideMenuShot(stage, Language.English)),
+            new("side-menu-pt", stage => SideMenuShot(stage, Language.Portuguese)),
             new("settings", stage => Settings(stage, Language.English)),
             new("settings-pt", stage => Settings(stage, Language.Portuguese)),
             new("rate-us", RateUs),
@@ -105,9 +106,9 @@ internal static class InterfaceShots
         return hud!;
     }
 
-    private static void SideMenuShot(ShotStage stage)
+    private static void SideMenuShot(ShotStage stage, int language)
     {
-        var canvas = InterfaceStage.Prepare(stage);
+        var canvas = InterfaceStage.Prepare(stage, language);
         var hud = Hud(stage, canvas);
         stage.Run(() =>
             SideMenu.Build(
