@@ -66,6 +66,8 @@ public sealed partial class ScreenNavigationHandler
     {
         foreach (var node in gameObjToDeactivateOnGameplay)
             node.SetActive(canActivate);
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+            rouletteView?.SetSkyTrigger("toBuildIdle");
     }
 
     /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
@@ -94,6 +96,7 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.MoveObject();
         constructionHUDManager?.MoveObject();
         Touches(false);
+        rouletteView?.SetSkyTrigger("moveSkyToIdle");
         cues.Sound("Play_TransitionBuildToRoulette");
         Invoke(
             () =>
@@ -141,6 +144,7 @@ public sealed partial class ScreenNavigationHandler
     public void BackFromAttackHUD() =>
         new RaidSequence(this)
             .Then(0, rouletteHUDHandler.SetRouletteVisibility)
+            .Then(0, () => rouletteView?.PlaySkyMovementAnimation())
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
             .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
             .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
@@ -166,11 +170,14 @@ public sealed partial class ScreenNavigationHandler
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
             .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
+            // The islands sail off and the sky races past until the wheel is back.
+            .Then(0, () => rouletteView?.StartSkyLoopAnimation())
             .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(0, () => rouletteView?.StopSkyLoopAnimation())
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
