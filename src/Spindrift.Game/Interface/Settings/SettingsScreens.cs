@@ -12,7 +12,7 @@ public static class SettingsScreens
 {
     public static SettingsHUDHandler BuildSettings(Node parent, IPlayerProfile profile, string version)
     {
-        var parts = PopupFrame.Build("SettingsPopup", "Settings", "settings_title", 620, 860);
+        var parts = PopupFrame.Build("SettingsPopup", "Settings", "settings_title", 620, 780);
         parent.Add(parts);
         var content = parts.Content;
         var name = Kit.Kit.Text("PlayerName", TextPreset.Name.Sized(32), "");
