@@ -80,8 +80,8 @@ public static class SettingsScreens
             star.Node.Position = new Vector3(-160 + i * 80, 0, 0);
         }
         var body = Kit.Kit.Label("RateBody", TextPreset.Body.Sized(26), "rateus_body");
-        var rate = Kit.Kit.Button("Rate", ButtonColour.Green, "rateus_rate");
-        var later = Kit.Kit.Button("NotNow", ButtonColour.Blue, "rateus_notnow");
+        var rate = Kit.Kit.Button("Rate", ButtonColour.Green, "rateus_rate", wide: true);
+        var later = Kit.Kit.Button("NotNow", ButtonColour.Blue, "rateus_notnow", wide: true);
         parts.Content.Add(stars, body, rate, later);
         Top(stars, 30, 400);
         body.Node.Stretch(10, 150, 10, 150);
