@@ -12,6 +12,6 @@ internal static class ShotCatalog
             .. IslandShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
-            .. Gallery.InterfaceShots.All,
+            .. InterfaceShots.All,
         ];
 }

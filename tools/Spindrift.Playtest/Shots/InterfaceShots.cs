@@ -6,9 +6,8 @@ using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Playtest.Shots;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>The kit gallery and the interface's own screens, popups and overlays.</summary>
 internal static class InterfaceShots

@@ -5,7 +5,7 @@ using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>Every live kit widget on one sheet, laid out like the art kit's own: buttons, panel, icons, the fox.</summary>
 internal static class KitGallery
