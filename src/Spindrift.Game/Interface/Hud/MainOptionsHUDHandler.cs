@@ -133,7 +133,7 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
             goHide ? -2 * width
             : goOpen ? width / 2
             : -width / 2;
-        var target = new Vector3(x, 0, panelRect.Position.Z);
+        var target = new Vector3(x, panelRect.Position.Y, panelRect.Position.Z);
         if (goOpen)
             overlay.SetActive(true);
         if (instant)
