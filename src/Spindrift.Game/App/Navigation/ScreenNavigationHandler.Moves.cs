@@ -1,3 +1,5 @@
+using System.Numerics;
+using Spindrift.Engine;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.App.Navigation;
@@ -19,6 +21,13 @@ public sealed partial class ScreenNavigationHandler
     private const float StealWheelPanelBack = 0.25f;
     private const float StealScreenReset = 1;
     private const float StealTouchesBack = 1;
+
+    /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
+    private const float AttackPan = 1;
+    private const float AttackPanBack = 60;
+
+    // Where the panel's pans will leave it, so that overlapping pans add up.
+    private float? _panTarget;
 
     public void GoToLowerScreens(bool logScreen)
     {
@@ -133,21 +142,46 @@ public sealed partial class ScreenNavigationHandler
             return;
         attackHUDHandler?.MoveObject();
         cues.Sound("Attack_IslandTransition");
+        showOptionsPanel(false);
         currentBottomGameScreen = BottomGameScreens.Attack;
         Invoke(rouletteHUDHandler.SetRouletteVisibility, 2);
     }
 
+    /// <summary>
+    /// Lowers (negative) or raises the island-and-wheel panel by <paramref name="pan"/> canvas units over a second;
+    /// the attack lowers it going in and raises it by as much coming back.
+    /// </summary>
+    public void PanToAttack(float pan)
+    {
+        if (m_pnlisland_Roulette is not { } panel)
+            return;
+        var from = panel.Position;
+        // A pan that overtakes another starts from where the panel stands, so that in and back always cancel.
+        var to = new Vector3(from.X, (_panTarget ?? from.Y) + pan, from.Z);
+        _panTarget = to.Y;
+        Tweens
+            .Value(from.Y, to.Y, AttackPan, y => panel.Position = panel.Position with { Y = y }, panel)
+            .SetEase(Ease.InSine);
+    }
+
     /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
-    public void BackFromAttackHUD() =>
+    public void BackFromAttackHUD()
+    {
+        var menuBack = GameStatus >= FreePlay;
         new RaidSequence(this)
+            .Then(0, () => rouletteView?.PlaySkyMovementAnimation())
             .Then(0, rouletteHUDHandler.SetRouletteVisibility)
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
             .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
             .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(0, () => PanToAttack(AttackPanBack))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
+            .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(0, () => Touches(true))
+            .Then(0, missions.CheckMissionsAvailability)
             .Then(AttackIslandReset, () => attackHUDHandler?.ResetAttackIsland())
             .Run();
+    }
 
     public void GoToCashKingHUD()
     {
@@ -155,27 +189,48 @@ public sealed partial class ScreenNavigationHandler
             return;
         cashKingHUDHandler?.MoveObject();
         cues.Sound("Steal_IslandTransition");
+        showOptionsPanel(false);
         currentBottomGameScreen = BottomGameScreens.Steal;
         rouletteHUDHandler.SetRouletteVisibility();
+        disableGestures();
     }
 
     public void BackFromCashKingHUD()
     {
-        currentBottomGameScreen = BottomGameScreens.Roulette;
-        rouletteHUDHandler.SetRouletteVisibility();
+        var menuBack = GameStatus >= FreePlay;
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
-            .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
+            .Then(0, StealIslandsLeave)
             .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
+            .Then(0, crossFadeToIdleMusic)
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(0, () => rouletteView?.StopSkyLoopAnimation())
+            .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
+            .Then(0, missions.CheckMissionsAvailability)
             .Then(StealTouchesBack, () => Touches(true))
             .Run();
+        currentBottomGameScreen = BottomGameScreens.Roulette;
+        rouletteHUDHandler.SetRouletteVisibility();
+    }
+
+    /// <summary>The steal's islands sail off, and the sky streams past until the wheel is back.</summary>
+    private void StealIslandsLeave()
+    {
+        cashKingHUDHandler?.MoveIslandToCamera();
+        rouletteView?.StartSkyLoopAnimation();
+    }
+
+    /// <summary>The options menu comes back only past the tutorial, as the raid found it when it ended.</summary>
+    private void ShowOptionsPanelIf(bool show)
+    {
+        if (show)
+            showOptionsPanel(true);
     }
 
     public void GoToGameStart(Action startCB)

@@ -29,6 +29,7 @@ internal static class Scenery
             sea,
             Waves()
         );
+        root.AddComponent(new SkyMotion());
         return root;
     }
 

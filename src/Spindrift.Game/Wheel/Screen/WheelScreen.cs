@@ -32,7 +32,8 @@ public static partial class WheelScreen
         };
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
-        lower.Add(Scenery.Build());
+        var scenery = Scenery.Build();
+        lower.Add(scenery);
         var wheelParts = WheelFace.Build(WheelAt, WheelScale);
         var panel = new Node("RoulettePanel") { SizeDelta = new Vector2(720, 1280) };
         var counter = SpinCounter.Build();
@@ -110,6 +111,7 @@ public static partial class WheelScreen
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
+                skyAnimator = scenery.GetComponent<SkyMotion>(),
             }
         );
         var hud = panel.AddComponent(
@@ -130,6 +132,8 @@ public static partial class WheelScreen
                 mainOverlay = overlay.GetComponent<Button>()!,
                 pnlMain = lower,
                 cashKingSocialHUD = rival,
+                rouletteView = view,
+                m_pnlisland_Roulette = lower,
             }
         );
         hud.bottomScreen = () => navigation.currentBottomGameScreen;
