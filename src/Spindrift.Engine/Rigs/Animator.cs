@@ -33,6 +33,9 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
+    /// <summary>Whether any transition of the rig's file fires on <paramref name="name"/>.</summary>
+    public bool HasTrigger(string name) => Rig.Definition?.Transitions.Any(t => t.Trigger == name) ?? false;
+
     public void SetFlag(string name, bool value)
     {
         _flags[name] = value;

@@ -148,7 +148,15 @@ public partial class IslandsController
             () => raids.PowerUps.Show(UserResourcesKey.CEasySteal, StealRules.CanEasySteal(app.gameStatus), top: false)
         );
         // The islands take taps from here on; swipes stay off until the wheel is back.
-        steps.Then(0.25f, () => this.Input()?.EnableTouchesOnly());
+        steps.Then(
+            0.25f,
+            () =>
+            {
+                // A pick made in the meantime keeps its blocker up until its result is confirmed.
+                if (StealRules.IsSteal(app.gameStatus))
+                    this.Input()?.EnableTouchesOnly();
+            }
+        );
         steps.Run();
     }
 

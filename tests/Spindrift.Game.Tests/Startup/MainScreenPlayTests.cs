@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
@@ -115,16 +116,32 @@ public sealed class MainScreenPlayTests : IDisposable
             return true;
         });
 
+        var deck = game.Run(() => navigation.m_pnlisland_Roulette!);
+        var deckAtRest = game.Run(() => deck.Position.Y);
         game.Finger.Tap("Spin");
+        string? picked = null;
+        var raiding = false;
         for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
         {
             var target = RaidTargets(game).Find(game.Finger.CanTap);
+            // Once a pick is made, nothing else takes a tap until the result asks for its confirmation.
+            Assert.True(picked is null || target is null, $"{target} took a tap after {picked} was picked");
+            Assert.False(game.Finger.CanTap("Menu"), "the options menu opened over the raid");
             if (target is not null)
                 game.Finger.Tap(target);
             game.Frames(15);
+            // A pick is taken once it settles the raid's code; before the screen is bound a tap does nothing.
+            var code = game.Run(() => game.Host.Slots.Get<MVCApplication>()!.gameStatus);
+            raiding |= code > 20000;
+            if (target is not null && picked is null && raiding && code == 20000)
+                picked = target;
         }
+        Assert.False(game.Finger.CanTap("PowerUpButton"), "the power-up took a tap over the result");
         game.Finger.Tap("MessageOk");
         game.Frames(60 * 8);
+
+        Assert.Equal(deckAtRest, game.Run(() => deck.Position.Y));
+        Assert.True(game.Finger.CanTap("Menu"), "the options menu stayed away after the raid");
 
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
         Assert.False(

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -23,11 +22,12 @@ public sealed partial class ScreenNavigationHandler
     private const float StealTouchesBack = 1;
 
     /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
-    private const float AttackPan = 1;
+    private const float PanSeconds = 1;
     private const float AttackPanBack = 60;
 
-    // Where the panel's pans will leave it, so that overlapping pans add up.
-    private float? _panTarget;
+    // The pans so far, added up, and where each panned node rested before them.
+    private readonly Dictionary<Node, float> _panRest = [];
+    private float _pan;
 
     public void GoToLowerScreens(bool logScreen)
     {
@@ -148,19 +148,25 @@ public sealed partial class ScreenNavigationHandler
     }
 
     /// <summary>
-    /// Lowers (negative) or raises the island-and-wheel panel by <paramref name="pan"/> canvas units over a second;
-    /// the attack lowers it going in and raises it by as much coming back.
+    /// Lowers (negative) or raises the deck and its buttons by <paramref name="pan"/> canvas units over a second; the
+    /// attack lowers them going in, to give the attacked island room, and raises them by as much coming back.
     /// </summary>
     public void PanToAttack(float pan)
     {
-        if (m_pnlisland_Roulette is not { } panel)
+        _pan += pan;
+        Pan(m_pnlisland_Roulette);
+        Pan(m_variableContentBottom);
+    }
+
+    private void Pan(Node? node)
+    {
+        if (node is null)
             return;
-        var from = panel.Position;
-        // A pan that overtakes another starts from where the panel stands, so that in and back always cancel.
-        var to = new Vector3(from.X, (_panTarget ?? from.Y) + pan, from.Z);
-        _panTarget = to.Y;
+        // Each node pans from where it rested before the first pan, so that in and back always cancel out.
+        if (!_panRest.TryGetValue(node, out var rest))
+            _panRest[node] = rest = node.Position.Y;
         Tweens
-            .Value(from.Y, to.Y, AttackPan, y => panel.Position = panel.Position with { Y = y }, panel)
+            .Value(node.Position.Y, rest + _pan, PanSeconds, y => node.Position = node.Position with { Y = y }, node)
             .SetEase(Ease.InSine);
     }
 

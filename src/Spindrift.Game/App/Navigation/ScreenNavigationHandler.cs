@@ -30,6 +30,9 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public required Roulette roulette { get; init; }
 
+    /// <summary>The wheel's view, whose sky pans between the wheel and the island.</summary>
+    public RouletteView? rouletteView { get; set; }
+
     public required WheelCues cues { get; init; }
 
     /// <summary>Full-screen overlay shown while a side menu is open; a tap on it closes the menu.</summary>
@@ -60,11 +63,11 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>The missions' side-panel button, which re-checks whether missions are open after a raid.</summary>
     public Pending.QuestHUDManager missions { get; init; } = new();
 
-    /// <summary>The wheel's view, whose sky sails with the raids.</summary>
-    public RouletteView? rouletteView { get; init; }
+    /// <summary>The ship's deck, lowered while an attack shows; the sky behind it stays.</summary>
+    public Node? m_pnlisland_Roulette { get; set; }
 
-    /// <summary>The island-and-wheel panel, lowered while an attack shows.</summary>
-    public Node? m_pnlisland_Roulette { get; init; }
+    /// <summary>The deck's buttons, lowered with it.</summary>
+    public Node? m_variableContentBottom { get; set; }
 
     /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
     public Node? WorkersAndMapCanvas { get; set; }

@@ -4,6 +4,7 @@ using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
@@ -48,6 +49,9 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     /// <summary>The bubble that shows the island is under protection for a while; hidden between its shows.</summary>
     public required Rig TimedShield { get; init; }
+
+    /// <summary>The screen's named effects: builders' dust, a finished building, an attack on the island.</summary>
+    public required EffectStage Effects { get; init; }
 
     /// <summary>The island view's start position, recorded when the screen wakes.</summary>
     public Vector3 InitialPosition => Holder.Rest;
@@ -143,12 +147,27 @@ public sealed class ConstructionHUDHandler : MVCElement
         b.Node.Add(builders);
         builders.Position = new Vector3(0, 70, 0);
         builders.Destroy(BuilderSeconds);
+        Effects.PlayAt(BuildOverlayEffect, b.Node.WorldPosition);
     }
+
+    /// <summary>The shake and the blast over the island when another player's attack lands on it.</summary>
+    public void PlayAttacked()
+    {
+        IslandView.Shake(AttackShakeSeconds, AttackShake);
+        Effects.Play(AttackedEffect);
+    }
+
+    private const string BuildOverlayEffect = "BuildOverlay";
+    private const string AttackedEffect = "Attacked";
+    private const string BuildingCompleteEffect = "BuildingComplete";
+    private const float AttackShakeSeconds = 0.5f;
+    private static readonly Vector2 AttackShake = new(12, 6);
 
     /// <summary>The building-complete ribbon, gone by itself after two seconds.</summary>
     public void PlayBuildingCompleteAnimation()
     {
         Ribbon.SetActive(true);
+        Effects.Play(BuildingCompleteEffect);
         Ribbon.Scale = new Vector3(0.7f);
         Ribbon
             .ScaleTo(1.08f, 0.2f)

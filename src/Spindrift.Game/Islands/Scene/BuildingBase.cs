@@ -17,6 +17,9 @@ public sealed class BuildingBase : MVCElement
     /// <summary>The drifting smoke over a damaged building.</summary>
     public required Node Smoke { get; init; }
 
+    /// <summary>Rubble and fire by a damaged building whose own picture has none, that is below the top level.</summary>
+    public required Node Wreck { get; init; }
+
     /// <summary>The plate under the building that shows its level in stars.</summary>
     public required Node StarPlate { get; init; }
 
@@ -79,6 +82,7 @@ public sealed class BuildingBase : MVCElement
         CurrentActiveBuilding?.ShowDamaged(IsDamaged);
         PlaceButton();
         Smoke.SetActive(IsDamaged && IsBuilt);
+        Wreck.SetActive(IsDamaged && IsBuilt && CurrentActiveBuildingNumber < BuildingLevels.Top);
         StarPlate.SetActive(IsBuilt);
         if (StarPlate.GetComponent<Image>() is { } plate && IsBuilt)
             plate.PictureKey = $"ui/level-tag-{CurrentActiveBuildingNumber + 1}";
@@ -91,6 +95,16 @@ public sealed class BuildingBase : MVCElement
             return;
         var ink = picture.InkBounds;
         ButtonPosition.Position = new Vector3(ink.Right - ButtonInset, ink.Top - ButtonInset, 0);
+        PlaceWreck(ink);
+    }
+
+    /// <summary>The rubble lies by the right of the foot, the fire on the left of the wall, clear of the button.</summary>
+    private void PlaceWreck(RectF ink)
+    {
+        if (Wreck.Find("Rubble") is { } rubble)
+            rubble.Position = new Vector3(ink.Right - ink.Width * 0.2f, ink.Y + 4, 0);
+        if (Wreck.Find("Flame") is { } flame)
+            flame.Position = new Vector3(ink.X + ink.Width * 0.3f, ink.Y + ink.Height * 0.45f, 0);
     }
 
     /// <summary>How far the button sits inside the corner of the building's drawing, in canvas units.</summary>

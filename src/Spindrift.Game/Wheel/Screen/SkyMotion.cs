@@ -3,87 +3,82 @@ using Spindrift.Engine;
 namespace Spindrift.Game.Wheel.Screen;
 
 /// <summary>
-/// The sky behind the wheel as the ship sails: a raid's sailing sweeps the clouds and gulls past once, and the
-/// steal's way home keeps them streaming until the wheel is back.
+/// The sky behind the wheel, driven by named triggers as an animator is: "moveSky" rushes the clouds past once,
+/// "moveSkyLoopStart" keeps them racing while the ship sails to a raid and "moveSkyLoopEnd" calms them, and
+/// "moveSkyToBuild", "moveSkyToIdle" and "toBuildIdle" pan the far scenery towards the island and back.
 /// </summary>
 public sealed class SkyMotion : Component
 {
-    /// <summary>How many times faster than at rest the sky drifts while the ship sails.</summary>
-    private const float SailingPace = 9;
-    private const float LoopPace = 5;
-    private const float SpeedUp = 0.5f;
-    private const float Hold = 0.6f;
-    private const float SlowDown = 1.4f;
-    private const float LoopEnds = 1;
+    /// <summary>How many times their own speed the clouds drift at the height of a rush.</summary>
+    private const float RushFactor = 24;
+    private const float LoopFactor = 14;
+    private const float RushSeconds = 1.6f;
+    private const float CalmSeconds = 1;
+    private const float PanSeconds = 1;
 
-    private readonly List<Drift> _drifts = [];
-    private Tween? _tween;
-    private float _pace = 1;
+    /// <summary>Canvas units the far scenery slides left when the screen turns to the island.</summary>
+    private const float BuildPan = -140;
 
-    // Only the newest move may finish: a sweep overtaken by a loop must not calm the sky afterwards.
-    private int _moves;
+    private Tween? _speedTween;
+    private Tween? _panTween;
+    private readonly HashSet<string> _set = [];
 
-    /// <summary>The drift's factor now: 1 at rest.</summary>
-    public float Pace => _pace;
+    /// <summary>The layer that pans with the screen; the clouds and gulls inside it drift on their own.</summary>
+    public required Node panned { get; init; }
 
-    public bool Looping { get; private set; }
+    /// <summary>The factor every drift of the sky moves at, 1 at rest.</summary>
+    public float Speed { get; private set; } = 1;
 
-    protected override void Start()
+    public IReadOnlyCollection<string> Triggers => _set;
+
+    public void SetTrigger(string name)
     {
-        foreach (var node in Node.Children)
-            Collect(node);
-    }
-
-    /// <summary>One sweep: up to sailing speed, a moment there, and back to rest.</summary>
-    public void PlayMovement()
-    {
-        Looping = false;
-        var move = TweenTo(SailingPace, SpeedUp);
-        _tween?.OnComplete(() =>
-            Invoke(
-                () =>
-                {
-                    if (move == _moves)
-                        TweenTo(1, SlowDown);
-                },
-                Hold
-            )
-        );
-    }
-
-    public void StartLoop()
-    {
-        Looping = true;
-        TweenTo(LoopPace, SpeedUp);
-    }
-
-    public void StopLoop()
-    {
-        if (!Looping)
+        Action? move = name switch
+        {
+            "moveSky" => Rush,
+            "moveSkyLoopStart" => () => SpeedTo(LoopFactor, RushSeconds / 2, Ease.InSine),
+            "moveSkyLoopEnd" => () => SpeedTo(1, CalmSeconds, Ease.OutSine),
+            "moveSkyToBuild" => () => PanTo(BuildPan, PanSeconds),
+            "moveSkyToIdle" => () => PanTo(0, PanSeconds),
+            "toBuildIdle" => () => PanTo(BuildPan, 0),
+            _ => null,
+        };
+        if (move is null)
+        {
+            Host.Log.Error("wheel", $"The sky has no trigger \"{name}\".");
             return;
-        Looping = false;
-        TweenTo(1, LoopEnds);
+        }
+        _set.Add(name);
+        move();
     }
 
-    private int TweenTo(float pace, float seconds)
+    public void ResetTrigger(string name) => _set.Remove(name);
+
+    private void Rush()
     {
-        _tween?.Kill();
-        _tween = Tweens.Value(_pace, pace, seconds, SetPace, Node).SetEase(Ease.InOutSine);
-        return ++_moves;
+        _speedTween?.Kill();
+        _speedTween = Tweens
+            .Value(1, RushFactor, RushSeconds / 2, v => Speed = v, Node)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(2, LoopType.PingPong);
     }
 
-    private void SetPace(float pace)
+    private void SpeedTo(float target, float seconds, Ease ease)
     {
-        _pace = pace;
-        foreach (var drift in _drifts)
-            drift.Pace = pace;
+        _speedTween?.Kill();
+        _speedTween = Tweens.Value(Speed, target, seconds, v => Speed = v, Node).SetEase(ease);
     }
 
-    private void Collect(Node node)
+    private void PanTo(float x, float seconds)
     {
-        if (node.GetComponent<Drift>() is { } drift)
-            _drifts.Add(drift);
-        foreach (var child in node.Children)
-            Collect(child);
+        _panTween?.Kill();
+        if (seconds <= 0)
+        {
+            panned.Position = panned.Position with { X = x };
+            return;
+        }
+        _panTween = Tweens
+            .Value(panned.Position.X, x, seconds, v => panned.Position = panned.Position with { X = v }, Node)
+            .SetEase(Ease.InOutSine);
     }
 }
