@@ -242,6 +242,7 @@ public static class RaidScreens
                     easyStealText = easyText,
                     scopeLens = lens,
                     cashKingIslands = slots,
+                    info = [title, kingPanel.Node],
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,
                 }
