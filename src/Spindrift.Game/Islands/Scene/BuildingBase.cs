@@ -53,6 +53,7 @@ public sealed class BuildingBase : MVCElement
         foreach (var building in Buildings)
             building.Node.Scale = building == CurrentActiveBuilding ? Vector3.One : Vector3.Zero;
         UpdateCurrentSprite();
+        SyncTapArea();
     }
 
     /// <summary>Builds an empty base at level 0, or raises a built one by a level; no change at the top.</summary>
@@ -116,6 +117,7 @@ public sealed class BuildingBase : MVCElement
         SetMode(BaseButtonMode.Target, IconOf(BuildingType));
         if (IsBuilt)
             ButtonPosition.SetActive(true);
+        SyncTapArea();
     }
 
     /// <summary>Repair mode: shown on a damaged base only, and hidden on any other, so no stale button stays.</summary>
@@ -123,15 +125,32 @@ public sealed class BuildingBase : MVCElement
     {
         SetMode(BaseButtonMode.Repair, RepairIcon);
         ButtonPosition.SetActive(IsDamaged && IsBuilt);
+        SyncTapArea();
     }
 
     public void EnableChooseMysteryButton()
     {
         SetMode(BaseButtonMode.Guess, IconOf(BuildingType));
         ButtonPosition.SetActive(true);
+        SyncTapArea();
     }
 
-    public void DisableTargetButton() => ButtonPosition.SetActive(false);
+    public void DisableTargetButton()
+    {
+        ButtonPosition.SetActive(false);
+        SyncTapArea();
+    }
+
+    /// <summary>
+    /// The shown building's picture catches taps while the button shows, so that a tap on the building does what a
+    /// tap on its small button does; otherwise taps pass through it to the island and the screen.
+    /// </summary>
+    private void SyncTapArea()
+    {
+        var takesTaps = ButtonPosition.ActiveSelf;
+        foreach (var building in Buildings)
+            building.BuildingImage.HitTarget = takesTaps && building == CurrentActiveBuilding;
+    }
 
     internal const string RepairIcon = "ui/repair-marker";
 
@@ -156,6 +175,8 @@ public sealed class BuildingBase : MVCElement
     {
         if (ButtonPosition.GetComponent<Button>() is { } button)
             button.Clicked += OnButton;
+        if (Node.GetComponent<Button>() is { } building)
+            building.Clicked += OnButton;
     }
 
     private void OnButton()

@@ -78,16 +78,18 @@ public static class IslandBuilder
         wreck.SetActive(false);
         plate.SetActive(false);
         button.SetActive(false);
-        node.With(
-            new BuildingBase
-            {
-                Buildings = levels,
-                ButtonPosition = button,
-                Smoke = smoke,
-                Wreck = wreck,
-                StarPlate = plate,
-            }
-        );
+        // The building itself takes the same taps as its button whenever the button shows.
+        node.With(new Button())
+            .With(
+                new BuildingBase
+                {
+                    Buildings = levels,
+                    ButtonPosition = button,
+                    Smoke = smoke,
+                    Wreck = wreck,
+                    StarPlate = plate,
+                }
+            );
         return node;
     }
 }
