@@ -12,10 +12,14 @@ internal static class Launcher
 {
     private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static int Play(LaunchOptions options)
+    /// <summary>
+    /// Plays until the window closes; <paramref name="play"/>, when given, runs the window's frames in place of the
+    /// player, as a measuring run does, and the game ends when it returns.
+    /// </summary>
+    public static int Play(LaunchOptions options, Action<Host, GameWindow>? play = null)
     {
         Directory.CreateDirectory(options.DataFolder);
-        using var window = GameWindow.Open("Spindrift", out var failure);
+        using var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
@@ -50,7 +54,10 @@ internal static class Launcher
             host.Audio.HasDevice = sound is not null;
             _ = host.Audio.Warm();
             Game.GameBoot.Start(host, new Game.GameLaunch { Server = server, InviteLink = options.InviteLink });
-            window.Run(host);
+            if (play is null)
+                window.Run(host);
+            else
+                play(host, window);
             host.Quit();
         }
         embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();

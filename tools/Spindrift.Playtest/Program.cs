@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Spindrift.Playtest.Bench;
+using Spindrift.Playtest.Bench.Window;
 using Spindrift.Playtest.Shots;
 
 namespace Spindrift.Playtest;
@@ -24,6 +25,7 @@ internal static class Program
             shots,
             bundles,
             BenchCommand.Create(),
+            WindowCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }
