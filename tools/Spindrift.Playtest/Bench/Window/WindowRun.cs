@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.SceneSetup;
 using Spindrift.Testing;
 using Spindrift.Window;
 
@@ -19,11 +20,11 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     private const int IdleFrames = 300;
     private const int SettleFrames = 60;
 
-    /// <summary>Game seconds a frame while spinning on: three frames' worth, so the spins come three times as fast.</summary>
-    private const double FastFrameSeconds = 3.0 / 60;
+    /// <summary>Game seconds a frame while spinning on: four frames' worth, so the spins come four times as fast.</summary>
+    private const double FastFrameSeconds = 4.0 / 60;
 
     private readonly FrameRecorder _recorder = new() { Recording = false };
-    private readonly Stopwatch _since = Stopwatch.StartNew();
+    private readonly DateTime _started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     private readonly WindowFigures _figures = new();
     private readonly List<string> _marks = [];
     private Finger? _finger;
@@ -66,11 +67,11 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     /// <summary>Milliseconds from the process's start to a wheel that takes a tap; the consent and guest taps of a first start are played on the way.</summary>
     private double ToWheel()
     {
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var deadline = _since.Elapsed + StartLimit;
+        Mark("booted", () => true);
+        var deadline = DateTime.UtcNow + StartLimit;
         while (!AtWheel())
         {
-            if (_since.Elapsed > deadline)
+            if (DateTime.UtcNow > deadline)
                 throw new TimeoutException("The wheel never took a tap.");
             if (options.First && Finger.CanTap("Agree"))
                 Finger.Tap("Agree");
@@ -78,11 +79,15 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
                 Finger.Tap("Guest");
             else
                 Frames(1);
-            Mark("splash gone", () => Host.Scenes.Find("Splash") is null);
-            Mark("main scene", () => Host.Scenes.Find("MainScene") is not null);
+            Mark("first frame", () => true);
+            Mark("splash shown", () => Host.Scenes.Find(SceneCatalog.Splash) is not null);
+            Mark("loading shown", () => Host.Scenes.Find(nameof(Game.App.Scenes.Loading)) is not null);
+            Mark("main scene loaded", () => Host.Scenes.Find(nameof(Game.App.Scenes.MainScene)) is not null);
         }
-        return (DateTime.UtcNow - started).TotalMilliseconds;
+        return SinceStart;
     }
+
+    private double SinceStart => (DateTime.UtcNow - _started).TotalMilliseconds;
 
     /// <summary>The main scene has started, the loading screen is gone and the spin button would take a tap.</summary>
     public bool AtWheel() =>
@@ -94,7 +99,7 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     private void Mark(string what, Func<bool> reached)
     {
         if (!_marks.Any(m => m.StartsWith(what, StringComparison.Ordinal)) && Run(reached))
-            _marks.Add($"{what} at {_since.Elapsed.TotalMilliseconds:F0} ms");
+            _marks.Add($"{what} at {SinceStart:F0} ms");
     }
 
     /// <summary>Keeps the frames of a part of the run beside those already kept.</summary>
