@@ -34,6 +34,12 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Runs one rival raid at once, as the timer would.</summary>
     internal Task RaidNowAsync() => raider.RaidOnceAsync();
 
+    /// <summary>Cuts one player's connection, as that player's failing network would.</summary>
+    internal void DropConnection(string playerId) => core.DropConnection(playerId);
+
+    /// <summary>Whether the server holds a connection for the player's session.</summary>
+    internal bool IsConnected(string playerId) => core.Sessions.ConnectionOf(playerId) is not null;
+
     /// <summary>Cuts every client's connection, as a failing network would.</summary>
     internal void DropConnections() => core.DropConnections();
 

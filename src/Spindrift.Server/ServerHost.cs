@@ -33,13 +33,16 @@ public static class ServerHost
         var configFolder = Path.Combine(options.ContentFolder, "config");
         var settings = ServerSettings.Load(configFolder);
         var config = GameConfig.Load(configFolder);
+        var remote = RemoteConfig.Load(configFolder);
         Directory.CreateDirectory(options.DataFolder);
         var database = Database.Open(options.DataFolder);
+        // Drawn from only on the database's thread, inside writes.
+        var random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {
             var secrets = ServerSecrets.LoadOrCreate(options.DataFolder);
-            RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time);
-            var app = Build(options, settings, config, database, secrets, out var core);
+            RivalSeeder.SeedOnce(database, config, settings, options.ContentFolder, options.Time, random);
+            var app = Build(options, settings, config, remote, database, secrets, random, out var core);
             await Listen(app, options.Urls, cancellationToken);
             var raider = new RivalRaider(database, core, settings.Rivals, options.Time);
             if (options.RivalsRaid && settings.Rivals.RaidEveryMinutes > 0)
@@ -59,8 +62,10 @@ public static class ServerHost
         ServerOptions options,
         ServerSettings settings,
         GameConfig config,
+        RemoteConfig remote,
         Database database,
         ServerSecrets secrets,
+        Random random,
         out ServerCore core
     )
     {
@@ -68,9 +73,17 @@ public static class ServerHost
             new WebApplicationOptions { ContentRootPath = options.ContentFolder }
         );
         builder.WebHost.UseUrls(options.Urls);
+        // The certificate comes from the standard Kestrel settings (Kestrel:Certificates:Default, or the
+        // development certificate).
+        builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
         // Requests are not logged: some paths carry the build's callback credentials.
-        builder.Logging.ClearProviders().AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning);
+        builder
+            .Logging.ClearProviders()
+            .AddSimpleConsole(c => c.SingleLine = true)
+            .SetMinimumLevel(LogLevel.Warning)
+            // A failed start is reported once, as one line, by the caller of StartAsync.
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder
             .Services.AddSignalR(o =>
             {
@@ -102,9 +115,10 @@ public static class ServerHost
             settings,
             content,
             options.Time,
-            loggers.CreateLogger("Spindrift.Events")
+            loggers.CreateLogger("Spindrift.Events"),
+            random
         );
-        var accounts = new AccountService(database, config, secrets, tokens, options.Time);
+        var accounts = new AccountService(database, config, secrets, tokens, options.Time, random);
         builder.Services.AddSingleton(s => new ServerCore(
             accounts,
             processor,
@@ -114,7 +128,7 @@ public static class ServerHost
         var app = builder.Build();
         app.UseWebSockets();
         app.MapHub<GameHub>(HubRoutes.GameHub);
-        FileEndpoints.Map(app, settings, content);
+        FileEndpoints.Map(app, settings, remote, content);
         SignInEndpoints.Map(app, database, tokens);
         core = app.Services.GetRequiredService<ServerCore>();
         return app;
@@ -126,12 +140,16 @@ public static class ServerHost
         {
             await app.StartAsync(cancellationToken);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or InvalidOperationException)
         {
+            // A port in use, or an https address without a usable certificate.
             await app.DisposeAsync();
-            throw new ServerStartException($"Cannot listen on {urls}: {e.Message}");
+            throw new ServerStartException($"Cannot listen on {urls}: {OneLine(e.Message)}");
         }
     }
+
+    private static string OneLine(string text) =>
+        string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
     private static Uri BoundAddress(WebApplication app)
     {

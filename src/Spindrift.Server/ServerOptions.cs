@@ -14,6 +14,13 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Seeds the server's chance (raid targets, the islands to steal from, guest names, the pick order of new
+    /// players), so that a played test or a soak repeats; unseeded by default. Events and logins run one at a time
+    /// on the database's thread, which alone uses the generator.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Whether the simulated rivals raid players now and then.</summary>
     public bool RivalsRaid { get; init; } = true;
 }

@@ -28,26 +28,31 @@ internal sealed class Player : IAsyncDisposable
     public ConcurrentQueue<bool> AvailabilityLog { get; } = new();
     public TaskCompletionSource Terminated { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public static Player Connect(TestServer server)
+    public static Player Connect(TestServer server) => Connect(server.Url, server.Time);
+
+    public static Player Connect(Uri serverUrl, TimeProvider time)
     {
         var host = new HostThread();
         var client = new BackendClient(
             new BackendClientOptions
             {
-                ServerUrl = server.Url,
+                ServerUrl = serverUrl,
                 Context = host,
-                Time = server.Time,
+                Time = time,
                 RetryDelay = TimeSpan.FromMilliseconds(50),
             }
         );
-        var player = new Player(client, host, server.Url);
+        var player = new Player(client, host, serverUrl);
         client.Start();
         return player;
     }
 
-    public static async Task<Player> JoinAsync(TestServer server, string device)
+    public static Task<Player> JoinAsync(TestServer server, string device) =>
+        JoinAsync(server.Url, server.Time, device);
+
+    public static async Task<Player> JoinAsync(Uri serverUrl, TimeProvider time, string device)
     {
-        var player = Connect(server);
+        var player = Connect(serverUrl, time);
         var result = await player.LoginDeviceAsync(device);
         Assert.False(result.HasError, result.Error);
         return player;

@@ -135,8 +135,17 @@ public sealed class RaidTests
         await using var p = await server.JoinAsync("raider");
         await using var empty = await server.JoinAsync("empty");
         await using var builder = await server.JoinAsync("built");
+        await using var learner = await server.JoinAsync("learner");
+        await using var immune = await server.JoinAsync("immune");
         await Build(builder, 0, 1);
         await Build(p, 0, 1);
+        await Build(learner, 0, 1);
+        await Build(immune, 0, 1);
+        await learner.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 15000 }
+        );
+        await immune.SendAsync("SetImmunity");
 
         for (var i = 0; i < 20; i++)
         {
@@ -144,8 +153,7 @@ public sealed class RaidTests
                 "GetAttackTarget",
                 new JsonObject { ["target"] = "", ["gameStatus"] = 21002 }
             );
-            Assert.NotEqual(p.Id, target["Id"]!.GetValue<string>());
-            Assert.NotEqual(empty.Id, target["Id"]!.GetValue<string>());
+            Assert.DoesNotContain(target["Id"]!.GetValue<string>(), new[] { p.Id, empty.Id, learner.Id });
         }
         Assert.Equal(21002, (await p.RecordAsync())["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
 
@@ -154,12 +162,19 @@ public sealed class RaidTests
             extra: new JsonObject { ["intValue1"] = 0, ["intValue2"] = 10_000_000 }
         );
         var kingId = king["CashKing"]!["Id"]!.GetValue<string>();
-        var targets = await p.SendAsync("GetStealTargets", new JsonObject { ["gameStatus"] = 22000 });
-        Assert.Equal(kingId, targets["CashKing"]!["Id"]!.GetValue<string>());
-        Assert.DoesNotContain(
-            targets["Others"]!.AsArray(),
-            o => o!["_id"]!["$oid"]!.GetValue<string>() is var id && (id == p.Id || id == kingId)
-        );
+        Assert.DoesNotContain(kingId, new[] { immune.Id, learner.Id });
+        for (var i = 0; i < 10; i++)
+        {
+            var targets = await p.SendAsync("GetStealTargets", new JsonObject { ["gameStatus"] = 22000 });
+            Assert.Equal(kingId, targets["CashKing"]!["Id"]!.GetValue<string>());
+            Assert.DoesNotContain(
+                targets["Others"]!.AsArray(),
+                o =>
+                    o!["_id"]!["$oid"]!.GetValue<string>() is var id
+                    && (id == p.Id || id == kingId || id == immune.Id || id == learner.Id || id == empty.Id)
+            );
+        }
+        Assert.Equal(22000, (await p.RecordAsync())["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
 
         var randoms = await p.SendRawAsync(
             "GetRandomPlayers",
@@ -175,6 +190,43 @@ public sealed class RaidTests
             }
         );
         Assert.True(JsonNode.Parse(randoms.ScriptData!)!["result"]!.AsArray().Count >= 3);
+    }
+
+    [Fact]
+    public async Task The_steal_s_other_islands_are_poorer_than_the_king()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var raider = await server.JoinAsync("raider");
+        var rivals = new List<Player>();
+        for (var i = 0; i < 3; i++)
+            rivals.Add(await server.JoinAsync($"rival{i}"));
+        foreach (var p in rivals.Append(raider))
+            await Build(p, 0, 1);
+        // The first rival loses most of its coins and so falls in the king's range.
+        await rivals[1]
+            .SendAsync(
+                "StealTarget",
+                new JsonObject
+                {
+                    ["Target"] = rivals[0].Id,
+                    ["Cash"] = 400000,
+                    ["FoundCashKing"] = false,
+                    ["GameStatus"] = 20000,
+                }
+            );
+
+        var king = await raider.SendAsync(
+            "GetCashKing",
+            extra: new JsonObject { ["intValue1"] = 0, ["intValue2"] = 200_000 }
+        );
+        var targets = await raider.SendAsync("GetStealTargets", new JsonObject { ["gameStatus"] = 22000 });
+
+        Assert.InRange(king["CashKing"]!["Cash"]!.GetValue<double>(), 0, 200_000);
+        var kingCash = targets["CashKing"]!["Cash"]!.GetValue<double>();
+        Assert.All(
+            targets["Others"]!.AsArray(),
+            o => Assert.True(o!["UserResources"]!["Cash"]!.GetValue<double>() < kingCash)
+        );
     }
 
     [Fact]

@@ -15,6 +15,17 @@ public sealed class TrustTests
             { "GetSpins", "{\"a\":\"" + new string('x', 40_000) + "\"}", "TOO_LARGE" },
             { "IncrementUserData", """{"id":"me","key":"UserResources.Cash","value":1e300}""", "BAD_ATTRIBUTE" },
             { "IncrementUserData", """{"id":"me","key":"Analytics.Session","value":1}""", "BAD_ATTRIBUTE" },
+            { "IncrementUserData", """{"id":"me","key":"Analytics.DaysPlayed","value":1}""", "BAD_ATTRIBUTE" },
+            {
+                "SetUserNumberData",
+                """{"id":"me","key":"PlayerStatus.Immunity","value":1000000000000}""",
+                "BAD_ATTRIBUTE"
+            },
+            {
+                "SetUserJsonData",
+                """{"id":"me","json":{"ActiveIsland":{"BuildingProtected":[1e13]}}}""",
+                "BAD_ATTRIBUTE"
+            },
             { "IncrementUserData", """{"id":"me","key":"UserResources.Cash","value":"10"}""", "BAD_ATTRIBUTE" },
             { "SetUserNumberData", """{"id":"me","key":"PlayerStatus.GameStatus","value":99999}""", "BAD_ATTRIBUTE" },
             { "SetUserStringData", """{"id":"me","key":"SocialInfo.DisplayName","value":"a\"b"}""", "BAD_ATTRIBUTE" },

@@ -98,11 +98,38 @@ public sealed class WalletAndIslandTests
         Assert.Equal(1, gems["ActiveIsland"]!["Buildings"]![2]!.GetValue<int>());
         Assert.Equal(60000, gems["Treasures"]!["MoneySpent"]!.GetValue<double>());
 
+        await using var raider = await server.JoinAsync("raider");
+        await p.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "UserResources.Shields", ["value"] = 0 }
+        );
+        await raider.SendAsync(
+            "AttackTarget",
+            new JsonObject
+            {
+                ["Target"] = p.Id,
+                ["IslandId"] = 0,
+                ["BuildingId"] = 2,
+                ["Cash"] = 0,
+                ["Destroyed"] = 0,
+                ["GameStatus"] = 20000,
+            }
+        );
+        var mended = await p.SendAsync("PurchaseIslandBuilding", Buy(2, 500, 700));
+        Assert.Equal(
+            (1, false),
+            (
+                mended["ActiveIsland"]!["Buildings"]![2]!.GetValue<int>(),
+                mended["ActiveIsland"]!["Damaged"]![2]!.GetValue<bool>()
+            )
+        );
+        Assert.Equal(60700, mended["Treasures"]!["MoneySpent"]!.GetValue<double>());
+
         var tooMuch = await p.RefusedAsync("PurchaseIslandBuilding", Buy(3, 1e9, 1e9));
         Assert.Equal("INSUFFICIENT", tooMuch["error"]!.GetValue<string>());
         var record = await p.RecordAsync();
         Assert.Equal(-1, record["ActiveIsland"]!["Buildings"]![3]!.GetValue<int>());
-        Assert.Equal(cash - 21000, record["UserResources"]!["Cash"]!.GetValue<double>());
+        Assert.Equal(cash - 21500, record["UserResources"]!["Cash"]!.GetValue<double>());
         Assert.Equal(2, record["UserResources"]!["Exp"]!.GetValue<double>());
 
         var repaired = await p.SendAsync(
@@ -113,8 +140,49 @@ public sealed class WalletAndIslandTests
                 ["UserResources"] = new JsonObject { ["CRepairAllBuildings"] = -1 },
             }
         );
-        Assert.Equal(cash - 21000, repaired["UserResources"]!["Cash"]!.GetValue<double>());
+        Assert.Equal(cash - 21500, repaired["UserResources"]!["Cash"]!.GetValue<double>());
         Assert.Equal(0, repaired["UserResources"]!["CRepairAllBuildings"]!.GetValue<double>());
+    }
+
+    [Fact]
+    public async Task A_worker_settles_the_bank_at_the_old_rate_and_counts_its_full_price_toward_chests()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var p = await server.JoinAsync("boss");
+        for (var i = 0; i < 25; i++)
+        {
+            await p.SendAsync(
+                "PurchaseIslandBuilding",
+                new JsonObject
+                {
+                    ["IslandId"] = 0,
+                    ["BuildingId"] = i % 5,
+                    ["Price"] = 1,
+                    ["FullPrice"] = 1,
+                }
+            );
+        }
+        await p.SendAsync("CompleteActiveIsland", extra: new JsonObject { ["intValue"] = 0 });
+        var config = JsonNode.Parse(
+            await File.ReadAllTextAsync(Path.Combine(server.ContentFolder, "config", "game.json"))
+        )!;
+        var oneWorkerRate = config["Idle_InitialWorkerRate"]![0]!.GetValue<double>();
+        JsonObject Hire(double price, double full) =>
+            new()
+            {
+                ["IslandId"] = 0,
+                ["Price"] = price,
+                ["FullPrice"] = full,
+            };
+
+        await p.SendAsync("PurchaseWorker", Hire(100, 500));
+        server.Time.Advance(TimeSpan.FromSeconds(84600));
+        var second = await p.SendAsync("PurchaseWorker", Hire(200, 900));
+        var bank = (await p.SendAsync("GetWorkersBank"))["WorkersBank"]!;
+
+        Assert.Equal(oneWorkerRate, bank["Amount"]!.GetValue<double>(), 6);
+        Assert.Equal(2, second["CompletedIsland"]!["0"]!["Workers"]!.GetValue<int>());
+        Assert.Equal(25 + 500 + 900, second["Treasures"]!["MoneySpent"]!.GetValue<double>());
     }
 
     [Fact]
@@ -125,6 +193,11 @@ public sealed class WalletAndIslandTests
         await p.SendAsync(
             "SetUserStringData",
             extra: new JsonObject { ["key"] = "SocialInfo.DisplayName", ["value"] = "Zoë Ærø" }
+        );
+        var code = (await p.SendAsync("GetFriendCode"))["result"]!["SocialInfo"]!["FriendCode"]!.GetValue<string>();
+        await p.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "UserResources.Exp", ["value"] = 999 }
         );
 
         var result = await p.TrySendAsync(
@@ -146,6 +219,8 @@ public sealed class WalletAndIslandTests
 
         Assert.Contains("\"Zoë Ærø\"", result.ScriptData);
         Assert.Equal("Zoë Ærø", record["SocialInfo"]!["DisplayName"]!.GetValue<string>());
+        Assert.Equal(code, record["SocialInfo"]!["FriendCode"]!.GetValue<string>());
+        Assert.Equal(0, record["UserResources"]!["Exp"]!.GetValue<double>());
         Assert.Equal(["ServerTime", "UserResources", "ActiveIsland", "Treasures"], record.Select(m => m.Key).Take(4));
         Assert.Equal(14, record["Stats"]!.AsObject().Count);
         Assert.Equal(6, record["Pets"]!.AsObject().Count);

@@ -9,12 +9,15 @@ public sealed class BareHost : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("spindrift-host").FullName;
 
     public BareHost(string? contentFolder = null)
+        : this(contentFolder, ownContent: false) { }
+
+    private BareHost(string? contentFolder, bool ownContent)
     {
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         Host = new Host(
             new HostOptions
             {
-                ContentFolder = contentFolder ?? Content.Folder,
+                ContentFolder = ownContent ? _folder : contentFolder ?? Content.Folder,
                 DataFolder = _folder,
                 Time = Time,
                 Seed = 7,
@@ -22,6 +25,9 @@ public sealed class BareHost : IDisposable
         );
         Scene = Host.Scenes.CreateShown("Test");
     }
+
+    /// <summary>A bare host whose content folder is its own empty temporary folder, for tests that write what they read.</summary>
+    public static BareHost WithOwnContent() => new(null, ownContent: true);
 
     public Host Host { get; }
 

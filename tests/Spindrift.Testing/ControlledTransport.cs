@@ -26,6 +26,25 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
 
     private int _unanswered;
 
+    /// <summary>
+    /// Where answers this transport makes up itself (errors, timeouts, released answers) are posted; the host by
+    /// default. A rig that counts what arrives for the host passes the same context the real client posts to.
+    /// </summary>
+    public SynchronizationContext? Arrivals { get; set; }
+
+    /// <summary>Requests sent whose callbacks have not run yet.</summary>
+    public int Unanswered => Volatile.Read(ref _unanswered);
+
+    /// <summary>Whether answers are being held back.</summary>
+    public bool Holding
+    {
+        get
+        {
+            lock (_gate)
+                return _holding;
+        }
+    }
+
     /// <summary>Whether a request sent while answers flow freely still waits for its answer.</summary>
     public bool Busy
     {
@@ -98,9 +117,15 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         remove => inner.SessionTerminated -= value;
     }
 
+    public event Action? SessionLost
+    {
+        add => inner.SessionLost += value;
+        remove => inner.SessionLost -= value;
+    }
+
     public bool IsAuthenticated => inner.IsAuthenticated;
 
-    public void Start() => inner.Start();
+    public void Start() => Through(inner.Start);
 
     public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> answered)
     {
@@ -113,7 +138,7 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         };
         if (_errors.TryGetValue(eventKey, out var queue) && queue.TryDequeue(out var error))
         {
-            host.Post(() => done(new EventResult(null, error)));
+            Post(() => done(new EventResult(null, error)));
             return;
         }
         var once = new Once(done);
@@ -122,35 +147,37 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         {
             if (_holding)
                 timer = time.CreateTimer(
-                    _ => host.Post(() => once.Run(new EventResult(null, EventResult.TimeoutError))),
+                    _ => Post(() => once.Run(new EventResult(null, EventResult.TimeoutError))),
                     null,
                     timeout,
                     Timeout.InfiniteTimeSpan
                 );
         }
-        inner.SendEvent(
-            eventKey,
-            attributes,
-            timeout,
-            result =>
-            {
-                var answer = Rewritten(eventKey, result);
-                lock (_gate)
+        Through(() =>
+            inner.SendEvent(
+                eventKey,
+                attributes,
+                timeout,
+                result =>
                 {
-                    if (_holding)
+                    var answer = Rewritten(eventKey, result);
+                    lock (_gate)
                     {
-                        _held.Add(() => host.Post(() => once.Run(answer)));
-                        return;
+                        if (_holding)
+                        {
+                            _held.Add(() => Post(() => once.Run(answer)));
+                            return;
+                        }
                     }
+                    timer?.Dispose();
+                    once.Run(answer);
                 }
-                timer?.Dispose();
-                once.Run(answer);
-            }
+            )
         );
     }
 
     public void AuthenticateDevice(string deviceId, Action<AuthResult> done) =>
-        inner.AuthenticateDevice(deviceId, done);
+        Through(() => inner.AuthenticateDevice(deviceId, done));
 
     public void ConnectSocial(
         string network,
@@ -159,19 +186,52 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         bool errorOnSwitch,
         string? displayName,
         Action<AuthResult> done
-    ) => inner.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, displayName, done);
+    ) => Through(() => inner.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, displayName, done));
 
     public void RegisterUser(string userName, string password, string displayName, Action<AuthResult> done) =>
-        inner.RegisterUser(userName, password, displayName, done);
+        Through(() => inner.RegisterUser(userName, password, displayName, done));
 
     public void LoginUser(string userName, string password, Action<AuthResult> done) =>
-        inner.LoginUser(userName, password, done);
+        Through(() => inner.LoginUser(userName, password, done));
 
     public void RegisterPush(string deviceOs, string pushId) => inner.RegisterPush(deviceOs, pushId);
 
     public void Reset() => inner.Reset();
 
     public ValueTask DisposeAsync() => inner.DisposeAsync();
+
+    /// <summary>
+    /// Calls the client with <see cref="Arrivals"/> as the current context, so that the client's own awaits come
+    /// back through it too and are counted as arrivals.
+    /// </summary>
+    private static void Through(Action call, SynchronizationContext? arrivals)
+    {
+        if (arrivals is null)
+        {
+            call();
+            return;
+        }
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(arrivals);
+        try
+        {
+            call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private void Through(Action call) => Through(call, Arrivals);
+
+    private void Post(Action action)
+    {
+        if (Arrivals is { } arrivals)
+            arrivals.Post(_ => action(), null);
+        else
+            host.Post(action);
+    }
 
     private EventResult Rewritten(string eventKey, EventResult result)
     {

@@ -15,9 +15,11 @@ public sealed class Finger(Host host, Action<int> frames)
     private const int HoldFrames = 2;
 
     /// <summary>Taps the visible node called <paramref name="name"/>; fails if something else would be hit.</summary>
-    public void Tap(string name)
+    public void Tap(string name) => TapAt(TapPoint(name));
+
+    /// <summary>Taps a canvas point, whatever is there.</summary>
+    public void TapAt(Vector2 point)
     {
-        var point = TapPoint(name);
         host.Input.PointerMove(point);
         host.Input.PointerDown(point);
         frames(HoldFrames);
@@ -26,9 +28,11 @@ public sealed class Finger(Host host, Action<int> frames)
     }
 
     /// <summary>Holds the pointer on a widget for <paramref name="seconds"/> of frames, then lets go.</summary>
-    public void Hold(string name, int holdFrames)
+    public void Hold(string name, int holdFrames) => HoldAt(TapPoint(name), holdFrames);
+
+    /// <summary>Holds the pointer on a canvas point for a number of frames, then lets go.</summary>
+    public void HoldAt(Vector2 point, int holdFrames)
     {
-        var point = TapPoint(name);
         host.Input.PointerMove(point);
         host.Input.PointerDown(point);
         frames(holdFrames);
@@ -60,6 +64,9 @@ public sealed class Finger(Host host, Action<int> frames)
 
     /// <summary>Whether a widget of that name is on screen and would take a tap.</summary>
     public bool CanTap(string name) => TryTapPoint(name, out _, out _);
+
+    /// <summary>Why a tap on the widget would not reach it; empty when it would.</summary>
+    public string WhyNot(string name) => TryTapPoint(name, out _, out var why) ? "" : why;
 
     /// <summary>The text of the visible label called <paramref name="name"/> (or the first label inside it).</summary>
     public string Reads(string name)
@@ -93,6 +100,11 @@ public sealed class Finger(Host host, Action<int> frames)
             return false;
         }
         point = CentreOnCanvas(found);
+        if (!OnScreen(point))
+        {
+            why = $"'{name}' has its centre off the screen.";
+            return false;
+        }
         Graphic? hit = null;
         var centre = point;
         host.Enter(() => hit = EventSystem.For(host).HitTest(centre));
@@ -109,6 +121,10 @@ public sealed class Finger(Host host, Action<int> frames)
         why = "";
         return true;
     }
+
+    /// <summary>Inside the game area, edges excluded: a finger cannot press where nothing is drawn.</summary>
+    private static bool OnScreen(Vector2 point) =>
+        point.X > 0 && point.Y > 0 && point.X < GameArea.CanvasSize.X && point.Y < GameArea.CanvasSize.Y;
 
     private Node? FindVisible(string name)
     {

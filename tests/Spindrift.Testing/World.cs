@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Spindrift.Server;
+using Spindrift.Server.Documents;
 using Spindrift.Server.Storage;
 using SQLite;
 
@@ -18,12 +19,18 @@ public sealed class World : IDisposable
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
     private RunningServer _server;
 
-    /// <summary>A world on the shipped content, or on a content folder of a test's own making.</summary>
-    public World(string? contentFolder = null)
+    /// <summary>
+    /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
+    /// random picks repeat.
+    /// </summary>
+    public World(string? contentFolder = null, int? seed = null)
     {
         ContentFolder = contentFolder ?? ShippedContent;
+        _seed = seed;
         _server = StartServer();
     }
+
+    private readonly int? _seed;
 
     public FakeTimeProvider Time { get; } = new(Start);
 
@@ -69,6 +76,54 @@ public sealed class World : IDisposable
     /// <summary>Cuts every client's connection, as a failing network would; the clients come back by themselves.</summary>
     public void DropConnections() => _server.DropConnections();
 
+    /// <summary>
+    /// Stops the server and starts it again on the same address and data, as a shared server is restarted: its
+    /// sessions are gone, the players' documents stay.
+    /// </summary>
+    public void RestartServer()
+    {
+        var address = _server.BaseUrl;
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = StartServer(address.GetLeftPart(UriPartial.Authority));
+    }
+
+    /// <summary>
+    /// Cuts one player's connection and returns once the server has let go of it; the client comes back by itself
+    /// after its retry pause.
+    /// </summary>
+    public void DropConnection(string playerId)
+    {
+        var deadline = DateTime.UtcNow + Player.RealWait;
+        _server.DropConnection(playerId);
+        while (_server.IsConnected(playerId))
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"The server kept the connection of {playerId}.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>
+    /// Adds spins and coins to a stored wallet through the server's own store, in one transaction, as a grant from
+    /// the operator would: the player's game hears of it when it next reads its wallet.
+    /// </summary>
+    public void Grant(string playerId, double spins, double cash)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder, Database.FileName),
+            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+        );
+        connection.BusyTimeout = TimeSpan.FromSeconds(10);
+        connection.RunInTransaction(() =>
+        {
+            var store = new PlayerStore(connection);
+            var document = store.Get(playerId);
+            document.AddResource(ResourceKeys.Spins, spins);
+            document.AddResource(ResourceKeys.Cash, cash);
+            store.SaveChanges();
+        });
+    }
+
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)
     {
@@ -100,15 +155,17 @@ public sealed class World : IDisposable
 
     private static void SqliteConnectionPoolClear() => SQLiteAsyncConnection.ResetPool();
 
-    private RunningServer StartServer() =>
+    private RunningServer StartServer(string urls = "http://127.0.0.1:0") =>
         ServerHost
             .StartAsync(
                 new ServerOptions
                 {
+                    Urls = urls,
                     DataFolder = _dataFolder,
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,
+                    Seed = _seed,
                 },
                 CancellationToken.None
             )

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Spindrift.Playtest.Bench;
 using Spindrift.Playtest.Bench.Window;
 using Spindrift.Playtest.Shots;
+using Spindrift.Playtest.Soak;
 
 namespace Spindrift.Playtest;
 
@@ -25,6 +26,7 @@ internal static class Program
             shots,
             bundles,
             BenchCommand.Create(),
+            SoakCommand.Create(),
             WindowCommand.Create(),
         };
         return root.Parse(args).Invoke();

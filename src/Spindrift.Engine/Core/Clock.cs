@@ -7,13 +7,8 @@ public sealed class Clock
     public const double FixedStep = 0.02;
 
     private readonly TimeProvider _time;
-    private readonly long _startTimestamp;
 
-    internal Clock(TimeProvider time)
-    {
-        _time = time;
-        _startTimestamp = time.GetTimestamp();
-    }
+    internal Clock(TimeProvider time) => _time = time;
 
     /// <summary>Duration of the current frame, in seconds.</summary>
     public float Delta { get; private set; }
@@ -28,9 +23,6 @@ public sealed class Clock
     public DateTimeOffset UtcNow => _time.GetUtcNow();
 
     public TimeProvider Provider => _time;
-
-    /// <summary>Real seconds since the host started, whatever the frames did.</summary>
-    public double RealSinceStart => _time.GetElapsedTime(_startTimestamp).TotalSeconds;
 
     internal double FixedElapsed { get; set; }
 

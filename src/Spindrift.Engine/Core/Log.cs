@@ -1,14 +1,5 @@
 namespace Spindrift.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-public readonly record struct LogEntry(LogLevel Level, string Tag, string Message, Exception? Exception);
-
 /// <summary>The host's log. <see cref="Written"/> may be raised on any thread.</summary>
 public sealed class Log
 {

@@ -39,10 +39,11 @@ public sealed class Picture : IDisposable
     /// <summary>The origin as a pivot, 0–1 from the bottom left.</summary>
     public Vector2 Pivot { get; }
 
-    public SKPicture Vector => _vector;
-
     /// <summary>Pixels across the raster that <see cref="InkBounds"/> scans.</summary>
     private const int InkScanWidth = 256;
+
+    /// <summary>Pixels fainter than this (of 255) are taken for antialiasing, not ink.</summary>
+    private const byte MinInkAlpha = 8;
 
     private RectF? _ink;
 
@@ -55,23 +56,12 @@ public sealed class Picture : IDisposable
     private RectF ScanInk()
     {
         using var bitmap = SKBitmap.FromImage(Raster(InkScanWidth));
-        int left = bitmap.Width,
-            top = bitmap.Height,
-            right = -1,
-            bottom = -1;
-        for (var y = 0; y < bitmap.Height; y++)
-        for (var x = 0; x < bitmap.Width; x++)
-        {
-            if (bitmap.GetPixel(x, y).Alpha < 8)
-                continue;
-            (left, top) = (Math.Min(left, x), Math.Min(top, y));
-            (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-        }
-        if (right < 0)
+        var ink = InkScan.Bounds(bitmap, MinInkAlpha);
+        if (ink.IsEmpty)
             return default;
         var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
-        var min = FromFile(new Vector2(_bounds.Left + left * perPixel.X, _bounds.Top + bottom * perPixel.Y));
-        var max = FromFile(new Vector2(_bounds.Left + right * perPixel.X, _bounds.Top + top * perPixel.Y));
+        var min = FromFile(new Vector2(_bounds.Left + ink.Left * perPixel.X, _bounds.Top + ink.Bottom * perPixel.Y));
+        var max = FromFile(new Vector2(_bounds.Left + ink.Right * perPixel.X, _bounds.Top + ink.Top * perPixel.Y));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 

@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Spindrift.Engine;
 
-public enum Key
-{
-    Escape,
-    Enter,
-    Backspace,
-    Left,
-    Right,
-    Home,
-    End,
-    Delete,
-    Tab,
-}
-
 /// <summary>
 /// Raw input of one frame, fed by the window or by a test: the primary pointer (mouse or finger) in canvas units,
 /// the wheel, keys and typed text. Events queue between frames and are read at the start of the next.
@@ -30,6 +17,12 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
 
     public bool PointerHeld { get; private set; }
+
+    /// <summary>
+    /// Where the latest press went down, in canvas units. A quick flick can go down, move and come up within one
+    /// frame, after which <see cref="PointerPosition"/> holds only where it ended.
+    /// </summary>
+    public Vector2 PressPosition { get; private set; }
 
     public bool PointerDownThisFrame { get; private set; }
 
@@ -83,6 +76,7 @@ public sealed class InputState
             {
                 case InputKind.Down:
                     PointerPosition = input.Position;
+                    PressPosition = input.Position;
                     PointerHeld = true;
                     PointerDownThisFrame = true;
                     break;
@@ -122,22 +116,3 @@ public sealed class InputState
         TypedText = "";
     }
 }
-
-internal enum InputKind
-{
-    Down,
-    Move,
-    Up,
-    Wheel,
-    KeyDown,
-    KeyUp,
-    Text,
-}
-
-internal readonly record struct InputEvent(
-    InputKind Kind,
-    Vector2 Position,
-    float Amount = 0,
-    Key Key = Key.Escape,
-    string Text = ""
-);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using SkiaSharp;
 using Spindrift.Engine.Drawing;
 using Spindrift.Engine.Ui;
@@ -36,10 +37,21 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Starts the effect again from the beginning.</summary>
     public void Play()
     {
-        if (EffectLibrary.For(Host).Get(Effect) is not { } recipe)
+        if (Recipes(Host).Get(Effect) is not { } recipe)
             return;
         _emitters = [.. recipe.Emitters.Select(r => new EmitterState(r))];
     }
+
+    /// <summary>The host's effects by name: "coins-burst" is effects/coins-burst.json.</summary>
+    private static ContentCache<EffectRecipe> Recipes(Host host) =>
+        host.Slots.GetOrAdd(() =>
+            new ContentCache<EffectRecipe>(
+                host,
+                "effects",
+                "effect",
+                (text, _) => JsonSerializer.Deserialize(text, EffectJson.Default.EffectRecipe)
+            )
+        );
 
     /// <summary>Stops making particles and ends those alive in the same frame.</summary>
     public void Clear()

@@ -89,9 +89,13 @@ public sealed class Rig : Graphic
     /// <summary>Length of a clip in seconds, 0 when unknown.</summary>
     public float LengthOf(string clip) => _definition?.Clip(clip)?.Length ?? 0;
 
+    /// <summary>The host's rigs by key: "fox" is rigs/fox.json.</summary>
+    private static ContentCache<RigDefinition> Definitions(Host host) =>
+        host.Slots.GetOrAdd(() => new ContentCache<RigDefinition>(host, "rigs", "rig", RigDefinition.Parse));
+
     protected internal override void Awake()
     {
-        _definition = RigLibrary.For(Host).Get(Key);
+        _definition = Definitions(Host).Get(Key);
         if (_definition is null)
             return;
         _bones = [.. _definition.Bones.Select(b => new Bone(b.Name, b.Parent, b.Position, b.Rotation, b.Scale))];

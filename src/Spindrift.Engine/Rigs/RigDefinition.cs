@@ -65,8 +65,6 @@ public sealed class RigDefinition
 
     internal string? StartState { get; }
 
-    public IEnumerable<string> ClipNames => _clips.Keys;
-
     public Clip? Clip(string name) => _clips.GetValueOrDefault(name);
 
     internal static RigDefinition Parse(string json, string key)

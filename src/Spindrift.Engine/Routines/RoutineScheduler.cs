@@ -29,9 +29,6 @@ public sealed class RoutineScheduler
     public Routine Delay(double seconds, Action action, Component? owner = null) =>
         Start(DelayBody(seconds, action), owner);
 
-    /// <summary>Calls <paramref name="action"/> at the next frame.</summary>
-    public Routine NextFrame(Action action, Component? owner = null) => Start(NextFrameBody(action), owner);
-
     public void StopOwnedBy(Component owner)
     {
         StopIn(_everyFrame, owner);
@@ -168,12 +165,6 @@ public sealed class RoutineScheduler
     private static IEnumerable<Wait> DelayBody(double seconds, Action action)
     {
         yield return Wait.Seconds(seconds);
-        action();
-    }
-
-    private static IEnumerable<Wait> NextFrameBody(Action action)
-    {
-        yield return Wait.Frame;
         action();
     }
 }

@@ -1,20 +1,5 @@
 namespace Spindrift.Engine;
 
-/// <summary>
-/// Builds a scene's nodes, over as many frames as the builder asks, and yields the share done so far.
-/// Nodes added to the scene stay asleep until it is shown.
-/// </summary>
-public delegate IEnumerable<float> SceneBuilder(Scene scene);
-
-public enum LoadMode
-{
-    /// <summary>Unloads every other scene once the new one is shown; nodes kept across loads survive.</summary>
-    Single,
-
-    /// <summary>Adds the scene beside those already loaded.</summary>
-    Additive,
-}
-
 /// <summary>The host's scenes: registered builders, loading, unloading and the persistent scene.</summary>
 public sealed class SceneManager
 {

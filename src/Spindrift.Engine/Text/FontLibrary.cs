@@ -69,8 +69,6 @@ public sealed class FontLibrary : IDisposable
 
     internal SKTypeface FaceAt(int index) => _faces[index];
 
-    internal int FaceCount => _faces.Length;
-
     internal bool Covers(int faceIndex, int codePoint) => _probes[faceIndex].ContainsGlyph(codePoint);
 
     /// <summary>

@@ -16,5 +16,6 @@ public readonly record struct TextGlyph(
     int Color
 )
 {
+    /// <summary>The <c>Color</c> of a letter drawn in its label's own colour, not a run's.</summary>
     internal const int OwnColor = -1;
 }

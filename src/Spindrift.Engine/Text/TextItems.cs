@@ -72,7 +72,7 @@ internal sealed class TextItems(FontLibrary fonts) : IDisposable
             Glyph = glyph,
             UnitAdvance = kind == CharacterKind.LineBreak ? 0 : Advance(font, glyph),
             Size = run.Size,
-            Color = run.Color is { } color ? ColorIndex(color) : -1,
+            Color = run.Color is { } color ? ColorIndex(color) : TextGlyph.OwnColor,
         };
     }
 

@@ -19,8 +19,6 @@ internal sealed class TextPainter : IDisposable
     };
     private readonly List<TextGlyph> _keys = [];
 
-    public int RunCount => _runs.Count;
-
     public void Build(
         TextItems items,
         TextLayout layout,
@@ -170,7 +168,7 @@ internal sealed class TextPainter : IDisposable
         for (var i = 0; i < _runs.Count; i++)
         {
             var run = _runs[i];
-            if (run.Color >= 0)
+            if (run.Color != TextGlyph.OwnColor)
             {
                 _paint.Shader = null;
                 _paint.Color = items.Colors[run.Color];

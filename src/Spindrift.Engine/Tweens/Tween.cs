@@ -1,14 +1,5 @@
 namespace Spindrift.Engine;
 
-public enum LoopType
-{
-    /// <summary>Each loop starts again from the beginning.</summary>
-    Restart,
-
-    /// <summary>Every second loop runs backwards.</summary>
-    PingPong,
-}
-
 /// <summary>
 /// A timed change of one value. Build it with <see cref="Tweens"/> or the node extensions, then chain settings:
 /// <c>node.ScaleTo(1.08f, 0.2f).SetEase(Ease.OutBack).OnComplete(Done)</c>.

@@ -29,9 +29,6 @@ public sealed class EventSystem
     /// <summary>The text field that takes typing, if any.</summary>
     public TextInput? Focused { get; set; }
 
-    /// <summary>The graphic under the pointer when events were last processed.</summary>
-    public Node? Hovered => _hovered;
-
     /// <summary>The topmost hittable graphic at a canvas point, now.</summary>
     public Graphic? HitTest(Vector2 canvasPoint)
     {

@@ -4,27 +4,6 @@ using Spindrift.Engine.Drawing;
 
 namespace Spindrift.Engine.Ui;
 
-public enum ImageMode
-{
-    /// <summary>The picture stretched over the rectangle.</summary>
-    Simple,
-
-    /// <summary>Corners kept at their size, edges and middle stretched (nine-slice).</summary>
-    Sliced,
-
-    /// <summary>Only a share of the picture, cut radially or along an axis.</summary>
-    Filled,
-}
-
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-
-    /// <summary>Clockwise from the top.</summary>
-    Radial,
-}
-
 /// <summary>A picture or a plain colour in the node's rectangle.</summary>
 public sealed class Image : Graphic
 {

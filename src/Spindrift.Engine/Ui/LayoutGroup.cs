@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace Spindrift.Engine.Ui;
 
-public enum LayoutDirection
-{
-    /// <summary>Top to bottom.</summary>
-    Vertical,
-
-    /// <summary>Left to right.</summary>
-    Horizontal,
-
-    /// <summary>Rows of <see cref="LayoutGroup.Columns"/> cells, left to right, top to bottom.</summary>
-    Grid,
-}
-
 /// <summary>
 /// Lines up its active children by their sizes with spacing and padding, every late update. With
 /// <see cref="FitContent"/> it also grows its own size along the direction of the layout to hold them.

@@ -20,6 +20,7 @@ public partial class IslandsController : IRaidIslands
     /// <summary>Seconds from the shot to the result message.</summary>
     private const float ResultDelay = 3.5f;
     private const float ShieldFireDelay = 0.5f;
+    private const float MissionsDelay = 3f;
     private const float PowerShotSettles = 2.5f;
     private const float StartSettles = 2f;
     private const float DestroySeconds = 0.4f;
@@ -66,8 +67,7 @@ public partial class IslandsController : IRaidIslands
                 DestroyBuilding(b);
                 return true;
             case MVCNotifications.AttackIsland.CannonBallHitShield:
-                if (R.Attack.ShieldHitAt is { } at)
-                    R.AttackScreen.ShowShieldDome(at);
+                R.AttackScreen.ShowShieldDome();
                 return true;
             case MVCNotifications.AttackIsland.CheckAttackProcess:
                 app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
@@ -85,6 +85,7 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         raids.Targets.RevengeId = "";
         raids.Attack.Resolved = false;
+        FlowManager.SetScreen(FlowScreen.AttackIsland);
         UserDB.GetAttackTarget(
             (GameStatus)gameStatus,
             (target, serverTime) =>
@@ -201,7 +202,7 @@ public partial class IslandsController : IRaidIslands
             }
         );
         if (raids.Bet() > 1)
-            steps.Then(0, () => raids.AttackScreen.ShowMultiplier(raids.Bet()));
+            steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
         if (AttackRules.IsPowerShot(app.gameStatus))
         {
             steps.Then(StartSettles, PowerShotVisuals);
@@ -244,13 +245,17 @@ public partial class IslandsController : IRaidIslands
         Wallet.instance?.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
-            (done, _) =>
+            (done, wallet) =>
             {
                 if (done)
                 {
                     app.gameStatus = next;
                     PowerShotVisuals();
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CPowerShot));
+                    RaidReports.PowerUpSpent(
+                        nameof(UserResourcesKey.CPowerShot),
+                        "Any",
+                        wallet[UserResourcesKey.Shields]
+                    );
                 }
                 else
                 {
@@ -280,9 +285,11 @@ public partial class IslandsController : IRaidIslands
             return;
         attack.Resolved = true;
         raids.PowerUps.Dismiss();
+        RaidReports.ShotTaken();
         raids.Chooser.ClosePanel();
         raids.AttackScreen.targetsButton.SetActive(false);
         raids.AttackScreen.HidePickHint();
+        raids.AttackScreen.SlideTargetPanelAway();
         var island = target.Island ?? AttackIsland;
         var bet = raids.Bet();
         var power = attack.IsPowerShotEnabled;
@@ -291,18 +298,18 @@ public partial class IslandsController : IRaidIslands
         var baseReward = AttackRules.Reward(shield, power, 1);
         var name = raids.AttackScreen.ShownName;
         string text;
-        var aim = (target.CurrentActiveBuilding?.Node ?? target.Node).WorldPosition;
+        // The deck turns, fires and flies the ball; it tells the bus when the ball lands.
         if (shield)
         {
-            attack.ShieldHitAt = aim;
+            attack.ShieldIsTimed = AttackRules.IsTimedProtection(app.ServerTimeMilliseconds, target.BuildingProtected);
             app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
-            Invoke(() => Fire(aim, MVCNotifications.AttackIsland.CannonBallHitShield), ShieldFireDelay);
+            Invoke(PlayCannonShootSFX, ShieldFireDelay);
             text = RaidTexts.HitDefense;
         }
         else
         {
+            PlayCannonShootSFX();
             app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
-            Fire(aim, MVCNotifications.AttackIsland.CannonBallHitBuilding);
             name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
             text = RaidTexts.HitDamage;
         }
@@ -310,8 +317,8 @@ public partial class IslandsController : IRaidIslands
         ShowAttackResult(text, name, baseReward, bet);
         var dummy = island.OwnerId.Length == 0 || raids.Targets.RevengeId.Length > 0;
         Settle(island, target, reward, destroyed, power);
-        var source = raids.Targets.IsRevengeActive && !raids.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
-        RaidReports.Attack(dummy, shield, reward, source, target.BuildingType.ToString());
+        RaidReports.Attack(dummy, shield, reward);
+        ReportMissions(island.OwnerId, shield, target.BuildingType.ToString());
     }
 
     /// <summary>One damage step, two with a power shot armed; the look changes when the cannon ball lands.</summary>
@@ -370,13 +377,14 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         app.gameStatus = FreePlay;
         raids.Attack.IsPowerShotEnabled = false;
-        raids.AttackScreen.HideMultiplier();
+        raids.Badge.HideIcon();
         if (raids.Navigation is { } navigation)
             navigation.BackFromAttackHUD();
         else
             raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
         raids.Chooser.ClearAllLists();
+        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
     }
 
     /// <summary>
@@ -409,6 +417,16 @@ public partial class IslandsController : IRaidIslands
             GameStatus.GAMEPLAY_DEFAULT,
             null
         );
+        UserDB.SetAnalytics(
+            [],
+            [new KeyValuePair<string, double>("EarnedCoinsOnIsland", reward)],
+            analytics =>
+            {
+                if (UserModel.instance is { } user)
+                    user.Analytics = analytics;
+            },
+            null
+        );
         if (revengeId.Length > 0)
             UserDB.AttackDummyRevenge(
                 revengeId,
@@ -422,13 +440,27 @@ public partial class IslandsController : IRaidIslands
             );
     }
 
-    /// <summary>The deck's cannon fires; the ball's landing is announced on the bus.</summary>
-    private void Fire(System.Numerics.Vector3 aim, string landing)
+    /// <summary>
+    /// The shot's missions, 3 s on, by the kind of target: a friend's island (looked up in the friends' list while
+    /// the ball flies), a revenge target chosen from the list, or anyone.
+    /// </summary>
+    private void ReportMissions(string ownerId, bool shield, string buildingType)
     {
-        RaidCues.Sound("Attack_CannonFire");
-        R.Deck?.SetCannonToShoot();
-        R.AttackScreen.FireCannonBall(aim, () => app.InGamePlayNotify(landing));
+        var targets = R.Targets;
+        var source = targets.IsRevengeActive && !R.Chooser.isFirstAttackTarget ? "Revenge" : "Any";
+        if (!targets.IsRevengeActive && ownerId.Length > 0)
+            targets.GetAttackFriendList(
+                friends =>
+                {
+                    if (friends.Exists(f => f.Id == ownerId))
+                        source = "Friend";
+                },
+                cached: true
+            );
+        Invoke(() => RaidReports.AttackMissions(shield, source, buildingType), MissionsDelay);
     }
+
+    private static void PlayCannonShootSFX() => RaidCues.Sound("Attack_CannonFire");
 
     private void ShowAttackResult(string textKey, string name, long baseReward, int bet)
     {
@@ -448,7 +480,8 @@ public partial class IslandsController : IRaidIslands
                     shown => RaidTexts.Format(textKey, name, RaidTexts.Amount(shown)),
                     baseReward,
                     baseReward * bet,
-                    attack: true
+                    attack: true,
+                    raids.Badge.HideIcon
                 ),
             ResultDelay
         );

@@ -19,10 +19,6 @@ public partial class IslandsController
     private const double BotShareHigh = 0.6;
     private const float ClearIslandsDelay = 2f;
 
-    /// <summary>
-    /// Asks for the king and two more islands and places them. An error, or an answer without a king, takes the
-    /// king already held (fetching one first when none is) with two made-up islands: the steal always goes on.
-    /// </summary>
     /// <summary>The steal's bus actions; false when the action is none of them.</summary>
     private bool OnStealNotification(string action, object[] data)
     {
@@ -50,8 +46,13 @@ public partial class IslandsController
         }
     }
 
+    /// <summary>
+    /// Asks for the king and two more islands and places them. An error, or an answer without a king, takes the
+    /// king already held (fetching one first when none is) with two made-up islands: the steal always goes on.
+    /// </summary>
     public void GenerateIslandsToSteal(int gameStatus, Action islandReadyCB)
     {
+        FlowManager.SetScreen(FlowScreen.StealIsland);
         UserDB.GetStealTargets(
             (GameStatus)gameStatus,
             targets =>
@@ -68,39 +69,50 @@ public partial class IslandsController
     /// <summary>The king to a random slot; the others fill the rest from the end of the list; made-up ones after.</summary>
     public void PlaceStealIslands(List<StealIsland> targets, Action islandReadyCB)
     {
+        if (targets.FirstOrDefault(t => t.IsCashKing) is not { } king)
+        {
+            StealFromHeldKing(islandReadyCB);
+            return;
+        }
         var screen = R.StealScreen;
         screen.ResetCashKing();
-        var king = targets.First(t => t.IsCashKing);
-        var others = new Stack<StealIsland>(targets.Where(t => !t.IsCashKing).Reverse());
-        var kingSlot = Host.Random.Next(StealRules.Islands);
         var kingCoins = (long)king.UserResources[UserResourcesKey.Cash];
+        var seats = StealRules.Seat(
+            king,
+            [.. targets.Where(t => !t.IsCashKing)],
+            Host.Random.Next(StealRules.Islands),
+            screen.cashKingIslands.Count
+        );
         // The slots' islands load on their own and in any order; the raid goes on once all of them stand.
         var waiting = screen.cashKingIslands.Count;
-        void SlotLoaded()
+        void SlotLoaded(CashKingIsland slot)
         {
+            slot.FitIsland();
             if (--waiting == 0)
                 islandReadyCB();
         }
         foreach (var slot in screen.cashKingIslands)
         {
-            if (slot.number == kingSlot)
+            if (seats[slot.number] is { } target)
             {
-                Place(slot, king, kingCoins, isKing: true, SlotLoaded);
+                var coins = target.IsCashKing
+                    ? kingCoins
+                    : StealRules.OtherCoins((long)target.UserResources[UserResourcesKey.Cash], kingCoins, BotShareHigh);
+                Place(slot, target, coins, () => SlotLoaded(slot));
+                continue;
             }
-            else if (others.TryPop(out var other))
-            {
-                Place(slot, other, (long)other.UserResources[UserResourcesKey.Cash], isKing: false, SlotLoaded);
-            }
-            else
-            {
-                IslandUtils.GenerateRandomIslandToAttack(slot.island, Model.TotalIslands, Host.Random, SlotLoaded);
-                slot.money = StealRules.BotCoins(
-                    kingCoins,
-                    BotShareLow + (BotShareHigh - BotShareLow) * Host.Random.NextDouble()
-                );
-                slot.isCashKing = false;
-                slot.UpdateHUD(SocialInfo.FromBot(Host.Random));
-            }
+            slot.money = StealRules.BotCoins(
+                kingCoins,
+                BotShareLow + (BotShareHigh - BotShareLow) * Host.Random.NextDouble()
+            );
+            slot.isCashKing = false;
+            slot.UpdateHUD(SocialInfo.FromBot(Host.Random));
+            IslandUtils.GenerateRandomIslandToAttack(
+                slot.island,
+                Model.TotalIslands,
+                Host.Random,
+                () => SlotLoaded(slot)
+            );
         }
         screen.ShowKing(R.Targets.CurrentCashKing.Id == king.Id ? R.Targets.CurrentCashKing : KingOf(king, kingCoins));
         if (screen.cashKingIslands.Count == 0)
@@ -114,8 +126,9 @@ public partial class IslandsController
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, Construction.MoveIslandOut);
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());
+        steps.Then(1.3f, () => app.hudManager?.popUpsHandler?.FadeScreen());
         steps.Then(
-            1.3f,
+            0,
             () =>
             {
                 if (raids.Navigation is { } navigation)
@@ -126,6 +139,8 @@ public partial class IslandsController
         );
         steps.Then(2f, () => raids.Deck?.ShowDeck(false));
         steps.Then(0, () => raids.StealScreen.CheckForEasyStealUse(app.gameStatus));
+        if (raids.Bet() > 1)
+            steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
         steps.Then(
             0,
             () => raids.PowerUps.Show(UserResourcesKey.CEasySteal, StealRules.CanEasySteal(app.gameStatus), top: false)
@@ -146,7 +161,8 @@ public partial class IslandsController
         var status = app.gameStatus;
         var stolen = StealRules.Stolen(picked.money, status);
         raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen, updateUI: true);
+        // The top bar counts up once the coins have flown, as the reveal shows the result.
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen);
         app.gameStatus = FreePlay;
         UserDB.StealTarget(
             picked.island.OwnerId,
@@ -180,13 +196,18 @@ public partial class IslandsController
         Wallet.instance?.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CEasySteal] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
-            (done, _) =>
+            (done, wallet) =>
             {
                 if (done)
                 {
                     app.gameStatus = next;
-                    wrong[Host.Random.Next(wrong.Count)].DeactivateOnEasySteal();
-                    RaidReports.PowerUpSpent(nameof(UserResourcesKey.CEasySteal));
+                    screen.PlayEasyStealText();
+                    screen.Eliminate(wrong[Host.Random.Next(wrong.Count)]);
+                    RaidReports.PowerUpSpent(
+                        nameof(UserResourcesKey.CEasySteal),
+                        "Steal",
+                        wallet[UserResourcesKey.Shields]
+                    );
                 }
                 screen.SetInteractiveCashKingButtons(true);
                 raids.PowerUps.Use(UserResourcesKey.CEasySteal, done ? wrong.Count > 1 : true);
@@ -198,13 +219,18 @@ public partial class IslandsController
     {
         var raids = R;
         app.gameStatus = FreePlay;
-        raids.AttackScreen.HideMultiplier();
+        FlowManager.BackPreviousScreen(FlowScreen.StealIsland);
+        raids.Badge.HideIcon();
         if (raids.Navigation is { } navigation)
+        {
             navigation.BackFromCashKingHUD();
+        }
         else
+        {
             raids.StealScreen.MoveObject();
-        raids.Deck?.ShowDeck(true);
-        raids.StealScreen.ResetCashKing();
+            raids.StealScreen.ResetCashKing();
+            raids.Deck?.ShowDeck(true);
+        }
         Invoke(
             () =>
             {
@@ -228,12 +254,12 @@ public partial class IslandsController
             Host.Random
         );
 
-    private static void Place(CashKingIsland slot, StealIsland target, long coins, bool isKing, Action loaded)
+    private static void Place(CashKingIsland slot, StealIsland target, long coins, Action loaded)
     {
-        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island, loaded);
         slot.money = coins;
-        slot.isCashKing = isKing;
+        slot.isCashKing = target.IsCashKing;
         slot.UpdateHUD(target.SocialInfo);
+        IslandUtils.CopyIsland(slot.island, target.Id, 0, target.Island, loaded);
     }
 
     private static CashKing KingOf(StealIsland king, long coins) =>

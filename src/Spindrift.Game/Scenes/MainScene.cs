@@ -33,14 +33,15 @@ internal static class MainScene
     public static IEnumerable<float> Build(Scene scene)
     {
         var userModel = new UserModel();
-        var wallet = new InventoryManager();
+        // The wallet of an earlier load (a login after a logout) serves on; the screens read that one, not an idle copy.
+        var kept = scene.Host.Slots.Get<InventoryManager>();
+        var wallet = kept ?? new InventoryManager();
         var social = new SocialManager();
         var services = new Node("Services");
-        services.Add(
-            new Node("UserModel").With(userModel),
-            new Node("Wallet").With(wallet),
-            new Node("SocialManager").With(social)
-        );
+        services.Add(new Node("UserModel").With(userModel));
+        if (kept is null)
+            services.Add(new Node("Wallet").With(wallet));
+        services.Add(new Node("SocialManager").With(social));
         yield return 0.2f;
 
         var controller = new MVCController();
@@ -115,6 +116,17 @@ internal static class MainScene
         root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
         screens.Stretch();
         hudCanvas.Stretch();
+        TouchBlockers.Build(
+            root,
+            interaction,
+            new TouchBlockers.Above(
+                spinButton: wheel.view.spinButton.Node,
+                menuVeil: wheel.navigation.mainOverlay.Node,
+                upgradeButton: wheel.view.sliceUpgradeButton.Node,
+                messageBox: shell.BottomMessageBox.Node,
+                hudCanvas: hudCanvas
+            )
+        );
         scene.Add(services, root);
         yield return 1;
     }

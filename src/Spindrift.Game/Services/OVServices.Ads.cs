@@ -15,8 +15,8 @@ public sealed partial class OVServices
     public StandInAdNetwork Network => _network ??= new StandInAdNetwork(Host, AdNetworkSettings, new HouseAd(Host));
 
     /// <summary>
-    /// Builds the ads service with the stored consent. A second call once the network has started keeps the
-    /// service there is; the failure is logged.
+    /// Builds the ads service with the stored consent. A login after a logout asks for consent again; the service
+    /// started at the first answer stays.
     /// </summary>
     public async Task InitAds()
     {
@@ -26,6 +26,8 @@ public sealed partial class OVServices
             return;
         }
         var answer = await consent.GetConsent();
+        if (OVAds is not null)
+            return;
         try
         {
             var database = DatabaseProvider.GetDatabase([typeof(AdsDAO)]);

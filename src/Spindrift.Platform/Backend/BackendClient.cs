@@ -16,23 +16,23 @@ namespace Spindrift.Platform.Backend;
 /// </summary>
 public sealed class BackendClient : IAsyncDisposable
 {
-    private readonly BackendClientOptions options;
-    private readonly OrderedPoster poster;
-    private readonly HubConnection connection;
-    private readonly Lock gate = new();
-    private readonly List<PendingRequest> pending = [];
-    private readonly CancellationTokenSource stopping = new();
-    private TaskCompletionSource connected = NewSignal();
-    private long nextRequestId;
-    private string? sessionToken;
-    private string? userId;
-    private bool started;
+    private readonly BackendClientOptions _options;
+    private readonly OrderedPoster _poster;
+    private readonly HubConnection _connection;
+    private readonly Lock _gate = new();
+    private readonly List<PendingRequest> _pending = [];
+    private readonly CancellationTokenSource _stopping = new();
+    private TaskCompletionSource _connected = NewSignal();
+    private long _nextRequestId;
+    private string? _sessionToken;
+    private string? _userId;
+    private bool _started;
 
     public BackendClient(BackendClientOptions options)
     {
-        this.options = options;
-        poster = new OrderedPoster(options.Context);
-        connection = new HubConnectionBuilder()
+        _options = options;
+        _poster = new OrderedPoster(options.Context);
+        _connection = new HubConnectionBuilder()
             .WithUrl(
                 new Uri(options.ServerUrl, HubRoutes.GameHub),
                 o =>
@@ -44,11 +44,14 @@ public sealed class BackendClient : IAsyncDisposable
             .AddJsonProtocol(o => o.PayloadSerializerOptions.Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping)
             .WithAutomaticReconnect(new RetryForever(options.RetryDelay))
             .Build();
-        connection.On<ScriptMessage>(HubRoutes.ScriptMessage, m => poster.PostNow(() => ScriptMessage?.Invoke(m.Data)));
-        connection.On<SessionTerminated>(HubRoutes.SessionTerminated, _ => EndSession());
-        connection.Reconnecting += _ => Lost();
-        connection.Reconnected += _ => ResumeAsync();
-        connection.Closed += _ => ClosedAsync();
+        _connection.On<ScriptMessage>(
+            HubRoutes.ScriptMessage,
+            m => _poster.PostNow(() => ScriptMessage?.Invoke(m.Data))
+        );
+        _connection.On<SessionTerminated>(HubRoutes.SessionTerminated, _ => EndSession());
+        _connection.Reconnecting += _ => Lost();
+        _connection.Reconnected += _ => ResumeAsync();
+        _connection.Closed += _ => ClosedAsync();
     }
 
     /// <summary>Raised with true when the connection is up (and any session resumed), with false when it is lost.</summary>
@@ -63,31 +66,37 @@ public sealed class BackendClient : IAsyncDisposable
     /// <summary>A newer login of the same player has ended this session.</summary>
     public event Action? SessionTerminated;
 
+    /// <summary>
+    /// The server no longer knows this session (it was restarted since): the player is logged out here too and
+    /// must log in again.
+    /// </summary>
+    public event Action? SessionLost;
+
     public string? UserId
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                return userId;
+                return _userId;
             }
         }
     }
 
     public bool IsAuthenticated => UserId is not null;
 
-    public bool IsAvailable => connection.State == HubConnectionState.Connected;
+    public bool IsAvailable => _connection.State == HubConnectionState.Connected;
 
     /// <summary>Starts connecting; availability is raised once the server answers.</summary>
     public void Start()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (started)
+            if (_started)
             {
                 return;
             }
-            started = true;
+            _started = true;
         }
         _ = ConnectAsync();
     }
@@ -134,17 +143,17 @@ public sealed class BackendClient : IAsyncDisposable
     public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> done)
     {
         PendingRequest request;
-        lock (gate)
+        lock (_gate)
         {
-            var id = ++nextRequestId;
+            var id = ++_nextRequestId;
             request = new PendingRequest(
                 new EventRequest(id, eventKey, attributes.ToJsonString(WireOptions)),
-                poster.Reserve(),
+                _poster.Reserve(),
                 done
             );
-            pending.Add(request);
+            _pending.Add(request);
         }
-        request.Timeout = options.Time.CreateTimer(
+        request.Timeout = _options.Time.CreateTimer(
             _ => Finish(request, new EventResult(null, EventResult.TimeoutError)),
             null,
             timeout,
@@ -156,7 +165,7 @@ public sealed class BackendClient : IAsyncDisposable
     /// <summary>Keeps a push token on the server; nothing is answered.</summary>
     public void RegisterPush(string deviceOs, string pushId) =>
         _ = SafeAsync(() =>
-            connection.SendAsync(HubRoutes.RegisterPush, new PushRegistration(deviceOs, pushId), stopping.Token)
+            _connection.SendAsync(HubRoutes.RegisterPush, new PushRegistration(deviceOs, pushId), _stopping.Token)
         );
 
     /// <summary>Drops the session and the connection, connects anew and raises availability again.</summary>
@@ -165,36 +174,40 @@ public sealed class BackendClient : IAsyncDisposable
         DropSession();
         _ = SafeAsync(async () =>
         {
-            await connection.SendAsync(HubRoutes.Logout, stopping.Token);
-            await connection.StopAsync(stopping.Token);
+            await _connection.SendAsync(HubRoutes.Logout, _stopping.Token);
+            await _connection.StopAsync(_stopping.Token);
         });
     }
 
     public async ValueTask DisposeAsync()
     {
-        await stopping.CancelAsync();
+        await _stopping.CancelAsync();
         DropSession();
-        await connection.DisposeAsync();
-        stopping.Dispose();
+        await _connection.DisposeAsync();
+        _stopping.Dispose();
     }
 
     private static readonly JsonSerializerOptions WireOptions = WireJson.Options;
 
     private void Login(AuthRequest request, Action<AuthResult> done)
     {
-        var slot = poster.Reserve();
+        var slot = _poster.Reserve();
         _ = LoginAsync(request, slot, done);
     }
 
     /// <summary>Waits for the connection, and tries again when it is lost under way.</summary>
     private async Task LoginAsync(AuthRequest request, OrderedPoster.Slot slot, Action<AuthResult> done)
     {
-        while (!stopping.IsCancellationRequested)
+        while (!_stopping.IsCancellationRequested)
         {
             try
             {
                 await WaitConnectedAsync();
-                var answer = await connection.InvokeAsync<AuthAnswer>(HubRoutes.Authenticate, request, stopping.Token);
+                var answer = await _connection.InvokeAsync<AuthAnswer>(
+                    HubRoutes.Authenticate,
+                    request,
+                    _stopping.Token
+                );
                 var result = new AuthResult(
                     answer.UserId,
                     answer.DisplayName,
@@ -203,16 +216,16 @@ public sealed class BackendClient : IAsyncDisposable
                     answer.Error
                 );
                 string? newUser = null;
-                lock (gate)
+                lock (_gate)
                 {
                     if (!answer.HasError && answer.UserId is { } id)
                     {
-                        sessionToken = answer.SessionToken;
-                        newUser = userId == id ? null : id;
-                        userId = id;
+                        _sessionToken = answer.SessionToken;
+                        newUser = _userId == id ? null : id;
+                        _userId = id;
                     }
                 }
-                poster.Complete(
+                _poster.Complete(
                     slot,
                     () =>
                     {
@@ -225,7 +238,7 @@ public sealed class BackendClient : IAsyncDisposable
                 );
                 return;
             }
-            catch (Exception e) when (e is not OperationCanceledException || !stopping.IsCancellationRequested)
+            catch (Exception e) when (e is not OperationCanceledException || !_stopping.IsCancellationRequested)
             {
                 await PauseAsync();
             }
@@ -234,20 +247,20 @@ public sealed class BackendClient : IAsyncDisposable
 
     private async Task DispatchAsync(PendingRequest request)
     {
-        while (!request.Finished && !stopping.IsCancellationRequested)
+        while (!request.Finished && !_stopping.IsCancellationRequested)
         {
             try
             {
                 await WaitConnectedAsync();
-                var answer = await connection.InvokeAsync<EventAnswer>(
+                var answer = await _connection.InvokeAsync<EventAnswer>(
                     HubRoutes.Event,
                     request.Request,
-                    stopping.Token
+                    _stopping.Token
                 );
                 Finish(request, new EventResult(answer.ScriptData, answer.Error));
                 return;
             }
-            catch (Exception e) when (e is not OperationCanceledException || !stopping.IsCancellationRequested)
+            catch (Exception e) when (e is not OperationCanceledException || !_stopping.IsCancellationRequested)
             {
                 // Lost under way: sent again, with the same id, once the session is back.
                 await PauseAsync();
@@ -257,30 +270,30 @@ public sealed class BackendClient : IAsyncDisposable
 
     private void Finish(PendingRequest request, EventResult result)
     {
-        lock (gate)
+        lock (_gate)
         {
             if (request.Finished)
             {
                 return;
             }
             request.Finished = true;
-            pending.Remove(request);
+            _pending.Remove(request);
         }
         request.Timeout?.Dispose();
-        poster.Complete(request.Slot, () => request.Done(result));
+        _poster.Complete(request.Slot, () => request.Done(result));
     }
 
     private async Task ConnectAsync()
     {
-        while (!stopping.IsCancellationRequested)
+        while (!_stopping.IsCancellationRequested)
         {
             try
             {
-                await connection.StartAsync(stopping.Token);
+                await _connection.StartAsync(_stopping.Token);
                 await ResumeAsync();
                 return;
             }
-            catch (Exception e) when (e is not OperationCanceledException || !stopping.IsCancellationRequested)
+            catch (Exception e) when (e is not OperationCanceledException || !_stopping.IsCancellationRequested)
             {
                 await PauseAsync();
             }
@@ -289,36 +302,41 @@ public sealed class BackendClient : IAsyncDisposable
 
     private Task Lost()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (connected.Task.IsCompleted)
+            if (_connected.Task.IsCompleted)
             {
-                connected = NewSignal();
+                _connected = NewSignal();
             }
         }
-        poster.PostNow(() => Availability?.Invoke(false));
+        _poster.PostNow(() => Availability?.Invoke(false));
         return Task.CompletedTask;
     }
 
     private async Task ResumeAsync()
     {
         string? token;
-        lock (gate)
+        lock (_gate)
         {
-            token = sessionToken;
+            token = _sessionToken;
         }
         if (token is not null)
         {
             try
             {
-                var answer = await connection.InvokeAsync<AuthAnswer>(
+                var answer = await _connection.InvokeAsync<AuthAnswer>(
                     HubRoutes.Authenticate,
                     new AuthRequest(AuthKind.Resume) { Token = token },
-                    stopping.Token
+                    _stopping.Token
                 );
-                if (answer.HasError)
+                if (answer.Error == SessionErrors.Ended)
                 {
                     EndSession();
+                }
+                else if (answer.HasError)
+                {
+                    DropSession();
+                    _poster.PostNow(() => SessionLost?.Invoke());
                 }
             }
             catch (Exception e) when (e is not OperationCanceledException)
@@ -332,7 +350,7 @@ public sealed class BackendClient : IAsyncDisposable
     private async Task ClosedAsync()
     {
         await Lost();
-        if (!stopping.IsCancellationRequested)
+        if (!_stopping.IsCancellationRequested)
         {
             await PauseAsync();
             await ConnectAsync();
@@ -341,29 +359,29 @@ public sealed class BackendClient : IAsyncDisposable
 
     private void Up()
     {
-        lock (gate)
+        lock (_gate)
         {
-            connected.TrySetResult();
+            _connected.TrySetResult();
         }
-        poster.PostNow(() => Availability?.Invoke(true));
+        _poster.PostNow(() => Availability?.Invoke(true));
     }
 
     private void EndSession()
     {
         DropSession();
-        poster.PostNow(() => SessionTerminated?.Invoke());
+        _poster.PostNow(() => SessionTerminated?.Invoke());
     }
 
     /// <summary>Forgets the player and every request under way; their callbacks are not called.</summary>
     private void DropSession()
     {
         List<PendingRequest> dropped;
-        lock (gate)
+        lock (_gate)
         {
-            sessionToken = null;
-            userId = null;
-            dropped = [.. pending];
-            pending.Clear();
+            _sessionToken = null;
+            _userId = null;
+            dropped = [.. _pending];
+            _pending.Clear();
             foreach (var request in dropped)
             {
                 request.Finished = true;
@@ -372,15 +390,15 @@ public sealed class BackendClient : IAsyncDisposable
         foreach (var request in dropped)
         {
             request.Timeout?.Dispose();
-            poster.Complete(request.Slot, static () => { });
+            _poster.Complete(request.Slot, static () => { });
         }
     }
 
     private Task WaitConnectedAsync()
     {
-        lock (gate)
+        lock (_gate)
         {
-            return connected.Task.WaitAsync(stopping.Token);
+            return _connected.Task.WaitAsync(_stopping.Token);
         }
     }
 
@@ -388,7 +406,7 @@ public sealed class BackendClient : IAsyncDisposable
     {
         try
         {
-            await Task.Delay(options.RetryDelay, stopping.Token);
+            await Task.Delay(_options.RetryDelay, _stopping.Token);
         }
         catch (OperationCanceledException)
         {

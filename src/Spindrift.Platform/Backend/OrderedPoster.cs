@@ -11,27 +11,27 @@ internal sealed class OrderedPoster(SynchronizationContext context)
         public Action? Action { get; set; }
     }
 
-    private readonly Lock gate = new();
-    private readonly Queue<Slot> slots = new();
+    private readonly Lock _gate = new();
+    private readonly Queue<Slot> _slots = new();
 
     public Slot Reserve()
     {
-        lock (gate)
+        lock (_gate)
         {
             var slot = new Slot();
-            slots.Enqueue(slot);
+            _slots.Enqueue(slot);
             return slot;
         }
     }
 
     public void Complete(Slot slot, Action action)
     {
-        lock (gate)
+        lock (_gate)
         {
             slot.Action = action;
-            while (slots.TryPeek(out var head) && head.Action is { } ready)
+            while (_slots.TryPeek(out var head) && head.Action is { } ready)
             {
-                slots.Dequeue();
+                _slots.Dequeue();
                 context.Post(_ => ready(), null);
             }
         }
@@ -40,7 +40,7 @@ internal sealed class OrderedPoster(SynchronizationContext context)
     /// <summary>Events that answer no request (availability, pushes) go out at once.</summary>
     public void PostNow(Action action)
     {
-        lock (gate)
+        lock (_gate)
         {
             context.Post(_ => action(), null);
         }

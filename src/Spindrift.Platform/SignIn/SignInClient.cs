@@ -24,12 +24,6 @@ public sealed class SignInClient(HttpClient http)
         CancellationToken cancellationToken = default
     ) => PostForSessionAsync(SignInRoutes.Login(network), credentials, cancellationToken);
 
-    public Task<SignInProfile?> GetProfileAsync(
-        string network,
-        string token,
-        CancellationToken cancellationToken = default
-    ) => GetAsync<SignInProfile>(SignInRoutes.Me(network), token, cancellationToken);
-
     /// <summary>The account's friends who play on this server.</summary>
     public async Task<IReadOnlyList<SignInProfile>?> GetFriendsAsync(
         string network,
@@ -37,59 +31,37 @@ public sealed class SignInClient(HttpClient http)
         CancellationToken cancellationToken = default
     ) => await GetAsync<List<SignInProfile>>(SignInRoutes.Friends(network), token, cancellationToken);
 
-    public async Task<bool> AddFriendAsync(
-        string network,
-        string token,
-        string name,
-        CancellationToken cancellationToken = default
-    )
-    {
-        using var request = Authorized(HttpMethod.Post, SignInRoutes.Friends(network), token);
-        request.Content = JsonContent.Create(new SignInFriendRequest(name));
-        using var response = await http.SendAsync(request, cancellationToken);
-        return response.IsSuccessStatusCode;
-    }
-
     public async Task<IReadOnlyList<AppRequest>?> GetRequestsAsync(
         string network,
         string token,
         CancellationToken cancellationToken = default
     ) => await GetAsync<List<AppRequest>>(SignInRoutes.Requests(network), token, cancellationToken);
 
-    public async Task<bool> SendRequestAsync(
+    public Task<bool> SendRequestAsync(
         string network,
         string token,
         AppRequestSend send,
         CancellationToken cancellationToken = default
     )
     {
-        using var request = Authorized(HttpMethod.Post, SignInRoutes.Requests(network), token);
+        var request = Authorized(HttpMethod.Post, SignInRoutes.Requests(network), token);
         request.Content = JsonContent.Create(send);
-        using var response = await http.SendAsync(request, cancellationToken);
-        return response.IsSuccessStatusCode;
+        return SucceedsAsync(request, cancellationToken);
     }
 
-    public async Task<bool> DeleteRequestAsync(
+    public Task<bool> DeleteRequestAsync(
         string network,
         string token,
         string requestId,
         CancellationToken cancellationToken = default
-    )
-    {
-        using var request = Authorized(
-            HttpMethod.Delete,
-            SignInRoutes.Requests(network) + "/" + Uri.EscapeDataString(requestId),
-            token
-        );
-        using var response = await http.SendAsync(request, cancellationToken);
-        return response.IsSuccessStatusCode;
-    }
-
-    /// <summary>The address of an account's profile picture.</summary>
-    public Uri PictureAddress(string accountId) =>
-        new(
-            http.BaseAddress ?? throw new InvalidOperationException("The sign-in client needs a base address."),
-            $"{SignInRoutes.Pictures}/{Uri.EscapeDataString(accountId)}{SignInRoutes.PictureExtension}"
+    ) =>
+        SucceedsAsync(
+            Authorized(
+                HttpMethod.Delete,
+                SignInRoutes.Requests(network) + "/" + Uri.EscapeDataString(requestId),
+                token
+            ),
+            cancellationToken
         );
 
     private async Task<SignInSession?> PostForSessionAsync(
@@ -110,6 +82,16 @@ public sealed class SignInClient(HttpClient http)
         using var request = Authorized(HttpMethod.Get, route, token);
         using var response = await http.SendAsync(request, cancellationToken);
         return response.IsSuccessStatusCode ? await response.Content.ReadFromJsonAsync<T>(cancellationToken) : null;
+    }
+
+    /// <summary>Sends a request, which it then disposes, and tells whether the service took it.</summary>
+    private async Task<bool> SucceedsAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        using (request)
+        {
+            using var response = await http.SendAsync(request, cancellationToken);
+            return response.IsSuccessStatusCode;
+        }
     }
 
     private static HttpRequestMessage Authorized(HttpMethod method, string route, string token) =>

@@ -13,7 +13,8 @@ internal sealed class AccountService(
     GameConfig config,
     ServerSecrets secrets,
     TokenSigner tokens,
-    TimeProvider time
+    TimeProvider time,
+    Random random
 )
 {
     public sealed record Entry(string PlayerId, string DisplayName, bool NewPlayer, string ScriptData);
@@ -73,7 +74,7 @@ internal sealed class AccountService(
             {
                 return Created(db, new PlayerRow(), p => Link(p, network, account, request.DisplayName));
             }
-            var store = new PlayerStore(db);
+            var store = new PlayerStore(db, random);
             Link(store.Get(current.Id), network, account, null);
             store.SaveChanges();
             return Found(db.Find<PlayerRow>(current.Id));
@@ -174,9 +175,9 @@ internal sealed class AccountService(
     {
         row.Id = Secrets.NewId();
         var document = NewPlayer(config, time.GetUtcNow().ToUnixTimeMilliseconds());
-        document.SocialInfo.DisplayName = "Guest" + Random.Shared.Next(GuestNumbers);
+        document.SocialInfo.DisplayName = "Guest" + random.Next(GuestNumbers);
         shape?.Invoke(document);
-        new PlayerStore(db).Insert(row, document);
+        new PlayerStore(db, random).Insert(row, document);
         return (Describe(row, document, newPlayer: true), null);
     }
 

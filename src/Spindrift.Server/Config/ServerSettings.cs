@@ -16,6 +16,9 @@ internal sealed record ServerSettings
     public double BuildingProtectionMinutes { get; init; } = 30;
     public double RobbedImmunityMinutes { get; init; } = 20;
     public double IdentityTokenMinutes { get; init; } = 60;
+
+    /// <summary>The oldest game version number whose start is still served; older builds are told to update.</summary>
+    public int OldestGameVersion { get; init; }
     public RivalSettings Rivals { get; init; } = new();
 
     public static ServerSettings Load(string configFolder)

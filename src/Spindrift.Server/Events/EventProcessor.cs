@@ -8,8 +8,9 @@ using Spindrift.Server.Storage;
 namespace Spindrift.Server.Events;
 
 /// <summary>
-/// Runs one event as one transaction of its own (a savepoint within a shared commit). The answer and the pushes come
-/// back only after that commit; a refused or failed event changes nothing and is answered with an error document.
+/// Runs one event as one unit of change: a savepoint of its own inside a commit that the events queued beside it
+/// share. A refused or failed event is rolled back to its savepoint, changes nothing and is answered with an error
+/// document; the others' answers and pushes come back only after their shared commit is on disk.
 /// </summary>
 internal sealed class EventProcessor(
     Database database,
@@ -18,10 +19,14 @@ internal sealed class EventProcessor(
     ServerSettings settings,
     ContentFiles content,
     TimeProvider time,
-    ILogger logger
+    ILogger logger,
+    Random? random = null
 )
 {
     public const string IdAttribute = "id";
+
+    /// <summary>The events' chance; used only on the database's thread, where events run one at a time.</summary>
+    private readonly Random events = random ?? Random.Shared;
 
     public async Task<(EventAnswer Answer, IReadOnlyList<Push> Pushes)> RunAsync(string playerId, EventRequest request)
     {
@@ -37,7 +42,7 @@ internal sealed class EventProcessor(
             {
                 var context = new EventContext
                 {
-                    Store = new PlayerStore(connection),
+                    Store = new PlayerStore(connection, events),
                     PlayerId = playerId,
                     ForeignId = foreignId,
                     Attributes = new Args(attributes, ""),
@@ -45,7 +50,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = Random.Shared,
+                    Random = events,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();

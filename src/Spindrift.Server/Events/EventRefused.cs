@@ -2,7 +2,7 @@ namespace Spindrift.Server.Events;
 
 /// <summary>
 /// An event the server will not apply: malformed, unknown, oversized, not finite or not the sender's to do.
-/// Thrown inside the transaction, so nothing the event had changed is kept.
+/// Thrown inside the event's savepoint, so nothing the event had changed is kept.
 /// </summary>
 internal sealed class EventRefused(string code, string detail) : Exception($"{code}: {detail}")
 {

@@ -33,7 +33,18 @@ internal static class PlayerEvents
         {
             p.SocialInfo.DisplayName = Names.Checked(json.Object("SocialInfo").Text("DisplayName"));
         }
-        p.PlayerStatus.GameVersion = json.Has("GameVersion") ? json.Int("GameVersion", 0) : p.PlayerStatus.GameVersion;
+        if (json.Has("GameVersion"))
+        {
+            var version = json.Int("GameVersion", 0);
+            // The game turns an error that names WRONGVERSION into its update panel.
+            p.PlayerStatus.GameVersion =
+                version >= c.Settings.OldestGameVersion
+                    ? version
+                    : throw new EventRefused(
+                        "WRONGVERSION",
+                        $"game version {version} is no longer served; {c.Settings.OldestGameVersion} or newer is"
+                    );
+        }
         p.PlayerStatus.Language = json.Has("Language") ? json.Int("Language", 0, 1000) : p.PlayerStatus.Language;
         KeepLink(json, "LinkMediaSource", v => p.Analytics.LinkMediaSource = v, p.Analytics.LinkMediaSource);
         KeepLink(json, "LinkCampaign", v => p.Analytics.LinkCampaign = v, p.Analytics.LinkCampaign);

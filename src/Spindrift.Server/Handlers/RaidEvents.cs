@@ -221,7 +221,10 @@ internal static class RaidEvents
             Island = p.ActiveIsland,
         };
 
-    /// <summary>The king that "GetCashKing" gave (with its coins as they now stand) and two more islands.</summary>
+    /// <summary>
+    /// The king that "GetCashKing" gave (with its coins as they now stand) and two more islands, each poorer than the
+    /// king: the king is the richest of the three, or the guess would mean nothing.
+    /// </summary>
     private static Answer GetStealTargets(EventContext c)
     {
         var me = c.Me;
@@ -237,7 +240,8 @@ internal static class RaidEvents
         }
         me.CashKing = king;
         var others = new JsonArray();
-        foreach (var row in Pick(c, "AND HasBuildings = 1 AND Immunity < ? AND Id <> ?", [c.Now, king.Id], StealOthers))
+        var poorer = "AND HasBuildings = 1 AND Immunity < ? AND Id <> ? AND Cash < ?";
+        foreach (var row in Pick(c, poorer, [c.Now, king.Id, king.Cash], StealOthers))
         {
             var other = c.Store.Get(row.Id);
             others.Add(

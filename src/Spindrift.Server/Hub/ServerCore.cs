@@ -26,6 +26,15 @@ internal sealed class ServerCore(
         sessions.Disconnected(connectionId);
     }
 
+    /// <summary>Cuts the player's connection alone, as the player's failing network would.</summary>
+    public void DropConnection(string playerId)
+    {
+        if (sessions.ConnectionOf(playerId) is { } id && connections.TryGetValue(id, out var context))
+        {
+            context.Abort();
+        }
+    }
+
     /// <summary>Cuts every connection, as a failing network would; the sessions stay to be resumed.</summary>
     public void DropConnections()
     {
@@ -39,10 +48,14 @@ internal sealed class ServerCore(
     {
         if (request.Kind == AuthKind.Resume)
         {
-            var resumed = sessions.Resume(connectionId, request.Token);
-            return resumed is null
-                ? AuthAnswer.Failed("""{"session":"ENDED"}""")
-                : new AuthAnswer(resumed.PlayerId, null, false, resumed.Token);
+            if (sessions.Resume(connectionId, request.Token) is not { } resumed)
+            {
+                return AuthAnswer.Failed(
+                    sessions.WasReplaced(request.Token) ? SessionErrors.Ended : SessionErrors.Unknown
+                );
+            }
+            await SendKeptAsync(connectionId, resumed.Kept);
+            return new AuthAnswer(resumed.Session.PlayerId, null, false, resumed.Session.Token);
         }
         var current = sessions.Of(connectionId)?.PlayerId;
         var (entry, error) = await Task.Run(() => accounts.Enter(request, current));
@@ -50,13 +63,14 @@ internal sealed class ServerCore(
         {
             return AuthAnswer.Failed(error ?? "{}");
         }
-        var (session, replaced) = sessions.Start(connectionId, entry.PlayerId);
+        var (session, replaced, kept) = sessions.Start(connectionId, entry.PlayerId);
         if (replaced is not null)
         {
             await hub
                 .Clients.Client(replaced)
                 .SendAsync(HubRoutes.SessionTerminated, new SessionTerminated("LOGGED_IN_ELSEWHERE"));
         }
+        await SendKeptAsync(connectionId, kept);
         return new AuthAnswer(entry.PlayerId, entry.DisplayName, entry.NewPlayer, session.Token)
         {
             ScriptData = entry.ScriptData,
@@ -88,12 +102,20 @@ internal sealed class ServerCore(
 
     private async Task DeliverAsync(Push push)
     {
-        if (sessions.ConnectionOf(push.PlayerId) is { } connection)
+        var envelope = new System.Text.Json.Nodes.JsonObject { ["data"] = push.Payload.DeepClone() };
+        var message = new ScriptMessage(envelope.ToJsonString(WireJson.Options));
+        if (sessions.RouteOrKeep(push.PlayerId, message) is { } connection)
         {
-            var message = new System.Text.Json.Nodes.JsonObject { ["data"] = push.Payload.DeepClone() };
-            await hub
-                .Clients.Client(connection)
-                .SendAsync(HubRoutes.ScriptMessage, new ScriptMessage(message.ToJsonString(WireJson.Options)));
+            await hub.Clients.Client(connection).SendAsync(HubRoutes.ScriptMessage, message);
+        }
+    }
+
+    /// <summary>Pushes made while the session had no connection, sent before the login or resume is answered.</summary>
+    private async Task SendKeptAsync(string connectionId, List<ScriptMessage> kept)
+    {
+        foreach (var message in kept)
+        {
+            await hub.Clients.Client(connectionId).SendAsync(HubRoutes.ScriptMessage, message);
         }
     }
 }

@@ -22,7 +22,8 @@ internal static class RivalSeeder
         GameConfig config,
         ServerSettings settings,
         string contentFolder,
-        TimeProvider time
+        TimeProvider time,
+        Random random
     )
     {
         var path = Path.Combine(contentFolder, "server", RivalsFile);
@@ -37,18 +38,20 @@ internal static class RivalSeeder
         var rivals =
             JsonNode.Parse(File.ReadAllText(path))?["Rivals"]?.AsArray()
             ?? throw new ServerStartException($"{path}: key \"Rivals\" must be a list of names and pictures.");
-        var random = new Random(rivals.Count);
+        // The rivals' islands and coins are the same on every server; their places in the pick order are the
+        // server's chance.
+        var looks = new Random(rivals.Count);
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
         database.Write(db =>
         {
-            var store = new PlayerStore(db);
+            var store = new PlayerStore(db, random);
             for (var i = 0; i < settings.Rivals.Seed; i++)
             {
                 var entry = rivals[i % rivals.Count] ?? throw new ServerStartException($"{path}: entry {i} is empty.");
                 var island = i * config.TotalIslands / settings.Rivals.Seed;
                 store.Insert(
                     new PlayerRow { Id = Secrets.NewId(), IsRival = true },
-                    Rival(config, entry, island, random, now)
+                    Rival(config, entry, island, looks, now)
                 );
             }
             return true;

@@ -62,7 +62,10 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in a transaction of its own; anything it throws rolls all of it back.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> under a savepoint of its own within the next shared commit: anything it throws
+    /// undoes all it wrote and fails it alone. Its result is handed over only once that commit is on disk.
+    /// </summary>
     public Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
         if (Thread.CurrentThread == thread)

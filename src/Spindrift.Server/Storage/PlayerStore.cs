@@ -6,10 +6,11 @@ using SQLite;
 namespace Spindrift.Server.Storage;
 
 /// <summary>
-/// The players one transaction has read. Documents are written back, with their search columns, only by
-/// <see cref="SaveChanges"/>, which the transaction calls once the handler has succeeded.
+/// The players one event has read. Documents are written back, with their search columns, only by
+/// <see cref="SaveChanges"/>, which the event calls once its handler has succeeded. <paramref name="random"/>, when
+/// given, is the server's own chance, drawn from on the database's thread only.
 /// </summary>
-internal sealed class PlayerStore(SQLiteConnection connection)
+internal sealed class PlayerStore(SQLiteConnection connection, Random? random = null)
 {
     private readonly Dictionary<string, (PlayerRow Row, PlayerDocument Document)> loaded = new(StringComparer.Ordinal);
 
@@ -26,7 +27,8 @@ internal sealed class PlayerStore(SQLiteConnection connection)
     {
         Sync(row, document);
         row.Document = Serialize(document);
-        row.Shuffle = row.Shuffle == 0 ? Random.Shared.NextInt64(long.MinValue, long.MaxValue) : row.Shuffle;
+        row.Shuffle =
+            row.Shuffle == 0 ? (random ?? Random.Shared).NextInt64(long.MinValue, long.MaxValue) : row.Shuffle;
         connection.Insert(row);
         loaded[row.Id] = (row, document);
     }

@@ -7,10 +7,18 @@ using Spindrift.Server.Config;
 
 namespace Spindrift.Server.Web;
 
-/// <summary>The version document, texts, bundles, images and profile pictures. Paths that carry credentials are never logged.</summary>
+/// <summary>
+/// The version document, the remote values, texts, bundles, images and profile pictures. Paths that carry
+/// credentials are never logged.
+/// </summary>
 internal static class FileEndpoints
 {
-    public static void Map(IEndpointRouteBuilder app, ServerSettings settings, ContentFiles content)
+    public static void Map(
+        IEndpointRouteBuilder app,
+        ServerSettings settings,
+        RemoteConfig remote,
+        ContentFiles content
+    )
     {
         app.MapGet(
             "/callback/{key}/gameversion/{secret}",
@@ -20,6 +28,13 @@ internal static class FileEndpoints
                         new JsonObject { ["result"] = settings.Versions.DeepClone() }.ToJsonString(WireJson.Options),
                         "application/json"
                     )
+                    : Results.NotFound()
+        );
+        app.MapGet(
+            "/callback/{key}/remoteconfig/{secret}",
+            (string key, string secret, string? build) =>
+                key == settings.CallbackKey && secret == settings.CallbackSecret
+                    ? Results.Text(remote.For(build).ToJsonString(WireJson.Options), "application/json")
                     : Results.NotFound()
         );
         app.MapGet(

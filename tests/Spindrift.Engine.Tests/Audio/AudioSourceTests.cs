@@ -1,4 +1,5 @@
 using Spindrift.Engine.Audio;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Audio;
 
@@ -7,7 +8,7 @@ public sealed class AudioSourceTests
     [Fact]
     public void A_source_plays_when_its_node_wakes_and_stops_when_the_node_is_switched_off()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var audio = test.Host.Audio;
         var source = new AudioSource
         {
@@ -31,8 +32,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void Each_host_has_its_own_mixer_and_a_device_takes_over_the_clock()
     {
-        using var first = new TestHost();
-        using var second = new TestHost();
+        using var first = BareHost.WithOwnContent();
+        using var second = BareHost.WithOwnContent();
         Assert.Same(first.Host.Audio, first.Host.Audio);
         Assert.NotSame(first.Host.Audio.Mixer, second.Host.Audio.Mixer);
 
@@ -48,7 +49,7 @@ public sealed class AudioSourceTests
     [Fact]
     public void An_unknown_sound_is_logged_and_skipped()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
 
         test.Host.Audio.PlayOneShot("Nothing_Here");
 

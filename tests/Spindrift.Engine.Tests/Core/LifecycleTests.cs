@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;
 
@@ -7,7 +8,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Wake_and_enable_run_at_activation_start_before_the_first_update_and_disable_before_destroy()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var journal = new List<string>();
         var node = new Node("A");
         node.AddComponent(new Recorder(journal, "a"));
@@ -30,7 +31,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Children_of_an_inactive_root_do_not_wake_until_it_is_shown()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var journal = new List<string>();
         var root = new Node("Root");
         root.SetActive(false);
@@ -49,7 +50,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_one_update_is_logged_and_the_frame_goes_on()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var journal = new List<string>();
         test.Run(() =>
             test.Scene.Add(new Node("Bad").With(new Thrower()), new Node("Good").With(new Recorder(journal, "good")))
@@ -62,7 +63,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Reparenting_can_keep_the_world_pose()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var a = new Node("A") { Position = new(100, 50, 0), Angle = 30 };
         var b = new Node("B") { Position = new(-20, 10, 0), Scale = new(2, 2, 1) };
         var child = new Node("Child") { Position = new(5, 5, 0), Angle = 10 };
@@ -80,7 +81,7 @@ public sealed class LifecycleTests
     [Fact]
     public async Task Work_posted_from_another_thread_waits_for_the_next_frame()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var ran = false;
 
         await Task.Run(() => test.Host.Post(() => ran = true));

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;
 
@@ -7,7 +8,7 @@ public sealed class RoutineTests
     [Fact]
     public void A_routine_runs_at_once_to_its_first_wait_and_zero_seconds_means_a_later_frame()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var host = new Node("Host").With(new Recorder([], "h"));
         test.Run(() => test.Scene.Add(host));
         var steps = new List<long>();
@@ -29,7 +30,7 @@ public sealed class RoutineTests
     [Fact]
     public void Equal_delays_fire_in_the_order_scheduled_and_never_early()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var fired = new List<string>();
         test.Run(() =>
         {
@@ -46,7 +47,7 @@ public sealed class RoutineTests
     [Fact]
     public void Routines_die_when_their_node_is_deactivated()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var node = new Node("Owner").With(new Recorder([], "o"));
         test.Run(() => test.Scene.Add(node));
         var ran = false;
@@ -61,7 +62,7 @@ public sealed class RoutineTests
     [Fact]
     public void A_routine_started_while_waking_runs()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var waker = new Waker();
         test.Run(() => test.Scene.Add(new Node("Waker").With(waker)));
         test.Frames(3);

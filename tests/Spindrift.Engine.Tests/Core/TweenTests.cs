@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;
 
@@ -8,7 +9,7 @@ public sealed class TweenTests
     [Fact]
     public void A_delayed_ping_pong_tween_steps_each_loop_and_ends_where_its_last_loop_ends()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var node = new Node("Pulse");
         var steps = 0;
         var done = false;
@@ -34,7 +35,7 @@ public sealed class TweenTests
     [Fact]
     public void A_tween_on_a_destroyed_node_stops_quietly()
     {
-        using var test = new TestHost();
+        using var test = BareHost.WithOwnContent();
         var node = new Node("Gone");
         var completed = false;
         test.Run(() =>

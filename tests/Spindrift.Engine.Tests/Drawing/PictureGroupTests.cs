@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Drawing;
 
@@ -13,7 +14,7 @@ public sealed class PictureGroupTests : IDisposable
         </svg>
         """;
 
-    private readonly TestHost _host = new();
+    private readonly BareHost _host = BareHost.WithOwnContent();
 
     public PictureGroupTests()
     {

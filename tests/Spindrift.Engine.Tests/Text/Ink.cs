@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Spindrift.Engine.Drawing;
 using Spindrift.Engine.Text;
 
 namespace Spindrift.Engine.Tests.Text;
@@ -20,24 +21,7 @@ internal static class Ink
         Render(width, height, canvas => block.Draw(canvas));
 
     /// <summary>Bounds of the pixels with at least half coverage; empty when nothing was drawn.</summary>
-    public static SKRectI Bounds(SKBitmap bitmap)
-    {
-        int left = bitmap.Width,
-            top = bitmap.Height,
-            right = -1,
-            bottom = -1;
-        for (var y = 0; y < bitmap.Height; y++)
-        {
-            for (var x = 0; x < bitmap.Width; x++)
-            {
-                if (bitmap.GetPixel(x, y).Alpha < 128)
-                    continue;
-                (left, top) = (Math.Min(left, x), Math.Min(top, y));
-                (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-            }
-        }
-        return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
-    }
+    public static SKRectI Bounds(SKBitmap bitmap) => InkScan.Bounds(bitmap, minAlpha: 128);
 
     public static void Save(SKBitmap bitmap, string name)
     {

@@ -66,6 +66,33 @@ public sealed class InputTests
         Assert.Equal(moved == "" ? [] : [moved], rig.Navigation.Moves);
     }
 
+    // A quick flick of the mouse goes down, moves and comes up between two frames.
+    [Theory]
+    [InlineData(-400, "Left", "left")]
+    [InlineData(200, "Right", "right")]
+    [InlineData(5, "tap", "")]
+    public void A_press_that_begins_and_ends_within_one_frame_still_ends_as_a_swipe_or_a_tap(
+        float dx,
+        string heard,
+        string moved
+    )
+    {
+        using var rig = new Rig();
+        rig.Host.Run(() => rig.Manager.EnableGestures());
+        var input = rig.Host.Host.Input;
+        var from = new Vector2(500, 600);
+
+        input.PointerMove(from);
+        input.PointerDown(from);
+        for (var step = 1; step <= 3; step++)
+            input.PointerMove(from + new Vector2(dx * step / 3, 0));
+        input.PointerUp(from + new Vector2(dx, 0));
+        rig.Host.Frames(3);
+
+        Assert.Equal([heard], rig.Heard);
+        Assert.Equal(moved == "" ? [] : [moved], rig.Navigation.Moves);
+    }
+
     [Fact]
     public void With_gestures_off_a_swipe_is_still_announced_but_the_screens_stay()
     {

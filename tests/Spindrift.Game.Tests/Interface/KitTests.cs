@@ -6,19 +6,25 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class KitTests
 {
-    [Fact]
-    public void A_pressed_button_squashes_closes_its_lip_and_springs_back_with_a_pop()
+    // A lengthened, smaller button (the consent links) keeps its length and its size through a press.
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(80f, 0.7f)]
+    public void A_pressed_button_squashes_closes_its_lip_and_springs_back_with_a_pop(float lengthening, float scale)
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
         var button = stage.Run(() =>
         {
             var made = Kit.Button("Buy", ButtonColour.Green, "button_buy");
+            if (lengthening > 0)
+                made = made.Lengthened(lengthening).Scaled(scale);
             stage.Canvas.Add(made);
             return made;
         });
         stage.Frames(1);
         var art = button.Node.Find("Art")!.GetComponent<Image>()!;
+        var length = art.Node.SizeDelta.X;
         var face = button.Node.Find("Face")!;
         var faceAtRest = face.Position.Y;
         var clicks = 0;
@@ -29,11 +35,12 @@ public sealed class KitTests
 
         Assert.Equal("ui/button-green-pressed", art.PictureKey);
         Assert.Equal(
-            new Vector2(1.04f, 0.92f),
+            new Vector2(1.04f, 0.92f) * scale,
             new Vector2(button.Node.Scale.X, button.Node.Scale.Y),
             new ToleranceComparer()
         );
         Assert.True(face.Position.Y < faceAtRest);
+        Assert.Equal(length, art.Node.SizeDelta.X);
 
         stage.Host.Input.PointerUp(new Vector2(360, 640));
         stage.Frames(1);
@@ -46,8 +53,9 @@ public sealed class KitTests
 
         Assert.Equal("ui/button-green", art.PictureKey);
         Assert.Equal(faceAtRest, face.Position.Y);
-        Assert.InRange(peak, 1.05f, 1.061f);
-        Assert.Equal(1f, button.Node.Scale.X, 3);
+        Assert.InRange(peak, 1.05f * scale, 1.061f * scale);
+        Assert.Equal(scale, button.Node.Scale.X, 3);
+        Assert.Equal(length, art.Node.SizeDelta.X);
         Assert.Equal(1, clicks);
         Assert.True(stage.Sound.activeSFX.ContainsKey(PressMotion.TapSound));
         Assert.Equal("Buy", stage.Finger.Reads("Buy"));

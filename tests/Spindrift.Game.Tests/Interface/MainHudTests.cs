@@ -51,6 +51,24 @@ public sealed class MainHudTests
     }
 
     [Fact]
+    public void A_menu_closed_and_opened_again_at_once_stays_filled()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        stage.Frames(2);
+        stage.Finger.Tap("Menu");
+        stage.Seconds(1);
+
+        stage.Run(hud.Menu.Close);
+        stage.Seconds(0.3);
+        stage.Run(hud.Menu.Open);
+        stage.Seconds(1);
+
+        Assert.True(stage.Finger.CanTap("MenuSettings"));
+    }
+
+    [Fact]
     public void Pushed_messages_show_in_the_box_and_as_banners()
     {
         using var stage = new InterfaceStage();

@@ -1,10 +1,32 @@
+using System.Text.RegularExpressions;
 using Spindrift.Engine.Audio;
 using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Tests.Interface;
 
-public sealed class SoundManagerTests
+public sealed partial class SoundManagerTests
 {
+    [GeneratedRegex("""(?:\.Sound|PlaySoundEffect)\(\s*"(\w+)"\s*[,)]""")]
+    private static partial Regex NamedInCode();
+
+    [Fact]
+    public void Every_sound_named_in_the_code_by_its_words_is_in_the_bank()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Spindrift.slnx")))
+            root = root.Parent;
+        Assert.NotNull(root);
+        var named = Directory
+            .EnumerateFiles(Path.Combine(root.FullName, "src", "Spindrift.Game"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => NamedInCode().Matches(File.ReadAllText(file)).Select(m => m.Groups[1].Value))
+            .ToHashSet(StringComparer.Ordinal);
+
+        Assert.Contains("Attack_CannonFire", named);
+        using var stage = new InterfaceStage();
+        var unknown = named.Where(name => stage.Host.Audio.Bank.FindEffect(name) is null).ToList();
+        Assert.Empty(unknown);
+    }
+
     [Fact]
     public void Every_sound_the_game_names_is_in_the_bank_and_audible()
     {

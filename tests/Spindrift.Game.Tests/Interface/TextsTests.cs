@@ -168,4 +168,26 @@ public sealed class TextsTests
         Assert.All(buttons, b => Assert.True(InterfaceStage.Fits(b.Text!), $"'{b.Text!.Text}' does not fit."));
         Assert.All(buttons, b => Assert.True(b.Text!.Block.FittedSize >= Lettering.MinSize));
     }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Portuguese)]
+    public void The_account_panels_names_fit_their_buttons(int language)
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts(language);
+        var panel = stage.Run(() =>
+        {
+            var parts = Game.Data.Logins.LoginScene.Build();
+            stage.Canvas.Add(parts.Canvas);
+            parts.AccountPanel.SetActive(true);
+            return parts;
+        });
+        stage.Frames(2);
+
+        Assert.All(
+            new[] { panel.Guest, panel.Facebook, panel.Google },
+            b => Assert.True(InterfaceStage.Fits(b.Text!), $"'{b.Text!.Text}' does not fit.")
+        );
+    }
 }

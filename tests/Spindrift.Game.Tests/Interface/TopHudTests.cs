@@ -53,12 +53,14 @@ public sealed class TopHudTests
         stage.Run(() => hud.Handler.UpdateGold(0));
         stage.Seconds(3);
 
+        wallet.Amounts[HudResource.Coins] = 1500;
         stage.Run(() => hud.Handler.UpdateGold(500));
         stage.Seconds(0.5);
         var reached = double.Parse(
             stage.Finger.Reads("Coins").Replace(",", ""),
             System.Globalization.CultureInfo.InvariantCulture
         );
+        wallet.Amounts[HudResource.Coins] = 2000;
         stage.Run(() => hud.Handler.UpdateGold(500));
         stage.Seconds(3);
 
@@ -83,6 +85,25 @@ public sealed class TopHudTests
 
         Assert.NotEqual("4,000", midway);
         Assert.Equal("4,000", stage.Finger.Reads("Coins"));
+    }
+
+    [Fact]
+    public void A_win_shown_while_a_steal_is_still_counting_down_ends_at_the_wallet()
+    {
+        var (stage, hud, wallet) = Stage();
+        using var _ = stage;
+        wallet.Amounts[HudResource.Coins] = 5000;
+        stage.Run(() => hud.Handler.UpdateGold(0));
+        stage.Seconds(3);
+
+        wallet.Amounts[HudResource.Coins] = 4000;
+        stage.Run(() => hud.Handler.UpdateGold(0));
+        stage.Seconds(0.1);
+        wallet.Amounts[HudResource.Coins] = 4500;
+        stage.Run(() => hud.Handler.UpdateGold(500));
+        stage.Seconds(3);
+
+        Assert.Equal("4,500", stage.Finger.Reads("Coins"));
     }
 
     [Fact]

@@ -120,4 +120,55 @@ public sealed class RaidPlayTests
         b.Collect();
         b.Player.Until(() => world.Stored(first.OwnerId)["Revenges"]?[b.Player.Id] is not null);
     }
+
+    [Fact]
+    public void A_missed_pick_at_a_raised_bet_pays_the_island_twice_and_the_message_counts_up_to_it()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"), bet: 2);
+        var before = Cash(a.Player.Stored);
+
+        a.StartSteal(22001);
+        var pick = a.Pick(king: false);
+        a.Collect();
+
+        a.Player.Until(() => Cash(a.Player.Stored) == before + 2 * pick.Money);
+        Assert.Contains(Game.Wheel.PlayLoop.RaidTexts.Amount(2 * pick.Money), a.LastMessage, StringComparison.Ordinal);
+        Assert.Equal(20000, Status(a.Player.Stored));
+    }
+
+    [Fact]
+    public void The_decks_cannon_alone_flies_each_shot_and_lands_it_once_on_a_building_or_a_shield()
+    {
+        using var world = new World();
+        var shielded = world.Join("Shielded");
+        Build(shielded, 2);
+        var bare = world.Join("Bare");
+        Build(bare, 2);
+        var shields = bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        bare.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        var a = new RaidPlayer(world.Join("A"));
+        int Count(string action) => a.Player.Run(() => a.Player.Bus.Actions.Count(x => x.Action == action));
+        var cues = a.Player.Run(() => a.Wheel.deck.cues);
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        a.Fire(settleSeconds: 5);
+        Assert.Equal((1, 1), (Count("cannon.ball.hit.builing"), Count("end.attack.process")));
+        Assert.True(
+            a.Player.Run(() => a.Islands.Model.AttackIsland!.BuildingBases.Any(b => b.IsDamaged)),
+            "the landing did not show the damage"
+        );
+        a.Collect();
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(shielded.Id);
+        a.Fire(settleSeconds: 5);
+        Assert.Equal((1, 2), (Count("cannon.ball.hit.shield"), Count("end.attack.process")));
+        Assert.Equal(0, Count("cannon.ball.hit.builing") - 1);
+        Assert.Equal(2, a.Player.Run(() => cues.History.Count(c => c == "fx:CannonShoot")));
+        Assert.DoesNotContain("sound:Attack_CannonFire", a.Player.Run(() => cues.History.ToList()));
+    }
 }

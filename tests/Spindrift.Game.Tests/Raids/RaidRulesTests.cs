@@ -108,6 +108,45 @@ public sealed class RaidRulesTests
         Assert.Equal(2, StealRules.BotCoins(5, 0.5));
     }
 
+    /// <summary>The list is the answer's: the king first, then "a" and "b"; "-" is a made-up island.</summary>
+    [Theory]
+    [InlineData(0, 2, "K b a")]
+    [InlineData(1, 2, "b K a")]
+    [InlineData(2, 2, "b a K")]
+    [InlineData(0, 1, "K a -")]
+    [InlineData(2, 1, "a - K")]
+    [InlineData(1, 0, "- K -")]
+    public void The_king_takes_its_slot_and_the_others_fill_the_rest_from_the_end_of_the_list(
+        int kingSlot,
+        int others,
+        string seated
+    )
+    {
+        var seats = StealRules.Seat("K", new[] { "a", "b" }[..others], kingSlot, StealRules.Islands);
+
+        Assert.Equal(seated, string.Join(' ', seats.Select(s => s ?? "-")));
+    }
+
+    /// <summary>Slots whose amounts pop up after a pick, in order; the king's shows with its crown.</summary>
+    [Theory]
+    [InlineData(1, 1, "0 2")]
+    [InlineData(0, 0, "1 2")]
+    [InlineData(2, 0, "1 0")]
+    [InlineData(0, 2, "1 2")]
+    [InlineData(1, 0, "2 0")]
+    public void A_pick_reveals_the_other_wrong_island_first_and_a_missed_pick_last(
+        int king,
+        int picked,
+        string order
+    ) => Assert.Equal(order, string.Join(' ', StealRules.RevealOrder(StealRules.Islands, king, picked)));
+
+    [Theory]
+    [InlineData(200_000, 1_000_000, 200_000)]
+    [InlineData(4_985_315, 2_623_864, 1_574_318)]
+    [InlineData(1_000_000, 1_000_000, 600_000)]
+    public void Another_players_island_never_shows_as_much_as_the_king(long coins, long king, long shown) =>
+        Assert.Equal(shown, StealRules.OtherCoins(coins, king, 0.6));
+
     [Fact]
     public void The_shipped_configuration_gives_every_island_king_tiers_and_the_power_ups_their_prices()
     {

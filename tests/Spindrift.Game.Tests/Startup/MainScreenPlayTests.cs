@@ -98,6 +98,53 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
+    [Theory]
+    [InlineData(SliceNames.Attack, "AttackScreen")]
+    [InlineData(SliceNames.Steal, "StealScreen")]
+    public void A_raid_played_through_ends_back_on_a_wheel_that_spins(string slice, string screen)
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        game.Run(() =>
+        {
+            var wheel = Find<Roulette>(game);
+            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
+            return true;
+        });
+
+        game.Finger.Tap("Spin");
+        for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
+        {
+            var target = RaidTargets(game).Find(game.Finger.CanTap);
+            if (target is not null)
+                game.Finger.Tap(target);
+            game.Frames(15);
+        }
+        game.Finger.Tap("MessageOk");
+        game.Frames(60 * 8);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.False(
+            game.Run(() => navigation.Node.Root.FindDeep(screen)?.ActiveInHierarchy == true),
+            $"the {screen} stayed over the wheel"
+        );
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    /// <summary>What a player taps to raid: the steal's choose buttons and the attacked island's buildings.</summary>
+    private static List<string> RaidTargets(GameStart game) =>
+        game.Run(() =>
+        {
+            var island = Find<Game.Islands.IslandsController>(game).Model.AttackIsland;
+            var buildings = island?.BuildingBases.Where(b => b.IsBuilt).Select(b => b.ButtonPosition.Name) ?? [];
+            return new List<string> { "Choose0", "Choose1", "Choose2" }
+                .Concat(buildings)
+                .ToList();
+        });
+
     [Fact]
     public void Being_attacked_shows_the_attack_on_the_players_screen()
     {

@@ -1,7 +1,13 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Preferences;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Server;
@@ -18,13 +24,22 @@ public sealed class StartupPlayTests : IDisposable
     {
         using var world = new World();
         string firstId;
+        var warnings = new List<string>();
         using (var first = new GameStart(world, _device))
         {
+            first.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    lock (warnings)
+                        warnings.Add($"{entry.Tag}: {entry.Message}");
+            };
             first.ToAccountPanel();
             first.Finger.Tap("Guest");
             first.Until(() => first.AtMainScreen, "the main screen");
             firstId = first.PlayerId;
         }
+        lock (warnings)
+            Assert.Empty(warnings);
         using var second = new GameStart(world, _device);
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
@@ -60,7 +75,7 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_in_the_settings_brings_back_the_account_panel()
+    public void Logging_out_in_the_settings_brings_back_the_account_panel_and_a_new_login_plays_on()
     {
         using var world = new World();
         using var game = new GameStart(world, _device);
@@ -76,6 +91,21 @@ public sealed class StartupPlayTests : IDisposable
 
         game.Until(() => game.Finger.CanTap("Guest"), "the account panel again");
         Assert.Equal(0, game.Run(() => game.Host.Preferences.GetInt(PreferenceKeys.LastLogin, -1)));
+
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen again");
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+
+        // The bar of the new main scene follows the wallet that serves the game: a steal shows on it.
+        var robber = world.Join("robber");
+        var victim = game.PlayerId;
+        robber.Run(() => UserDB.StealTarget(victim, 5_000, false, GameStatus.GAMEPLAY_DEFAULT, _ => { }, _ => { }));
+        string Stored() =>
+            ((long)world.Stored(victim)["UserResources"]!["Cash"]!.GetValue<double>()).ToString(
+                "N0",
+                CultureInfo.InvariantCulture
+            );
+        game.Until(() => game.Reads("Coins") == Stored(), "the stolen coins gone from the bar");
     }
 
     [Fact]
@@ -94,12 +124,43 @@ public sealed class StartupPlayTests : IDisposable
 
             game.Finger.Tap("LanguageNext");
             game.Until(() => game.Reads("Title") == "Definições", "the settings in Portuguese");
+            game.Finger.Press(Key.Escape);
+            game.Frames(120);
+            Assert.Empty(StillInEnglish(game));
+            game.Finger.Swipe(new(560, 640), new(160, 640));
+            game.Frames(120);
+            Assert.Empty(StillInEnglish(game));
         }
         using var next = new GameStart(world, _device);
         next.Until(() => next.AtMainScreen, "the main screen");
         Assert.Equal(
             Language.Portuguese,
             next.Run(() => next.Host.Preferences.GetInt(Settings.PP_LanguageKey, Language.English))
+        );
+    }
+
+    /// <summary>Shown labels whose words are English where Portuguese has others.</summary>
+    private static List<string> StillInEnglish(GameStart game)
+    {
+        static Dictionary<string, string> Texts(string language) =>
+            JsonNode.Parse(File.ReadAllText(Path.Combine(World.ShippedContent, "texts", language + ".json")))!["Texts"]!
+                .AsObject()
+                .ToDictionary(p => p.Key, p => p.Value!.GetValue<string>());
+        var (english, portuguese) = (Texts("en"), Texts("pt"));
+        var onlyEnglish = english
+            .Where(p => portuguese.GetValueOrDefault(p.Key) is { } other && other != p.Value)
+            .Select(p => p.Value)
+            .ToHashSet();
+        return game.Run(() =>
+            game
+                .Host.Scenes.Loaded.Prepend(game.Host.Scenes.Persistent)
+                .SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.SelfAndDescendants(includeInactive: false))
+                .Select(node => node.GetComponent<Label>())
+                .OfType<Label>()
+                .Where(label => onlyEnglish.Contains(label.Text))
+                .Select(label => $"{label.Node.Name}: {label.Text}")
+                .ToList()
         );
     }
 
@@ -154,6 +215,33 @@ public sealed class StartupPlayTests : IDisposable
         {
             await server.DisposeAsync();
         }
+    }
+
+    /// <summary>A network that says it is signed in but fails every profile query.</summary>
+    private sealed class FailingProfile(Engine.Host host) : GooglePlugin(host)
+    {
+        public override void IsLogged(Action<bool> loggedCB) => loggedCB(true);
+
+        public override void GetUserInfo(Action<SignInUser> userInfoCB, Action<int>? errorCB) =>
+            errorCB?.Invoke((int)Game.Data.Backend.ErrorCode.GOOGLE_UNKNOWN_ERROR);
+    }
+
+    [Fact]
+    public void A_failed_profile_query_counts_as_answered_and_the_start_goes_on()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _device);
+        game.Run(() =>
+        {
+            game.Host.Slots.Set<GooglePlugin>(new FailingProfile(game.Host));
+            return true;
+        });
+
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+
+        Assert.True(game.Finger.CanTap("Spin"));
     }
 
     public void Dispose()

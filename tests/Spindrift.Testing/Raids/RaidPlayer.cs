@@ -1,12 +1,18 @@
+using System.Text.Json;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
+using Spindrift.Game.Wheel.Screen;
+using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Testing.Raids;
 
@@ -24,11 +30,15 @@ public sealed class RaidPlayer
                 .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
         );
         var config = player.Call<string>(done => MetaDB.GetJson(done, _ => done("")));
+        _config = config;
         player.Run(() => player.App.serverJsonManager = new JSONManager(config));
         Build();
     }
 
+    private const int HudSortOrder = 100;
+
     private Node _root = null!;
+    private string _config = "";
 
     private void Build()
     {
@@ -36,52 +46,65 @@ public sealed class RaidPlayer
             PackedBundles.Install(Player.Host, Player.Host.Scenes.Loaded[0]);
         Player.Run(() =>
         {
+            var host = Player.Host;
             _root = new Node("RaidStage").With(new Canvas());
-            Player.Host.Scenes.Loaded[0].Add(_root);
-            _root.Add(Backdrop());
-            Islands = IslandsSetup.Build(_root, () => IslandTables.FromContent(Player.Host));
+            host.Scenes.Loaded[0].Add(_root);
+            // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
+            var holder = new Node("Islands");
+            Islands = IslandsSetup.Build(holder, () => IslandTables.FromContent(host));
+            var wheel = WheelScreen.Build(_root, Services(host));
+            WheelEffects.Attach(wheel, WheelCues.For(host));
+            foreach (var part in holder.Children.ToList())
+                part.SetParent(_root);
             // The wheel's screen, not the building screen, lies under a raid.
             Islands.Construction.Node.SetActive(false);
-            Box = MessageScreens.BuildLowerBox(_root);
-            Raids = RaidScreens.Build(_root, Islands.Controller, Box, () => Bet);
+            var hud = new Node("Hud").With(new Canvas { OverrideSorting = true, SortOrder = HudSortOrder });
+            _root.Add(hud);
+            hud.Stretch();
+            Box = MessageScreens.BuildLowerBox(hud);
+            Wheel = wheel;
+            Raids = RaidScreens.Build(
+                _root,
+                Islands.Controller,
+                Box,
+                () => Bet,
+                wheel.deck,
+                wheel.navigation,
+                wheel.controller
+            );
         });
         Player.Frames(3);
     }
 
+    private WheelScreenServices Services(Host host) =>
+        new()
+        {
+            server = new WalletWheelServer(Player.Wallet),
+            settings = () => WheelSettings.Read(JsonDocument.Parse(_config.Length > 0 ? _config : "{}").RootElement),
+            text = Localization.GetText,
+            islandNumber = () => Islands.Model.CurrentIslandNumber,
+            cues = WheelCues.For(host),
+            raidIslands = Islands.Controller,
+        };
+
     public Player Player { get; }
 
-    /// <summary>Sky over sea, as the wheel's scenery stands behind a raid in the game.</summary>
-    private static Node Backdrop()
-    {
-        var node = new Node("Backdrop");
-        var deep = new Node("Deep").With(
-            new Image { Color = Game.Interface.Kit.Palette.Blue.Shade, HitTarget = false }
-        );
-        node.Add(deep, TopLeft("Sky", "scene/sky", 0), TopLeft("Sea", "scene/sea", -560));
-        node.Stretch();
-        deep.Stretch();
-        return node;
-    }
-
-    private static Node TopLeft(string name, string key, float y)
-    {
-        var node = new Node(name)
-        {
-            AnchorMin = new System.Numerics.Vector2(0, 1),
-            AnchorMax = new System.Numerics.Vector2(0, 1),
-            Position = new System.Numerics.Vector3(0, y, 0),
-        }.With(new Image(key) { HitTarget = false });
-        node.GetComponent<Image>()!.NativeSize();
-        return node;
-    }
-
     public int Bet { get; set; }
+
+    /// <summary>Another player this one means to attack, for a stage that sets one up.</summary>
+    public string Rival { get; init; } = "";
+
+    /// <summary>A second such player, for a stage that sets one up.</summary>
+    public string Mate { get; init; } = "";
 
     public Finger Finger { get; }
 
     public IslandsSetup.Parts Islands { get; private set; } = null!;
 
     public RaidParts Raids { get; private set; } = null!;
+
+    /// <summary>The wheel screen under the raid, whose deck is the raid's cannon.</summary>
+    public WheelScreenParts Wheel { get; private set; } = null!;
 
     public LowerMessageBoxPopUp Box { get; private set; } = null!;
 
@@ -108,7 +131,7 @@ public sealed class RaidPlayer
         Player.Advance(5);
     }
 
-    public void StartSteal(int status)
+    public void StartSteal(int status, double settle = 6)
     {
         var ready = false;
         Player.Run(() =>
@@ -118,7 +141,7 @@ public sealed class RaidPlayer
         });
         Player.Until(() => ready);
         Player.Run(() => Player.App.InGamePlayNotify(Game.App.MVCNotifications.Roulette.StealResult));
-        Player.Advance(6);
+        Player.Advance(settle);
     }
 
     /// <summary>Taps the choose button of the king's island, or of the first wrong one.</summary>

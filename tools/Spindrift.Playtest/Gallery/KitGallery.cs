@@ -123,7 +123,7 @@ internal static class KitGallery
 
     private static void RoundRow(Node card)
     {
-        RoundKind[] kinds = [RoundKind.Menu, RoundKind.Close, RoundKind.Plus, RoundKind.Back];
+        RoundKind[] kinds = [RoundKind.Menu, RoundKind.Close, RoundKind.Plus, RoundKind.Back, RoundKind.Next];
         for (var i = 0; i < kinds.Length; i++)
         {
             var round = Kit.Round("Round" + kinds[i], kinds[i]);

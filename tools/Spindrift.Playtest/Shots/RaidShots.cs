@@ -1,5 +1,6 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Social;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 
@@ -11,42 +12,116 @@ internal static class RaidShots
     public static IEnumerable<Shot> All =>
         [
             new("raid-attack-target", s => Attack(s, a => a.Player.Advance(1))),
-            new("raid-attack-chooser", s => Attack(s, Chooser)),
+            new("raid-attack-chooser", s => Rivals(s, a => Chooser(a, friends: false))),
+            new("raid-attack-chooser-friends", s => Rivals(s, a => Chooser(a, friends: true))),
+            new("raid-attack-blocked-dome", s => Rivals(s, a => Blocked(a, 2.5))),
+            new("raid-attack-blocked", s => Rivals(s, a => Blocked(a, 3.1))),
             new("raid-attack-power-shot", s => Attack(s, PowerShot)),
-            new("raid-attack-fire", s => Attack(s, a => Fire(a, 0.8))),
-            new("raid-attack-hit", s => Attack(s, a => Fire(a, 1.6))),
-            new("raid-attack-result", s => Attack(s, a => Fire(a, 4))),
+            new("raid-attack-power-hit", s => Rivals(s, PowerHit)),
+            new("raid-attack-aim", s => Rivals(s, a => Hit(a, 0.6))),
+            new("raid-attack-flight", s => Rivals(s, a => Hit(a, 2.3))),
+            new("raid-attack-hit", s => Rivals(s, a => Hit(a, 3.05))),
+            new("raid-attack-hit-smoke", s => Rivals(s, a => Hit(a, 3.6))),
+            new("raid-attack-result", s => Rivals(s, a => Hit(a, 4.5))),
             new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 7.5), bet: 3)),
             new("raid-attack-back", s => Attack(s, Back)),
+            new("raid-steal-spyglass", s => Steal(s, a => { }, settle: 2)),
+            new("raid-steal-scope", s => Steal(s, a => { }, settle: 3.1)),
             new("raid-steal-islands", s => Steal(s, a => a.Player.Advance(1))),
             new("raid-steal-easy-steal", s => Steal(s, EasySteal)),
-            new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 2))),
-            new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 5))),
-            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 8.5), bet: 2)),
+            new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 1.7))),
+            new("raid-steal-coins", s => Steal(s, a => Pick(a, king: true, 6.1))),
+            new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 9))),
+            new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
         ];
 
     private static void Attack(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
         Raid(stage, a => a.StartAttack(21000 + Game.Wheel.Spin.BetRules.Step(bet)), play, bet);
 
-    private static void Steal(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
-        Raid(stage, a => a.StartSteal(22000 + Game.Wheel.Spin.BetRules.Step(bet)), play, bet);
+    private static void Steal(ShotStage stage, Action<RaidPlayer> play, int bet = 1, double settle = 6) =>
+        Raid(stage, a => a.StartSteal(22000 + Game.Wheel.Spin.BetRules.Step(bet), settle), play, bet);
 
     private static void Raid(ShotStage stage, Action<RaidPlayer> start, Action<RaidPlayer> play, int bet)
     {
         var world = new World();
         var player = world.Join("Shots");
         stage.Show(player.Host, world);
-        player.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
+        Build(player, 1);
         var raid = new RaidPlayer(player, bet);
         start(raid);
         play(raid);
     }
 
-    private static void Chooser(RaidPlayer a)
+    /// <summary>
+    /// An attack by a player who was attacked before by "Rival", whose island has a shield, and who is friends
+    /// with "Mate", who has none: the chooser lists both, shots at the rival are turned aside and hit the mate.
+    /// </summary>
+    private static void Rivals(ShotStage stage, Action<RaidPlayer> play)
+    {
+        var world = new World();
+        var player = world.Join("Shots");
+        stage.Show(player.Host, world);
+        Build(player, 1);
+        var rival = world.Join("Rival");
+        Build(rival, 3);
+        var island = (int)player.Stored["ActiveIsland"]!["Id"]!.GetValue<double>();
+        rival.Run(() => UserDB.AttackTarget(player.Id, island, 0, 300_000, 0, GameStatus.GAMEPLAY_DEFAULT));
+        var mate = world.Join("Mate");
+        Build(mate, 2);
+        var code = player.Call<string?>(done => UserSocial.GetFriendCode(done));
+        mate.Call<bool>(done =>
+            UserSocial.SetFriendRequest(
+                UserSocial.SocialCodeTypes.FriendCode,
+                code!,
+                (_, _) => done(true),
+                _ => done(false)
+            )
+        );
+        player.Call<bool>(done => UserSocial.AnswerFriendInvite(mate.Id, true, false, false, (_, _, _) => done(true)));
+        var shields = mate.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        mate.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        var raid = new RaidPlayer(player) { Rival = rival.Id, Mate = mate.Id };
+        raid.StartAttack(21000);
+        play(raid);
+    }
+
+    private static void Build(Player player, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+            player.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
+    }
+
+    private static void Chooser(RaidPlayer a, bool friends)
     {
         a.TapWhenReady("TargetsButton");
+        if (friends)
+            a.TapWhenReady("FriendsTab");
         a.Player.Settle(300);
         a.Player.Advance(0.5);
+    }
+
+    private static void Hit(RaidPlayer a, double seconds)
+    {
+        a.ChooseTarget(a.Mate);
+        a.Player.Advance(1);
+        a.Fire(seconds);
+    }
+
+    private static void PowerHit(RaidPlayer a)
+    {
+        a.ChooseTarget(a.Mate);
+        PowerShot(a);
+        a.Player.Advance(2);
+        a.Fire(3.05);
+    }
+
+    private static void Blocked(RaidPlayer a, double seconds)
+    {
+        a.ChooseTarget(a.Rival);
+        a.Player.Advance(1);
+        a.Fire(seconds);
     }
 
     private static void PowerShot(RaidPlayer a)

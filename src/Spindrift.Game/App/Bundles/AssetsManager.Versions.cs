@@ -99,7 +99,7 @@ public sealed partial class AssetsManager
     {
         var check = _check;
         var cancel = (_downloads = new CancellationTokenSource()).Token;
-        Host.Log.Warn("bundles", $"Starting Update of {_toDownload.Count} bundles.");
+        Host.Log.Info("bundles", $"Starting Update of {_toDownload.Count} bundles.");
         _partial = new float[_toDownload.Count];
         for (var i = 0; i < _toDownload.Count; i++)
         {
@@ -108,7 +108,7 @@ public sealed partial class AssetsManager
         }
         while (FileCount < _toDownload.Count)
             yield return Wait.Frame;
-        Host.Log.Warn("bundles", "Finished updating.");
+        Host.Log.Info("bundles", "Finished updating.");
         Finish(callback);
     }
 

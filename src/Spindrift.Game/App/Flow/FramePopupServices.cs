@@ -7,10 +7,26 @@ namespace Spindrift.Game.App;
 /// The popup frame's needs met by the application frame: screens go to the flow manager, touches and the back
 /// key to the current scene's interaction manager, looked up at each call since the tutorial swaps it.
 /// </summary>
-internal sealed class FramePopupServices(Host host) : IPopupServices
+internal sealed class FramePopupServices : IPopupServices
 {
+    private readonly Host _host;
+
     // Whether each open popup's screen reached the flow manager, newest last.
     private readonly List<bool> _announced = [];
+
+    // Blocks taken through here and not yet given back: popups open over one another give touches back only when
+    // the last of them closes. Touches given back by anyone else (the end of a raid) leave no block to count.
+    private int _blocks;
+
+    public FramePopupServices(Host host)
+    {
+        _host = host;
+        TouchBlockSignal.For(host).OnTouchBlock += blocked =>
+        {
+            if (!blocked)
+                _blocks = 0;
+        };
+    }
 
     private static InteractionManager? Interaction => MVCApplication.instance?.hudManager?.interactionManager;
 
@@ -20,7 +36,7 @@ internal sealed class FramePopupServices(Host host) : IPopupServices
         if (known)
             FlowManager.SetScreen(value);
         else
-            host.Log.Warn("flow", $"'{screen}' is no screen of the flow.");
+            _host.Log.Warn("flow", $"'{screen}' is no screen of the flow.");
         _announced.Add(known);
     }
 
@@ -34,9 +50,18 @@ internal sealed class FramePopupServices(Host host) : IPopupServices
             FlowManager.BackPreviousScreen();
     }
 
-    public void DisableAllTouches() => Interaction?.DisableAllTouches();
+    public void DisableAllTouches()
+    {
+        _blocks++;
+        Interaction?.DisableAllTouches();
+    }
 
-    public void EnableAllTouches() => Interaction?.EnableAllTouches();
+    public void EnableAllTouches()
+    {
+        _blocks = Math.Max(0, _blocks - 1);
+        if (_blocks == 0)
+            Interaction?.EnableAllTouches();
+    }
 
     public void AddBackButtonPriority(Action back) => Interaction?.AddBackButtonPriority(back);
 

@@ -58,6 +58,12 @@ public partial class InteractionManager : MVCElement
                 fp = lp = input.PointerPosition;
                 TouchFX(input.PointerPosition);
                 break;
+            case IMTouchPhase.End when WholeTouchThisFrame(input):
+                fp = input.PressPosition;
+                TouchFX(fp);
+                lp = input.PointerPosition;
+                EndTouch();
+                break;
             case IMTouchPhase.Move:
                 lp = input.PointerPosition;
                 break;
@@ -68,16 +74,23 @@ public partial class InteractionManager : MVCElement
         }
     }
 
+    /// <summary>
+    /// The phase of this frame from the pointer's events, not only its state at the frame's end: a press that began
+    /// and ended between two frames still ends as a tap or a swipe.
+    /// </summary>
     private IMTouchPhase ReadPhase(InputState input)
     {
-        if (input.PointerUpThisFrame)
-            return input.PointerDownThisFrame && touchPhase == IMTouchPhase.NONE
-                ? IMTouchPhase.Start
-                : IMTouchPhase.End;
-        if (input.PointerHeld)
-            return touchPhase == IMTouchPhase.NONE ? IMTouchPhase.Start : IMTouchPhase.Move;
-        return IMTouchPhase.NONE;
+        var touching = touchPhase is IMTouchPhase.Start or IMTouchPhase.Move;
+        if (!input.PointerHeld)
+            return input.PointerUpThisFrame && (touching || input.PointerDownThisFrame)
+                ? IMTouchPhase.End
+                : IMTouchPhase.NONE;
+        return input.PointerDownThisFrame || !touching ? IMTouchPhase.Start : IMTouchPhase.Move;
     }
+
+    /// <summary>A press that went down and came up between two frames: a quick tap, or a flick.</summary>
+    private static bool WholeTouchThisFrame(InputState input) =>
+        input.PointerDownThisFrame && input.PointerUpThisFrame && !input.PointerHeld;
 
     private void EndTouch()
     {

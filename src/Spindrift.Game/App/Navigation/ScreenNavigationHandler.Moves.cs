@@ -1,3 +1,5 @@
+using Spindrift.Game.Wheel.PlayLoop;
+
 namespace Spindrift.Game.App.Navigation;
 
 public sealed partial class ScreenNavigationHandler
@@ -6,6 +8,17 @@ public sealed partial class ScreenNavigationHandler
     private const float LowerObjectsOff = 0.5f;
     private const float UpperCanvasOn = 0.6f;
     private const float ScreenSettles = 1;
+
+    // The raids' returns, each step's delay after the step before, in seconds.
+    private const float AttackIslandLeaves = 0.5f;
+    private const float WheelPanelBack = 0.75f;
+    private const float ConstructionIslandBack = 0.5f;
+    private const float AttackIslandReset = 2;
+    private const float StealScreenLeaves = 2;
+    private const float DeckBackFromSteal = 0.5f;
+    private const float StealWheelPanelBack = 0.25f;
+    private const float StealScreenReset = 1;
+    private const float StealTouchesBack = 1;
 
     public void GoToLowerScreens(bool logScreen)
     {
@@ -125,12 +138,16 @@ public sealed partial class ScreenNavigationHandler
     }
 
     /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
-    public void BackFromAttackHUD()
-    {
-        rouletteHUDHandler.SetRouletteVisibility();
-        Invoke(rouletteHUDHandler.MoveObject, 1.25f);
-        Invoke(() => Touches(true), 1.75f);
-    }
+    public void BackFromAttackHUD() =>
+        new RaidSequence(this)
+            .Then(0, rouletteHUDHandler.SetRouletteVisibility)
+            .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
+            .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
+            .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
+            .Then(0, () => Touches(true))
+            .Then(AttackIslandReset, () => attackHUDHandler?.ResetAttackIsland())
+            .Run();
 
     public void GoToCashKingHUD()
     {
@@ -144,14 +161,21 @@ public sealed partial class ScreenNavigationHandler
 
     public void BackFromCashKingHUD()
     {
-        cues.Sound("Steal_IslandTransition");
         currentBottomGameScreen = BottomGameScreens.Roulette;
         rouletteHUDHandler.SetRouletteVisibility();
-        Invoke(() => cues.Sound("Steal_TransitionBack"), 2.5f);
-        Invoke(rouletteHUDHandler.MoveObject, 3.25f);
-        // A king found in the steal gives way to the next one once the wheel is back.
-        Invoke(() => cashKingSocialHUD?.ChangeCashKing(), 4.25f);
-        Invoke(() => Touches(true), 5.25f);
+        new RaidSequence(this)
+            .Then(0, () => cues.Sound("Steal_IslandTransition"))
+            .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
+            .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
+            .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
+            .Then(0, () => cues.Sound("Steal_TransitionBack"))
+            .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
+            .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
+            // A king found in the steal gives way to the next one once the wheel is back.
+            .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
+            .Then(StealTouchesBack, () => Touches(true))
+            .Run();
     }
 
     public void GoToGameStart(Action startCB)

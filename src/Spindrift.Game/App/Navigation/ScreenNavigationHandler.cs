@@ -1,9 +1,13 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Wheel;
+using Spindrift.Game.Wheel.Attack;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Rival;
 using Spindrift.Game.Wheel.Spin;
+using Spindrift.Game.Wheel.Steal;
 
 namespace Spindrift.Game.App.Navigation;
 
@@ -37,9 +41,15 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public ISlidingPanel? constructionHUDManager { get; set; }
 
-    public ISlidingPanel? attackHUDHandler { get; set; }
+    public AttackHUDHandler? attackHUDHandler { get; set; }
 
-    public ISlidingPanel? cashKingHUDHandler { get; set; }
+    public CashKingHUDHandler? cashKingHUDHandler { get; set; }
+
+    /// <summary>The wheel's deck, which turns into the cannon or the spyglass during a raid.</summary>
+    public DeckController? deckController { get; set; }
+
+    /// <summary>The player's island on the construction screen, moved aside while a raid shows.</summary>
+    public ConstructionHUDHandler? constructionHUDHandler { get; set; }
 
     public ISideMenu? mainOptionsHUDHandler { get; set; }
 

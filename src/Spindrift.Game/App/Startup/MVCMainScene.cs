@@ -44,6 +44,7 @@ public sealed partial class MVCMainScene : MVCScene
         parts.interaction.DisableAllTouches();
         App.SetServerTime(serverTime);
         Analytics.SetUserProperty("BuildVersion", BuildSettings.ApplicationVersion);
+        Analytics.SetUserProperty("SessionNumber", Text(user.Analytics.Session));
         Analytics.SetUserProperty("TotalWheelUpgrades", Text(user.RouletteInfo.RouletteUpgradeNumber));
         Analytics.SetUserProperty("FriendsMoneySpent", Text(user.FriendsMoneySpent));
         if (!string.IsNullOrEmpty(user.SocialInfo.FacebookId) || !string.IsNullOrEmpty(user.SocialInfo.GoogleId))

@@ -30,6 +30,12 @@ public sealed class BackendClientTransport(BackendClient client) : IBackendTrans
         remove => client.SessionTerminated -= value;
     }
 
+    public event Action? SessionLost
+    {
+        add => client.SessionLost += value;
+        remove => client.SessionLost -= value;
+    }
+
     public bool IsAuthenticated => client.IsAuthenticated;
 
     public void Start() => client.Start();

@@ -142,4 +142,7 @@ public sealed partial class GamesparksPlugin
     }
 
     private void OnSessionTerminated() => CloseConnection(false, CloseType.SessionTerminated);
+
+    /// <summary>Nobody logged in elsewhere: the server forgot the session, so the game starts over with a login.</summary>
+    private void OnSessionLost() => CloseConnection(false, CloseType.UNKNOWN);
 }

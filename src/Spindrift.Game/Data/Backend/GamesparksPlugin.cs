@@ -80,6 +80,7 @@ public sealed partial class GamesparksPlugin : Component
         transport.Availability += OnAvailability;
         transport.Authenticated += OnAuthenticated;
         transport.SessionTerminated += OnSessionTerminated;
+        transport.SessionLost += OnSessionLost;
         transport.Start();
     }
 
@@ -91,6 +92,7 @@ public sealed partial class GamesparksPlugin : Component
             transport.Availability -= OnAvailability;
             transport.Authenticated -= OnAuthenticated;
             transport.SessionTerminated -= OnSessionTerminated;
+            transport.SessionLost -= OnSessionLost;
             transport.ScriptMessage -= _listener.ScriptMessage;
             _ = transport.DisposeAsync().AsTask();
         }

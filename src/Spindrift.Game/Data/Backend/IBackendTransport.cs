@@ -18,6 +18,9 @@ public interface IBackendTransport : IAsyncDisposable
 
     event Action? SessionTerminated;
 
+    /// <summary>The server no longer knows the session, as after its restart; the player must log in again.</summary>
+    event Action? SessionLost;
+
     bool IsAuthenticated { get; }
 
     void Start();

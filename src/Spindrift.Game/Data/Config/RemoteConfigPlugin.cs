@@ -1,10 +1,13 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Spindrift.Engine;
 
 namespace Spindrift.Game.Data.Config;
 
 /// <summary>
-/// The remote values of this build. The configuration "version" names the configuration document to ask the
-/// server for; this build names its own version, which the server maps to its default document when unknown.
+/// The remote values of this build, served by the backend for this build's version. The configuration "version"
+/// names the configuration document to ask the server for; until values are fetched, and whenever a fetch
+/// fails, it is this build's own version, which the server maps to its default document when unknown.
 /// </summary>
 public sealed class RemoteConfigPlugin
 {
@@ -22,13 +25,49 @@ public sealed class RemoteConfigPlugin
             return new RemoteConfigPlugin();
         });
 
-    /// <summary>Takes up the remote values and calls back on the next frame.</summary>
-    public void LoadRemoteConfig(Action onComplete) => Host.Running.Post(onComplete);
+    /// <summary>Fetches and takes up the remote values, then calls back on the host's thread, also after a failure.</summary>
+    public async void LoadRemoteConfig(Action onComplete)
+    {
+        var host = Host.Running;
+        var fetched = await FetchAsync(host);
+        host.Post(() =>
+        {
+            foreach (var (key, value) in fetched)
+                _values[key] = value;
+            host.Log.Info("remote", $"Remote values taken up: {fetched.Count}");
+            onComplete();
+        });
+    }
 
     public string GetStringValue(string key)
     {
         var value = _values.GetValueOrDefault(key, "");
         Host.Running.Log.Info("remote", key + " = " + value);
         return value;
+    }
+
+    /// <summary>The served text values; none when the server cannot be reached or answers something else.</summary>
+    private static async Task<Dictionary<string, string>> FetchAsync(Host host)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (host.Slots.Get<GameLaunch>()?.Server is not { } server)
+            return values;
+        try
+        {
+            using var http = new HttpClient { BaseAddress = server };
+            var path =
+                $"/callback/{BuildSettings.CallbackKey}/remoteconfig/{BuildSettings.CallbackSecret}"
+                + $"?build={Uri.EscapeDataString(BuildSettings.ApplicationVersion)}";
+            if (JsonNode.Parse(await http.GetStringAsync(new Uri(path, UriKind.Relative))) is JsonObject served)
+                foreach (var (key, value) in served)
+                    if (value is JsonValue text && text.TryGetValue<string>(out var s))
+                        values[key] = s;
+        }
+        catch (Exception e)
+            when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or JsonException)
+        {
+            host.Log.Warn("remote", "The remote values could not be fetched: " + e.Message);
+        }
+        return values;
     }
 }

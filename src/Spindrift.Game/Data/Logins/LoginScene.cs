@@ -17,7 +17,9 @@ public static class LoginScene
     private const float PanelWidth = 600;
     private const float PanelHeight = 620;
     private const float ButtonGap = 112;
-    private const float ButtonScale = 1.35f;
+
+    /// <summary>The plates are lengthened so the longest network's name fits in either language.</summary>
+    private const float ButtonLengthening = 120;
 
     public static LoginSceneParts Build()
     {
@@ -25,8 +27,7 @@ public static class LoginScene
         var panel = Kit.Panel("AccountPanel", PanelWidth, PanelHeight);
         var title = Kit.Title("AccountTitle", "login_title");
         var question = Kit.Label("AccountQuestion", TextPreset.Body.Sized(26), "login_choose");
-        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest");
-        guest.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
+        var guest = Kit.Button("Guest", ButtonColour.Green, "login_guest", wide: true).Lengthened(ButtonLengthening);
         var facebook = Network("SignInFacebook", "login_facebook");
         var google = Network("SignInGoogle", "login_google");
         var apple = Network("SignInApple", "login_apple");
@@ -50,13 +51,9 @@ public static class LoginScene
         return new LoginSceneParts(canvas, panel.Node, guest, facebook, google, apple, signIn);
     }
 
-    /// <summary>A network's button: the blue plate, drawn as large as the guest's.</summary>
-    private static ButtonWidget Network(string name, string textKey)
-    {
-        var button = Kit.Button(name, ButtonColour.Blue, textKey);
-        button.Node.Scale = new Vector3(ButtonScale, ButtonScale, 1);
-        return button;
-    }
+    /// <summary>A network's button: the blue plate, as large as the guest's.</summary>
+    private static ButtonWidget Network(string name, string textKey) =>
+        Kit.Button(name, ButtonColour.Blue, textKey, wide: true).Lengthened(ButtonLengthening);
 
     private static void Place(Node node, float y, Vector2? size = null)
     {

@@ -46,7 +46,7 @@ public abstract class SignInPlugin(Host host, string network, int notLoggedCode,
             () => signedIn(false, "")
         );
 
-    public void IsLogged(Action<bool> loggedCB) => loggedCB(IsSignedIn);
+    public virtual void IsLogged(Action<bool> loggedCB) => loggedCB(IsSignedIn);
 
     public void CheckLogin(Action loginSuccessCB, Action<int>? error)
     {
@@ -65,7 +65,7 @@ public abstract class SignInPlugin(Host host, string network, int notLoggedCode,
         done();
     }
 
-    public void GetUserInfo(Action<SignInUser> userInfoCB, Action<int>? errorCB) =>
+    public virtual void GetUserInfo(Action<SignInUser> userInfoCB, Action<int>? errorCB) =>
         CheckLogin(() => userInfoCB(new SignInUser(_session!.AccountId, _session.DisplayName)), errorCB);
 
     /// <summary>The account's friends who play on this server.</summary>

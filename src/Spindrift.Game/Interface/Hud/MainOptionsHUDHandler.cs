@@ -23,6 +23,8 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
     public const float SlideSeconds = 0.5f;
     public const float SettleSeconds = 0.6f;
 
+    private int _moves;
+
     private bool _showingNotifications = true;
 
     public required Node panelRect { get; init; }
@@ -121,6 +123,7 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
 
     public void MovePanel(bool goOpen, bool goHide, bool instant)
     {
+        _moves++;
         mainButton.Interactable = false;
         var width = panelRect.Size.X;
         var x =
@@ -139,7 +142,16 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
         }
         panelRect.KillTweens();
         panelRect.MoveTo(target, SlideSeconds).SetEase(Ease.InSine);
-        Invoke(() => Settle(goOpen), SettleSeconds);
+        // Only the newest move settles: a close overtaken by an open must not switch the open menu's panels off.
+        var move = _moves;
+        Invoke(
+            () =>
+            {
+                if (move == _moves)
+                    Settle(goOpen);
+            },
+            SettleSeconds
+        );
     }
 
     public void SetPanelsActive(bool status)

@@ -217,7 +217,8 @@ public sealed class UpperHUDHandler : MVCElement
             initial = 0;
         }
         routine?.Stop();
-        var target = Math.Truncate(amount > 0 ? initial + amount : walletValue);
+        // A count never passes the wallet: a steal or a spend that came while an earlier count ran stays counted.
+        var target = Math.Truncate(amount > 0 ? Math.Min(initial + amount, walletValue) : walletValue);
         routine = StartRoutine(ValueIncreaser(text, initial, target));
     }
 

@@ -26,6 +26,33 @@ public static partial class Kit
         return widget with { Text = label };
     }
 
+    /// <summary>
+    /// Lengthens a word button's plate by <paramref name="extra"/> units for a long label: the rounded ends keep
+    /// their shape, the middle stretches, and the label's box grows with it.
+    /// </summary>
+    public static ButtonWidget Lengthened(this ButtonWidget button, float extra)
+    {
+        var motion = button.Node.GetComponent<PressMotion>();
+        if (motion is null)
+            return button;
+        var end = motion.Art.Node.SizeDelta.Y / 2;
+        motion.Art.Mode = ImageMode.Sliced;
+        motion.Art.Border = new Vector4(end, 0, end, 0);
+        motion.ExtraWidth = extra;
+        button.Node.SizeDelta += new Vector2(extra, 0);
+        motion.Art.Node.SizeDelta += new Vector2(extra, 0);
+        return button;
+    }
+
+    /// <summary>Draws a kit button at <paramref name="scale"/> of its size, which its press motion keeps.</summary>
+    public static ButtonWidget Scaled(this ButtonWidget button, float scale)
+    {
+        button.Node.Scale = new Vector3(scale, scale, 1);
+        if (button.Node.GetComponent<PressMotion>() is { } motion)
+            motion.RestScale = button.Node.Scale;
+        return button;
+    }
+
     /// <summary>A round button with a symbol: the menu, close, plus and back buttons.</summary>
     public static ButtonWidget Round(string name, RoundKind kind)
     {
@@ -34,6 +61,7 @@ public static partial class Kit
             RoundKind.Menu => "ui/button-menu",
             RoundKind.Close => "ui/button-close",
             RoundKind.Plus => "ui/button-plus",
+            RoundKind.Next => "ui/button-next",
             _ => "ui/button-back",
         };
         return PictureButton(name, picture, null, out _);
@@ -78,8 +106,8 @@ public static partial class Kit
             ButtonColour.Purple => "purple",
             _ => "locked",
         };
-        // The wide plates come in the buying and repairing colours only.
-        if (wide && colour is ButtonColour.Green or ButtonColour.Orange)
+        // The wide plates come in the buying, repairing and navigating colours only.
+        if (wide && colour is ButtonColour.Green or ButtonColour.Orange or ButtonColour.Blue)
             return ($"ui/button-wide-{name}", $"ui/button-wide-{name}-pressed");
         if (wide && colour == ButtonColour.Locked)
             return ("ui/button-wide-locked", null);

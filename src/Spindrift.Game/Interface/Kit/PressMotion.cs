@@ -34,10 +34,16 @@ public sealed class PressMotion : Component
     /// <summary>What sinks with the face: the label or the symbol.</summary>
     public Node? Face { get; init; }
 
+    /// <summary>Units the plate is drawn wider than its pictures, kept through every change of picture.</summary>
+    public float ExtraWidth { get; set; }
+
     /// <summary>Whether a click plays the tap sound; buttons with a sound of their own switch it off.</summary>
     public bool Pops { get; set; } = true;
 
     private Vector3 _faceRest;
+
+    /// <summary>The size the button settles back to; a button drawn smaller or larger squashes about its own.</summary>
+    public Vector3 RestScale { get; set; } = Vector3.One;
 
     protected override void Awake()
     {
@@ -56,7 +62,7 @@ public sealed class PressMotion : Component
     {
         _down = false;
         Node.KillTweens();
-        Node.Scale = Vector3.One;
+        Node.Scale = RestScale;
         ShowPicture(RestPicture, 0);
     }
 
@@ -66,7 +72,7 @@ public sealed class PressMotion : Component
             return;
         _down = true;
         Node.KillTweens();
-        Node.ScaleTo(Squash, SquashSeconds).SetEase(Ease.OutQuad);
+        Node.ScaleTo(Squash * RestScale, SquashSeconds).SetEase(Ease.OutQuad);
         if (PressedPicture is not null)
             ShowPicture(PressedPicture, LipSink());
     }
@@ -78,15 +84,16 @@ public sealed class PressMotion : Component
         _down = false;
         ShowPicture(RestPicture, 0);
         Node.KillTweens();
-        Node.ScaleTo(Spring, SpringUpSeconds)
+        Node.ScaleTo(Spring * RestScale, SpringUpSeconds)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => Node.ScaleTo(Vector3.One, SettleSeconds).SetEase(Ease.InOutSine));
+            .OnComplete(() => Node.ScaleTo(RestScale, SettleSeconds).SetEase(Ease.InOutSine));
     }
 
     private void ShowPicture(string key, float sink)
     {
         Art.PictureKey = key;
         Art.NativeSize();
+        Art.Node.SizeDelta += new Vector2(ExtraWidth, 0);
         if (Face is not null)
             Face.Position = _faceRest - new Vector3(0, sink, 0);
     }

@@ -7,4 +7,5 @@ public enum RoundKind
     Close,
     Plus,
     Back,
+    Next,
 }

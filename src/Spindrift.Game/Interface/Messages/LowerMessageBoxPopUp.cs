@@ -42,7 +42,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
             return;
         }
         messageTxt.Text = txt;
-        uiMovementAnimator.StartUIMovement(UIAnimationType.EnterScreen, () => SetToShowMessage(onClose));
+        Enter(() => SetToShowMessage(onClose));
     }
 
     public void SetToShowMessage(Action? onClose) =>
@@ -83,7 +83,14 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         if (Node.ActiveInHierarchy && !uiMovementAnimator.isAnimating)
             bind();
         else
-            uiMovementAnimator.StartUIMovement(UIAnimationType.EnterScreen, bind);
+            Enter(bind);
+    }
+
+    /// <summary>The box slides in with its confirm dead: a press before the binding would be lost.</summary>
+    private void Enter(Action bind)
+    {
+        confirmButton.Interactable = false;
+        uiMovementAnimator.StartUIMovement(UIAnimationType.EnterScreen, bind);
     }
 
     private static void Send(Action send)

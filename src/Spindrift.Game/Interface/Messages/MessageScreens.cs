@@ -64,7 +64,7 @@ public static class MessageScreens
 
     public static DecisionPopupHUDHandler BuildDecision(Node parent)
     {
-        var parts = PopupFrame.Build("DecisionPopup", "Decision", "", 600, 520, closable: false);
+        var parts = PopupFrame.Build("DecisionPopup", screen: null, "", 600, 520, closable: false);
         parent.Add(parts);
         var question = Kit.Kit.Text("Question", TextPreset.Body.Sized(26), "");
         var accept = Kit.Kit.Button("Accept", ButtonColour.Green, "");

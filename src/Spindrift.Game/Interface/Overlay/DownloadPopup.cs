@@ -41,7 +41,7 @@ public sealed class DownloadPopup : Engine.Component
 
     public static DownloadPopup Build(Engine.Node parent)
     {
-        var parts = PopupFrame.Build("DownloadPopup", "Download", TitleKey, 600, 560, closable: false);
+        var parts = PopupFrame.Build("DownloadPopup", screen: null, TitleKey, 600, 560, closable: false);
         parent.Add(parts);
         var upper = Kit.Kit.Text("UpperBody", TextPreset.Body.Sized(28), "");
         var lower = Kit.Kit.Text("LowerBody", TextPreset.Body.Sized(24), "");

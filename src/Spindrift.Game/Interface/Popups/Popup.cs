@@ -25,8 +25,8 @@ public sealed class Popup : Component
     private Action? _onClosed;
     private IPopupServices? _services;
 
-    /// <summary>The screen the flow records while the popup is open.</summary>
-    public required string Screen { get; init; }
+    /// <summary>The screen the flow records while the popup is open; null for a popup the flow does not track.</summary>
+    public required string? Screen { get; init; }
 
     /// <summary>What grows and shrinks: the panel with its title.</summary>
     public required Node Window { get; init; }
@@ -64,7 +64,8 @@ public sealed class Popup : Component
         _services = PopupServices.Of(Host);
         Node.SetActive(true);
         Node.SetAsLastSibling();
-        _services.SetScreen(Screen);
+        if (Screen is not null)
+            _services.SetScreen(Screen);
         _services.DisableAllTouches();
         _services.AddBackButtonPriority(Close);
         var sound = SoundManager.instance;
@@ -95,7 +96,8 @@ public sealed class Popup : Component
         IsOpen = false;
         var services = _services ?? PopupServices.Of(Host);
         services.RemoveBackButtonPriority(Close);
-        services.BackPreviousScreen();
+        if (Screen is not null)
+            services.BackPreviousScreen();
         services.EnableAllTouches();
         var sound = SoundManager.instance;
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);

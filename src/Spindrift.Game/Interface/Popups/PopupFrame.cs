@@ -14,9 +14,10 @@ public static class PopupFrame
     /// <summary>Popups draw above every screen of a scene and below the loading overlay.</summary>
     public const int SortOrder = 500;
 
+    /// <param name="screen">The flow's screen while open; null for popups outside the flow, such as prompts.</param>
     public static PopupParts Build(
         string name,
-        string screen,
+        string? screen,
         string titleKey,
         float width = 640,
         float height = 820,

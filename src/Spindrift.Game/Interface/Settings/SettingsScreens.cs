@@ -28,8 +28,7 @@ public static class SettingsScreens
         );
         var chooser = new Node("LanguageChooser") { SizeDelta = new Vector2(460, 90) };
         var previous = Kit.Kit.Round("LanguagePrevious", RoundKind.Back);
-        var next = Kit.Kit.Round("LanguageNext", RoundKind.Back);
-        next.Node.Scale = new Vector3(-1, 1, 1);
+        var next = Kit.Kit.Round("LanguageNext", RoundKind.Next);
         var chosen = Kit.Kit.Text("LanguageName", TextPreset.Name.Sized(30), "");
         chooser.Add(previous, chosen, next);
         Layout.Anchor(previous.Node, Edge.Left, 0);

@@ -29,13 +29,10 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public required IslandsModel Model { get; init; }
 
-    public required Node IslandView { get; init; }
+    /// <summary>The island view, its shown position and the box the island's ground fills.</summary>
+    public required IslandHolder Holder { get; init; }
 
-    /// <summary>The island view's shown position.</summary>
-    public required Vector3 CenterPosition { get; init; }
-
-    /// <summary>The box the island's ground fills within the view.</summary>
-    public required RectF GroundBox { get; init; }
+    public Node IslandView => Holder.View;
 
     public required Button BuildButton { get; init; }
 
@@ -53,11 +50,11 @@ public sealed class ConstructionHUDHandler : MVCElement
     public required Rig TimedShield { get; init; }
 
     /// <summary>The island view's start position, recorded when the screen wakes.</summary>
-    public Vector3 InitialPosition { get; private set; }
+    public Vector3 InitialPosition => Holder.Rest;
 
     public bool CanMoveOutScreen { get; private set; }
 
-    public bool IsEnabled { get; private set; }
+    public bool IsEnabled => Holder.IsShown;
 
     private IslandLayout? _fitted;
 
@@ -68,13 +65,13 @@ public sealed class ConstructionHUDHandler : MVCElement
         if (layout is null || layout == _fitted)
             return;
         _fitted = layout;
-        IslandFit.Fit(Model.PlayerIsland, GroundBox);
+        Holder.Fit(Model.PlayerIsland);
         RefreshTitle();
     }
 
     protected override void Awake()
     {
-        InitialPosition = IslandView.Position;
+        Holder.KeepRest();
         BuildButton.Clicked += OpenBuildPopUp;
     }
 
@@ -87,14 +84,12 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>Slides the island view in to the centre and shows the button, or slides it back and hides it.</summary>
     public void ShowHUDAndButton(bool canShow, Ease ease = Ease.OutSine)
     {
-        IsEnabled = canShow;
-        var target = canShow ? CenterPosition : InitialPosition;
+        Holder.IsShown = canShow;
+        var target = canShow ? Holder.Center : InitialPosition;
         if (!canShow)
             BuildButton.Node.SetActive(false);
-        IslandView
-            .MoveTo(target, SlideSeconds)
-            .SetDelay(SlideDelay)
-            .SetEase(ease)
+        Holder
+            .SlideTo(target, SlideSeconds, SlideDelay, ease)
             .OnComplete(() =>
             {
                 if (canShow)
@@ -105,8 +100,8 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>Puts the island view at the centre at once, the button shown.</summary>
     public void IslandToCenter()
     {
-        IsEnabled = true;
-        IslandView.Position = CenterPosition;
+        Holder.IsShown = true;
+        IslandView.Position = Holder.Center;
         ActivateBuildButton();
     }
 
@@ -121,7 +116,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         CanMoveOutScreen = canMoveOut;
         var target = canMoveOut ? InitialPosition + new Vector3(MovedOutOffset, 0, 0) : InitialPosition;
-        IslandView.MoveTo(target, SlideSeconds).SetEase(ease);
+        Holder.SlideTo(target, SlideSeconds, 0, ease);
     }
 
     public void MoveIslandOut()

@@ -3,6 +3,8 @@ using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands.Looks;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -35,14 +37,9 @@ public static class ConstructionScreen
         titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
         var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
-        var buttonText = Widgets.Lettering(
-            "BuildText",
-            Widgets.Say(IslandTexts.BuildButton),
-            52,
-            Palette.Leaf.Outline,
-            220,
-            70
-        );
+        var buttonText = Widgets
+            .Lettering("BuildText", Widgets.Say(IslandTexts.BuildButton), 52, Palette.Leaf.Outline, 220, 70)
+            .Keyed(IslandTexts.BuildButton);
         buttonText.Position = new Vector3(30, 8, 0);
         button.Add(buttonText);
         var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
@@ -61,9 +58,12 @@ public static class ConstructionScreen
                 new ConstructionHUDHandler
                 {
                     Model = model,
-                    IslandView = view,
-                    CenterPosition = CenterPosition,
-                    GroundBox = GroundBox,
+                    Holder = new IslandHolder
+                    {
+                        View = view,
+                        Center = CenterPosition,
+                        GroundBox = GroundBox,
+                    },
                     BuildButton = button.GetComponent<Button>()!,
                     BuildPopUp = popup,
                     IslandTitle = titleText.GetComponent<Engine.Text.Label>()!,

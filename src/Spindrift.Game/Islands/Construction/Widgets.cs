@@ -57,9 +57,6 @@ internal static class Widgets
 
     public static string Say(string key) => Localization.GetText(key);
 
-    /// <summary>A label that shows the text of <paramref name="key"/>, refilled when the language changes.</summary>
-    public static Node Keyed(this Node label, string key) => label.With(new Localize { Key = key });
-
     /// <summary>Shows the text of another key on a keyed label.</summary>
     public static void ShowKey(this Engine.Text.Label label, string key)
     {

@@ -10,7 +10,9 @@ namespace Spindrift.Game.Services;
 /// </summary>
 public sealed class GDPRPopup : Component
 {
-    public const string Screen = "Consent";
+    // The links are small buttons, lengthened so that their names need not shrink below reading size.
+    private const float LinkScale = 0.7f;
+    private const float LinkLengthening = 70;
 
     private PopupParts? _parts;
 
@@ -64,7 +66,7 @@ public sealed class GDPRPopup : Component
 
     private PopupParts Build()
     {
-        var parts = PopupFrame.Build("ConsentPopup", Screen, "gdpr_title", 640, 900, closable: false);
+        var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 900, closable: false);
         var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 360).At(0, 150);
         var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button").At(0, -120).OnClick(Agreed);
         var refuse = Kit.Button("Refuse", ButtonColour.Blue, "gdpr_refuse_button").At(0, -230).OnClick(Refuse);
@@ -75,12 +77,8 @@ public sealed class GDPRPopup : Component
         return parts;
     }
 
-    private static ButtonWidget Link(string name, string key)
-    {
-        var button = Kit.Button(name, ButtonColour.Orange, key);
-        button.Node.Scale = new System.Numerics.Vector3(0.7f, 0.7f, 1);
-        return button;
-    }
+    private static ButtonWidget Link(string name, string key) =>
+        Kit.Button(name, ButtonColour.Orange, key).Lengthened(LinkLengthening).Scaled(LinkScale);
 
     /// <summary>The consent popup of a running game, made once with its service.</summary>
     public static GDPRPopup Create(Host host, OVServices services)

@@ -7,8 +7,6 @@ namespace Spindrift.Game.Services;
 /// <summary>The privacy policy and the terms, shown in the game over whatever is open; their words are the texts'.</summary>
 public static class LegalPage
 {
-    public const string Screen = "LegalPage";
-
     /// <summary>Opens the page a consent link names; a link that names no page is logged and ignored.</summary>
     public static PopupParts? Open(Host host, string link)
     {
@@ -23,7 +21,7 @@ public static class LegalPage
             host.Log.Warn("consent", $"No page for '{link}'.");
             return null;
         }
-        var parts = PopupFrame.Build("LegalPage", Screen, $"{page}_page_title", 660, 1120);
+        var parts = PopupFrame.Build("LegalPage", screen: null, $"{page}_page_title", 660, 1120);
         var body = Kit.Label("Body", TextPreset.Body.Sized(19).Wrapping(), $"{page}_page_body")
             .Size(560, 900)
             .At(0, 10);

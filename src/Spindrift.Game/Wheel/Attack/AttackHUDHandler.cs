@@ -2,15 +2,19 @@ using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Attack;
 
 /// <summary>
 /// The attack screen: brings the attacked island to the middle, sends it off toward the camera when the target
-/// changes, brings the next one in from far behind, and shows the target's name and stars, the bet badge and the hits.
+/// changes, brings the next one in from far behind, shows the target's name and stars, and plays
+/// the hits where the deck's cannon ball lands.
 /// </summary>
 public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 {
@@ -20,20 +24,13 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     private const float ToCameraSeconds = 1f;
     private const float FromBackSeconds = 0.75f;
     private const float FarBehind = 6000;
-    private const float HitFxSeconds = 3f;
     private const float PanelRise = 320;
     private const float PanelSeconds = 0.5f;
-    private const float BallSeconds = 0.85f;
-    private const float BallArc = 420;
-    private const float DomeSeconds = 1.6f;
+    private const float DomeLingers = 0.9f;
+    private const float DomeFades = 0.4f;
 
-    /// <summary>Where the deck's cannon stands, in the screen's units.</summary>
-    private static readonly Vector3 CannonMouth = new(0, -560, 0);
-
-    /// <summary>The moved element that holds the attacked island.</summary>
-    public required Node objectRect { get; init; }
-
-    public required Vector3 centerPosition { get; init; }
+    /// <summary>The moved element that holds the attacked island, where it shows and the box its ground fills.</summary>
+    public required IslandHolder holder { get; init; }
 
     /// <summary>The card with the target's name and stars; it rises away when the attack ends.</summary>
     public required Node targetPanel { get; init; }
@@ -44,13 +41,13 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     public required Node islandEmptyText { get; init; }
 
-    public required Node multiplierBadge { get; init; }
-
-    public required Label multiplierText { get; init; }
-
     public required Node powerShotText { get; init; }
 
+    /// <summary>The layer the shield's dome stands on, above the island.</summary>
     public required Node hitMarks { get; init; }
+
+    /// <summary>The hits, the power shot's hit and the shield's flash.</summary>
+    public required EffectStage effects { get; init; }
 
     /// <summary>The line that tells the player to pick a building.</summary>
     public required Node pickHint { get; init; }
@@ -58,30 +55,35 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     /// <summary>Opens the target chooser; the chooser closes itself.</summary>
     public required Node targetsButton { get; init; }
 
-    /// <summary>The box the attacked island's ground fills, in the moved element's units.</summary>
-    public required RectF groundBox { get; init; }
+    public Node objectRect => holder.View;
 
-    public Vector3 initialPosition { get; private set; }
+    public Vector3 initialPosition => holder.Rest;
 
-    public bool isEnabled { get; set; }
+    public bool isEnabled
+    {
+        get => holder.IsShown;
+        set => holder.IsShown = value;
+    }
 
     public string ShownName => targetName.Text;
 
-    protected override void Awake() => initialPosition = objectRect.Position;
+    private Node? _dome;
+
+    protected override void Awake() => holder.KeepRest();
 
     public void MoveObject() => ShowHUDAndButton(!isEnabled, isEnabled ? "EaseInSine" : "EaseOutSine");
 
     public void ShowHUDAndButton(bool canShow, string easeType)
     {
-        var from = canShow ? objectRect.Position : centerPosition;
+        var from = canShow ? objectRect.Position : holder.Center;
         // The island comes in from its rest on the left and leaves to the right.
-        var to = canShow ? centerPosition : centerPosition + new Vector3(SlideOut, 0, 0);
+        var to = canShow ? holder.Center : holder.Center + new Vector3(SlideOut, 0, 0);
         isEnabled = canShow;
         Node.SetActive(true);
         objectRect.SetActive(true);
         SlidePanel(canShow);
         objectRect.Position = from;
-        objectRect.MoveTo(to, SlideSeconds).SetDelay(SlideDelay).SetEase(canShow ? Ease.OutSine : Ease.InSine);
+        holder.SlideTo(to, SlideSeconds, SlideDelay, canShow ? Ease.OutSine : Ease.InSine);
     }
 
     private void SlidePanel(bool show)
@@ -89,9 +91,15 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         if (_panelRest is not { } rest)
             _panelRest = rest = targetPanel.Position;
         var away = rest + new Vector3(0, PanelRise, 0);
-        targetPanel.Position = show ? away : rest;
+        // A panel already slid away by the shot stays away; a shown one drops in from above.
+        if (show)
+            targetPanel.Position = away;
+        targetPanel.KillTweens();
         targetPanel.MoveTo(show ? rest : away, PanelSeconds).SetEase(show ? Ease.OutBack : Ease.InSine);
     }
+
+    /// <summary>The target's panel rises away once a building is picked: the shot has its target.</summary>
+    public void SlideTargetPanelAway() => SlidePanel(false);
 
     private Vector3? _panelRest;
 
@@ -106,7 +114,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     {
         objectRect.SetActive(true);
         objectRect.Position = new Vector3(0, 0, FarBehind);
-        objectRect.MoveTo(centerPosition, FromBackSeconds).SetEase(Ease.OutSine);
+        objectRect.MoveTo(holder.Center, FromBackSeconds).SetEase(Ease.OutSine);
     }
 
     public void ResetAttackIsland()
@@ -117,7 +125,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         Node.SetActive(false);
     }
 
-    public void FitIsland(Islands.Scene.Island island) => Islands.Looks.IslandFit.Fit(island, groundBox);
+    public void FitIsland(Islands.Scene.Island island) => holder.Fit(island);
 
     public void ShowTargetPanel(AttackTarget target)
     {
@@ -133,70 +141,57 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     public void HidePickHint() => pickHint.SetActive(false);
 
+    /// <summary>The building breaks where the ball landed: dust, debris and smoke, bigger for a power shot.</summary>
     public void PlayAttackHitFX(Vector3 worldPosition, bool powerShot)
     {
-        var mark = new Node("HitMark").With(
-            new Engine.Ui.Image(powerShot ? "raids/explosion-power" : "raids/explosion") { HitTarget = false }
-        );
-        mark.GetComponent<Engine.Ui.Image>()!.NativeSize();
-        hitMarks.Add(mark);
-        mark.WorldPosition = worldPosition;
-        mark.Scale = new Vector3(0.3f);
-        mark.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        mark.Destroy(HitFxSeconds);
+        effects.PlayAt(powerShot ? "AttackPowerShotHit" : "AttackHit", worldPosition);
         RaidCues.Sound(powerShot ? "Attack_PowerHitBuilding" : "Attack_HitBuilding");
     }
 
-    /// <summary>The ball leaves the deck's cannon in an arc and lands on <paramref name="worldTarget"/>.</summary>
-    public void FireCannonBall(Vector3 worldTarget, Action landed)
+    /// <summary>The shield's dome closes over the whole island before the ball is fired at it.</summary>
+    public void ShowShieldDome()
     {
-        var ball = new Node("CannonBall").With(new Engine.Ui.Image("raids/cannonball") { HitTarget = false });
-        ball.GetComponent<Engine.Ui.Image>()!.NativeSize();
-        hitMarks.Add(ball);
-        var end = hitMarks.InverseTransformPoint(worldTarget);
-        var control = (CannonMouth + end) / 2 + new Vector3(0, BallArc, 0);
-        ball.Position = CannonMouth;
-        Tweens
-            .Value(
-                0f,
-                1f,
-                BallSeconds,
-                t =>
-                {
-                    var u = 1 - t;
-                    ball.Position = u * u * CannonMouth + 2 * u * t * control + t * t * end;
-                    ball.Scale = new Vector3(1.3f - 0.7f * t);
-                },
-                ball
-            )
-            .SetEase(Ease.InOutSine)
-            .OnComplete(() =>
-            {
-                ball.Destroy();
-                landed();
-            });
-    }
-
-    /// <summary>The shield's dome over the island flashes up where the ball bounced.</summary>
-    public void ShowShieldDome(Vector3 worldTarget)
-    {
-        var dome = new Node("ShieldDome").With(new Engine.Ui.Image("raids/shield-dome") { HitTarget = false });
-        dome.GetComponent<Engine.Ui.Image>()!.NativeSize();
+        _dome?.Destroy();
+        var dome = new Node("ShieldDome").With(new Image("raids/shield-dome") { HitTarget = false });
+        var image = dome.GetComponent<Image>()!;
+        image.NativeSize();
         hitMarks.Add(dome);
-        dome.Position = hitMarks.InverseTransformPoint(worldTarget) + new Vector3(0, -40, 0);
-        dome.Scale = new Vector3(0.7f);
-        dome.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        dome.Destroy(DomeSeconds);
-        RaidCues.Sound("Attack_HitShield");
+        var ground = holder.GroundBox;
+        var wide = image.Picture is { } picture && picture.Size.X > 0 ? ground.Width / picture.Size.X : 1;
+        dome.Position =
+            hitMarks.InverseTransformPoint(objectRect.WorldPosition) + new Vector3(ground.Center.X, ground.Y, 0);
+        dome.Scale = new Vector3(0.7f * wide);
+        dome.ScaleTo(new Vector3(wide), 0.32f).SetEase(Ease.OutBack);
+        _domeScale = wide;
+        _dome = dome;
     }
 
-    public void ShowMultiplier(int bet)
+    private float _domeScale = 1;
+
+    /// <summary>
+    /// The ball bounces off: the dome flashes and swells, shards and glints fly from where the ball struck, and
+    /// the dome fades. A building under timed protection sounds its own shield.
+    /// </summary>
+    public void ShieldHolds(Vector3 worldPosition, bool timedProtection)
     {
-        multiplierText.Text = "×" + bet.ToString(CultureInfo.InvariantCulture);
-        multiplierBadge.SetActive(true);
+        effects.PlayAt("ShieldHit", worldPosition);
+        RaidCues.Sound(timedProtection ? "Attack_TimedShieldBreak" : "Attack_ShieldBreak");
+        if (_dome is not { IsDestroyed: false } dome)
+            return;
+        var image = dome.GetComponent<Image>()!;
+        image.Color = Color.Hex("D8F6FF");
+        Tweens.Value(image.Color, Color.White, DomeLingers, c => image.Color = c, dome).SetEase(Ease.OutQuad);
+        var wide = _domeScale;
+        dome.ScaleTo(new Vector3(1.08f * wide), 0.12f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => dome.ScaleTo(new Vector3(wide), 0.3f).SetEase(Ease.OutBack));
+        Tweens
+            .Value(1f, 0f, DomeFades, a => image.Color = Color.White.WithAlpha(a), dome)
+            .SetDelay(DomeLingers)
+            .SetEase(Ease.InSine)
+            .OnComplete(dome.Destroy);
+        _dome = null;
     }
-
-    public void HideMultiplier() => multiplierBadge.SetActive(false);
 
     public void PlayPowerShotText()
     {
@@ -213,7 +208,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         Func<long, string> text,
         long from,
         long to,
-        bool attack
+        bool attack,
+        Action done
     ) =>
         RaidCountUp.Run(
             this,
@@ -228,7 +224,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
             text,
             from,
             to,
-            done: HideMultiplier
+            done: done
         );
 
     public void ClosePanels()
@@ -236,5 +232,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         pickHint.SetActive(false);
         islandEmptyText.SetActive(false);
         powerShotText.SetActive(false);
+        _dome?.Destroy();
+        _dome = null;
     }
 }

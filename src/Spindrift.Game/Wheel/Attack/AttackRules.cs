@@ -24,12 +24,15 @@ public static class AttackRules
     /// otherwise a single shield is enough.
     /// </summary>
     public static bool HitsShield(double nowMilliseconds, double buildingProtected, int shields) =>
-        nowMilliseconds < buildingProtected || shields > 0;
+        IsTimedProtection(nowMilliseconds, buildingProtected) || shields > 0;
 
     /// <summary>Coins for one shot, bet included; 64 bits, as a raised bet on a power shot passes 32.</summary>
     public static long Reward(bool shield, bool powerShot, int bet) =>
         (shield ? (powerShot ? PowerShieldReward : ShieldReward) : (powerShot ? PowerDamageReward : DamageReward))
         * Math.Max(1, bet);
+
+    public static bool IsTimedProtection(double nowMilliseconds, double buildingProtected) =>
+        nowMilliseconds < buildingProtected;
 
     public static int Steps(bool powerShot) => powerShot ? 2 : 1;
 

@@ -25,7 +25,17 @@ public sealed class DeckController : InGamePlayNotifiable
     /// <summary>The island under attack, whose middle the cannon aims from; none outside an attack.</summary>
     public Func<Node?> attackIsland { get; set; } = static () => null;
 
+    /// <summary>The ball bounces off the island's shield at this world spot; the shield shows and sounds it.</summary>
+    public Action<Vector3> shieldStruck { get; set; } = static _ => { };
+
     public override void MVCStart() { }
+
+    /// <summary>The wheel's deck comes back after a steal: the scope goes and the spin button returns.</summary>
+    public void BackFromSteal()
+    {
+        deckView.SetDeckBackFromSteal();
+        deckView.ShowDeck(true);
+    }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
@@ -127,7 +137,7 @@ public sealed class DeckController : InGamePlayNotifiable
             yield return wait;
         var bounceFrom = ball.WorldPosition;
         var bounceTo = new Vector3(bounceFrom.X * 1.2f, BounceFloor, bounceFrom.Z);
-        deckView.cues.Sound("Attack_ShieldBreak");
+        shieldStruck(bounceFrom);
         foreach (var wait in Fly(bounceFrom, bounceTo, 1, CannonAim.InElastic))
             yield return wait;
         app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess);
@@ -136,7 +146,6 @@ public sealed class DeckController : InGamePlayNotifiable
     private void Fire(string ballClip)
     {
         deckView.cues.Effect("CannonShoot");
-        deckView.cues.Sound("Attack_CannonFire");
         deckView.cannonBall.SetActive(true);
         deckView.cues.Effect(ballClip);
     }

@@ -15,6 +15,9 @@ public sealed class DeckView : MVCElement
     /// <summary>Seconds a queued clip waits for the one before it.</summary>
     private const float QueueGap = 0.3f;
     private const int MaxWarnings = 3;
+
+    /// <summary>Seconds until the spin button stands again after the cannon or spyglass leaves.</summary>
+    private const float SpinButtonBack = 0.5f;
     private const float WarningSeconds = 1.6f;
 
     private readonly List<Node> _warningPool = [];
@@ -108,6 +111,8 @@ public sealed class DeckView : MVCElement
         AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
         cues.Sound("Attack_TransitionBackToRoulette");
         SetMultiplierAnimation(0, Clip("disabled_to_x{0}", currentBet()), false);
+        // The clip's end gives the spin button back, as the attack's start took it.
+        Invoke(() => app.InGamePlayNotify(MVCNotifications.Roulette.EnableRouletteButton), SpinButtonBack);
     }
 
     public void SetDeckToStealMode()

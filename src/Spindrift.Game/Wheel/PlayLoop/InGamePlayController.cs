@@ -26,7 +26,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
 
     public required Func<int> bet { get; init; }
 
-    public override void MVCStart() { }
+    public override void MVCStart() => RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
@@ -79,6 +79,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
         raids.AttackScreen.ActivateIslandEmptyText(false);
         raids.AttackScreen.MoveIslandToCamera();
         yield return Wait.Seconds(ToCameraWait);
+        app.hudManager?.popUpsHandler?.OpenLoadingOnRequest();
         raids.Targets.GetActiveIsland(
             targetId,
             (GameStatus)app.gameStatus,
@@ -95,6 +96,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
 
     private void ChangeIslandSuccessful()
     {
+        app.hudManager?.popUpsHandler?.CloseLoadingOnRequest();
         Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
         Invoke(() => islands.EnableAttackButtons(AttackIsland), FromBackDelay + ButtonsDelay);
         islands.CheckPowerShotButton();

@@ -13,9 +13,6 @@ public static class RaidCountUp
 
     private const float MinFrame = 1f / 60;
 
-    /// <summary>Longer than the message box takes to slide in.</summary>
-    private const float BoxSlideSeconds = 0.5f;
-
     public static void Run(
         Component owner,
         IRaidMessageBox box,
@@ -28,10 +25,38 @@ public static class RaidCountUp
     )
     {
         open(text(from));
+        // The box binds its confirm once it has slid in, whenever that is; the count holds it until the end.
+        var counting = true;
         box.DeactivateButton();
-        // The box binds its confirm once it has slid in; the count holds it again.
-        owner.Invoke(box.DeactivateButton, BoxSlideSeconds);
-        owner.Invoke(() => owner.StartRoutine(Count(box, text, from, to, eachStep, done)), 2 * BadgeSeconds);
+        owner.StartRoutine(Hold(box, () => counting));
+        owner.Invoke(
+            () =>
+                owner.StartRoutine(
+                    Count(
+                        box,
+                        text,
+                        from,
+                        to,
+                        eachStep,
+                        () =>
+                        {
+                            counting = false;
+                            box.ReactivateButton();
+                            done?.Invoke();
+                        }
+                    )
+                ),
+            2 * BadgeSeconds
+        );
+    }
+
+    private static IEnumerable<Wait> Hold(IRaidMessageBox box, Func<bool> counting)
+    {
+        while (counting())
+        {
+            box.DeactivateButton();
+            yield return Wait.Frame;
+        }
     }
 
     private static IEnumerable<Wait> Count(
@@ -40,7 +65,7 @@ public static class RaidCountUp
         long from,
         long to,
         Action<long>? eachStep,
-        Action? done
+        Action done
     )
     {
         if (to != from)
@@ -57,7 +82,6 @@ public static class RaidCountUp
         }
         box.UpdateBoxText(text(to));
         eachStep?.Invoke(to);
-        box.ReactivateButton();
-        done?.Invoke();
+        done();
     }
 }

@@ -1,14 +1,26 @@
+using Spindrift.Engine;
+using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Wheel.PlayLoop;
 
-/// <summary>The raids' sounds, music and mixer moves, by name through the sound manager.</summary>
+/// <summary>The raids' sounds, music and mixer moves, by name through the sound manager, and the top bar's coins.</summary>
 public static class RaidCues
 {
     /// <summary>Seconds of the mixer's move into and out of a raid.</summary>
     public const float LongSnapshotSeconds = 1.5f;
 
     public static void Sound(string name) => SoundManager.instance?.PlaySoundEffect(name);
+
+    /// <summary>Moves the top bar's coins to the wallet's copy, once the raid's coins have reached it.</summary>
+    public static void UpdateGold() => Host.Running.Slots.Get<IWalletDisplay>()?.UpdateGold();
+
+    /// <summary>Stops a sound that may still ring, looping or not.</summary>
+    public static void Stop(string name)
+    {
+        SoundManager.instance?.StopLoopingFX(name);
+        SoundManager.instance?.StopSFX(name);
+    }
 
     public static void Mood(string snapshot, string music)
     {

@@ -1,4 +1,5 @@
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.Deck;
@@ -20,6 +21,9 @@ public sealed class RaidParts
     public required IRaidMessageBox MessageBox { get; init; }
 
     public required PowerUpHud PowerUps { get; init; }
+
+    /// <summary>The bet's badge, shown over a multiplied raid until its result has counted up.</summary>
+    public required MultipleActionsIndicator Badge { get; init; }
 
     public required AttackSocialList Chooser { get; init; }
 

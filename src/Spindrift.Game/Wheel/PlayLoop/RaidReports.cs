@@ -1,4 +1,6 @@
 using System.Globalization;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
@@ -7,7 +9,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 /// <summary>What a settled raid tells the analytics and the pet missions.</summary>
 public static class RaidReports
 {
-    public static void Attack(bool dummy, bool shield, long reward, string source, string buildingType)
+    /// <summary>The analytics of a shot, at once.</summary>
+    public static void Attack(bool dummy, bool shield, long reward)
     {
         var value = Text(reward);
         AnalyticsPlugin.LogEvent(
@@ -19,13 +22,23 @@ public static class RaidReports
                 ["Value"] = value,
             }
         );
-        Earned(value, "Attack");
-        QuestController.EventProgress("AttackAction", "Any", "Any", 1);
+        Earned(value, "Attack", "Attack");
+        QuestController.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
+    }
+
+    /// <summary>
+    /// The missions of a shot, once its landing is seen: by the target's kind (<paramref name="source"/> "Any",
+    /// "Friend" or "Revenge"), and for a building by its type.
+    /// </summary>
+    public static void AttackMissions(bool shield, string source, string buildingType)
+    {
         QuestController.EventProgress("AttackAction", source, shield ? "Shield" : "Building", 1);
         if (!shield)
             QuestController.EventProgress("AttackAction", source, buildingType, 1);
-        QuestController.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
     }
+
+    /// <summary>Every tapped shot counts for the missions at once, whatever it hits.</summary>
+    public static void ShotTaken() => QuestController.EventProgress("AttackAction", "Any", "Any", 1);
 
     public static void Steal(bool dummy, bool foundKing, bool easySteal, long stolen)
     {
@@ -34,7 +47,7 @@ public static class RaidReports
             "Steal",
             new Dictionary<string, string> { ["TargetIs"] = dummy ? "Dummy" : "Player", ["Value"] = value }
         );
-        Earned(value, "Steal");
+        Earned(value, "Steal", "Stolen");
         QuestController.EventProgress("StealAction", "Any", "Any", 1);
         QuestController.EventProgress("StealAction", foundKing ? "CashKingHit" : "CashKingMiss", "Any", 1);
         if (foundKing && easySteal)
@@ -42,13 +55,50 @@ public static class RaidReports
         QuestController.EventProgress("EarnResource", "Steal", "Cash", Whole(stolen));
     }
 
-    public static void PowerUpSpent(string resource)
+    /// <summary>A power-up spent in a raid; <paramref name="shields"/> is the wallet's count in the spend's answer.</summary>
+    public static void PowerUpSpent(string resource, string source, double shields)
     {
+        AnalyticsPlugin.LogEvent(
+            "Resource_Spend",
+            new Dictionary<string, string>
+            {
+                ["Purchases_Total"] = Text((long)(UserModel.instance?.Analytics.PurchasesTotal ?? 0)),
+                ["Wallet_Shields"] = Text((long)shields),
+                ["Island_Progression"] = (IslandUtils.PlayerIslandCompletedPercentage() * 100f).ToString(
+                    CultureInfo.InvariantCulture
+                ),
+                ["Resource"] = resource,
+                ["Resource_Value"] = "1",
+                ["Item"] = "null",
+                ["Resource_Purchased"] = "null",
+                ["Resource_Purchased_Value"] = "null",
+            }
+        );
         AnalyticsPlugin.LogEvent("Powerup_Used_" + (resource == "CPowerShot" ? "PowerShot" : "EasySteal"));
-        QuestController.EventProgress("SpendResource", "Any", resource, 1);
+        QuestController.EventProgress("SpendResource", source, resource, 1);
     }
 
-    private static void Earned(string value, string source) =>
+    /// <summary>The start of play, once the main scene has loaded.</summary>
+    public static void GameStarted(DateTime localNow)
+    {
+        AnalyticsPlugin.LogEvent("starting_game", new Dictionary<string, string> { ["teste_login"] = "logged in" });
+        AnalyticsPlugin.LogEvent(
+            "App_Open",
+            new Dictionary<string, string> { ["Start_Date"] = localNow.ToString(CultureInfo.InvariantCulture) }
+        );
+    }
+
+    private static void Earned(string value, string source, string item)
+    {
+        AnalyticsPlugin.LogEvent(
+            "Earn_Virtual_Currency",
+            new Dictionary<string, string>
+            {
+                ["Currency_Name"] = "Coins",
+                ["Value"] = value,
+                ["Item_Name"] = item,
+            }
+        );
         AnalyticsPlugin.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
@@ -58,6 +108,7 @@ public static class RaidReports
                 ["Source"] = source,
             }
         );
+    }
 
     private static string Text(long amount) => amount.ToString(CultureInfo.InvariantCulture);
 

@@ -3,9 +3,13 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Attack;
@@ -24,7 +28,13 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 public static class RaidScreens
 {
     /// <summary>The attacked island's ground fills this box, between the target panel and the deck.</summary>
-    private static readonly RectF AttackGround = new(-320, -300, 640, 580);
+    private static readonly RectF AttackGround = new(-300, -250, 600, 500);
+
+    /// <summary>Where the attacked island shows: between the target panel and the ship's deck.</summary>
+    private static readonly Vector3 AttackCenter = new(0, 30, 0);
+
+    /// <summary>The deck's cannon ball flies above the raid screens and below the power-up button.</summary>
+    private const int CannonBallSortOrder = 13;
 
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
@@ -42,12 +52,13 @@ public static class RaidScreens
     )
     {
         var attack = BuildAttack(islands.Model);
-        var steal = BuildSteal(islands.Model);
+        var badge = BuildBadge();
+        var steal = BuildSteal(islands.Model, badge);
         RaidParts? built = null;
         var power = BuildPowerUp(islands, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
-        parent.Add(attack.Node, steal.Node, power.Node, first.Node);
+        parent.Add(attack.Node, steal.Node, power.Node, badge.Node, first.Node);
         var state = new AttackState { FirstAttackIsland = first };
         var targets = RaidTargets.Of(parent.Host ?? Host.Running);
         var chooser = TargetChooser.Build(parent, targets, () => state.FirstTarget);
@@ -60,6 +71,7 @@ public static class RaidScreens
             StealScreen = steal,
             MessageBox = messageBox,
             PowerUps = power,
+            Badge = badge,
             Targets = targets,
             Bet = bet,
             Deck = deck,
@@ -67,12 +79,16 @@ public static class RaidScreens
         };
         built = parts;
         islands.Raids = parts;
+        if (deck is not null)
+            ArmDeck(deck, islands, attack, state);
         if (wheel is not null)
             wheel.raidIslands = islands;
         if (navigation is not null)
         {
             navigation.attackHUDHandler = attack;
             navigation.cashKingHUDHandler = steal;
+            navigation.constructionHUDHandler = islands.Construction;
+            navigation.deckController = deck?.Node.GetComponent<DeckController>();
         }
         parent.Add(
             new Node("PlayLoop").With(
@@ -85,6 +101,19 @@ public static class RaidScreens
             )
         );
         return parts;
+    }
+
+    /// <summary>
+    /// The deck's cannon is the raid's only shooter: it aims from the attacked island's middle, its ball flies above
+    /// the raid screens, and a ball turned aside by a shield flashes the attack screen's dome.
+    /// </summary>
+    private static void ArmDeck(DeckView deck, IslandsController islands, AttackHUDHandler screen, AttackState state)
+    {
+        deck.cannonBall.AddComponent(new Canvas { OverrideSorting = true, SortOrder = CannonBallSortOrder });
+        if (deck.Node.GetComponent<DeckController>() is not { } cannon)
+            return;
+        cannon.attackIsland = () => islands.Model.AttackIsland?.Node;
+        cannon.shieldStruck = at => screen.ShieldHolds(at, state.ShieldIsTimed);
     }
 
     private static AttackHUDHandler BuildAttack(IslandsModel model)
@@ -102,56 +131,41 @@ public static class RaidScreens
         var stars = Widgets.OnCream("TargetStars", "0", 30, 140, 40, Engine.Text.HorizontalAlign.Left);
         stars.Position = new Vector3(30, -28, 0);
         panel.Node.Add(name, starIcon, stars);
-        var hint = Widgets.Lettering(
-            "PickBuilding",
-            Widgets.Say("attack_pickBuilding"),
-            36,
-            Palette.Blue.Outline,
-            600,
-            56
-        );
+        var hint = Widgets
+            .Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56)
+            .Keyed("attack_pickBuilding");
         hint.Position = new Vector3(0, 360, 0);
         hint.SetActive(false);
-        var empty = Widgets.Lettering(
-            "IslandEmpty",
-            Widgets.Say(RaidTexts.NoBuildings),
-            40,
-            Palette.Coral.Outline,
-            600,
-            60
-        );
+        var empty = Widgets
+            .Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60)
+            .Keyed(RaidTexts.NoBuildings);
         empty.SetActive(false);
-        var badge = Widgets.Picture("MultiplierBadge", "ui/badge", 290, 470, 1.2f);
-        var betText = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
-        badge.Add(betText);
-        badge.SetActive(false);
-        var powerText = Widgets.Lettering(
-            "PowerShotText",
-            Widgets.Say("powerup_powerShot"),
-            56,
-            Palette.Coral.Outline,
-            560,
-            80
-        );
+        var powerText = Widgets
+            .Lettering("PowerShotText", Widgets.Say("powerup_powerShot"), 56, Palette.Coral.Outline, 560, 80)
+            .Keyed("powerup_powerShot");
         powerText.Position = new Vector3(0, 200, 0);
         powerText.SetActive(false);
         var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
         var marks = new Node("HitMarks");
-        root.Add(holder, panel.Node, hint, empty, badge, powerText, targets, marks);
+        root.Add(holder, panel.Node, hint, empty, powerText, targets, marks);
         root.Stretch();
+        marks.Stretch();
+        var effects = EffectStage.Build(root, "AttackEffects", EffectCatalogue.Attack, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
                 new AttackHUDHandler
                 {
-                    objectRect = holder,
-                    centerPosition = new Vector3(0, -60, 0),
-                    groundBox = AttackGround,
+                    holder = new IslandHolder
+                    {
+                        View = holder,
+                        Center = AttackCenter,
+                        GroundBox = AttackGround,
+                    },
+                    effects = effects,
                     targetPanel = panel.Node,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,
-                    multiplierBadge = badge,
-                    multiplierText = betText.GetComponent<Engine.Text.Label>()!,
                     powerShotText = powerText,
                     hitMarks = marks,
                     pickHint = hint,
@@ -161,10 +175,35 @@ public static class RaidScreens
             .GetComponent<AttackHUDHandler>()!;
     }
 
-    private static CashKingHUDHandler BuildSteal(IslandsModel model)
+    /// <summary>The bet's badge over both raid screens, "3x" while a raid is multiplied.</summary>
+    private static MultipleActionsIndicator BuildBadge()
+    {
+        var node = new Node("MultiplierBadge") { Position = new Vector3(290, 470, 0) }.With(
+            new Canvas { SortOrder = 14, OverrideSorting = true }
+        );
+        var picture = Widgets.Picture("BadgePicture", "ui/badge", 0, 0, 1.2f);
+        var shadow = Widgets.Lettering("MultiplierShadow", "", 30, Palette.Coral.Outline, 80, 44);
+        shadow.Position = new Vector3(0, -3, 0);
+        shadow.GetComponent<Engine.Text.Label>()!.Color = Palette.Coral.Outline;
+        var amount = Widgets.Lettering("MultiplierText", "", 30, Palette.Coral.Outline, 80, 44);
+        node.Add(picture, shadow, amount);
+        node.SetActive(false);
+        return node.With(
+                new MultipleActionsIndicator
+                {
+                    m_amount = amount.GetComponent<Engine.Text.Label>()!,
+                    m_amountShadow = shadow.GetComponent<Engine.Text.Label>()!,
+                }
+            )
+            .GetComponent<MultipleActionsIndicator>()!;
+    }
+
+    private static CashKingHUDHandler BuildSteal(IslandsModel model, MultipleActionsIndicator badge)
     {
         var root = new Node("StealScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
-        var title = Widgets.Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64);
+        var title = Widgets
+            .Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64)
+            .Keyed(RaidTexts.FindKing);
         title.Position = new Vector3(0, 520, 0);
         var kingPanel = Kit.Card("KingPanel", 440, 110);
         kingPanel.Node.Position = new Vector3(0, 410, 0);
@@ -174,6 +213,11 @@ public static class RaidScreens
         var kingCoins = Widgets.OnCream("KingCoins", "", 30, 260, 40, Engine.Text.HorizontalAlign.Left);
         kingCoins.Position = new Vector3(30, -24, 0);
         kingPanel.Node.Add(crown, kingName, kingCoins);
+        var easyText = Widgets
+            .Lettering("EasyStealText", Widgets.Say(RaidTexts.EasySteal), 56, Palette.Plum.Outline, 560, 80)
+            .Keyed(RaidTexts.EasySteal);
+        easyText.Position = new Vector3(0, 260, 0);
+        easyText.SetActive(false);
         root.Add(title, kingPanel.Node);
         var slots = new List<CashKingIsland>();
         for (var i = 0; i < StealRules.Islands; i++)
@@ -184,10 +228,19 @@ public static class RaidScreens
             model.StealIslands.Add(slot.island);
         }
         root.Stretch();
+        var lens = new Node("ScopeLens").With(new Image("raids/scope-lens") { HitTarget = false });
+        lens.GetComponent<Image>()!.NativeSize();
+        lens.SetActive(false);
+        root.Add(lens, easyText);
+        var effects = EffectStage.Build(root, "StealEffects", EffectCatalogue.Scene, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
                 new CashKingHUDHandler
                 {
+                    effects = effects,
+                    badge = badge,
+                    easyStealText = easyText,
+                    scopeLens = lens,
                     cashKingIslands = slots,
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,

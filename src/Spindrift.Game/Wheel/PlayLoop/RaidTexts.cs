@@ -21,6 +21,7 @@ public static class RaidTexts
     public const string FirstTarget = "attack_firstTarget";
     public const string FindKing = "steal_findCashKing";
     public const string Confirm = "raid_confirm";
+    public const string EasySteal = "powerup_easySteal";
 
     public static string Amount(long amount) => NumberFormatter.ToFormattedString(amount, false);
 

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -31,14 +32,15 @@ internal static class RichestRivalPanel
         var root = new Node("RichestRival") { Position = new Vector3(At, 0) };
         var portrait = Picture("Portrait", UserPictureHUD.DefaultPicture, AvatarAt, PortraitScale);
         var title = Text(
-            "RichestRivalTitle",
-            text("wheel_richestRival"),
-            18,
-            Color.White,
-            TitleDark,
-            TitleAt,
-            new(220, 28)
-        );
+                "RichestRivalTitle",
+                text("wheel_richestRival"),
+                18,
+                Color.White,
+                TitleDark,
+                TitleAt,
+                new(220, 28)
+            )
+            .Keyed("wheel_richestRival");
         var name = new Node("RichestRivalName") { Position = new Vector3(NameAt, 0), SizeDelta = new Vector2(230, 30) };
         var nameLabel = name.AddComponent(
             new Label("", Lettering.Style(23) with { Wrap = false }, Lettering.OnCream with { Fill = Palette.OnCream })

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Deck;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -12,6 +13,9 @@ namespace Spindrift.Game.Wheel.Screen;
 internal static class DeckStrip
 {
     private static readonly Vector2 TopLeft = new(-360, 640);
+
+    /// <summary>A turn of 0.6° about the screen's centre moves the deck's bottom corners 7 units in; this covers 9.</summary>
+    private const float ShipOverscan = 1.025f;
     private static readonly Vector2 SpinAt = new(0, -478);
     private static readonly Vector2 BetAt = new(-272, -552);
 
@@ -56,6 +60,8 @@ internal static class DeckStrip
             Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.62f),
             Picture("Barrel", "scene/barrel", new Vector2(-322, -262), 0.5f)
         );
+        // The deck pictures are exactly as wide as the screen; drawn a little larger, their sway never uncovers an edge.
+        ship.Scale = new Vector3(ShipOverscan, ShipOverscan, 1);
         ship.AddComponent(
             new Sway
             {
@@ -93,29 +99,32 @@ internal static class DeckStrip
         var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.84f, hits: true).With(new Button());
         spin.Add(
             Text(
-                "SpinLabel",
-                text("wheel_spin"),
-                80,
-                Color.White,
-                Palette.Coral.Outline,
-                new Vector2(8, 30),
-                new Vector2(400, 100)
-            )
+                    "SpinLabel",
+                    text("wheel_spin"),
+                    80,
+                    Color.White,
+                    Palette.Coral.Outline,
+                    new Vector2(8, 30),
+                    new Vector2(400, 100)
+                )
+                .Keyed("wheel_spin")
         );
         var hold = Text(
-            "HoldText",
-            text("wheel_holdForAuto"),
-            21,
-            Color.White,
-            Palette.Coral.Outline,
-            new Vector2(8, -26),
-            new Vector2(380, 36)
-        );
+                "HoldText",
+                text("wheel_holdForAuto"),
+                21,
+                Color.White,
+                Palette.Coral.Outline,
+                new Vector2(8, -26),
+                new Vector2(380, 36)
+            )
+            .Keyed("wheel_holdForAuto");
         spin.Add(hold);
         hold.SetActive(false);
         var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
         cannon.SetActive(false);
-        var ball = new Node("CannonBall").With(new Image("icons/attack") { HitTarget = false });
+        var ball = new Node("CannonBall").With(new Image("raids/cannonball") { HitTarget = false });
+        ball.GetComponent<Image>()!.NativeSize();
         ball.SetActive(false);
         cannon.Add(ball);
         var scope = Picture("Scope", "icons/steal", SpinAt, 1.4f);
@@ -132,14 +141,15 @@ internal static class DeckStrip
         );
         bet.Add(
             Text(
-                "BetTitle",
-                text("wheel_bet"),
-                22,
-                Color.White,
-                Palette.Blue.Outline,
-                new Vector2(0, 22),
-                new Vector2(120, 32)
-            ),
+                    "BetTitle",
+                    text("wheel_bet"),
+                    22,
+                    Color.White,
+                    Palette.Blue.Outline,
+                    new Vector2(0, 22),
+                    new Vector2(120, 32)
+                )
+                .Keyed("wheel_bet"),
             betLabel
         );
         var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(150, 96), 0) };
@@ -156,14 +166,15 @@ internal static class DeckStrip
         upgrade.Add(
             Picture("UpgradeIcon", "icons/wrench", new Vector2(0, 6), 0.7f),
             Text(
-                "UpgradeTitle",
-                text("wheel_upgrade"),
-                20,
-                Color.White,
-                Palette.Plum.Outline,
-                new Vector2(0, -44),
-                new Vector2(150, 30)
-            ),
+                    "UpgradeTitle",
+                    text("wheel_upgrade"),
+                    20,
+                    Color.White,
+                    Palette.Plum.Outline,
+                    new Vector2(0, -44),
+                    new Vector2(150, 30)
+                )
+                .Keyed("wheel_upgrade"),
             upgradeCount
         );
         upgrade.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Results;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
 
@@ -86,14 +87,15 @@ internal static class ResultOverlays
             }
         );
         var levelUp = Text(
-            "WheelLevelUp",
-            text("wheel_levelUp"),
-            54,
-            Palette.Gold.Highlight,
-            Palette.Plum.Outline,
-            wheelAt + new Vector2(0, 330),
-            new Vector2(620, 80)
-        );
+                "WheelLevelUp",
+                text("wheel_levelUp"),
+                54,
+                Palette.Gold.Highlight,
+                Palette.Plum.Outline,
+                wheelAt + new Vector2(0, 330),
+                new Vector2(620, 80)
+            )
+            .Keyed("wheel_levelUp");
         levelUp.SetActive(false);
         var gain = Text(
             "UpgradeGain",

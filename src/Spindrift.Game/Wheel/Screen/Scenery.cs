@@ -17,8 +17,10 @@ internal static class Scenery
         sea.AddComponent(new Sway { bob = new Vector2(0, 3), bobPeriod = 5 });
         root.Add(
             Picture("Sky", "scene/sky", TopLeft),
-            Cloud("CloudLarge", "scene/cloud-large", new Vector2(-210, 470), 0.8f, 9),
-            Cloud("CloudSmall", "scene/cloud-small", new Vector2(230, 520), 0.9f, 14),
+            // The high clouds drift below the shields' plate: level with it, they would show as white scraps
+            // either side of it while passing behind.
+            Cloud("CloudLarge", "scene/cloud-large", new Vector2(-210, 415), 0.8f, 9),
+            Cloud("CloudSmall", "scene/cloud-small", new Vector2(230, 470), 0.9f, 14),
             Cloud("CloudFar", "scene/cloud-small", new Vector2(40, 300), 0.6f, 6),
             Gull("Gull", new Vector2(150, 420), 0),
             Gull("Gull", new Vector2(200, 440), 1.3f),

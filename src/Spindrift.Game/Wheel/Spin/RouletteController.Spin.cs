@@ -268,10 +268,14 @@ public sealed partial class RouletteController
     /// <summary>A player's own press may open the offer again; auto-spin's repeats may not.</summary>
     public void AllowOutOfSpinsOffer() => _outOfSpinsSent = false;
 
+    /// <summary>A repeat is not sent, but its step still runs: the spin's touch block waits on it.</summary>
     private void SendOutOfSpins(Action onClose)
     {
         if (_outOfSpinsSent)
+        {
+            onClose();
             return;
+        }
         _outOfSpinsSent = true;
         app.InGamePlayNotify(MVCNotifications.Roulette.OutOfSpins, null, [onClose]);
     }

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Steal;
@@ -13,15 +17,42 @@ namespace Spindrift.Game.Wheel.Steal;
 /// </summary>
 public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 {
+    /// <summary>Seconds after a pick of each step of the reveal, each counted from the step before.</summary>
     private const float FirstShows = 0.5f;
     private const float SecondShows = 1f;
-    private const float ResultDelay = 4.25f;
+    private const float AnticipationEnds = 2.75f;
+    private const float CoinsFly = 1.5f;
+    private const float BoxOpens = 2.5f;
+
+    /// <summary>Seconds of the lens's sweep from one island to another, its waits and its fading.</summary>
+    private const float LensSweepSeconds = 0.6f;
+    private const float LensWaits = 0.3f;
+    private const float LensFades = 0.35f;
+
+    /// <summary>The lens centres on an island's ground, a little above its slot's middle.</summary>
+    private static readonly Vector3 LensLift = new(0, 10, 0);
+
+    /// <summary>Seconds after an easy steal before the wrong island goes up in a poof.</summary>
+    private const float PoofDelay = 0.75f;
+    private const float EasyStealTextSeconds = 2f;
 
     public required IReadOnlyList<CashKingIsland> cashKingIslands { get; init; }
 
     public required Label kingName { get; init; }
 
     public required Label kingCoins { get; init; }
+
+    /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
+    public required Node scopeLens { get; init; }
+
+    /// <summary>The words that pop up when an easy steal is spent.</summary>
+    public required Node easyStealText { get; init; }
+
+    /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
+    public required MultipleActionsIndicator badge { get; init; }
+
+    /// <summary>The coins of a found king, a missed one's dust and a wrong island's poof.</summary>
+    public required EffectStage effects { get; init; }
 
     public bool isEnabled { get; set; }
 
@@ -31,6 +62,36 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     {
         isEnabled = canShow;
         Node.SetActive(canShow);
+        if (canShow)
+            SweepScope();
+    }
+
+    /// <summary>The spyglass's lens looks over the islands, left, right, then the middle, and clears away.</summary>
+    private void SweepScope()
+    {
+        if (cashKingIslands.Count == 0)
+            return;
+        var image = scopeLens.GetComponent<Image>()!;
+        Vector3 At(int slot) => cashKingIslands[slot].Node.Position + LensLift;
+        scopeLens.KillTweens();
+        scopeLens.SetActive(true);
+        image.Color = Color.White;
+        scopeLens.Position = At(0);
+        scopeLens
+            .MoveTo(At(cashKingIslands.Count - 1), LensSweepSeconds)
+            .SetDelay(LensWaits)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() =>
+                scopeLens
+                    .MoveTo(At(cashKingIslands.Count / 2), LensSweepSeconds)
+                    .SetEase(Ease.InOutSine)
+                    .OnComplete(() =>
+                        Tweens
+                            .Value(1f, 0f, LensFades, a => image.Color = Color.White.WithAlpha(a), scopeLens)
+                            .SetDelay(LensWaits)
+                            .OnComplete(() => scopeLens.SetActive(false))
+                    )
+            );
     }
 
     public void ShowKing(CashKing king)
@@ -51,13 +112,32 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         foreach (var island in cashKingIslands)
             island.SetButtonAction();
         foreach (var wrong in GetWrongIslands().Take(StealRules.Eliminated(status)))
-            wrong.DeactivateOnEasySteal();
+            Eliminate(wrong);
     }
 
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
 
-    /// <summary>Reveals a pick: the other amounts, the king's crown, then the result, counted up for a raised bet.</summary>
+    public void PlayEasyStealText()
+    {
+        easyStealText.KillTweens();
+        easyStealText.SetActive(true);
+        easyStealText.Scale = new Vector3(0.7f);
+        easyStealText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        Invoke(() => easyStealText.SetActive(false), EasyStealTextSeconds);
+    }
+
+    /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
+    public void Eliminate(CashKingIsland wrong)
+    {
+        wrong.DeactivateOnEasySteal();
+        Invoke(() => effects.PlayAt("EliminateWrongIsland", wrong.Middle), PoofDelay);
+    }
+
+    /// <summary>
+    /// Reveals a pick: the other amounts one after the other, the king's crown, then the coins fly from the picked
+    /// island and the result shows, counted up for a raised bet. The amounts are those shown when the pick was made.
+    /// </summary>
     public void SelectCashKingGuess(CashKingIsland picked, int bet, IRaidMessageBox box)
     {
         RaidCues.Sound("Steal_GuessAntecipation");
@@ -66,41 +146,91 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             island.wasNotSelected = island != picked;
             island.chooseButton.Interactable = false;
             island.chooseButton.Node.SetActive(false);
-            island.crown.SetActive(island.isCashKing);
         }
         var shownMoney = picked.money;
         picked.ShowCoins(shownMoney);
-        var others = cashKingIslands.Where(i => i != picked && !i.wasCaughtOnEasySteal).ToList();
-        for (var i = 0; i < others.Count; i++)
-        {
-            var other = others[i];
-            Invoke(() => other.ShowCoins(other.money), i == 0 ? FirstShows : SecondShows);
-        }
+        var king = cashKingIslands.FirstOrDefault(i => i.isCashKing);
+        var order = StealRules.RevealOrder(cashKingIslands.Count, king?.number ?? -1, picked.number);
         var found = picked.isCashKing;
-        RaidCues.Sound(found ? "Steal_GuessCorrectly" : "Steal_GuessIncorrectly");
-        var key = found ? RaidTexts.FoundKing : RaidTexts.MissedKing;
-        string Text(long amount) => RaidTexts.Format(key, RaidTexts.Amount(amount));
-        Invoke(
+        var steps = new RaidSequence(this);
+        for (var i = 0; i < order.Count && i < 2; i++)
+        {
+            var shown = cashKingIslands[order[i]];
+            steps.Then(i == 0 ? FirstShows : SecondShows, () => Reveal(shown));
+        }
+        steps.Then(
+            0,
             () =>
             {
-                RaidCues.Sound("Play_WinCoinsBig");
-                if (bet <= 1)
-                {
-                    box.SetToCashKing(Text(shownMoney));
-                    return;
-                }
-                RaidCountUp.Run(
-                    this,
-                    box,
-                    box.SetToCashKing,
-                    Text,
-                    shownMoney,
-                    StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet)),
-                    picked.ShowCoins
-                );
-            },
-            ResultDelay
+                king?.ShowCrown();
+                if (king is not null && king != picked)
+                    king.ShowCoins(king.money);
+                RaidCues.Sound(found ? "Steal_GuessCorrectly" : "Steal_GuessIncorrectly");
+            }
         );
+        steps.Then(AnticipationEnds, () => RaidCues.Stop("Steal_GuessAntecipation"));
+        steps.Then(
+            CoinsFly,
+            () =>
+            {
+                effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
+                RaidCues.Sound("Play_WinCoinsBig");
+                if (found)
+                    app.InGamePlayNotify(MVCNotifications.StealIsland.CashKingGuessRight);
+            }
+        );
+        var key = found ? RaidTexts.FoundKing : RaidTexts.MissedKing;
+        string Text(long amount) => RaidTexts.Format(key, RaidTexts.Amount(amount));
+        if (bet <= 1)
+        {
+            steps.Then(
+                BoxOpens,
+                () =>
+                {
+                    RaidCues.UpdateGold();
+                    box.SetToCashKing(Text(shownMoney));
+                }
+            );
+        }
+        else
+        {
+            var total = StealRules.Stolen(shownMoney, StealRules.StealBase + BetStep(bet));
+            steps.Then(
+                0,
+                () =>
+                    RaidCountUp.Run(
+                        this,
+                        box,
+                        box.SetToCashKing,
+                        Text,
+                        shownMoney,
+                        total,
+                        picked.ShowCoins,
+                        () =>
+                        {
+                            RaidCues.UpdateGold();
+                            badge.HideIcon();
+                        }
+                    )
+            );
+        }
+        steps.Run();
+    }
+
+    /// <summary>An island's amount pops up, with its sound while the island still stands.</summary>
+    private static void Reveal(CashKingIsland island)
+    {
+        if (island.wasCaughtOnEasySteal)
+            return;
+        island.ShowCoins(island.money);
+        RaidCues.Sound("Steal_ValueShowUp");
+    }
+
+    /// <summary>The islands fly past the camera as the screen leaves.</summary>
+    public void MoveIslandToCamera()
+    {
+        foreach (var island in cashKingIslands)
+            island.MoveToCamera();
     }
 
     public void ResetCashKing()

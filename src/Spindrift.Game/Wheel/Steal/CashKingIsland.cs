@@ -14,6 +14,9 @@ public sealed class CashKingIsland : MVCElement
 {
     private const float ShrinkDelay = 1.2f;
     private const float ShrinkSeconds = 0.5f;
+    private const float HiddenAfter = 3.25f;
+    private const float ToCameraSeconds = 1;
+    private static readonly Vector3 PastTheCamera = new(0, -1000, -1000);
 
     public required int number { get; init; }
 
@@ -42,7 +45,16 @@ public sealed class CashKingIsland : MVCElement
 
     public bool wasCaughtOnEasySteal { get; set; }
 
+    /// <summary>Where the slot stands while in play; known from its first flight to the camera.</summary>
+    private Vector3? _rest;
+
     protected override void Awake() => chooseButton.Clicked += Choose;
+
+    public void MoveToCamera()
+    {
+        var rest = _rest ??= Node.Position;
+        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds).SetEase(Ease.InSine);
+    }
 
     public void SetButtonAction()
     {
@@ -57,17 +69,38 @@ public sealed class CashKingIsland : MVCElement
 
     public void UpdateHUD(SocialInfo social)
     {
-        Islands.Looks.IslandFit.Fit(island, groundBox);
-        _scale = island.Node.Scale;
         ownerName.Text = social.DisplayName ?? "";
         coinsText.Text = RaidTexts.Amount(money);
     }
 
+    /// <summary>Fits the island's ground to its slot once its look has loaded.</summary>
+    public void FitIsland()
+    {
+        Islands.Looks.IslandFit.Fit(island, groundBox);
+        _scale = island.Node.Scale;
+    }
+
+    /// <summary>The island's coins, as the count shows them; the panel pops up the first time.</summary>
     public void ShowCoins(long amount)
     {
         coinsText.Text = RaidTexts.Amount(amount);
+        if (coinsPanel.ActiveSelf)
+            return;
         coinsPanel.SetActive(true);
+        coinsPanel.Scale = new Vector3(0.6f);
+        coinsPanel.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
     }
+
+    /// <summary>The king's crown drops onto its island.</summary>
+    public void ShowCrown()
+    {
+        crown.SetActive(true);
+        crown.Scale = new Vector3(0.4f);
+        crown.ScaleTo(Vector3.One, 0.4f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The island's middle in world units, where its effects play.</summary>
+    public Vector3 Middle => island.Node.WorldPosition;
 
     public void DeactivateOnEasySteal()
     {
@@ -80,6 +113,14 @@ public sealed class CashKingIsland : MVCElement
             .SetDelay(ShrinkDelay)
             .SetEase(Ease.OutSine)
             .OnComplete(() => ownerName.Node.SetActive(false));
+        Invoke(
+            () =>
+            {
+                if (wasCaughtOnEasySteal)
+                    island.Node.SetActive(false);
+            },
+            HiddenAfter
+        );
     }
 
     public void ResetCashKingIsland()
@@ -89,6 +130,12 @@ public sealed class CashKingIsland : MVCElement
         wasCaughtOnEasySteal = false;
         money = 0;
         island.Node.Scale = _scale;
+        island.Node.SetActive(true);
+        if (_rest is { } rest)
+        {
+            Node.KillTweens();
+            Node.Position = rest;
+        }
         coinsPanel.SetActive(false);
         crown.SetActive(false);
         ownerName.Node.SetActive(true);

@@ -49,4 +49,40 @@ public static class StealRules
     /// <summary>A made-up island beside the king holds 40 to 60 per cent of the king's coins, rounded to even.</summary>
     public static long BotCoins(long kingCoins, double fraction) =>
         (long)Math.Round(kingCoins * fraction, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// Who stands on each of the screen's islands: the king on its drawn slot, then the other targets in screen
+    /// order taken from the end of the list backwards; null where the targets have run out (a made-up island).
+    /// </summary>
+    public static IReadOnlyList<T?> Seat<T>(T king, IReadOnlyList<T> others, int kingSlot, int slots)
+        where T : class
+    {
+        var left = new Stack<T>(others);
+        var seats = new T?[slots];
+        for (var slot = 0; slot < slots; slot++)
+            seats[slot] =
+                slot == kingSlot ? king
+                : left.TryPop(out var other) ? other
+                : null;
+        return seats;
+    }
+
+    /// <summary>
+    /// The coins another player's island shows beside the king's: its own, but never as much as the king's, so
+    /// that the king is always the richest of the three, as a made-up island's share is at most.
+    /// </summary>
+    public static long OtherCoins(long coins, long kingCoins, double highestShare) =>
+        Math.Min(coins, BotCoins(kingCoins, highestShare));
+
+    /// <summary>
+    /// The slots whose amounts are revealed after a pick, in order: the islands neither picked nor the king's in
+    /// screen order, then the picked one when it missed the king.
+    /// </summary>
+    public static IReadOnlyList<int> RevealOrder(int slots, int kingSlot, int pickedSlot)
+    {
+        var order = Enumerable.Range(0, slots).Where(s => s != kingSlot && s != pickedSlot).ToList();
+        if (pickedSlot != kingSlot)
+            order.Add(pickedSlot);
+        return order;
+    }
 }

@@ -1,0 +1,8 @@
+namespace Spindrift.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,12 @@
+namespace Spindrift.Engine;
+
+internal enum InputKind
+{
+    Down,
+    Move,
+    Up,
+    Wheel,
+    KeyDown,
+    KeyUp,
+    Text,
+}

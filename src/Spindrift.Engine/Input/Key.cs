@@ -1,0 +1,14 @@
+namespace Spindrift.Engine;
+
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Left,
+    Right,
+    Home,
+    End,
+    Delete,
+    Tab,
+}

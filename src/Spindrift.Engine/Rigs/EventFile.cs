@@ -1,0 +1,3 @@
+namespace Spindrift.Engine.Rigs;
+
+internal sealed record EventFile(float Time, string Name);

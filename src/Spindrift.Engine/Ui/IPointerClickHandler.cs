@@ -1,0 +1,6 @@
+namespace Spindrift.Engine.Ui;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Spindrift.Engine.Ui;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Spindrift.Engine.Ui;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Spindrift.Engine.Ui;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent pointer);
+}

@@ -1,0 +1,6 @@
+namespace Spindrift.Engine.Ui;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEvent pointer);
+}

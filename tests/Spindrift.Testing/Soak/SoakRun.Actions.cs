@@ -1,0 +1,226 @@
+using System.Numerics;
+using Spindrift.Engine;
+
+namespace Spindrift.Testing.Soak;
+
+public sealed partial class SoakRun
+{
+    /// <summary>Actions between two scans of the screen's words.</summary>
+    private const int ScanEvery = 8;
+
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(120);
+    private const double AlignSeconds = 5;
+    private const int PacedAfterTouch = 24;
+
+    private int _actions;
+
+    private void Act()
+    {
+        if (!_game.InMainScene)
+            StartUp();
+        if (Failed)
+            return;
+        _game.PacedFrames = PacedAfterTouch;
+        Play();
+        _game.Frames(_random.Next(4, 40));
+        CheckErrors();
+        if (++_actions % ScanEvery == 0)
+            CheckWords();
+        PlantIfDue();
+    }
+
+    /// <summary>
+    /// The way in, walked the same way every time: consent, then the guest account. The start loads files as fast
+    /// as the machine reads them, so it takes a varying number of frames; once the wheel is up, the game clock is
+    /// brought to a whole step and the game's generator seeded again, and play from there on repeats.
+    /// </summary>
+    private void StartUp()
+    {
+        var deadline = Now + StartLimit;
+        _game.Paced = true;
+        while (!_game.InMainScene && Now < deadline)
+        {
+            foreach (var door in (string[])["Agree", "Close", "Guest", "MessageOk", "ConnectionFailButton"])
+                if (_game.Finger.CanTap(door))
+                {
+                    Note($"tap {door}");
+                    _game.Finger.Tap(door);
+                }
+            _game.Frames(6);
+        }
+        _game.Paced = false;
+        if (!_game.InMainScene)
+        {
+            Fail($"the start did not reach the wheel in {StartLimit.TotalSeconds} s");
+            return;
+        }
+        var aligned = TimeSpan.FromSeconds(Math.Ceiling(Now.TotalSeconds / AlignSeconds) * AlignSeconds + AlignSeconds);
+        while (Now < aligned)
+            _game.Frames(1);
+        _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + _starts));
+        Note("at the wheel");
+    }
+
+    private void Play()
+    {
+        var roll = _random.Next(1000);
+        switch (roll)
+        {
+            case < 200:
+                TapNamed("Spin");
+                break;
+            case < 480:
+                TapAny();
+                break;
+            case < 540:
+                TapTwice();
+                break;
+            case < 600:
+                TapMidAnimation();
+                break;
+            case < 630:
+                Hold();
+                break;
+            case < 690:
+                Swipe();
+                break;
+            case < 730:
+                Escape();
+                break;
+            case < 860:
+                Wait(0.3, 4);
+                break;
+            case < 890:
+                SlowAnswers();
+                break;
+            case < 920:
+                Raided();
+                break;
+            case < 930:
+                LoseConnection();
+                break;
+            case < 937:
+                Restart("quit");
+                break;
+            default:
+                Wait(1, 8);
+                break;
+        }
+    }
+
+    private void TapNamed(string name)
+    {
+        if (!_game.Finger.CanTap(name))
+        {
+            TapAny();
+            return;
+        }
+        Note($"tap {name}");
+        _game.Finger.Tap(name);
+    }
+
+    private void TapAny()
+    {
+        var targets = TapTargets.On(_game.Host);
+        if (targets.Count == 0)
+            Wait(0.2, 1);
+        else
+            TapOne(targets);
+    }
+
+    private void TapOne(List<TapTarget> targets)
+    {
+        var target = targets[_random.Next(targets.Count)];
+        Note($"tap {target.Name}");
+        _game.Finger.TapAt(target.Point);
+    }
+
+    private void TapTwice()
+    {
+        var targets = TapTargets.On(_game.Host);
+        if (targets.Count == 0)
+            return;
+        var target = targets[_random.Next(targets.Count)];
+        Note($"tap twice {target.Name}");
+        _game.Finger.TapAt(target.Point);
+        _game.Frames(_random.Next(0, 4));
+        _game.Finger.TapAt(target.Point);
+    }
+
+    /// <summary>A tap, and another while the first one's motion is still running.</summary>
+    private void TapMidAnimation()
+    {
+        TapAny();
+        _game.Frames(_random.Next(2, 16));
+        var targets = TapTargets.On(_game.Host);
+        if (targets.Count > 0)
+        {
+            var target = targets[_random.Next(targets.Count)];
+            Note($"tap mid-motion {target.Name}");
+            _game.Finger.TapAt(target.Point);
+        }
+    }
+
+    private void Hold()
+    {
+        var targets = TapTargets.On(_game.Host);
+        if (targets.Count == 0)
+            return;
+        var target = targets[_random.Next(targets.Count)];
+        var frames = _random.Next(20, 150);
+        Note($"hold {target.Name} {frames} frames");
+        _game.Finger.HoldAt(target.Point, frames);
+    }
+
+    private void Swipe()
+    {
+        var y = _random.Next(300, 1000);
+        var toLeft = _random.Next(2) == 0;
+        var (left, right) = (new Vector2(_random.Next(60, 240), y), new Vector2(_random.Next(480, 660), y));
+        Note(toLeft ? "swipe left" : "swipe right");
+        _game.Finger.Swipe(toLeft ? right : left, toLeft ? left : right, _random.Next(3, 10));
+    }
+
+    private void Escape()
+    {
+        Note("escape");
+        _game.Finger.Press(Key.Escape);
+    }
+
+    private void Wait(double min, double max)
+    {
+        var seconds = min + _random.NextDouble() * (max - min);
+        Note($"wait {seconds:0.0} s");
+        _game.Seconds(seconds);
+    }
+
+    /// <summary>Answers are held for a while and then let through; held too long, requests time out.</summary>
+    private void SlowAnswers()
+    {
+        var wire = _game.Wire;
+        if (wire is null)
+            return;
+        Note("answers slow down");
+        wire.Hold();
+        for (var i = _random.Next(1, 4); i > 0; i--)
+        {
+            if (_random.Next(2) == 0)
+                TapNamed("Spin");
+            else
+                TapAny();
+            _game.Seconds(_random.NextDouble() * 6);
+        }
+        Note("answers flow again");
+        wire.Release();
+    }
+
+    private void LoseConnection()
+    {
+        Note("connection lost");
+        _world.DropConnections();
+        SoakGame.AwaitReal(() => !_game.Connected, TimeSpan.FromSeconds(5));
+        _game.Seconds(1 + _random.NextDouble() * 4);
+        SoakGame.AwaitReal(() => _game.Connected, TimeSpan.FromSeconds(20));
+        Note("connection back");
+    }
+}

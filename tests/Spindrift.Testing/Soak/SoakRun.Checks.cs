@@ -1,0 +1,159 @@
+using System.Text.RegularExpressions;
+using Spindrift.Engine;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Wheel.Spin;
+
+namespace Spindrift.Testing.Soak;
+
+public sealed partial class SoakRun
+{
+    /// <summary>Steps of the way back to the wheel before the state counts as a dead end; each is a second or more.</summary>
+    private const int RecoverySteps = 45;
+
+    /// <summary>A stored wallet under these gets a grant, so that raids and buildings stay within reach.</summary>
+    private const double FewSpins = 10;
+    private const double FewCoins = 40_000;
+    private const double GrantSpins = 60;
+    private const double GrantCoins = 250_000;
+
+    private static readonly Regex WayOut = new(
+        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
+    );
+
+    private void CheckErrors()
+    {
+        var errors = _game.Host.Log.Errors;
+        if (errors.Count <= _errorsSeen)
+            return;
+        var error = errors[_errorsSeen];
+        _errorsSeen = errors.Count;
+        Fail($"logged error [{error.Tag}] {error.Message}{(error.Exception is { } e ? " " + e : "")}");
+    }
+
+    private void CheckWords()
+    {
+        if (_words.RawKey(_game.Host) is { } raw)
+            Fail($"a raw text key on screen: {raw}");
+    }
+
+    /// <summary>
+    /// Back to the wheel by ordinary means, then a check at rest: the bar against the stored wallet, and a spin
+    /// that really starts. A dry wallet is topped up first.
+    /// </summary>
+    private void Rest()
+    {
+        Note("rest");
+        if (!BackToWheel())
+            return;
+        _game.Seconds(5);
+        if (!BackToWheel())
+            return;
+        if (GrantIfDry() && !BackToWheel())
+            return;
+        _game.Seconds(4);
+        CheckWallet();
+        if (!Failed)
+            CheckSpin();
+    }
+
+    private bool BackToWheel()
+    {
+        for (var step = 0; step < RecoverySteps && !Failed; step++)
+        {
+            if (!_game.InMainScene)
+                StartUp();
+            if (AtWheel())
+                return true;
+            RecoveryStep(step);
+            _game.Seconds(1);
+            CheckErrors();
+        }
+        if (!Failed && !AtWheel())
+            Fail($"no way back to a wheel that spins in {RecoverySteps} steps of ordinary taps");
+        return !Failed;
+    }
+
+    private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
+
+    /// <summary>Escape, a way-out button, a swipe towards the wheel, or any tap, in turn.</summary>
+    private void RecoveryStep(int step)
+    {
+        var targets = TapTargets.On(_game.Host);
+        switch (step % 4)
+        {
+            case 0:
+                Escape();
+                break;
+            case 1 when targets.Find(t => WayOut.IsMatch(t.Name)) is { } way:
+                Note($"tap {way.Name}");
+                _game.Finger.TapAt(way.Point);
+                break;
+            case 2:
+                Note("swipe towards the wheel");
+                _game.Finger.Swipe(new(140, 640), new(580, 640));
+                break;
+            default:
+                if (targets.Count > 0)
+                    TapOne(targets);
+                break;
+        }
+    }
+
+    private bool GrantIfDry()
+    {
+        var id = _game.PlayerId;
+        var (spins, cash) = StoredWallet(id);
+        if (spins >= FewSpins && cash >= FewCoins)
+            return false;
+        var (moreSpins, moreCoins) = (spins < FewSpins ? GrantSpins : 0, cash < FewCoins ? GrantCoins : 0);
+        Note($"granted {moreSpins} spins and {moreCoins} coins");
+        _world.Grant(id, moreSpins, moreCoins);
+        Restart("to read the grant");
+        return true;
+    }
+
+    private (double Spins, double Cash) StoredWallet(string id)
+    {
+        var resources = _world.Stored(id)["UserResources"];
+        return (resources?["Spins"]?.GetValue<double>() ?? 0, resources?["Cash"]?.GetValue<double>() ?? 0);
+    }
+
+    /// <summary>At rest the coins on the bar and the spins under the wheel are the stored ones.</summary>
+    private void CheckWallet()
+    {
+        var (spins, cash) = StoredWallet(_game.PlayerId);
+        var coins = _game.Read(() => MainComponent<UpperHUDHandler>()?.money.Text) ?? "";
+        if (Digits(coins) != ((long)cash).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Fail($"the bar shows {coins} coins, the stored wallet {cash}");
+            return;
+        }
+        var count = _game.Finger.Reads("Spins").Split('/');
+        if (count.Length != 2 || !int.TryParse(count[0], out var shown) || !int.TryParse(count[1], out var cap))
+        {
+            Fail($"the spin counter reads '{string.Join('/', count)}'");
+            return;
+        }
+        if (shown != (int)Math.Min(spins, cap))
+            Fail($"the spin counter shows {shown}/{cap}, the stored wallet {spins} spins");
+    }
+
+    /// <summary>A tap on the spin button turns the wheel.</summary>
+    private void CheckSpin()
+    {
+        TapNamed("Spin");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (_game.Read(() => MainComponent<Roulette>()?.isSpinning == true))
+                return;
+            _game.Frames(1);
+        }
+        Fail("the spin button took the tap but the wheel did not turn");
+    }
+
+    private T? MainComponent<T>()
+        where T : class => _game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true);
+
+    private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);
+}

@@ -1,0 +1,134 @@
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+
+namespace Spindrift.Testing.Soak;
+
+/// <summary>
+/// A random player on the real game and server, for a number of minutes of game time: every choice comes from one
+/// seeded generator, and the frames are stepped on the virtual clock, so one seed plays the same game again. It
+/// stops at the first failure, prints the last actions and saves a picture of the screen.
+/// </summary>
+public sealed partial class SoakRun : IDisposable
+{
+    /// <summary>Game time between two checks at rest.</summary>
+    private static readonly TimeSpan RestEvery = TimeSpan.FromSeconds(90);
+
+    private readonly SoakOptions _options;
+    private readonly Random _random;
+    private readonly World _world;
+    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-soak").FullName;
+    private readonly SoakTrail _trail = new();
+    private readonly ScreenWords _words;
+    private SoakGame _game;
+    private TimeSpan _nextRest = RestEvery;
+    private int _errorsSeen;
+    private int _starts;
+
+    public SoakRun(SoakOptions options)
+    {
+        _options = options;
+        _random = new Random(options.Seed);
+        _world = new World(seed: options.Seed);
+        _words = new ScreenWords(_world.ContentFolder);
+        _game = Launch();
+    }
+
+    public SoakTally Tally { get; } = new();
+
+    /// <summary>Game time since the world began.</summary>
+    private TimeSpan Now => _world.Time.GetUtcNow() - World.Start;
+
+    private bool Failed => Tally.Failures.Count > 0;
+
+    public SoakTally Run()
+    {
+        var end = TimeSpan.FromMinutes(_options.Minutes);
+        while (Now < end && !Failed)
+        {
+            Act();
+            if (!Failed && Now >= _nextRest)
+            {
+                Rest();
+                _nextRest = Now + RestEvery;
+            }
+        }
+        if (!Failed)
+            Rest();
+        Tally.Count(_game.Wire!);
+        _options.Output.WriteLine(Tally.Line(_options.Seed));
+        return Tally;
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _rival?.Dispose();
+        _world.Dispose();
+        try
+        {
+            Directory.Delete(_device, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleanup.
+        }
+    }
+
+    private SoakGame Launch()
+    {
+        // Each start's own generator comes from the soak's, so a restart does not replay the first start's luck.
+        var game = new SoakGame(_world, _device, _options.Seed * 7919 + _starts++);
+        if (_options.Trace is { } trace)
+            game.Host.Log.Written += entry =>
+            {
+                if (entry.Level >= Engine.LogLevel.Warning)
+                    trace.WriteLine($"    [{entry.Level} {entry.Tag}] {entry.Message}");
+            };
+        return game;
+    }
+
+    private void Restart(string why)
+    {
+        Note($"restart ({why})");
+        Tally.Count(_game.Wire!);
+        _game.Dispose();
+        _errorsSeen = 0;
+        _game = Launch();
+        Tally.Restarts++;
+    }
+
+    /// <summary>Where the game's screens stood, for a failure's report.</summary>
+    private string State() =>
+        _game.Read(() =>
+            MainComponent<ScreenNavigationHandler>() is { } navigation
+                ? $"screen {navigation.currentBottomGameScreen}, side menu {(navigation.isMainActive ? "open" : "shut")}, "
+                    + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
+                    + $"game status {MVCApplication.instance?.gameStatus}"
+                : "no main scene"
+        );
+
+    private void Note(string action)
+    {
+        _trail.Add(Now, action);
+        _options.Trace?.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
+    }
+
+    private void Fail(string reason)
+    {
+        if (Failed)
+            return;
+        Tally.Failures.Add(reason);
+        var output = _options.Output;
+        output.WriteLine($"soak seed={_options.Seed} failed at {Now:hh\\:mm\\:ss}: {reason}");
+        output.WriteLine("state: " + State());
+        if (_game.Wire is { } wire)
+            output.WriteLine("last events sent: " + string.Join(", ", wire.Sent.TakeLast(8).Select(s => s.EventKey)));
+        output.WriteLine("last actions:");
+        foreach (var entry in _trail.Entries)
+            output.WriteLine("  " + entry);
+        Directory.CreateDirectory(_options.PictureFolder);
+        var picture = Path.Combine(_options.PictureFolder, $"soak-{_options.Seed}.png");
+        _game.Save(picture);
+        output.WriteLine($"screen: {Path.GetFullPath(picture)}");
+    }
+}

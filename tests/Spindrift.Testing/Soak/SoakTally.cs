@@ -1,0 +1,39 @@
+namespace Spindrift.Testing.Soak;
+
+/// <summary>What a soak did, counted from the events its games sent, and the failures it met.</summary>
+public sealed class SoakTally
+{
+    private static readonly string[] SpinEvents = ["IncrementUserDataWithSpin", "ConsumeResourcesSetStatus"];
+    private static readonly string[] AttackEvents = ["AttackTarget", "PowerShot", "AttackDummyRevenge"];
+
+    public int Spins { get; private set; }
+
+    public int Attacks { get; private set; }
+
+    public int Steals { get; private set; }
+
+    public int Builds { get; private set; }
+
+    public int Restarts { get; set; }
+
+    public List<string> Failures { get; } = [];
+
+    /// <summary>Adds what one game sent over its life.</summary>
+    public void Count(ControlledTransport wire)
+    {
+        foreach (var (key, _) in wire.Sent)
+        {
+            if (SpinEvents.Contains(key))
+                Spins++;
+            else if (AttackEvents.Contains(key))
+                Attacks++;
+            else if (key == "StealTarget")
+                Steals++;
+            else if (key == "PurchaseIslandBuilding")
+                Builds++;
+        }
+    }
+
+    public string Line(int seed) =>
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} restarts={Restarts} failures={Failures.Count}";
+}
