@@ -31,6 +31,10 @@ internal static class ClientBench
         var first = Start(display, data, first: true, spins);
         GiveSpinsAndCoins(data, first.PlayerId, spins + SpareSpins);
         var second = Start(display, data, first: false, spins);
+        // Software drawing shares the processors with everything else: the figures are only read beside the load.
+        figures.Note(
+            $"load average over the last 1, 5 and 15 minutes: {LoadAverage()} on {Environment.ProcessorCount} processors"
+        );
         foreach (var error in second.Errors)
             figures.Note($"logged: {error}");
         if (second.DeadEnd is { } stuck)
@@ -127,6 +131,11 @@ internal static class ClientBench
         player["PlayerStatus"]!["GameStatus"] = FreePlay;
         db.Execute("UPDATE Players SET Document = ? WHERE Id = ?", player.ToJsonString(), playerId);
     }
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg")
+            ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))
+            : "unknown";
 
     private static double Percentile(List<double> values, int percent)
     {
