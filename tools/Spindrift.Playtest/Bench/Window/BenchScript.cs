@@ -51,7 +51,7 @@ internal sealed class BenchScript(WindowRun run)
     /// <summary>An attack on the island offered, its result confirmed; false when the wheel did not come back.</summary>
     public bool Attack()
     {
-        WaitUntil(run.AtWheel, "the wheel");
+        WaitUntil(AtWheelOnceRead, "the wheel");
         LandOn(SliceNames.Attack);
         run.Finger.Tap("Spin");
         _spins++;
@@ -84,12 +84,20 @@ internal sealed class BenchScript(WindowRun run)
     /// <summary>One tap of the spin button onto the named slice, then frames until the wheel takes a tap again.</summary>
     private void Spin(string slice)
     {
-        WaitUntil(run.AtWheel, "the wheel");
+        WaitUntil(AtWheelOnceRead, "the wheel");
         LandOn(slice);
         run.Finger.Tap("Spin");
         _spins++;
         WaitUntil(() => !Spinning(), "the wheel to stop");
-        WaitUntil(run.AtWheel, "the wheel after a spin");
+        WaitUntil(AtWheelOnceRead, "the wheel after a spin");
+    }
+
+    /// <summary>At the wheel; a message that comes up meanwhile, such as a rival's raid, is read and closed first.</summary>
+    private bool AtWheelOnceRead()
+    {
+        if (run.Finger.CanTap("MessageOk"))
+            run.Finger.Tap("MessageOk");
+        return run.AtWheel();
     }
 
     private void Build()
@@ -113,7 +121,7 @@ internal sealed class BenchScript(WindowRun run)
         run.Finger.Tap("Build0");
         run.Frames(FramesPerSecond * 3);
         run.Finger.Swipe(Left, Right);
-        WaitUntil(run.AtWheel, "the wheel after building");
+        WaitUntil(AtWheelOnceRead, "the wheel after building");
     }
 
     private string? TargetTappable()
