@@ -77,6 +77,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
                 Finger.Tap("Agree");
             else if (options.First && Finger.CanTap("Guest"))
                 Finger.Tap("Guest");
+            else if (Finger.CanTap("MessageOk"))
+                Finger.Tap("MessageOk"); // news of a raid while away: a player closes it to reach the wheel
             else
                 Frames(1);
             Mark("first frame", () => true);
