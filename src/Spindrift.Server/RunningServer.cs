@@ -7,11 +7,11 @@ namespace Spindrift.Server;
 /// <summary>A started backend: its address, and the way to stop it.</summary>
 public sealed class RunningServer : IAsyncDisposable
 {
-    private readonly WebApplication app;
-    private readonly IDisposable database;
-    private readonly RivalRaider raider;
-    private readonly Hub.ServerCore core;
-    private int disposed;
+    private readonly WebApplication _app;
+    private readonly IDisposable _database;
+    private readonly RivalRaider _raider;
+    private readonly Hub.ServerCore _core;
+    private int _disposed;
 
     internal RunningServer(
         WebApplication app,
@@ -21,10 +21,10 @@ public sealed class RunningServer : IAsyncDisposable
         Uri baseUrl
     )
     {
-        this.core = core;
-        this.app = app;
-        this.database = database;
-        this.raider = raider;
+        _core = core;
+        _app = app;
+        _database = database;
+        _raider = raider;
         BaseUrl = baseUrl;
     }
 
@@ -32,29 +32,29 @@ public sealed class RunningServer : IAsyncDisposable
     public Uri BaseUrl { get; }
 
     /// <summary>Runs one rival raid at once, as the timer would.</summary>
-    internal Task RaidNowAsync() => raider.RaidOnceAsync();
+    internal Task RaidNowAsync() => _raider.RaidOnceAsync();
 
     /// <summary>Cuts one player's connection, as that player's failing network would.</summary>
-    internal void DropConnection(string playerId) => core.DropConnection(playerId);
+    internal void DropConnection(string playerId) => _core.DropConnection(playerId);
 
     /// <summary>Whether the server holds a connection for the player's session.</summary>
-    internal bool IsConnected(string playerId) => core.Sessions.ConnectionOf(playerId) is not null;
+    internal bool IsConnected(string playerId) => _core.Sessions.ConnectionOf(playerId) is not null;
 
     /// <summary>Cuts every client's connection, as a failing network would.</summary>
-    internal void DropConnections() => core.DropConnections();
+    internal void DropConnections() => _core.DropConnections();
 
     public Task WaitForShutdownAsync(CancellationToken cancellationToken) =>
-        app.WaitForShutdownAsync(cancellationToken);
+        _app.WaitForShutdownAsync(cancellationToken);
 
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref disposed, 1) == 1)
+        if (Interlocked.Exchange(ref _disposed, 1) == 1)
         {
             return;
         }
-        raider.Dispose();
-        await app.StopAsync();
-        await app.DisposeAsync();
-        database.Dispose();
+        _raider.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _database.Dispose();
     }
 }

@@ -5,15 +5,15 @@ namespace Spindrift.Server.Tests;
 /// <summary>A single thread that runs what is posted to it, in order, like the game's host thread.</summary>
 internal sealed class HostThread : SynchronizationContext, IDisposable
 {
-    private readonly BlockingCollection<(SendOrPostCallback, object?)> work = [];
-    private readonly Thread thread;
+    private readonly BlockingCollection<(SendOrPostCallback, object?)> _work = [];
+    private readonly Thread _thread;
 
     public HostThread()
     {
-        thread = new Thread(() =>
+        _thread = new Thread(() =>
         {
             SetSynchronizationContext(this);
-            foreach (var (callback, state) in work.GetConsumingEnumerable())
+            foreach (var (callback, state) in _work.GetConsumingEnumerable())
             {
                 callback(state);
             }
@@ -22,12 +22,12 @@ internal sealed class HostThread : SynchronizationContext, IDisposable
             IsBackground = true,
             Name = "host",
         };
-        thread.Start();
+        _thread.Start();
     }
 
-    public bool IsCurrent => Thread.CurrentThread == thread;
+    public bool IsCurrent => Thread.CurrentThread == _thread;
 
-    public override void Post(SendOrPostCallback d, object? state) => work.Add((d, state));
+    public override void Post(SendOrPostCallback d, object? state) => _work.Add((d, state));
 
-    public void Dispose() => work.CompleteAdding();
+    public void Dispose() => _work.CompleteAdding();
 }

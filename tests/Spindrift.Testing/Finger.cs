@@ -17,6 +17,9 @@ public sealed class Finger(Host host, Action<int> frames)
     /// <summary>Taps the visible node called <paramref name="name"/>; fails if something else would be hit.</summary>
     public void Tap(string name) => TapAt(TapPoint(name));
 
+    /// <summary>Where a point of a node, in its own units, lies on the canvas, through the same projection as drawing.</summary>
+    public Vector2 PointOf(Node node, Vector2 local) => OnCanvas(node, local);
+
     /// <summary>Taps a canvas point, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {
@@ -137,11 +140,12 @@ public sealed class Finger(Host host, Action<int> frames)
     }
 
     /// <summary>The centre of a node's rectangle in canvas units, through the same projection as drawing.</summary>
-    private Vector2 CentreOnCanvas(Node node)
+    private Vector2 CentreOnCanvas(Node node) => OnCanvas(node, node.Rect.Center);
+
+    private Vector2 OnCanvas(Node node, Vector2 centre)
     {
         var list = new DrawList();
         var area = new GameArea(0, 0, GameArea.CanvasSize.X, GameArea.CanvasSize.Y);
-        var centre = node.Rect.Center;
         var result = Vector2.Zero;
         host.Enter(() =>
         {

@@ -43,11 +43,4 @@ public sealed partial class Node
         IsDestroyed = true;
         OwnerScene = null;
     }
-
-    /// <summary>Removes every child, destroying it.</summary>
-    public void DestroyChildren()
-    {
-        foreach (var child in _children.ToArray())
-            child.Destroy();
-    }
 }

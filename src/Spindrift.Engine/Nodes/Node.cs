@@ -120,8 +120,6 @@ public sealed partial class Node
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public bool IsSelfOrDescendantOf(Node ancestor)
     {
         for (var node = this; node is not null; node = node.Parent)

@@ -49,7 +49,7 @@ public sealed class ParticleSystem : Graphic
                 host,
                 "effects",
                 "effect",
-                (text, _) => JsonSerializer.Deserialize(text, EffectJson.Default.EffectRecipe)
+                (text, _) => JsonSerializer.Deserialize(text, ContentJson.Default.EffectRecipe)
             )
         );
 

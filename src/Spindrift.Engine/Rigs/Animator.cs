@@ -20,9 +20,6 @@ public sealed class Animator : Component
     public float StateLength =>
         State is not null && _definition?.States.GetValueOrDefault(State) is { } state ? Rig.LengthOf(state.Clip) : 0;
 
-    /// <summary>Seconds spent in the current state.</summary>
-    public float StateTime => Rig.Current(Track)?.Time ?? 0;
-
     public event Action<string>? StateEntered;
 
     public void SetTrigger(string name)
@@ -33,13 +30,14 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
+    /// <summary>Whether any transition of the rig's file fires on <paramref name="name"/>.</summary>
+    public bool HasTrigger(string name) => Rig.Definition?.Transitions.Any(t => t.Trigger == name) ?? false;
+
     public void SetFlag(string name, bool value)
     {
         _flags[name] = value;
         Evaluate();
     }
-
-    public bool GetFlag(string name) => _flags.GetValueOrDefault(name);
 
     /// <summary>Goes to a state at once, whatever the transitions say.</summary>
     public void Enter(string state)

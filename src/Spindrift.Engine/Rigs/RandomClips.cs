@@ -15,6 +15,12 @@ public sealed class RandomClips : Component
 
     public float MaxSeconds { get; init; } = 5;
 
+    /// <summary>
+    /// Where the intervals come from; by default the host's generator. A look that must not move the game's own
+    /// draws (a pick that a seed repeats) brings a generator of its own.
+    /// </summary>
+    public Random? Random { get; init; }
+
     protected internal override void Start() => Schedule();
 
     protected internal override void Update()
@@ -26,5 +32,6 @@ public sealed class RandomClips : Component
         Schedule();
     }
 
-    private void Schedule() => _wait = MinSeconds + (float)Host.Random.NextDouble() * (MaxSeconds - MinSeconds);
+    private void Schedule() =>
+        _wait = MinSeconds + (float)(Random ?? Host.Random).NextDouble() * (MaxSeconds - MinSeconds);
 }

@@ -70,7 +70,7 @@ public sealed class RigDefinition
     internal static RigDefinition Parse(string json, string key)
     {
         var file =
-            System.Text.Json.JsonSerializer.Deserialize(json, RigJson.Default.RigFile)
+            System.Text.Json.JsonSerializer.Deserialize(json, ContentJson.Default.RigFile)
             ?? throw new FormatException($"Rig '{key}' is empty.");
         return new RigDefinition(file, key);
     }

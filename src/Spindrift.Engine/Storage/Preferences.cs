@@ -30,24 +30,11 @@ public sealed class Preferences
             ? value
             : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        _values.TryGetValue(key, out var text) && float.TryParse(text, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : fallback;
-
     public void SetString(string key, string value) => Set(key, value);
 
     public void SetInt(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public void SetFloat(string key, float value) => Set(key, value.ToString("R", CultureInfo.InvariantCulture));
-
     public void DeleteKey(string key) => _dirty |= _values.Remove(key);
-
-    public void DeleteAll()
-    {
-        _dirty |= _values.Count > 0;
-        _values.Clear();
-    }
 
     public void Save()
     {

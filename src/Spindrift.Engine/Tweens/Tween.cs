@@ -11,7 +11,6 @@ public sealed class Tween
     private Curve? _curve;
     private float _elapsed;
     private int _loopsDone;
-    private bool _started;
 
     internal Tween(float duration, Action<float> apply, Node? target)
     {
@@ -38,7 +37,6 @@ public sealed class Tween
     /// <summary>Eased progress of the last applied step, 0 to 1 (beyond for overshooting curves).</summary>
     public float Progress { get; private set; }
 
-    internal Action? StartCallback { get; private set; }
     internal Action? UpdateCallback { get; private set; }
     internal Action? StepCallback { get; private set; }
     internal Action? CompleteCallback { get; private set; }
@@ -74,12 +72,6 @@ public sealed class Tween
     public Tween SetOwner(Component owner)
     {
         Owner = owner;
-        return this;
-    }
-
-    public Tween OnStart(Action action)
-    {
-        StartCallback += action;
         return this;
     }
 
@@ -131,11 +123,6 @@ public sealed class Tween
         _elapsed += seconds;
         if (_elapsed < Delay)
             return true;
-        if (!_started)
-        {
-            _started = true;
-            Run(StartCallback, log);
-        }
         var time = _elapsed - Delay;
         while (Duration > 0 && time >= Duration * (_loopsDone + 1) && (Loops < 0 || _loopsDone < Loops - 1))
         {

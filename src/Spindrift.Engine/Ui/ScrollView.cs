@@ -23,19 +23,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public bool Horizontal { get; set; }
 
-    /// <summary>0 at the top (or left), 1 at the bottom (or right).</summary>
-    public float VerticalPosition
-    {
-        get
-        {
-            var range = Range().Y;
-            return range <= 0 ? 0 : Math.Clamp(Offset().Y / range, 0, 1);
-        }
-        set => SetOffset(Offset() with { Y = Math.Clamp(value, 0, 1) * Range().Y });
-    }
-
-    public bool IsMoving => _dragging || _velocity.LengthSquared() > 1;
-
     protected internal override void Awake()
     {
         // Offset 0 shows the content's top (or left) edge at the viewport's.

@@ -36,8 +36,6 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         }
     }
 
-    public float Normalized => Max > Min ? (_value - Min) / (Max - Min) : 0;
-
     public event Action<float>? Changed;
 
     protected internal override void Awake() => Refresh();

@@ -3,6 +3,8 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
@@ -39,7 +41,8 @@ public partial class IslandsController
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
                         gems => ExecuteUpgradeBuilding(coins, price, gems, b, item),
-                        () => { }
+                        // The build popup stays open under the offer, and it keeps the swipes off.
+                        () => Touches?.DisableGestures()
                     );
             }
         );
@@ -64,28 +67,71 @@ public partial class IslandsController
         built.Node.With(new ScaleUpBuilding());
         b.UpdateCurrentSprite();
         Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -price, updateUI: true);
+        var spend = new PurchaseReports.Spend(
+            Repair: false,
+            built.BuildingType,
+            built.CurrentBuildingNumber,
+            price,
+            fullPrice,
+            gemsPrice
+        );
         UserDB.PurchaseIslandBuilding(
             b.Island!.IslandNumber,
             (int)built.BuildingType,
             price,
             fullPrice,
-            (resources, _, record, _) => AfterPurchase(b, resources, record, star: true),
+            (resources, _, record, _) => AfterPurchase(b, spend, resources, record),
             null
         );
     }
 
-    /// <summary>The server's answer to a purchase or a repair: its protection times and wallet stand.</summary>
-    private void AfterPurchase(BuildingBase b, UserResources resources, ActiveIsland record, bool star)
+    /// <summary>
+    /// The server's answer to a purchase or a repair: the missions and the spend reports, its protection times
+    /// and wallet; then a new building's star, the building's progression and the badge.
+    /// </summary>
+    private void AfterPurchase(
+        BuildingBase b,
+        PurchaseReports.Spend spend,
+        UserResources resources,
+        ActiveIsland record
+    )
     {
         if (IsDestroyed)
             return;
+        if (!spend.Repair)
+            PurchaseReports.Built(spend.Type, spend.Price);
+        ReportSpend(spend, resources);
         TakeProtectionTimes(record);
-        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
-        if (star && b.CurrentActiveBuilding is { } built)
+        // After an upgrade the star counter moves when the new star lands in it, not before.
+        Wallet?.UpdateAllLocalResources(resources, updateUI: spend.Repair);
+        if (spend.Repair)
+            PurchaseReports.Repaired(spend.Price);
+        else if (b.CurrentActiveBuilding is { } built)
             SpawnStar(built.Node);
+        PurchaseReports.BuildingProperties(Model.PlayerIsland);
         CheckBuildingProgression(b);
         CheckIfHaveEnoughFunds();
+        if (spend.Repair)
+            CheckPowerUp();
     }
+
+    /// <summary>
+    /// The gems spent on the island's buildings, for the server's counters; it counts the coins itself with the
+    /// purchase, so they are not sent again. Its answer carries the totals the reports need.
+    /// </summary>
+    private static void ReportSpend(PurchaseReports.Spend spend, UserResources answerWallet) =>
+        UserDB.SetAnalytics(
+            [],
+            [new("SpentBuildingsGemsOnIsland", spend.Gems)],
+            analytics =>
+            {
+                if (UserModel.instance is { } user)
+                    user.Analytics = analytics;
+                var wallet = Wallet?.Resources ?? answerWallet;
+                PurchaseReports.Spent(spend, answerWallet, wallet, analytics);
+            },
+            null
+        );
 
     /// <summary>Every base takes its protection end from the record's entry for its building type.</summary>
     private void TakeProtectionTimes(ActiveIsland record)
@@ -106,18 +152,34 @@ public partial class IslandsController
             Construction.BuildPopUp.CloseOnBuyWindow();
     }
 
-    /// <summary>A star pops from the new building and flies up to the counter.</summary>
+    /// <summary>A star pops from the new building, drops with a bounce and flies to the star counter.</summary>
     public void SpawnStar(Node building)
     {
-        var star = new Node("EarnedStar") { Position = new Vector3(0, 120, 0), Scale = new Vector3(0.3f) }.With(
+        var star = new Node("EarnedStar") { Position = StarSpawn, Scale = new Vector3(StarStartScale) }.With(
             new Engine.Ui.Image("icons/star") { HitTarget = false }
         );
         star.GetComponent<Engine.Ui.Image>()!.NativeSize();
         building.Parent!.Add(star);
-        star.ScaleTo(0.8f, 0.32f).SetEase(Ease.OutBack);
-        star.MoveTo(new Vector3(0, 900, 0), 0.9f).SetDelay(0.4f).SetEase(Ease.InQuad);
-        star.Destroy(1.4f);
+        if (TopBar is { } hud)
+        {
+            // Drawn over the top bar, so that it lands on the counter rather than under it.
+            star.SetParent(hud.Node, keepWorldPose: true);
+            star.With(new StarIdleMovementBehavior { Hud = hud });
+        }
+        else
+        {
+            star.MoveTo(star.Position + new Vector3(0, 900, 0), 0.9f).SetDelay(0.4f).SetEase(Ease.InQuad);
+            star.Destroy(1.4f);
+        }
+        // Grows from a third of its size, whatever scale it took on its way into the top bar.
+        star.ScaleTo(star.Scale.X * StarScale / StarStartScale, 0.32f).SetEase(Ease.OutBack);
         Play("Build_SpawnStar");
         app.Notify(MVCNotifications.EarnedStar, null, []);
     }
+
+    /// <summary>Where a new building's star appears, over its middle, in the base's units.</summary>
+    private static readonly Vector3 StarSpawn = new(0, 120, 0);
+
+    private const float StarStartScale = 0.3f;
+    private const float StarScale = 0.8f;
 }

@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
@@ -29,7 +30,11 @@ public partial class IslandsController
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
                         gems => ExecuteRepairBuilding(coins, price, gems, b, item),
-                        () => { }
+                        () =>
+                        {
+                            if (Construction.BuildPopUp.IsOpen)
+                                Touches?.DisableGestures();
+                        }
                     );
             }
         );
@@ -43,6 +48,7 @@ public partial class IslandsController
         BuildPopUpItem? item
     )
     {
+        Raids?.PowerUps.DeactivateButton();
         ShopController.CheckIfWillWinChests(fullPrice);
         IslandUtils.SetBuildingSpriteAfterRepair(b);
         Play("Build_Build");
@@ -53,7 +59,20 @@ public partial class IslandsController
             (int)b.BuildingType,
             price,
             fullPrice,
-            (resources, _, record, _) => AfterPurchase(b, resources, record, star: false),
+            (resources, _, record, _) =>
+                AfterPurchase(
+                    b,
+                    new PurchaseReports.Spend(
+                        Repair: true,
+                        b.BuildingType,
+                        b.CurrentActiveBuildingNumber,
+                        price,
+                        fullPrice,
+                        gemsPrice
+                    ),
+                    resources,
+                    record
+                ),
             null
         );
     }
@@ -61,15 +80,22 @@ public partial class IslandsController
     /// <summary>
     /// The repair-all power-up: every damaged base is repaired at once and the total counts toward chests; paid in
     /// gems or with a card, which is used up only when no gems were paid. Like a single repair, it may finish the
-    /// island, so the completion check runs after it.
+    /// island, so the completion check runs after it. Touches stay off until the builders have shown the repairs.
     /// </summary>
-    public void RepairAllBuildings(int gemsPrice) =>
+    public void RepairAllBuildings(int gemsPrice)
+    {
+        Raids?.PowerUps.DeactivateButton();
         Wallet?.GetResource(
             UserResourcesKey.CRepairAllBuildings,
             cards =>
             {
+                Raids?.PowerUps.Use(UserResourcesKey.CRepairAllBuildings, cards >= 1 || gemsPrice > 0);
                 if (cards < 1 && gemsPrice <= 0)
+                {
+                    CheckPowerUp();
                     return;
+                }
+                Touches?.DisableAllTouches();
                 Play("Build_Build");
                 var repaired = Model.PlayerIsland.BuildingBases.Where(b => b.IsDamaged && b.IsBuilt).ToList();
                 var total = repaired.Sum(Model.RepairPrice);
@@ -84,20 +110,39 @@ public partial class IslandsController
                 );
             }
         );
+    }
+
+    /// <summary>Seconds between the server's answer to a repair-all and the builders showing it on the island.</summary>
+    private const float RepairAllShowDelay = 3.5f;
+
+    private InteractionManager? Touches => Node.Scene?.FindComponent<InteractionManager>(includeInactive: true);
 
     private void AfterRepairAll(List<BuildingBase> repaired, ActiveIsland record, UserResources resources)
     {
         if (IsDestroyed)
             return;
+        CheckPowerUp();
         TakeProtectionTimes(record);
         Wallet?.UpdateAllLocalResources(resources, updateUI: true);
-        foreach (var b in repaired)
-        {
-            IslandUtils.SetBuildingSpriteAfterRepair(b);
-            Construction.PlayBuilderAnimation(b);
-            b.DisableTargetButton();
-        }
+        Construction.ShowRepairAllText();
         CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
+        PurchaseReports.BuildingProperties(Model.PlayerIsland);
+        Invoke(
+            () =>
+            {
+                foreach (var b in repaired)
+                {
+                    IslandUtils.SetBuildingSpriteAfterRepair(b);
+                    Construction.PlayBuilderAnimation(b);
+                    b.DisableTargetButton();
+                }
+                Touches?.EnableAllTouches();
+            },
+            RepairAllShowDelay
+        );
     }
+
+    /// <summary>The building screen's repair-all button follows whether a building of the player's is damaged.</summary>
+    private void CheckPowerUp() => Raids?.Navigation?.CheckPowerUp();
 }

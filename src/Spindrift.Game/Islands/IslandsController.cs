@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
@@ -25,7 +26,8 @@ public partial class IslandsController : InGamePlayNotifiable
     /// <summary>Reads the island tables; by default from the server's configuration document.</summary>
     public Func<IslandTables>? Tables { get; init; }
 
-    public override void MVCStart() { }
+    /// <summary>Once loading ends: the analytics learn the levels of the player's buildings.</summary>
+    public override void MVCStart() => PurchaseReports.BuildingProperties(Model.PlayerIsland);
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
@@ -47,7 +49,7 @@ public partial class IslandsController : InGamePlayNotifiable
                 TakeDamage();
                 break;
             case MVCNotifications.AttackIsland.defendDamage:
-                UpdatePlayerIsland();
+                DefendDamage(data is [bool buildingProtection, ..] && buildingProtection);
                 break;
             case IslandIsComplete when data is [Island island]:
                 island.IsCompleted = true;
@@ -100,20 +102,35 @@ public partial class IslandsController : InGamePlayNotifiable
                         is { } cost
                     && cost <= coins
                 );
+                Node.Scene?.FindComponent<MainOptionsHUDHandler>(includeInactive: true)
+                    ?.TryToShowGenericNotificationIcon();
             }
         );
 
     /// <summary>Fetches the player's island and wallet again; the repair buttons are refreshed once the copy ends.</summary>
-    public void UpdatePlayerIsland(Action<string>? errorCB = null) =>
-        UserDB.GetPlayerIsland(ApplyFetchedIsland, errorCB);
+    public void UpdatePlayerIsland(Action<string>? errorCB = null) => FetchIsland(errorCB, then: null);
 
-    internal void ApplyFetchedIsland(UserResources? resources, ActiveIsland record)
+    private void FetchIsland(Action<string>? errorCB, Action? then) =>
+        UserDB.GetPlayerIsland((resources, record) => ApplyFetchedIsland(resources, record, then), errorCB);
+
+    internal void ApplyFetchedIsland(UserResources? resources, ActiveIsland record, Action? then = null)
     {
         if (resources is not null)
             Wallet?.UpdateAllLocalResources(resources, updateUI: true);
         Model.Secret = [.. record.Secret];
         var island = Model.PlayerIsland;
-        IslandUtils.CopyIsland(island, island.OwnerId, island.Shields, record, RefreshRepairButtons);
+        IslandUtils.CopyIsland(
+            island,
+            island.OwnerId,
+            island.Shields,
+            record,
+            () =>
+            {
+                RefreshRepairButtons();
+                PurchaseReports.BuildingProperties(island);
+                then?.Invoke();
+            }
+        );
     }
 
     private void RefreshRepairButtons()
@@ -122,10 +139,20 @@ public partial class IslandsController : InGamePlayNotifiable
             Construction.UpdateRepairButtons();
     }
 
+    /// <summary>
+    /// An attack was blocked: the island and wallet are fetched again, and the top bar redraws its shields, losing
+    /// one on screen only when a shield took the hit rather than a building's own protection.
+    /// </summary>
+    private void DefendDamage(bool buildingProtection) =>
+        FetchIsland(null, () => TopBar?.UpdateShield(isLosing: !buildingProtection));
+
+    private UpperHUDHandler? TopBar => Node.Scene?.FindComponent<UpperHUDHandler>(includeInactive: true);
+
+    /// <summary>A building was hit: the island is fetched again, and a player watching it is offered the repair-all.</summary>
     private void TakeDamage()
     {
-        UpdatePlayerIsland();
+        FetchIsland(null, then: CheckPowerUp);
         Play("Attack_PlayerAttacked");
-        Construction.IslandView.Shake(0.5f, new System.Numerics.Vector2(12, 6));
+        Construction.PlayAttacked();
     }
 }

@@ -17,13 +17,13 @@ internal sealed class GameConfig
     private const int WheelTypes = 5;
     private const int LevelsPerBase = 5;
 
-    private readonly Dictionary<string, string> textByVersion;
+    private readonly Dictionary<string, string> _textByVersion;
 
     private GameConfig(JsonObject document, string text, Dictionary<string, string> textByVersion)
     {
         Document = document;
         DefaultText = text;
-        this.textByVersion = textByVersion;
+        _textByVersion = textByVersion;
         TotalIslands = document[IslandsKey]!.GetValue<int>();
         MaxSpins = document[SpinsKey]!.GetValue<int>();
         MaxShields = document[ShieldsKey]!.GetValue<int>();
@@ -53,7 +53,7 @@ internal sealed class GameConfig
 
     /// <summary>The document of a version, or the default one for a version that has none.</summary>
     public string TextFor(string? version) =>
-        version is not null && textByVersion.TryGetValue(version, out var text) ? text : DefaultText;
+        version is not null && _textByVersion.TryGetValue(version, out var text) ? text : DefaultText;
 
     public static GameConfig Load(string configFolder)
     {

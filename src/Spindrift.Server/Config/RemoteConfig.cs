@@ -24,20 +24,20 @@ internal sealed partial class RemoteConfig
         ["version"] = (v => DottedVersion().IsMatch(v), "must be a version text such as 1.0.0"),
     };
 
-    private readonly JsonObject defaults;
-    private readonly Dictionary<string, JsonObject> builds;
+    private readonly JsonObject _defaults;
+    private readonly Dictionary<string, JsonObject> _builds;
 
     private RemoteConfig(JsonObject defaults, Dictionary<string, JsonObject> builds)
     {
-        this.defaults = defaults;
-        this.builds = builds;
+        _defaults = defaults;
+        _builds = builds;
     }
 
     /// <summary>The values for a build: its own over the defaults; a build without an entry gets the defaults.</summary>
     public JsonObject For(string? build)
     {
-        var values = (JsonObject)defaults.DeepClone();
-        if (build is not null && builds.TryGetValue(build, out var own))
+        var values = (JsonObject)_defaults.DeepClone();
+        if (build is not null && _builds.TryGetValue(build, out var own))
         {
             foreach (var (key, value) in own)
             {

@@ -6,15 +6,15 @@ namespace Spindrift.Server.Events;
 /// <summary>Builds script data in the order the reader takes it. Records always go out whole.</summary>
 internal sealed class Answer
 {
-    private readonly JsonObject data = [];
+    private readonly JsonObject _data = [];
 
     public static Answer New() => new();
 
-    public JsonObject Data => data;
+    public JsonObject Data => _data;
 
     public Answer With<T>(string name, T value)
     {
-        data[name] = EventContext.Node(value);
+        _data[name] = EventContext.Node(value);
         return this;
     }
 

@@ -26,7 +26,7 @@ internal sealed class EventProcessor(
     public const string IdAttribute = "id";
 
     /// <summary>The events' chance; used only on the database's thread, where events run one at a time.</summary>
-    private readonly Random events = random ?? Random.Shared;
+    private readonly Random _events = random ?? Random.Shared;
 
     public async Task<(EventAnswer Answer, IReadOnlyList<Push> Pushes)> RunAsync(string playerId, EventRequest request)
     {
@@ -42,7 +42,7 @@ internal sealed class EventProcessor(
             {
                 var context = new EventContext
                 {
-                    Store = new PlayerStore(connection, events),
+                    Store = new PlayerStore(connection, _events),
                     PlayerId = playerId,
                     ForeignId = foreignId,
                     Attributes = new Args(attributes, ""),
@@ -50,7 +50,7 @@ internal sealed class EventProcessor(
                     Settings = settings,
                     Content = content,
                     Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = events,
+                    Random = _events,
                 };
                 var result = handler(context);
                 context.Store.SaveChanges();

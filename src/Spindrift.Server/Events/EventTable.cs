@@ -1,30 +1,28 @@
 namespace Spindrift.Server.Events;
 
-internal delegate Answer EventHandler(EventContext context);
-
 /// <summary>Event keys and their handlers; each area adds its own.</summary>
 internal sealed class EventTable
 {
-    private readonly Dictionary<string, EventHandler> handlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, EventHandler> _handlers = new(StringComparer.Ordinal);
 
     /// <summary>Events that may name another player as "id", and read only what their callers ask for.</summary>
-    private readonly HashSet<string> readsOthers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _readsOthers = new(StringComparer.Ordinal);
 
     public EventTable Add(string key, EventHandler handler)
     {
-        handlers.Add(key, handler);
+        _handlers.Add(key, handler);
         return this;
     }
 
     public EventTable AddReadingOthers(string key, EventHandler handler)
     {
-        readsOthers.Add(key);
+        _readsOthers.Add(key);
         return Add(key, handler);
     }
 
-    public bool TryGet(string key, out EventHandler handler) => handlers.TryGetValue(key, out handler!);
+    public bool TryGet(string key, out EventHandler handler) => _handlers.TryGetValue(key, out handler!);
 
-    public bool ReadsOthers(string key) => readsOthers.Contains(key);
+    public bool ReadsOthers(string key) => _readsOthers.Contains(key);
 
-    public IEnumerable<string> Keys => handlers.Keys;
+    public IEnumerable<string> Keys => _handlers.Keys;
 }

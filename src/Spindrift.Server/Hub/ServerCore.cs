@@ -14,22 +14,22 @@ internal sealed class ServerCore(
     IHubContext<GameHub> hub
 )
 {
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, HubCallerContext> connections = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, HubCallerContext> _connections = new();
 
     public SessionRegistry Sessions => sessions;
 
-    public void Connected(HubCallerContext context) => connections[context.ConnectionId] = context;
+    public void Connected(HubCallerContext context) => _connections[context.ConnectionId] = context;
 
     public void Disconnected(string connectionId)
     {
-        connections.TryRemove(connectionId, out _);
+        _connections.TryRemove(connectionId, out _);
         sessions.Disconnected(connectionId);
     }
 
     /// <summary>Cuts the player's connection alone, as the player's failing network would.</summary>
     public void DropConnection(string playerId)
     {
-        if (sessions.ConnectionOf(playerId) is { } id && connections.TryGetValue(id, out var context))
+        if (sessions.ConnectionOf(playerId) is { } id && _connections.TryGetValue(id, out var context))
         {
             context.Abort();
         }
@@ -38,7 +38,7 @@ internal sealed class ServerCore(
     /// <summary>Cuts every connection, as a failing network would; the sessions stay to be resumed.</summary>
     public void DropConnections()
     {
-        foreach (var context in connections.Values)
+        foreach (var context in _connections.Values)
         {
             context.Abort();
         }

@@ -15,12 +15,12 @@ namespace Spindrift.Server.Rivals;
 internal sealed class RivalRaider(Database database, ServerCore core, RivalSettings settings, TimeProvider time)
     : IDisposable
 {
-    private ITimer? timer;
+    private ITimer? _timer;
 
     public void Start()
     {
         var period = TimeSpan.FromMinutes(settings.RaidEveryMinutes);
-        timer = time.CreateTimer(_ => _ = RaidOnceAsync(), null, period, period);
+        _timer = time.CreateTimer(_ => _ = RaidOnceAsync(), null, period, period);
     }
 
     public async Task RaidOnceAsync()
@@ -76,5 +76,5 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
         );
     }
 
-    public void Dispose() => timer?.Dispose();
+    public void Dispose() => _timer?.Dispose();
 }

@@ -15,8 +15,8 @@ internal sealed class Session(string playerId, string token)
     /// <summary>Most pushes kept for a session without a connection; the oldest give way.</summary>
     private const int KeptPushes = 64;
 
-    private readonly ConcurrentDictionary<long, Lazy<Task<EventAnswer>>> answers = new();
-    private readonly Queue<ScriptMessage> kept = new();
+    private readonly ConcurrentDictionary<long, Lazy<Task<EventAnswer>>> _answers = new();
+    private readonly Queue<ScriptMessage> _kept = new();
 
     public string PlayerId { get; } = playerId;
     public string Token { get; } = token;
@@ -26,27 +26,27 @@ internal sealed class Session(string playerId, string token)
     /// <summary>Keeps a push until a connection takes the session up; the registry's lock guards it.</summary>
     public void Keep(ScriptMessage message)
     {
-        if (kept.Count == KeptPushes)
+        if (_kept.Count == KeptPushes)
         {
-            kept.Dequeue();
+            _kept.Dequeue();
         }
-        kept.Enqueue(message);
+        _kept.Enqueue(message);
     }
 
     /// <summary>The kept pushes in the order they were made, and none kept after this.</summary>
     public List<ScriptMessage> TakeKept()
     {
-        var taken = kept.ToList();
-        kept.Clear();
+        var taken = _kept.ToList();
+        _kept.Clear();
         return taken;
     }
 
     public Task<EventAnswer> AnswerOnce(long requestId, Func<Task<EventAnswer>> run)
     {
-        var answer = answers.GetOrAdd(requestId, _ => new Lazy<Task<EventAnswer>>(run)).Value;
-        foreach (var old in answers.Keys.Where(id => id <= requestId - RememberedAnswers))
+        var answer = _answers.GetOrAdd(requestId, _ => new Lazy<Task<EventAnswer>>(run)).Value;
+        foreach (var old in _answers.Keys.Where(id => id <= requestId - RememberedAnswers))
         {
-            answers.TryRemove(old, out _);
+            _answers.TryRemove(old, out _);
         }
         return answer;
     }

@@ -11,11 +11,11 @@ internal sealed class SessionRegistry
     /// <summary>Most tokens of replaced sessions remembered; an older one reads as unknown.</summary>
     private const int RememberedReplaced = 4096;
 
-    private readonly Lock gate = new();
-    private readonly HashSet<string> replacedTokens = new(StringComparer.Ordinal);
-    private readonly Queue<string> replacedOrder = new();
-    private readonly Dictionary<string, Session> byPlayer = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Session> byConnection = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
+    private readonly HashSet<string> _replacedTokens = new(StringComparer.Ordinal);
+    private readonly Queue<string> _replacedOrder = new();
+    private readonly Dictionary<string, Session> _byPlayer = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Session> _byConnection = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Starts a session; returns it, the connection of the session it replaced if that one was online, and the
@@ -23,18 +23,18 @@ internal sealed class SessionRegistry
     /// </summary>
     public (Session Session, string? Replaced, List<ScriptMessage> Kept) Start(string connectionId, string playerId)
     {
-        lock (gate)
+        lock (_gate)
         {
             Leave(connectionId);
             string? replaced = null;
             List<ScriptMessage> kept = [];
-            if (byPlayer.Remove(playerId, out var old))
+            if (_byPlayer.Remove(playerId, out var old))
             {
                 kept = old.TakeKept();
                 RememberReplaced(old.Token);
                 if (old.ConnectionId is { } oldConnection)
                 {
-                    byConnection.Remove(oldConnection);
+                    _byConnection.Remove(oldConnection);
                     replaced = oldConnection == connectionId ? null : oldConnection;
                 }
             }
@@ -42,8 +42,8 @@ internal sealed class SessionRegistry
             {
                 ConnectionId = connectionId,
             };
-            byPlayer[playerId] = session;
-            byConnection[connectionId] = session;
+            _byPlayer[playerId] = session;
+            _byConnection[connectionId] = session;
             return (session, replaced, kept);
         }
     }
@@ -54,20 +54,20 @@ internal sealed class SessionRegistry
     /// </summary>
     public (Session Session, List<ScriptMessage> Kept)? Resume(string connectionId, string? token)
     {
-        lock (gate)
+        lock (_gate)
         {
-            var session = byPlayer.Values.FirstOrDefault(s => s.Token == token);
+            var session = _byPlayer.Values.FirstOrDefault(s => s.Token == token);
             if (session is null)
             {
                 return null;
             }
             if (session.ConnectionId is { } previous)
             {
-                byConnection.Remove(previous);
+                _byConnection.Remove(previous);
             }
             Leave(connectionId);
             session.ConnectionId = connectionId;
-            byConnection[connectionId] = session;
+            _byConnection[connectionId] = session;
             return (session, session.TakeKept());
         }
     }
@@ -78,9 +78,9 @@ internal sealed class SessionRegistry
     /// </summary>
     public bool WasReplaced(string? token)
     {
-        lock (gate)
+        lock (_gate)
         {
-            return token is not null && replacedTokens.Contains(token);
+            return token is not null && _replacedTokens.Contains(token);
         }
     }
 
@@ -90,9 +90,9 @@ internal sealed class SessionRegistry
     /// </summary>
     public string? RouteOrKeep(string playerId, ScriptMessage message)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (!byPlayer.TryGetValue(playerId, out var session))
+            if (!_byPlayer.TryGetValue(playerId, out var session))
             {
                 return null;
             }
@@ -106,26 +106,26 @@ internal sealed class SessionRegistry
 
     public Session? Of(string connectionId)
     {
-        lock (gate)
+        lock (_gate)
         {
-            return byConnection.GetValueOrDefault(connectionId);
+            return _byConnection.GetValueOrDefault(connectionId);
         }
     }
 
     public string? ConnectionOf(string playerId)
     {
-        lock (gate)
+        lock (_gate)
         {
-            return byPlayer.GetValueOrDefault(playerId)?.ConnectionId;
+            return _byPlayer.GetValueOrDefault(playerId)?.ConnectionId;
         }
     }
 
     /// <summary>The connection went away; its session waits to be resumed.</summary>
     public void Disconnected(string connectionId)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (byConnection.Remove(connectionId, out var session))
+            if (_byConnection.Remove(connectionId, out var session))
             {
                 session.ConnectionId = null;
             }
@@ -134,32 +134,32 @@ internal sealed class SessionRegistry
 
     public void Logout(string connectionId)
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (byConnection.Remove(connectionId, out var session))
+            if (_byConnection.Remove(connectionId, out var session))
             {
-                byPlayer.Remove(session.PlayerId);
+                _byPlayer.Remove(session.PlayerId);
             }
         }
     }
 
     private void RememberReplaced(string token)
     {
-        if (replacedTokens.Add(token))
+        if (_replacedTokens.Add(token))
         {
-            replacedOrder.Enqueue(token);
+            _replacedOrder.Enqueue(token);
         }
-        if (replacedOrder.Count > RememberedReplaced)
+        if (_replacedOrder.Count > RememberedReplaced)
         {
-            replacedTokens.Remove(replacedOrder.Dequeue());
+            _replacedTokens.Remove(_replacedOrder.Dequeue());
         }
     }
 
     private void Leave(string connectionId)
     {
-        if (byConnection.Remove(connectionId, out var session))
+        if (_byConnection.Remove(connectionId, out var session))
         {
-            byPlayer.Remove(session.PlayerId);
+            _byPlayer.Remove(session.PlayerId);
         }
     }
 }

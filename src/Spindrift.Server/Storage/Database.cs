@@ -16,15 +16,15 @@ internal sealed class Database : IDisposable
     /// <summary>Most writes in one commit; bounds the wait of the first of them.</summary>
     private const int MaxBatch = 256;
 
-    private readonly SQLiteConnection connection;
-    private readonly BlockingCollection<IJob> queue = [];
-    private readonly Thread thread;
+    private readonly SQLiteConnection _connection;
+    private readonly BlockingCollection<IJob> _queue = [];
+    private readonly Thread _thread;
 
     private Database(SQLiteConnection connection)
     {
-        this.connection = connection;
-        thread = new Thread(Serve) { IsBackground = true, Name = "database" };
-        thread.Start();
+        _connection = connection;
+        _thread = new Thread(Serve) { IsBackground = true, Name = "database" };
+        _thread.Start();
     }
 
     public static Database Open(string dataFolder)
@@ -68,13 +68,13 @@ internal sealed class Database : IDisposable
     /// </summary>
     public Task<T> WriteAsync<T>(Func<SQLiteConnection, T> work)
     {
-        if (Thread.CurrentThread == thread)
+        if (Thread.CurrentThread == _thread)
         {
             // Waiting here for the queue this thread serves would never end.
             throw new InvalidOperationException("A write cannot start inside another.");
         }
         var job = new Job<T>(work);
-        queue.Add(job);
+        _queue.Add(job);
         return job.Done.Task;
     }
 
@@ -86,19 +86,19 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        queue.CompleteAdding();
-        thread.Join();
-        connection.Dispose();
-        queue.Dispose();
+        _queue.CompleteAdding();
+        _thread.Join();
+        _connection.Dispose();
+        _queue.Dispose();
     }
 
     private void Serve()
     {
         var batch = new List<IJob>(MaxBatch);
-        foreach (var first in queue.GetConsumingEnumerable())
+        foreach (var first in _queue.GetConsumingEnumerable())
         {
             batch.Add(first);
-            while (batch.Count < MaxBatch && queue.TryTake(out var next))
+            while (batch.Count < MaxBatch && _queue.TryTake(out var next))
             {
                 batch.Add(next);
             }
@@ -111,18 +111,18 @@ internal sealed class Database : IDisposable
     {
         try
         {
-            connection.BeginTransaction();
+            _connection.BeginTransaction();
             foreach (var job in batch)
             {
                 RunSaved(job);
             }
-            connection.Commit();
+            _connection.Commit();
         }
         catch (Exception e)
         {
-            if (connection.IsInTransaction)
+            if (_connection.IsInTransaction)
             {
-                connection.Rollback();
+                _connection.Rollback();
             }
             batch.ForEach(job => job.Fail(e));
             return;
@@ -132,17 +132,17 @@ internal sealed class Database : IDisposable
 
     private void RunSaved(IJob job)
     {
-        connection.Execute("SAVEPOINT work");
+        _connection.Execute("SAVEPOINT work");
         try
         {
-            job.Run(connection);
+            job.Run(_connection);
         }
         catch (Exception e) when (e is not SQLiteException { Result: SQLite3.Result.IOError or SQLite3.Result.Full })
         {
-            connection.Execute("ROLLBACK TO work");
+            _connection.Execute("ROLLBACK TO work");
             job.Fail(e);
         }
-        connection.Execute("RELEASE work");
+        _connection.Execute("RELEASE work");
     }
 
     private interface IJob
@@ -157,14 +157,14 @@ internal sealed class Database : IDisposable
     /// <summary>One write; its result is held back until the commit that holds it.</summary>
     private sealed class Job<T>(Func<SQLiteConnection, T> work) : IJob
     {
-        private T? result;
+        private T? _result;
 
         public TaskCompletionSource<T> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        public void Run(SQLiteConnection connection) => result = work(connection);
+        public void Run(SQLiteConnection connection) => _result = work(connection);
 
         public void Fail(Exception error) => Done.TrySetException(error);
 
-        public void Deliver() => Done.TrySetResult(result!);
+        public void Deliver() => Done.TrySetResult(_result!);
     }
 }

@@ -12,7 +12,7 @@ namespace Spindrift.Server.Storage;
 /// </summary>
 internal sealed class PlayerStore(SQLiteConnection connection, Random? random = null)
 {
-    private readonly Dictionary<string, (PlayerRow Row, PlayerDocument Document)> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (PlayerRow Row, PlayerDocument Document)> _loaded = new(StringComparer.Ordinal);
 
     public SQLiteConnection Connection => connection;
 
@@ -30,7 +30,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
         row.Shuffle =
             row.Shuffle == 0 ? (random ?? Random.Shared).NextInt64(long.MinValue, long.MaxValue) : row.Shuffle;
         connection.Insert(row);
-        loaded[row.Id] = (row, document);
+        _loaded[row.Id] = (row, document);
     }
 
     public List<PlayerRow> Query(string sql, params object[] args) => connection.Query<PlayerRow>(sql, args);
@@ -39,7 +39,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
 
     public void SaveChanges()
     {
-        foreach (var (row, document) in loaded.Values)
+        foreach (var (row, document) in _loaded.Values)
         {
             var text = Serialize(document);
             var before = (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName);
@@ -62,7 +62,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
 
     private (PlayerRow Row, PlayerDocument Document)? FindRow(string id)
     {
-        if (loaded.TryGetValue(id, out var entry))
+        if (_loaded.TryGetValue(id, out var entry))
         {
             return entry;
         }
@@ -72,7 +72,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
             return null;
         }
         entry = (row, Deserialize(row.Document));
-        loaded[id] = entry;
+        _loaded[id] = entry;
         return entry;
     }
 

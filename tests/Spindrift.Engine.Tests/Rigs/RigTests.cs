@@ -28,6 +28,8 @@ public sealed class RigTests
         bare.Frames(45); // three quarters of a second into the idle
         Assert.NotEqual(restTail, rig.Bone("tail")!.Rotation, 0.5f);
 
+        Assert.True(animator.HasTrigger("wave"));
+        Assert.False(animator.HasTrigger("Wave"));
         bare.Run(() => animator.SetTrigger("wave"));
         Assert.Equal("Wave", animator.State);
         bare.Frames(90);
@@ -68,5 +70,34 @@ public sealed class RigTests
         bare.Run(() => rig.Play(0, "idle", loop: true));
         bare.Frames(2);
         Assert.Equal(2, bare.Host.Log.Errors.Count);
+    }
+
+    [Fact]
+    public void Blinks_with_a_generator_of_their_own_leave_the_hosts_draws_alone()
+    {
+        int NextDrawAfterBlinks(Random? own)
+        {
+            using var bare = new BareHost();
+            var rig = new Rig("fox");
+            var blinks = new RandomClips
+            {
+                Rig = rig,
+                Clip = "blink",
+                MinSeconds = 0.1f,
+                MaxSeconds = 0.2f,
+                Random = own,
+            };
+            bare.Run(() =>
+                bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Fox").With(rig).With(blinks)))
+            );
+            bare.Frames(120);
+            var next = 0;
+            bare.Run(() => next = bare.Host.Random.Next());
+            return next;
+        }
+
+        var untouched = NextDrawAfterBlinks(new Random(1));
+        Assert.Equal(untouched, NextDrawAfterBlinks(new Random(2)));
+        Assert.NotEqual(untouched, NextDrawAfterBlinks(null));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
 
@@ -108,6 +109,21 @@ public sealed class ConstructionTests
     }
 
     [Fact]
+    public void A_shot_that_a_shield_stops_takes_that_shield_off_the_top_bar_and_leaves_the_island_whole()
+    {
+        using var stage = new IslandsStage();
+        stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);
+        var bar = stage.Player.Run(() => stage.Host.Scenes.Loaded[0].FindComponent<UpperHUDHandler>()!);
+        Assert.Equal(1, stage.Player.Run(() => bar.showingShields));
+
+        Attack(stage);
+
+        Assert.Equal(0, stage.Player.Run(() => bar.showingShields));
+        Assert.False(stage.Island.BuildingBases[0].IsDamaged);
+        Assert.Equal("message_attack_takeDefense", stage.Player.Presenter.BottomTexts[^1].Key);
+    }
+
+    [Fact]
     public void Repair_all_mends_every_damaged_building_with_the_players_card()
     {
         using var stage = new IslandsStage();
@@ -157,12 +173,5 @@ public sealed class ConstructionTests
         Assert.Equal(StartCoins - 60_000, stage.Coins);
     }
 
-    private static void Attack(IslandsStage stage, int type = House)
-    {
-        using var raider = stage.World.Join("raider");
-        raider.Run(() => UserDB.AttackTarget(stage.Player.Id, 0, type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
-        raider.Settle(300);
-        stage.Seconds(0.5);
-        stage.Player.Settle(300);
-    }
+    private static void Attack(IslandsStage stage, int type = House) => stage.AttackedAt((BuildingType)type);
 }

@@ -9,6 +9,7 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Platform.Files;
 using Spindrift.Testing;
 
@@ -64,6 +65,16 @@ internal sealed class IslandsStage : IDisposable
     }
 
     public void Run(Action action) => Player.Run(action);
+
+    /// <summary>Another player fires at the building of that type; the push reaches this player.</summary>
+    public void AttackedAt(BuildingType type)
+    {
+        using var raider = World.Join("raider");
+        raider.Run(() => UserDB.AttackTarget(Player.Id, 0, (int)type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
+        raider.Settle(300);
+        Seconds(0.5);
+        Player.Settle(300);
+    }
 
     /// <summary>Opens the island screen afresh in a new scene, loaded from the server as at a start.</summary>
     public void Reopen()

@@ -155,7 +155,7 @@ public sealed class RaidPlayTests
 
         a.StartAttack(Attack);
         a.ChooseTarget(bare.Id);
-        a.Fire(settleSeconds: 5);
+        a.Fire(settleSeconds: 5, onTheBuilding: true);
         Assert.Equal((1, 1), (Count("cannon.ball.hit.builing"), Count("end.attack.process")));
         Assert.True(
             a.Player.Run(() => a.Islands.Model.AttackIsland!.BuildingBases.Any(b => b.IsDamaged)),

@@ -163,6 +163,31 @@ public sealed class MainScreenPlayTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_steal_under_way_when_the_game_closed_takes_a_pick_at_the_next_start()
+    {
+        using var world = new World();
+        using (var first = Started(world))
+        {
+            first.Run(() =>
+            {
+                UserDB.UpdateGameplayStatus(GameStatus.GAMEPLAY_STEAL);
+                return true;
+            });
+            first.Until(
+                () => world.Stored(first.PlayerId).Number("PlayerStatus.GameStatus") == 22000,
+                "the stored steal"
+            );
+        }
+
+        using var next = new GameStart(world, _device);
+
+        next.Until(
+            () => Enumerable.Range(0, 3).Any(slot => next.Finger.CanTap($"Choose{slot}")),
+            "a steal island that takes a pick"
+        );
+    }
+
     private static void Swipe(GameStart game, bool toLeft)
     {
         var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));

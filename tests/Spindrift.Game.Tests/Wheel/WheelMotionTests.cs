@@ -53,6 +53,11 @@ public sealed class WheelMotionTests
 
         var seconds = angles.Count * dt;
         Assert.InRange(seconds, 4.0, 4.5);
+        var woundBack = motion.AngleAt(Preset.windBackTime);
+        Assert.True(
+            Math.Abs(motion.AngleAt(Preset.spinUpEnds) - woundBack) >= 2 * 360 - 0.01,
+            "Under two turns of spin-up."
+        );
         var landing = motion.EndsAt!.Value - Preset.spinUpEnds;
         Assert.InRange(landing, Preset.decelerationTimeToComplete, Preset.decelerationTimeToComplete + dt);
     }

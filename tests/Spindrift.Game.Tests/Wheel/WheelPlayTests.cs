@@ -185,4 +185,47 @@ public sealed class WheelPlayTests
         Assert.Equal(bet, wheel.Parts.model.currentMultiplier);
         Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(37, "37/50", "+12", "20:50")]
+    [InlineData(50, "50/50", null, "SPINS FULL")]
+    [InlineData(73, "50/50", "23", null)]
+    public void The_counter_shows_the_next_refill_a_full_bar_or_the_surplus(
+        int spins,
+        string count,
+        string? hint,
+        string? timer
+    )
+    {
+        using var wheel = new WheelStage(spins: spins);
+
+        wheel.Run(() =>
+        {
+            wheel.Parts.model.secondsPassed = 1250;
+            wheel.Parts.view.UpdateSpinsValueHUD(isUnlocking: false);
+        });
+
+        Assert.Equal(count, wheel.Finger.Reads("Spins"));
+        Assert.Equal(hint, wheel.Finger.Find("RefillHint") is null ? null : wheel.Finger.Reads("RefillHint"));
+        Assert.Equal(timer, wheel.Finger.Find("RefillTimer") is null ? null : wheel.Finger.Reads("RefillTimer"));
+    }
+
+    [Theory]
+    [InlineData("Gold1", "Happy", "Happy")]
+    [InlineData("Gold6", "Cheer", "Cheer")]
+    public void The_pet_on_the_deck_plays_the_move_of_the_wins_tier(string slice, string move, string state)
+    {
+        using var wheel = new WheelStage();
+        wheel.NextSpinsLandOn(slice);
+        var pet = wheel.Parts.deck.pet;
+
+        wheel.Finger.Tap("Spin");
+        while (pet.LastMove is null)
+            wheel.Frames(1);
+
+        Assert.Equal((move, state), (pet.LastMove, pet.animator.State));
+        wheel.Seconds(2);
+        Assert.Equal("Idle", pet.animator.State);
+        Assert.Empty(wheel.Host.Log.Errors);
+    }
 }

@@ -1,4 +1,5 @@
 using Spindrift.Game.Services;
+using Spindrift.Game.Wheel.Server;
 using Spindrift.Testing;
 using Spindrift.Testing.Wheel;
 
@@ -11,7 +12,10 @@ public sealed class WheelReportTests
     {
         public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
 
-        public void SetUserProperty(string propertyName, string propertyValue) { }
+        public Dictionary<string, string> Properties { get; } = [];
+
+        public void SetUserProperty(string propertyName, string propertyValue) =>
+            Properties[propertyName] = propertyValue;
 
         public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
             Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
@@ -53,5 +57,23 @@ public sealed class WheelReportTests
         Assert.Equal((resource, earned, "Roulette"), (earn["Resource"], earn["Resource_Value"], earn["Source"]));
         var currency = recorder.Events.Where(e => e.Name == "Earn_Virtual_Currency").Select(e => e.Values["Value"]);
         Assert.Equal(coins == "" ? [] : [coins], currency);
+    }
+
+    [Fact]
+    public void An_upgrade_reports_the_card_it_spent_and_the_level_reached()
+    {
+        using var wheel = new WheelStage();
+        var recorder = new Recorder();
+        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
+        wheel.Server.SyncCache();
+
+        wheel.Run(wheel.Parts.controller.TryToUpgradeRoulette);
+        wheel.Seconds(1);
+
+        var spend = Assert.Single(recorder.Events, e => e.Name == "Resource_Spend").Values;
+        Assert.Equal(("CRouletteUpgrade", "1"), (spend["Resource"], spend["Resource_Value"]));
+        Assert.Single(recorder.Events, e => e.Name == "Powerup_Used_Upgrade");
+        Assert.Equal("1", recorder.Properties["TotalWheelUpgrades"]);
     }
 }

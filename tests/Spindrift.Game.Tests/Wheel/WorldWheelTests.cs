@@ -1,3 +1,4 @@
+using Spindrift.Game.Services;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -147,17 +148,17 @@ public sealed class WorldWheelTests
     [Fact]
     public void The_reminder_counts_to_a_full_bar()
     {
-        double? reminder = null;
         using var world = new World();
         using var wheel = WheelStage.Join(world, spins: 27, nextSpinEarned: World.Start.AddMinutes(20));
-        wheel.Cues.ReminderChanged += seconds => reminder = seconds;
 
         wheel.NextSpinsLandOn("Gold1");
         wheel.Finger.Tap("Spin");
         wheel.UntilIdle();
 
         // 26 spins: 20 minutes to the first wave of 12, then the hour to the second fills the bar.
-        Assert.NotNull(reminder);
-        Assert.InRange(reminder!.Value, 1200 + 3600 - 30, 1200 + 3600);
+        var reminder = Assert.Single(LocalNotificationPlugin.StoreOf(wheel.Host).Scheduled);
+        Assert.Equal(WheelStage.Text("SpinsTitleNotification"), reminder.Title);
+        var ahead = (reminder.FireAt - wheel.Host.Clock.UtcNow).TotalSeconds;
+        Assert.InRange(ahead, 1200 + 3600 - 30, 1200 + 3600);
     }
 }

@@ -5,15 +5,15 @@ namespace Spindrift.Testing.Load;
 /// <summary>The real server in this process, on a loopback port, over a data folder of its own.</summary>
 public sealed class BenchServer : IAsyncDisposable
 {
-    private readonly RunningServer server;
+    private readonly RunningServer _server;
 
     private BenchServer(RunningServer server, string dataFolder)
     {
-        this.server = server;
+        _server = server;
         DataFolder = dataFolder;
     }
 
-    public Uri Url => server.BaseUrl;
+    public Uri Url => _server.BaseUrl;
 
     public string DataFolder { get; }
 
@@ -28,5 +28,5 @@ public sealed class BenchServer : IAsyncDisposable
         return new BenchServer(await ServerHost.StartAsync(options, CancellationToken.None), dataFolder);
     }
 
-    public async ValueTask DisposeAsync() => await server.DisposeAsync();
+    public async ValueTask DisposeAsync() => await _server.DisposeAsync();
 }

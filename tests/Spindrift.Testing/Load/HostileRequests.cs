@@ -123,15 +123,15 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
         "123456789012345678901234567890",
     ];
 
-    private readonly Random random = new(seed);
+    private readonly Random _random = new(seed);
 
     public (string EventKey, string Attributes) Next()
     {
-        var key = random.Next(20) == 0 ? Pick(HostileTexts) : Pick(Keys);
-        return random.Next(25) switch
+        var key = _random.Next(20) == 0 ? Pick(HostileTexts) : Pick(Keys);
+        return _random.Next(25) switch
         {
             0 => (key, Pick(["", "[]", "null", "42", "\"text\"", "{", "{\"id\":", "{}}", "{\"id\":\"" + me + "\"]"])),
-            1 => (key, Deep(TooDeep + random.Next(4))),
+            1 => (key, Deep(TooDeep + _random.Next(4))),
             _ => (key, Render(Mutated(Template(key)))),
         };
     }
@@ -150,7 +150,7 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
             {
                 ["Target"] = Other(),
                 ["IslandId"] = 0,
-                ["BuildingId"] = random.Next(5),
+                ["BuildingId"] = _random.Next(5),
                 ["Cash"] = 1000,
                 ["Destroyed"] = 0,
                 ["GameStatus"] = 20000,
@@ -168,7 +168,7 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
             {
                 ["hasAccepted"] = true,
                 ["isFromCode"] = false,
-                ["isReferral"] = random.Next(2) == 0,
+                ["isReferral"] = _random.Next(2) == 0,
                 ["senderId"] = Other(),
             },
             "RemoveFriend" => new JsonObject { ["friendId"] = Other() },
@@ -192,11 +192,11 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
                 ["resourceAmount"] = 5,
                 ["canUpdateTime"] = true,
             },
-            _ => new JsonObject { ["Id"] = random.Next(10), ["Target"] = Other() },
+            _ => new JsonObject { ["Id"] = _random.Next(10), ["Target"] = Other() },
         };
         var attributes = new JsonObject
         {
-            ["id"] = random.Next(8) == 0 ? Other() : me,
+            ["id"] = _random.Next(8) == 0 ? Other() : me,
             ["json"] = json,
             ["key"] = Pick(["UserResources.Cash", "UserResources.Gems", "Stats.TotalSpins", "SocialInfo.DisplayName"]),
             ["value"] = 5,
@@ -208,12 +208,12 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
 
     private JsonObject Mutated(JsonObject attributes)
     {
-        for (var n = random.Next(1, 4); n > 0; n--)
+        for (var n = _random.Next(1, 4); n > 0; n--)
         {
-            var target = random.Next(3) == 0 || attributes["json"] is not JsonObject inner ? attributes : inner;
+            var target = _random.Next(3) == 0 || attributes["json"] is not JsonObject inner ? attributes : inner;
             var names = target.Select(p => p.Key).ToList();
-            var name = names.Count == 0 || random.Next(6) == 0 ? Pick(HostileTexts) : Pick(names);
-            switch (random.Next(4))
+            var name = names.Count == 0 || _random.Next(6) == 0 ? Pick(HostileTexts) : Pick(names);
+            switch (_random.Next(4))
             {
                 case 0:
                     target.Remove(name);
@@ -227,7 +227,7 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
     }
 
     private JsonNode? Hostile() =>
-        random.Next(9) switch
+        _random.Next(9) switch
         {
             0 => null,
             1 => JsonValue.Create(RawMark + Pick(RawNumbers)),
@@ -239,9 +239,11 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
                 ["Cash"] = 1e15,
                 ["__proto__"] = new JsonObject { ["Cash"] = 1 },
             },
-            6 => JsonValue.Create(random.Next(2) == 0),
-            7 => JsonValue.Create(random.NextDouble() * Math.Pow(10, random.Next(-5, 20)) * (random.Next(2) * 2 - 1)),
-            _ => JsonValue.Create(random.Next(int.MinValue, int.MaxValue)),
+            6 => JsonValue.Create(_random.Next(2) == 0),
+            7 => JsonValue.Create(
+                _random.NextDouble() * Math.Pow(10, _random.Next(-5, 20)) * (_random.Next(2) * 2 - 1)
+            ),
+            _ => JsonValue.Create(_random.Next(int.MinValue, int.MaxValue)),
         };
 
     private static string Render(JsonObject attributes)
@@ -267,13 +269,13 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
         string.Concat(Enumerable.Repeat("{\"a\":", depth)) + "1" + new string('}', depth);
 
     private string Other() =>
-        random.Next(6) switch
+        _random.Next(6) switch
         {
             0 => me,
-            1 => Convert.ToHexStringLower(BitConverter.GetBytes(random.NextInt64())) + "00000000",
+            1 => Convert.ToHexStringLower(BitConverter.GetBytes(_random.NextInt64())) + "00000000",
             2 => Pick(HostileTexts),
-            _ => others[random.Next(others.Count)],
+            _ => others[_random.Next(others.Count)],
         };
 
-    private T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+    private T Pick<T>(IReadOnlyList<T> items) => items[_random.Next(items.Count)];
 }

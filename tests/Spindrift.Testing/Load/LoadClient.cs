@@ -11,10 +11,10 @@ namespace Spindrift.Testing.Load;
 /// </summary>
 public sealed class LoadClient : IAsyncDisposable
 {
-    private readonly HubConnection connection;
-    private long nextRequestId;
+    private readonly HubConnection _connection;
+    private long _nextRequestId;
 
-    private LoadClient(HubConnection connection) => this.connection = connection;
+    private LoadClient(HubConnection connection) => _connection = connection;
 
     public string PlayerId { get; private set; } = "";
 
@@ -52,13 +52,13 @@ public sealed class LoadClient : IAsyncDisposable
     }
 
     public Task<AuthAnswer> AuthenticateAsync(AuthRequest request, CancellationToken cancellationToken) =>
-        connection.InvokeAsync<AuthAnswer>(HubRoutes.Authenticate, request, cancellationToken);
+        _connection.InvokeAsync<AuthAnswer>(HubRoutes.Authenticate, request, cancellationToken);
 
     /// <summary>Sends the attribute text unchanged, under a fresh request id.</summary>
     public Task<EventAnswer> SendAsync(string eventKey, string attributes, CancellationToken cancellationToken) =>
-        connection.InvokeAsync<EventAnswer>(
+        _connection.InvokeAsync<EventAnswer>(
             HubRoutes.Event,
-            new EventRequest(Interlocked.Increment(ref nextRequestId), eventKey, attributes),
+            new EventRequest(Interlocked.Increment(ref _nextRequestId), eventKey, attributes),
             cancellationToken
         );
 
@@ -72,5 +72,5 @@ public sealed class LoadClient : IAsyncDisposable
             : JsonNode.Parse(answer.ScriptData)!.AsObject();
     }
 
-    public async ValueTask DisposeAsync() => await connection.DisposeAsync();
+    public async ValueTask DisposeAsync() => await _connection.DisposeAsync();
 }

@@ -11,11 +11,11 @@ public sealed class ServerProcess : IDisposable
     private const string ListeningMark = "listening on ";
     private const string Program = "spindrift.dll";
 
-    private readonly Process process;
+    private readonly Process _process;
 
     private ServerProcess(Process process, Uri url)
     {
-        this.process = process;
+        _process = process;
         Url = url;
     }
 
@@ -81,14 +81,14 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Ends the process at once with SIGKILL: nothing is flushed or closed.</summary>
     public void Kill()
     {
-        process.Kill(entireProcessTree: false);
-        process.WaitForExit();
+        _process.Kill(entireProcessTree: false);
+        _process.WaitForExit();
     }
 
     public void Dispose()
     {
-        Stop(process);
-        process.Dispose();
+        Stop(_process);
+        _process.Dispose();
     }
 
     private static void Stop(Process process)

@@ -13,11 +13,11 @@ public sealed class SpinLoad : IAsyncDisposable
     private const string SpinEvent = "IncrementUserDataWithSpin";
     private const string SpinCount = "TotalSpins";
 
-    private readonly List<LoadClient> clients;
+    private readonly List<LoadClient> _clients;
 
-    private SpinLoad(List<LoadClient> clients) => this.clients = clients;
+    private SpinLoad(List<LoadClient> clients) => _clients = clients;
 
-    public IReadOnlyList<LoadClient> Clients => clients;
+    public IReadOnlyList<LoadClient> Clients => _clients;
 
     public static async Task<SpinLoad> JoinAsync(
         Uri server,
@@ -34,7 +34,7 @@ public sealed class SpinLoad : IAsyncDisposable
 
     /// <summary>The spins each player has had stored, read from the server.</summary>
     public async Task<long[]> StoredSpinsAsync(CancellationToken cancellationToken) =>
-        await Task.WhenAll(clients.Select(c => StoredSpinsAsync(c, cancellationToken)));
+        await Task.WhenAll(_clients.Select(c => StoredSpinsAsync(c, cancellationToken)));
 
     /// <summary>
     /// Spins until <paramref name="stop"/> fires or the time is up. Counts, per player, the turns answered as
@@ -42,14 +42,14 @@ public sealed class SpinLoad : IAsyncDisposable
     /// </summary>
     public async Task<SpinTally> RunAsync(TimeSpan duration, CancellationToken stop)
     {
-        var answered = new long[clients.Count];
-        var sent = new long[clients.Count];
-        var refused = new long[clients.Count];
+        var answered = new long[_clients.Count];
+        var sent = new long[_clients.Count];
+        var refused = new long[_clients.Count];
         var clock = Stopwatch.StartNew();
         using var timeUp = CancellationTokenSource.CreateLinkedTokenSource(stop);
         timeUp.CancelAfter(duration);
         await Task.WhenAll(
-            clients.Select(
+            _clients.Select(
                 (client, i) =>
                     Task.Run(
                         () => SpinUntilAsync(client, i, answered, sent, refused, timeUp.Token),
@@ -120,7 +120,7 @@ public sealed class SpinLoad : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        foreach (var client in clients)
+        foreach (var client in _clients)
         {
             await client.DisposeAsync();
         }

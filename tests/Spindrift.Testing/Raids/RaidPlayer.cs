@@ -194,8 +194,11 @@ public sealed class RaidPlayer
         Player.Until(() => Raids.Attack.ShownTarget?.OwnerId == playerId);
     }
 
-    /// <summary>Taps a built building of the attacked island whose button is not covered by another.</summary>
-    public void Fire(double settleSeconds = 4)
+    /// <summary>
+    /// Taps a built building of the attacked island whose button is not covered by another; with
+    /// <paramref name="onTheBuilding"/>, the middle of the building's own picture instead, as a player would.
+    /// </summary>
+    public void Fire(double settleSeconds = 4, bool onTheBuilding = false)
     {
         var names = Player.Run(() =>
             Islands.Model.AttackIsland!.BuildingBases.Where(b => b.IsBuilt).Select(b => b.ButtonPosition.Name).ToList()
@@ -205,8 +208,22 @@ public sealed class RaidPlayer
             Player.Settle(5);
             Player.Advance(0.1);
         }
-        Finger.Tap(names.Find(Finger.CanTap) ?? names[0]);
+        var name = names.Find(Finger.CanTap) ?? names[0];
+        if (onTheBuilding)
+            Finger.TapAt(Player.Run(() => OnBuilding(name)));
+        else
+            Finger.Tap(name);
         Player.Advance(settleSeconds);
+    }
+
+    /// <summary>A point low in the middle of the building's drawing, well away from its button at the top right.</summary>
+    private System.Numerics.Vector2 OnBuilding(string buttonName)
+    {
+        var building = Islands
+            .Model.AttackIsland!.BuildingBases.First(b => b.ButtonPosition.Name == buttonName)
+            .CurrentActiveBuilding!;
+        var ink = building.BuildingImage.Picture!.InkBounds;
+        return Finger.PointOf(building.Node, new(ink.Center.X, ink.Y + ink.Height * 0.3f));
     }
 
     /// <summary>Presses the message box's confirm once it may be pressed, and lets the raid end.</summary>

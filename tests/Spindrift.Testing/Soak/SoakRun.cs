@@ -1,3 +1,4 @@
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 
@@ -105,7 +106,8 @@ public sealed partial class SoakRun : IDisposable
                     + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
                     + $"game status {MVCApplication.instance?.gameStatus}"
                 : "no main scene"
-        );
+        )
+        + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'";
 
     private void Note(string action)
     {

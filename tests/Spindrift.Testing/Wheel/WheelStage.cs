@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel;
@@ -61,6 +62,12 @@ public sealed class WheelStage : IDisposable
         _fake.Stored[ResourceNames.Shields] = shields;
         _fake.SyncCache();
         Finger = new Finger(Host, Frames);
+        // The screen's keyed words come from the shipped English texts, as a world's player has them.
+        Run(() =>
+            Localization
+                .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))
+                .LoadLanguages(0, "", () => { })
+        );
         Run(() => Build(_bare.Scene, withScene: true));
         Run(() => Application.SetServerTime(Host.Clock.UtcNow.ToUnixTimeMilliseconds()));
         _fake.GameStatus = _gameStatus;
@@ -321,6 +328,8 @@ public sealed class WheelStage : IDisposable
             Application.AfterLogin();
             Application.CallStart2();
             Application.CallMVCStart();
+            // The end of the start-up queue shows the hold hint, as the main scene does.
+            Parts.deck.ToggleHoldText(true);
         });
         Frames(2);
     }

@@ -66,11 +66,11 @@ internal static class EffectShots
     /// <summary>The top bar's own: a shield filling, one breaking, the full row, and a star landing.</summary>
     private static void TopBar(ShotStage stage)
     {
-        var canvas = Gallery.InterfaceStage.Prepare(stage);
+        var canvas = InterfaceStage.Prepare(stage);
         TopHudParts? hud = null;
         stage.Run(() =>
         {
-            hud = TopHud.Build(new Gallery.ShotWallet());
+            hud = TopHud.Build(new ShotWallet());
             canvas.Add(hud);
         });
         stage.Frames(2);

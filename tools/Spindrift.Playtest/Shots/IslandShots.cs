@@ -24,6 +24,8 @@ internal static class IslandShots
         [
             new("island-construction", s => Show(s, Half(0), coins: 150_000)),
             new("island-building", s => Building(s)),
+            new("island-attacked", s => Attacked(s)),
+            new("island-building-complete", s => BuildingComplete(s)),
             new("island-timed-shield", s => TimedShield(s, 1.2)),
             new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
@@ -114,6 +116,22 @@ internal static class IslandShots
             mascot.UpdateCurrentSprite();
         });
         stage.Seconds(0.45);
+    }
+
+    /// <summary>Another player's shot lands on the island in view: the shake and the blast, a moment in.</summary>
+    private static void Attacked(ShotStage stage)
+    {
+        var parts = Show(stage, Half(0), coins: 0);
+        stage.Run(parts.Construction.PlayAttacked);
+        stage.Seconds(0.35);
+    }
+
+    /// <summary>A building just reached the top: its ribbon and sparkles, once the ribbon has settled.</summary>
+    private static void BuildingComplete(ShotStage stage)
+    {
+        var parts = Show(stage, Half(0), coins: 0);
+        stage.Run(parts.Construction.PlayBuildingCompleteAnimation);
+        stage.Seconds(0.5);
     }
 
     /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>

@@ -10,8 +10,9 @@ internal static class ShotCatalog
             .. StartupShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
+            .. RepairAllShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
-            .. Gallery.InterfaceShots.All,
+            .. InterfaceShots.All,
         ];
 }

@@ -1,7 +1,6 @@
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Playtest.Gallery;
 
 namespace Spindrift.Playtest.Shots;
 

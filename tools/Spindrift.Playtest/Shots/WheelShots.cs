@@ -1,3 +1,4 @@
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Playtest.Shots;
@@ -10,13 +11,24 @@ internal static class WheelShots
             new("wheel", stage => Play(stage, wheel => wheel.Seconds(1))),
             new("wheel-spinning", stage => Play(stage, wheel => Spin(wheel, "Gold6", 1.2))),
             new("wheel-landing", stage => Play(stage, wheel => Spin(wheel, "Gold6", 2.6))),
+            new("wheel-winding", stage => Play(stage, wheel => Spin(wheel, "Gold6", 0.12))),
             new("wheel-win-coins", stage => Play(stage, wheel => Spin(wheel, "Gold6", 4.75))),
+            new("wheel-win-coins-small", stage => Play(stage, wheel => Spin(wheel, "Gold1", 4.75))),
+            new("wheel-win-coins-medium", stage => Play(stage, wheel => Spin(wheel, "Gold4", 4.75))),
+            new("wheel-win-coins-counted", stage => Play(stage, wheel => Spin(wheel, "Gold6", 6.5))),
             new("wheel-win-coins-bet", stage => Play(stage, wheel => BetThenSpin(wheel, "Gold5", 5.5))),
             new("wheel-win-shield", stage => Play(stage, wheel => Spin(wheel, "Shield", 5.0))),
             new("wheel-win-spins", stage => Play(stage, wheel => Spin(wheel, "MoreSpins", 5.2))),
             new("wheel-win-attack", stage => Play(stage, wheel => Spin(wheel, "Attack", 4.9))),
             new("wheel-win-steal", stage => Play(stage, wheel => Spin(wheel, "Steal", 4.9))),
             new("wheel-out-of-spins", stage => Play(stage, wheel => wheel.Seconds(1), spins: 0)),
+            new("wheel-bet-x2", stage => Play(stage, wheel => Bet(wheel, taps: 1))),
+            new("wheel-bet-x3", stage => Play(stage, wheel => Bet(wheel, taps: 2))),
+            new("wheel-bet-x5", stage => Play(stage, wheel => Bet(wheel, taps: 3))),
+            new("wheel-bet-pressed", stage => Play(stage, wheel => Bet(wheel, taps: 1, settle: 0.05))),
+            new("wheel-refill-countdown", stage => Play(stage, wheel => Refill(wheel, 1250), spins: 37)),
+            new("wheel-spins-full", stage => Play(stage, wheel => Refill(wheel, 0), spins: 50)),
+            new("wheel-spins-over-cap", stage => Play(stage, wheel => Refill(wheel, 0), spins: 73)),
             new("wheel-first-island", stage => Play(stage, FirstIslandBet, island: 0)),
             new("wheel-auto-spin", stage => Play(stage, AutoSpin)),
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
@@ -30,6 +42,7 @@ internal static class WheelShots
     {
         var wheel = new WheelStage(island: island, spins: spins, cash: 1_284_500);
         stage.Show(wheel.Host, wheel);
+        wheel.Run(() => WheelEffects.Attach(wheel.Parts, wheel.Cues));
         play(wheel);
     }
 
@@ -45,6 +58,29 @@ internal static class WheelShots
         wheel.Finger.Tap("Bet");
         wheel.Finger.Tap("Bet");
         Spin(wheel, slice, seconds);
+    }
+
+    private static void Bet(WheelStage wheel, int taps, double settle = 0.8)
+    {
+        wheel.Seconds(1);
+        for (var i = 0; i < taps; i++)
+        {
+            wheel.Finger.Tap("Bet");
+            wheel.Seconds(i == taps - 1 ? settle : 0.4);
+        }
+    }
+
+    /// <summary>The counter with <paramref name="seconds"/> left to the next wave.</summary>
+    private static void Refill(WheelStage wheel, double seconds)
+    {
+        wheel.Run(() =>
+        {
+            var model = wheel.Parts.model;
+            model.nextWaveCompletionDate = seconds > 0 ? wheel.Application.serverTime.AddSeconds(seconds + 1) : null;
+            model.secondsPassed = seconds;
+            wheel.Parts.view.UpdateSpinsValueHUD(isUnlocking: false);
+        });
+        wheel.Seconds(1);
     }
 
     private static void AutoSpin(WheelStage wheel)

@@ -80,24 +80,14 @@ public partial class InteractionManager
 
     private void CheckTouchBlocker()
     {
-        bool blocked;
-        if (m_touchState.touchBlocker)
-        {
-            touchBlocker?.SetActive(true);
-            blocked = true;
-        }
-        else if (m_touchState.touchButButtons)
-        {
+        // One blocker at most: going from the full one to the one that lets buttons through takes the full one down.
+        var full = m_touchState.touchBlocker;
+        var butButtons = !full && m_touchState.touchButButtons;
+        if (butButtons)
             DisableGestures();
-            touchBlockerButButtons?.SetActive(true);
-            blocked = true;
-        }
-        else
-        {
-            touchBlocker?.SetActive(false);
-            touchBlockerButButtons?.SetActive(false);
-            blocked = false;
-        }
+        touchBlocker?.SetActive(full);
+        touchBlockerButButtons?.SetActive(butButtons);
+        var blocked = full || butButtons;
         TouchBlockSignal.For(Host).Raise(blocked);
     }
 }

@@ -31,8 +31,13 @@ public sealed partial class ScreenNavigationHandler
         SetActivateLowerScreen(true);
         SetActivateUpperScreen(false);
         Invoke(() => BlockBackKey(false), BackKeyLock);
-        if (!logScreen)
-            return;
+        if (logScreen)
+            AnnounceLowerScreen();
+        CheckPowerUp();
+    }
+
+    private void AnnounceLowerScreen()
+    {
         if (currentBottomGameScreen == BottomGameScreens.Construction)
         {
             announceScreen("Building");
@@ -60,12 +65,15 @@ public sealed partial class ScreenNavigationHandler
         BlockBackKey(true);
         Invoke(() => SetActivateLowerScreen(false), LowerObjectsOff);
         Invoke(() => SetActivateUpperScreen(true), UpperCanvasOn);
+        CheckPowerUp();
     }
 
     public void SetActivateLowerScreen(bool canActivate)
     {
         foreach (var node in gameObjToDeactivateOnGameplay)
             node.SetActive(canActivate);
+        if (currentBottomGameScreen == BottomGameScreens.Construction)
+            rouletteView?.SetSkyTrigger("toBuildIdle");
     }
 
     /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
@@ -94,6 +102,7 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.MoveObject();
         constructionHUDManager?.MoveObject();
         Touches(false);
+        rouletteView?.SetSkyTrigger("moveSkyToIdle");
         cues.Sound("Play_TransitionBuildToRoulette");
         Invoke(
             () =>
@@ -104,6 +113,7 @@ public sealed partial class ScreenNavigationHandler
             ScreenSettles
         );
         app.InGamePlayNotify(MVCNotifications.goToRouletteHUD);
+        CheckPowerUp();
     }
 
     /// <summary>Not while the wheel turns.</summary>
@@ -125,6 +135,7 @@ public sealed partial class ScreenNavigationHandler
             },
             ScreenSettles
         );
+        CheckPowerUp();
     }
 
     public void GoToAttackHUD()
@@ -141,6 +152,7 @@ public sealed partial class ScreenNavigationHandler
     public void BackFromAttackHUD() =>
         new RaidSequence(this)
             .Then(0, rouletteHUDHandler.SetRouletteVisibility)
+            .Then(0, () => rouletteView?.PlaySkyMovementAnimation())
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
             .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
             .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
@@ -166,11 +178,14 @@ public sealed partial class ScreenNavigationHandler
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
             .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
+            // The islands sail off and the sky races past until the wheel is back.
+            .Then(0, () => rouletteView?.StartSkyLoopAnimation())
             .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(0, () => rouletteView?.StopSkyLoopAnimation())
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())

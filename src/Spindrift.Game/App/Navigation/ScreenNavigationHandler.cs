@@ -30,6 +30,9 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public required Roulette roulette { get; init; }
 
+    /// <summary>The wheel's view, whose sky pans between the wheel and the island.</summary>
+    public RouletteView? rouletteView { get; set; }
+
     public required WheelCues cues { get; init; }
 
     /// <summary>Full-screen overlay shown while a side menu is open; a tap on it closes the menu.</summary>

@@ -18,6 +18,9 @@ public sealed class LoginSceneSignIn : Component
     private const int NameLength = 24;
     private const int PassphraseLength = 64;
 
+    // "New account" is the longer of the two answers: its plate grows so the words keep their size.
+    private const float RegisterLengthening = 40;
+
     private Action<SignInCredentials, bool>? _submitted;
     private Action? _cancelled;
 
@@ -33,21 +36,22 @@ public sealed class LoginSceneSignIn : Component
 
     public static LoginSceneSignIn Build()
     {
-        var frame = PopupFrame.Build("SignInDialog", "AccountLogin", "login_signin_title", 620, 760);
+        var frame = PopupFrame.Build("SignInDialog", "AccountLogin", "login_signin_title", 620, 840);
         frame.Root.GetComponent<Canvas>()!.SortOrder = LoginScene.SortOrder + 1;
         var note = Kit.Label("SignInNote", TextPreset.Body.Sized(22).Wrapping(), "login_signin_note");
         var name = Field("NameField", secret: false, NameLength);
         var passphrase = Field("PassphraseField", secret: true, PassphraseLength);
         var failure = Kit.Label("SignInFailure", TextPreset.Body.Sized(22), "login_signin_failed");
-        var signIn = Kit.Button("SignInButton", ButtonColour.Green, "login_signin_button");
-        var register = Kit.Button("RegisterButton", ButtonColour.Blue, "login_register_button");
+        var signIn = Kit.Button("SignInButton", ButtonColour.Green, "login_signin_button", wide: true);
+        var register = Kit.Button("RegisterButton", ButtonColour.Blue, "login_register_button", wide: true)
+            .Lengthened(RegisterLengthening);
         frame.Content.Add(note, name.Node, passphrase.Node, failure, signIn, register);
         Put(note.Node, 230, new Vector2(500, 130));
         Put(name.Node, 110);
         Put(passphrase.Node, 10);
         Put(failure.Node, -70, new Vector2(500, 40));
-        Put(signIn.Node, -170, along: -130);
-        Put(register.Node, -170, along: 130);
+        Put(signIn.Node, -200, along: -134);
+        Put(register.Node, -200, along: 120);
         var dialog = new LoginSceneSignIn
         {
             Frame = frame,

@@ -2,16 +2,44 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Popups;
 
 namespace Spindrift.Game.Interface.Hud;
 
 /// <summary>
-/// Builds the side menu: a wooden panel from the left with the player's card, the island's progress, the three
-/// amounts and the menu's entries. Entries of features not in the game yet are left out.
+/// Builds the side menu: a wooden panel from the left, under the top bar, with the player's card, the island's
+/// progress, the three amounts and the menu's entries; the panel is as tall as what it holds. Entries of features
+/// not in the game yet are left out.
 /// </summary>
 public static class SideMenu
 {
     public const float Width = 520;
+
+    /// <summary>
+    /// The open menu covers the screen like a popup: above what a full touch block leaves to tap (the wheel
+    /// upgrade, the message box), under the popups it opens.
+    /// </summary>
+    public const int SortOrder = PopupFrame.SortOrder - 50;
+
+    /// <summary>From the canvas top to the panel's top edge: clear of the top bar and the shields under it.</summary>
+    private const float TopInset = 200;
+
+    private const float CardTop = 92;
+    private const float CaptionTop = 224;
+    private const float BarTop = 262;
+    private const float PairTop = 352;
+    private const float CoinsTop = 428;
+
+    /// <summary>From the panel's top to the middle of its first entry.</summary>
+    private const float FirstEntry = 556;
+    private const float EntryPitch = 124;
+
+    /// <summary>From the middle of the last entry to the panel's bottom edge.</summary>
+    private const float BelowLastEntry = 100;
+    private const float EntryScale = 1.1f;
+
+    /// <summary>Room between the stars and the spins counters.</summary>
+    private const float PairGap = 18;
 
     public static MainOptionsHUDHandler Build(
         Node parent,
@@ -22,47 +50,48 @@ public static class SideMenu
         Func<float>? islandProgress = null
     )
     {
-        var holder = new Node("SideMenu");
+        var holder = new Node("SideMenu").With(new Canvas { OverrideSorting = true, SortOrder = SortOrder });
         parent.Add(holder);
         holder.Stretch();
         var veil = Kit.Kit.Fill("MenuVeil", Palette.Dim.WithAlpha(0.5f), catchesPointers: true);
-        var panel = Kit.Kit.Panel("MenuPanel", Width, 1100).Node;
+        var height = FirstEntry + Math.Max(entries.Count - 1, 0) * EntryPitch + BelowLastEntry;
+        var panel = Kit.Kit.Panel("MenuPanel", Width, height).Node;
         holder.Add(veil, panel);
         veil.Node.Stretch(-300, -300, -300, -300);
-        panel.AnchorMin = panel.AnchorMax = new Vector2(0, 0.5f);
-        panel.Position = new Vector3(-Width / 2, -40, 0);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0, 1);
+        panel.Position = new Vector3(-Width / 2, -TopInset - height / 2, 0);
         var title = Kit.Kit.Title("MenuTitle", "menu_title");
         panel.Add(title);
         title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1);
         title.Node.Position = new Vector3(0, 6, 0);
         title.Node.Scale = new Vector3(0.8f);
-        var card = Kit.Kit.Card("PlayerCard", 440, 120).Node;
+        var card = Kit.Kit.Card("PlayerCard", 440, 110).Node;
         var name = Kit.Kit.Text("MenuPlayerName", TextPreset.Name.Sized(30), "");
         card.Add(name);
         name.Node.Stretch(24, 10, 24, 10);
         var progressCaption = Kit.Kit.Label("IslandCaption", TextPreset.Body.Sized(22), "menu_island");
         var progress = Kit.Kit.Bar("IslandProgress", longer: false);
-        var stars = Amount("MenuStars", "star");
-        var spins = Amount("MenuSpins", "spin");
-        var coins = Amount("MenuCoins", "coin");
-        var list = new Node("Entries") { SizeDelta = new Vector2(440, 400) };
+        var stars = Kit.Kit.Counter("MenuStars", "star", 156);
+        var spins = Kit.Kit.Counter("MenuSpins", "spin", 156);
+        var coins = Kit.Kit.Counter("MenuCoins", "coin", 360);
+        var list = new Node("Entries");
         panel.Add(card, progressCaption, progress, stars, spins, coins, list);
-        Layout.Anchor(card, Edge.Top, 110);
-        Layout.Anchor(progressCaption.Node, Edge.Top, 246);
-        Layout.Anchor(progress.Node, Edge.Top, 282);
-        progress.Node.Scale = new Vector3(0.9f);
-        Layout.Anchor(stars.Node, Edge.Top, 370, -140);
-        Layout.Anchor(spins.Node, Edge.Top, 370, 0);
-        Layout.Anchor(coins.Node, Edge.Top, 450, 0);
-        Layout.Anchor(list, Edge.Top, 550);
+        list.Stretch();
+        Layout.Anchor(card, Edge.Top, CardTop);
+        Layout.Anchor(progressCaption.Node, Edge.Top, CaptionTop);
+        Layout.Anchor(progress.Node, Edge.Top, BarTop);
+        var pair = Span(stars.Node).Width + PairGap + Span(spins.Node).Width;
+        CentreOn(stars.Node, PairTop, -pair / 2 + Span(stars.Node).Width / 2);
+        CentreOn(spins.Node, PairTop, pair / 2 - Span(spins.Node).Width / 2);
+        CentreOn(coins.Node, CoinsTop, 0);
         var badges = new List<Node?>();
         for (var i = 0; i < entries.Count; i++)
         {
             var (entryName, key, open) = entries[i];
-            var entry = Kit.Kit.Button(entryName, ButtonColour.Blue, key);
-            entry.Node.Scale = new Vector3(1.3f);
+            var entry = Kit.Kit.Button(entryName, ButtonColour.Blue, key, wide: true).Scaled(EntryScale);
             list.Add(entry);
-            entry.Node.Position = new Vector3(0, 140 - i * 100, 0);
+            entry.Node.AnchorMin = entry.Node.AnchorMax = new Vector2(0.5f, 1);
+            entry.Node.Position = new Vector3(0, -(FirstEntry + i * EntryPitch), 0);
             entry.OnClick(open);
         }
         var generic = Kit.Kit.Badge("MenuButtonBadge", 1);
@@ -92,9 +121,23 @@ public static class SideMenu
         return handler;
     }
 
-    private static CounterWidget Amount(string name, string icon)
+    /// <summary>
+    /// Places a counter so that what is drawn of it, the icon hanging off its left end included, centres
+    /// <paramref name="centre"/> units right of the panel's middle.
+    /// </summary>
+    private static void CentreOn(Node counter, float top, float centre)
     {
-        var counter = Kit.Kit.Counter(name, icon, name == "MenuCoins" ? 360 : 156);
-        return counter;
+        var (left, width) = Span(counter);
+        Layout.Anchor(counter, Edge.Top, top, centre - (left + width / 2));
+    }
+
+    /// <summary>A counter's drawn extent across, from its pivot: the plate and the icon on its left end.</summary>
+    private static (float Left, float Width) Span(Node counter)
+    {
+        var rect = counter.Rect;
+        var left = rect.X;
+        if (counter.Find("Icon") is { } icon)
+            left = MathF.Min(left, icon.Position.X - icon.SizeDelta.X * icon.Pivot.X + rect.X);
+        return (left, rect.X + rect.Width - left);
     }
 }

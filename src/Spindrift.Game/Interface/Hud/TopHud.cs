@@ -42,9 +42,10 @@ public static class TopHud
         stars.Node.Add(starEnd);
         var effects = new Node("HudEffects");
         bar.Add(coins, gems, stars, menu, shieldRow, effects);
+        // Each icon hangs off its plate's left end; the gaps keep it clear of the plus button before it.
         Place(coins.Node, 16, -44);
-        Place(gems.Node, 272, -44);
-        Place(stars.Node, 452, -44);
+        Place(gems.Node, 290, -44);
+        Place(stars.Node, 470, -44);
         menu.Node.AnchorMin = menu.Node.AnchorMax = Vector2.One;
         menu.Node.Position = new Vector3(-56, -52, 0);
         Place(shieldRow, 10, -108);

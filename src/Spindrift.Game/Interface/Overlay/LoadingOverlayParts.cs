@@ -33,6 +33,8 @@ public sealed record LoadingOverlayParts(
         bar.Node.Position = new Vector3(0, -360, 0);
         bar.Slider.Value = 0;
         bar.Text.Node.SetActive(false);
+        // Wide enough for the words shown in its place while the game connects, which would otherwise shrink.
+        percentage.Node.SizeDelta = new Vector2(620, 48);
         percentage.Node.Position = new Vector3(0, -300, 0);
         sub.Node.SizeDelta = new Vector2(600, 40);
         sub.Node.Position = new Vector3(0, -420, 0);

@@ -12,7 +12,7 @@ public static class SettingsScreens
 {
     public static SettingsHUDHandler BuildSettings(Node parent, IPlayerProfile profile, string version)
     {
-        var parts = PopupFrame.Build("SettingsPopup", "Settings", "settings_title", 620, 860);
+        var parts = PopupFrame.Build("SettingsPopup", "Settings", "settings_title", 620, 780);
         parent.Add(parts);
         var content = parts.Content;
         var name = Kit.Kit.Text("PlayerName", TextPreset.Name.Sized(32), "");
@@ -80,8 +80,8 @@ public static class SettingsScreens
             star.Node.Position = new Vector3(-160 + i * 80, 0, 0);
         }
         var body = Kit.Kit.Label("RateBody", TextPreset.Body.Sized(26), "rateus_body");
-        var rate = Kit.Kit.Button("Rate", ButtonColour.Green, "rateus_rate");
-        var later = Kit.Kit.Button("NotNow", ButtonColour.Blue, "rateus_notnow");
+        var rate = Kit.Kit.Button("Rate", ButtonColour.Green, "rateus_rate", wide: true);
+        var later = Kit.Kit.Button("NotNow", ButtonColour.Blue, "rateus_notnow", wide: true);
         parts.Content.Add(stars, body, rate, later);
         Top(stars, 30, 400);
         body.Node.Stretch(10, 150, 10, 150);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Looks;
@@ -15,10 +16,13 @@ public static class ConstructionScreen
     public static readonly Vector3 CenterPosition = Vector3.Zero;
 
     /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
-    public static readonly RectF GroundBox = new(-345, -340, 690, 610);
+    public static readonly RectF GroundBox = new(-360, -330, 720, 700);
 
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
-    private static readonly Vector3 TimedShieldSpot = new(0, -45, 0);
+    private static readonly Vector3 TimedShieldSpot = new(0, -5, 0);
+
+    /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
+    private const float TimedShieldScale = 1.12f;
 
     private const string TimedShieldRig = "timed-shield";
 
@@ -27,7 +31,9 @@ public static class ConstructionScreen
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
         var backdrop = Backdrop();
         var view = new Node("IslandView") { Position = CenterPosition };
-        var shield = new Node("TimedShield") { Position = TimedShieldSpot }.With(new Rig(TimedShieldRig));
+        var shield = new Node("TimedShield") { Position = TimedShieldSpot, Scale = new Vector3(TimedShieldScale) }.With(
+            new Rig(TimedShieldRig)
+        );
         shield.SetActive(false);
         view.Add(model.PlayerIsland.Node, shield);
         var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
@@ -52,7 +58,21 @@ public static class ConstructionScreen
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, title, button, ribbon, welcome, popup.Node);
+        root.Add(backdrop, view, title, button, ribbon, welcome);
+        // Over the island and its ribbons, under the build popup.
+        var effects = EffectStage.Build(
+            root,
+            "ConstructionEffects",
+            EffectCatalogue.Construction,
+            new Dictionary<string, Node>
+            {
+                ["BuildingComplete"] = ribbon,
+                ["IslandComplete"] = view,
+                ["Fireworks"] = view,
+                ["Attacked"] = view,
+            }
+        );
+        root.Add(popup.Node);
         root.Stretch();
         return root.With(
                 new ConstructionHUDHandler
@@ -71,6 +91,7 @@ public static class ConstructionScreen
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
                     TimedShield = shield.GetComponent<Rig>()!,
+                    Effects = effects,
                 }
             )
             .GetComponent<ConstructionHUDHandler>()!;

@@ -9,7 +9,7 @@ namespace Spindrift.Game.Islands.Scene;
 public sealed class Building : Component
 {
     /// <summary>Soot over a damaged building below the top level, whose own damaged picture is the top level's.</summary>
-    private static readonly Color Soot = Color.Hex("9E8CAD");
+    private static readonly Color Soot = Color.Hex("B9ABC8");
 
     private const float DamagedTilt = -4f;
 

@@ -17,6 +17,9 @@ public sealed class BuildingBase : MVCElement
     /// <summary>The drifting smoke over a damaged building.</summary>
     public required Node Smoke { get; init; }
 
+    /// <summary>Rubble and fire by a damaged building whose own picture has none, that is below the top level.</summary>
+    public required Node Wreck { get; init; }
+
     /// <summary>The plate under the building that shows its level in stars.</summary>
     public required Node StarPlate { get; init; }
 
@@ -50,6 +53,7 @@ public sealed class BuildingBase : MVCElement
         foreach (var building in Buildings)
             building.Node.Scale = building == CurrentActiveBuilding ? Vector3.One : Vector3.Zero;
         UpdateCurrentSprite();
+        SyncTapArea();
     }
 
     /// <summary>Builds an empty base at level 0, or raises a built one by a level; no change at the top.</summary>
@@ -79,6 +83,7 @@ public sealed class BuildingBase : MVCElement
         CurrentActiveBuilding?.ShowDamaged(IsDamaged);
         PlaceButton();
         Smoke.SetActive(IsDamaged && IsBuilt);
+        Wreck.SetActive(IsDamaged && IsBuilt && CurrentActiveBuildingNumber < BuildingLevels.Top);
         StarPlate.SetActive(IsBuilt);
         if (StarPlate.GetComponent<Image>() is { } plate && IsBuilt)
             plate.PictureKey = $"ui/level-tag-{CurrentActiveBuildingNumber + 1}";
@@ -91,6 +96,16 @@ public sealed class BuildingBase : MVCElement
             return;
         var ink = picture.InkBounds;
         ButtonPosition.Position = new Vector3(ink.Right - ButtonInset, ink.Top - ButtonInset, 0);
+        PlaceWreck(ink);
+    }
+
+    /// <summary>The rubble lies by the right of the foot, the fire on the left of the wall, clear of the button.</summary>
+    private void PlaceWreck(RectF ink)
+    {
+        if (Wreck.Find("Rubble") is { } rubble)
+            rubble.Position = new Vector3(ink.Right - ink.Width * 0.2f, ink.Y + 4, 0);
+        if (Wreck.Find("Flame") is { } flame)
+            flame.Position = new Vector3(ink.X + ink.Width * 0.3f, ink.Y + ink.Height * 0.45f, 0);
     }
 
     /// <summary>How far the button sits inside the corner of the building's drawing, in canvas units.</summary>
@@ -102,6 +117,7 @@ public sealed class BuildingBase : MVCElement
         SetMode(BaseButtonMode.Target, IconOf(BuildingType));
         if (IsBuilt)
             ButtonPosition.SetActive(true);
+        SyncTapArea();
     }
 
     /// <summary>Repair mode: shown on a damaged base only, and hidden on any other, so no stale button stays.</summary>
@@ -109,15 +125,32 @@ public sealed class BuildingBase : MVCElement
     {
         SetMode(BaseButtonMode.Repair, RepairIcon);
         ButtonPosition.SetActive(IsDamaged && IsBuilt);
+        SyncTapArea();
     }
 
     public void EnableChooseMysteryButton()
     {
         SetMode(BaseButtonMode.Guess, IconOf(BuildingType));
         ButtonPosition.SetActive(true);
+        SyncTapArea();
     }
 
-    public void DisableTargetButton() => ButtonPosition.SetActive(false);
+    public void DisableTargetButton()
+    {
+        ButtonPosition.SetActive(false);
+        SyncTapArea();
+    }
+
+    /// <summary>
+    /// The shown building's picture catches taps while the button shows, so that a tap on the building does what a
+    /// tap on its small button does; otherwise taps pass through it to the island and the screen.
+    /// </summary>
+    private void SyncTapArea()
+    {
+        var takesTaps = ButtonPosition.ActiveSelf;
+        foreach (var building in Buildings)
+            building.BuildingImage.HitTarget = takesTaps && building == CurrentActiveBuilding;
+    }
 
     internal const string RepairIcon = "ui/repair-marker";
 
@@ -142,6 +175,8 @@ public sealed class BuildingBase : MVCElement
     {
         if (ButtonPosition.GetComponent<Button>() is { } button)
             button.Clicked += OnButton;
+        if (Node.GetComponent<Button>() is { } building)
+            building.Clicked += OnButton;
     }
 
     private void OnButton()

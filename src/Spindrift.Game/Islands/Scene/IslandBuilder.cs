@@ -32,6 +32,18 @@ public static class IslandBuilder
         return node.GetComponent<Island>()!;
     }
 
+    /// <summary>Rubble at the foot and a fire on the wall of a damaged building below the top level.</summary>
+    private static Node BuildWreck()
+    {
+        var rubble = new Node("Rubble").With(new Image("effects/rubble") { HitTarget = false });
+        var flame = new Node("Flame") { Scale = new Vector3(0.85f) }
+            .With(new Image("effects/flame") { HitTarget = false })
+            .With(new FlameFlicker());
+        rubble.GetComponent<Image>()!.NativeSize(0.8f);
+        flame.GetComponent<Image>()!.NativeSize();
+        return new Node("Wreck").Add(rubble, flame);
+    }
+
     private static Node BuildBase(int index)
     {
         var node = new Node($"Base{index}");
@@ -52,27 +64,32 @@ public static class IslandBuilder
             levels.Add(building);
         }
         var smoke = new Node("Smoke").With(new Image { HitTarget = false }).With(new SmokeDrift());
+        var wreck = BuildWreck();
         var plate = new Node("LevelStars") { Position = new Vector3(0, -StarPlateDrop, 0) }.With(
             new Image("ui/level-tag-1") { HitTarget = false }
         );
         var button = new Node($"BaseButton{index}") { Position = ButtonSpot }
             .With(new Image(BuildingBase.RepairIcon))
             .With(new Button());
-        node.Add(smoke, plate, button);
+        node.Add(wreck, smoke, plate, button);
         plate.GetComponent<Image>()!.NativeSize(0.9f);
         button.GetComponent<Image>()!.NativeSize();
         smoke.SetActive(false);
+        wreck.SetActive(false);
         plate.SetActive(false);
         button.SetActive(false);
-        node.With(
-            new BuildingBase
-            {
-                Buildings = levels,
-                ButtonPosition = button,
-                Smoke = smoke,
-                StarPlate = plate,
-            }
-        );
+        // The building itself takes the same taps as its button whenever the button shows.
+        node.With(new Button())
+            .With(
+                new BuildingBase
+                {
+                    Buildings = levels,
+                    ButtonPosition = button,
+                    Smoke = smoke,
+                    Wreck = wreck,
+                    StarPlate = plate,
+                }
+            );
         return node;
     }
 }

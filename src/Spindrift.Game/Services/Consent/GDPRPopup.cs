@@ -66,12 +66,15 @@ public sealed class GDPRPopup : Component
 
     private PopupParts Build()
     {
-        var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 900, closable: false);
-        var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 360).At(0, 150);
-        var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button").At(0, -120).OnClick(Agreed);
-        var refuse = Kit.Button("Refuse", ButtonColour.Blue, "gdpr_refuse_button").At(0, -230).OnClick(Refuse);
-        var privacy = Link("PrivacyLink", "link_privacy_policy").At(-140, -330).OnClick(PrivacyPolicy);
-        var terms = Link("TermsLink", "link_terms_of_service").At(140, -330).OnClick(TermsOfService);
+        // Tall enough to cover the loading bar waiting behind it.
+        var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 820, closable: false);
+        var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 260).At(0, 200);
+        var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button", wide: true).At(0, 10).OnClick(Agreed);
+        var refuse = Kit.Button("Refuse", ButtonColour.Blue, "gdpr_refuse_button", wide: true)
+            .At(0, -105)
+            .OnClick(Refuse);
+        var privacy = Link("PrivacyLink", "link_privacy_policy").At(-140, -250).OnClick(PrivacyPolicy);
+        var terms = Link("TermsLink", "link_terms_of_service").At(140, -250).OnClick(TermsOfService);
         parts.Content.Add(body.Node, agree.Node, refuse.Node, privacy.Node, terms.Node);
         Node.Add(parts.Root);
         return parts;

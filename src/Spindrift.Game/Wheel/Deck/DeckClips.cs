@@ -34,6 +34,16 @@ public sealed partial class DeckClips
 
     public required Log log { get; init; }
 
+    private readonly Dictionary<Node, Vector3> _rest = [];
+
+    /// <summary>A part's own scale, taken the first time a clip moves it: every clip moves about it.</summary>
+    private Vector3 RestOf(Node node)
+    {
+        if (!_rest.TryGetValue(node, out var rest))
+            _rest[node] = rest = node.Scale;
+        return rest;
+    }
+
     /// <summary>The bet the display shows now.</summary>
     public int ShownBet { get; private set; } = 1;
 
@@ -111,59 +121,63 @@ public sealed partial class DeckClips
 
     private static Color Palette(string hex) => Color.Hex(hex);
 
-    private static void Breathe(Node node)
+    private void Breathe(Node node)
     {
         node.KillTweens();
-        node.Scale = Vector3.One;
+        node.Scale = RestOf(node);
         if (node.GetComponent<Image>() is { } image)
             image.Color = Color.White;
-        node.ScaleTo(new Vector3(1.015f, 0.985f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+        node.ScaleTo(RestOf(node) * new Vector3(1.015f, 0.985f, 1), 0.9f)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.PingPong);
     }
 
     /// <summary>60 ms to 104% × 92%: the lip closes.</summary>
-    private static void PressDown(Node node, Image? image, string? picture)
+    private void PressDown(Node node, Image? image, string? picture)
     {
         node.KillTweens();
-        node.ScaleTo(new Vector3(1.04f, 0.92f, 1), Press).SetEase(Ease.OutQuad);
+        node.ScaleTo(RestOf(node) * new Vector3(1.04f, 0.92f, 1), Press).SetEase(Ease.OutQuad);
         if (image is not null && picture is not null)
             image.PictureKey = picture;
     }
 
     /// <summary>Back through 106% over 180 ms.</summary>
-    private static void PressUp(Node node, Image? image, string? picture)
+    private void PressUp(Node node, Image? image, string? picture)
     {
         node.KillTweens();
         if (image is not null)
             image.Color = Color.White;
         if (image is not null && picture is not null)
             image.PictureKey = picture;
-        node.ScaleTo(new Vector3(1.06f, 1.06f, 1), Release * 0.4f)
+        var rest = RestOf(node);
+        node.ScaleTo(rest * new Vector3(1.06f, 1.06f, 1), Release * 0.4f)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => node.ScaleTo(Vector3.One, Release * 0.6f).SetEase(Ease.InOutSine));
+            .OnComplete(() => node.ScaleTo(rest, Release * 0.6f).SetEase(Ease.InOutSine));
     }
 
-    private static void Nudge(Node node)
+    private void Nudge(Node node)
     {
         node.KillTweens();
-        node.Scale = Vector3.One;
+        node.Scale = RestOf(node);
         node.Shake(0.3f, new Vector2(10, 0), vibrato: 14);
     }
 
-    private static void Pop(Node node)
+    private void Pop(Node node)
     {
         node.KillTweens();
-        node.Scale = new Vector3(0.9f);
-        node.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        node.Scale = RestOf(node) * 0.9f;
+        node.ScaleTo(RestOf(node), 0.32f).SetEase(Ease.OutBack);
     }
 
-    private static void Appear(Node node)
+    private void Appear(Node node)
     {
+        var rest = RestOf(node);
         node.SetActive(true);
         node.KillTweens();
-        node.Scale = new Vector3(0.7f);
-        node.ScaleTo(new Vector3(1.08f), 0.2f)
+        node.Scale = rest * 0.7f;
+        node.ScaleTo(rest * 1.08f, 0.2f)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => node.ScaleTo(Vector3.One, 0.12f).SetEase(Ease.InOutSine));
+            .OnComplete(() => node.ScaleTo(rest, 0.12f).SetEase(Ease.InOutSine));
     }
 
     private static void Recoil(Node node)
@@ -174,10 +188,12 @@ public sealed partial class DeckClips
             .OnComplete(() => node.MoveTo(home, 0.35f).SetEase(Ease.OutBack));
     }
 
-    private static void Swap(Node from, Node to)
+    private void Swap(Node from, Node to)
     {
+        RestOf(to);
+        var rest = RestOf(from);
         from.KillTweens();
-        from.ScaleTo(new Vector3(0.2f), 0.18f).SetEase(Ease.InBack).OnComplete(() => from.SetActive(false));
+        from.ScaleTo(rest * 0.2f, 0.18f).SetEase(Ease.InBack).OnComplete(() => from.SetActive(false));
         Tweens.Wait(0.18f).OnComplete(() => Appear(to));
     }
 

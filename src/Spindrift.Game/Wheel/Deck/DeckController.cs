@@ -30,11 +30,12 @@ public sealed class DeckController : InGamePlayNotifiable
 
     public override void MVCStart() { }
 
-    /// <summary>The wheel's deck comes back after a steal: the scope goes and the spin button returns.</summary>
+    /// <summary>The steal is over: the scope gives way to the spin button and the pet comes out of hiding.</summary>
     public void BackFromSteal()
     {
         deckView.SetDeckBackFromSteal();
         deckView.ShowDeck(true);
+        deckView.pet.SetPetAnimation("Steal_Pos", 0, "Greet");
     }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
@@ -120,6 +121,7 @@ public sealed class DeckController : InGamePlayNotifiable
         var start = ball.WorldPosition;
         foreach (var wait in Fly(start, building, 1, CannonAim.OutCubic))
             yield return wait;
+        deckView.pet.SetPetAnimation("Jump", 0, "");
         app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonBallHitBuilding);
         app.InGamePlayNotify(MVCNotifications.AttackIsland.EndAttackProcess, null, [building]);
     }

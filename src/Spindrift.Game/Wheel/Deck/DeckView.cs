@@ -3,6 +3,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -19,6 +20,7 @@ public sealed class DeckView : MVCElement
     /// <summary>Seconds until the spin button stands again after the cannon or spyglass leaves.</summary>
     private const float SpinButtonBack = 0.5f;
     private const float WarningSeconds = 1.6f;
+    private const float GreetSeconds = 2;
 
     private readonly List<Node> _warningPool = [];
     private readonly Dictionary<Node, int> _warningStarts = [];
@@ -40,6 +42,8 @@ public sealed class DeckView : MVCElement
     public required Func<int> currentBet { get; init; }
 
     public required Func<int> islandNumber { get; init; }
+
+    public required DeckPet pet { get; init; }
 
     public bool isOnPowerShotMode { get; set; }
 
@@ -70,14 +74,33 @@ public sealed class DeckView : MVCElement
     {
         SetDeckBaloonAnimation(0, "spinButton_appear", false);
         AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+        if (SoundManager.instance is { } sound)
+            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
         cues.Sound("Play_TransitionSpinButtonAppear");
     }
 
     public void SetDeckToSpinMode() => AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
 
+    /// <summary>The sky, whose pan follows the deck to the island; set by the wheel screen.</summary>
+    public Action<string>? skyTrigger { get; set; }
+
+    public void SetDeckToBuildMode()
+    {
+        SetDeckBaloonAnimation(0, "buildButton_appear", false);
+        AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
+        skyTrigger?.Invoke("moveSkyToBuild");
+    }
+
+    public void SetDeckToSpinFromBuildMode()
+    {
+        SetDeckBaloonAnimation(0, "buildButton_desappear", false);
+        AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
+    }
+
     public void SetDeckToAttackMode()
     {
         LoadCannon();
+        pet.SetPetAnimation("Greet", GreetSeconds, "");
         SetMultiplierAnimation(0, Clip("x{0}_to_disabled", currentBet()), false);
     }
 
@@ -118,6 +141,7 @@ public sealed class DeckView : MVCElement
     public void SetDeckToStealMode()
     {
         SetDeckBaloonAnimation(0, "scope_appear", false);
+        pet.SetPetAnimation("Steal_Pos", 0, "");
         cues.Sound("Steal_ButtonChangeToScope");
         SetMultiplierAnimation(0, Clip("x{0}_to_disabled", currentBet()), false);
     }

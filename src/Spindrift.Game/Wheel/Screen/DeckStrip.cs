@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
@@ -16,8 +17,17 @@ internal static class DeckStrip
 
     /// <summary>A turn of 0.6° about the screen's centre moves the deck's bottom corners 7 units in; this covers 9.</summary>
     private const float ShipOverscan = 1.025f;
-    private static readonly Vector2 SpinAt = new(0, -478);
+    private static readonly Vector2 SpinAt = new(0, -486);
     private static readonly Vector2 BetAt = new(-272, -552);
+
+    /// <summary>The fox's feet on the deck, and its size against the rig's art pixels.</summary>
+    private static readonly Vector2 FoxAt = new(-248, -468);
+    private const float FoxScale = 0.98f;
+    private const int BlinkSeed = 7;
+
+    /// <summary>The bet-cap note: narrow enough to stay clear of the spin button, so its words take two lines.</summary>
+    private static readonly Vector2 WarningBox = new(236, 88);
+    private const float WarningLetters = 25;
 
     public sealed record Parts(
         Node root,
@@ -32,7 +42,8 @@ internal static class DeckStrip
         Node scope,
         Node upgradeButton,
         Node upgradeCount,
-        Label betLabel
+        Label betLabel,
+        DeckPet pet
     )
     {
         public DeckClips Clips(Log log) =>
@@ -57,7 +68,7 @@ internal static class DeckStrip
         ship.Add(
             Picture("ShipDeck", "scene/ship-deck", TopLeft),
             Picture("DeckStrip", "scene/deck-strip", TopLeft),
-            Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.62f),
+            Picture("Lifebuoy", "scene/lifebuoy", new Vector2(190, -276), 0.86f),
             Picture("Barrel", "scene/barrel", new Vector2(-322, -262), 0.5f)
         );
         // The deck pictures are exactly as wide as the screen; drawn a little larger, their sway never uncovers an edge.
@@ -72,17 +83,22 @@ internal static class DeckStrip
             }
         );
         var crew = new Node("Crew");
-        var fox = Picture("Fox", "characters/fox", new Vector2(-250, -470), 0.78f);
-        fox.AddComponent(
-            new Sway
-            {
-                degrees = 1.5f,
-                turnPeriod = 3.2f,
-                bob = new Vector2(0, 3),
-                bobPeriod = 2.6f,
-            }
-        );
-        var parrot = Picture("Parrot", "characters/parrot", new Vector2(306, -262), 0.62f);
+        var foxRig = new Rig("fox");
+        var foxAnimator = new Animator { Rig = foxRig };
+        var fox = new Node("Fox") { Position = new Vector3(FoxAt, 0), Scale = new Vector3(FoxScale, FoxScale, 1) }
+            .With(foxRig)
+            .With(foxAnimator)
+            // The blinks draw from their own generator, so that the wheel's picks stay as the game's seed makes them.
+            .With(
+                new RandomClips
+                {
+                    Rig = foxRig,
+                    Clip = "blink",
+                    Random = new Random(BlinkSeed),
+                }
+            );
+        var pet = fox.AddComponent(new DeckPet { animator = foxAnimator });
+        var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
             new Sway
             {
@@ -91,12 +107,12 @@ internal static class DeckStrip
                 phase = 0.7f,
             }
         );
-        var deckCannon = Picture("DeckCannon", "scene/cannon", new Vector2(258, -430), 0.7f);
+        var deckCannon = Picture("DeckCannon", "scene/cannon", new Vector2(250, -418), 0.98f);
         crew.Add(fox, parrot, deckCannon);
         root.Add(ship, crew);
 
         var buttons = new Node("DeckButtons");
-        var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.84f, hits: true).With(new Button());
+        var spin = Picture("Spin", "ui/big-button-red", SpinAt, 0.92f, hits: true).With(new Button());
         spin.Add(
             Text(
                     "SpinLabel",
@@ -152,7 +168,7 @@ internal static class DeckStrip
                 .Keyed("wheel_bet"),
             betLabel
         );
-        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(150, 96), 0) };
+        var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(34, 132), 0) };
         var upgrade = Picture("Upgrade", "ui/round-button-purple", BetAt, 0.9f, hits: true).With(new Button());
         var upgradeCount = Text(
             "UpgradeCount",
@@ -192,14 +208,15 @@ internal static class DeckStrip
             scope,
             upgrade,
             upgradeCount,
-            LabelOf(betLabel)
+            LabelOf(betLabel),
+            pet
         );
     }
 
-    /// <summary>The note that rises over the bet button when bets are not open yet.</summary>
+    /// <summary>The note that rises over the bet button when bets are not open yet, in two lines beside the spin button.</summary>
     public static Node Warning(string text)
     {
-        var warning = new Node("BetWarning") { SizeDelta = new Vector2(360, 52) };
+        var warning = new Node("BetWarning") { SizeDelta = WarningBox };
         warning.AddComponent(
             new Image
             {
@@ -208,9 +225,11 @@ internal static class DeckStrip
                 HitTarget = false,
             }
         );
-        warning.Add(
-            Text("BetWarningText", text, 24, Color.White, Palette.Coral.Outline, Vector2.Zero, new Vector2(336, 44))
+        var words = new Node("BetWarningText") { SizeDelta = WarningBox - new Vector2(20, 12) };
+        words.AddComponent(
+            new Label(text, Lettering.Style(WarningLetters), Lettering.Look(Palette.Coral.Outline, Color.White))
         );
+        warning.Add(words);
         return warning;
     }
 }

@@ -6,9 +6,13 @@ namespace Spindrift.Game.Wheel.Screen;
 /// <summary>Moves a node steadily along x, coming back in from the other side past <paramref name="span"/>.</summary>
 internal sealed class Drift(float speed, float span) : Component
 {
+    /// <summary>The sky whose rushes speed this drift up; none drifts at its own speed.</summary>
+    public SkyMotion? sky { get; set; }
+
     protected override void Update()
     {
-        var position = Node.Position + new Vector3(speed * Host.Clock.Delta, 0, 0);
+        var factor = sky?.Speed ?? 1;
+        var position = Node.Position + new Vector3(speed * factor * Host.Clock.Delta, 0, 0);
         if (position.X > span)
             position.X = -span;
         else if (position.X < -span)

@@ -11,6 +11,8 @@ namespace Spindrift.Game.Wheel.Screen;
 /// <summary>What shows over the wheel for a result: the icon, the bet's figure, the count-up and its coins, the upgrade.</summary>
 internal static class ResultOverlays
 {
+    private const float LevelUpBelowAxis = -470;
+
     /// <summary>The top counter's coin, where won coins fly to, and the spin counter, where spins go.</summary>
     private static readonly Vector3 CoinCounter = new(-318, 606, 0);
     private static readonly Vector3 SpinCounter = new(-160, -308, 0);
@@ -92,7 +94,8 @@ internal static class ResultOverlays
                 54,
                 Palette.Gold.Highlight,
                 Palette.Plum.Outline,
-                wheelAt + new Vector2(0, 330),
+                // Under the wheel, where the deck stands aside for the upgrade: clear of the rival's card above.
+                wheelAt + new Vector2(0, LevelUpBelowAxis),
                 new Vector2(620, 80)
             )
             .Keyed("wheel_levelUp");

@@ -11,6 +11,7 @@ internal static class SpinCounter
 {
     private static readonly Vector2 At = new(-8, -316);
     private const float TrackLeft = -190 / 1.5f;
+    private static readonly Vector2 GroupAt = new(8, -54);
 
     public sealed record Parts(
         Node root,
@@ -34,22 +35,22 @@ internal static class SpinCounter
         var count = Text("Spins", "", 32, Color.White, Palette.Ink, new Vector2(6, 2), new Vector2(220, 50));
         centre.Add(Picture("SpinCounterFrame", "wheel/counter-frame", Vector2.Zero), fill, count);
         var drop = Picture("SpinDrop", "icons/spin", new Vector2(-152, 8), 0.72f);
-        var group = new Node("RefillGroup") { Position = new Vector3(8, -54, 0) };
+        var group = new Node("RefillGroup") { Position = new Vector3(GroupAt, 0) };
         var hint = Text("RefillHint", "", 22, Color.White, Palette.Ink, new Vector2(-46, 0), new Vector2(110, 34));
+        // The countdown stands beside the plaque's group, not in it: a full bar hides the group and keeps the words.
         var timer = Text(
             "RefillTimer",
             "",
             22,
             Palette.Gold.Base,
             Palette.Ink,
-            new Vector2(52, 0),
+            GroupAt + new Vector2(52, 0),
             new Vector2(110, 34)
         );
         group.Add(
             Picture("RefillPlaque", "wheel/counter-plaque", Vector2.Zero, 0.72f),
             Picture("RefillDrop", "icons/spin", new Vector2(-98, 0), 0.28f),
-            hint,
-            timer
+            hint
         );
         var earned = Text(
             "EarnedSpins",
@@ -61,7 +62,7 @@ internal static class SpinCounter
             new Vector2(160, 44)
         );
         earned.SetActive(false);
-        root.Add(group, centre, drop, earned);
+        root.Add(group, timer, centre, drop, earned);
         return new Parts(root, centre, fill, count, group, hint, timer, earned);
     }
 }

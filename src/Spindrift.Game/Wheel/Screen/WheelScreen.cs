@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Looks;
 using Spindrift.Game.Wheel.Rival;
@@ -19,7 +20,7 @@ public static partial class WheelScreen
 {
     /// <summary>Where the wheel's axis sits, and how large it is drawn.</summary>
     private static readonly Vector2 WheelAt = new(0, 64);
-    private const float WheelScale = 0.93f;
+    private const float WheelScale = 0.97f;
 
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
@@ -30,9 +31,11 @@ public static partial class WheelScreen
             SoundManager.instance?.StopLoopingFX(name);
             SoundManager.instance?.StopSFX(name);
         };
+        cues.ReminderChanged += seconds => Remind(seconds, services.text);
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
-        lower.Add(Scenery.Build());
+        var scenery = Scenery.Build();
+        lower.Add(scenery.root);
         var wheelParts = WheelFace.Build(WheelAt, WheelScale);
         var panel = new Node("RoulettePanel") { SizeDelta = new Vector2(720, 1280) };
         var counter = SpinCounter.Build();
@@ -70,6 +73,7 @@ public static partial class WheelScreen
                 multiplierWarningContainer = deck.warnings,
                 multiplierWarning = () => DeckStrip.Warning(services.text("wheel_betLocked")),
                 deckParts = [deck.crew, deck.buttons],
+                pet = deck.pet,
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
                 cues = cues,
@@ -88,6 +92,7 @@ public static partial class WheelScreen
                 spinButton = deck.spinButton.GetComponent<Button>()!,
                 betButton = deck.betButton.GetComponent<Button>()!,
                 islandNumber = services.islandNumber,
+                text = services.text,
                 pointer = wheelParts.pointer,
                 IconsSpine = ImageOf(overlays.icon),
                 multiplierOverlay = overlays.multiplier,
@@ -110,6 +115,7 @@ public static partial class WheelScreen
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
+                skyAnimator = scenery.sky,
             }
         );
         var hud = panel.AddComponent(
@@ -130,8 +136,10 @@ public static partial class WheelScreen
                 mainOverlay = overlay.GetComponent<Button>()!,
                 pnlMain = lower,
                 cashKingSocialHUD = rival,
+                rouletteView = view,
             }
         );
+        deckView.skyTrigger = view.SetSkyTrigger;
         hud.bottomScreen = () => navigation.currentBottomGameScreen;
         var controller = lower.AddComponent(
             new RouletteController
@@ -155,6 +163,20 @@ public static partial class WheelScreen
         view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+
+    /// <summary>The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled.</summary>
+    private static void Remind(double? seconds, Func<string, string> text)
+    {
+        if (seconds is { } ahead)
+            LocalNotificationPlugin.SetupNotification(
+                NotificationTypes.Spins,
+                Math.Floor(ahead),
+                text("SpinsTitleNotification"),
+                text("SpinsTextNotification")
+            );
+        else
+            LocalNotificationPlugin.CancelNotification(NotificationTypes.Spins);
     }
 
     /// <summary>The islands' skins from the content folder, each read once.</summary>

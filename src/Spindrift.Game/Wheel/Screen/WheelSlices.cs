@@ -19,10 +19,13 @@ internal static class WheelSlices
             Gold(3, "wheel/wedge-cream", "wheel/coins-few", OnCream, Color.White),
             Special(SliceNames.Steal, "wheel/wedge-purple", "icons/steal"),
             Gold(4, "wheel/wedge-cream", "wheel/coins-few", OnCream, Color.White),
+            // The extra spins share their slice with a figure, so their drop stays nearer the hub.
             Special(SliceNames.MoreSpins, "wheel/wedge-teal", "icons/spin") with
             {
                 labelStroke = Color.Hex("0C5670"),
                 sliceIntValue = spinsGained,
+                iconRadius = 112,
+                iconScale = 1,
             },
         ];
 
@@ -43,6 +46,7 @@ internal static class WheelSlices
             labelStroke = stroke,
         };
 
+    /// <summary>A slice that speaks by its icon alone: the icon stands large, half-way out.</summary>
     private static SliceData Special(string name, string wedge, string icon) =>
         new()
         {
@@ -50,5 +54,7 @@ internal static class WheelSlices
             sliceTextValue = name,
             sliceBodyImage = wedge,
             sliceIcon = icon,
+            iconRadius = 146,
+            iconScale = 1.3f,
         };
 }

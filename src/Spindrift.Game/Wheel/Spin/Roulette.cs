@@ -193,6 +193,7 @@ public sealed class Roulette : MVCElement
                 break;
         }
         rouletteBodyRect.Angle = RestAngle(target);
+        target.PlayLanded();
         OnRouletteEndDeceleration?.Invoke(target);
         OnRouletteStop?.Invoke(target);
     }

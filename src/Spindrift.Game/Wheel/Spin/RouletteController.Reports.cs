@@ -45,6 +45,23 @@ public sealed partial class RouletteController
             }
         );
 
+    /// <summary>An upgrade spends one wheel-upgrade card; the shields are the answer's.</summary>
+    private static void LogUpgradeSpend(double shields) =>
+        AnalyticsPlugin.LogEvent(
+            "Resource_Spend",
+            new Dictionary<string, string>
+            {
+                ["Purchases_Total"] = Text(UserModel.instance?.Analytics.PurchasesTotal ?? 0),
+                ["Wallet_Shields"] = Text(shields),
+                ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100f),
+                ["Resource"] = ResourceNames.RouletteUpgrade,
+                ["Resource_Value"] = "1",
+                ["Item"] = "null",
+                ["Resource_Purchased"] = "null",
+                ["Resource_Purchased_Value"] = "null",
+            }
+        );
+
     private static void LogEarn(string resource, double amount) =>
         AnalyticsPlugin.LogEvent(
             "Resource_Earn",

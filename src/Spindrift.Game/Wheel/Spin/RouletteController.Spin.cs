@@ -302,6 +302,8 @@ public sealed partial class RouletteController
         this.Input()?.DisableAllTouches();
         void Ready()
         {
+            // As after a spin that lands on a raid: the raid screens' buttons take presses, nothing else does.
+            this.Input()?.DisableTouchesButButtons();
             model.currentMultiplier = BetRules.FromRaidCode(code, model.currentMultiplier);
             app.InGamePlayNotify(
                 attack ? MVCNotifications.Roulette.AttackResult : MVCNotifications.Roulette.StealResult

@@ -1,4 +1,6 @@
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Server;
 
 namespace Spindrift.Game.Wheel.Spin;
@@ -12,10 +14,16 @@ public sealed partial class RouletteController
         view.sliceUpgradeButton.Interactable = false;
         server.UpgradeRoulette(answer =>
         {
+            LogUpgradeSpend(answer.UserResources.GetValueOrDefault(ResourceNames.Shields));
             cues.Sound("Play_UpgradeWheel");
+            SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+            AnalyticsPlugin.LogEvent("Powerup_Used_Upgrade");
             app.InGamePlayNotify(MVCNotifications.HideRewardedVideo);
             if (answer.RouletteUpgradeNumber is { } level)
+            {
                 model.rouletteUpgradeLevel = level;
+                AnalyticsPlugin.SetUserProperty("TotalWheelUpgrades", Text(level));
+            }
             if (model.GetNextSliceToUpgrade() is { } slice)
                 view.RouletteUpgrade(slice);
             view.ToggleUpgradeButton(false);

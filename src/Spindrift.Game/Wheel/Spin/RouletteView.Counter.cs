@@ -11,6 +11,7 @@ public sealed partial class RouletteView
 {
     private const float SliderRate = 1.5f;
     private const float SecondHalfDelay = 2;
+    private const float SpinsFullWidth = 260;
 
     private Routine? _slider;
 
@@ -81,9 +82,22 @@ public sealed partial class RouletteView
         var max = model.rouletteMaxSpins;
         var left = model.spinsLeft;
         rouletteSpinGroup.SetActive(left != max);
-        rouletteSpinTimer.Node.SetActive(left < max);
-        rouletteSpinTimer.Text = SpinCounterText.Countdown(seconds);
+        rouletteSpinTimer.Node.SetActive(left <= max);
+        PlaceTimer(full: left == max);
+        rouletteSpinTimer.Text = left == max ? text("wheel_spinsFull") : SpinCounterText.Countdown(seconds);
         rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
+    }
+
+    private (Vector3 at, Vector2 box)? _timerHome;
+
+    /// <summary>A full bar's words take the plaque's place, centred where the group stands.</summary>
+    private void PlaceTimer(bool full)
+    {
+        var node = rouletteSpinTimer.Node;
+        _timerHome ??= (node.Position, node.SizeDelta);
+        var (at, box) = _timerHome.Value;
+        node.Position = full ? rouletteSpinGroup.Position : at;
+        node.SizeDelta = full ? new Vector2(SpinsFullWidth, box.Y) : box;
     }
 
     /// <summary>Refill spins fly in as two equal halves, two seconds apart.</summary>

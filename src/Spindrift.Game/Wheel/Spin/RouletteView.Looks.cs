@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Wheel.Looks;
+using Spindrift.Game.Wheel.Screen;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -11,6 +12,25 @@ public sealed partial class RouletteView
 
     /// <summary>The skin of an island by its number, 0 for the first.</summary>
     public required Func<int, WheelSkin> skinOf { get; init; }
+
+    /// <summary>The sky behind the wheel, moved by its named triggers.</summary>
+    public required SkyMotion skyAnimator { get; init; }
+
+    public void PlaySkyMovementAnimation() => skyAnimator.SetTrigger("moveSky");
+
+    public void StartSkyLoopAnimation() => skyAnimator.SetTrigger("moveSkyLoopStart");
+
+    public void StopSkyLoopAnimation() => skyAnimator.SetTrigger("moveSkyLoopEnd");
+
+    /// <summary>Pans the sky for a screen move: the pans' triggers are cleared first, then the one asked for set.</summary>
+    public void SetSkyTrigger(string name)
+    {
+        foreach (var pan in SkyPans)
+            skyAnimator.ResetTrigger(pan);
+        skyAnimator.SetTrigger(name);
+    }
+
+    private static readonly string[] SkyPans = ["toBuildIdle", "moveSkyToIdle", "moveSkyToBuild"];
 
     /// <summary>The skin the wheel wears now.</summary>
     public WheelSkin currentSkin { get; private set; } = WheelSkin.Plain;

@@ -9,6 +9,9 @@ namespace Spindrift.Game.Wheel.Spin;
 public sealed partial class RouletteView
 {
     private const float IconHideSeconds = 7;
+
+    /// <summary>Against its own size: well above the slice's own icon, which it covers.</summary>
+    private const float ResultIconScale = 2.1f;
     private const float IconClipSeconds = 0.9f;
     private const float GoldCountDelay = 0.55f;
     private const float RearmDelay = 2;
@@ -51,6 +54,8 @@ public sealed partial class RouletteView
             cues.Effect(effect);
         var rank = tiers.Count == 0 ? 0 : tiers.ToList().IndexOf(tier);
         Invoke(() => FeedbackExecute(tier.ResultFX, tier.AudioName, kind, value, Math.Max(0, rank)), delayAnimation);
+        if (tier.PetAnimation.Length > 0)
+            Invoke(() => deckView.pet.SetPetAnimation(tier.PetAnimation, 0, ""), delayAnimation);
     }
 
     private void FeedbackExecute(string fx, string audio, FeedbackReferences kind, int value, int rank)
@@ -125,7 +130,7 @@ public sealed partial class RouletteView
         if (target is not null)
             icon.WorldPosition = target.IconWorldPosition;
         IconsSpine.PictureKey = IconPicture(name);
-        IconsSpine.NativeSize(1.4f);
+        IconsSpine.NativeSize(ResultIconScale);
         icon.SetActive(true);
         _iconClip = StartRoutine(IconClip(name, 1, complete));
         _iconHide = Invoke(() => icon.SetActive(false), IconHideSeconds);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -108,6 +109,7 @@ public sealed partial class RouletteView
     {
         wheelLevelUpText.SetActive(false);
         upgradeSparkle.Node.SetActive(false);
+        SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
         Invoke(
             () =>
             {

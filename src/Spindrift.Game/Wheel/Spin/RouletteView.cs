@@ -30,6 +30,9 @@ public sealed partial class RouletteView : MVCElement
 
     public required Func<int> islandNumber { get; init; }
 
+    /// <summary>The game's words by key.</summary>
+    public required Func<string, string> text { get; init; }
+
     /// <summary>Whether touches are blocked; by default, whether the input component's full blocker is up.</summary>
     public Func<bool>? touchBlocked { get; init; }
 

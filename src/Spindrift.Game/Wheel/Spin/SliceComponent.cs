@@ -11,10 +11,11 @@ namespace Spindrift.Game.Wheel.Spin;
 /// </summary>
 public sealed class SliceComponent : Component
 {
-    /// <summary>Distances from the axis, in canvas units: the icon's centre and the label's.</summary>
-    private const float IconRadius = 108;
+    /// <summary>Distance from the axis to the label's centre, in canvas units; the icon's is the slice's own.</summary>
     private const float LabelRadius = 184;
     private const float LabelSize = 40;
+    private const float LandedPop = 1.22f;
+    private const float LandedPopSeconds = 0.16f;
 
     public required SliceData sliceData { get; set; }
 
@@ -46,7 +47,7 @@ public sealed class SliceComponent : Component
     )
     {
         var wedge = Layer(data.sliceName, wedges, angles, 0);
-        var icon = Layer(data.sliceName, icons, angles, IconRadius);
+        var icon = Layer(data.sliceName, icons, angles, data.iconRadius);
         var label = Layer(data.sliceName, labels, angles, LabelRadius);
         var slice = new SliceComponent
         {
@@ -109,8 +110,19 @@ public sealed class SliceComponent : Component
         if (sliceData.sliceIcon is null)
             return;
         icon.PictureKey = sliceData.sliceIcon;
-        icon.NativeSize(0.8f);
+        icon.NativeSize(sliceData.iconScale);
         icon.Node.Pivot = new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>The slice's answer to stopping under the pointer: its icon and its figure jump once.</summary>
+    public void PlayLanded()
+    {
+        foreach (var part in new[] { sliceInnerImageComponent.Node, sliceTextComponent.Node })
+        {
+            part.KillTweens();
+            part.Scale = Vector3.One;
+            part.ScaleTo(new Vector3(LandedPop), LandedPopSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.PingPong);
+        }
     }
 
     /// <summary>The icon's place on screen, where result icons are played over the slice.</summary>

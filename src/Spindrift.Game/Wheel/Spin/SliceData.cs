@@ -20,6 +20,11 @@ public sealed record SliceData
     /// <summary>Picture key of the icon on the wedge, or none.</summary>
     public string? sliceIcon { get; init; }
 
+    /// <summary>Canvas units from the axis to the icon's centre, and the icon's size against its own.</summary>
+    public float iconRadius { get; init; } = 112;
+
+    public float iconScale { get; init; } = 0.85f;
+
     /// <summary>Colours of the label's lettering: fill and the dark stroke behind it.</summary>
     public Color labelFill { get; init; } = Color.White;
 

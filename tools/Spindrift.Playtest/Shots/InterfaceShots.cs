@@ -6,9 +6,8 @@ using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Playtest.Shots;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>The kit gallery and the interface's own screens, popups and overlays.</summary>
 internal static class InterfaceShots
@@ -21,13 +20,16 @@ internal static class InterfaceShots
             new("popup-opening", stage => Popup(stage, seconds: 0.08)),
             new("popup", stage => Popup(stage, seconds: 0.6)),
             new("top-hud", TopBar),
-            new("side-menu", SideMenuShot),
+            new("side-menu", stage => SideMenuShot(stage, Language.English)),
+            new("side-menu-pt", stage => SideMenuShot(stage, Language.Portuguese)),
             new("settings", stage => Settings(stage, Language.English)),
             new("settings-pt", stage => Settings(stage, Language.Portuguese)),
-            new("rate-us", RateUs),
+            new("rate-us", stage => RateUs(stage, Language.English)),
+            new("rate-us-pt", stage => RateUs(stage, Language.Portuguese)),
             new("message-box", MessageBox),
             new("banner", Banner),
-            new("decision", Decision),
+            new("decision", stage => Decision(stage, Language.English)),
+            new("decision-pt", stage => Decision(stage, Language.Portuguese)),
             new("loading", Loading),
             new("connection-failed", ConnectionFailed),
             new("download", Download),
@@ -105,9 +107,9 @@ internal static class InterfaceShots
         return hud!;
     }
 
-    private static void SideMenuShot(ShotStage stage)
+    private static void SideMenuShot(ShotStage stage, int language)
     {
-        var canvas = InterfaceStage.Prepare(stage);
+        var canvas = InterfaceStage.Prepare(stage, language);
         var hud = Hud(stage, canvas);
         stage.Run(() =>
             SideMenu.Build(
@@ -135,9 +137,9 @@ internal static class InterfaceShots
         stage.Seconds(0.6);
     }
 
-    private static void RateUs(ShotStage stage)
+    private static void RateUs(ShotStage stage, int language)
     {
-        var canvas = InterfaceStage.Prepare(stage);
+        var canvas = InterfaceStage.Prepare(stage, language);
         Hud(stage, canvas);
         RateUsHUDHandler? rate = null;
         stage.Run(() => rate = SettingsScreens.BuildRateUs(canvas, () => true));
@@ -186,9 +188,9 @@ internal static class InterfaceShots
         stage.Seconds(1);
     }
 
-    private static void Decision(ShotStage stage)
+    private static void Decision(ShotStage stage, int language)
     {
-        var canvas = InterfaceStage.Prepare(stage);
+        var canvas = InterfaceStage.Prepare(stage, language);
         Hud(stage, canvas);
         DecisionPopupHUDHandler? decision = null;
         stage.Run(() => decision = MessageScreens.BuildDecision(canvas));

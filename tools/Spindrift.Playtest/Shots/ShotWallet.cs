@@ -1,6 +1,6 @@
 using Spindrift.Game.Interface.Hud;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>A wallet with fixed amounts for pictures of the bars.</summary>
 internal sealed class ShotWallet : IHudWallet

@@ -3,10 +3,9 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Playtest.Shots;
 using Spindrift.Testing;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>Puts the interface's persistent services and the English texts on a shot's host, and a screen canvas.</summary>
 internal static class InterfaceStage

@@ -1,6 +1,6 @@
 using Spindrift.Game.Interface.Hud;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>A player for pictures: a name with an accented letter stored escaped, as the backend keeps it.</summary>
 internal sealed class ShotProfile : IPlayerProfile

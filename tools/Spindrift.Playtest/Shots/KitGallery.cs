@@ -5,7 +5,7 @@ using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
 
-namespace Spindrift.Playtest.Gallery;
+namespace Spindrift.Playtest.Shots;
 
 /// <summary>Every live kit widget on one sheet, laid out like the art kit's own: buttons, panel, icons, the fox.</summary>
 internal static class KitGallery
@@ -87,10 +87,10 @@ internal static class KitGallery
             button.Node.Position = new Vector3(80 + i * 130, -96, 0);
             button.Node.Scale = new Vector3(0.85f);
         }
-        var locked = Kit.Button("ButtonLocked", ButtonColour.Locked, "button_locked");
+        var locked = Kit.Button("ButtonLocked", ButtonColour.Locked, "button_locked").Lengthened(30);
         card.Add(locked);
         locked.Node.AnchorMin = locked.Node.AnchorMax = new Vector2(0, 1);
-        locked.Node.Position = new Vector3(80, -186, 0);
+        locked.Node.Position = new Vector3(94, -186, 0);
         locked.Node.Scale = new Vector3(0.85f);
         RoundRow(card);
         var wide = Kit.Button("WideBuild", ButtonColour.Green, "button_claim", wide: true);
@@ -101,7 +101,7 @@ internal static class KitGallery
         var power = Kit.PictureButton("PowerUp", "ui/round-button-purple", "ui/round-button-purple-pressed");
         var bet = Kit.PictureButton("Bet", "ui/round-button-blue", "ui/round-button-blue-pressed");
         card.Add(bet, power);
-        foreach (var (node, x) in new[] { (bet.Node, 470f), (power.Node, 590f) })
+        foreach (var (node, x) in new[] { (bet.Node, 490f), (power.Node, 610f) })
         {
             node.AnchorMin = node.AnchorMax = new Vector2(0, 1);
             node.Position = new Vector3(x, -280, 0);
@@ -129,7 +129,7 @@ internal static class KitGallery
             var round = Kit.Round("Round" + kinds[i], kinds[i]);
             card.Add(round);
             round.Node.AnchorMin = round.Node.AnchorMax = new Vector2(0, 1);
-            round.Node.Position = new Vector3(70 + i * 90, -290, 0);
+            round.Node.Position = new Vector3(60 + i * 82, -290, 0);
             round.Node.Scale = new Vector3(0.8f);
         }
     }

@@ -1,0 +1,81 @@
+using Spindrift.Engine;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Spin;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Interface;
+
+/// <summary>The side menu on the main screen, over what else is up when it opens.</summary>
+public sealed class SideMenuPlayTests : IDisposable
+{
+    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+
+    [Fact]
+    public void The_open_menu_covers_the_wheel_upgrade_raised_over_the_full_blocker_and_closes_back_to_it()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var view = Find<RouletteView>(game);
+        var cards = false;
+        game.Run(() =>
+        {
+            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
+            return true;
+        });
+        game.Until(() => cards, "the upgrade card");
+        game.Run(() =>
+        {
+            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
+
+        var menu = Find<MainOptionsHUDHandler>(game);
+        game.Run(() =>
+        {
+            menu.Open();
+            return true;
+        });
+        game.Frames(70);
+
+        Assert.False(game.Finger.CanTap("Upgrade"), "the upgrade is drawn over the open menu");
+        Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+
+        game.Finger.Press(Key.Escape);
+        game.Frames(70);
+
+        Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
+    }
+
+    private static T Find<T>(GameStart game)
+        where T : Component =>
+        game.Run(() =>
+            game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
+            ?? throw new InvalidOperationException(typeof(T).Name)
+        );
+
+    private GameStart Started(World world)
+    {
+        var game = new GameStart(world, _device);
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        return game;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_device, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleanup.
+        }
+    }
+}
