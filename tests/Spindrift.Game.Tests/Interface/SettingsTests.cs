@@ -2,6 +2,7 @@ using System.Globalization;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Services;
 using SettingsStore = Spindrift.Game.Interface.Settings.Settings;
 
 namespace Spindrift.Game.Tests.Interface;
@@ -104,15 +105,36 @@ public sealed class SettingsTests
         }
     }
 
+    private sealed class Events : IAnalytics
+    {
+        public List<string> Sent { get; } = [];
+
+        public void SetUserProperty(string propertyName, string propertyValue) { }
+
+        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
+            Sent.Add(eventParameters.Count == 0 ? eventName : eventName + "+parameters");
+
+        public string GenerateUniqueString() => "";
+    }
+
     [Fact]
-    public void Rate_us_is_offered_until_accepted_once()
+    public void Rate_us_is_offered_until_accepted_once_and_reports_each_answer_without_common_parameters()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var rate = stage.Run(() => SettingsScreens.BuildRateUs(stage.Canvas, () => false));
+        var events = new Events();
+        var rate = stage.Run(() =>
+        {
+            stage.Canvas.Add(new Engine.Node("Analytics").With(new AnalyticsPlugin { analytics = events }));
+            return SettingsScreens.BuildRateUs(stage.Canvas, () => false);
+        });
         stage.Frames(1);
         var closed = 0;
 
+        stage.Run(() => rate.Open(() => closed++));
+        stage.Seconds(0.5);
+        stage.Finger.Tap("NotNow");
+        stage.Seconds(0.5);
         stage.Run(() => rate.Open(() => closed++));
         stage.Seconds(0.5);
         Assert.False(rate.m_stars.ActiveSelf);
@@ -120,9 +142,10 @@ public sealed class SettingsTests
         stage.Seconds(0.5);
         stage.Run(() => rate.Open(() => closed++));
 
-        Assert.Equal(2, closed);
+        Assert.Equal(3, closed);
         Assert.False(rate.Popup.IsOpen);
         Assert.Empty(stage.Screens.Screens);
+        Assert.Equal(["RateUs_Offered", "RateUs_Closed", "RateUs_Offered", "RateUs_Accepted"], events.Sent);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Social;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
+using Spindrift.Game.Tests.Data;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
@@ -107,6 +109,34 @@ public sealed class SocialManagerTests
         me.Run(() => card.ToggleInviteButton(false));
         me.Settle(300);
         Assert.False(me.Run(() => button.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_claimed_referral_reward_reaches_the_invite_record_and_the_local_wallet_once()
+    {
+        using var world = new World();
+        var (ann, ben) = (world.Join("ann"), world.Join("ben"));
+        var social = AddSocial(ann);
+        ann.Call<string?>(done =>
+            UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.UserId, ben.Id, (m, _) => done(m), _ => done(null))
+        );
+        ben.Call<(List<Friend>, InviteInfo, string)>(done =>
+            UserSocial.AnswerFriendInvite(ann.Id, true, false, true, (f, i, m) => done((f, i, m)))
+        );
+        var (record, _) = ben.Call<(User, double)>(done =>
+            UserDB.UpdateUser(new SocialInfo(), 2, 0, (u, t) => done((u, t)), null)
+        );
+        ben.Run(() => ben.Model.Fill(record));
+        ben.Call(done => UserSocial.VerifyReferral(done));
+        var gems = ann.Stored.Number("UserResources.Gems");
+        var reward = new UserResources { [UserResourcesKey.Gems] = 5 };
+
+        ann.Call(done => social.CollectReward([ben.Id], reward, done));
+        ann.Call(done => social.CollectReward([ben.Id], reward, done));
+
+        Assert.False(ann.Run(() => ann.Model.InviteInfo.PendingReferrals[ben.Id].CanClaim));
+        Assert.Equal(gems + 5, ann.Stored.Number("UserResources.Gems"));
+        Assert.Equal(gems + 5, ann.Call<double>(done => ann.Wallet.GetResource(UserResourcesKey.Gems, done)));
     }
 
     private static SocialManager AddSocial(Player player)

@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Interface.Settings;
 
@@ -21,9 +22,6 @@ public sealed class RateUsHUDHandler : MVCElement
     /// <summary>Opens the game's page in the store; the platform's to provide.</summary>
     public event Action? StorePageRequested;
 
-    /// <summary>Analytics of the offer: "RateUs_Offered", "RateUs_Accepted", "RateUs_Closed".</summary>
-    public event Action<string>? Logged;
-
     public void Open(Action? closeCB)
     {
         m_stars.SetActive(ShowStars());
@@ -32,7 +30,7 @@ public sealed class RateUsHUDHandler : MVCElement
             closeCB?.Invoke();
             return;
         }
-        Logged?.Invoke("RateUs_Offered");
+        AnalyticsPlugin.LogPlain("RateUs_Offered");
         _onClose = closeCB;
         Popup.Open(() =>
         {
@@ -46,13 +44,13 @@ public sealed class RateUsHUDHandler : MVCElement
     {
         StorePageRequested?.Invoke();
         Host.Preferences.SetInt(rateUsAskedKey, 1);
-        Logged?.Invoke("RateUs_Accepted");
+        AnalyticsPlugin.LogPlain("RateUs_Accepted");
         Close();
     }
 
     public void Cancel()
     {
-        Logged?.Invoke("RateUs_Closed");
+        AnalyticsPlugin.LogPlain("RateUs_Closed");
         Close();
     }
 

@@ -66,6 +66,9 @@ public sealed partial class AnalyticsPlugin : Component
     public static void LogAppsFlyerOnly(string name, IReadOnlyDictionary<string, string> parameters) =>
         instance?.Send(name, parameters, toService: false);
 
+    /// <summary>An event as it stands, without the common parameters and past the attribution recorder.</summary>
+    public static void LogPlain(string name) => instance?.analytics?.SendEvent(name, []);
+
     public static void SetUserProperty(string name, string value) => instance?.analytics?.SetUserProperty(name, value);
 
     private static void SetOn(Action<AnalyticsPlugin> set)

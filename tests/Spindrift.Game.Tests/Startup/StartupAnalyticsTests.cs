@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Spindrift.Game.Data.Config;
+using Spindrift.Platform.Records;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Startup;
+
+public sealed class StartupAnalyticsTests : IDisposable
+{
+    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+
+    /// <summary>The user properties a login and the main scene's start set, with the value each must carry.</summary>
+    private static readonly (string Name, Func<string, bool> Holds)[] Properties =
+    [
+        ("server", v => v == "live"),
+        ("facebook", v => v == "True"),
+        ("google", v => v == "false"),
+        ("apple", v => v == "false"),
+        ("BuildVersion", v => v == BuildSettings.ApplicationVersion),
+        ("SessionNumber", v => int.TryParse(v, out var n) && n >= 1),
+        ("TotalWheelUpgrades", v => int.TryParse(v, out var n) && n >= 0),
+        ("FriendsMoneySpent", v => v == "0"),
+        ("Island", v => int.TryParse(v, out var n) && n >= 0),
+        ("FriendsPlaying", v => v == "0"),
+    ];
+
+    [Fact]
+    public void A_facebook_start_records_the_login_properties_and_the_social_login()
+    {
+        using var world = new World();
+        using (var game = new GameStart(world, _device))
+        {
+            game.ToAccountPanel();
+            game.Finger.Tap("SignInFacebook");
+            game.Until(() => game.Finger.CanTap("SignInButton"), "the sign-in dialog");
+            game.Type("NameField", "skipper");
+            game.Type("PassphraseField", "tide and wind");
+            game.Finger.Tap("RegisterButton");
+            game.Until(() => game.AtMainScreen, "the main screen");
+        }
+
+        var lines = new JsonLinesFile(
+            Path.Combine(_device, "records", "analytics.jsonl"),
+            long.MaxValue,
+            TimeProvider.System
+        ).ReadAll();
+        var properties = lines
+            .Where(l => (string?)l["kind"] == "property")
+            .GroupBy(l => (string)l["name"]!)
+            .ToDictionary(g => g.Key, g => (string)g.Last()["value"]!);
+        var wrong = Properties
+            .Where(p => !properties.TryGetValue(p.Name, out var value) || !p.Holds(value))
+            .Select(p => $"{p.Name}={properties.GetValueOrDefault(p.Name, "(none)")}");
+        Assert.Empty(wrong);
+
+        var socialLogin = Assert.Single(
+            lines,
+            l => (string?)l["kind"] == "event" && (string?)l["name"] == "SocialLogin"
+        );
+        Assert.Equal(["Metadata_Version"], socialLogin["parameters"]!.AsObject().Select(p => p.Key));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_device))
+            Directory.Delete(_device, recursive: true);
+    }
+}
