@@ -16,6 +16,7 @@ public static class IslandTexts
     public const string BuildingComplete = "island_completed_building";
     public const string IslandComplete = "island_completed_island";
     public const string WelcomeTo = "passIsland_welcomeTo";
+    public const string RepairedAll = "island_repairedAll";
 
     public static string IslandName(int islandNumber) =>
         "islandNames_" + islandNumber.ToString(CultureInfo.InvariantCulture);

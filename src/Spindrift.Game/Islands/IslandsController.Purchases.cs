@@ -111,6 +111,8 @@ public partial class IslandsController
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         CheckBuildingProgression(b);
         CheckIfHaveEnoughFunds();
+        if (spend.Repair)
+            CheckPowerUp();
     }
 
     /// <summary>

@@ -91,7 +91,10 @@ public partial class IslandsController
             {
                 Raids?.PowerUps.Use(UserResourcesKey.CRepairAllBuildings, cards >= 1 || gemsPrice > 0);
                 if (cards < 1 && gemsPrice <= 0)
+                {
+                    CheckPowerUp();
                     return;
+                }
                 Touches?.DisableAllTouches();
                 Play("Build_Build");
                 var repaired = Model.PlayerIsland.BuildingBases.Where(b => b.IsDamaged && b.IsBuilt).ToList();
@@ -118,8 +121,10 @@ public partial class IslandsController
     {
         if (IsDestroyed)
             return;
+        CheckPowerUp();
         TakeProtectionTimes(record);
         Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        Construction.ShowRepairAllText();
         CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
@@ -137,4 +142,7 @@ public partial class IslandsController
             RepairAllShowDelay
         );
     }
+
+    /// <summary>The building screen's repair-all button follows whether a building of the player's is damaged.</summary>
+    private void CheckPowerUp() => Raids?.Navigation?.CheckPowerUp();
 }

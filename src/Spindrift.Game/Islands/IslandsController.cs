@@ -148,9 +148,10 @@ public partial class IslandsController : InGamePlayNotifiable
 
     private UpperHUDHandler? TopBar => Node.Scene?.FindComponent<UpperHUDHandler>(includeInactive: true);
 
+    /// <summary>A building was hit: the island is fetched again, and a player watching it is offered the repair-all.</summary>
     private void TakeDamage()
     {
-        UpdatePlayerIsland();
+        FetchIsland(null, then: CheckPowerUp);
         Play("Attack_PlayerAttacked");
         Construction.PlayAttacked();
     }

@@ -87,6 +87,9 @@ internal static class MainScene
             wheel.navigation,
             wheel.controller
         );
+        // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
+        shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding];
+        wheel.navigation.showNotifications = shell.Menu.ShowNotifications;
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);

@@ -10,6 +10,7 @@ internal static class ShotCatalog
             .. StartupShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
+            .. RepairAllShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
             .. InterfaceShots.All,

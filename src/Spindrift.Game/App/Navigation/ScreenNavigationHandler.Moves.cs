@@ -31,8 +31,13 @@ public sealed partial class ScreenNavigationHandler
         SetActivateLowerScreen(true);
         SetActivateUpperScreen(false);
         Invoke(() => BlockBackKey(false), BackKeyLock);
-        if (!logScreen)
-            return;
+        if (logScreen)
+            AnnounceLowerScreen();
+        CheckPowerUp();
+    }
+
+    private void AnnounceLowerScreen()
+    {
         if (currentBottomGameScreen == BottomGameScreens.Construction)
         {
             announceScreen("Building");
@@ -60,6 +65,7 @@ public sealed partial class ScreenNavigationHandler
         BlockBackKey(true);
         Invoke(() => SetActivateLowerScreen(false), LowerObjectsOff);
         Invoke(() => SetActivateUpperScreen(true), UpperCanvasOn);
+        CheckPowerUp();
     }
 
     public void SetActivateLowerScreen(bool canActivate)
@@ -107,6 +113,7 @@ public sealed partial class ScreenNavigationHandler
             ScreenSettles
         );
         app.InGamePlayNotify(MVCNotifications.goToRouletteHUD);
+        CheckPowerUp();
     }
 
     /// <summary>Not while the wheel turns.</summary>
@@ -128,6 +135,7 @@ public sealed partial class ScreenNavigationHandler
             },
             ScreenSettles
         );
+        CheckPowerUp();
     }
 
     public void GoToAttackHUD()

@@ -27,6 +27,9 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
 
     private bool _showingNotifications = true;
 
+    /// <summary>Some feature flag is set; the badge shows it unless the strip is hidden.</summary>
+    private bool _anyFlag;
+
     public required Node panelRect { get; init; }
 
     public required Button mainButton { get; init; }
@@ -59,7 +62,7 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
     public Func<float> IslandProgress { get; init; } = () => 0;
 
     /// <summary>The play model's notification flags: idle bank, affordable building, keys, friends, shop, pets, daily.</summary>
-    public Func<IReadOnlyList<bool>> Flags { get; init; } = () => [];
+    public Func<IReadOnlyList<bool>> Flags { get; set; } = () => [];
 
     public bool IsOpen { get; private set; }
 
@@ -164,7 +167,8 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
     {
         var flags = Flags();
         if (flags.Count > 0)
-            genericNotificationIcon.SetActive(flags.Any(f => f));
+            _anyFlag = flags.Any(f => f);
+        genericNotificationIcon.SetActive(_anyFlag && _showingNotifications);
         for (var i = 0; i < flags.Count && i < genericNotificationIcons.Count; i++)
             genericNotificationIcons[i]?.SetActive(flags[i]);
     }
@@ -174,7 +178,7 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
         if (show == _showingNotifications)
             return;
         _showingNotifications = show;
-        genericNotificationIcon.Parent?.SetActive(show);
+        genericNotificationIcon.SetActive(_anyFlag && show);
     }
 
     private void Settle(bool opened)

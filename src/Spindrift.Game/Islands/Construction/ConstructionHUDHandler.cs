@@ -5,9 +5,12 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Wheel.Deck;
 
 namespace Spindrift.Game.Islands.Construction;
 
@@ -28,6 +31,11 @@ public sealed class ConstructionHUDHandler : MVCElement
     private const float TimedShieldSeconds = 4f;
     private const string TimedShieldClip = "Appear";
 
+    /// <summary>The repair-all line starts over the island's middle and rises this far while it fades, in seconds and canvas units.</summary>
+    private const float RepairedTextSeconds = 2.5f;
+    private const float RepairedTextRise = 90;
+    private static readonly Vector3 RepairedTextStart = new(0, 150, 0);
+
     public required IslandsModel Model { get; init; }
 
     /// <summary>The island view, its shown position and the box the island's ground fills.</summary>
@@ -46,6 +54,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     public required Label RibbonText { get; init; }
 
     public required Label WelcomeText { get; init; }
+
+    /// <summary>The wheel's deck, whose spin button turns into the build button while this screen shows.</summary>
+    public DeckView? deckView { get; set; }
 
     /// <summary>The bubble that shows the island is under protection for a while; hidden between its shows.</summary>
     public required Rig TimedShield { get; init; }
@@ -91,7 +102,10 @@ public sealed class ConstructionHUDHandler : MVCElement
         Holder.IsShown = canShow;
         var target = canShow ? Holder.Center : InitialPosition;
         if (!canShow)
+        {
             BuildButton.Node.SetActive(false);
+            deckView?.SetDeckToSpinFromBuildMode();
+        }
         Holder
             .SlideTo(target, SlideSeconds, SlideDelay, ease)
             .OnComplete(() =>
@@ -113,6 +127,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         BuildButton.Node.SetActive(true);
         UpdateRepairButtons();
+        deckView?.SetDeckToBuildMode();
         RefreshTitle();
     }
 
@@ -188,6 +203,20 @@ public sealed class ConstructionHUDHandler : MVCElement
     }
 
     /// <summary>The welcome caption of a new island, for three seconds.</summary>
+    /// <summary>A line that rises over the island and fades: every broken building was mended at once.</summary>
+    public void ShowRepairAllText()
+    {
+        var text = Widgets
+            .Lettering("RepairedAll", Widgets.Say(IslandTexts.RepairedAll), 46, Palette.Leaf.Outline, 620, 70)
+            .Keyed(IslandTexts.RepairedAll);
+        var fade = text.AddComponent(new CanvasGroup { BlocksPointers = false });
+        text.Position = RepairedTextStart;
+        Node.Add(text);
+        text.MoveTo(RepairedTextStart + new Vector3(0, RepairedTextRise, 0), RepairedTextSeconds).SetEase(Ease.OutSine);
+        Tweens.Value(1f, 0f, RepairedTextSeconds, a => fade.Alpha = a, text).SetEase(Ease.InQuart);
+        text.Destroy(RepairedTextSeconds);
+    }
+
     public void SetWelcomeIslandText()
     {
         WelcomeText.Text =

@@ -89,7 +89,9 @@ public static class RaidScreens
             navigation.cashKingHUDHandler = steal;
             navigation.constructionHUDHandler = islands.Construction;
             navigation.deckController = deck?.Node.GetComponent<DeckController>();
+            navigation.powerUpHud = power;
         }
+        islands.Construction.deckView = deck;
         parent.Add(
             new Node("PlayLoop").With(
                 new InGamePlayController
@@ -315,6 +317,8 @@ public static class RaidScreens
                             islands.LoadPowerShot(gemsPaid);
                         else if (key == UserResourcesKey.CEasySteal)
                             islands.ConsumeEasySteal(gemsPaid);
+                        else if (key == UserResourcesKey.CRepairAllBuildings)
+                            islands.RepairAllBuildings(gemsPaid);
                     },
                     gemsPrice = gemsPrice,
                 }
