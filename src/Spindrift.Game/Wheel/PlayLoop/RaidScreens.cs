@@ -38,12 +38,12 @@ public static class RaidScreens
 
     // Heights from the canvas middle, in canvas units. The top bar and its shields row take the upper 150 units, so
     // the raids' titles and cards start below them.
-    private const float TargetCardY = 400;
-    private const float PickBuildingY = 300;
-    private const float StealTitleY = 448;
-    private const float KingCardY = 350;
+    private const float TargetCardY = 430;
+    private const float PickBuildingY = 330;
+    private const float StealTitleY = 460;
+    private const float KingCardY = 360;
     private const float BetBadgeX = 300;
-    private const float BetBadgeY = 400;
+    private const float BetBadgeY = 430;
 
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
