@@ -19,7 +19,8 @@ public static class MainHud
         IHudWallet wallet,
         IPlayerProfile profile,
         string version,
-        HUDManager? hudManager = null
+        HUDManager? hudManager = null,
+        Func<float>? islandProgress = null
     )
     {
         var top = TopHud.Build(wallet);
@@ -44,7 +45,8 @@ public static class MainHud
                         settings.Open();
                     }
                 ),
-            ]
+            ],
+            islandProgress
         );
         opened = menu;
         var rateUs = SettingsScreens.BuildRateUs(canvas, () => false);

@@ -15,11 +15,14 @@ public static class IslandTexts
     public const string BuildButton = "construction_build";
     public const string BuildingComplete = "island_completed_building";
     public const string IslandComplete = "island_completed_island";
-    public const string WelcomeTo = "passIsland_welcomeTo";
     public const string RepairedAll = "island_repairedAll";
 
     public static string IslandName(int islandNumber) =>
         "islandNames_" + islandNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A whole welcome per island, as languages fit the words before a name to the name.</summary>
+    public static string Welcome(int islandNumber) =>
+        "islandWelcome_" + islandNumber.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Each island names its own five buildings.</summary>
     public static string BuildingName(int islandNumber, BuildingType type) =>

@@ -449,18 +449,14 @@ public partial class IslandsController : IRaidIslands
             },
             null
         );
-        if (revengeId.Length > 0)
-            UserDB.AttackDummyRevenge(
-                revengeId,
-                Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt),
-                revenges =>
-                {
-                    if (revenges.Count > 0)
-                        raids.Targets.UpdateRevengeList(revenges);
-                },
-                null
-            );
+        // A target picked from the revenge list settles that revenge whether its island was real or stood in.
+        var avenged = revengeId.Length > 0 ? revengeId : RevengeTaken(island.OwnerId);
+        if (avenged.Length > 0)
+            UserDB.AttackDummyRevenge(avenged, Model.PlayerIsland.BuildingBases.Any(b => b.IsBuilt), null, null);
     }
+
+    private string RevengeTaken(string ownerId) =>
+        R.Targets.IsRevengeActive && !R.Chooser.isFirstAttackTarget ? ownerId : "";
 
     /// <summary>
     /// The shot's missions, 3 s on, by the kind of target: a friend's island (looked up in the friends' list while

@@ -115,7 +115,14 @@ public partial class IslandsController
                 () => SlotLoaded(slot)
             );
         }
-        screen.ShowKing(R.Targets.CurrentCashKing.Id == king.Id ? R.Targets.CurrentCashKing : KingOf(king, kingCoins));
+        var held = R.Targets.CurrentCashKing;
+        if (held.Id == king.Id)
+        {
+            // The held king's coins are those of when it was picked; the card and the screen show them as they stand.
+            held.Cash = kingCoins;
+            R.Navigation?.rouletteView?.FillCashKingSocialInfo(held);
+        }
+        screen.ShowKing(held.Id == king.Id ? held : KingOf(king, kingCoins));
         if (screen.cashKingIslands.Count == 0)
             islandReadyCB();
     }
@@ -192,8 +199,14 @@ public partial class IslandsController
             StealRules.Eliminated(status) > 0,
             stolen
         );
+        // A found king gives way: the wheel's card takes the next one when the player is back.
         if (picked.isCashKing)
-            raids.Targets.GetCashKing(_ => { }, false, Model.CurrentIslandNumber, Host.Random);
+            raids.Targets.GetCashKing(
+                king => raids.Navigation?.rouletteView?.FillCashKingSocialInfo(king),
+                false,
+                Model.CurrentIslandNumber,
+                Host.Random
+            );
     }
 
     /// <summary>Easy steal: the code moves on with the spend in one event, then a wrong island is taken away.</summary>
@@ -281,6 +294,6 @@ public partial class IslandsController
         {
             Id = king.Id,
             SocialInfo = king.SocialInfo,
-            Cash = (int)Math.Min(coins, int.MaxValue),
+            Cash = coins,
         };
 }

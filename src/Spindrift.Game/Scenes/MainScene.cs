@@ -13,6 +13,7 @@ using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Screen;
@@ -76,7 +77,8 @@ internal static class MainScene
             new HudWallet(() => wallet),
             new PlayerProfile(userModel),
             BuildSettings.ApplicationVersion,
-            hud
+            hud,
+            IslandUtils.PlayerIslandCompletedPercentage
         );
         RaidScreens.Build(
             screens,

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
@@ -48,6 +49,41 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Frames(70);
 
         Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
+    }
+
+    [Fact]
+    public void The_menus_island_bar_shows_the_stars_built_out_of_the_islands_twenty_five()
+    {
+        using var world = new World();
+        using (var first = Started(world))
+        {
+            world.Grant(first.PlayerId, 0, 10_000_000);
+            // Six stars: three levels on each of the first two bases, bought on the server.
+            foreach (var type in new[] { 0, 0, 0, 1, 1, 1 })
+            {
+                var bought = false;
+                first.Run(() =>
+                {
+                    UserDB.PurchaseIslandBuilding(0, type, 0, 0, (_, _, _, _) => bought = true, null);
+                    return true;
+                });
+                first.Until(() => bought, "the purchase");
+            }
+        }
+        using var game = new GameStart(world, _device);
+        game.Until(() => game.AtMainScreen, "the main screen");
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+
+        var menu = Find<MainOptionsHUDHandler>(game);
+        game.Run(() =>
+        {
+            menu.Open();
+            return true;
+        });
+        game.Frames(70);
+
+        Assert.Equal("6", game.Finger.Reads("MenuStars"));
+        Assert.Equal(6 / 25f, game.Run(() => menu.progressionMap.Value), 3);
     }
 
     private static T Find<T>(GameStart game)

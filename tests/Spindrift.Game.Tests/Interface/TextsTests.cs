@@ -144,6 +144,31 @@ public sealed class TextsTests
     }
 
     [Fact]
+    public void Each_islands_welcome_names_it_and_in_portuguese_the_preposition_takes_the_names_article()
+    {
+        using var stage = new InterfaceStage();
+        string[] Welcomes() =>
+            stage.Run(() =>
+                Enumerable
+                    .Range(0, 10)
+                    .Select(n =>
+                        (
+                            Localization.GetText(Game.Islands.IslandTexts.Welcome(n)),
+                            Localization.GetText(Game.Islands.IslandTexts.IslandName(n))
+                        )
+                    )
+                    .Select(w =>
+                        w.Item1.EndsWith(" " + w.Item2, StringComparison.Ordinal) ? w.Item1[..^w.Item2.Length] : w.Item1
+                    )
+                    .ToArray()
+            );
+        stage.LoadTexts();
+        Assert.All(Welcomes(), lead => Assert.Equal("Welcome to ", lead));
+        stage.LoadTexts(Language.Portuguese);
+        Assert.All(Welcomes(), lead => Assert.Matches("^Bem-vindo (ao|aos|à|às) $", lead));
+    }
+
+    [Fact]
     public void The_shipped_documents_hold_the_same_keys_and_the_longer_words_fit_their_buttons()
     {
         using var stage = new InterfaceStage();

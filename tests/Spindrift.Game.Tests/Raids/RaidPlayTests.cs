@@ -93,6 +93,12 @@ public sealed class RaidPlayTests
         Assert.Equal(600_000, Cash(b.Stored));
         Assert.Equal(0, victim["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
         Assert.Equal(1, victim["Revenges"]![b.Id]!["Attacks"]!.GetValue<int>());
+        // The revenge is taken: it leaves B's list both stored and in the chooser.
+        b.Until(() => b.Stored["Revenges"]![a.Player.Id]!["MayAttack"]!.GetValue<bool>() == false);
+        b.Until(() =>
+            revenge.Raids.Targets.CurrentRevengeList is { } list
+            && list.Exists(r => r.Id == a.Player.Id && !r.MayAttack)
+        );
     }
 
     [Fact]

@@ -21,6 +21,16 @@ public sealed class UpgradeTests
         wheel.Run(() => view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(true, false, null)));
         wheel.Seconds(1.6);
         var betHidden = wheel.Finger.Find("Bet") is null;
+        var count = (Text: "", OnBadge: false);
+        wheel.Run(() =>
+            count = (
+                view.upgradeCount.Text,
+                view.upgradeCount.Node.Parent!.Children.Any(c =>
+                    c.GetComponent<Engine.Ui.Image>()?.PictureKey == "ui/badge"
+                )
+            )
+        );
+        Assert.Equal(("1", true), count);
         wheel.Finger.Tap("Upgrade");
         wheel.Seconds(9);
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Data.Backend;
 

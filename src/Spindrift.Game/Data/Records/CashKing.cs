@@ -6,7 +6,7 @@ public sealed class CashKing
     public string Id { get; set; } = "";
     public SocialInfo SocialInfo { get; set; } = new();
     public PurchasesInfo PurchasesInfo { get; set; } = new();
-    public int Cash { get; set; }
+    public long Cash { get; set; }
     public ActiveIsland Island { get; set; } = new();
 
     public static CashKing FromJson(string? text)
@@ -17,7 +17,7 @@ public sealed class CashKing
         king.Id = r.Text(nameof(Id), king.Id);
         king.SocialInfo = r.Record(nameof(SocialInfo), SocialInfo.FromJson, king.SocialInfo);
         king.PurchasesInfo = r.Record(nameof(PurchasesInfo), PurchasesInfo.FromJson, king.PurchasesInfo);
-        king.Cash = r.Int(nameof(Cash), 0);
+        king.Cash = r.Long(nameof(Cash), 0);
         king.Island = r.Record(nameof(Island), ActiveIsland.FromJson, king.Island);
         return king;
     }

@@ -29,6 +29,8 @@ internal sealed class RecordReader(JsonObject json)
 
     public int Int(string key, int fallback) => Has(key) ? JsonValues.Int(json[key]) : fallback;
 
+    public long Long(string key, long fallback) => Has(key) ? JsonValues.Long(json[key]) : fallback;
+
     public bool Bool(string key, bool fallback) => Has(key) ? JsonValues.Bool(json[key]) : fallback;
 
     public string Text(string key, string fallback) => Has(key) ? JsonValues.Text(json[key]) ?? "" : fallback;

@@ -219,8 +219,7 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public void SetWelcomeIslandText()
     {
-        WelcomeText.Text =
-            $"{Widgets.Say(IslandTexts.WelcomeTo)} {Widgets.Say(IslandTexts.IslandName(Model.CurrentIslandNumber))}";
+        WelcomeText.Text = Widgets.Say(IslandTexts.Welcome(Model.CurrentIslandNumber));
         WelcomeText.Node.SetActive(true);
         Invoke(() => WelcomeText.Node.SetActive(false), WelcomeSeconds);
     }

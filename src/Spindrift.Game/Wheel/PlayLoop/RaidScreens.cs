@@ -36,6 +36,15 @@ public static class RaidScreens
     /// <summary>The deck's cannon ball flies above the raid screens and below the power-up button.</summary>
     private const int CannonBallSortOrder = 13;
 
+    // Heights from the canvas middle, in canvas units. The top bar and its shields row take the upper 150 units, so
+    // the raids' titles and cards start below them.
+    private const float TargetCardY = 430;
+    private const float PickBuildingY = 330;
+    private const float StealTitleY = 460;
+    private const float KingCardY = 360;
+    private const float BetBadgeX = 300;
+    private const float BetBadgeY = 430;
+
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
     private static readonly float[] StealSlotsX = [-230, 0, 230];
@@ -126,7 +135,7 @@ public static class RaidScreens
         var holder = new Node("AttackIslandView") { Position = new Vector3(-1800, 0, 0) };
         holder.Add(island.Node);
         var panel = Kit.Card("TargetPanel", 420, 120);
-        panel.Node.Position = new Vector3(0, 470, 0);
+        panel.Node.Position = new Vector3(0, TargetCardY, 0);
         var name = Widgets.OnCream("TargetName", "", 34, 300, 46, Engine.Text.HorizontalAlign.Center);
         name.Position = new Vector3(-20, 18, 0);
         var starIcon = Widgets.Picture("TargetStar", "icons/star", -60, -28, 0.5f);
@@ -136,7 +145,7 @@ public static class RaidScreens
         var hint = Widgets
             .Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56)
             .Keyed("attack_pickBuilding");
-        hint.Position = new Vector3(0, 360, 0);
+        hint.Position = new Vector3(0, PickBuildingY, 0);
         hint.SetActive(false);
         var empty = Widgets
             .Lettering("IslandEmpty", Widgets.Say(RaidTexts.NoBuildings), 40, Palette.Coral.Outline, 600, 60)
@@ -147,7 +156,7 @@ public static class RaidScreens
             .Keyed("powerup_powerShot");
         powerText.Position = new Vector3(0, 200, 0);
         powerText.SetActive(false);
-        var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, 470, 0.9f);
+        var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, TargetCardY, 0.9f);
         var marks = new Node("HitMarks");
         root.Add(holder, panel.Node, hint, empty, powerText, targets, marks);
         root.Stretch();
@@ -180,7 +189,7 @@ public static class RaidScreens
     /// <summary>The bet's badge over both raid screens, "3x" while a raid is multiplied.</summary>
     private static MultipleActionsIndicator BuildBadge()
     {
-        var node = new Node("MultiplierBadge") { Position = new Vector3(290, 470, 0) }.With(
+        var node = new Node("MultiplierBadge") { Position = new Vector3(BetBadgeX, BetBadgeY, 0) }.With(
             new Canvas { SortOrder = 14, OverrideSorting = true }
         );
         var picture = Widgets.Picture("BadgePicture", "ui/badge", 0, 0, 1.2f);
@@ -206,9 +215,9 @@ public static class RaidScreens
         var title = Widgets
             .Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64)
             .Keyed(RaidTexts.FindKing);
-        title.Position = new Vector3(0, 520, 0);
+        title.Position = new Vector3(0, StealTitleY, 0);
         var kingPanel = Kit.Card("KingPanel", 440, 110);
-        kingPanel.Node.Position = new Vector3(0, 410, 0);
+        kingPanel.Node.Position = new Vector3(0, KingCardY, 0);
         var crown = Widgets.Picture("KingCrown", "raids/crown", -170, 0, 0.5f);
         var kingName = Widgets.OnCream("KingName", "", 32, 260, 44, Engine.Text.HorizontalAlign.Left);
         kingName.Position = new Vector3(30, 18, 0);

@@ -20,6 +20,9 @@ internal static class DeckStrip
     private static readonly Vector2 SpinAt = new(0, -486);
     private static readonly Vector2 BetAt = new(-272, -552);
 
+    /// <summary>The upgrade count's badge, on the button's upper right.</summary>
+    private static readonly Vector2 UpgradeBadgeAt = new(52, 50);
+
     /// <summary>The fox's feet on the deck, and its size against the rig's art pixels.</summary>
     private static readonly Vector2 FoxAt = new(-248, -468);
     private const float FoxScale = 0.98f;
@@ -170,15 +173,10 @@ internal static class DeckStrip
         );
         var warnings = new Node("BetWarnings") { Position = new Vector3(BetAt + new Vector2(34, 132), 0) };
         var upgrade = Picture("Upgrade", "ui/round-button-purple", BetAt, 0.9f, hits: true).With(new Button());
-        var upgradeCount = Text(
-            "UpgradeCount",
-            "0",
-            26,
-            Color.White,
-            Palette.Plum.Outline,
-            new Vector2(52, 50),
-            new Vector2(60, 36)
-        );
+        // The button shows only while cards wait, so its count always sits on the red badge.
+        var upgradeBadge = Kit.Badge("UpgradeCount", 1);
+        upgradeBadge.Node.Position = new Vector3(UpgradeBadgeAt, 0);
+        var upgradeCount = upgradeBadge.Text.Node;
         upgrade.Add(
             Picture("UpgradeIcon", "icons/wrench", new Vector2(0, 6), 0.7f),
             Text(
@@ -191,7 +189,7 @@ internal static class DeckStrip
                     new Vector2(150, 30)
                 )
                 .Keyed("wheel_upgrade"),
-            upgradeCount
+            upgradeBadge.Node
         );
         upgrade.SetActive(false);
         buttons.Add(spin, cannon, scope, bet, upgrade, warnings);

@@ -1,0 +1,52 @@
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Wheel.Spin;
+using Spindrift.Testing;
+using Spindrift.Testing.Raids;
+
+namespace Spindrift.Game.Tests.Raids;
+
+public sealed class RichestRivalTests
+{
+    private const int FreePlay = 20000;
+    private const int Steal = 22001;
+
+    private static void Build(Player p, int levels)
+    {
+        for (var i = 0; i < levels; i++)
+            p.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
+    }
+
+    [Fact]
+    public void After_finding_the_king_the_wheels_card_shows_the_next_king_with_his_coins_as_they_stand()
+    {
+        using var world = new World();
+        var rivals = new[] { world.Join("Kay"), world.Join("Lou"), world.Join("Max") };
+        foreach (var rival in rivals)
+            Build(rival, 2);
+        var a = new RaidPlayer(world.Join("A"));
+        var card = a.Player.Run(() => a.Wheel.navigation.cashKingSocialHUD!);
+        string Shown() => a.Player.Run(() => card.nameText.Text);
+        string NameOf(string id) =>
+            world.Stored(id)["SocialInfo"]!["DisplayName"]!.GetValue<string>().Split(' ')[0].ToUpperInvariant();
+
+        a.Player.Run(() =>
+        {
+            a.Player.App.gameStatus = FreePlay;
+            a.Wheel.navigation.rouletteView!.GetCashKing();
+        });
+        a.Player.Until(() => Shown().Length > 0);
+        var first = a.Player.Stored["CashKing"]!["Id"]!.GetValue<string>();
+        Assert.Equal(NameOf(first), Shown());
+
+        a.StartSteal(Steal);
+        a.Pick(king: true);
+        a.Collect();
+        a.Player.Advance(3);
+
+        var next = a.Player.Stored["CashKing"]!["Id"]!.GetValue<string>();
+        Assert.NotEqual(first, next);
+        Assert.Equal(NameOf(next), Shown());
+        var coins = world.Stored(next)["UserResources"]!["Cash"]!.GetValue<double>();
+        Assert.Equal(NumberText.Grouped((long)coins), a.Player.Run(() => card.coinsText.Text));
+    }
+}
