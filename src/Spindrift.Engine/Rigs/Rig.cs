@@ -17,6 +17,7 @@ public sealed class Rig : Graphic
     private string?[] _attachments = [];
     private float[] _alphas = [];
     private RigDefinition? _definition;
+    private bool _loaded;
     private string _skin = "default";
 
     public Rig(string key)
@@ -87,14 +88,27 @@ public sealed class Rig : Graphic
     }
 
     /// <summary>Length of a clip in seconds, 0 when unknown.</summary>
-    public float LengthOf(string clip) => _definition?.Clip(clip)?.Length ?? 0;
+    public float LengthOf(string clip)
+    {
+        Load();
+        return _definition?.Clip(clip)?.Length ?? 0;
+    }
 
     /// <summary>The host's rigs by key: "fox" is rigs/fox.json.</summary>
     private static ContentCache<RigDefinition> Definitions(Host host) =>
         host.Slots.GetOrAdd(() => new ContentCache<RigDefinition>(host, "rigs", "rig", RigDefinition.Parse));
 
-    protected internal override void Awake()
+    protected internal override void Awake() => Load();
+
+    /// <summary>
+    /// Reads the rig once, on waking or on the first clip asked for, whichever comes first: a rig under a hidden
+    /// parent does not wake until the parent shows, but may be told what to play before then.
+    /// </summary>
+    private void Load()
     {
+        if (_loaded)
+            return;
+        _loaded = true;
         _definition = Definitions(Host).Get(Key);
         if (_definition is null)
             return;
@@ -305,6 +319,7 @@ public sealed class Rig : Graphic
 
     private Clip? ClipOf(string name)
     {
+        Load();
         if (_definition?.Clip(name) is { } clip)
             return clip;
         Host.Log.Error("rigs", $"Rig '{Key}' has no clip '{name}'.");

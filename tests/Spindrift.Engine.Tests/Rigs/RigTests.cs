@@ -62,6 +62,33 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void A_rig_under_a_hidden_parent_takes_its_clip_before_it_wakes_and_plays_it_once_shown()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox");
+        var screen = new Node("Screen").With(new Canvas());
+        var fox = new Node("Fox").With(rig);
+        bare.Run(() =>
+        {
+            screen.Add(fox);
+            screen.SetActive(false);
+            bare.Scene.Add(screen);
+        });
+        bare.Frames(1);
+        bare.Run(() =>
+        {
+            fox.SetActive(true);
+            Assert.NotNull(rig.Play(0, "cheer", loop: false));
+        });
+        Assert.Empty(bare.Host.Log.Errors);
+
+        bare.Run(() => screen.SetActive(true));
+        bare.Frames(2);
+        Assert.Equal("cheer", rig.Current(0)?.Clip.Name);
+        Assert.Empty(bare.Host.Log.Errors);
+    }
+
+    [Fact]
     public void An_unknown_rig_or_clip_is_logged_and_skipped()
     {
         using var bare = new BareHost();

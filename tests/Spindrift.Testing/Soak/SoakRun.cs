@@ -107,7 +107,10 @@ public sealed partial class SoakRun : IDisposable
                     + $"game status {MVCApplication.instance?.gameStatus}"
                 : "no main scene"
         )
-        + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'";
+        + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'"
+        + $"; the spin button: {SpinButtonState()}";
+
+    private string SpinButtonState() => _game.Finger.WhyNot("Spin") is { Length: > 0 } why ? why : "takes taps";
 
     private void Note(string action)
     {
