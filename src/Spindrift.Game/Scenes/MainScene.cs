@@ -2,6 +2,7 @@ using System.Text.Json;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
@@ -126,6 +127,7 @@ internal static class MainScene
                 spinButton: wheel.view.spinButton.Node,
                 menuVeil: wheel.navigation.mainOverlay.Node,
                 upgradeButton: wheel.view.sliceUpgradeButton.Node,
+                wheelInView: () => wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette,
                 messageBox: shell.BottomMessageBox.Node,
                 hudCanvas: hudCanvas
             )

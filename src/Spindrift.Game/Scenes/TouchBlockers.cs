@@ -31,7 +31,14 @@ internal static class TouchBlockers
     // Enough to be a drawn graphic, too faint to be seen.
     private static readonly Color Catcher = Color.Hex("141A52").WithAlpha(0.004f);
 
-    public sealed record Above(Node spinButton, Node menuVeil, Node upgradeButton, Node messageBox, Node hudCanvas);
+    public sealed record Above(
+        Node spinButton,
+        Node menuVeil,
+        Node upgradeButton,
+        Func<bool> wheelInView,
+        Node messageBox,
+        Node hudCanvas
+    );
 
     /// <summary>Builds both blockers under the scene's root canvas and lifts what must sit above them.</summary>
     public static void Build(Node root, InteractionManager interaction, Above above)
@@ -42,7 +49,7 @@ internal static class TouchBlockers
         Lift(above.menuVeil, MenuVeilOrder);
         // The upgrade is offered on the deck; above the blocker only while it blocks, or it would cover the raids.
         var upgradeCanvas = Lift(above.upgradeButton, AboveFullOrder);
-        above.upgradeButton.AddComponent(new AboveTouchBlocker { canvas = upgradeCanvas });
+        above.upgradeButton.AddComponent(new AboveTouchBlocker { canvas = upgradeCanvas, inView = above.wheelInView });
         Lift(above.messageBox, AboveFullOrder);
         above.hudCanvas.AddComponent(new GraphicRayCasterIM());
     }

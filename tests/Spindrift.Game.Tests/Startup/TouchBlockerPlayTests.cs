@@ -102,6 +102,26 @@ public sealed class TouchBlockerPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_upgrade_stays_with_the_wheel_while_a_move_to_the_building_screen_blocks_touches()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var lift = game.Run(() => Find<AboveTouchBlocker>(game).canvas);
+
+        game.Finger.Swipe(new(560, 640), new(160, 640));
+        var raised = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Frames(1);
+            if (game.Run(() => lift.Enabled && lift.Node.ActiveInHierarchy))
+                raised++;
+        }
+
+        Assert.True(game.Finger.CanTap("BuildButton"), "no move to the building screen");
+        Assert.Equal(0, raised);
+    }
+
+    [Fact]
     public void The_message_boxs_button_takes_its_tap_over_the_full_blocker()
     {
         using var world = new World();
