@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Spindrift.Audio;
 using Spindrift.Engine;
 using Spindrift.Engine.Audio;
+using Spindrift.Game.App.Startup;
 using Spindrift.Server;
 using Spindrift.Window;
 
@@ -49,7 +50,7 @@ internal static class Launcher
             using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
             host.Audio.HasDevice = sound is not null;
             _ = host.Audio.Warm();
-            Game.GameBoot.Start(host, new Game.GameLaunch { Server = server, InviteLink = options.InviteLink });
+            GameBoot.Start(host, new GameLaunch { Server = server, InviteLink = options.InviteLink });
             window.Run(host);
             host.Quit();
         }
