@@ -94,8 +94,13 @@ public sealed class Player : IDisposable
 
     public string Id => Backend.UserID;
 
-    /// <summary>The player's document as the server stored it.</summary>
-    public JsonObject Stored => _world.Stored(Id);
+    private string _storedId = "";
+
+    /// <summary>
+    /// The player's document as the server stored it; while a session is being taken up again after a long wait,
+    /// that of the player last known.
+    /// </summary>
+    public JsonObject Stored => _world.Stored(Id is { Length: > 0 } id ? _storedId = id : _storedId);
 
     public void LoginAsGuest()
     {

@@ -5,6 +5,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
+using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.PlayLoop;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
@@ -24,6 +25,9 @@ public partial class IslandsController : IRaidIslands
     private const float PowerShotSettles = 2.5f;
     private const float StartSettles = 2f;
     private const float DestroySeconds = 0.4f;
+
+    /// <summary>How far the wheel's panel sinks while the attacked island shows, in canvas units.</summary>
+    private const float AttackPan = -60;
 
     /// <summary>The progress code of free play, to which a settled raid returns.</summary>
     private const int FreePlay = (int)GameStatus.GAMEPLAY_DEFAULT;
@@ -54,6 +58,8 @@ public partial class IslandsController : IRaidIslands
                 AttackStartProcess();
                 return true;
             case MVCNotifications.AttackIsland.chooseTarget when data is [BuildingBase b, ..]:
+                // Nothing else takes a tap while the shot flies; the result's message box sits above this.
+                this.Input()?.EnableTouchBlocker();
                 DisableAttackButtons(AttackIsland);
                 TryToDamageTarget(b);
                 return true;
@@ -201,14 +207,19 @@ public partial class IslandsController : IRaidIslands
                     raids.AttackScreen.MoveObject();
             }
         );
+        steps.Then(0, () => raids.Navigation?.PanToAttack(AttackPan));
+        steps.Then(0, () => raids.Navigation?.rouletteView?.PlaySkyMovementAnimation());
         if (raids.Bet() > 1)
             steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
+        // Until the buildings take aim, a tap may only reach buttons, and no swipe leaves the raid.
         if (AttackRules.IsPowerShot(app.gameStatus))
         {
+            steps.Then(0, () => this.Input()?.DisableAllTouches());
             steps.Then(StartSettles, PowerShotVisuals);
         }
         else
         {
+            steps.Then(0, () => this.Input()?.EnableTouchesOnly());
             steps.Then(StartSettles, CheckPowerShotButton);
         }
         steps.Then(0.5f, () => EnableAttackButtons(AttackIsland));
@@ -241,6 +252,7 @@ public partial class IslandsController : IRaidIslands
     {
         var raids = R;
         var next = AttackRules.PowerShotStatus(app.gameStatus);
+        this.Input()?.DisableAllTouches();
         DisableAttackButtons(AttackIsland);
         Wallet.instance?.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
@@ -259,6 +271,7 @@ public partial class IslandsController : IRaidIslands
                 }
                 else
                 {
+                    this.Input()?.EnableTouchesOnly();
                     EnableAttackButtons(AttackIsland);
                 }
                 raids.PowerUps.Use(UserResourcesKey.CPowerShot, !done);
@@ -273,7 +286,16 @@ public partial class IslandsController : IRaidIslands
         raids.Deck?.LoadPowerShot();
         AttackIsland.DisableActionButtons();
         raids.Attack.IsPowerShotEnabled = true;
-        Invoke(() => EnableAttackButtons(AttackIsland), PowerShotSettles);
+        this.Input()?.DisableAllTouches();
+        Invoke(
+            () =>
+            {
+                if (!raids.Attack.Resolved)
+                    this.Input()?.EnableTouchesOnly();
+                EnableAttackButtons(AttackIsland);
+            },
+            PowerShotSettles
+        );
     }
 
     /// <summary>The tapped building takes the shot. A second tap of the same attack changes nothing.</summary>

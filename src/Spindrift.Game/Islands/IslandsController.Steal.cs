@@ -3,6 +3,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
+using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Steal;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
@@ -125,6 +126,7 @@ public partial class IslandsController
         var steps = new RaidSequence(this);
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
         steps.Then(1f, Construction.MoveIslandOut);
+        steps.Then(0, () => raids.Navigation?.rouletteView?.PlaySkyMovementAnimation());
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());
         steps.Then(1.3f, () => app.hudManager?.popUpsHandler?.FadeScreen());
         steps.Then(
@@ -145,6 +147,16 @@ public partial class IslandsController
             0,
             () => raids.PowerUps.Show(UserResourcesKey.CEasySteal, StealRules.CanEasySteal(app.gameStatus), top: false)
         );
+        // The islands take taps from here on; swipes stay off until the wheel is back.
+        steps.Then(
+            0.25f,
+            () =>
+            {
+                // A pick made in the meantime keeps its blocker up until its result is confirmed.
+                if (StealRules.IsSteal(app.gameStatus))
+                    this.Input()?.EnableTouchesOnly();
+            }
+        );
         steps.Run();
     }
 
@@ -158,6 +170,8 @@ public partial class IslandsController
             return;
         raids.PowerUps.DeactivateButton();
         raids.PowerUps.Dismiss();
+        // Nothing else takes a tap while the pick is revealed; the result's message box sits above this.
+        this.Input()?.EnableTouchBlocker();
         var status = app.gameStatus;
         var stolen = StealRules.Stolen(picked.money, status);
         raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);

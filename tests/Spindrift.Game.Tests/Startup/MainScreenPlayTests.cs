@@ -1,11 +1,13 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
+using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -114,16 +116,32 @@ public sealed class MainScreenPlayTests : IDisposable
             return true;
         });
 
+        var deck = game.Run(() => navigation.m_pnlisland_Roulette!);
+        var deckAtRest = game.Run(() => deck.Position.Y);
         game.Finger.Tap("Spin");
+        string? picked = null;
+        var raiding = false;
         for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
         {
             var target = RaidTargets(game).Find(game.Finger.CanTap);
+            // Once a pick is made, nothing else takes a tap until the result asks for its confirmation.
+            Assert.True(picked is null || target is null, $"{target} took a tap after {picked} was picked");
+            Assert.False(game.Finger.CanTap("Menu"), "the options menu opened over the raid");
             if (target is not null)
                 game.Finger.Tap(target);
             game.Frames(15);
+            // A pick is taken once it settles the raid's code; before the screen is bound a tap does nothing.
+            var code = game.Run(() => game.Host.Slots.Get<MVCApplication>()!.gameStatus);
+            raiding |= code > 20000;
+            if (target is not null && picked is null && raiding && code == 20000)
+                picked = target;
         }
+        Assert.False(game.Finger.CanTap("PowerUpButton"), "the power-up took a tap over the result");
         game.Finger.Tap("MessageOk");
         game.Frames(60 * 8);
+
+        Assert.Equal(deckAtRest, game.Run(() => deck.Position.Y));
+        Assert.True(game.Finger.CanTap("Menu"), "the options menu stayed away after the raid");
 
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
         Assert.False(
@@ -161,6 +179,78 @@ public sealed class MainScreenPlayTests : IDisposable
             () => game.Run(() => box.messageTxt.Text) == $"{name} attacked, but your shield held!",
             "the attack's message"
         );
+    }
+
+    [Fact]
+    public void Being_stolen_from_shows_the_true_amount_and_the_top_bar_drops_to_the_stored_wallet()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var thief = world.Join("thief");
+        var name = thief.Stored.Text("SocialInfo.DisplayName");
+        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+        game.Until(() => Cash(game) > 3, "coins to steal");
+        var before = Cash(game);
+        var amount = (long)Math.Floor(before / 3);
+
+        thief.Run(() => UserDB.StealTarget(game.PlayerId, amount, false, GameStatus.GAMEPLAY_DEFAULT, _ => { }, null));
+
+        game.Until(
+            () => game.Run(() => box.messageTxt.Text) == $"{name} stole {amount:N0} coins from you!",
+            "the steal's message"
+        );
+        var stored = world.Stored(game.PlayerId)["UserResources"]!["Cash"]!.GetValue<double>();
+        Assert.Equal(before - amount, stored);
+        game.Until(() => Digits(Shown(game)) == Grouped(stored), "the top bar at the stored wallet");
+        Assert.Equal(stored, Cash(game));
+    }
+
+    [Fact]
+    public void An_attack_while_on_the_construction_screen_shows_the_damage_there()
+    {
+        using var world = new World();
+        using var game = Started(world);
+        var attacker = world.Join("attacker");
+        var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
+        var shields = world.Stored(game.PlayerId).Number("UserResources.Shields");
+        game.Run(() =>
+        {
+            UserDB.PurchaseIslandBuilding(island, 0, 0, 0, (_, _, _, _) => { }, null);
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (_, _, _) => { }, null);
+            return true;
+        });
+        game.Until(
+            () => world.Stored(game.PlayerId)["ActiveIsland"]!["Buildings"]![0]!.GetValue<int>() >= 0,
+            "the first building"
+        );
+        Swipe(game, toLeft: true);
+        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+
+        attacker.Run(() => UserDB.AttackTarget(game.PlayerId, island, 0, 300_000, 0, GameStatus.GAMEPLAY_DEFAULT));
+
+        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+        game.Until(
+            () => game.Run(() => box.messageTxt.Text) == $"{NameOf(attacker)} damaged your {BuildingName(game)}!",
+            "the attack's message"
+        );
+        // The stored record lists the buildings by their kind, the island by where they stand.
+        bool[] Shown() =>
+            game.Run(() =>
+                Find<IslandsModel>(game)
+                    .PlayerIsland.BuildingBases.OrderBy(b => b.BuildingType)
+                    .Select(b => b.IsDamaged)
+                    .ToArray()
+            );
+        bool[] Stored() =>
+            [.. world.Stored(game.PlayerId)["ActiveIsland"]!["Damaged"]!.AsArray().Select(d => d!.GetValue<bool>())];
+        game.Until(() => Shown().Any(d => d), "the damaged building on the player's island");
+        Assert.Equal(Stored(), Shown());
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+
+        static string NameOf(Player p) => p.Stored.Text("SocialInfo.DisplayName") ?? "";
+        static string BuildingName(GameStart game) =>
+            game.Run(() => Game.Interface.Texts.Localization.GetText("buildings_scenery"));
     }
 
     [Fact]

@@ -24,7 +24,9 @@ internal static class RaidShots
             new("raid-attack-hit-smoke", s => Rivals(s, a => Hit(a, 3.6))),
             new("raid-attack-result", s => Rivals(s, a => Hit(a, 4.5))),
             new("raid-attack-result-bet", s => Attack(s, a => Fire(a, 7.5), bet: 3)),
-            new("raid-attack-back", s => Attack(s, Back)),
+            new("raid-attack-back", s => Attack(s, a => Back(a, 1.0))),
+            new("raid-attack-back-pan", s => Attack(s, a => Back(a, 1.8))),
+            new("raid-attack-back-wheel", s => Attack(s, a => Back(a, 4))),
             new("raid-steal-spyglass", s => Steal(s, a => { }, settle: 2)),
             new("raid-steal-scope", s => Steal(s, a => { }, settle: 3.1)),
             new("raid-steal-islands", s => Steal(s, a => a.Player.Advance(1))),
@@ -33,6 +35,8 @@ internal static class RaidShots
             new("raid-steal-coins", s => Steal(s, a => Pick(a, king: true, 6.1))),
             new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 9))),
             new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
+            new("raid-steal-back", s => Steal(s, a => StealBack(a, 2.6))),
+            new("raid-steal-back-wheel", s => Steal(s, a => StealBack(a, 6))),
         ];
 
     private static void Attack(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
@@ -133,11 +137,19 @@ internal static class RaidShots
 
     private static void Fire(RaidPlayer a, double seconds) => a.Fire(seconds);
 
-    private static void Back(RaidPlayer a)
+    private static void Back(RaidPlayer a, double seconds)
     {
         a.Fire();
         a.TapWhenReady("MessageOk");
-        a.Player.Advance(1.0);
+        a.Player.Advance(seconds);
+    }
+
+    private static void StealBack(RaidPlayer a, double seconds)
+    {
+        a.Pick(king: false);
+        a.Player.Advance(9);
+        a.TapWhenReady("MessageOk");
+        a.Player.Advance(seconds);
     }
 
     private static void EasySteal(RaidPlayer a)

@@ -1,15 +1,23 @@
+using Spindrift.Game.Interface.Sound;
+
 namespace Spindrift.Game.App.Navigation;
 
 // Where the moves meet the input component and the screen flow. The hooks are settable so that a stage without
 // a HUD can watch them; by default they reach the scene's input component afresh each time.
 public sealed partial class ScreenNavigationHandler : ISwipeNavigation
 {
+    private const string IdleMusic = "Music_Idle";
+    private const string DefaultSnapshot = "Default";
+
     private InteractionManager? _hookedInput;
 
     public ScreenNavigationHandler()
     {
         setAllTouches = SetAllTouches;
         horizontalGesturesOnly = HorizontalGesturesOnly;
+        disableGestures = () => Input?.DisableGestures();
+        showOptionsPanel = ShowOptionsPanel;
+        crossFadeToIdleMusic = CrossFadeToIdleMusic;
         announceScreen = AnnounceScreen;
         backPreviousScreen = FlowManager.BackPreviousScreen;
         sendToBackground = () => Host.SendToBackground();
@@ -52,6 +60,23 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
             Input?.EnableOnlyHorizontalGesture();
         else
             Input?.EnableGestures();
+    }
+
+    private void ShowOptionsPanel(bool show)
+    {
+        if (scene?.hudManager?.mainOptionsHUDHandler is not { } menu)
+            return;
+        if (!show && menu.IsOpen)
+            menu.Close();
+        menu.mainButton.Node.SetActive(show);
+    }
+
+    private static void CrossFadeToIdleMusic()
+    {
+        if (SoundManager.instance is not { } sound)
+            return;
+        sound.CrossFadeMusics(IdleMusic, randomizeStart: true);
+        sound.TransitionAudioSnapshots(DefaultSnapshot, sound.longSnapshotTransitionTime, isSaving: false);
     }
 
     private static void AnnounceScreen(string name)

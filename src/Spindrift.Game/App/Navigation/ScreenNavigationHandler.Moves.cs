@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.App.Navigation;
@@ -19,6 +20,14 @@ public sealed partial class ScreenNavigationHandler
     private const float StealWheelPanelBack = 0.25f;
     private const float StealScreenReset = 1;
     private const float StealTouchesBack = 1;
+
+    /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
+    private const float PanSeconds = 1;
+    private const float AttackPanBack = 60;
+
+    // The pans so far, added up, and where each panned node rested before them.
+    private readonly Dictionary<Node, float> _panRest = [];
+    private float _pan;
 
     public void GoToLowerScreens(bool logScreen)
     {
@@ -72,8 +81,6 @@ public sealed partial class ScreenNavigationHandler
     {
         foreach (var node in gameObjToDeactivateOnGameplay)
             node.SetActive(canActivate);
-        if (currentBottomGameScreen == BottomGameScreens.Construction)
-            rouletteView?.SetSkyTrigger("toBuildIdle");
     }
 
     /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
@@ -102,7 +109,6 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.MoveObject();
         constructionHUDManager?.MoveObject();
         Touches(false);
-        rouletteView?.SetSkyTrigger("moveSkyToIdle");
         cues.Sound("Play_TransitionBuildToRoulette");
         Invoke(
             () =>
@@ -144,22 +150,52 @@ public sealed partial class ScreenNavigationHandler
             return;
         attackHUDHandler?.MoveObject();
         cues.Sound("Attack_IslandTransition");
+        showOptionsPanel(false);
         currentBottomGameScreen = BottomGameScreens.Attack;
         Invoke(rouletteHUDHandler.SetRouletteVisibility, 2);
     }
 
+    /// <summary>
+    /// Lowers (negative) or raises the deck and its buttons by <paramref name="pan"/> canvas units over a second; the
+    /// attack lowers them going in, to give the attacked island room, and raises them by as much coming back.
+    /// </summary>
+    public void PanToAttack(float pan)
+    {
+        _pan += pan;
+        Pan(m_pnlisland_Roulette);
+        Pan(m_variableContentBottom);
+    }
+
+    private void Pan(Node? node)
+    {
+        if (node is null)
+            return;
+        // Each node pans from where it rested before the first pan, so that in and back always cancel out.
+        if (!_panRest.TryGetValue(node, out var rest))
+            _panRest[node] = rest = node.Position.Y;
+        Tweens
+            .Value(node.Position.Y, rest + _pan, PanSeconds, y => node.Position = node.Position with { Y = y }, node)
+            .SetEase(Ease.InSine);
+    }
+
     /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
-    public void BackFromAttackHUD() =>
+    public void BackFromAttackHUD()
+    {
+        var menuBack = GameStatus >= FreePlay;
         new RaidSequence(this)
-            .Then(0, rouletteHUDHandler.SetRouletteVisibility)
             .Then(0, () => rouletteView?.PlaySkyMovementAnimation())
+            .Then(0, rouletteHUDHandler.SetRouletteVisibility)
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
             .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
             .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(0, () => PanToAttack(AttackPanBack))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
+            .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(0, () => Touches(true))
+            .Then(0, missions.CheckMissionsAvailability)
             .Then(AttackIslandReset, () => attackHUDHandler?.ResetAttackIsland())
             .Run();
+    }
 
     public void GoToCashKingHUD()
     {
@@ -167,30 +203,48 @@ public sealed partial class ScreenNavigationHandler
             return;
         cashKingHUDHandler?.MoveObject();
         cues.Sound("Steal_IslandTransition");
+        showOptionsPanel(false);
         currentBottomGameScreen = BottomGameScreens.Steal;
         rouletteHUDHandler.SetRouletteVisibility();
+        disableGestures();
     }
 
     public void BackFromCashKingHUD()
     {
-        currentBottomGameScreen = BottomGameScreens.Roulette;
-        rouletteHUDHandler.SetRouletteVisibility();
+        var menuBack = GameStatus >= FreePlay;
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
-            .Then(0, () => cashKingHUDHandler?.MoveIslandToCamera())
-            // The islands sail off and the sky races past until the wheel is back.
-            .Then(0, () => rouletteView?.StartSkyLoopAnimation())
+            .Then(0, StealIslandsLeave)
             .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
+            .Then(0, crossFadeToIdleMusic)
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
             .Then(0, () => rouletteView?.StopSkyLoopAnimation())
+            .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
+            .Then(0, missions.CheckMissionsAvailability)
             .Then(StealTouchesBack, () => Touches(true))
             .Run();
+        currentBottomGameScreen = BottomGameScreens.Roulette;
+        rouletteHUDHandler.SetRouletteVisibility();
+    }
+
+    /// <summary>The steal's islands sail off, and the sky streams past until the wheel is back.</summary>
+    private void StealIslandsLeave()
+    {
+        cashKingHUDHandler?.MoveIslandToCamera();
+        rouletteView?.StartSkyLoopAnimation();
+    }
+
+    /// <summary>The options menu comes back only past the tutorial, as the raid found it when it ended.</summary>
+    private void ShowOptionsPanelIf(bool show)
+    {
+        if (show)
+            showOptionsPanel(true);
     }
 
     public void GoToGameStart(Action startCB)

@@ -60,6 +60,15 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public ISideMenu? questHUDManager { get; set; }
 
+    /// <summary>The missions' side-panel button, which re-checks whether missions are open after a raid.</summary>
+    public Pending.QuestHUDManager missions { get; init; } = new();
+
+    /// <summary>The ship's deck, lowered while an attack shows; the sky behind it stays.</summary>
+    public Node? m_pnlisland_Roulette { get; set; }
+
+    /// <summary>The deck's buttons, lowered with it.</summary>
+    public Node? m_variableContentBottom { get; set; }
+
     /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
     public Node? WorkersAndMapCanvas { get; set; }
 
@@ -70,6 +79,15 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     /// <summary>Limits gestures to the horizontal axis (true) or allows every axis (false).</summary>
     public Action<bool> horizontalGesturesOnly { get; set; }
+
+    /// <summary>Turns swipes off; the steal's islands take every touch as a pick.</summary>
+    public Action disableGestures { get; set; }
+
+    /// <summary>Shows (true) or puts away (false) the options menu's panel, which no raid may open.</summary>
+    public Action<bool> showOptionsPanel { get; set; }
+
+    /// <summary>The idle music back, with the mixer's default snapshot.</summary>
+    public Action crossFadeToIdleMusic { get; set; }
 
     /// <summary>Announces a screen to the screen flow by its name.</summary>
     public Action<string> announceScreen { get; set; }

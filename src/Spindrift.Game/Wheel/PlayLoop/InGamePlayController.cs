@@ -78,7 +78,9 @@ public sealed class InGamePlayController : InGamePlayNotifiable
         islands.DisableAttackButtons(AttackIsland);
         raids.AttackScreen.ActivateIslandEmptyText(false);
         raids.AttackScreen.MoveIslandToCamera();
+        raids.Navigation?.rouletteView?.PlaySkyMovementAnimation();
         yield return Wait.Seconds(ToCameraWait);
+        raids.Navigation?.missions.CheckMissionsAvailability();
         app.hudManager?.popUpsHandler?.OpenLoadingOnRequest();
         raids.Targets.GetActiveIsland(
             targetId,
@@ -96,6 +98,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
 
     private void ChangeIslandSuccessful()
     {
+        this.Input()?.DisableTouchBlocker();
         app.hudManager?.popUpsHandler?.CloseLoadingOnRequest();
         Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
         Invoke(() => islands.EnableAttackButtons(AttackIsland), FromBackDelay + ButtonsDelay);

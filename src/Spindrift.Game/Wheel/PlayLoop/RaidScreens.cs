@@ -244,6 +244,7 @@ public static class RaidScreens
                     easyStealText = easyText,
                     scopeLens = lens,
                     cashKingIslands = slots,
+                    info = [title, kingPanel.Node],
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,
                 }
@@ -270,6 +271,7 @@ public static class RaidScreens
         var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Node;
         choose.Position = new Vector3(0, -135, 0);
         choose.Scale = new Vector3(0.6f);
+        choose.SetActive(false);
         node.Add(island.Node, owner, coins.Node, crown, choose);
         return node.With(
                 new CashKingIsland

@@ -137,6 +137,8 @@ public static partial class WheelScreen
                 pnlMain = lower,
                 cashKingSocialHUD = rival,
                 rouletteView = view,
+                m_pnlisland_Roulette = deck.root,
+                m_variableContentBottom = deck.buttons,
             }
         );
         deckView.skyTrigger = view.SetSkyTrigger;

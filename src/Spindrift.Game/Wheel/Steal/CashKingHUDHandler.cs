@@ -34,9 +34,19 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     /// <summary>Seconds after an easy steal before the wrong island goes up in a poof.</summary>
     private const float PoofDelay = 0.75f;
+
+    /// <summary>The info's way off the top as the islands leave, in canvas units, and its seconds.</summary>
+    private static readonly Vector3 InfoExit = new(0, 420, 0);
+    private const float InfoExitSeconds = 0.6f;
     private const float EasyStealTextSeconds = 2f;
 
     public required IReadOnlyList<CashKingIsland> cashKingIslands { get; init; }
+
+    /// <summary>The title and the king's card above the islands.</summary>
+    public IReadOnlyList<Node> info { get; init; } = [];
+
+    // Where each of the info rests while the islands show.
+    private readonly Dictionary<Node, Vector3> _infoRest = [];
 
     public required Label kingName { get; init; }
 
@@ -62,8 +72,10 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     {
         isEnabled = canShow;
         Node.SetActive(canShow);
-        if (canShow)
-            SweepScope();
+        if (!canShow)
+            return;
+        RestoreInfo();
+        SweepScope();
     }
 
     /// <summary>The spyglass's lens looks over the islands, left, right, then the middle, and clears away.</summary>
@@ -231,6 +243,22 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     {
         foreach (var island in cashKingIslands)
             island.MoveToCamera();
+        // The title and the king's card leave with the islands rather than hang over an empty sea.
+        foreach (var node in info)
+        {
+            _infoRest.TryAdd(node, node.Position);
+            node.KillTweens();
+            node.MoveTo(_infoRest[node] + InfoExit, InfoExitSeconds).SetEase(Ease.InBack);
+        }
+    }
+
+    private void RestoreInfo()
+    {
+        foreach (var (node, rest) in _infoRest)
+        {
+            node.KillTweens();
+            node.Position = rest;
+        }
     }
 
     public void ResetCashKing()

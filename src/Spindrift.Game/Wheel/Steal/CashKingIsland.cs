@@ -125,6 +125,9 @@ public sealed class CashKingIsland : MVCElement
 
     public void ResetCashKingIsland()
     {
+        // The pick shows only once the steal binds it: a tap while the islands sail in must not settle a guess.
+        chooseButton.Interactable = false;
+        chooseButton.Node.SetActive(false);
         wasNotSelected = false;
         isCashKing = false;
         wasCaughtOnEasySteal = false;

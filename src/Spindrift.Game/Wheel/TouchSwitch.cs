@@ -1,6 +1,6 @@
 using Spindrift.Game.App;
 
-namespace Spindrift.Game.Wheel.Spin;
+namespace Spindrift.Game.Wheel;
 
 /// <summary>
 /// The scene's input component as the wheel reaches it: afresh each time through the HUD manager, since the
