@@ -17,8 +17,8 @@ public sealed class SideMenuPlayTests : IDisposable
     public void The_open_menu_covers_the_wheel_upgrade_raised_over_the_full_blocker_and_closes_back_to_it()
     {
         using var world = new World();
-        using var game = Started(world);
-        var view = Find<RouletteView>(game);
+        using var game = GameStart.AsGuest(world, _device);
+        var view = game.Run(() => game.InMain<RouletteView>());
         var cards = false;
         game.Run(() =>
         {
@@ -33,7 +33,7 @@ public sealed class SideMenuPlayTests : IDisposable
         });
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
-        var menu = Find<MainOptionsHUDHandler>(game);
+        var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
         game.Run(() =>
         {
             menu.Open();
@@ -48,23 +48,6 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Frames(70);
 
         Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
-    }
-
-    private static T Find<T>(GameStart game)
-        where T : Component =>
-        game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
-            ?? throw new InvalidOperationException(typeof(T).Name)
-        );
-
-    private GameStart Started(World world)
-    {
-        var game = new GameStart(world, _device);
-        game.ToAccountPanel();
-        game.Finger.Tap("Guest");
-        game.Until(() => game.AtMainScreen, "the main screen");
-        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
-        return game;
     }
 
     public void Dispose()
