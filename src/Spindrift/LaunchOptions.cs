@@ -1,4 +1,7 @@
 namespace Spindrift;
 
-/// <summary>How the player started the game.</summary>
-internal sealed record LaunchOptions(string DataFolder, Uri? Server, string? InviteLink);
+/// <summary>How the player started the game; <see cref="WindowPixels"/> fixes the window's size instead of fitting it.</summary>
+internal sealed record LaunchOptions(string DataFolder, Uri? Server, string? InviteLink)
+{
+    public (int Width, int Height)? WindowPixels { get; init; }
+}

@@ -13,36 +13,38 @@ internal static class Launcher
 {
     private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static int Play(LaunchOptions options)
+    /// <summary>
+    /// Plays until the window closes; <paramref name="play"/>, when given, runs the window's frames in place of the
+    /// player, as a measuring run does, and the game ends when it returns.
+    /// </summary>
+    public static int Play(LaunchOptions options, Action<Host, GameWindow>? play = null)
     {
         Directory.CreateDirectory(options.DataFolder);
-        using var window = GameWindow.Open("Spindrift", out var failure);
+        // The embedded server starts while the window opens and the game gets ready: neither waits on the other.
+        var starting = options.Server is null
+            ? Task.Run(() =>
+                StartServer("http://127.0.0.1:0", Path.Combine(options.DataFolder, "server"), rivalsRaid: true)
+            )
+            : null;
+        using var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
+            StopWhenStarted(starting);
             return 2;
         }
-        RunningServer? embedded = null;
-        var server = options.Server;
-        if (server is null)
-        {
-            try
-            {
-                embedded = StartServer(
-                    "http://127.0.0.1:0",
-                    Path.Combine(options.DataFolder, "server"),
-                    rivalsRaid: true
-                );
-            }
-            catch (ServerStartException exception)
-            {
-                Console.Error.WriteLine(exception.Message);
-                return 3;
-            }
-            server = embedded.BaseUrl;
-        }
         using var signals = QuitOnSignals(window.RequestQuit);
-        using (var host = new Host(new HostOptions { ContentFolder = ContentFolder, DataFolder = options.DataFolder }))
+        RunningServer? embedded = null;
+        using (
+            var host = new Host(
+                new HostOptions
+                {
+                    ContentFolder = ContentFolder,
+                    DataFolder = options.DataFolder,
+                    CachePictures = true,
+                }
+            )
+        )
         {
             ConsoleLog.Attach(host.Log);
             host.BackgroundRequested += window.Minimize;
@@ -50,12 +52,49 @@ internal static class Launcher
             using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
             host.Audio.HasDevice = sound is not null;
             _ = host.Audio.Warm();
-            GameBoot.Start(host, new GameLaunch { Server = server, InviteLink = options.InviteLink });
-            window.Run(host);
+            var server = options.Server;
+            if (starting is not null)
+            {
+                try
+                {
+                    embedded = starting.GetAwaiter().GetResult();
+                }
+                catch (ServerStartException exception)
+                {
+                    Console.Error.WriteLine(exception.Message);
+                    return 3;
+                }
+                server = embedded.BaseUrl;
+            }
+            GameBoot.Start(
+                host,
+                new GameLaunch
+                {
+                    Server = server ?? throw new InvalidOperationException("No server to play on."),
+                    InviteLink = options.InviteLink,
+                }
+            );
+            if (play is null)
+                window.Run(host);
+            else
+                play(host, window);
             host.Quit();
         }
         embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
+    }
+
+    /// <summary>A server that started after all is stopped again; one that failed has nothing to stop.</summary>
+    private static void StopWhenStarted(Task<RunningServer>? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (ServerStartException)
+        {
+            // Nothing started, so nothing is left to stop.
+        }
     }
 
     public static int Serve(string urls, string dataFolder)

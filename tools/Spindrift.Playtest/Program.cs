@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Spindrift.Playtest.Bench;
+using Spindrift.Playtest.Bench.Window;
 using Spindrift.Playtest.Shots;
 using Spindrift.Playtest.Soak;
 
@@ -26,6 +27,7 @@ internal static class Program
             bundles,
             BenchCommand.Create(),
             SoakCommand.Create(),
+            WindowCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

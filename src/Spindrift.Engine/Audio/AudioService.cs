@@ -52,8 +52,21 @@ public sealed class AudioService
             Mixer.Advance(TimeSpan.FromSeconds(seconds));
     }
 
-    /// <summary>Renders every clip on a worker thread, so that no first play waits for one.</summary>
-    public Task Warm() => Task.Run(Bank.RenderAll);
+    /// <summary>
+    /// Renders every clip on a worker thread, so that no first play waits for one, then gives back the memory the
+    /// rendering passed through: float buffers many times the size of the clips kept, in the large-object heap,
+    /// which would otherwise stay with the process until some later full collection.
+    /// </summary>
+    public Task Warm() =>
+        Task.Run(() =>
+        {
+            Bank.RenderAll();
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
+                .Runtime
+                .GCLargeObjectHeapCompactionMode
+                .CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: true);
+        });
 
     private SoundCue? Known(SoundCue? cue, string name)
     {

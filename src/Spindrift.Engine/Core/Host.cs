@@ -27,7 +27,11 @@ public sealed partial class Host : IDisposable
         Routines = new RoutineScheduler(this);
         Tweens = new TweenRunner(this);
         Components = new ComponentRegistry(this);
-        Pictures = new PictureLibrary(Path.Combine(options.ContentFolder, "art"), Log);
+        Pictures = new PictureLibrary(
+            Path.Combine(options.ContentFolder, "art"),
+            Log,
+            options.CachePictures ? Path.Combine(options.DataFolder, "cache", "pictures") : null
+        );
         _context = new HostContext(this);
         _fonts = new Lazy<FontLibrary>(FontLibrary.LoadDefault);
         Pictures.ConfigureSvg = settings =>

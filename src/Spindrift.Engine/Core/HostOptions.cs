@@ -10,6 +10,11 @@ public sealed record HostOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Whether parsed pictures are kept in the data folder for the next start; the program does, tests need not.
+    /// </summary>
+    public bool CachePictures { get; init; }
+
     /// <summary>Seed of the host's random generator; taken from the clock when absent.</summary>
     public int? Seed { get; init; }
 }

@@ -22,10 +22,13 @@ public sealed partial class PictureLibrary : IDisposable
     private readonly Dictionary<string, string> _addedFiles = [];
     private const char GroupMark = '#';
 
-    internal PictureLibrary(string folder, Log log)
+    private readonly PictureCache? _cache;
+
+    internal PictureLibrary(string folder, Log log, string? cacheFolder = null)
     {
         _folder = folder;
         _log = log;
+        _cache = cacheFolder is null ? null : new PictureCache(cacheFolder);
     }
 
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
@@ -104,6 +107,8 @@ public sealed partial class PictureLibrary : IDisposable
     /// <summary>Reads a picture, or one named top-level group of it.</summary>
     private Picture? LoadFrom(string key, string path, string? group = null)
     {
+        if (_cache?.Read(key, path) is { } cached)
+            return new Picture(key, cached, cached.CullRect, ReadOrigin(path) ?? Centre(cached.CullRect));
         try
         {
             using var svg = new SKSvg();
@@ -123,9 +128,10 @@ public sealed partial class PictureLibrary : IDisposable
                 return null;
             }
             var bounds = vector.CullRect;
-            var origin = ReadOrigin(path) ?? new Vector2(bounds.MidX, bounds.MidY);
+            var origin = ReadOrigin(path) ?? Centre(bounds);
             // The picture outlives the loader; keep our own reference to its recording.
             var copy = Record(vector, bounds);
+            _cache?.Write(key, path, copy);
             return new Picture(key, copy, bounds, origin);
         }
         catch (Exception exception)
@@ -142,6 +148,8 @@ public sealed partial class PictureLibrary : IDisposable
             return null;
         }
     }
+
+    private static Vector2 Centre(SKRect bounds) => new(bounds.MidX, bounds.MidY);
 
     private static SKPicture Record(SKPicture source, SKRect bounds)
     {

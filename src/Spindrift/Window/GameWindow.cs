@@ -19,6 +19,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IFrameSurface _surface;
     private readonly Renderer _renderer = new();
+    private readonly Stopwatch _clock = new();
+    private double _last;
+    private double _next;
+    private long _presented;
     private volatile bool _quit;
 
     private GameWindow(SDL_Window* window, IFrameSurface surface)
@@ -29,8 +33,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public string SurfaceKind => _surface.Kind;
 
-    /// <summary>Opens the window, or explains in one line why there is none.</summary>
-    public static GameWindow? Open(string title, out string? failure)
+    /// <summary>When set, each frame's work is kept in it.</summary>
+    public FrameRecorder? Recorder { get; set; }
+
+    /// <summary>
+    /// Opens the window, or explains in one line why there is none. Without <paramref name="pixels"/> it fits the
+    /// desktop; with them it opens at that many logical pixels.
+    /// </summary>
+    public static GameWindow? Open(string title, out string? failure, (int Width, int Height)? pixels = null)
     {
         failure = null;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -38,7 +48,7 @@ internal sealed unsafe class GameWindow : IDisposable
             failure = $"No display to open a window on ({SDL_GetError()}).";
             return null;
         }
-        var (width, height) = FitDesktop();
+        var (width, height) = pixels ?? FitDesktop();
         var flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -75,24 +85,43 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs frames until the window is closed. Frame time is real and unclamped.</summary>
     public void Run(Host host, Action? afterFrame = null)
     {
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
-        var next = last;
-        while (!_quit)
-        {
-            PumpEvents(host);
-            var now = clock.Elapsed.TotalSeconds;
-            var delta = now - last;
-            last = now;
-            host.Frame(delta, () => Draw(host));
+        while (Step(host))
             afterFrame?.Invoke();
-            next += FrameSeconds;
-            var wait = next - clock.Elapsed.TotalSeconds;
-            if (wait > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(wait));
-            else if (wait < -FrameSeconds)
-                next = clock.Elapsed.TotalSeconds; // behind: do not race to catch up
-        }
+    }
+
+    /// <summary>
+    /// Runs one frame and then waits for the next one's turn, 60 a second; false once the window is to close.
+    /// With <paramref name="seconds"/> the frame is that long in game time and nothing waits: a run played faster
+    /// than real time, every frame still updated and drawn.
+    /// </summary>
+    public bool Step(Host host, double? seconds = null)
+    {
+        if (_quit)
+            return false;
+        if (!_clock.IsRunning)
+            _clock.Start(); // the first frame is 0 s long, however long the window waited for it
+        Recorder?.BeginFrame();
+        PumpEvents(host);
+        var now = _clock.Elapsed.TotalSeconds;
+        var delta = now - _last;
+        _last = now;
+        host.Frame(seconds ?? delta, () => Draw(host));
+        Recorder?.EndFrame(_presented);
+        if (seconds is null)
+            Pace();
+        else
+            _next = _clock.Elapsed.TotalSeconds;
+        return !_quit;
+    }
+
+    private void Pace()
+    {
+        _next += FrameSeconds;
+        var wait = _next - _clock.Elapsed.TotalSeconds;
+        if (wait > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        else if (wait < -FrameSeconds)
+            _next = _clock.Elapsed.TotalSeconds; // behind: do not race to catch up
     }
 
     private void Draw(Host host)
@@ -102,10 +131,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         if (width <= 0 || height <= 0)
             return;
+        Recorder?.BeginDraw();
         var canvas = _surface.Begin(width, height);
         _renderer.Draw(host, canvas, width, height);
         canvas.Flush();
+        Recorder?.EndDraw();
         _surface.Present();
+        _presented = Stopwatch.GetTimestamp();
     }
 
     private void PumpEvents(Host host)

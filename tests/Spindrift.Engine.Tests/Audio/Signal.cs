@@ -80,7 +80,8 @@ internal static class Signal
             for (var i = start; i < start + window; i++)
             {
                 e += left[i] * left[i];
-                if (i > start && Math.Sign(left[i]) != Math.Sign(left[i - 1]))
+                // Zero counts with the positive side: stored samples are whole steps, and many are exactly 0.
+                if (i > start && left[i] >= 0 != left[i - 1] >= 0)
                     crossings++;
             }
             weighted += crossings * e;

@@ -25,7 +25,7 @@ public sealed class SoundBankTests
             Assert.True(clip.Frames > 0, $"{clip} is empty");
             Assert.DoesNotContain(clip.Samples.ToArray(), float.IsNaN);
             Assert.InRange(Signal.LoudestWindowRms(clip), AudibleFloor, FullScale);
-            Assert.True(Signal.Peak(clip.Samples) <= FullScale, $"{clip} clips");
+            Assert.True(clip.Peak <= FullScale, $"{clip} clips");
         }
     }
 

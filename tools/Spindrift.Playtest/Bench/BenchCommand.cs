@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Spindrift.Playtest.Bench.Window;
 
 namespace Spindrift.Playtest.Bench;
 
@@ -10,6 +11,7 @@ namespace Spindrift.Playtest.Bench;
 internal static class BenchCommand
 {
     private const int DefaultSeconds = 5;
+    private const int DefaultSpins = 1_000;
 
     public static Command Create()
     {
@@ -23,19 +25,27 @@ internal static class BenchCommand
         {
             Description = "Also kill the server hard this many times under load.",
         };
+        var spins = new Option<int>("--spins")
+        {
+            Description = "How far the window's run spins for the memory figures (growth is from spin 100 to this).",
+            DefaultValueFactory = _ => DefaultSpins,
+        };
         var command = new Command("bench", "Measure the game against its targets; optionally abuse the server.")
         {
             seconds,
+            spins,
             abuse,
             kills,
         };
         command.SetAction(parse =>
-            RunAsync(parse.GetValue(seconds), parse.GetValue(abuse), parse.GetValue(kills)).GetAwaiter().GetResult()
+            RunAsync(parse.GetValue(seconds), parse.GetValue(spins), parse.GetValue(abuse), parse.GetValue(kills))
+                .GetAwaiter()
+                .GetResult()
         );
         return command;
     }
 
-    private static async Task<int> RunAsync(int seconds, int abuse, int kills)
+    private static async Task<int> RunAsync(int seconds, int spins, int abuse, int kills)
     {
         var folder = Directory.CreateTempSubdirectory("spindrift-bench-");
         var figures = new BenchFigures();
@@ -43,6 +53,7 @@ internal static class BenchCommand
         {
             var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
             held &= kills <= 0 || await CrashBench.RunAsync(folder.FullName, kills);
+            ClientBench.Measure(folder.FullName, spins, figures);
             await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
             await AttackTargetScale.MeasureAsync(folder.FullName, figures);
             Console.WriteLine(figures.Line());

@@ -56,7 +56,18 @@ public sealed class SoundBank
     }
 
     /// <summary>Renders every clip now, in parallel, so that no first play waits for one.</summary>
-    public void RenderAll() => Parallel.ForEach(Effects.Concat(Music), cue => _ = cue.Clips);
+    /// <summary>
+    /// Renders every cue. Two at a time: a render passes through float buffers far larger than the clip it keeps,
+    /// and more at once would raise the process's peak memory and crowd the start for little gain.
+    /// </summary>
+    public void RenderAll() =>
+        Parallel.ForEach(
+            Effects.Concat(Music),
+            new ParallelOptions { MaxDegreeOfParallelism = RenderWorkers },
+            cue => _ = cue.Clips
+        );
+
+    private const int RenderWorkers = 2;
 
     private static IEnumerable<string> Files(string directory, string folder)
     {

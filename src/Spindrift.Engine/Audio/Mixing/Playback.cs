@@ -38,8 +38,8 @@ internal sealed class Playback(SoundClip clip, MixerGroup group)
     /// <summary>Adds up to <c>frames</c> frames into an interleaved block; marks the voice finished at its end.</summary>
     public void MixInto(Span<float> block, int frames)
     {
-        var samples = Clip.Samples;
-        var length = Clip.Frames;
+        var clip = Clip;
+        var length = clip.Frames;
         var from = AppliedGain;
         var span = FadeFrames >= 0 ? Math.Min(frames, FadeFrames) : frames;
         var to = FadeFrames >= 0 ? from * (1 - (float)span / Math.Max(FadeFrames, 1)) : Volume;
@@ -54,12 +54,12 @@ internal sealed class Playback(SoundClip clip, MixerGroup group)
                 : Loop ? 0
                 : -1;
             var gain = from + (to - from) * written / span;
-            var left = samples[2 * index];
-            var right = samples[2 * index + 1];
+            var (left, right) = clip[index];
             if (next >= 0)
             {
-                left += (samples[2 * next] - left) * frac;
-                right += (samples[2 * next + 1] - right) * frac;
+                var (nextLeft, nextRight) = clip[next];
+                left += (nextLeft - left) * frac;
+                right += (nextRight - right) * frac;
             }
             else
             {

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Wheel.Spin;
+using Spindrift.Testing;
+
+namespace Spindrift.Playtest.Bench.Window;
+
+/// <summary>
+/// What the run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building, many
+/// more spins, and an attack. The slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
+/// </summary>
+internal sealed class BenchScript(WindowRun run)
+{
+    private const int PlainSpins = 12;
+
+    /// <summary>The top coin slice, whose win is in the big tier on every island.</summary>
+    private const int BigWin = 6;
+
+    private const int FramesPerSecond = 60;
+    private const int TargetBases = 5;
+    private static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(60);
+    private static readonly Vector2 Left = new(160, 640);
+    private static readonly Vector2 Right = new(560, 640);
+
+    private int _spins;
+
+    public int Spins => _spins;
+
+    public void PlaySpinsAndBuild()
+    {
+        for (var i = 0; i < PlainSpins; i++)
+            Spin(SliceNames.Gold(1 + i % 3));
+        Spin(SliceNames.Gold(BigWin));
+        Build();
+    }
+
+    /// <summary>Spins on, coins only, to the given spin, noting the memory at the hundredth spin and the last.</summary>
+    public void SpinOn(int last, WindowFigures figures)
+    {
+        const int firstNoted = 100;
+        while (_spins < last)
+        {
+            Spin(SliceNames.Gold(1 + _spins % 3));
+            if (_spins == firstNoted)
+                figures.RssAtHundredMb = Memory.ResidentMb();
+        }
+        figures.RssAtLastMb = Memory.ResidentMb();
+    }
+
+    /// <summary>An attack on the island offered, its result confirmed; false when the wheel did not come back.</summary>
+    public bool Attack()
+    {
+        WaitUntil(AtWheelOnceRead, "the wheel");
+        LandOn(SliceNames.Attack);
+        run.Finger.Tap("Spin");
+        _spins++;
+        WaitUntil(() => Screen() == BottomGameScreens.Attack && TargetTappable() is not null, "a target to attack");
+        run.Finger.Tap(TargetTappable()!);
+        WaitUntil(() => run.Finger.CanTap("MessageOk"), "the attack's result");
+        // The result's box binds its button once it has come up; a player taps again until it goes.
+        return TryWaitUntil(() =>
+        {
+            if (run.Finger.CanTap("MessageOk"))
+                run.Finger.Tap("MessageOk");
+            return run.AtWheel();
+        });
+    }
+
+    /// <summary>Why the wheel takes no tap now, in the finger's words.</summary>
+    public string WhyNoWheel()
+    {
+        try
+        {
+            run.Finger.Tap("Spin");
+            return "the spin button takes taps, but the game is not ready";
+        }
+        catch (WidgetNotFoundException exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    /// <summary>One tap of the spin button onto the named slice, then frames until the wheel takes a tap again.</summary>
+    private void Spin(string slice)
+    {
+        WaitUntil(AtWheelOnceRead, "the wheel");
+        LandOn(slice);
+        run.Finger.Tap("Spin");
+        _spins++;
+        WaitUntil(() => !Spinning(), "the wheel to stop");
+        WaitUntil(AtWheelOnceRead, "the wheel after a spin");
+    }
+
+    /// <summary>At the wheel; a message that comes up meanwhile, such as a rival's raid, is read and closed first.</summary>
+    private bool AtWheelOnceRead()
+    {
+        if (run.Finger.CanTap("MessageOk"))
+            run.Finger.Tap("MessageOk");
+        return run.AtWheel();
+    }
+
+    private void Build()
+    {
+        run.Finger.Swipe(Right, Left);
+        // The screen slides in under the finger; a player taps the button again if the first tap came too soon.
+        WaitUntil(
+            () =>
+            {
+                if (run.Finger.CanTap("Build0"))
+                    return true;
+                if (run.Finger.CanTap("BuildButton"))
+                {
+                    run.Finger.Tap("BuildButton");
+                    run.Frames(FramesPerSecond);
+                }
+                return false;
+            },
+            "the building list"
+        );
+        run.Finger.Tap("Build0");
+        run.Frames(FramesPerSecond * 3);
+        run.Finger.Swipe(Left, Right);
+        WaitUntil(AtWheelOnceRead, "the wheel after building");
+    }
+
+    private string? TargetTappable()
+    {
+        for (var i = 0; i < TargetBases; i++)
+            if (run.Finger.CanTap($"BaseButton{i}"))
+                return $"BaseButton{i}";
+        return null;
+    }
+
+    private bool Spinning() => run.Run(() => Main<Roulette>()?.isSpinning ?? false);
+
+    private BottomGameScreens? Screen() => run.Run(() => Main<ScreenNavigationHandler>()?.currentBottomGameScreen);
+
+    private void LandOn(string slice) =>
+        run.Run(() =>
+        {
+            if (Main<Roulette>() is not { } wheel)
+                throw new InvalidOperationException("The main scene has no wheel.");
+            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
+            return true;
+        });
+
+    private T? Main<T>()
+        where T : Component => run.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true);
+
+    private void WaitUntil(Func<bool> reached, string what)
+    {
+        if (!TryWaitUntil(reached))
+            throw new TimeoutException($"The run never reached {what} (spin {_spins}): {WhyNoWheel()}");
+    }
+
+    private bool TryWaitUntil(Func<bool> reached)
+    {
+        var deadline = DateTime.UtcNow + RoundLimit;
+        while (!reached())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            run.Frames(1);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.SceneSetup;
+using Spindrift.Testing;
+using Spindrift.Window;
+
+namespace Spindrift.Playtest.Bench.Window;
+
+/// <summary>
+/// One start of the real program in its window, played by a finger that taps through the window's own frames:
+/// a first start makes the account; a second start is timed, rests on the wheel, plays the measured run, and in
+/// the middle of it spins on to the thousandth spin, faster than real time and unmeasured, noting the memory.
+/// </summary>
+internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions options)
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+    private const int IdleFrames = 300;
+    private const int SettleFrames = 60;
+
+    /// <summary>Game seconds a frame while spinning on: four frames' worth, so the spins come four times as fast.</summary>
+    private const double FastFrameSeconds = 4.0 / 60;
+
+    private readonly FrameRecorder _recorder = new() { Recording = false };
+    private readonly DateTime _started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private readonly WindowFigures _figures = new();
+    private readonly List<string> _marks = [];
+    private Finger? _finger;
+    private bool _fast;
+
+    public Finger Finger => _finger ??= new Finger(host, Frames);
+
+    public Host Host => host;
+
+    public WindowFigures Figures => _figures;
+
+    public void Play()
+    {
+        window.Recorder = _recorder;
+        _figures.StartMs = ToWheel();
+        _figures.Marks = _marks;
+        if (options.First)
+        {
+            _figures.PlayerId = Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
+            return;
+        }
+        Frames(SettleFrames);
+        _figures.IdleAllocBytes = Recorded(IdleFrames).Average(f => (double)f.Allocated);
+        var script = new BenchScript(this);
+        Measured(script.PlaySpinsAndBuild);
+        _fast = true;
+        script.SpinOn(options.Spins, _figures);
+        _fast = false;
+        Measured(() =>
+        {
+            if (!script.Attack())
+                _figures.DeadEnd = $"after the attack the wheel did not come back: {script.WhyNoWheel()}";
+        });
+        _figures.Spins = script.Spins;
+        _figures.Frames = [.. _recorder.Frames];
+        _figures.PeakRssMb = Memory.PeakResidentMb();
+        _figures.Errors = Run(() => Host.Log.Errors.Select(e => $"{e.Tag}: {e.Message}").ToList());
+    }
+
+    /// <summary>Milliseconds from the process's start to a wheel that takes a tap; the consent and guest taps of a first start are played on the way.</summary>
+    private double ToWheel()
+    {
+        Mark("booted", () => true);
+        var deadline = DateTime.UtcNow + StartLimit;
+        while (!AtWheel())
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The wheel never took a tap.");
+            if (options.First && Finger.CanTap("Agree"))
+                Finger.Tap("Agree");
+            else if (options.First && Finger.CanTap("Guest"))
+                Finger.Tap("Guest");
+            else if (Finger.CanTap("MessageOk"))
+                Finger.Tap("MessageOk"); // news of a raid while away: a player closes it to reach the wheel
+            else
+                Frames(1);
+            Mark("first frame", () => true);
+            Mark("splash shown", () => Host.Scenes.Find(SceneCatalog.Splash) is not null);
+            Mark("loading shown", () => Host.Scenes.Find(nameof(Game.App.Scenes.Loading)) is not null);
+            Mark("main scene loaded", () => Host.Scenes.Find(nameof(Game.App.Scenes.MainScene)) is not null);
+        }
+        return SinceStart;
+    }
+
+    private double SinceStart => (DateTime.UtcNow - _started).TotalMilliseconds;
+
+    /// <summary>The main scene has started, the loading screen is gone and the spin button would take a tap.</summary>
+    public bool AtWheel() =>
+        Run(() =>
+            MVCApplication.instance is { StartCompleted: true }
+            && LoadingOverlay.instance is { IsFullScreenShown: false }
+        ) && Finger.CanTap("Spin");
+
+    private void Mark(string what, Func<bool> reached)
+    {
+        if (!_marks.Any(m => m.StartsWith(what, StringComparison.Ordinal)) && Run(reached))
+            _marks.Add($"{what} at {SinceStart:F0} ms");
+    }
+
+    /// <summary>Keeps the frames of a part of the run beside those already kept.</summary>
+    private void Measured(Action part)
+    {
+        _recorder.Recording = true;
+        part();
+        _recorder.Recording = false;
+    }
+
+    private List<FrameWork> Recorded(int count)
+    {
+        _recorder.Clear();
+        _recorder.Recording = true;
+        Frames(count);
+        _recorder.Recording = false;
+        List<FrameWork> frames = [.. _recorder.Frames];
+        _recorder.Clear();
+        return frames;
+    }
+
+    /// <summary>Runs that many frames of the window, paced as the window paces them.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (!window.Step(host, _fast ? FastFrameSeconds : null))
+                throw new OperationCanceledException("The window was closed.");
+    }
+
+    public T Run<T>(Func<T> read)
+    {
+        T value = default!;
+        host.Enter(() => value = read());
+        return value;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Spindrift.Playtest.Bench.Window;
+
+/// <summary>A first start makes the account and stops at the wheel; a second start plays the run to that spin.</summary>
+internal sealed record WindowRunOptions(bool First, int Spins);
