@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Spindrift.Audio;
 using Spindrift.Engine;
 using Spindrift.Engine.Audio;
+using Spindrift.Game.App.Startup;
 using Spindrift.Server;
 using Spindrift.Window;
 
@@ -65,9 +66,9 @@ internal static class Launcher
                 }
                 server = embedded.BaseUrl;
             }
-            Game.GameBoot.Start(
+            GameBoot.Start(
                 host,
-                new Game.GameLaunch
+                new GameLaunch
                 {
                     Server = server ?? throw new InvalidOperationException("No server to play on."),
                     InviteLink = options.InviteLink,

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
-using Spindrift.Game;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;

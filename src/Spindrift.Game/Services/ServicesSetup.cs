@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
 using Spindrift.Platform.Files;

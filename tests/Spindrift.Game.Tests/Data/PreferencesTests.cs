@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Preferences;
 using Spindrift.Testing;

@@ -18,8 +18,8 @@ public sealed class SideMenuPlayTests : IDisposable
     public void The_open_menu_covers_the_wheel_upgrade_raised_over_the_full_blocker_and_closes_back_to_it()
     {
         using var world = new World();
-        using var game = Started(world);
-        var view = Find<RouletteView>(game);
+        using var game = GameStart.AsGuest(world, _device);
+        var view = game.Run(() => game.InMain<RouletteView>());
         var cards = false;
         game.Run(() =>
         {
@@ -34,7 +34,7 @@ public sealed class SideMenuPlayTests : IDisposable
         });
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
-        var menu = Find<MainOptionsHUDHandler>(game);
+        var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
         game.Run(() =>
         {
             menu.Open();
@@ -55,7 +55,7 @@ public sealed class SideMenuPlayTests : IDisposable
     public void The_menus_island_bar_shows_the_stars_built_out_of_the_islands_twenty_five()
     {
         using var world = new World();
-        using (var first = Started(world))
+        using (var first = GameStart.AsGuest(world, _device))
         {
             world.Grant(first.PlayerId, 0, 10_000_000);
             // Six stars: three levels on each of the first two bases, bought on the server.
@@ -74,7 +74,7 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Until(() => game.AtMainScreen, "the main screen");
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
 
-        var menu = Find<MainOptionsHUDHandler>(game);
+        var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
         game.Run(() =>
         {
             menu.Open();
@@ -84,23 +84,6 @@ public sealed class SideMenuPlayTests : IDisposable
 
         Assert.Equal("6", game.Finger.Reads("MenuStars"));
         Assert.Equal(6 / 25f, game.Run(() => menu.progressionMap.Value), 3);
-    }
-
-    private static T Find<T>(GameStart game)
-        where T : Component =>
-        game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
-            ?? throw new InvalidOperationException(typeof(T).Name)
-        );
-
-    private GameStart Started(World world)
-    {
-        var game = new GameStart(world, _device);
-        game.ToAccountPanel();
-        game.Finger.Tap("Guest");
-        game.Until(() => game.AtMainScreen, "the main screen");
-        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
-        return game;
     }
 
     public void Dispose()

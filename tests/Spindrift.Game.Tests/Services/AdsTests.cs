@@ -23,7 +23,7 @@ public sealed class AdsTests
 
         public Rig(AdNetworkSettings settings, bool musicOn = true)
         {
-            Run = new ServiceRun(_folder.Path);
+            Run = BareHost.OnData(_folder.Path);
             Music = new Music(musicOn);
             var host = Run.Host;
             Network = new StandInAdNetwork(host, settings, new HouseAd(host));
@@ -38,7 +38,7 @@ public sealed class AdsTests
             Ads = made!;
         }
 
-        public ServiceRun Run { get; }
+        public BareHost Run { get; }
 
         public Music Music { get; }
 

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.Services;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Services;
 
@@ -76,7 +77,7 @@ public sealed class AnalyticsTests
     public void Error_lines_become_error_events_in_pieces_and_an_error_while_reporting_one_is_not_reported_again()
     {
         using var folder = new TempFolder();
-        using var run = new ServiceRun(folder.Path);
+        using var run = BareHost.OnData(folder.Path);
         var plugin = new AnalyticsPlugin();
         Collector? collector = null;
         run.Run(() =>

@@ -10,7 +10,7 @@ public sealed class ConsentTests
     {
         using var folder = new TempFolder();
         var heard = new List<ConsentStatus>();
-        using (var first = new ServiceRun(folder.Path))
+        using (var first = BareHost.OnData(folder.Path))
         {
             GDPRPopup? popup = null;
             first.Run(() =>
@@ -37,7 +37,7 @@ public sealed class ConsentTests
             recorded
         );
 
-        using var second = new ServiceRun(folder.Path);
+        using var second = BareHost.OnData(folder.Path);
         GDPRPopup? again = null;
         second.Run(() =>
         {
@@ -53,7 +53,7 @@ public sealed class ConsentTests
     public void The_policy_links_carry_the_program_and_the_language()
     {
         using var folder = new TempFolder();
-        using var run = new ServiceRun(folder.Path);
+        using var run = BareHost.OnData(folder.Path);
         run.Run(() =>
         {
             var services = OVServices.Initialize(run.Host);

@@ -1,4 +1,5 @@
 using Spindrift.Game.Services;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Services;
 
@@ -8,7 +9,7 @@ public sealed class NotificationTests
     public void One_reminder_per_kind_is_kept_across_runs_and_shown_as_a_toast_when_due_then_removed()
     {
         using var folder = new TempFolder();
-        using (var first = new ServiceRun(folder.Path))
+        using (var first = BareHost.OnData(folder.Path))
         {
             first.Run(() =>
             {
@@ -44,7 +45,7 @@ public sealed class NotificationTests
             });
         }
 
-        using var second = new ServiceRun(folder.Path, new DateTimeOffset(2026, 6, 1, 12, 1, 0, TimeSpan.Zero));
+        using var second = BareHost.OnData(folder.Path, new DateTimeOffset(2026, 6, 1, 12, 1, 0, TimeSpan.Zero));
         NotificationToast? toast = null;
         second.Run(() => toast = NotificationToast.Create(second.Host));
         second.Frames(2, 1);

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Testing;
@@ -48,6 +49,27 @@ internal sealed class GameStart : IDisposable
             MVCApplication.instance is { StartCompleted: true }
             && LoadingOverlay.instance is { IsFullScreenShown: false }
         ) && Finger.CanTap("Menu");
+
+    /// <summary>
+    /// A first start played as a guest to the main screen; with <paramref name="untilSpin"/> on until the wheel
+    /// takes a tap as well.
+    /// </summary>
+    public static GameStart AsGuest(World world, string dataFolder, bool untilSpin = true)
+    {
+        var game = new GameStart(world, dataFolder);
+        game.ToAccountPanel();
+        game.Finger.Tap("Guest");
+        game.Until(() => game.AtMainScreen, "the main screen");
+        if (untilSpin)
+            game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        return game;
+    }
+
+    /// <summary>A component of the main scene, shown or not; read it on the host's thread.</summary>
+    public T InMain<T>()
+        where T : Component =>
+        Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
+        ?? throw new InvalidOperationException(typeof(T).Name);
 
     /// <summary>A first start: the consent popup is answered, then the account panel shows.</summary>
     public void ToAccountPanel()

@@ -22,7 +22,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void A_spin_that_wins_coins_counts_the_top_bar_up_to_the_stored_wallet()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
         var before = Cash(game);
         var shownBefore = Shown(game);
 
@@ -32,7 +32,7 @@ public sealed class MainScreenPlayTests : IDisposable
             // Coins only, so that no raid takes the screen away from the bar.
             game.Run(() =>
             {
-                var wheel = Find<Roulette>(game);
+                var wheel = game.InMain<Roulette>();
                 wheel.ChangeAllSliceChances([
                     .. wheel.rouletteSlicesSetup.Select(s => SliceNames.IsGold(s.sliceName) ? 1 : 0),
                 ]);
@@ -54,8 +54,8 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Swipes_move_between_the_wheel_and_construction_and_open_the_side_menu_that_escape_closes()
     {
         using var world = new World();
-        using var game = Started(world);
-        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
 
         Swipe(game, toLeft: true);
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
@@ -75,8 +75,8 @@ public sealed class MainScreenPlayTests : IDisposable
     public void An_attack_or_steal_slice_leads_to_the_raid_screens()
     {
         using var world = new World();
-        using var game = Started(world);
-        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         bool Raiding() =>
             game.Run(() => navigation.currentBottomGameScreen is BottomGameScreens.Attack or BottomGameScreens.Steal);
 
@@ -95,7 +95,7 @@ public sealed class MainScreenPlayTests : IDisposable
             ? "AttackScreen"
             : "StealScreen";
         Assert.True(
-            game.Run(() => Find<ScreenNavigationHandler>(game).Node.Root.FindDeep(screen)?.ActiveInHierarchy == true)
+            game.Run(() => game.InMain<ScreenNavigationHandler>().Node.Root.FindDeep(screen)?.ActiveInHierarchy == true)
         );
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
@@ -106,12 +106,12 @@ public sealed class MainScreenPlayTests : IDisposable
     public void A_raid_played_through_ends_back_on_a_wheel_that_spins(string slice, string screen)
     {
         using var world = new World();
-        using var game = Started(world);
-        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
         game.Run(() =>
         {
-            var wheel = Find<Roulette>(game);
+            var wheel = game.InMain<Roulette>();
             wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
             return true;
         });
@@ -156,7 +156,7 @@ public sealed class MainScreenPlayTests : IDisposable
     private static List<string> RaidTargets(GameStart game) =>
         game.Run(() =>
         {
-            var island = Find<Game.Islands.IslandsController>(game).Model.AttackIsland;
+            var island = game.InMain<Game.Islands.IslandsController>().Model.AttackIsland;
             var buildings = island?.BuildingBases.Where(b => b.IsBuilt).Select(b => b.ButtonPosition.Name) ?? [];
             return new List<string> { "Choose0", "Choose1", "Choose2" }
                 .Concat(buildings)
@@ -167,11 +167,11 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Being_attacked_shows_the_attack_on_the_players_screen()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
         var attacker = world.Join("attacker");
         var name = attacker.Stored.Text("SocialInfo.DisplayName");
         var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
-        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+        var box = game.Run(() => game.InMain<LowerMessageBoxPopUp>());
 
         attacker.Run(() => UserDB.AttackTarget(game.PlayerId, island, 0, 2000, 0, GameStatus.GAMEPLAY_DEFAULT));
 
@@ -185,10 +185,10 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Being_stolen_from_shows_the_true_amount_and_the_top_bar_drops_to_the_stored_wallet()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
         var thief = world.Join("thief");
         var name = thief.Stored.Text("SocialInfo.DisplayName");
-        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+        var box = game.Run(() => game.InMain<LowerMessageBoxPopUp>());
         game.Until(() => Cash(game) > 3, "coins to steal");
         var before = Cash(game);
         var amount = (long)Math.Floor(before / 3);
@@ -209,7 +209,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void An_attack_while_on_the_construction_screen_shows_the_damage_there()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
         var attacker = world.Join("attacker");
         var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
         var shields = world.Stored(game.PlayerId).Number("UserResources.Shields");
@@ -224,12 +224,12 @@ public sealed class MainScreenPlayTests : IDisposable
             "the first building"
         );
         Swipe(game, toLeft: true);
-        var navigation = game.Run(() => Find<ScreenNavigationHandler>(game));
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
 
         attacker.Run(() => UserDB.AttackTarget(game.PlayerId, island, 0, 300_000, 0, GameStatus.GAMEPLAY_DEFAULT));
 
-        var box = game.Run(() => Find<LowerMessageBoxPopUp>(game));
+        var box = game.Run(() => game.InMain<LowerMessageBoxPopUp>());
         game.Until(
             () => game.Run(() => box.messageTxt.Text) == $"{NameOf(attacker)} damaged your {BuildingName(game)}!",
             "the attack's message"
@@ -237,7 +237,7 @@ public sealed class MainScreenPlayTests : IDisposable
         // The stored record lists the buildings by their kind, the island by where they stand.
         bool[] Shown() =>
             game.Run(() =>
-                Find<IslandsModel>(game)
+                game.InMain<IslandsModel>()
                     .PlayerIsland.BuildingBases.OrderBy(b => b.BuildingType)
                     .Select(b => b.IsDamaged)
                     .ToArray()
@@ -257,7 +257,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void A_steal_under_way_when_the_game_closed_takes_a_pick_at_the_next_start()
     {
         using var world = new World();
-        using (var first = Started(world))
+        using (var first = GameStart.AsGuest(world, _device, untilSpin: false))
         {
             first.Run(() =>
             {
@@ -285,24 +285,10 @@ public sealed class MainScreenPlayTests : IDisposable
         game.Frames(90);
     }
 
-    private static T Find<T>(GameStart game)
-        where T : Component =>
-        game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
-        ?? throw new InvalidOperationException(typeof(T).Name);
-
-    private GameStart Started(World world)
-    {
-        var game = new GameStart(world, _device);
-        game.ToAccountPanel();
-        game.Finger.Tap("Guest");
-        game.Until(() => game.AtMainScreen, "the main screen");
-        return game;
-    }
-
     private static double Cash(GameStart game) =>
         game.Run(() => InventoryManager.instance?.Resources?[UserResourcesKey.Cash] ?? 0);
 
-    private static string Shown(GameStart game) => game.Run(() => Find<UpperHUDHandler>(game).money.Text);
+    private static string Shown(GameStart game) => game.Run(() => game.InMain<UpperHUDHandler>().money.Text);
 
     private static string Grouped(double amount) => ((long)amount).ToString();
 

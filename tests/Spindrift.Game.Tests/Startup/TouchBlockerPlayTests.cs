@@ -17,7 +17,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void A_popup_blocks_the_wheel_behind_it_until_closed_by_its_button_or_the_back_key()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device);
 
         foreach (var close in new Action[] { () => game.Finger.Tap("Close"), () => game.Finger.Press(Key.Escape) })
         {
@@ -40,12 +40,12 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void During_a_spin_only_the_spin_button_takes_presses_and_all_take_them_again_after()
     {
         using var world = new World();
-        using var game = Started(world);
-        var view = game.Run(() => Find<RouletteView>(game));
+        using var game = GameStart.AsGuest(world, _device);
+        var view = game.Run(() => game.InMain<RouletteView>());
         // Coins only: a raid would keep the screen until the player ends it.
         game.Run(() =>
         {
-            var wheel = Find<Roulette>(game);
+            var wheel = game.InMain<Roulette>();
             wheel.ChangeAllSliceChances([
                 .. wheel.rouletteSlicesSetup.Select(s => SliceNames.IsGold(s.sliceName) ? 1 : 0),
             ]);
@@ -54,7 +54,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
 
         game.Finger.Tap("Spin");
         game.Frames(20);
-        Assert.True(game.Run(() => Find<Roulette>(game).isSpinning));
+        Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning));
         Assert.True(Shown(game, "TouchBlockerButButtons"), "the spin put up no blocker");
         Assert.False(game.Finger.CanTap("Menu"), "the top bar took a tap during the spin");
         Assert.False(game.Finger.CanTap("RichestRival"), "the wheel screen took a tap during the spin");
@@ -71,8 +71,8 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_wheel_upgrade_takes_its_tap_while_the_full_blocker_holds_everything_else()
     {
         using var world = new World();
-        using var game = Started(world);
-        var view = game.Run(() => Find<RouletteView>(game));
+        using var game = GameStart.AsGuest(world, _device);
+        var view = game.Run(() => game.InMain<RouletteView>());
         var cards = false;
         game.Run(() =>
         {
@@ -96,7 +96,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
         game.Finger.Tap("Upgrade");
         game.Until(() => game.Finger.Find("Upgrade") is null && game.Finger.CanTap("Spin"), "the upgrade's end");
 
-        Assert.Equal(1, game.Run(() => Find<RouletteModel>(game).rouletteUpgradeLevel));
+        Assert.Equal(1, game.Run(() => game.InMain<RouletteModel>().rouletteUpgradeLevel));
         Assert.False(Shown(game, "TouchBlocker"));
         Assert.True(game.Finger.CanTap("Menu"));
     }
@@ -105,8 +105,8 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_wheel_upgrade_stays_with_the_wheel_while_a_move_to_the_building_screen_blocks_touches()
     {
         using var world = new World();
-        using var game = Started(world);
-        var lift = game.Run(() => Find<AboveTouchBlocker>(game).canvas);
+        using var game = GameStart.AsGuest(world, _device);
+        var lift = game.Run(() => game.InMain<AboveTouchBlocker>().canvas);
 
         game.Finger.Swipe(new(560, 640), new(160, 640));
         var raised = 0;
@@ -125,12 +125,12 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_message_boxs_button_takes_its_tap_over_the_full_blocker()
     {
         using var world = new World();
-        using var game = Started(world);
+        using var game = GameStart.AsGuest(world, _device);
         var closed = false;
         game.Run(() =>
         {
-            Find<InteractionManager>(game).DisableAllTouches();
-            Find<LowerMessageBoxPopUp>(game).SetToShow("A round's result", () => closed = true);
+            game.InMain<InteractionManager>().DisableAllTouches();
+            game.InMain<LowerMessageBoxPopUp>().SetToShow("A round's result", () => closed = true);
             return true;
         });
         game.Until(() => game.Finger.CanTap("MessageOk"), "the message box");
@@ -153,21 +153,6 @@ public sealed class TouchBlockerPlayTests : IDisposable
 
     private static bool Shown(GameStart game, string name) =>
         game.Run(() => game.Host.Scenes.Find("MainScene")?.Find(name)?.ActiveInHierarchy == true);
-
-    private static T Find<T>(GameStart game)
-        where T : Component =>
-        game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
-        ?? throw new InvalidOperationException(typeof(T).Name);
-
-    private GameStart Started(World world)
-    {
-        var game = new GameStart(world, _device);
-        game.ToAccountPanel();
-        game.Finger.Tap("Guest");
-        game.Until(() => game.AtMainScreen, "the main screen");
-        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
-        return game;
-    }
 
     public void Dispose()
     {

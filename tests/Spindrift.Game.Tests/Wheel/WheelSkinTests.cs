@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Spindrift.Game.App;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Looks;
 using Spindrift.Testing;
 using Spindrift.Testing.Wheel;
@@ -126,11 +127,4 @@ public sealed partial class WheelSkinTests
 
     [GeneratedRegex("(?:href=\"#|url\\(#)([^\")]+)")]
     private static partial Regex References();
-
-    private sealed class TempFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("wheel-skin").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
 }

@@ -1,7 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
-using Spindrift.Game;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Platform.Backend;

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.App.Startup;
 using Spindrift.Platform.Backend;
 
 namespace Spindrift.Game.Data.Backend;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
+using Spindrift.Game.App.Startup;
 
 namespace Spindrift.Game.Data.Config;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
+using Spindrift.Game.App.Startup;
 
 namespace Spindrift.Game.Data.Config;
 

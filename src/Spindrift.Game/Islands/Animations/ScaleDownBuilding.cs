@@ -4,18 +4,13 @@ using Spindrift.Engine;
 namespace Spindrift.Game.Islands.Animations;
 
 /// <summary>Shrinks the level object that an upgrade replaces to nothing in a second, then removes itself.</summary>
-public sealed class ScaleDownBuilding : Component
+public sealed class ScaleDownBuilding : BuildingScaleTween
 {
-    public const float Seconds = 1f;
+    protected override Vector3 From => Node.Scale;
 
-    protected override void Start() =>
-        Tweens
-            .Value(Node.Scale, Vector3.Zero, Seconds, scale => Node.Scale = scale, Node)
-            .SetEase(Ease.InBack)
-            .SetOwner(this)
-            .OnComplete(() =>
-            {
-                Node.Scale = Vector3.Zero;
-                Destroy();
-            });
+    protected override Vector3 To => Vector3.Zero;
+
+    protected override Ease Easing => Ease.InBack;
+
+    protected override void Finished() => Destroy();
 }

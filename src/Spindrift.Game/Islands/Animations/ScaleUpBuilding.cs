@@ -7,14 +7,11 @@ namespace Spindrift.Game.Islands.Animations;
 /// Grows a new level object from nothing in a second, past full size and back, so it pops up; it stays on the
 /// object. The growth never passes below zero, which would show the building mirrored.
 /// </summary>
-public sealed class ScaleUpBuilding : Component
+public sealed class ScaleUpBuilding : BuildingScaleTween
 {
-    public const float Seconds = 1f;
+    protected override Vector3 From => Vector3.Zero;
 
-    protected override void Start() =>
-        Tweens
-            .Value(Vector3.Zero, Vector3.One, Seconds, scale => Node.Scale = scale, Node)
-            .SetEase(Ease.OutBack)
-            .SetOwner(this)
-            .OnComplete(() => Node.Scale = Vector3.One);
+    protected override Vector3 To => Vector3.One;
+
+    protected override Ease Easing => Ease.OutBack;
 }

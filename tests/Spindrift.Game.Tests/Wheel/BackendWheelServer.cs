@@ -1,15 +1,16 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Wheel.Server;
 using Spindrift.Platform.Backend;
 
-namespace Spindrift.Game.Wheel.Server;
+namespace Spindrift.Game.Tests.Wheel;
 
 /// <summary>
 /// The wheel's server events over the backend client, keeping the wallet's last server copy from every answer.
 /// A refused or lost request is logged and never answered, as the connection's loss handling takes it from there.
 /// </summary>
-public sealed class BackendWheelServer(BackendClient client, Log log) : IWheelServer
+internal sealed class BackendWheelServer(BackendClient client, Log log) : IWheelServer
 {
     private static readonly TimeSpan AnswerTime = TimeSpan.FromMilliseconds(40000);
 

@@ -1,6 +1,6 @@
 using Spindrift.Engine;
 
-namespace Spindrift.Game;
+namespace Spindrift.Game.App.Startup;
 
 /// <summary>The game's entry: registers its scenes on a host and opens the first.</summary>
 public static class GameBoot

@@ -1,7 +1,9 @@
-namespace Spindrift.Game.Islands.Model;
+using Spindrift.Game.Islands.Model;
+
+namespace Spindrift.Game.Tests.Islands;
 
 /// <summary>How long an island takes to build, weighed in spins of the wheel.</summary>
-public static class IslandEconomy
+internal static class IslandEconomy
 {
     /// <summary>
     /// The coins a spin pays on average: each gold slice's value at the wheel's upgrade level, weighted by its chance

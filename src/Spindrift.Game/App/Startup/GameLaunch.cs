@@ -1,4 +1,4 @@
-namespace Spindrift.Game;
+namespace Spindrift.Game.App.Startup;
 
 /// <summary>What the program hands the game at start: where the server is, and an invite link if any.</summary>
 public sealed record GameLaunch
