@@ -240,9 +240,16 @@ public partial class IslandsController : IRaidIslands
         R.PowerUps.DeactivateButton();
     }
 
-    /// <summary>The power-shot button, usable unless this attack already has one loaded.</summary>
-    public void CheckPowerShotButton() =>
+    /// <summary>
+    /// The power-shot button, usable unless this attack already has one loaded; none once the shot is taken, for a
+    /// check that falls due after a quick change of target must not bring it back over the raid's return.
+    /// </summary>
+    public void CheckPowerShotButton()
+    {
+        if (R.Attack.Resolved)
+            return;
         R.PowerUps.Show(UserResourcesKey.CPowerShot, !AttackRules.IsPowerShot(app.gameStatus), top: false);
+    }
 
     /// <summary>
     /// Spends a power shot (or takes one paid in gems) and stores the raid's new code with it, so that a resumed

@@ -48,8 +48,14 @@ public sealed class BuildingAnimationTests
         var (position, scale) = (node.Position, node.Scale);
 
         stage.Run(() => node.With(new BouncyObject()));
-        stage.Seconds(1.2);
-        Assert.NotEqual(scale, node.Scale);
+        // The bounce starts at a random moment and swings back through the rest size, so look across its first swings.
+        var bounced = false;
+        for (var step = 0; step < 12; step++)
+        {
+            stage.Seconds(0.1);
+            bounced |= node.Scale != scale;
+        }
+        Assert.True(bounced, "the base never bounced");
         stage.Seconds(4.5);
 
         Assert.Equal((position, scale), (node.Position, node.Scale));
