@@ -3,6 +3,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -12,13 +13,13 @@ namespace Spindrift.Game.Tests.Interface;
 /// <summary>The side menu on the main screen, over what else is up when it opens.</summary>
 public sealed class SideMenuPlayTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void The_open_menu_covers_the_wheel_upgrade_raised_over_the_full_blocker_and_closes_back_to_it()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
         var cards = false;
         game.Run(() =>
@@ -55,7 +56,7 @@ public sealed class SideMenuPlayTests : IDisposable
     public void The_menus_island_bar_shows_the_stars_built_out_of_the_islands_twenty_five()
     {
         using var world = new World();
-        using (var first = GameStart.AsGuest(world, _device))
+        using (var first = GameStart.AsGuest(world, _folder.Path))
         {
             world.Grant(first.PlayerId, 0, 10_000_000);
             // Six stars: three levels on each of the first two bases, bought on the server.
@@ -70,7 +71,7 @@ public sealed class SideMenuPlayTests : IDisposable
                 first.Until(() => bought, "the purchase");
             }
         }
-        using var game = new GameStart(world, _device);
+        using var game = new GameStart(world, _folder.Path);
         game.Until(() => game.AtMainScreen, "the main screen");
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
 
@@ -86,15 +87,5 @@ public sealed class SideMenuPlayTests : IDisposable
         Assert.Equal(6 / 25f, game.Run(() => menu.progressionMap.Value), 3);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -5,6 +5,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Testing;
@@ -17,7 +18,7 @@ namespace Spindrift.Game.Tests.Islands;
 /// </summary>
 public sealed class RepairAllPlayTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void A_damaged_island_offers_repair_all_on_the_building_screen_and_a_tap_mends_it_with_the_card()
@@ -142,22 +143,12 @@ public sealed class RepairAllPlayTests : IDisposable
 
     private GameStart Started(World world)
     {
-        var game = new GameStart(world, _device);
+        var game = new GameStart(world, _folder.Path);
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
         return game;
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

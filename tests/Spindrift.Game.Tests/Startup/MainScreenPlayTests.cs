@@ -9,6 +9,7 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Data;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
@@ -16,13 +17,13 @@ namespace Spindrift.Game.Tests.Startup;
 
 public sealed class MainScreenPlayTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void A_spin_that_wins_coins_counts_the_top_bar_up_to_the_stored_wallet()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var before = Cash(game);
         var shownBefore = Shown(game);
 
@@ -54,7 +55,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Swipes_move_between_the_wheel_and_construction_and_open_the_side_menu_that_escape_closes()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
 
         Swipe(game, toLeft: true);
@@ -75,7 +76,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void An_attack_or_steal_slice_leads_to_the_raid_screens()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         bool Raiding() =>
             game.Run(() => navigation.currentBottomGameScreen is BottomGameScreens.Attack or BottomGameScreens.Steal);
@@ -106,7 +107,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void A_raid_played_through_ends_back_on_a_wheel_that_spins(string slice, string screen)
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
         game.Run(() =>
@@ -167,7 +168,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Being_attacked_shows_the_attack_on_the_players_screen()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var attacker = world.Join("attacker");
         var name = attacker.Stored.Text("SocialInfo.DisplayName");
         var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
@@ -185,7 +186,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void Being_stolen_from_shows_the_true_amount_and_the_top_bar_drops_to_the_stored_wallet()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var thief = world.Join("thief");
         var name = thief.Stored.Text("SocialInfo.DisplayName");
         var box = game.Run(() => game.InMain<LowerMessageBoxPopUp>());
@@ -209,7 +210,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void An_attack_while_on_the_construction_screen_shows_the_damage_there()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device, untilSpin: false);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var attacker = world.Join("attacker");
         var island = (int)world.Stored(game.PlayerId).Number("ActiveIsland.Id");
         var shields = world.Stored(game.PlayerId).Number("UserResources.Shields");
@@ -257,7 +258,7 @@ public sealed class MainScreenPlayTests : IDisposable
     public void A_steal_under_way_when_the_game_closed_takes_a_pick_at_the_next_start()
     {
         using var world = new World();
-        using (var first = GameStart.AsGuest(world, _device, untilSpin: false))
+        using (var first = GameStart.AsGuest(world, _folder.Path, untilSpin: false))
         {
             first.Run(() =>
             {
@@ -270,7 +271,7 @@ public sealed class MainScreenPlayTests : IDisposable
             );
         }
 
-        using var next = new GameStart(world, _device);
+        using var next = new GameStart(world, _folder.Path);
 
         next.Until(
             () => Enumerable.Range(0, 3).Any(slot => next.Finger.CanTap($"Choose{slot}")),
@@ -294,15 +295,5 @@ public sealed class MainScreenPlayTests : IDisposable
 
     private static string Digits(string? text) => new((text ?? "").Where(char.IsDigit).ToArray());
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

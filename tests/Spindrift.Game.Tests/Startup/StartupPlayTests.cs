@@ -10,6 +10,7 @@ using Spindrift.Game.Data.Preferences;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Server;
 using Spindrift.Testing;
 
@@ -17,7 +18,7 @@ namespace Spindrift.Game.Tests.Startup;
 
 public sealed class StartupPlayTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void A_first_start_shows_the_panel_and_a_guest_reaches_the_main_screen_and_the_next_start_goes_straight_there()
@@ -25,7 +26,7 @@ public sealed class StartupPlayTests : IDisposable
         using var world = new World();
         string firstId;
         var warnings = new List<string>();
-        using (var first = new GameStart(world, _device))
+        using (var first = new GameStart(world, _folder.Path))
         {
             first.Host.Log.Written += entry =>
             {
@@ -40,7 +41,7 @@ public sealed class StartupPlayTests : IDisposable
         }
         lock (warnings)
             Assert.Empty(warnings);
-        using var second = new GameStart(world, _device);
+        using var second = new GameStart(world, _folder.Path);
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
         Assert.Equal(firstId, second.PlayerId);
@@ -56,7 +57,7 @@ public sealed class StartupPlayTests : IDisposable
     )
     {
         using var world = new World();
-        using var game = new GameStart(world, _device);
+        using var game = new GameStart(world, _folder.Path);
         game.ToAccountPanel();
         game.Finger.Tap(button);
         game.Until(() => game.Finger.CanTap("SignInButton"), "the sign-in dialog");
@@ -78,7 +79,7 @@ public sealed class StartupPlayTests : IDisposable
     public void Logging_out_in_the_settings_brings_back_the_account_panel_and_a_new_login_plays_on()
     {
         using var world = new World();
-        using var game = new GameStart(world, _device);
+        using var game = new GameStart(world, _folder.Path);
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
@@ -112,7 +113,7 @@ public sealed class StartupPlayTests : IDisposable
     public void Switching_the_language_in_the_settings_refills_the_open_words_and_lasts_to_the_next_start()
     {
         using var world = new World();
-        using (var game = new GameStart(world, _device))
+        using (var game = new GameStart(world, _folder.Path))
         {
             game.ToAccountPanel();
             game.Finger.Tap("Guest");
@@ -131,7 +132,7 @@ public sealed class StartupPlayTests : IDisposable
             game.Frames(120);
             Assert.Empty(StillInEnglish(game));
         }
-        using var next = new GameStart(world, _device);
+        using var next = new GameStart(world, _folder.Path);
         next.Until(() => next.AtMainScreen, "the main screen");
         Assert.Equal(
             Language.Portuguese,
@@ -168,7 +169,7 @@ public sealed class StartupPlayTests : IDisposable
     public void A_lost_connection_comes_back_by_itself_and_play_goes_on()
     {
         using var world = new World();
-        using var game = new GameStart(world, _device);
+        using var game = new GameStart(world, _folder.Path);
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
@@ -187,7 +188,7 @@ public sealed class StartupPlayTests : IDisposable
         var port = FreePort();
         var address = new Uri($"http://127.0.0.1:{port}/");
         var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
-        using var game = new GameStart(address, content, time, _device);
+        using var game = new GameStart(address, content, time, _folder.Path);
         var connecting = game.Run(() => BuiltInWords.Connecting(Settings.GetCurrentLanguage(game.Host)));
         game.Until(() => game.Reads("Percentage") == connecting, "the connecting words");
         game.Frames(120);
@@ -230,7 +231,7 @@ public sealed class StartupPlayTests : IDisposable
     public void A_failed_profile_query_counts_as_answered_and_the_start_goes_on()
     {
         using var world = new World();
-        using var game = new GameStart(world, _device);
+        using var game = new GameStart(world, _folder.Path);
         game.Run(() =>
         {
             game.Host.Slots.Set<GooglePlugin>(new FailingProfile(game.Host));
@@ -244,17 +245,7 @@ public sealed class StartupPlayTests : IDisposable
         Assert.True(game.Finger.CanTap("Spin"));
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static int FreePort()
     {

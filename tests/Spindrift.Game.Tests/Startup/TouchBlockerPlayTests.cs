@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Messages;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
@@ -11,13 +12,13 @@ namespace Spindrift.Game.Tests.Startup;
 /// <summary>The main screen's touch blockers as a player meets them: what a tap reaches while each is up.</summary>
 public sealed class TouchBlockerPlayTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void A_popup_blocks_the_wheel_behind_it_until_closed_by_its_button_or_the_back_key()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
 
         foreach (var close in new Action[] { () => game.Finger.Tap("Close"), () => game.Finger.Press(Key.Escape) })
         {
@@ -40,7 +41,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void During_a_spin_only_the_spin_button_takes_presses_and_all_take_them_again_after()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
         // Coins only: a raid would keep the screen until the player ends it.
         game.Run(() =>
@@ -71,7 +72,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_wheel_upgrade_takes_its_tap_while_the_full_blocker_holds_everything_else()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
         var cards = false;
         game.Run(() =>
@@ -105,7 +106,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_wheel_upgrade_stays_with_the_wheel_while_a_move_to_the_building_screen_blocks_touches()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
         var lift = game.Run(() => game.InMain<AboveTouchBlocker>().canvas);
 
         game.Finger.Swipe(new(560, 640), new(160, 640));
@@ -125,7 +126,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
     public void The_message_boxs_button_takes_its_tap_over_the_full_blocker()
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _device);
+        using var game = GameStart.AsGuest(world, _folder.Path);
         var closed = false;
         game.Run(() =>
         {
@@ -154,15 +155,5 @@ public sealed class TouchBlockerPlayTests : IDisposable
     private static bool Shown(GameStart game, string name) =>
         game.Run(() => game.Host.Scenes.Find("MainScene")?.Find(name)?.ActiveInHierarchy == true);
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }
