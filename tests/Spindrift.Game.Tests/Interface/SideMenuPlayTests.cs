@@ -3,7 +3,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;

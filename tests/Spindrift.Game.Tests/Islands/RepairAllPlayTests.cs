@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Testing;

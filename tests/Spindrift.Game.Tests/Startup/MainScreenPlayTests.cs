@@ -9,7 +9,6 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Data;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 

@@ -10,7 +10,6 @@ using Spindrift.Game.Data.Preferences;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Server;
 using Spindrift.Testing;
 
@@ -194,12 +193,12 @@ public sealed class StartupPlayTests : IDisposable
         game.Frames(120);
         Assert.False(game.Finger.CanTap("Guest"));
 
-        var serverData = Directory.CreateTempSubdirectory("spindrift-late-server").FullName;
+        using var serverData = new TempFolder("spindrift-late-server");
         var server = await ServerHost.StartAsync(
             new ServerOptions
             {
                 Urls = address.ToString().TrimEnd('/'),
-                DataFolder = serverData,
+                DataFolder = serverData.Path,
                 ContentFolder = content,
                 Time = time,
                 RivalsRaid = false,
