@@ -40,7 +40,7 @@ public sealed class World : IDisposable
     public string ContentFolder { get; }
 
     public static string ShippedContent =>
-        Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : RepositoryContent();
+        Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : Content.Repository;
 
     /// <summary>A bare frame on its own host, connected and logged in as a guest of its own device.</summary>
     public Player Join(string name = "player")
@@ -164,12 +164,4 @@ public sealed class World : IDisposable
             )
             .GetAwaiter()
             .GetResult();
-
-    private static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Spindrift.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("The repository's content folder was not found.");
-    }
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
@@ -184,7 +182,7 @@ public sealed class StartupPlayTests : IDisposable
     public async Task With_the_server_down_the_game_says_it_is_connecting_and_plays_once_the_server_is_up()
     {
         var content = World.ShippedContent;
-        var port = FreePort();
+        var port = Loopback.FreePort();
         var address = new Uri($"http://127.0.0.1:{port}/");
         var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
         using var game = new GameStart(address, content, time, _folder.Path);
@@ -245,11 +243,4 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }
