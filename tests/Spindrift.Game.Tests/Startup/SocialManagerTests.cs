@@ -2,7 +2,6 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
 using Spindrift.Game.Tests.Data;

@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Game.App;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 
-namespace Spindrift.Game.Data.Social;
+namespace Spindrift.Game.Data.Backend;
 
 /// <summary>
 /// The social events on the backend. Most callers act only on success: a refused request is dropped without
