@@ -5,6 +5,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Testing;
 
@@ -71,6 +72,33 @@ public sealed class RepairAllPlayTests : IDisposable
             game.Frames(60);
         }
         Assert.Equal("", game.Finger.WhyNot("BuildButton"));
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    [Fact]
+    public void An_attack_on_the_island_makes_the_decks_pet_panic_whether_a_shield_blocks_it_or_a_building_breaks()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var island = game.Run(() => game.InMain<IslandsController>()).Model.PlayerIsland;
+        var pet = game.Run(() => game.InMain<DeckPet>());
+        var panics = 0;
+        game.Run(() =>
+        {
+            pet.animator.StateEntered += state => panics += state == IslandsController.PetPanic ? 1 : 0;
+            return true;
+        });
+        game.SwipeScreens(toLeft: true);
+        Build(game, island, 0);
+        game.SwipeScreens(toLeft: false);
+
+        using var attacker = world.Join("attacker");
+        Attack(game, attacker, island, 0);
+        Assert.Equal(1, panics);
+        Attack(game, attacker, island, 0);
+        game.Until(() => game.Run(() => island.BuildingBases[0].IsDamaged), "the building damaged");
+
+        Assert.Equal(2, panics);
         Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
