@@ -78,7 +78,8 @@ internal static class MainScene
             new PlayerProfile(userModel),
             BuildSettings.ApplicationVersion,
             hud,
-            IslandUtils.PlayerIslandCompletedPercentage
+            IslandUtils.PlayerIslandCompletedPercentage,
+            wheel.navigation
         );
         RaidScreens.Build(
             screens,
@@ -91,7 +92,6 @@ internal static class MainScene
         );
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
         shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding];
-        wheel.navigation.showNotifications = shell.Menu.ShowNotifications;
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
@@ -135,6 +135,7 @@ internal static class MainScene
                 hudCanvas: hudCanvas
             )
         );
+        PopupNavigation.Wire(root, wheel.navigation, islands.Construction.BuildPopUp);
         scene.Add(services, root);
         yield return 1;
     }
