@@ -53,6 +53,7 @@ internal static class MainScene
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
         var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
         WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
+        BeyondTheWheel.Build(wheel.navigation.pnlMain);
         social.roulette = wheel.model;
         foreach (var part in islandsHolder.Children.ToList())
             part.SetParent(screens);
