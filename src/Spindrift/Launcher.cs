@@ -20,7 +20,7 @@ internal static class Launcher
     public static int Play(LaunchOptions options, Action<Host, GameWindow>? play = null)
     {
         Directory.CreateDirectory(options.DataFolder);
-        // The embedded server starts while the window opens and the game gets ready: neither waits on the other.
+        // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
                 StartServer("http://127.0.0.1:0", Path.Combine(options.DataFolder, "server"), rivalsRaid: true)
@@ -34,7 +34,7 @@ internal static class Launcher
             return 2;
         }
         using var signals = QuitOnSignals(window.RequestQuit);
-        RunningServer? embedded = null;
+        var exit = 0;
         using (
             var host = new Host(
                 new HostOptions
@@ -52,37 +52,39 @@ internal static class Launcher
             using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
             host.Audio.HasDevice = sound is not null;
             _ = host.Audio.Warm();
-            var server = options.Server;
-            if (starting is not null)
-            {
-                try
-                {
-                    embedded = starting.GetAwaiter().GetResult();
-                }
-                catch (ServerStartException exception)
-                {
-                    Console.Error.WriteLine(exception.Message);
-                    return 3;
-                }
-                server = embedded.BaseUrl;
-            }
-            GameBoot.Start(
-                host,
-                new GameLaunch
-                {
-                    Server = server ?? throw new InvalidOperationException("No server to play on."),
-                    InviteLink = options.InviteLink,
-                }
-            );
+            GameBoot.Open(host);
+            if (starting is null)
+                GameBoot.Connect(host, LaunchOn(options.Server!, options));
+            else
+                _ = starting.ContinueWith(
+                    started =>
+                        host.Post(() =>
+                        {
+                            if (started.IsCompletedSuccessfully)
+                            {
+                                GameBoot.Connect(host, LaunchOn(started.Result.BaseUrl, options));
+                                return;
+                            }
+                            Console.Error.WriteLine(started.Exception?.InnerException?.Message);
+                            exit = ServerFailed;
+                            window.RequestQuit();
+                        }),
+                    TaskScheduler.Default
+                );
             if (play is null)
                 window.Run(host);
             else
                 play(host, window);
             host.Quit();
         }
-        embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        return 0;
+        StopWhenStarted(starting);
+        return exit;
     }
+
+    private const int ServerFailed = 3;
+
+    private static GameLaunch LaunchOn(Uri server, LaunchOptions options) =>
+        new() { Server = server, InviteLink = options.InviteLink };
 
     /// <summary>A server that started after all is stopped again; one that failed has nothing to stop.</summary>
     private static void StopWhenStarted(Task<RunningServer>? starting)
@@ -107,7 +109,7 @@ internal static class Launcher
         catch (ServerStartException exception)
         {
             Console.Error.WriteLine(exception.Message);
-            return 3;
+            return ServerFailed;
         }
         using var stop = new CancellationTokenSource();
         using var signals = QuitOnSignals(stop.Cancel);
