@@ -42,6 +42,7 @@ internal static class Launcher
                     ContentFolder = ContentFolder,
                     DataFolder = options.DataFolder,
                     CachePictures = true,
+                    CacheSounds = true,
                 }
             )
         )

@@ -6,7 +6,8 @@ namespace Spindrift.Engine.Audio;
 /// <summary>
 /// A host's sound: the bank read from the content's <c>sounds</c> folder and the mixer that plays it. A device, when
 /// there is one, pulls the mixer from its own thread; without one the frame loop calls <see cref="Advance"/> so that
-/// sounds still run their course in silence.
+/// sounds still run their course in silence. With a cache folder, rendered sounds are kept on disk and each is read
+/// back only when it is first played.
 /// </summary>
 public sealed class AudioService
 {
@@ -14,12 +15,14 @@ public sealed class AudioService
     private const string LogTag = "audio";
 
     private readonly Log _log;
+    private readonly bool _cached;
 
-    public AudioService(string contentFolder, Log log)
+    public AudioService(string contentFolder, Log log, string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        Bank = Load(Path.Combine(contentFolder, Folder), log);
+        _cached = cacheFolder is not null;
+        Bank = Load(Path.Combine(contentFolder, Folder), cacheFolder, log);
         Mixer = new Mixer(Bank.Mixer);
     }
 
@@ -53,14 +56,21 @@ public sealed class AudioService
     }
 
     /// <summary>
-    /// Renders every clip on a worker thread, so that no first play waits for one, then gives back the memory the
-    /// rendering passed through: float buffers many times the size of the clips kept, in the large-object heap,
-    /// which would otherwise stay with the process until some later full collection.
+    /// Renders on a worker thread what a first play would otherwise wait for: into the cache when there is one,
+    /// holding nothing (a later start finds it all there and renders nothing), else every clip into memory. After a
+    /// render it gives back the memory the rendering passed through: float buffers many times the size of the clips,
+    /// in the large-object heap, which would otherwise stay with the process until some later full collection.
     /// </summary>
     public Task Warm() =>
         Task.Run(() =>
         {
-            Bank.RenderAll();
+            if (_cached)
+            {
+                if (Bank.FillCache() == 0)
+                    return;
+            }
+            else
+                Bank.RenderAll();
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
                 .Runtime
                 .GCLargeObjectHeapCompactionMode
@@ -75,11 +85,11 @@ public sealed class AudioService
         return cue;
     }
 
-    private static SoundBank Load(string folder, Log log)
+    private static SoundBank Load(string folder, string? cacheFolder, Log log)
     {
         try
         {
-            return SoundBank.Load(folder);
+            return SoundBank.Load(folder, cacheFolder);
         }
         catch (Exception e)
             when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
