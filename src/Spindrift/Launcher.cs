@@ -26,62 +26,83 @@ internal static class Launcher
                 StartServer("http://127.0.0.1:0", Path.Combine(options.DataFolder, "server"), rivalsRaid: true)
             )
             : null;
-        using var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
+        var host = new Host(
+            new HostOptions
+            {
+                ContentFolder = ContentFolder,
+                DataFolder = options.DataFolder,
+                CachePictures = true,
+                CacheSounds = true,
+            }
+        );
+        ConsoleLog.Attach(host.Log);
+        // The sound bank is read while the window opens.
+        var sounds = Task.Run(() => AudioService.For(host));
+        var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
+            sounds.Wait();
+            host.Dispose();
             StopWhenStarted(starting);
-            return 2;
+            return NoWindow;
         }
-        using var signals = QuitOnSignals(window.RequestQuit);
-        var exit = 0;
-        using (
-            var host = new Host(
-                new HostOptions
-                {
-                    ContentFolder = ContentFolder,
-                    DataFolder = options.DataFolder,
-                    CachePictures = true,
-                    CacheSounds = true,
-                }
-            )
-        )
+        using (window)
         {
-            ConsoleLog.Attach(host.Log);
-            host.BackgroundRequested += window.Minimize;
-            host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
-            using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
-            host.Audio.HasDevice = sound is not null;
-            _ = host.Audio.Warm();
-            GameBoot.Open(host);
-            if (starting is null)
-                GameBoot.Connect(host, LaunchOn(options.Server!, options));
-            else
-                _ = starting.ContinueWith(
-                    started =>
-                        host.Post(() =>
-                        {
-                            if (started.IsCompletedSuccessfully)
-                            {
-                                GameBoot.Connect(host, LaunchOn(started.Result.BaseUrl, options));
-                                return;
-                            }
-                            Console.Error.WriteLine(started.Exception?.InnerException?.Message);
-                            exit = ServerFailed;
-                            window.RequestQuit();
-                        }),
-                    TaskScheduler.Default
-                );
-            if (play is null)
-                window.Run(host);
-            else
-                play(host, window);
-            host.Quit();
+            int exit;
+            using (host)
+            {
+                host.Slots.Set(sounds.GetAwaiter().GetResult());
+                exit = Run(host, window, starting, options, play);
+            }
+            StopWhenStarted(starting);
+            return exit;
         }
-        StopWhenStarted(starting);
+    }
+
+    private static int Run(
+        Host host,
+        GameWindow window,
+        Task<RunningServer>? starting,
+        LaunchOptions options,
+        Action<Host, GameWindow>? play
+    )
+    {
+        using var signals = QuitOnSignals(window.RequestQuit);
+        host.BackgroundRequested += window.Minimize;
+        host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
+        using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
+        host.Audio.HasDevice = sound is not null;
+        _ = host.Audio.Warm();
+        GameBoot.Open(host);
+        var exit = 0;
+        if (starting is null)
+            GameBoot.Connect(host, LaunchOn(options.Server!, options));
+        else
+            _ = starting.ContinueWith(
+                started =>
+                    host.Post(() =>
+                    {
+                        if (started.IsCompletedSuccessfully)
+                        {
+                            GameBoot.Connect(host, LaunchOn(started.Result.BaseUrl, options));
+                            return;
+                        }
+                        Console.Error.WriteLine(started.Exception?.InnerException?.Message);
+                        exit = ServerFailed;
+                        window.RequestQuit();
+                    }),
+                TaskScheduler.Default
+            );
+        if (play is null)
+            window.Run(host);
+        else
+            play(host, window);
+        host.Quit();
         return exit;
     }
 
+    private const int NoWindow = 2;
     private const int ServerFailed = 3;
 
     private static GameLaunch LaunchOn(Uri server, LaunchOptions options) =>

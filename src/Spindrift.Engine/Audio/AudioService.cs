@@ -26,6 +26,23 @@ public sealed class AudioService
         Mixer = new Mixer(Bank.Mixer);
     }
 
+    /// <summary>
+    /// The sound of a host, from its options: reads only those and the log, so a program may make it on a worker
+    /// while its window opens and hand it to the host's slots.
+    /// </summary>
+    public static AudioService For(Host host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var options = host.Options;
+        return new AudioService(
+            options.ContentFolder,
+            host.Log,
+            options.CacheSounds ? Path.Combine(options.DataFolder, CacheFolder, Folder) : null
+        );
+    }
+
+    private const string CacheFolder = "cache";
+
     public SoundBank Bank { get; }
     public Mixer Mixer { get; }
 
