@@ -54,7 +54,7 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>The player's island on the construction screen, moved aside while a raid shows.</summary>
     public ConstructionHUDHandler? constructionHUDHandler { get; set; }
 
-    public ISideMenu? mainOptionsHUDHandler { get; set; }
+    public IOptionsMenu? mainOptionsHUDHandler { get; set; }
 
     public CashKingSocialHUD? cashKingSocialHUD { get; set; }
 
@@ -94,6 +94,12 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     /// <summary>Steps the screen flow back to the screen before.</summary>
     public Action backPreviousScreen { get; set; }
+
+    /// <summary>Takes a screen out of the screen flow wherever it stands, for a menu that a popup closes.</summary>
+    public Action<string> removeScreen { get; set; }
+
+    /// <summary>Moves the mixer to the menu's snapshot (true) or back to the one before it (false).</summary>
+    public Action<bool> menuSnapshot { get; set; }
 
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
     public Action sendToBackground { get; set; }
