@@ -52,6 +52,30 @@ public sealed class MainScreenPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_shield_result_fills_the_top_row_to_the_stored_shields()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var top = game.Run(() => game.InMain<UpperHUDHandler>());
+        int Filled() => game.Run(() => top.shieldsImage.Count(i => i.PictureKey == UpperHUDHandler.ShieldFilled));
+        var before = Filled();
+        game.Run(() =>
+        {
+            var wheel = game.InMain<Roulette>();
+            wheel.ChangeAllSliceChances([
+                .. wheel.rouletteSlicesSetup.Select(s => s.sliceName == SliceNames.Shield ? 1 : 0),
+            ]);
+            return true;
+        });
+
+        game.Finger.Tap("Spin");
+        game.Frames(60 * 8);
+
+        var stored = world.Stored(game.PlayerId).Number("UserResources.Shields");
+        Assert.Equal((before + 1.0, stored), (Filled(), (double)Filled()));
+    }
+
+    [Fact]
     public void Swipes_move_between_the_wheel_and_construction_and_open_the_side_menu_that_escape_closes()
     {
         using var world = new World();
