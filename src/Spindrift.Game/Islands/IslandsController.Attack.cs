@@ -442,7 +442,8 @@ public partial class IslandsController : IRaidIslands
             if (raids.Deck is { } deck)
                 deck.isOnPowerShotMode = true;
         }
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
+        // The top bar counts up when the result shows, once the ball has landed, as a steal's does after its coins fly.
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
         var send = power
             ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot
             : UserDB.AttackTarget;
@@ -503,7 +504,14 @@ public partial class IslandsController : IRaidIslands
         var first = RaidTexts.Format(textKey, name, RaidTexts.Amount(baseReward));
         if (bet <= 1)
         {
-            Invoke(() => box.SetToAttack(first), ResultDelay);
+            Invoke(
+                () =>
+                {
+                    RaidCues.UpdateGold();
+                    box.SetToAttack(first);
+                },
+                ResultDelay
+            );
             return;
         }
         Invoke(
@@ -515,7 +523,11 @@ public partial class IslandsController : IRaidIslands
                     baseReward,
                     baseReward * bet,
                     attack: true,
-                    raids.Badge.HideIcon
+                    () =>
+                    {
+                        RaidCues.UpdateGold();
+                        raids.Badge.HideIcon();
+                    }
                 ),
             ResultDelay
         );
