@@ -143,12 +143,13 @@ public sealed class RaidPlayTests
         var a = new RaidPlayer(world.Join("A"), bet);
         var display = CoinDisplay.On(a);
         a.StartAttack(Attack);
-        var shownBefore = display.Shown;
+        a.Player.Until(() => a.Coins > 0);
         var coinsBefore = a.Coins;
 
         a.Fire(settleSeconds: 1);
         Assert.True(a.Coins > coinsBefore);
-        Assert.Equal(shownBefore, display.Shown);
+        // Other refreshes of the bar may run meanwhile, but they show the coins from before the shot.
+        Assert.True(double.IsNaN(display.Shown) || display.Shown == coinsBefore, $"shown {display.Shown}");
 
         for (var tries = 0; tries < 200 && !a.Finger.CanTap("MessageOk"); tries++)
             a.Player.Advance(0.1);

@@ -41,6 +41,7 @@ public sealed partial class ScreenNavigationHandler
         if (GameStatus < FreePlay)
             return;
         MoveMissionMenu(isMissionActive ? 0 : 1, instant: false);
+        menuSnapshot(isMissionActive);
         cues.Sound(isMissionActive ? "Play_PopUpOpen" : "Play_PopUpClose");
     }
 

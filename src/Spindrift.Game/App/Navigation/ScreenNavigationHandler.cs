@@ -24,6 +24,12 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     private const float OverlayLock = 1;
     private const int TutorialBuild = 16000;
 
+    /// <summary>Seconds the veil takes to dim the screen as a side menu opens, as a popup's veil does.</summary>
+    private const float VeilFade = 0.2f;
+
+    /// <summary>How dark the veil is once it has faded in; read from the veil as the scene made it.</summary>
+    private float? _veilAlpha;
+
     private bool _overlayReady = true;
 
     public required RouletteHUDHandler rouletteHUDHandler { get; init; }
@@ -168,7 +174,20 @@ public sealed partial class ScreenNavigationHandler : MVCElement
         );
     }
 
-    private void ShowOverlay(bool show) => mainOverlay.Node.SetActive(show);
+    private void ShowOverlay(bool show)
+    {
+        var veil = mainOverlay.Node;
+        var wasShown = veil.ActiveSelf;
+        if (show == wasShown)
+            return;
+        veil.KillTweens();
+        veil.SetActive(show);
+        if (!show || veil.GetComponent<Image>() is not { } image)
+            return;
+        var alpha = _veilAlpha ??= image.Color.Alpha;
+        var colour = image.Color;
+        Tweens.Value(0f, alpha, VeilFade, a => image.Color = colour.WithAlpha(a), veil);
+    }
 
     private void SlideMainCanvas(int signal, bool instant)
     {
