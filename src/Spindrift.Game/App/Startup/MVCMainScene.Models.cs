@@ -26,6 +26,7 @@ public sealed partial class MVCMainScene
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
         parts.social.m_currentCashKing = user.CashKing;
+        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, App.serverTime.Day);
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
         var wheel = parts.wheel.model;
