@@ -96,6 +96,7 @@ internal static class MainScene
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
+        wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         // The shop is not in the game yet, so its buttons are not shown.
         foreach (var shopButton in shell.Top.Handler.shopButtons)
