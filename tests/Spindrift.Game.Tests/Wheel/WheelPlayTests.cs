@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Testing.Wheel;
@@ -135,6 +136,24 @@ public sealed class WheelPlayTests
         Assert.NotNull(wheel.Finger.Find("ResultIcon"));
         wheel.Seconds(0.5);
         Assert.True(completed);
+    }
+
+    [Fact]
+    public void A_result_icon_leaves_with_the_wheel_when_its_panel_slides_away()
+    {
+        using var wheel = new WheelStage();
+        var icon = wheel.Parts.view.IconsSpine.Node;
+        var wheelFace = wheel.Parts.roulette.Node;
+        wheel.Run(() => wheel.Parts.view.PlaySpinIconAnimation("attack", null, null));
+        wheel.Frames(1);
+        var (offset, moved) = (Vector3.Zero, Vector3.Zero);
+        wheel.Run(() => offset = icon.WorldPosition - wheelFace.WorldPosition);
+
+        wheel.Run(wheel.Parts.panel.MoveObject);
+        wheel.Seconds(0.5);
+
+        wheel.Run(() => moved = icon.WorldPosition - wheelFace.WorldPosition);
+        Assert.True(Vector3.Distance(offset, moved) < 40, $"the icon stayed behind: {offset} then {moved}");
     }
 
     [Fact]
