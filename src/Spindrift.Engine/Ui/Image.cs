@@ -133,10 +133,15 @@ public sealed class Image : Graphic
 
     private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
+        var filled = Mode == ImageMode.Filled && FillAmount < 1;
+        if (filled && !ClipToFill(canvas, rect))
+            return;
         if (CornerRadius > 0)
             canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
         else
             canvas.DrawRect(rect, paint);
+        if (filled)
+            canvas.Restore();
     }
 
     private void DrawSliced(SKCanvas canvas, SKImage image, Picture picture, SKRect rect, SKPaint paint)
@@ -160,9 +165,18 @@ public sealed class Image : Graphic
 
     private void DrawFilled(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
     {
+        if (!ClipToFill(canvas, rect))
+            return;
+        canvas.DrawImage(image, rect, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas and clips it to the filled share; false, with nothing saved, when none is filled.</summary>
+    private bool ClipToFill(SKCanvas canvas, SKRect rect)
+    {
         var amount = Math.Clamp(FillAmount, 0, 1);
         if (amount <= 0)
-            return;
+            return false;
         canvas.Save();
         switch (FillMethod)
         {
@@ -189,8 +203,7 @@ public sealed class Image : Graphic
                 }
                 break;
         }
-        canvas.DrawImage(image, rect, Sampling, paint);
-        canvas.Restore();
+        return true;
     }
 
     private static SKRect Fit(SKRect rect, Vector2 size)

@@ -101,6 +101,30 @@ public sealed class RaidPlayTests
         );
     }
 
+    /// <summary>The coins reach the top bar with the shot's result, after its count at a raised bet, never at the tap.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_top_bar_takes_an_attacks_coins_when_its_result_shows(int bet)
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"), bet);
+        var display = CoinDisplay.On(a);
+        a.StartAttack(Attack);
+        a.Player.Until(() => a.Coins > 0);
+        var coinsBefore = a.Coins;
+
+        a.Fire(settleSeconds: 1);
+        Assert.True(a.Coins > coinsBefore);
+        // Other refreshes of the bar may run meanwhile, but they show the coins from before the shot.
+        Assert.True(double.IsNaN(display.Shown) || display.Shown == coinsBefore, $"shown {display.Shown}");
+
+        for (var tries = 0; tries < 200 && !a.Finger.CanTap("MessageOk"); tries++)
+            a.Player.Advance(0.1);
+        Assert.True(a.Finger.CanTap("MessageOk"));
+        Assert.Equal(a.Coins, display.Shown);
+    }
+
     [Fact]
     public void Going_back_from_a_stood_in_revenge_hits_the_kept_first_target_as_a_real_player()
     {
