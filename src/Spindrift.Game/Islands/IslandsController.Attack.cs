@@ -407,14 +407,23 @@ public partial class IslandsController : IRaidIslands
         app.gameStatus = FreePlay;
         raids.Attack.IsPowerShotEnabled = false;
         raids.Badge.HideIcon();
+        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
         if (raids.Navigation is { } navigation)
+        {
+            TouchesOffForTheReturn();
             navigation.BackFromAttackHUD();
+        }
         else
             raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
         raids.Chooser.ClearAllLists();
-        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
     }
+
+    /// <summary>
+    /// Back on the wheel's screen the flow gives every touch back at once, but the wheel is still sliding in: a swipe
+    /// then would move its panels against the raid's return. The return gives the touches back at its end.
+    /// </summary>
+    private void TouchesOffForTheReturn() => this.Input()?.DisableAllTouches();
 
     /// <summary>
     /// Pays the shot once: one event stores the damage, the coins and the end of the raid together, so a raid

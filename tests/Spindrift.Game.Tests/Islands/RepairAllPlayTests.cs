@@ -102,7 +102,7 @@ public sealed class RepairAllPlayTests : IDisposable
 
     private static bool Badge(GameStart game) =>
         game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuButtonBadge")?.ActiveInHierarchy == true)
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuBadge")?.ActiveInHierarchy == true)
             == true
         );
 

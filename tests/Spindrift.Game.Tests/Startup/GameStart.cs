@@ -16,11 +16,14 @@ internal sealed class GameStart : IDisposable
     private const double FrameSeconds = 1.0 / 60;
     private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
 
+    private readonly Uri _server;
+
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
 
-    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder)
+    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder, bool connect = true)
     {
+        _server = server;
         Host = new Host(
             new HostOptions
             {
@@ -31,8 +34,18 @@ internal sealed class GameStart : IDisposable
             }
         );
         Finger = new Finger(Host, Frames);
-        GameBoot.Start(Host, new GameLaunch { Server = server });
+        if (connect)
+            GameBoot.Start(Host, new GameLaunch { Server = server });
+        else
+            GameBoot.Open(Host);
     }
+
+    /// <summary>A start whose server is not known yet, as the program's while its own server starts.</summary>
+    public static GameStart Unconnected(World world, string dataFolder) =>
+        new(world.ServerUrl, world.ContentFolder, world.Time, dataFolder, connect: false);
+
+    /// <summary>Hands an unconnected start its server.</summary>
+    public void Connect() => GameBoot.Connect(Host, new GameLaunch { Server = _server });
 
     public Host Host { get; }
 

@@ -10,6 +10,7 @@ using Spindrift.Game.Data.Preferences;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.SceneSetup;
 using Spindrift.Game.Tests.Services;
 using Spindrift.Server;
 using Spindrift.Testing;
@@ -45,6 +46,23 @@ public sealed class StartupPlayTests : IDisposable
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
         Assert.Equal(firstId, second.PlayerId);
+    }
+
+    [Fact]
+    public void A_game_opened_before_its_server_listens_keeps_the_splash_until_it_is_connected_and_then_goes_on()
+    {
+        using var world = new World();
+        using var game = GameStart.Unconnected(world, _folder.Path);
+
+        game.Frames(2 * (int)(PlaySplash.LogoSeconds * 60));
+
+        Assert.Equal(
+            [SceneCatalog.Splash],
+            game.Run(() => game.Host.Scenes.Loaded.Where(s => s.IsShown).Select(s => s.Name).ToList())
+        );
+        Assert.Empty(game.Host.Log.Errors);
+        game.Connect();
+        game.ToAccountPanel();
     }
 
     [Theory]

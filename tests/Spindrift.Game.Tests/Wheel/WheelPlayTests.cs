@@ -177,13 +177,21 @@ public sealed class WheelPlayTests
     [Theory]
     [InlineData(21001, 2, MVCNotifications.Roulette.AttackResult)]
     [InlineData(22103, 5, MVCNotifications.Roulette.StealResult)]
-    public void A_raid_left_unfinished_resumes_at_its_bet(int code, int bet, string result)
+    public void A_raid_left_unfinished_resumes_at_its_bet_and_the_start_ups_steps_run_after_it(
+        int code,
+        int bet,
+        string result
+    )
     {
         using var wheel = new WheelStage(gameStatus: code);
+        var stepRan = false;
+        wheel.Run(() => wheel.Application.startupQueue.Add(() => stepRan = true));
 
         Assert.Contains(result, wheel.Heard);
         Assert.Equal(bet, wheel.Parts.model.currentMultiplier);
         Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+        wheel.Seconds(8);
+        Assert.True(stepRan);
     }
 
     [Theory]

@@ -24,6 +24,7 @@ public sealed partial class SoakRun : IDisposable
     private TimeSpan _nextRest = RestEvery;
     private int _errorsSeen;
     private int _starts;
+    private string _tracedPanels = "";
 
     public SoakRun(SoakOptions options)
     {
@@ -115,8 +116,31 @@ public sealed partial class SoakRun : IDisposable
     private void Note(string action)
     {
         _trail.Add(Now, action);
-        _options.Trace?.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
+        if (_options.Trace is not { } trace)
+            return;
+        trace.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
+        var panels = Panels();
+        if (panels != _tracedPanels)
+            trace.WriteLine("    = " + panels);
+        _tracedPanels = panels;
     }
+
+    /// <summary>Where the navigation stands and which sliding panels are in, for the trace.</summary>
+    private string Panels() =>
+        _game.Read(() =>
+            MainComponent<ScreenNavigationHandler>() is { } navigation
+                ? $"screen {navigation.currentBottomGameScreen} {navigation.currentGameplayScreenSection}, "
+                    + $"wheel panel {(navigation.rouletteHUDHandler.isEnabled ? "in" : "out")}, "
+                    + $"construction panel {(navigation.constructionHUDManager?.isEnabled == true ? "in" : "out")}, "
+                    + $"side menu {(navigation.isMainActive ? "open" : "shut")}, "
+                    + Touches()
+                : "no main scene"
+        );
+
+    private static string Touches() =>
+        MVCApplication.instance?.hudManager?.interactionManager?.m_touchState is { } touch
+            ? $"swipes {(touch.horizontalGesturesDisabled ? "off" : "on")}, blocker {(touch.touchBlocker ? "up" : "down")}"
+            : "no input";
 
     private void Fail(string reason)
     {

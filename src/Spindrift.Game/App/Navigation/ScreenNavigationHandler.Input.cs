@@ -20,6 +20,8 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
         crossFadeToIdleMusic = CrossFadeToIdleMusic;
         announceScreen = AnnounceScreen;
         backPreviousScreen = FlowManager.BackPreviousScreen;
+        removeScreen = RemoveScreen;
+        menuSnapshot = MenuSnapshot;
         sendToBackground = () => Host.SendToBackground();
     }
 
@@ -66,8 +68,8 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
     {
         if (scene?.hudManager?.mainOptionsHUDHandler is not { } menu)
             return;
-        if (!show && menu.IsOpen)
-            menu.Close();
+        if (!show)
+            CloseMainOptionsMenu();
         menu.mainButton.Node.SetActive(show);
     }
 
@@ -83,5 +85,21 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
     {
         if (Enum.TryParse<FlowScreen>(name, out var screen))
             FlowManager.SetScreen(screen);
+    }
+
+    private static void RemoveScreen(string name)
+    {
+        if (Enum.TryParse<FlowScreen>(name, out var screen))
+            FlowManager.RemoveScreen(screen);
+    }
+
+    private static void MenuSnapshot(bool open)
+    {
+        if (SoundManager.instance is not { } sound)
+            return;
+        if (open)
+            sound.TransitionAudioSnapshots(Snapshots.Menu, sound.shortSnapshotTransitionTime, isSaving: true);
+        else
+            sound.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);
     }
 }

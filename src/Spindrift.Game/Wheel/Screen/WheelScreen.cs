@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
@@ -76,6 +77,8 @@ public static partial class WheelScreen
                 pet = deck.pet,
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
+                cannonBallSpine = deck.cannonBall.GetComponent<Rig>()!,
+                cannonBallRest = DeckStrip.MuzzleAt,
                 cues = cues,
                 currentBet = () => model.currentMultiplier,
                 islandNumber = services.islandNumber,
