@@ -17,7 +17,7 @@ public sealed partial class SoakRun : IDisposable
     private readonly SoakOptions _options;
     private readonly Random _random;
     private readonly World _world;
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-soak").FullName;
+    private readonly TempFolder _device = new("spindrift-soak");
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
     private SoakGame _game;
@@ -66,20 +66,13 @@ public sealed partial class SoakRun : IDisposable
         _game.Dispose();
         _rival?.Dispose();
         _world.Dispose();
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
+        _device.Dispose();
     }
 
     private SoakGame Launch()
     {
         // Each start's own generator comes from the soak's, so a restart does not replay the first start's luck.
-        var game = new SoakGame(_world, _device, _options.Seed * 7919 + _starts++);
+        var game = new SoakGame(_world, _device.Path, _options.Seed * 7919 + _starts++);
         if (_options.Trace is { } trace)
             game.Host.Log.Written += entry =>
             {
