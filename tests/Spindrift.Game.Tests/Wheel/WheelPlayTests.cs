@@ -1,5 +1,7 @@
+using System.Numerics;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
@@ -135,6 +137,52 @@ public sealed class WheelPlayTests
         Assert.NotNull(wheel.Finger.Find("ResultIcon"));
         wheel.Seconds(0.5);
         Assert.True(completed);
+    }
+
+    [Theory]
+    [InlineData(350, 0)]
+    [InlineData(10, 9)]
+    [InlineData(200, 4)]
+    public void A_turn_to_a_slice_takes_the_short_way_and_ends_with_it_under_the_pointer(float from, int index)
+    {
+        using var wheel = new WheelStage();
+        var roulette = wheel.Parts.roulette;
+        var angles = new List<float>();
+        var done = false;
+        wheel.Run(() =>
+        {
+            roulette.rouletteBodyRect.Angle = from;
+            roulette.GoToSlice(roulette.rouletteSlicesList[index], () => done = true);
+        });
+
+        for (var frame = 0; frame < 90 && !done; frame++)
+        {
+            wheel.Frames(1);
+            angles.Add(roulette.Angle);
+        }
+
+        Assert.True(done);
+        Assert.Equal(roulette.rouletteSlicesList[index].GetSliceName(), wheel.SliceUnderPointer());
+        var steps = angles.Zip(angles.Skip(1), (a, b) => Math.Abs(WheelGeometry.Wrap(b - a + 180) - 180));
+        Assert.All(steps, step => Assert.InRange(step, 0, 10));
+    }
+
+    [Fact]
+    public void A_result_icon_leaves_with_the_wheel_when_its_panel_slides_away()
+    {
+        using var wheel = new WheelStage();
+        var icon = wheel.Parts.view.IconsSpine.Node;
+        var wheelFace = wheel.Parts.roulette.Node;
+        wheel.Run(() => wheel.Parts.view.PlaySpinIconAnimation("attack", null, null));
+        wheel.Frames(1);
+        var (offset, moved) = (Vector3.Zero, Vector3.Zero);
+        wheel.Run(() => offset = icon.WorldPosition - wheelFace.WorldPosition);
+
+        wheel.Run(wheel.Parts.panel.MoveObject);
+        wheel.Seconds(0.5);
+
+        wheel.Run(() => moved = icon.WorldPosition - wheelFace.WorldPosition);
+        Assert.True(Vector3.Distance(offset, moved) < 40, $"the icon stayed behind: {offset} then {moved}");
     }
 
     [Fact]

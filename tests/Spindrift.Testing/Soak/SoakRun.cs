@@ -94,12 +94,12 @@ public sealed partial class SoakRun : IDisposable
 
     /// <summary>Where the game's screens stood, for a failure's report.</summary>
     private string State() =>
-        _game.Read(() =>
+        Panels()
+        + _game.Read(() =>
             MainComponent<ScreenNavigationHandler>() is { } navigation
-                ? $"screen {navigation.currentBottomGameScreen}, side menu {(navigation.isMainActive ? "open" : "shut")}, "
-                    + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
-                    + $"game status {MVCApplication.instance?.gameStatus}"
-                : "no main scene"
+                ? $", main panel at {navigation.pnlMain.Position.X:0}, navigation touches "
+                    + $"{(navigation.TouchesEnabled ? "on" : "off")}, game status {MVCApplication.instance?.gameStatus}"
+                : ""
         )
         + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'"
         + $"; the spin button: {SpinButtonState()}";
@@ -118,7 +118,7 @@ public sealed partial class SoakRun : IDisposable
         _tracedPanels = panels;
     }
 
-    /// <summary>Where the navigation stands and which sliding panels are in, for the trace.</summary>
+    /// <summary>Where the navigation stands, which sliding panels are in and which touches are on.</summary>
     private string Panels() =>
         _game.Read(() =>
             MainComponent<ScreenNavigationHandler>() is { } navigation

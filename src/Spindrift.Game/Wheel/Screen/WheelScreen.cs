@@ -46,6 +46,7 @@ public static partial class WheelScreen
         var rival = RichestRivalPanel.Build(panel, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
+        overlays.root.AddComponent(new MoveWith(panel));
         var overlay = new Node("MainOverlay")
             .With(new Image { Color = Color.Hex("141A52").WithAlpha(0.4f) })
             .With(new Button());
