@@ -13,6 +13,12 @@ public sealed class Picture : IDisposable
     public const float FilePixelsPerUnit = 1.5f;
 
     private const int MaxCachedSizes = 4;
+
+    /// <summary>
+    /// The longest side of a raster, in pixels: 16 MB at most. Taller than a window's game area on a desktop; a
+    /// picture blown up past it (near the eye, or zoomed) is drawn a little soft instead of at four times the memory.
+    /// </summary>
+    private const int MaxRasterPixels = 2048;
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
     private readonly SKPicture _vector;
@@ -75,6 +81,9 @@ public sealed class Picture : IDisposable
 
     public SKRect Bounds => _bounds;
 
+    /// <summary>How many rasters of the picture are held.</summary>
+    internal int RasterCount => _rasters.Count + _exact.Count;
+
     /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>
     public SKImage Raster(float pixelWidth)
     {
@@ -99,8 +108,8 @@ public sealed class Picture : IDisposable
     /// </summary>
     public SKImage RasterExact(int pixelWidth, int pixelHeight)
     {
-        pixelWidth = Math.Clamp(pixelWidth, 1, 4096);
-        pixelHeight = Math.Clamp(pixelHeight, 1, 4096);
+        pixelWidth = Math.Clamp(pixelWidth, 1, MaxRasterPixels);
+        pixelHeight = Math.Clamp(pixelHeight, 1, MaxRasterPixels);
         for (var i = 0; i < _exact.Count; i++)
             if (_exact[i].Width == pixelWidth && _exact[i].Height == pixelHeight)
                 return _exact[i].Image;
@@ -116,8 +125,8 @@ public sealed class Picture : IDisposable
 
     private SKImage Render(float scale) =>
         Render(
-            Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, 4096),
-            Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, 4096)
+            Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, MaxRasterPixels),
+            Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, MaxRasterPixels)
         );
 
     private SKImage Render(int width, int height)
