@@ -13,6 +13,12 @@ public sealed class Image : Graphic
     /// <summary>Frames a size must hold before it gets a raster of its own; moving sizes share scaled ones.</summary>
     private const int SteadyFrames = 3;
 
+    /// <summary>
+    /// Alpha (of 255) below which nothing is drawn: one level shifts no pixel visibly, and a full-screen pointer
+    /// catcher drawn that faint would still cost a frame the blending of every pixel.
+    /// </summary>
+    private const byte LeastVisibleAlpha = 2;
+
     private Vector2 _lastPixels;
     private int _steady;
 
@@ -68,6 +74,8 @@ public sealed class Image : Graphic
         var rect = DrawContext.ToSkia(Node.Rect);
         var paint = _paint;
         paint.Color = context.Tint(Color);
+        if (paint.Color.Alpha < LeastVisibleAlpha)
+            return;
         paint.ColorFilter = Grey ? GreyFilter.Value : null;
         if (_pictureKey is null)
         {
@@ -134,10 +142,15 @@ public sealed class Image : Graphic
 
     private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
+        var filled = Mode == ImageMode.Filled && FillAmount < 1;
+        if (filled && !ClipToFill(canvas, rect))
+            return;
         if (CornerRadius > 0)
             canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
         else
             canvas.DrawRect(rect, paint);
+        if (filled)
+            canvas.Restore();
     }
 
     private void DrawSliced(SKCanvas canvas, SKImage image, Picture picture, SKRect rect, SKPaint paint)
@@ -161,9 +174,18 @@ public sealed class Image : Graphic
 
     private void DrawFilled(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
     {
+        if (!ClipToFill(canvas, rect))
+            return;
+        canvas.DrawImage(image, rect, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas and clips it to the filled share; false, with nothing saved, when none is filled.</summary>
+    private bool ClipToFill(SKCanvas canvas, SKRect rect)
+    {
         var amount = Math.Clamp(FillAmount, 0, 1);
         if (amount <= 0)
-            return;
+            return false;
         canvas.Save();
         switch (FillMethod)
         {
@@ -190,8 +212,7 @@ public sealed class Image : Graphic
                 }
                 break;
         }
-        canvas.DrawImage(image, rect, Sampling, paint);
-        canvas.Restore();
+        return true;
     }
 
     private static SKRect Fit(SKRect rect, Vector2 size)
