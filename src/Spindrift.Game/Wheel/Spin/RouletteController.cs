@@ -147,13 +147,15 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     }
 
     /// <summary>
-    /// The wheel is the screen again, and start-up steps still waiting (those of a start that resumed a raid) run
-    /// now; with no spins left, once the offer closes.
+    /// Start-up steps still waiting (those of a start that resumed a raid) run now, and the wheel is announced as
+    /// the screen when the raid's end has not done so (a resumed raid has no screen under it); with no spins left,
+    /// once the offer closes.
     /// </summary>
     private void AfterRaid()
     {
         if (app.NeedStartup())
             Invoke(app.StartStartupQueue, StartupAfterRaid);
-        FlowManager.SetScreen(FlowScreen.Roulette);
+        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette))
+            FlowManager.SetScreen(FlowScreen.Roulette);
     }
 }
