@@ -12,13 +12,12 @@ public sealed class Picture : IDisposable
     /// <summary>SVG pixels per canvas unit: the art is drawn for a 1080-pixel-wide screen.</summary>
     public const float FilePixelsPerUnit = 1.5f;
 
-    private const int MaxCachedSizes = 4;
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
     private readonly SKPicture _vector;
     private readonly SKRect _bounds;
-    private readonly List<(int Bucket, SKImage Image)> _rasters = [];
-    private readonly List<(int Width, int Height, SKImage Image)> _exact = [];
+    private readonly RasterCache _rasters = new();
+    private readonly RasterCache _exact = new();
 
     internal Picture(string key, SKPicture vector, SKRect bounds, Vector2 originInFile)
     {
@@ -80,16 +79,10 @@ public sealed class Picture : IDisposable
     {
         var scale = Math.Max(pixelWidth, 1) / _bounds.Width;
         var bucket = (int)MathF.Ceiling(MathF.Log(scale) / MathF.Log(SizeStep));
-        for (var i = 0; i < _rasters.Count; i++)
-            if (_rasters[i].Bucket == bucket)
-                return _rasters[i].Image;
+        if (_rasters.Find(bucket) is { } cached)
+            return cached;
         var image = Render(MathF.Pow(SizeStep, bucket));
-        if (_rasters.Count >= MaxCachedSizes)
-        {
-            _rasters[0].Image.Dispose();
-            _rasters.RemoveAt(0);
-        }
-        _rasters.Add((bucket, image));
+        _rasters.Add(bucket, image);
         return image;
     }
 
@@ -101,16 +94,11 @@ public sealed class Picture : IDisposable
     {
         pixelWidth = Math.Clamp(pixelWidth, 1, 4096);
         pixelHeight = Math.Clamp(pixelHeight, 1, 4096);
-        for (var i = 0; i < _exact.Count; i++)
-            if (_exact[i].Width == pixelWidth && _exact[i].Height == pixelHeight)
-                return _exact[i].Image;
+        var size = ((long)pixelWidth << 32) | (uint)pixelHeight;
+        if (_exact.Find(size) is { } cached)
+            return cached;
         var image = Render(pixelWidth, pixelHeight);
-        if (_exact.Count >= MaxCachedSizes)
-        {
-            _exact[0].Image.Dispose();
-            _exact.RemoveAt(0);
-        }
-        _exact.Add((pixelWidth, pixelHeight, image));
+        _exact.Add(size, image);
         return image;
     }
 
@@ -133,12 +121,8 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, image) in _rasters)
-            image.Dispose();
-        _rasters.Clear();
-        foreach (var (_, _, image) in _exact)
-            image.Dispose();
-        _exact.Clear();
+        _rasters.Dispose();
+        _exact.Dispose();
         _vector.Dispose();
     }
 }

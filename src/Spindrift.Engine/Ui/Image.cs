@@ -13,6 +13,12 @@ public sealed class Image : Graphic
     /// <summary>Frames a size must hold before it gets a raster of its own; moving sizes share scaled ones.</summary>
     private const int SteadyFrames = 3;
 
+    /// <summary>
+    /// Alpha (of 255) below which nothing is drawn: one level shifts no pixel visibly, and a full-screen pointer
+    /// catcher drawn that faint would still cost a frame the blending of every pixel.
+    /// </summary>
+    private const byte LeastVisibleAlpha = 2;
+
     private Vector2 _lastPixels;
     private int _steady;
 
@@ -68,6 +74,8 @@ public sealed class Image : Graphic
         var rect = DrawContext.ToSkia(Node.Rect);
         var paint = _paint;
         paint.Color = context.Tint(Color);
+        if (paint.Color.Alpha < LeastVisibleAlpha)
+            return;
         paint.ColorFilter = Grey ? GreyFilter.Value : null;
         if (_pictureKey is null)
         {

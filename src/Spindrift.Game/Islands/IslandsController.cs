@@ -19,6 +19,8 @@ public partial class IslandsController : InGamePlayNotifiable
 {
     public const string IslandIsComplete = "island.is.complete";
 
+    public const string PetPanic = "Panic";
+
     public required IslandsModel Model { get; init; }
 
     public required ConstructionHUDHandler Construction { get; init; }
@@ -143,8 +145,11 @@ public partial class IslandsController : InGamePlayNotifiable
     /// An attack was blocked: the island and wallet are fetched again, and the top bar redraws its shields, losing
     /// one on screen only when a shield took the hit rather than a building's own protection.
     /// </summary>
-    private void DefendDamage(bool buildingProtection) =>
+    private void DefendDamage(bool buildingProtection)
+    {
         FetchIsland(null, () => TopBar?.UpdateShield(isLosing: !buildingProtection));
+        PetPanics();
+    }
 
     private UpperHUDHandler? TopBar => Node.Scene?.FindComponent<UpperHUDHandler>(includeInactive: true);
 
@@ -154,5 +159,9 @@ public partial class IslandsController : InGamePlayNotifiable
         FetchIsland(null, then: CheckPowerUp);
         Play("Attack_PlayerAttacked");
         Construction.PlayAttacked();
+        PetPanics();
     }
+
+    /// <summary>The deck's pet takes fright at an attack on the player's own island, blocked or not.</summary>
+    private void PetPanics() => Raids?.Deck?.pet.SetPetAnimation(PetPanic, 0, "");
 }

@@ -9,7 +9,6 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Sound;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;

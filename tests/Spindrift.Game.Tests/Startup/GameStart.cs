@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
@@ -83,6 +84,14 @@ internal sealed class GameStart : IDisposable
         where T : Component =>
         Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
         ?? throw new InvalidOperationException(typeof(T).Name);
+
+    /// <summary>A swipe across the middle of the screen, then the frames that the screens' move takes.</summary>
+    public void SwipeScreens(bool toLeft)
+    {
+        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
+        Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
+        Frames(90);
+    }
 
     /// <summary>A first start: the consent popup is answered, then the account panel shows.</summary>
     public void ToAccountPanel()

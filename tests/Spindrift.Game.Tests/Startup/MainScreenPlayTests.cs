@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
@@ -9,7 +8,6 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Data;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
@@ -82,12 +80,12 @@ public sealed class MainScreenPlayTests : IDisposable
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
 
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
-        Swipe(game, toLeft: false);
+        game.SwipeScreens(toLeft: false);
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
 
-        Swipe(game, toLeft: false);
+        game.SwipeScreens(toLeft: false);
         Assert.True(game.Run(() => navigation.isMainActive), "the side menu did not open");
         game.Frames(90);
         game.Finger.Press(Key.Escape);
@@ -173,7 +171,7 @@ public sealed class MainScreenPlayTests : IDisposable
         PlayRaidToItsResult(game, slice);
         game.Finger.Tap("MessageOk");
         game.Frames(frames);
-        Swipe(game, toLeft);
+        game.SwipeScreens(toLeft);
         game.Frames(60 * 8);
 
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
@@ -286,7 +284,7 @@ public sealed class MainScreenPlayTests : IDisposable
             () => world.Stored(game.PlayerId)["ActiveIsland"]!["Buildings"]![0]!.GetValue<int>() >= 0,
             "the first building"
         );
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
 
@@ -339,13 +337,6 @@ public sealed class MainScreenPlayTests : IDisposable
             () => Enumerable.Range(0, 3).Any(slot => next.Finger.CanTap($"Choose{slot}")),
             "a steal island that takes a pick"
         );
-    }
-
-    private static void Swipe(GameStart game, bool toLeft)
-    {
-        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
-        game.Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
-        game.Frames(90);
     }
 
     private static double Cash(GameStart game) =>

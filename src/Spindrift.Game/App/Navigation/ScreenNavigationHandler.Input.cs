@@ -66,11 +66,9 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
 
     private void ShowOptionsPanel(bool show)
     {
-        if (scene?.hudManager?.mainOptionsHUDHandler is not { } menu)
-            return;
         if (!show)
             CloseMainOptionsMenu();
-        menu.mainButton.Node.SetActive(show);
+        scene?.hudManager?.mainOptionsHUDHandler?.mainButton.Node.SetActive(show);
     }
 
     private static void CrossFadeToIdleMusic()

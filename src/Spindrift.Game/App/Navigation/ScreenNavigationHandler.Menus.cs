@@ -38,7 +38,7 @@ public sealed partial class ScreenNavigationHandler
 
     public void MoveMissionsMenuByButton()
     {
-        if (GameStatus < FreePlay)
+        if (!isMissionActive && GameStatus < FreePlay)
             return;
         MoveMissionMenu(isMissionActive ? 0 : 1, instant: false);
         menuSnapshot(isMissionActive);
