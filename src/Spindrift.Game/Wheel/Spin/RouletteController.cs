@@ -108,9 +108,21 @@ public sealed partial class RouletteController : InGamePlayNotifiable
 
     public bool CanEnableRoulette() => navigation.currentBottomGameScreen == BottomGameScreens.Roulette;
 
+    /// <summary>
+    /// The spin button takes presses again after <paramref name="delay"/>; meanwhile the count is refreshed and the
+    /// bet shown is one the spins left can pay, or, with none left, the button is reset.
+    /// </summary>
     public void EnableRouletteButton(float delay)
     {
-        UpdateSpinsValue((int)server.Cached(ResourceNames.Spins));
+        var spins = (int)server.Cached(ResourceNames.Spins);
+        UpdateSpinsValue(spins);
+        if (spins <= 0)
+        {
+            view.ResetSpinButton();
+            RescheduleReminder();
+        }
+        else
+            LowerBetToSpins(spins);
         Invoke(() => view.spinButton.Interactable = true, delay);
     }
 
