@@ -82,7 +82,8 @@ public sealed class Image : Graphic
             DrawColour(context.Canvas, rect, paint);
             return;
         }
-        if (Picture is not { } picture)
+        // Nothing is rasterised for a picture wholly outside the frame, such as an island parked below the screen.
+        if (Picture is not { } picture || context.Canvas.QuickReject(rect))
             return;
         var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
         _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;

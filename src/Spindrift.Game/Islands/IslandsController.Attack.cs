@@ -382,7 +382,7 @@ public partial class IslandsController : IRaidIslands
             b.SetLevel(level);
         }
         R.AttackScreen.PlayAttackHitFX(hitAt, R.Deck?.isOnPowerShotMode ?? false);
-        AttackIsland.Node.Shake(0.5f, new System.Numerics.Vector2(14, 8));
+        AddShakeToIsland(AttackIsland);
     }
 
     /// <summary>A building knocked flat shrinks away; the base is left empty.</summary>

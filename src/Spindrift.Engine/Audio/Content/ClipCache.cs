@@ -65,7 +65,8 @@ internal sealed class ClipCache(string folder)
                 var channels = reader.ReadInt32();
                 var frames = reader.ReadInt32();
                 var peak = reader.ReadSingle();
-                if (channels is < 1 or > AudioFormat.Channels || frames < 0)
+                var left = reader.BaseStream.Length - reader.BaseStream.Position;
+                if (channels is < 1 or > AudioFormat.Channels || frames < 0 || (long)frames * channels * 2 > left)
                     return null;
                 var pcm = new short[frames * channels];
                 reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pcm.AsSpan()));
