@@ -3,9 +3,10 @@ using SkiaSharp;
 namespace Spindrift.Engine.Text;
 
 /// <summary>
-/// A text block's drawing kept as target pixels. While the block holds still (the same painting, scale and place
-/// within a pixel, on an upright canvas) it is drawn as one image, one pixel to one, instead of glyph by glyph with
-/// its outline and shadow, which costs a frame many times more. Moving by whole pixels keeps the image.
+/// A text block's drawing kept as target pixels. While the block holds still (the same painting, scale, turn and
+/// place within a pixel, on a canvas without perspective) it is drawn as one image, one pixel to one, instead of
+/// glyph by glyph with its outline and shadow, which costs a frame many times more. Moving by whole pixels keeps
+/// the image; a turned block is kept as turned pixels, so a resting wheel's words cost no more than level ones.
 /// </summary>
 internal sealed class TextRaster : IDisposable
 {
@@ -29,22 +30,13 @@ internal sealed class TextRaster : IDisposable
     private int _steady;
     private (int X, int Y) _offset;
 
-    private readonly record struct Key(
-        int Version,
-        float X,
-        float Y,
-        float ScaleX,
-        float ScaleY,
-        float PartX,
-        float PartY
-    )
+    private readonly record struct Key(int Version, float X, float Y, SKMatrix Linear, float PartX, float PartY)
     {
         public bool Matches(in Key other) =>
             Version == other.Version
             && X == other.X
             && Y == other.Y
-            && ScaleX == other.ScaleX
-            && ScaleY == other.ScaleY
+            && Linear == other.Linear
             && MathF.Abs(PartX - other.PartX) < SamePlace
             && MathF.Abs(PartY - other.PartY) < SamePlace;
     }
@@ -53,7 +45,7 @@ internal sealed class TextRaster : IDisposable
     public bool TryDraw(SKCanvas canvas, TextBlock block, float x, float y, byte alpha)
     {
         var matrix = canvas.TotalMatrix;
-        if (!IsUpright(matrix))
+        if (HasPerspective(matrix))
         {
             Drop();
             return false;
@@ -63,8 +55,11 @@ internal sealed class TextRaster : IDisposable
             block.PaintVersion,
             x,
             y,
-            matrix.ScaleX,
-            matrix.ScaleY,
+            matrix with
+            {
+                TransX = 0,
+                TransY = 0,
+            },
             Part(matrix.TransX),
             Part(matrix.TransY)
         );
@@ -111,8 +106,7 @@ internal sealed class TextRaster : IDisposable
 
     private static float Part(float value) => value - MathF.Floor(value);
 
-    private static bool IsUpright(in SKMatrix m) =>
-        m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && m.ScaleX > 0 && m.ScaleY > 0;
+    private static bool HasPerspective(in SKMatrix m) => m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1;
 
     private void Drop()
     {

@@ -40,12 +40,16 @@ public class TextRasterTests(FontsFixture fixture) : IClassFixture<FontsFixture>
     }
 
     [Fact]
-    public void A_turned_block_is_always_drawn_as_glyphs_and_a_faded_one_takes_its_alpha()
+    public void A_turned_block_is_kept_turned_one_in_perspective_never_and_a_faded_one_takes_its_alpha()
     {
         using var block = Block("Spin");
         using var raster = new TextRaster();
-        var turned = SKMatrix.Concat(Place, SKMatrix.CreateRotationDegrees(20));
-        Assert.DoesNotContain(DrawnTimes(5, raster, block, turned), drawn => drawn.FromRaster);
+        var turned = SKMatrix.Concat(SKMatrix.CreateTranslation(40, 0), SKMatrix.CreateRotationDegrees(20));
+        var kept = DrawnTimes(4, raster, block, turned)[^1];
+        Assert.True(kept.FromRaster);
+        AssertAlike(Direct(block, turned), kept.Pixels);
+        var leaning = Place with { Persp0 = 0.001f };
+        Assert.DoesNotContain(DrawnTimes(5, raster, block, leaning), drawn => drawn.FromRaster);
 
         const byte half = 128;
         var faded = DrawnTimes(4, raster, block, Place, half)[^1];
