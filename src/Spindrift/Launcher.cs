@@ -20,69 +20,93 @@ internal static class Launcher
     public static int Play(LaunchOptions options, Action<Host, GameWindow>? play = null)
     {
         Directory.CreateDirectory(options.DataFolder);
-        // The embedded server starts while the window opens and the game gets ready: neither waits on the other.
+        // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
                 StartServer("http://127.0.0.1:0", Path.Combine(options.DataFolder, "server"), rivalsRaid: true)
             )
             : null;
-        using var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
+        var host = new Host(
+            new HostOptions
+            {
+                ContentFolder = ContentFolder,
+                DataFolder = options.DataFolder,
+                CachePictures = true,
+                CacheSounds = true,
+            }
+        );
+        ConsoleLog.Attach(host.Log);
+        // The sound bank is read while the window opens.
+        var sounds = Task.Run(() => AudioService.For(host));
+        var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
+            sounds.Wait();
+            host.Dispose();
             StopWhenStarted(starting);
-            return 2;
+            return NoWindow;
         }
-        using var signals = QuitOnSignals(window.RequestQuit);
-        RunningServer? embedded = null;
-        using (
-            var host = new Host(
-                new HostOptions
-                {
-                    ContentFolder = ContentFolder,
-                    DataFolder = options.DataFolder,
-                    CachePictures = true,
-                }
-            )
-        )
+        using (window)
         {
-            ConsoleLog.Attach(host.Log);
-            host.BackgroundRequested += window.Minimize;
-            host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
-            using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
-            host.Audio.HasDevice = sound is not null;
-            _ = host.Audio.Warm();
-            var server = options.Server;
-            if (starting is not null)
+            int exit;
+            using (host)
             {
-                try
-                {
-                    embedded = starting.GetAwaiter().GetResult();
-                }
-                catch (ServerStartException exception)
-                {
-                    Console.Error.WriteLine(exception.Message);
-                    return 3;
-                }
-                server = embedded.BaseUrl;
+                host.Slots.Set(sounds.GetAwaiter().GetResult());
+                exit = Run(host, window, starting, options, play);
             }
-            GameBoot.Start(
-                host,
-                new GameLaunch
-                {
-                    Server = server ?? throw new InvalidOperationException("No server to play on."),
-                    InviteLink = options.InviteLink,
-                }
-            );
-            if (play is null)
-                window.Run(host);
-            else
-                play(host, window);
-            host.Quit();
+            StopWhenStarted(starting);
+            return exit;
         }
-        embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        return 0;
     }
+
+    private static int Run(
+        Host host,
+        GameWindow window,
+        Task<RunningServer>? starting,
+        LaunchOptions options,
+        Action<Host, GameWindow>? play
+    )
+    {
+        using var signals = QuitOnSignals(window.RequestQuit);
+        host.BackgroundRequested += window.Minimize;
+        host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
+        using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
+        host.Audio.HasDevice = sound is not null;
+        _ = host.Audio.Warm();
+        GameBoot.Open(host);
+        var exit = 0;
+        if (starting is null)
+            GameBoot.Connect(host, LaunchOn(options.Server!, options));
+        else
+            _ = starting.ContinueWith(
+                started =>
+                    host.Post(() =>
+                    {
+                        if (started.IsCompletedSuccessfully)
+                        {
+                            GameBoot.Connect(host, LaunchOn(started.Result.BaseUrl, options));
+                            return;
+                        }
+                        Console.Error.WriteLine(started.Exception?.InnerException?.Message);
+                        exit = ServerFailed;
+                        window.RequestQuit();
+                    }),
+                TaskScheduler.Default
+            );
+        if (play is null)
+            window.Run(host);
+        else
+            play(host, window);
+        host.Quit();
+        return exit;
+    }
+
+    private const int NoWindow = 2;
+    private const int ServerFailed = 3;
+
+    private static GameLaunch LaunchOn(Uri server, LaunchOptions options) =>
+        new() { Server = server, InviteLink = options.InviteLink };
 
     /// <summary>A server that started after all is stopped again; one that failed has nothing to stop.</summary>
     private static void StopWhenStarted(Task<RunningServer>? starting)
@@ -107,7 +131,7 @@ internal static class Launcher
         catch (ServerStartException exception)
         {
             Console.Error.WriteLine(exception.Message);
-            return 3;
+            return ServerFailed;
         }
         using var stop = new CancellationTokenSource();
         using var signals = QuitOnSignals(stop.Cancel);

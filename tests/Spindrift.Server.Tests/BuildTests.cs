@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
@@ -46,7 +45,9 @@ public sealed class BuildTests
     {
         using var world = new World();
         var player = world.Join();
-        player.Run(() => player.Host.Slots.Set(new GameLaunch { Server = new Uri($"http://127.0.0.1:{FreePort()}/") }));
+        player.Run(() =>
+            player.Host.Slots.Set(new GameLaunch { Server = new Uri($"http://127.0.0.1:{Loopback.FreePort()}/") })
+        );
 
         player.Call(done => RemoteConfigPlugin.Instance.LoadRemoteConfig(done));
         var config = new JSONManager(player.Call<string>(done => MetaDB.GetJson(done, null)));
@@ -104,19 +105,12 @@ public sealed class BuildTests
         foreach (var folder in new[] { "config", "server", "texts" })
         {
             Directory.CreateDirectory(Path.Combine(target, folder));
-            foreach (var file in Directory.GetFiles(Path.Combine(TestServer.RepositoryContent(), folder)))
+            foreach (var file in Directory.GetFiles(Path.Combine(Testing.Content.Repository, folder)))
             {
                 File.Copy(file, Path.Combine(target, folder, Path.GetFileName(file)));
             }
         }
         File.WriteAllText(Path.Combine(target, "config", Config.RemoteConfig.FileName), remote);
         return target;
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

@@ -125,7 +125,7 @@ public sealed class DatabaseTests
 
     private static EventProcessor Processor(Database database, EventTable table)
     {
-        var content = TestServer.RepositoryContent();
+        var content = Testing.Content.Repository;
         var config = Path.Combine(content, "config");
         return new EventProcessor(
             database,

@@ -35,7 +35,7 @@ public sealed class StorageTests
         var garbage = new byte[8192];
         new Random(3).NextBytes(garbage);
         await File.WriteAllBytesAsync(file, garbage);
-        var options = TestServer.Options(data, TestServer.RepositoryContent(), TimeProvider.System);
+        var options = TestServer.Options(data, Testing.Content.Repository, TimeProvider.System);
 
         var damaged = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(options, CancellationToken.None)
@@ -50,7 +50,7 @@ public sealed class StorageTests
         var fresh = Directory.CreateTempSubdirectory("spindrift-port-").FullName;
         var busy = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(
-                TestServer.Options(fresh, TestServer.RepositoryContent(), TimeProvider.System) with
+                TestServer.Options(fresh, Testing.Content.Repository, TimeProvider.System) with
                 {
                     Urls = $"http://127.0.0.1:{port}",
                 },
@@ -118,7 +118,7 @@ public sealed class StorageTests
         foreach (var folder in new[] { "config", "server" })
         {
             Directory.CreateDirectory(Path.Combine(target, folder));
-            foreach (var file in Directory.GetFiles(Path.Combine(TestServer.RepositoryContent(), folder)))
+            foreach (var file in Directory.GetFiles(Path.Combine(Testing.Content.Repository, folder)))
             {
                 File.Copy(file, Path.Combine(target, folder, Path.GetFileName(file)));
             }

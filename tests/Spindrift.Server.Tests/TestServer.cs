@@ -25,7 +25,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var time = new FakeTimeProvider(Start);
         dataFolder ??= Directory.CreateTempSubdirectory("spindrift-test-").FullName;
-        contentFolder ??= RepositoryContent();
+        contentFolder ??= Testing.Content.Repository;
         var server = await ServerHost.StartAsync(Options(dataFolder, contentFolder, time), CancellationToken.None);
         return new TestServer(server, dataFolder, time, contentFolder);
     }
@@ -47,18 +47,6 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     public Task<Player> JoinAsync(string device) => Player.JoinAsync(this, device);
-
-    public static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Spindrift.slnx")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found.");
-    }
 
     public async ValueTask DisposeAsync() => await Server.DisposeAsync();
 }

@@ -77,7 +77,7 @@ public sealed class BareHost : IDisposable
             Host.Quit();
         Host.Dispose();
         if (_ownFolder is not null)
-            Directory.Delete(_ownFolder, recursive: true);
+            TempFolder.Delete(_ownFolder);
     }
 
     private static Host Start(string contentFolder, string dataFolder, FakeTimeProvider time) =>

@@ -205,14 +205,7 @@ public sealed class Player : IDisposable
         Host.Dispose();
         if (_keepFolder)
             return;
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
+        TempFolder.Delete(_folder);
     }
 
     private void Build()

@@ -16,7 +16,7 @@ public sealed class World : IDisposable
     public static readonly DateTimeOffset Start = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     private readonly List<Player> _players = [];
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("spindrift-world").FullName;
+    private readonly TempFolder _dataFolder = new("spindrift-world");
     private RunningServer _server;
 
     /// <summary>
@@ -40,7 +40,7 @@ public sealed class World : IDisposable
     public string ContentFolder { get; }
 
     public static string ShippedContent =>
-        Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : RepositoryContent();
+        Directory.Exists(Path.Combine(Content.Folder, "config")) ? Content.Folder : Content.Repository;
 
     /// <summary>A bare frame on its own host, connected and logged in as a guest of its own device.</summary>
     public Player Join(string name = "player")
@@ -110,7 +110,7 @@ public sealed class World : IDisposable
     public void Grant(string playerId, double spins, double cash)
     {
         using var connection = new SQLiteConnection(
-            Path.Combine(_dataFolder, Database.FileName),
+            Path.Combine(_dataFolder.Path, Database.FileName),
             SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
         );
         connection.BusyTimeout = TimeSpan.FromSeconds(10);
@@ -128,7 +128,7 @@ public sealed class World : IDisposable
     public JsonObject Stored(string playerId)
     {
         using var connection = new SQLiteConnection(
-            Path.Combine(_dataFolder, Database.FileName),
+            Path.Combine(_dataFolder.Path, Database.FileName),
             SQLiteOpenFlags.ReadOnly | SQLiteOpenFlags.FullMutex
         );
         var row =
@@ -143,14 +143,7 @@ public sealed class World : IDisposable
             player.Dispose();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         SqliteConnectionPoolClear();
-        try
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held by a closing connection is left for the system's temporary-file cleanup.
-        }
+        _dataFolder.Dispose();
     }
 
     private static void SqliteConnectionPoolClear() => SQLiteAsyncConnection.ResetPool();
@@ -161,7 +154,7 @@ public sealed class World : IDisposable
                 new ServerOptions
                 {
                     Urls = urls,
-                    DataFolder = _dataFolder,
+                    DataFolder = _dataFolder.Path,
                     ContentFolder = ContentFolder,
                     Time = Time,
                     RivalsRaid = false,
@@ -171,12 +164,4 @@ public sealed class World : IDisposable
             )
             .GetAwaiter()
             .GetResult();
-
-    private static string RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Spindrift.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("The repository's content folder was not found.");
-    }
 }

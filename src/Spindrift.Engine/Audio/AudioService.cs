@@ -6,7 +6,8 @@ namespace Spindrift.Engine.Audio;
 /// <summary>
 /// A host's sound: the bank read from the content's <c>sounds</c> folder and the mixer that plays it. A device, when
 /// there is one, pulls the mixer from its own thread; without one the frame loop calls <see cref="Advance"/> so that
-/// sounds still run their course in silence.
+/// sounds still run their course in silence. With a cache folder, rendered sounds are kept on disk and each is read
+/// back only when it is first played.
 /// </summary>
 public sealed class AudioService
 {
@@ -14,14 +15,33 @@ public sealed class AudioService
     private const string LogTag = "audio";
 
     private readonly Log _log;
+    private readonly bool _cached;
 
-    public AudioService(string contentFolder, Log log)
+    public AudioService(string contentFolder, Log log, string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        Bank = Load(Path.Combine(contentFolder, Folder), log);
+        _cached = cacheFolder is not null;
+        Bank = Load(Path.Combine(contentFolder, Folder), cacheFolder, log);
         Mixer = new Mixer(Bank.Mixer);
     }
+
+    /// <summary>
+    /// The sound of a host, from its options: reads only those and the log, so a program may make it on a worker
+    /// while its window opens and hand it to the host's slots.
+    /// </summary>
+    public static AudioService For(Host host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var options = host.Options;
+        return new AudioService(
+            options.ContentFolder,
+            host.Log,
+            options.CacheSounds ? Path.Combine(options.DataFolder, CacheFolder, Folder) : null
+        );
+    }
+
+    private const string CacheFolder = "cache";
 
     public SoundBank Bank { get; }
     public Mixer Mixer { get; }
@@ -53,14 +73,21 @@ public sealed class AudioService
     }
 
     /// <summary>
-    /// Renders every clip on a worker thread, so that no first play waits for one, then gives back the memory the
-    /// rendering passed through: float buffers many times the size of the clips kept, in the large-object heap,
-    /// which would otherwise stay with the process until some later full collection.
+    /// Renders on a worker thread what a first play would otherwise wait for: into the cache when there is one,
+    /// holding nothing (a later start finds it all there and renders nothing), else every clip into memory. After a
+    /// render it gives back the memory the rendering passed through: float buffers many times the size of the clips,
+    /// in the large-object heap, which would otherwise stay with the process until some later full collection.
     /// </summary>
     public Task Warm() =>
         Task.Run(() =>
         {
-            Bank.RenderAll();
+            if (_cached)
+            {
+                if (Bank.FillCache() == 0)
+                    return;
+            }
+            else
+                Bank.RenderAll();
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
                 .Runtime
                 .GCLargeObjectHeapCompactionMode
@@ -75,11 +102,11 @@ public sealed class AudioService
         return cue;
     }
 
-    private static SoundBank Load(string folder, Log log)
+    private static SoundBank Load(string folder, string? cacheFolder, Log log)
     {
         try
         {
-            return SoundBank.Load(folder);
+            return SoundBank.Load(folder, cacheFolder);
         }
         catch (Exception e)
             when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)

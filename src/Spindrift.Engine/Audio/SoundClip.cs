@@ -26,7 +26,23 @@ public sealed class SoundClip
             _pcm[i] = ToPcm(interleavedStereo[_channels == 1 ? 2 * i : i]);
     }
 
+    /// <summary>A clip from samples kept earlier: <paramref name="pcm"/> holds one or two channels, interleaved.</summary>
+    internal SoundClip(string name, short[] pcm, int channels, float peak)
+    {
+        Name = name;
+        _pcm = pcm;
+        _channels = channels;
+        Frames = pcm.Length / channels;
+        Peak = peak;
+    }
+
     public string Name { get; }
+
+    /// <summary>One channel when both sides are the same, else two.</summary>
+    internal int Channels => _channels;
+
+    /// <summary>The samples as kept, channels interleaved.</summary>
+    internal ReadOnlySpan<short> Pcm => _pcm;
 
     /// <summary>Length in frames (one left and one right sample each).</summary>
     public int Frames { get; }

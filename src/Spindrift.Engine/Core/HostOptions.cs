@@ -15,6 +15,12 @@ public sealed record HostOptions
     /// </summary>
     public bool CachePictures { get; init; }
 
+    /// <summary>
+    /// Whether rendered sounds are kept in the data folder and read back when first played, instead of rendered at
+    /// every start; the program does, tests need not.
+    /// </summary>
+    public bool CacheSounds { get; init; }
+
     /// <summary>Seed of the host's random generator; taken from the clock when absent.</summary>
     public int? Seed { get; init; }
 }

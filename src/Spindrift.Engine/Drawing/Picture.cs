@@ -12,6 +12,12 @@ public sealed class Picture : IDisposable
     /// <summary>SVG pixels per canvas unit: the art is drawn for a 1080-pixel-wide screen.</summary>
     public const float FilePixelsPerUnit = 1.5f;
 
+    /// <summary>
+    /// The longest side of a raster, in pixels: 16 MB at most. Taller than a window's game area on a desktop; a
+    /// picture blown up past it (near the eye, or zoomed) is drawn a little soft instead of at four times the memory.
+    /// </summary>
+    private const int MaxRasterPixels = 2048;
+
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
     private readonly SKPicture _vector;
@@ -74,6 +80,9 @@ public sealed class Picture : IDisposable
 
     public SKRect Bounds => _bounds;
 
+    /// <summary>How many rasters of the picture are held.</summary>
+    internal int RasterCount => _rasters.Count + _exact.Count;
+
     /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>
     public SKImage Raster(float pixelWidth)
     {
@@ -92,8 +101,8 @@ public sealed class Picture : IDisposable
     /// </summary>
     public SKImage RasterExact(int pixelWidth, int pixelHeight)
     {
-        pixelWidth = Math.Clamp(pixelWidth, 1, 4096);
-        pixelHeight = Math.Clamp(pixelHeight, 1, 4096);
+        pixelWidth = Math.Clamp(pixelWidth, 1, MaxRasterPixels);
+        pixelHeight = Math.Clamp(pixelHeight, 1, MaxRasterPixels);
         var size = ((long)pixelWidth << 32) | (uint)pixelHeight;
         if (_exact.Find(size) is { } cached)
             return cached;
@@ -104,8 +113,8 @@ public sealed class Picture : IDisposable
 
     private SKImage Render(float scale) =>
         Render(
-            Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, 4096),
-            Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, 4096)
+            Math.Clamp((int)MathF.Ceiling(_bounds.Width * scale), 1, MaxRasterPixels),
+            Math.Clamp((int)MathF.Ceiling(_bounds.Height * scale), 1, MaxRasterPixels)
         );
 
     private SKImage Render(int width, int height)

@@ -6,16 +6,36 @@ namespace Spindrift.Engine.Drawing;
 
 /// <summary>
 /// Parsed pictures kept on disk between starts: reading an SVG file costs tens of milliseconds, reading back the
-/// recording made from it a fraction of that. An entry is named after the key, the file's path, length and time of
-/// writing, so a changed file is parsed afresh; an entry that cannot be read is parsed afresh and written again.
+/// recording made from it a fraction of that. An entry is named after the key and the file's bytes, so a changed
+/// file is parsed afresh while one written again unchanged, as an unpacked bundle is at every start, is not; an
+/// entry that cannot be read is parsed afresh and written again.
 /// </summary>
 internal sealed class PictureCache(string folder)
 {
     private const string Extension = ".skp";
+    private const int NameLength = 32;
 
-    public SKPicture? Read(string key, string path)
+    /// <summary>The entry that stands for this key and the file's present bytes; null when the file is gone.</summary>
+    public string? EntryOf(string key, string path)
     {
-        var entry = EntryOf(key, path);
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(key + "\n"));
+        hash.AppendData(content);
+        var name = Convert.ToHexString(hash.GetHashAndReset())[..NameLength];
+        return Path.Combine(folder, name + Extension);
+    }
+
+    public static SKPicture? Read(string? entry)
+    {
         if (entry is null || !File.Exists(entry))
             return null;
         try
@@ -29,9 +49,9 @@ internal sealed class PictureCache(string folder)
         }
     }
 
-    public void Write(string key, string path, SKPicture picture)
+    public void Write(string? entry, SKPicture picture)
     {
-        if (EntryOf(key, path) is not { } entry)
+        if (entry is null)
             return;
         try
         {
@@ -46,15 +66,5 @@ internal sealed class PictureCache(string folder)
         {
             // A cache that cannot be written only costs the next start its time.
         }
-    }
-
-    private string? EntryOf(string key, string path)
-    {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-            return null;
-        var identity = $"{key}\n{file.FullName}\n{file.Length}\n{file.LastWriteTimeUtc.Ticks}";
-        var name = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(identity)))[..32];
-        return Path.Combine(folder, name + Extension);
     }
 }

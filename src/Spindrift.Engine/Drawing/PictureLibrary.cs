@@ -107,7 +107,8 @@ public sealed partial class PictureLibrary : IDisposable
     /// <summary>Reads a picture, or one named top-level group of it.</summary>
     private Picture? LoadFrom(string key, string path, string? group = null)
     {
-        if (_cache?.Read(key, path) is { } cached)
+        var entry = _cache?.EntryOf(key, path);
+        if (PictureCache.Read(entry) is { } cached)
             return new Picture(key, cached, cached.CullRect, ReadOrigin(path) ?? Centre(cached.CullRect));
         try
         {
@@ -131,7 +132,7 @@ public sealed partial class PictureLibrary : IDisposable
             var origin = ReadOrigin(path) ?? Centre(bounds);
             // The picture outlives the loader; keep our own reference to its recording.
             var copy = Record(vector, bounds);
-            _cache?.Write(key, path, copy);
+            _cache?.Write(entry, copy);
             return new Picture(key, copy, bounds, origin);
         }
         catch (Exception exception)

@@ -208,24 +208,36 @@ public sealed class Rig : Graphic
         _tracks[track] = next;
     }
 
+    /// <summary>
+    /// Raises the events keyed from <paramref name="before"/> up to, not at, <paramref name="after"/> of the track's
+    /// time, and for a looping clip each end of a loop. Loops are counted by number: a loop's start reckoned from a float floor can fall back onto the time it
+    /// started from, and the walk would then never end.
+    /// </summary>
     private void FireEvents(TrackEntry entry, float before, float after)
     {
-        var length = entry.Clip.Length;
+        var length = (double)entry.Clip.Length;
         if (length <= 0)
             return;
-        var from = before;
-        while (from < after)
+        if (!entry.Loop)
         {
-            var loopStart = MathF.Floor(from / length) * length;
-            var to = MathF.Min(after, loopStart + length);
             foreach (var (time, name) in entry.Clip.Events)
-                if (time + loopStart >= from && time + loopStart < to)
+                if (time >= before && time < Math.Min(after, length))
                     EventFired?.Invoke(entry.Clip.Name, name);
-            if (entry.Loop && to == loopStart + length && to <= after && to > before)
+            return;
+        }
+        // One loop either side of the estimate, so that rounding in the division never skips one; every time is
+        // tested against this frame's span, so each event and each loop's end falls in exactly one frame.
+        var first = Math.Max(0, (long)Math.Floor(before / length) - 1);
+        var last = (long)Math.Floor(after / length) + 1;
+        for (var loop = first; loop <= last; loop++)
+        {
+            var start = loop * length;
+            foreach (var (time, name) in entry.Clip.Events)
+                if (start + time >= before && start + time < after)
+                    EventFired?.Invoke(entry.Clip.Name, name);
+            var end = start + length;
+            if (end > before && end <= after)
                 Completed?.Invoke(entry.Clip.Name);
-            if (!entry.Loop)
-                break;
-            from = to;
         }
     }
 

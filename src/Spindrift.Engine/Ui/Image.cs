@@ -82,7 +82,8 @@ public sealed class Image : Graphic
             DrawColour(context.Canvas, rect, paint);
             return;
         }
-        if (Picture is not { } picture)
+        // Nothing is rasterised for a picture wholly outside the frame, such as an island parked below the screen.
+        if (Picture is not { } picture || context.Canvas.QuickReject(rect))
             return;
         var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
         _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
@@ -141,10 +142,15 @@ public sealed class Image : Graphic
 
     private void DrawColour(SKCanvas canvas, SKRect rect, SKPaint paint)
     {
+        var filled = Mode == ImageMode.Filled && FillAmount < 1;
+        if (filled && !ClipToFill(canvas, rect))
+            return;
         if (CornerRadius > 0)
             canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, paint);
         else
             canvas.DrawRect(rect, paint);
+        if (filled)
+            canvas.Restore();
     }
 
     private void DrawSliced(SKCanvas canvas, SKImage image, Picture picture, SKRect rect, SKPaint paint)
@@ -168,9 +174,18 @@ public sealed class Image : Graphic
 
     private void DrawFilled(SKCanvas canvas, SKImage image, SKRect rect, SKPaint paint)
     {
+        if (!ClipToFill(canvas, rect))
+            return;
+        canvas.DrawImage(image, rect, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Saves the canvas and clips it to the filled share; false, with nothing saved, when none is filled.</summary>
+    private bool ClipToFill(SKCanvas canvas, SKRect rect)
+    {
         var amount = Math.Clamp(FillAmount, 0, 1);
         if (amount <= 0)
-            return;
+            return false;
         canvas.Save();
         switch (FillMethod)
         {
@@ -197,8 +212,7 @@ public sealed class Image : Graphic
                 }
                 break;
         }
-        canvas.DrawImage(image, rect, Sampling, paint);
-        canvas.Restore();
+        return true;
     }
 
     private static SKRect Fit(SKRect rect, Vector2 size)

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Overlay;
@@ -10,7 +11,8 @@ namespace Spindrift.Game.Interface;
 /// <summary>
 /// Puts the interface shell of the main scene on its canvas: the top bar, the side menu with its settings entry,
 /// the banners, the bottom box, the popups' fader and spinner, settings and rate-us, and the yes-or-no popup;
-/// pushed server messages then reach the box and the banners.
+/// pushed server messages then reach the box and the banners. The side menu moves only through the screen
+/// navigation: without one its button stays unwired, for stages that show the shell alone.
 /// </summary>
 public static class MainHud
 {
@@ -20,7 +22,8 @@ public static class MainHud
         IPlayerProfile profile,
         string version,
         HUDManager? hudManager = null,
-        Func<float>? islandProgress = null
+        Func<float>? islandProgress = null,
+        ScreenNavigationHandler? navigation = null
     )
     {
         var top = TopHud.Build(wallet);
@@ -29,10 +32,10 @@ public static class MainHud
         var box = MessageScreens.BuildLowerBox(canvas);
         var popUps = PopUpsScreens.Build(canvas);
         var settings = SettingsScreens.BuildSettings(canvas, profile, version);
-        MainOptionsHUDHandler? opened = null;
         var menu = SideMenu.Build(
             canvas,
             top.Menu.Button,
+            top.MenuBadge,
             wallet,
             profile,
             [
@@ -41,17 +44,18 @@ public static class MainHud
                     "menu_settings",
                     () =>
                     {
-                        opened?.Close();
+                        navigation?.CloseMainOptionsMenu();
                         settings.Open();
                     }
                 ),
             ],
             islandProgress
         );
-        opened = menu;
         var rateUs = SettingsScreens.BuildRateUs(canvas, () => false);
         var decision = MessageScreens.BuildDecision(canvas);
         PushPresenter.Register(Host.Running, box, banners);
+        if (navigation is not null)
+            Wire(navigation, top, menu);
         if (hudManager is not null)
         {
             hudManager.upperHUDHandler = top.Handler;
@@ -65,5 +69,12 @@ public static class MainHud
             hudManager.decisionPopup = decision;
         }
         return new MainHudParts(top, menu, banners, box, popUps, settings, rateUs, decision);
+    }
+
+    private static void Wire(ScreenNavigationHandler navigation, TopHudParts top, MainOptionsHUDHandler menu)
+    {
+        navigation.mainOptionsHUDHandler = menu;
+        navigation.showNotifications = menu.ShowNotifications;
+        top.Menu.Button.Clicked += navigation.MoveMainOptionsMenuByButton;
     }
 }

@@ -382,7 +382,7 @@ public partial class IslandsController : IRaidIslands
             b.SetLevel(level);
         }
         R.AttackScreen.PlayAttackHitFX(hitAt, R.Deck?.isOnPowerShotMode ?? false);
-        AttackIsland.Node.Shake(0.5f, new System.Numerics.Vector2(14, 8));
+        AddShakeToIsland(AttackIsland);
     }
 
     /// <summary>A building knocked flat shrinks away; the base is left empty.</summary>
@@ -407,14 +407,23 @@ public partial class IslandsController : IRaidIslands
         app.gameStatus = FreePlay;
         raids.Attack.IsPowerShotEnabled = false;
         raids.Badge.HideIcon();
+        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
         if (raids.Navigation is { } navigation)
+        {
+            TouchesOffForTheReturn();
             navigation.BackFromAttackHUD();
+        }
         else
             raids.AttackScreen.MoveObject();
         raids.AttackScreen.ClosePanels();
         raids.Chooser.ClearAllLists();
-        FlowManager.BackPreviousScreen(FlowScreen.AttackIsland);
     }
+
+    /// <summary>
+    /// Back on the wheel's screen the flow gives every touch back at once, but the wheel is still sliding in: a swipe
+    /// then would move its panels against the raid's return. The return gives the touches back at its end.
+    /// </summary>
+    private void TouchesOffForTheReturn() => this.Input()?.DisableAllTouches();
 
     /// <summary>
     /// Pays the shot once: one event stores the damage, the coins and the end of the raid together, so a raid
@@ -433,7 +442,8 @@ public partial class IslandsController : IRaidIslands
             if (raids.Deck is { } deck)
                 deck.isOnPowerShotMode = true;
         }
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward, updateUI: true);
+        // The top bar counts up when the result shows, once the ball has landed, as a steal's does after its coins fly.
+        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
         var send = power
             ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot
             : UserDB.AttackTarget;
@@ -494,7 +504,14 @@ public partial class IslandsController : IRaidIslands
         var first = RaidTexts.Format(textKey, name, RaidTexts.Amount(baseReward));
         if (bet <= 1)
         {
-            Invoke(() => box.SetToAttack(first), ResultDelay);
+            Invoke(
+                () =>
+                {
+                    RaidCues.UpdateGold();
+                    box.SetToAttack(first);
+                },
+                ResultDelay
+            );
             return;
         }
         Invoke(
@@ -506,7 +523,11 @@ public partial class IslandsController : IRaidIslands
                     baseReward,
                     baseReward * bet,
                     attack: true,
-                    raids.Badge.HideIcon
+                    () =>
+                    {
+                        RaidCues.UpdateGold();
+                        raids.Badge.HideIcon();
+                    }
                 ),
             ResultDelay
         );

@@ -250,6 +250,7 @@ public partial class IslandsController
         raids.Badge.HideIcon();
         if (raids.Navigation is { } navigation)
         {
+            TouchesOffForTheReturn();
             navigation.BackFromCashKingHUD();
         }
         else

@@ -4,6 +4,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Interface.Motion;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
@@ -18,6 +19,16 @@ namespace Spindrift.Game.Islands;
 public partial class IslandsController : InGamePlayNotifiable
 {
     public const string IslandIsComplete = "island.is.complete";
+
+    public const string PetPanic = "Panic";
+
+    /// <summary>Canvas units in one unit of the scene's world (the screen is about 104 of them high).</summary>
+    private const float WorldUnit = 1280f / 104;
+
+    /// <summary>The hit's jolt in world units, a base's and the island's, and its seconds.</summary>
+    private const float BaseHitShake = 1;
+    private const float IslandHitShake = 0.25f;
+    private const float HitShakeSeconds = 0.5f;
 
     public required IslandsModel Model { get; init; }
 
@@ -143,8 +154,11 @@ public partial class IslandsController : InGamePlayNotifiable
     /// An attack was blocked: the island and wallet are fetched again, and the top bar redraws its shields, losing
     /// one on screen only when a shield took the hit rather than a building's own protection.
     /// </summary>
-    private void DefendDamage(bool buildingProtection) =>
+    private void DefendDamage(bool buildingProtection)
+    {
         FetchIsland(null, () => TopBar?.UpdateShield(isLosing: !buildingProtection));
+        PetPanics();
+    }
 
     private UpperHUDHandler? TopBar => Node.Scene?.FindComponent<UpperHUDHandler>(includeInactive: true);
 
@@ -154,5 +168,17 @@ public partial class IslandsController : InGamePlayNotifiable
         FetchIsland(null, then: CheckPowerUp);
         Play("Attack_PlayerAttacked");
         Construction.PlayAttacked();
+        PetPanics();
     }
+
+    /// <summary>A cannon ball's landing: each built base jolts on its own, and the island under them a little.</summary>
+    public void AddShakeToIsland(Island island)
+    {
+        foreach (var b in island.BuildingBases.Where(b => b.IsBuilt))
+            _ = new Shaker(b.Node, BaseHitShake * WorldUnit, HitShakeSeconds);
+        _ = new Shaker(island.Node, IslandHitShake * WorldUnit, HitShakeSeconds);
+    }
+
+    /// <summary>The deck's pet takes fright at an attack on the player's own island, blocked or not.</summary>
+    private void PetPanics() => Raids?.Deck?.pet.SetPetAnimation(PetPanic, 0, "");
 }

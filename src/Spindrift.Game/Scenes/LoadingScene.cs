@@ -18,6 +18,9 @@ internal static class LoadingScene
 {
     public static IEnumerable<float> Build(Scene scene)
     {
+        // Behind the splash: a server still starting holds the build, not the logo.
+        while (!GameBoot.IsConnected(scene.Host))
+            yield return 0;
         MakeServices(scene.Host);
         var instantiator = new PersistencesInstantiator { application = ApplicationObject };
         var root = new Node("LoadingRoot").With(new MVCScene { currentScene = Scenes.Loading });

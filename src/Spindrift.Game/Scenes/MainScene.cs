@@ -53,6 +53,7 @@ internal static class MainScene
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
         var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
         WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
+        BeyondTheWheel.Build(wheel.navigation.pnlMain);
         social.roulette = wheel.model;
         foreach (var part in islandsHolder.Children.ToList())
             part.SetParent(screens);
@@ -78,7 +79,8 @@ internal static class MainScene
             new PlayerProfile(userModel),
             BuildSettings.ApplicationVersion,
             hud,
-            IslandUtils.PlayerIslandCompletedPercentage
+            IslandUtils.PlayerIslandCompletedPercentage,
+            wheel.navigation
         );
         RaidScreens.Build(
             screens,
@@ -91,10 +93,10 @@ internal static class MainScene
         );
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
         shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding];
-        wheel.navigation.showNotifications = shell.Menu.ShowNotifications;
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
+        wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         // The shop is not in the game yet, so its buttons are not shown.
         foreach (var shopButton in shell.Top.Handler.shopButtons)
@@ -135,6 +137,7 @@ internal static class MainScene
                 hudCanvas: hudCanvas
             )
         );
+        PopupNavigation.Wire(root, wheel.navigation, islands.Construction.BuildPopUp);
         scene.Add(services, root);
         yield return 1;
     }

@@ -1,15 +1,16 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Popups;
 
 namespace Spindrift.Game.SceneSetup;
 
 /// <summary>
 /// The main scene's two touch blockers and what must stay usable above them. Drawing groups stack by sort order:
-/// the wheel screen (0) · the blocker that lets buttons through · the spin button · the side menu's veil ·
-/// construction and the raid screens (10–40) · the top HUD (100, inert under either blocker) · the full blocker ·
-/// the wheel upgrade (while the full blocker is up) and the bottom message box · popups (500).
+/// the wheel screen (0) · the blocker that lets buttons through · the spin button · construction and the raid
+/// screens (10–40) · the top HUD (100, inert under either blocker) · the full blocker · the wheel upgrade (while
+/// the full blocker is up) and the bottom message box · the side menu's veil and the open side menu · popups (500).
 /// </summary>
 internal static class TouchBlockers
 {
@@ -19,8 +20,8 @@ internal static class TouchBlockers
     /// <summary>The spin button takes its presses during a spin, for hold-to-auto-spin and its release.</summary>
     public const int SpinButtonOrder = ButButtonsOrder + 1;
 
-    /// <summary>The veil of an open side menu still covers the spin button.</summary>
-    public const int MenuVeilOrder = SpinButtonOrder + 1;
+    /// <summary>The veil of an open side menu dims everything but the menu, top bar and wheel upgrade included.</summary>
+    public const int MenuVeilOrder = SideMenu.SortOrder - 1;
 
     /// <summary>Over the whole HUD, under popups, which must stay usable while they block the rest.</summary>
     public const int FullOrder = PopupFrame.SortOrder - 100;

@@ -1,7 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 
 namespace Spindrift.Game.Social;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 

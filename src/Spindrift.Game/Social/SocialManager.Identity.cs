@@ -2,7 +2,6 @@ using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 
 namespace Spindrift.Game.Social;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Social;

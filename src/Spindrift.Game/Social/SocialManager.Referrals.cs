@@ -1,6 +1,6 @@
 using System.Globalization;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Spin;

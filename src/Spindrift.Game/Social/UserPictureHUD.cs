@@ -2,7 +2,6 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 
 namespace Spindrift.Game.Social;
 
@@ -72,14 +71,13 @@ public sealed class UserPictureHUD : Component
         LoadPicture(socialId, codeType);
     }
 
-    /// <summary>
-    /// The default picture at once. Pictures of the social networks' accounts are not served by the game's own
-    /// sign-in service, so the default stays for every kind of code.
-    /// </summary>
+    /// <summary>The default picture at once, then the network's picture of the id when the game has one.</summary>
     public void LoadPicture(string socialId, UserSocial.SocialCodeTypes codeType)
     {
         userPicture.PictureKey = DefaultPicture;
         userPicture.Node.SetActive(true);
+        if (UserSocial.GetPicture(Host, socialId, codeType) is { } key)
+            userPicture.PictureKey = key;
     }
 
     /// <summary>The picture becomes the given one, as for simulated players.</summary>

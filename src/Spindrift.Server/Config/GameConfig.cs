@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Server.Documents;
 
@@ -70,15 +69,7 @@ internal sealed class GameConfig
 
     private static (JsonObject Document, string Text) ReadChecked(string path)
     {
-        JsonObject document;
-        try
-        {
-            document = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("not an object");
-        }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
-        {
-            throw new ServerStartException($"{path}: cannot be read as a JSON object ({e.Message}).");
-        }
+        var document = ConfigFile.ReadObject(path);
         var problem = Check(document);
         if (problem is not null)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -50,15 +49,7 @@ internal sealed partial class RemoteConfig
     public static RemoteConfig Load(string configFolder)
     {
         var path = Path.Combine(configFolder, FileName);
-        JsonObject document;
-        try
-        {
-            document = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("not an object");
-        }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
-        {
-            throw new ServerStartException($"{path}: cannot be read as a JSON object ({e.Message}).");
-        }
+        var document = ConfigFile.ReadObject(path);
         var defaults = Values(path, document[DefaultsKey], DefaultsKey);
         if (document[BuildsKey] is not JsonObject buildList)
         {

@@ -9,18 +9,31 @@ internal sealed unsafe class GlSurface : IFrameSurface
 {
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>
+    /// Bytes of textures kept for pictures already drawn: twice what a busy screen draws. Without OpenGL hardware the
+    /// textures live in the process's own memory beside the pictures' rasters, and the default keeps 256 MB.
+    /// </summary>
+    private const long TextureBytes = 64L * 1024 * 1024;
+
+    /// <summary>Textures not drawn for this long are let go, such as those of a screen or popup that has closed.</summary>
+    private const long UnusedMilliseconds = 5_000;
+
+    private const int FramesBetweenPurges = 120;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
     private SKSurface? _surface;
     private GRBackendRenderTarget? _target;
     private (int Width, int Height) _size;
+    private int _framesToPurge = FramesBetweenPurges;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
         _window = window;
         _context = context;
         _gpu = gpu;
+        _gpu.SetResourceCacheLimit(TextureBytes);
     }
 
     public string Kind => "OpenGL";
@@ -60,6 +73,10 @@ internal sealed unsafe class GlSurface : IFrameSurface
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+        if (--_framesToPurge > 0)
+            return;
+        _framesToPurge = FramesBetweenPurges;
+        _gpu.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

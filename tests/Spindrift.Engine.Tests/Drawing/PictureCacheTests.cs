@@ -38,6 +38,21 @@ public sealed class PictureCacheTests : IDisposable
         Assert.NotEqual(parsed, changed);
     }
 
+    [Fact]
+    public void A_file_written_again_with_the_same_bytes_keeps_its_entry()
+    {
+        var (parsed, _) = Drawn();
+        var file = Path.Combine(Art, "badge.svg");
+        // An unpacked bundle is written at every start: the bytes are the same, the time of writing is not.
+        File.WriteAllText(file, Badge);
+        File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddMinutes(5));
+
+        var (kept, _) = Drawn();
+
+        Assert.Equal(parsed, kept);
+        Assert.Single(Directory.EnumerateFiles(Path.Combine(_folder, "cache", "pictures")));
+    }
+
     /// <summary>The picture's pixels and pivot on a fresh host over the same folders, as a new start sees them.</summary>
     private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn()
     {

@@ -88,6 +88,26 @@ public sealed class RigTests
         Assert.Empty(bare.Host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public async Task A_looping_clip_whose_length_no_float_holds_exactly_keeps_playing_its_events_and_ends(int fps)
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox");
+        var (events, ends) = (0, 0);
+        rig.EventFired += (_, _) => events++;
+        rig.Completed += _ => ends++;
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Fox").With(rig))));
+        bare.Run(() => rig.Play(0, "wave", loop: true));
+
+        // 1.3 s a loop: 25 s are 19 whole loops and a twentieth begun, whose event at 0.2 s has passed.
+        // A rig that stops the frames fails the wait instead of holding the test run.
+        await Task.Run(() => bare.Frames(25 * fps, 1.0 / fps)).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal((20, 19), (events, ends));
+    }
+
     [Fact]
     public void An_unknown_rig_or_clip_is_logged_and_skipped()
     {

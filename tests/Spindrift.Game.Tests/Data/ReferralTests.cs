@@ -1,7 +1,6 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Protocol;
 using Spindrift.Testing;
 

@@ -1,7 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Data;

@@ -47,7 +47,11 @@ public sealed class LongerLanguageTests
             });
 
         Check("bar");
-        stage.Finger.Tap("Menu");
+        stage.Run(() =>
+        {
+            hud.Menu.FillDataOptionsMenu();
+            hud.Menu.MovePanel(goOpen: true, goHide: false, instant: false);
+        });
         stage.Seconds(1);
         Check("menu");
         stage.Finger.Tap("MenuSettings");

@@ -22,50 +22,54 @@ public sealed class MainHudTests
     }
 
     [Fact]
-    public void From_the_menu_to_the_settings_and_back_out_with_the_back_key()
-    {
-        using var stage = new InterfaceStage();
-        stage.LoadTexts();
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
-        stage.Frames(2);
-
-        stage.Finger.Tap("Menu");
-        stage.Seconds(1);
-        Assert.Equal(Snapshots.Menu, stage.Sound.currentSnapshot);
-        stage.Finger.Tap("MenuSettings");
-        stage.Seconds(1);
-
-        Assert.True(hud.Settings.Popup.IsOpen);
-        Assert.False(hud.Menu.IsOpen);
-        Assert.Equal(["Settings"], stage.Screens.Screens);
-        Assert.Equal(Snapshots.GenericOverlay, stage.Sound.currentSnapshot);
-
-        stage.Finger.Press(Key.Escape);
-        stage.Seconds(0.5);
-
-        Assert.False(hud.Settings.Popup.IsOpen);
-        Assert.Empty(stage.Screens.Screens);
-        Assert.Equal(0, stage.Screens.TouchBlocks);
-        Assert.Equal(Snapshots.Default, stage.Sound.currentSnapshot);
-        Assert.True(stage.Finger.CanTap("Menu"));
-    }
-
-    [Fact]
     public void A_menu_closed_and_opened_again_at_once_stays_filled()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
         var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
         stage.Frames(2);
-        stage.Finger.Tap("Menu");
+        stage.Run(() => Open(hud.Menu));
         stage.Seconds(1);
 
-        stage.Run(hud.Menu.Close);
+        stage.Run(() => hud.Menu.MovePanel(goOpen: false, goHide: false, instant: false));
         stage.Seconds(0.3);
-        stage.Run(hud.Menu.Open);
+        stage.Run(() => Open(hud.Menu));
         stage.Seconds(1);
 
         Assert.True(stage.Finger.CanTap("MenuSettings"));
+        Assert.True(stage.Finger.CanTap("Menu"));
+    }
+
+    [Fact]
+    public void The_menu_buttons_badge_counts_the_set_flags_and_hides_while_the_strip_is_down()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        stage.Frames(2);
+        var flags = new List<bool> { true, false, true, false, false, false, true };
+        hud.Menu.Flags = () => flags;
+        string? Badge() => stage.Finger.Find("MenuBadge") is null ? null : stage.Finger.Reads("MenuBadge");
+
+        stage.Run(hud.Menu.TryToShowGenericNotificationIcon);
+        var three = Badge();
+        stage.Run(() => hud.Menu.ShowNotifications(false));
+        var down = Badge();
+        flags[0] = false;
+        stage.Run(hud.Menu.TryToShowGenericNotificationIcon);
+        stage.Run(() => hud.Menu.ShowNotifications(true));
+        var two = Badge();
+        flags.Clear();
+        flags.AddRange(Enumerable.Repeat(false, 7));
+        stage.Run(hud.Menu.TryToShowGenericNotificationIcon);
+
+        Assert.Equal(("3", null, "2", null), (three, down, two, Badge()));
+    }
+
+    private static void Open(MainOptionsHUDHandler menu)
+    {
+        menu.FillDataOptionsMenu();
+        menu.MovePanel(goOpen: true, goHide: false, instant: false);
     }
 
     [Fact]

@@ -149,7 +149,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_side_menu_shows_coins_whole_and_exact_and_closes_from_its_veil()
+    public void The_side_menu_shows_coins_whole_and_exact_and_its_button_waits_for_the_slide()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
@@ -157,20 +157,24 @@ public sealed class SettingsTests
         {
             var hud = TopHud.Build(new Wallet());
             stage.Canvas.Add(hud);
-            return SideMenu.Build(stage.Canvas, hud.Menu.Button, new Wallet(), new Profile(), []);
+            return SideMenu.Build(stage.Canvas, hud.Menu.Button, hud.MenuBadge, new Wallet(), new Profile(), []);
         });
         stage.Frames(2);
 
-        stage.Finger.Tap("Menu");
+        stage.Run(() =>
+        {
+            menu.FillDataOptionsMenu();
+            menu.MovePanel(goOpen: true, goHide: false, instant: false);
+        });
+        stage.Frames(1);
         Assert.False(stage.Finger.CanTap("Menu"));
         stage.Seconds(1);
 
         Assert.Equal("3,000,000,000", stage.Finger.Reads("MenuCoins"));
         Assert.Equal("Ana Maria", stage.Finger.Reads("MenuPlayerName"));
-        stage.TapAt(660, 400);
-        stage.Seconds(1);
-        Assert.False(menu.IsOpen);
         Assert.True(stage.Finger.CanTap("Menu"));
-        Assert.Empty(stage.Screens.Screens);
+        stage.Run(() => menu.MovePanel(goOpen: false, goHide: true, instant: true));
+        Assert.Null(stage.Finger.Find("MenuCoins"));
+        Assert.True(stage.Finger.CanTap("Menu"));
     }
 }

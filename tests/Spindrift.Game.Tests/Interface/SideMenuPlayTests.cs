@@ -1,9 +1,14 @@
+using System.Globalization;
+using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
-using Spindrift.Game.Tests.Services;
+using Spindrift.Game.Interface.Settings;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -35,10 +40,11 @@ public sealed class SideMenuPlayTests : IDisposable
         });
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
-        var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
+        // The bar's button is inert under the full block; the right swipe is off there too.
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         game.Run(() =>
         {
-            menu.Open();
+            navigation.MoveMainOptionsMenuByButton();
             return true;
         });
         game.Frames(70);
@@ -76,16 +82,183 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
 
         var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
-        game.Run(() =>
-        {
-            menu.Open();
-            return true;
-        });
+        game.Finger.Tap("Menu");
         game.Frames(70);
 
         Assert.Equal("6", game.Finger.Reads("MenuStars"));
         Assert.Equal(6 / 25f, game.Run(() => menu.progressionMap.Value), 3);
     }
+
+    [Fact]
+    public void The_button_the_right_swipe_the_veil_and_escape_move_one_menu_and_leave_the_wheel_working()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var coins = game.Run(() =>
+            InventoryManager.instance!.Resources![UserResourcesKey.Cash].ToString("N0", CultureInfo.InvariantCulture)
+        );
+        var flowWarnings = new List<string>();
+        game.Run(() =>
+        {
+            game.Host.Log.Written += entry =>
+            {
+                if (entry.Tag == "flow")
+                    flowWarnings.Add(entry.Message);
+            };
+            return true;
+        });
+        (string Open, string Close)[] ways =
+        [
+            ("button", "veil"),
+            ("swipe", "escape"),
+            ("button", "escape"),
+            ("swipe", "veil"),
+            ("button", "left swipe"),
+        ];
+
+        foreach (var (open, close) in ways)
+        {
+            Move(game, open);
+            game.Frames(70);
+            Assert.True(game.Run(() => navigation.isMainActive), $"the {open} did not open the menu");
+            Assert.Equal(coins, game.Reads("MenuCoins"));
+            Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+            Assert.Equal(FlowScreen.Menu, game.Run(() => Flow(game).Opened[^1]));
+            Assert.Equal(Snapshots.Menu, game.Run(() => SoundManager.instance!.currentSnapshot));
+            Assert.Equal(360, game.Run(() => navigation.pnlMain.Position.X), 1);
+
+            Move(game, close);
+            game.Frames(70);
+            Assert.False(game.Run(() => navigation.isMainActive), $"the {close} did not close what the {open} opened");
+            Assert.Null(game.Reads("MenuCoins"));
+            Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+            Assert.Equal(Snapshots.Default, game.Run(() => SoundManager.instance!.currentSnapshot));
+            Assert.Equal(0, game.Run(() => navigation.pnlMain.Position.X), 1);
+            Assert.True(game.Finger.CanTap("Menu"), $"after the {close}: {game.Finger.WhyNot("Menu")}");
+        }
+
+        Move(game, "left swipe");
+        game.Frames(90);
+        var swiped = game.Run(() => navigation.currentBottomGameScreen);
+        Move(game, "swipe");
+        game.Frames(90);
+        Assert.Equal(
+            (BottomGameScreens.Construction, BottomGameScreens.Roulette),
+            (swiped, game.Run(() => navigation.currentBottomGameScreen))
+        );
+        game.Finger.Tap("Spin");
+        game.Frames(10);
+        Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), "the spin button did not turn the wheel");
+        Assert.Empty(flowWarnings);
+    }
+
+    [Fact]
+    public void The_settings_entry_closes_the_menu_before_the_settings_open_and_the_menu_opens_again_after()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var settings = game.Run(() => game.InMain<SettingsHUDHandler>());
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuSettings");
+        game.Frames(60);
+
+        Assert.True(game.Run(() => settings.Popup.IsOpen));
+        Assert.False(game.Run(() => navigation.isMainActive));
+        Assert.Equal(FlowScreen.Settings, game.Run(() => Flow(game).Opened[^1]));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+        Assert.Equal(Snapshots.GenericOverlay, game.Run(() => SoundManager.instance!.currentSnapshot));
+
+        game.Finger.Press(Key.Escape);
+        game.Frames(60);
+
+        Assert.False(game.Run(() => settings.Popup.IsOpen));
+        Assert.Equal(Snapshots.Default, game.Run(() => SoundManager.instance!.currentSnapshot));
+        Assert.Equal(0, game.Run(() => navigation.pnlMain.Position.X), 1);
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+    }
+
+    [Fact]
+    public void A_raid_that_comes_while_the_menu_is_open_closes_it_and_the_menu_opens_again_after_the_raid()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Run(() =>
+        {
+            var wheel = game.InMain<Roulette>();
+            wheel.ChangeAllSliceChances([
+                .. wheel.rouletteSlicesSetup.Select(s => s.sliceName == SliceNames.Steal ? 1 : 0),
+            ]);
+            return true;
+        });
+
+        game.Finger.Tap("Spin");
+        game.Frames(20);
+        // Play holds the bar and the swipes while the wheel turns, so the menu is asked for directly.
+        game.Run(() =>
+        {
+            navigation.MoveMainOptionsMenuByButton();
+            return true;
+        });
+        Assert.True(game.Run(() => navigation.isMainActive), "the menu did not open as the wheel turned");
+        game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Steal), "the steal");
+        game.Frames(60);
+
+        Assert.False(game.Run(() => navigation.isMainActive), "the menu stayed open over the steal");
+        Assert.Null(game.Reads("MenuCoins"));
+        Assert.False(game.Finger.CanTap("Menu"));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+        Assert.NotEqual(Snapshots.Menu, game.Run(() => SoundManager.instance!.currentSnapshot));
+
+        for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
+        {
+            if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
+                game.Finger.Tap(pick);
+            game.Frames(15);
+        }
+        game.Finger.Tap("MessageOk");
+        game.Frames(60 * 8);
+
+        Assert.Equal(0, game.Run(() => navigation.pnlMain.Position.X), 1);
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+        game.Finger.Press(Key.Escape);
+        game.Frames(70);
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+    }
+
+    private static void Move(GameStart game, string how)
+    {
+        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
+        switch (how)
+        {
+            case "button":
+                game.Finger.Tap("Menu");
+                break;
+            case "swipe":
+                game.Finger.Swipe(left, right);
+                break;
+            case "left swipe":
+                game.Finger.Swipe(right, left);
+                break;
+            case "escape":
+                game.Finger.Press(Key.Escape);
+                break;
+            case "veil":
+                // Beside the panel, where only the veil lies over the pushed-aside wheel.
+                game.Finger.TapAt(new Vector2(640, 900));
+                break;
+        }
+    }
+
+    private static FlowManager Flow(GameStart game) => game.Host.Slots.Get<FlowManager>()!;
 
     public void Dispose() => _folder.Dispose();
 }

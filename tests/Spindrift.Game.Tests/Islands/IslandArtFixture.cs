@@ -31,21 +31,21 @@ internal sealed class IslandArtFixture : IDisposable
           "types": [4, 0, 2, 3, 1] }
         """;
 
-    private readonly string _content = Directory.CreateTempSubdirectory("island-art").FullName;
+    private readonly TempFolder _folder = new("island-art");
 
     public IslandArtFixture()
     {
-        var folder = Path.Combine(_content, "art", "islands", "0-test-isle");
+        var folder = Path.Combine(_folder.Path, "art", "islands", "0-test-isle");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "island.json"), Layout);
         File.WriteAllText(Path.Combine(folder, "ground.svg"), Ground);
         foreach (var name in new[] { "scenery", "vehicle", "mascot", "statue", "house" })
             File.WriteAllText(Path.Combine(folder, name + ".svg"), Building);
-        CopyContent(World.ShippedContent, _content);
-        BundlePacker.Pack(_content, Path.Combine(_content, "bundles"));
+        CopyContent(World.ShippedContent, _folder.Path);
+        BundlePacker.Pack(_folder.Path, Path.Combine(_folder.Path, "bundles"));
         _host = new Lazy<BareHost>(() =>
         {
-            var bare = new BareHost(_content);
+            var bare = new BareHost(_folder.Path);
             PackedBundles.Install(bare.Host, bare.Scene);
             return bare;
         });
@@ -56,7 +56,7 @@ internal sealed class IslandArtFixture : IDisposable
     /// <summary>A bare host on this content with its bundles at hand, made when first asked for.</summary>
     public BareHost Host => _host.Value;
 
-    public string Folder => _content;
+    public string Folder => _folder.Path;
 
     /// <summary>The shipped content beside the test island: the kit, texts and the rest, but no other island art.</summary>
     private static void CopyContent(string from, string to)
@@ -75,6 +75,6 @@ internal sealed class IslandArtFixture : IDisposable
     {
         if (_host.IsValueCreated)
             _host.Value.Dispose();
-        Directory.Delete(_content, recursive: true);
+        _folder.Dispose();
     }
 }

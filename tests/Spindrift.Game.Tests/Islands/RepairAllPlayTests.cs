@@ -1,12 +1,11 @@
-using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PowerUps;
 using Spindrift.Testing;
 
@@ -24,12 +23,12 @@ public sealed class RepairAllPlayTests : IDisposable
     public void A_damaged_island_offers_repair_all_on_the_building_screen_and_a_tap_mends_it_with_the_card()
     {
         using var world = new World();
-        using var game = Started(world);
-        var navigation = Find<ScreenNavigationHandler>(game);
-        var power = Find<PowerUpHud>(game);
-        var island = Find<IslandsController>(game).Model.PlayerIsland;
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var power = game.Run(() => game.InMain<PowerUpHud>());
+        var island = game.Run(() => game.InMain<IslandsController>()).Model.PlayerIsland;
 
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         Build(game, island, 0);
         Build(game, island, 1);
         Assert.False(game.Run(() => power.showing), "nothing is damaged yet");
@@ -46,13 +45,13 @@ public sealed class RepairAllPlayTests : IDisposable
         Assert.False(Badge(game), "the badge stays hidden while the repair-all button shows");
         Assert.Equal("", game.Finger.WhyNot("Menu"));
 
-        Swipe(game, toLeft: false);
+        game.SwipeScreens(toLeft: false);
         game.Frames(60);
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
         Assert.False(game.Run(() => power.showing), "the repair-all button followed the player to the wheel");
         Assert.True(Badge(game), "the badge did not come back on the wheel");
 
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         game.Until(() => game.Finger.CanTap("PowerUpButton"), "the repair-all button back on the building screen");
         game.Finger.Tap("PowerUpButton");
         game.Until(() => game.Run(() => !power.showing), "the button going once the card is spent");
@@ -77,11 +76,38 @@ public sealed class RepairAllPlayTests : IDisposable
     }
 
     [Fact]
+    public void An_attack_on_the_island_makes_the_decks_pet_panic_whether_a_shield_blocks_it_or_a_building_breaks()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var island = game.Run(() => game.InMain<IslandsController>()).Model.PlayerIsland;
+        var pet = game.Run(() => game.InMain<DeckPet>());
+        var panics = 0;
+        game.Run(() =>
+        {
+            pet.animator.StateEntered += state => panics += state == IslandsController.PetPanic ? 1 : 0;
+            return true;
+        });
+        game.SwipeScreens(toLeft: true);
+        Build(game, island, 0);
+        game.SwipeScreens(toLeft: false);
+
+        using var attacker = world.Join("attacker");
+        Attack(game, attacker, island, 0);
+        Assert.Equal(1, panics);
+        Attack(game, attacker, island, 0);
+        game.Until(() => game.Run(() => island.BuildingBases[0].IsDamaged), "the building damaged");
+
+        Assert.Equal(2, panics);
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    [Fact]
     public void The_menu_badge_shows_while_some_building_is_affordable_and_hides_when_none_is()
     {
         using var world = new World();
-        using var game = Started(world);
-        var islands = Find<IslandsController>(game);
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var islands = game.Run(() => game.InMain<IslandsController>());
         game.Until(() => Badge(game), "the badge of a new player with coins for a first building");
 
         SetCoins(game, islands, 0);
@@ -102,7 +128,7 @@ public sealed class RepairAllPlayTests : IDisposable
 
     private static bool Badge(GameStart game) =>
         game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuButtonBadge")?.ActiveInHierarchy == true)
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuBadge")?.ActiveInHierarchy == true)
             == true
         );
 
@@ -125,29 +151,6 @@ public sealed class RepairAllPlayTests : IDisposable
         var until = DateTime.UtcNow.AddSeconds(1);
         game.Until(() => DateTime.UtcNow > until, "the push of the attack");
         game.Frames(60 * 2);
-    }
-
-    private static void Swipe(GameStart game, bool toLeft)
-    {
-        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
-        game.Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
-        game.Frames(90);
-    }
-
-    private static T Find<T>(GameStart game)
-        where T : Component =>
-        game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
-            ?? throw new InvalidOperationException(typeof(T).Name)
-        );
-
-    private GameStart Started(World world)
-    {
-        var game = new GameStart(world, _folder.Path);
-        game.ToAccountPanel();
-        game.Finger.Tap("Guest");
-        game.Until(() => game.AtMainScreen, "the main screen");
-        return game;
     }
 
     public void Dispose() => _folder.Dispose();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Xml.Linq;
 using Spindrift.Game.Islands.Model;
@@ -33,7 +34,7 @@ public sealed class ShippedIslandArtTests
             layouts,
             l =>
             {
-                Assert.Equal(BuildingLevels.BasesPerIsland, l.Bases);
+                Assert.Equal(BuildingLevels.BasesPerIsland, l.Bases.Count);
                 Assert.Equal(Enumerable.Range(0, BuildingLevels.BasesPerIsland), l.Types.Order());
                 Assert.True(File.Exists(Path.Combine(l.Folder, "ground.svg")), l.Name);
                 Assert.True(File.Exists(Path.Combine(l.Folder, "wheel-skin.json")), l.Name);
@@ -41,6 +42,30 @@ public sealed class ShippedIslandArtTests
         );
         // Prices go by base and records by type: islands where the two orders differ show a mix-up.
         Assert.True(layouts.Count(l => l.Types.Where((t, b) => t != b).Count() >= 2) >= Islands / 2);
+    }
+
+    /// <summary>
+    /// Bases are read in the ground file's own units against its origin, so a ground whose drawing is offset in its
+    /// file puts every building beside it. Vehicles may stand in the water off the beach.
+    /// </summary>
+    [Fact]
+    public void Every_base_but_the_vehicles_stands_on_its_ground()
+    {
+        using var bare = new BareHost();
+        foreach (var layout in Enumerable.Range(0, Islands).Select(Layout))
+        {
+            var key = $"islands/{Path.GetFileName(layout.Folder)}/ground";
+            var ground = bare.Host.Pictures.Get(key);
+            Assert.NotNull(ground);
+            var ink = ground.InkBounds;
+            for (var i = 0; i < layout.Bases.Count; i++)
+            {
+                if (layout.Types[i] == (int)BuildingType.Vehicle)
+                    continue;
+                var spot = ground.FromFile(layout.Bases[i]);
+                Assert.True(ink.Contains(spot), $"{layout.Name}: base {i} at {spot} lies outside its ground {ink}");
+            }
+        }
     }
 
     [Fact]
@@ -61,7 +86,7 @@ public sealed class ShippedIslandArtTests
         }
     }
 
-    private sealed record Shipped(string Folder, string Name, int Bases, IReadOnlyList<int> Types);
+    private sealed record Shipped(string Folder, string Name, IReadOnlyList<Vector2> Bases, IReadOnlyList<int> Types);
 
     private static Shipped Layout(int number)
     {
@@ -72,7 +97,11 @@ public sealed class ShippedIslandArtTests
         return new Shipped(
             folder,
             root.GetProperty("name").GetString()!,
-            root.GetProperty("bases").GetArrayLength(),
+            [
+                .. root.GetProperty("bases")
+                    .EnumerateArray()
+                    .Select(b => new Vector2(b.GetProperty("x").GetSingle(), b.GetProperty("y").GetSingle())),
+            ],
             [.. root.GetProperty("types").EnumerateArray().Select(t => t.GetInt32())]
         );
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Wheel.Attack;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 
@@ -99,6 +100,61 @@ public sealed class RaidPlayTests
             revenge.Raids.Targets.CurrentRevengeList is { } list
             && list.Exists(r => r.Id == a.Player.Id && !r.MayAttack)
         );
+    }
+
+    [Fact]
+    public void A_first_target_who_raided_us_is_offered_once_on_its_card_and_chosen_there_as_a_revenge()
+    {
+        using var world = new World();
+        var b = world.Join("B");
+        Build(b, 1);
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartAttack(Attack);
+        a.ChooseTarget(b.Id);
+        a.Fire();
+        a.Collect();
+        b.Until(() => b.Stored["Revenges"]?[a.Player.Id] is not null);
+
+        var revenge = new RaidPlayer(b);
+        revenge.StartAttack(Attack);
+        var name = a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>();
+        revenge.Player.Run(() =>
+            revenge.Raids.Attack.FirstTarget = new AttackTarget(a.Player.Id, new SocialInfo("", "", name, ""), 0)
+        );
+        revenge.TapWhenReady("TargetsButton");
+        revenge.Player.Until(() => revenge.Raids.Chooser.isRevengeFilled);
+
+        var chooser = revenge.Raids.Chooser;
+        Assert.Equal(0, revenge.Player.Run(() => chooser.revengeContent.Children.Count));
+        Assert.Equal("×1", revenge.Player.Run(() => chooser.firstAttackTarget.descriptionText.Text));
+        Assert.False(revenge.Finger.CanTap("NoFriends"));
+        revenge.TapWhenReady("FirstTargetChoose");
+        revenge.Player.Until(() => revenge.Raids.Targets.IsRevengeActive);
+        revenge.Player.Until(() => revenge.Raids.Attack.ShownTarget?.OwnerId == a.Player.Id);
+    }
+
+    /// <summary>The coins reach the top bar with the shot's result, after its count at a raised bet, never at the tap.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_top_bar_takes_an_attacks_coins_when_its_result_shows(int bet)
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"), bet);
+        var display = CoinDisplay.On(a);
+        a.StartAttack(Attack);
+        a.Player.Until(() => a.Coins > 0);
+        var coinsBefore = a.Coins;
+
+        a.Fire(settleSeconds: 1);
+        Assert.True(a.Coins > coinsBefore);
+        // Other refreshes of the bar may run meanwhile, but they show the coins from before the shot.
+        Assert.True(double.IsNaN(display.Shown) || display.Shown == coinsBefore, $"shown {display.Shown}");
+
+        for (var tries = 0; tries < 200 && !a.Finger.CanTap("MessageOk"); tries++)
+            a.Player.Advance(0.1);
+        Assert.True(a.Finger.CanTap("MessageOk"));
+        Assert.Equal(a.Coins, display.Shown);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Spindrift.Game.Tests.Services;
 
 public sealed class ConsentTests
 {
+    private const int LiftedOverLoading = 2000;
+
     [Fact]
     public void The_first_answer_is_asked_once_stored_reported_and_given_back_at_once_after_a_restart()
     {
@@ -19,6 +21,8 @@ public sealed class ConsentTests
                 popup.GetGDPRConsent(heard.Add);
             });
             first.Until(() => popup!.IsShown);
+            // Asked over the loading screen, the popup is lifted above it; the policy must open above it still.
+            first.Run(() => popup!.Parts!.Root.GetComponent<Engine.Ui.Canvas>()!.SortOrder = LiftedOverLoading);
             var finger = new Finger(first.Host, n => first.Frames(n));
             first.Frames(30);
             finger.Tap("PrivacyLink");

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.Services;
+using Spindrift.Testing;
 using SQLite;
 
 namespace Spindrift.Game.Tests.Services;

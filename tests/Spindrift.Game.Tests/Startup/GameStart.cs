@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
@@ -16,11 +17,14 @@ internal sealed class GameStart : IDisposable
     private const double FrameSeconds = 1.0 / 60;
     private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
 
+    private readonly Uri _server;
+
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
 
-    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder)
+    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder, bool connect = true)
     {
+        _server = server;
         Host = new Host(
             new HostOptions
             {
@@ -31,8 +35,18 @@ internal sealed class GameStart : IDisposable
             }
         );
         Finger = new Finger(Host, Frames);
-        GameBoot.Start(Host, new GameLaunch { Server = server });
+        if (connect)
+            GameBoot.Start(Host, new GameLaunch { Server = server });
+        else
+            GameBoot.Open(Host);
     }
+
+    /// <summary>A start whose server is not known yet, as the program's while its own server starts.</summary>
+    public static GameStart Unconnected(World world, string dataFolder) =>
+        new(world.ServerUrl, world.ContentFolder, world.Time, dataFolder, connect: false);
+
+    /// <summary>Hands an unconnected start its server.</summary>
+    public void Connect() => GameBoot.Connect(Host, new GameLaunch { Server = _server });
 
     public Host Host { get; }
 
@@ -70,6 +84,14 @@ internal sealed class GameStart : IDisposable
         where T : Component =>
         Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
         ?? throw new InvalidOperationException(typeof(T).Name);
+
+    /// <summary>A swipe across the middle of the screen, then the frames that the screens' move takes.</summary>
+    public void SwipeScreens(bool toLeft)
+    {
+        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
+        Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
+        Frames(90);
+    }
 
     /// <summary>A first start: the consent popup is answered, then the account panel shows.</summary>
     public void ToAccountPanel()

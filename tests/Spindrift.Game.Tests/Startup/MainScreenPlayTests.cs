@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
@@ -9,7 +8,6 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Data;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
@@ -52,18 +50,42 @@ public sealed class MainScreenPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_shield_result_fills_the_top_row_to_the_stored_shields()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var top = game.Run(() => game.InMain<UpperHUDHandler>());
+        int Filled() => game.Run(() => top.shieldsImage.Count(i => i.PictureKey == UpperHUDHandler.ShieldFilled));
+        var before = Filled();
+        game.Run(() =>
+        {
+            var wheel = game.InMain<Roulette>();
+            wheel.ChangeAllSliceChances([
+                .. wheel.rouletteSlicesSetup.Select(s => s.sliceName == SliceNames.Shield ? 1 : 0),
+            ]);
+            return true;
+        });
+
+        game.Finger.Tap("Spin");
+        game.Frames(60 * 8);
+
+        var stored = world.Stored(game.PlayerId).Number("UserResources.Shields");
+        Assert.Equal((before + 1.0, stored), (Filled(), (double)Filled()));
+    }
+
+    [Fact]
     public void Swipes_move_between_the_wheel_and_construction_and_open_the_side_menu_that_escape_closes()
     {
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
 
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
-        Swipe(game, toLeft: false);
+        game.SwipeScreens(toLeft: false);
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
 
-        Swipe(game, toLeft: false);
+        game.SwipeScreens(toLeft: false);
         Assert.True(game.Run(() => navigation.isMainActive), "the side menu did not open");
         game.Frames(90);
         game.Finger.Press(Key.Escape);
@@ -109,16 +131,67 @@ public sealed class MainScreenPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var deck = game.Run(() => navigation.m_pnlisland_Roulette!);
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        var deckAtRest = game.Run(() => deck.Position.Y);
+
+        PlayRaidToItsResult(game, slice);
+        game.Finger.Tap("MessageOk");
+        game.Frames(60 * 8);
+
+        Assert.Equal(deckAtRest, game.Run(() => deck.Position.Y));
+        Assert.True(game.Finger.CanTap("Menu"), "the options menu stayed away after the raid");
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.False(
+            game.Run(() => navigation.Node.Root.FindDeep(screen)?.ActiveInHierarchy == true),
+            $"the {screen} stayed over the wheel"
+        );
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
+    /// <summary>
+    /// The raid's return owns the screen until the wheel is back: a swipe then must neither slide the construction
+    /// screen in over the returning wheel nor leave the spin button dead. The steal's return starts a second after
+    /// the confirm, the attack's at once.
+    /// </summary>
+    [Theory]
+    [InlineData(SliceNames.Attack, true, 10)]
+    [InlineData(SliceNames.Attack, false, 10)]
+    [InlineData(SliceNames.Steal, true, 100)]
+    [InlineData(SliceNames.Steal, false, 100)]
+    public void A_swipe_during_a_raids_return_leaves_the_wheel_to_come_back(string slice, bool toLeft, int frames)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+
+        PlayRaidToItsResult(game, slice);
+        game.Finger.Tap("MessageOk");
+        game.Frames(frames);
+        game.SwipeScreens(toLeft);
+        game.Frames(60 * 8);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.True(game.Run(() => navigation.rouletteHUDHandler.isEnabled), "the wheel's panel stayed away");
+        Assert.False(
+            game.Run(() => navigation.constructionHUDManager?.isEnabled == true),
+            "the construction screen slid in over the wheel"
+        );
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+    }
+
+    /// <summary>Spins until the wheel lands on the raid's slice and taps through the raid to its result's box.</summary>
+    private static void PlayRaidToItsResult(GameStart game, string slice)
+    {
         game.Run(() =>
         {
             var wheel = game.InMain<Roulette>();
             wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
             return true;
         });
-
-        var deck = game.Run(() => navigation.m_pnlisland_Roulette!);
-        var deckAtRest = game.Run(() => deck.Position.Y);
         game.Finger.Tap("Spin");
         string? picked = null;
         var raiding = false;
@@ -138,19 +211,6 @@ public sealed class MainScreenPlayTests : IDisposable
                 picked = target;
         }
         Assert.False(game.Finger.CanTap("PowerUpButton"), "the power-up took a tap over the result");
-        game.Finger.Tap("MessageOk");
-        game.Frames(60 * 8);
-
-        Assert.Equal(deckAtRest, game.Run(() => deck.Position.Y));
-        Assert.True(game.Finger.CanTap("Menu"), "the options menu stayed away after the raid");
-
-        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
-        Assert.False(
-            game.Run(() => navigation.Node.Root.FindDeep(screen)?.ActiveInHierarchy == true),
-            $"the {screen} stayed over the wheel"
-        );
-        Assert.Equal("", game.Finger.WhyNot("Spin"));
-        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
     }
 
     /// <summary>What a player taps to raid: the steal's choose buttons and the attacked island's buildings.</summary>
@@ -224,7 +284,7 @@ public sealed class MainScreenPlayTests : IDisposable
             () => world.Stored(game.PlayerId)["ActiveIsland"]!["Buildings"]![0]!.GetValue<int>() >= 0,
             "the first building"
         );
-        Swipe(game, toLeft: true);
+        game.SwipeScreens(toLeft: true);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
 
@@ -277,13 +337,6 @@ public sealed class MainScreenPlayTests : IDisposable
             () => Enumerable.Range(0, 3).Any(slot => next.Finger.CanTap($"Choose{slot}")),
             "a steal island that takes a pick"
         );
-    }
-
-    private static void Swipe(GameStart game, bool toLeft)
-    {
-        var (left, right) = (new Vector2(160, 640), new Vector2(560, 640));
-        game.Finger.Swipe(toLeft ? right : left, toLeft ? left : right);
-        game.Frames(90);
     }
 
     private static double Cash(GameStart game) =>

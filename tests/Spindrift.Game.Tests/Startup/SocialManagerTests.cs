@@ -2,7 +2,6 @@ using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
 using Spindrift.Game.Tests.Data;
@@ -151,6 +150,32 @@ public sealed class SocialManagerTests
                 .LoadLanguages(Spindrift.Game.Interface.Texts.Language.English, "", done)
         );
         return social;
+    }
+
+    [Theory]
+    [InlineData("rival_01", "", "", "pictures/rival_01")]
+    [InlineData("", "rival_02", "", "pictures/rival_02")]
+    [InlineData("", "", "rival_03", UserPictureHUD.DefaultPicture)]
+    [InlineData("nobody", "", "", UserPictureHUD.DefaultPicture)]
+    [InlineData("../config/game", "", "", UserPictureHUD.DefaultPicture)]
+    public void A_card_shows_the_network_picture_the_game_holds_and_the_default_for_anything_else(
+        string facebookId,
+        string googleId,
+        string friendCode,
+        string shown
+    )
+    {
+        using var bare = new BareHost();
+        var picture = new Image(UserPictureHUD.DefaultPicture);
+        var card = new UserPictureHUD { userPicture = picture };
+        bare.Run(() =>
+        {
+            bare.Scene.Add(new Node("Card").With(card).Add(new Node("Picture").With(picture)));
+            card.GetUserPicture(new SocialInfo(facebookId, googleId, "Someone", friendCode), showFrame: false);
+        });
+
+        Assert.Equal(shown, picture.PictureKey);
+        Assert.Empty(bare.Host.Log.Errors);
     }
 
     private static string FriendCode(Player player)

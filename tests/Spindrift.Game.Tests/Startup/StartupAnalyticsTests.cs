@@ -7,7 +7,7 @@ namespace Spindrift.Game.Tests.Startup;
 
 public sealed class StartupAnalyticsTests : IDisposable
 {
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-device").FullName;
+    private readonly TempFolder _device = new();
 
     /// <summary>The user properties a login and the main scene's start set, with the value each must carry.</summary>
     private static readonly (string Name, Func<string, bool> Holds)[] Properties =
@@ -28,7 +28,7 @@ public sealed class StartupAnalyticsTests : IDisposable
     public void A_facebook_start_records_the_login_properties_and_the_social_login()
     {
         using var world = new World();
-        using (var game = new GameStart(world, _device))
+        using (var game = new GameStart(world, _device.Path))
         {
             game.ToAccountPanel();
             game.Finger.Tap("SignInFacebook");
@@ -40,7 +40,7 @@ public sealed class StartupAnalyticsTests : IDisposable
         }
 
         var lines = new JsonLinesFile(
-            Path.Combine(_device, "records", "analytics.jsonl"),
+            Path.Combine(_device.Path, "records", "analytics.jsonl"),
             long.MaxValue,
             TimeProvider.System
         ).ReadAll();
@@ -60,9 +60,5 @@ public sealed class StartupAnalyticsTests : IDisposable
         Assert.Equal(["Metadata_Version"], socialLogin["parameters"]!.AsObject().Select(p => p.Key));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_device))
-            Directory.Delete(_device, recursive: true);
-    }
+    public void Dispose() => _device.Dispose();
 }

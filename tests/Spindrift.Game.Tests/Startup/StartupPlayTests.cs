@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
@@ -10,7 +8,7 @@ using Spindrift.Game.Data.Preferences;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Tests.Services;
+using Spindrift.Game.SceneSetup;
 using Spindrift.Server;
 using Spindrift.Testing;
 
@@ -45,6 +43,23 @@ public sealed class StartupPlayTests : IDisposable
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
         Assert.Equal(firstId, second.PlayerId);
+    }
+
+    [Fact]
+    public void A_game_opened_before_its_server_listens_keeps_the_splash_until_it_is_connected_and_then_goes_on()
+    {
+        using var world = new World();
+        using var game = GameStart.Unconnected(world, _folder.Path);
+
+        game.Frames(2 * (int)(PlaySplash.LogoSeconds * 60));
+
+        Assert.Equal(
+            [SceneCatalog.Splash],
+            game.Run(() => game.Host.Scenes.Loaded.Where(s => s.IsShown).Select(s => s.Name).ToList())
+        );
+        Assert.Empty(game.Host.Log.Errors);
+        game.Connect();
+        game.ToAccountPanel();
     }
 
     [Theory]
@@ -185,7 +200,7 @@ public sealed class StartupPlayTests : IDisposable
     public async Task With_the_server_down_the_game_says_it_is_connecting_and_plays_once_the_server_is_up()
     {
         var content = World.ShippedContent;
-        var port = FreePort();
+        var port = Loopback.FreePort();
         var address = new Uri($"http://127.0.0.1:{port}/");
         var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
         using var game = new GameStart(address, content, time, _folder.Path);
@@ -194,12 +209,12 @@ public sealed class StartupPlayTests : IDisposable
         game.Frames(120);
         Assert.False(game.Finger.CanTap("Guest"));
 
-        var serverData = Directory.CreateTempSubdirectory("spindrift-late-server").FullName;
+        using var serverData = new TempFolder("spindrift-late-server");
         var server = await ServerHost.StartAsync(
             new ServerOptions
             {
                 Urls = address.ToString().TrimEnd('/'),
-                DataFolder = serverData,
+                DataFolder = serverData.Path,
                 ContentFolder = content,
                 Time = time,
                 RivalsRaid = false,
@@ -246,11 +261,4 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }

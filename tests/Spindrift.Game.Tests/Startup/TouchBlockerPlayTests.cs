@@ -3,7 +3,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Messages;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 

@@ -36,7 +36,8 @@ public sealed class CannonTests
     public void A_building_shot_fires_after_the_turn_hits_and_ends_carrying_the_buildings_own_place()
     {
         using var wheel = new WheelStage();
-        var building = new Node("Building") { Position = new Vector3(73, 120, 0) };
+        // 150 canvas units right of the middle are 12.2 of the camera's world units.
+        var building = new Node("Building") { Position = new Vector3(150, 120, 0) };
         object[]? ended = null;
         wheel.Run(() =>
         {
@@ -52,7 +53,7 @@ public sealed class CannonTests
         var turned = wheel.Parts.deck.cannonBone.Angle;
         wheel.Seconds(2.2);
 
-        Assert.Equal(-50, turned, 1);
+        Assert.Equal(-8.3, turned, 1);
         Assert.Equal(
             [
                 MVCNotifications.AttackIsland.ShootToDamage,
@@ -69,13 +70,16 @@ public sealed class CannonTests
     public void A_shield_shot_aims_straight_and_is_blocked_before_the_ball_leaves()
     {
         using var wheel = new WheelStage();
+        var deck = wheel.Parts.deck;
+        wheel.Run(deck.LoadCannon);
         var start = wheel.Heard.Count;
 
         wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, null, []));
         wheel.Seconds(1.8);
         var blockedBeforeLaunch =
             wheel.Heard.Contains(MVCNotifications.AttackIsland.CannonBallHitShield)
-            && !wheel.Parts.deck.cannonBall.ActiveSelf;
+            && deck.cannonBall.ActiveInHierarchy
+            && deck.cannonBall.Position == deck.cannonBallRest;
         wheel.Seconds(3);
 
         Assert.True(blockedBeforeLaunch);
@@ -89,6 +93,34 @@ public sealed class CannonTests
             ],
             wheel.Heard.Skip(start).Where(ShotActions.Contains)
         );
+    }
+
+    [Fact]
+    public void The_loaded_ball_waits_in_the_mouth_moving_and_the_power_shot_reloads_it()
+    {
+        using var wheel = new WheelStage();
+        var deck = wheel.Parts.deck;
+        var ball = deck.cannonBallSpine;
+
+        wheel.Run(deck.SetDeckToAttackMode);
+        wheel.Seconds(1.2);
+        var waiting = (ball.Current(0)?.Clip.Name, deck.cannonBall.ActiveInHierarchy);
+        var from = ball.Bone("ball")!.Position;
+        wheel.Seconds(0.5);
+        var moved = ball.Bone("ball")!.Position != from;
+        wheel.Run(deck.LoadPowerShot);
+        wheel.Seconds(0.2);
+        var reloading = ball.Current(0)?.Clip.Name;
+        wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, null, []));
+        wheel.Seconds(2.4);
+        var flying = ball.Current(0)?.Clip.Name;
+        wheel.Seconds(3);
+
+        Assert.Equal(("cannonBall_idle", true), waiting);
+        Assert.True(moved);
+        Assert.Equal(("cannonBall_load_powerShot", "cannonBall_blocked"), (reloading, flying));
+        Assert.False(deck.cannonBall.ActiveSelf);
+        Assert.Empty(wheel.Host.Log.Errors);
     }
 
     private sealed class Catch(Action<object[]> ended) : InGamePlayNotifiable

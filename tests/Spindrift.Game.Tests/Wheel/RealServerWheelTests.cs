@@ -9,14 +9,14 @@ namespace Spindrift.Game.Tests.Wheel;
 /// <summary>The wheel against the real server over a real socket, its stored document read back at the end.</summary>
 public sealed class RealServerWheelTests : IAsyncLifetime
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("spindrift-wheel-server").FullName;
+    private readonly TempFolder _data = new("spindrift-wheel-server");
     private RunningServer? _server;
 
     public async Task InitializeAsync() =>
         _server = await ServerHost.StartAsync(
             new ServerOptions
             {
-                DataFolder = _data,
+                DataFolder = _data.Path,
                 ContentFolder = Content.Folder,
                 RivalsRaid = false,
             },
@@ -27,7 +27,7 @@ public sealed class RealServerWheelTests : IAsyncLifetime
     {
         if (_server is not null)
             await _server.DisposeAsync();
-        Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 
     [Theory]

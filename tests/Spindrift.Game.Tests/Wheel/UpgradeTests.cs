@@ -67,4 +67,28 @@ public sealed class UpgradeTests
 
         Assert.Equal(offered, wheel.Parts.view.hasUpgrade);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Waiting_start_up_steps_come_before_the_offer_unless_the_start_up_itself_asks(
+        bool isStartup,
+        bool offered
+    )
+    {
+        using var wheel = new WheelStage();
+        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
+        wheel.Server.SyncCache();
+        var view = wheel.Parts.view;
+        var passedOn = false;
+
+        wheel.Run(() =>
+        {
+            wheel.Application.startupQueue.Add(() => { });
+            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(isStartup, false, () => passedOn = true));
+        });
+        wheel.Seconds(1.6);
+
+        Assert.Equal((offered, !offered), (wheel.Finger.Find("Upgrade") is not null, passedOn));
+    }
 }

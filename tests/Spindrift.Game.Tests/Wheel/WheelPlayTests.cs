@@ -1,5 +1,7 @@
+using System.Numerics;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Server;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
@@ -137,6 +139,52 @@ public sealed class WheelPlayTests
         Assert.True(completed);
     }
 
+    [Theory]
+    [InlineData(350, 0)]
+    [InlineData(10, 9)]
+    [InlineData(200, 4)]
+    public void A_turn_to_a_slice_takes_the_short_way_and_ends_with_it_under_the_pointer(float from, int index)
+    {
+        using var wheel = new WheelStage();
+        var roulette = wheel.Parts.roulette;
+        var angles = new List<float>();
+        var done = false;
+        wheel.Run(() =>
+        {
+            roulette.rouletteBodyRect.Angle = from;
+            roulette.GoToSlice(roulette.rouletteSlicesList[index], () => done = true);
+        });
+
+        for (var frame = 0; frame < 90 && !done; frame++)
+        {
+            wheel.Frames(1);
+            angles.Add(roulette.Angle);
+        }
+
+        Assert.True(done);
+        Assert.Equal(roulette.rouletteSlicesList[index].GetSliceName(), wheel.SliceUnderPointer());
+        var steps = angles.Zip(angles.Skip(1), (a, b) => Math.Abs(WheelGeometry.Wrap(b - a + 180) - 180));
+        Assert.All(steps, step => Assert.InRange(step, 0, 10));
+    }
+
+    [Fact]
+    public void A_result_icon_leaves_with_the_wheel_when_its_panel_slides_away()
+    {
+        using var wheel = new WheelStage();
+        var icon = wheel.Parts.view.IconsSpine.Node;
+        var wheelFace = wheel.Parts.roulette.Node;
+        wheel.Run(() => wheel.Parts.view.PlaySpinIconAnimation("attack", null, null));
+        wheel.Frames(1);
+        var (offset, moved) = (Vector3.Zero, Vector3.Zero);
+        wheel.Run(() => offset = icon.WorldPosition - wheelFace.WorldPosition);
+
+        wheel.Run(wheel.Parts.panel.MoveObject);
+        wheel.Seconds(0.5);
+
+        wheel.Run(() => moved = icon.WorldPosition - wheelFace.WorldPosition);
+        Assert.True(Vector3.Distance(offset, moved) < 40, $"the icon stayed behind: {offset} then {moved}");
+    }
+
     [Fact]
     public void A_bet_of_five_on_shields_plays_five_icons_in_turn_and_re_arms_well_within_seven_seconds()
     {
@@ -177,13 +225,21 @@ public sealed class WheelPlayTests
     [Theory]
     [InlineData(21001, 2, MVCNotifications.Roulette.AttackResult)]
     [InlineData(22103, 5, MVCNotifications.Roulette.StealResult)]
-    public void A_raid_left_unfinished_resumes_at_its_bet(int code, int bet, string result)
+    public void A_raid_left_unfinished_resumes_at_its_bet_and_the_start_ups_steps_run_after_it(
+        int code,
+        int bet,
+        string result
+    )
     {
         using var wheel = new WheelStage(gameStatus: code);
+        var stepRan = false;
+        wheel.Run(() => wheel.Application.startupQueue.Add(() => stepRan = true));
 
         Assert.Contains(result, wheel.Heard);
         Assert.Equal(bet, wheel.Parts.model.currentMultiplier);
         Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
+        wheel.Seconds(8);
+        Assert.True(stepRan);
     }
 
     [Theory]

@@ -60,6 +60,20 @@ public sealed class WheelReportTests
     }
 
     [Fact]
+    public void A_refill_wave_reports_the_spins_that_time_earned()
+    {
+        using var world = new World();
+        var recorder = new Recorder();
+        using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.Start.AddSeconds(5));
+        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+
+        wheel.Seconds(8);
+
+        var earn = Assert.Single(recorder.Events, e => e.Name == "Resource_Earn").Values;
+        Assert.Equal(("Spins", "12", "Time"), (earn["Resource"], earn["Resource_Value"], earn["Source"]));
+    }
+
+    [Fact]
     public void An_upgrade_reports_the_card_it_spent_and_the_level_reached()
     {
         using var wheel = new WheelStage();

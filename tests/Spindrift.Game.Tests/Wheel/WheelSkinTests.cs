@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Spindrift.Game.App;
-using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Looks;
 using Spindrift.Testing;
 using Spindrift.Testing.Wheel;

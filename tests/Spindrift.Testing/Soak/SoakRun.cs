@@ -17,13 +17,14 @@ public sealed partial class SoakRun : IDisposable
     private readonly SoakOptions _options;
     private readonly Random _random;
     private readonly World _world;
-    private readonly string _device = Directory.CreateTempSubdirectory("spindrift-soak").FullName;
+    private readonly TempFolder _device = new("spindrift-soak");
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
     private SoakGame _game;
     private TimeSpan _nextRest = RestEvery;
     private int _errorsSeen;
     private int _starts;
+    private string _tracedPanels = "";
 
     public SoakRun(SoakOptions options)
     {
@@ -65,20 +66,13 @@ public sealed partial class SoakRun : IDisposable
         _game.Dispose();
         _rival?.Dispose();
         _world.Dispose();
-        try
-        {
-            Directory.Delete(_device, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file cleanup.
-        }
+        _device.Dispose();
     }
 
     private SoakGame Launch()
     {
         // Each start's own generator comes from the soak's, so a restart does not replay the first start's luck.
-        var game = new SoakGame(_world, _device, _options.Seed * 7919 + _starts++);
+        var game = new SoakGame(_world, _device.Path, _options.Seed * 7919 + _starts++);
         if (_options.Trace is { } trace)
             game.Host.Log.Written += entry =>
             {
@@ -100,12 +94,12 @@ public sealed partial class SoakRun : IDisposable
 
     /// <summary>Where the game's screens stood, for a failure's report.</summary>
     private string State() =>
-        _game.Read(() =>
+        Panels()
+        + _game.Read(() =>
             MainComponent<ScreenNavigationHandler>() is { } navigation
-                ? $"screen {navigation.currentBottomGameScreen}, side menu {(navigation.isMainActive ? "open" : "shut")}, "
-                    + $"panel at {navigation.pnlMain.Position.X:0}, touches {(navigation.TouchesEnabled ? "on" : "off")}, "
-                    + $"game status {MVCApplication.instance?.gameStatus}"
-                : "no main scene"
+                ? $", main panel at {navigation.pnlMain.Position.X:0}, navigation touches "
+                    + $"{(navigation.TouchesEnabled ? "on" : "off")}, game status {MVCApplication.instance?.gameStatus}"
+                : ""
         )
         + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'"
         + $"; the spin button: {SpinButtonState()}";
@@ -115,8 +109,31 @@ public sealed partial class SoakRun : IDisposable
     private void Note(string action)
     {
         _trail.Add(Now, action);
-        _options.Trace?.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
+        if (_options.Trace is not { } trace)
+            return;
+        trace.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
+        var panels = Panels();
+        if (panels != _tracedPanels)
+            trace.WriteLine("    = " + panels);
+        _tracedPanels = panels;
     }
+
+    /// <summary>Where the navigation stands, which sliding panels are in and which touches are on.</summary>
+    private string Panels() =>
+        _game.Read(() =>
+            MainComponent<ScreenNavigationHandler>() is { } navigation
+                ? $"screen {navigation.currentBottomGameScreen} {navigation.currentGameplayScreenSection}, "
+                    + $"wheel panel {(navigation.rouletteHUDHandler.isEnabled ? "in" : "out")}, "
+                    + $"construction panel {(navigation.constructionHUDManager?.isEnabled == true ? "in" : "out")}, "
+                    + $"side menu {(navigation.isMainActive ? "open" : "shut")}, "
+                    + Touches()
+                : "no main scene"
+        );
+
+    private static string Touches() =>
+        MVCApplication.instance?.hudManager?.interactionManager?.m_touchState is { } touch
+            ? $"swipes {(touch.horizontalGesturesDisabled ? "off" : "on")}, blocker {(touch.touchBlocker ? "up" : "down")}"
+            : "no input";
 
     private void Fail(string reason)
     {

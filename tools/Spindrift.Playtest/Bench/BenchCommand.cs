@@ -12,6 +12,7 @@ internal static class BenchCommand
 {
     private const int DefaultSeconds = 5;
     private const int DefaultSpins = 1_000;
+    private const int DefaultStarts = 3;
 
     public static Command Create()
     {
@@ -30,22 +31,34 @@ internal static class BenchCommand
             Description = "How far the window's run spins for the memory figures (growth is from spin 100 to this).",
             DefaultValueFactory = _ => DefaultSpins,
         };
+        var starts = new Option<int>("--starts")
+        {
+            Description = "How many starts after the first are timed; the start figure is their median.",
+            DefaultValueFactory = _ => DefaultStarts,
+        };
         var command = new Command("bench", "Measure the game against its targets; optionally abuse the server.")
         {
             seconds,
             spins,
+            starts,
             abuse,
             kills,
         };
         command.SetAction(parse =>
-            RunAsync(parse.GetValue(seconds), parse.GetValue(spins), parse.GetValue(abuse), parse.GetValue(kills))
+            RunAsync(
+                    parse.GetValue(seconds),
+                    parse.GetValue(spins),
+                    Math.Max(1, parse.GetValue(starts)),
+                    parse.GetValue(abuse),
+                    parse.GetValue(kills)
+                )
                 .GetAwaiter()
                 .GetResult()
         );
         return command;
     }
 
-    private static async Task<int> RunAsync(int seconds, int spins, int abuse, int kills)
+    private static async Task<int> RunAsync(int seconds, int spins, int starts, int abuse, int kills)
     {
         var folder = Directory.CreateTempSubdirectory("spindrift-bench-");
         var figures = new BenchFigures();
@@ -53,7 +66,7 @@ internal static class BenchCommand
         {
             var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
             held &= kills <= 0 || await CrashBench.RunAsync(folder.FullName, kills);
-            ClientBench.Measure(folder.FullName, spins, figures);
+            ClientBench.Measure(folder.FullName, spins, starts, figures);
             await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
             await AttackTargetScale.MeasureAsync(folder.FullName, figures);
             Console.WriteLine(figures.Line());

@@ -111,10 +111,12 @@ internal static class InterfaceShots
     {
         var canvas = InterfaceStage.Prepare(stage, language);
         var hud = Hud(stage, canvas);
+        MainOptionsHUDHandler? menu = null;
         stage.Run(() =>
-            SideMenu.Build(
+            menu = SideMenu.Build(
                 canvas,
                 hud.Menu.Button,
+                hud.MenuBadge,
                 new ShotWallet(),
                 new ShotProfile(),
                 [("MenuSettings", "menu_settings", () => { })],
@@ -122,7 +124,11 @@ internal static class InterfaceShots
             )
         );
         stage.Frames(2);
-        stage.Finger.Tap("Menu");
+        stage.Run(() =>
+        {
+            menu!.FillDataOptionsMenu();
+            menu.MovePanel(goOpen: true, goHide: false, instant: false);
+        });
         stage.Seconds(1);
     }
 

@@ -1,6 +1,5 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Social;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 

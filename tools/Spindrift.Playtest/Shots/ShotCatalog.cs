@@ -14,5 +14,6 @@ internal static class ShotCatalog
             .. RaidShots.All,
             .. EffectShots.All,
             .. InterfaceShots.All,
+            .. MenuShots.All,
         ];
 }

@@ -1,4 +1,5 @@
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Islands;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Playtest.Shots;
@@ -21,6 +22,7 @@ internal static class WheelShots
             new("wheel-win-spins", stage => Play(stage, wheel => Spin(wheel, "MoreSpins", 5.2))),
             new("wheel-win-attack", stage => Play(stage, wheel => Spin(wheel, "Attack", 4.9))),
             new("wheel-win-steal", stage => Play(stage, wheel => Spin(wheel, "Steal", 4.9))),
+            new("wheel-pet-panic", stage => Play(stage, PetPanics)),
             new("wheel-out-of-spins", stage => Play(stage, wheel => wheel.Seconds(1), spins: 0)),
             new("wheel-bet-x2", stage => Play(stage, wheel => Bet(wheel, taps: 1))),
             new("wheel-bet-x3", stage => Play(stage, wheel => Bet(wheel, taps: 2))),
@@ -44,6 +46,14 @@ internal static class WheelShots
         stage.Show(wheel.Host, wheel);
         wheel.Run(() => WheelEffects.Attach(wheel.Parts, wheel.Cues));
         play(wheel);
+    }
+
+    /// <summary>The fox a moment into its fright at an attack on the player's island, arms up.</summary>
+    private static void PetPanics(WheelStage wheel)
+    {
+        wheel.Seconds(1);
+        wheel.Run(() => wheel.Parts.deck.pet.SetPetAnimation(IslandsController.PetPanic, 0, ""));
+        wheel.Seconds(0.2);
     }
 
     private static void Spin(WheelStage wheel, string slice, double seconds)

@@ -41,13 +41,17 @@ public sealed class SoundBank
 
     public SoundCue? FindMusic(string name) => _music.GetValueOrDefault(name);
 
-    /// <summary>Reads every file of the folder; a malformed recipe fails here, naming its file.</summary>
-    public static SoundBank Load(string directory)
+    /// <summary>
+    /// Reads every file of the folder; a malformed recipe fails here, naming its file. With a
+    /// <paramref name="cacheFolder"/>, rendered sounds are kept there and read back on later loads.
+    /// </summary>
+    public static SoundBank Load(string directory, string? cacheFolder = null)
     {
         var mixer = ReadMixer(Path.Combine(directory, MixerFile));
         var json = new RecipeJson(RecipeJson.ReadPresets(Path.Combine(directory, VoicesFile)));
-        var effects = Files(directory, EffectsFolder).SelectMany(path => ReadEffects(json, path)).ToList();
-        var music = Files(directory, MusicFolder).Select(path => ReadMusic(json, path)).ToList();
+        var cache = cacheFolder is null ? null : new ClipCache(cacheFolder);
+        var effects = Files(directory, EffectsFolder).SelectMany(path => ReadEffects(json, path, cache)).ToList();
+        var music = Files(directory, MusicFolder).Select(path => ReadMusic(json, path, cache)).ToList();
         var groups = mixer.Groups.Append(MixerSettings.MasterGroup).ToHashSet(StringComparer.Ordinal);
         var stray = effects.Concat(music).FirstOrDefault(c => !groups.Contains(c.Group));
         if (stray is not null)
@@ -55,10 +59,10 @@ public sealed class SoundBank
         return new SoundBank(mixer, effects, music);
     }
 
-    /// <summary>Renders every clip now, in parallel, so that no first play waits for one.</summary>
     /// <summary>
-    /// Renders every cue. Two at a time: a render passes through float buffers far larger than the clip it keeps,
-    /// and more at once would raise the process's peak memory and crowd the start for little gain.
+    /// Renders every cue now and holds it, so that no first play waits for one. Two at a time: a render passes
+    /// through float buffers far larger than the clip it keeps, and more at once would raise the process's peak
+    /// memory and crowd the start for little gain.
     /// </summary>
     public void RenderAll() =>
         Parallel.ForEach(
@@ -66,6 +70,29 @@ public sealed class SoundBank
             new ParallelOptions { MaxDegreeOfParallelism = RenderWorkers },
             cue => _ = cue.Clips
         );
+
+    /// <summary>
+    /// Renders into the cache every cue it lacks, two at a time, holding none of them: later plays read them back
+    /// from disk. Entries no cue of this bank names any more (an older build's, a changed recipe's) are deleted.
+    /// Gives how many were rendered; none on a start after the first.
+    /// </summary>
+    public int FillCache()
+    {
+        var cues = Effects.Concat(Music).ToList();
+        if (cues.Select(c => c.Cache).FirstOrDefault(c => c is not null) is { } cache)
+            cache.KeepOnly(cues.Select(c => c.Entry).OfType<string>());
+        var rendered = 0;
+        Parallel.ForEach(
+            cues,
+            new ParallelOptions { MaxDegreeOfParallelism = RenderWorkers },
+            cue =>
+            {
+                if (cue.FillCache())
+                    Interlocked.Increment(ref rendered);
+            }
+        );
+        return rendered;
+    }
 
     private const int RenderWorkers = 2;
 
@@ -78,7 +105,7 @@ public sealed class SoundBank
     private static MixerSettings ReadMixer(string path) =>
         File.Exists(path) ? Parse<MixerSettings>(path, RecipeJson.ReadObject(path), path) : new MixerSettings();
 
-    private static IEnumerable<SoundCue> ReadEffects(RecipeJson json, string path)
+    private static IEnumerable<SoundCue> ReadEffects(RecipeJson json, string path, ClipCache? cache)
     {
         var file = RecipeJson.ReadObject(path);
         var sounds = (file["sounds"] as JsonArray ?? []).OfType<JsonObject>().Select(s => (json, s));
@@ -90,7 +117,13 @@ public sealed class SoundBank
             Check(path, what, () => presets.ResolveMember(node, "layers"));
             var recipe = Parse<SoundRecipe>(path, node, what);
             Check(path, what, () => ClipRenderer.Check(Synthesizer.Plan(recipe)));
-            yield return new SoundCue(recipe.Name, recipe.Group, () => Synthesizer.RenderAll(recipe))
+            yield return new SoundCue(
+                recipe.Name,
+                recipe.Group,
+                () => Synthesizer.RenderAll(recipe),
+                cache,
+                node.ToJsonString()
+            )
             {
                 Loop = recipe.Loop,
                 Delay = recipe.Delay,
@@ -122,7 +155,7 @@ public sealed class SoundBank
         }
     }
 
-    private static SoundCue ReadMusic(RecipeJson json, string path)
+    private static SoundCue ReadMusic(RecipeJson json, string path, ClipCache? cache)
     {
         var node = RecipeJson.ReadObject(path);
         var what = node["name"]?.ToString();
@@ -130,7 +163,10 @@ public sealed class SoundBank
             Check(path, what, () => json.ResolveMember(track, "voice"));
         var recipe = Parse<MusicRecipe>(path, node, what);
         Check(path, what, () => ClipRenderer.Check(Sequencer.Plan(recipe)));
-        return new SoundCue(recipe.Name, recipe.Group, () => [Sequencer.Render(recipe)]) { Loop = true };
+        return new SoundCue(recipe.Name, recipe.Group, () => [Sequencer.Render(recipe)], cache, node.ToJsonString())
+        {
+            Loop = true,
+        };
     }
 
     private static T Parse<T>(string path, JsonNode node, string? what)

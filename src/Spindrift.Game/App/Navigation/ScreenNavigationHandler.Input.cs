@@ -20,6 +20,8 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
         crossFadeToIdleMusic = CrossFadeToIdleMusic;
         announceScreen = AnnounceScreen;
         backPreviousScreen = FlowManager.BackPreviousScreen;
+        removeScreen = RemoveScreen;
+        menuSnapshot = MenuSnapshot;
         sendToBackground = () => Host.SendToBackground();
     }
 
@@ -64,11 +66,9 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
 
     private void ShowOptionsPanel(bool show)
     {
-        if (scene?.hudManager?.mainOptionsHUDHandler is not { } menu)
-            return;
-        if (!show && menu.IsOpen)
-            menu.Close();
-        menu.mainButton.Node.SetActive(show);
+        if (!show)
+            CloseMainOptionsMenu();
+        scene?.hudManager?.mainOptionsHUDHandler?.mainButton.Node.SetActive(show);
     }
 
     private static void CrossFadeToIdleMusic()
@@ -83,5 +83,21 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
     {
         if (Enum.TryParse<FlowScreen>(name, out var screen))
             FlowManager.SetScreen(screen);
+    }
+
+    private static void RemoveScreen(string name)
+    {
+        if (Enum.TryParse<FlowScreen>(name, out var screen))
+            FlowManager.RemoveScreen(screen);
+    }
+
+    private static void MenuSnapshot(bool open)
+    {
+        if (SoundManager.instance is not { } sound)
+            return;
+        if (open)
+            sound.TransitionAudioSnapshots(Snapshots.Menu, sound.shortSnapshotTransitionTime, isSaving: true);
+        else
+            sound.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);
     }
 }

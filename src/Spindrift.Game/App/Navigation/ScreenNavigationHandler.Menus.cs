@@ -3,29 +3,45 @@ namespace Spindrift.Game.App.Navigation;
 public sealed partial class ScreenNavigationHandler
 {
     private const int FreePlay = Wheel.Spin.BetRules.DefaultPlay;
+    private const string MenuScreen = "Menu";
 
+    /// <summary>
+    /// The menu button, the right swipe on the wheel, the veil and the back key: opens the options menu past the
+    /// tutorial, or closes it whenever it is open.
+    /// </summary>
     public void MoveMainOptionsMenuByButton()
     {
-        if (GameStatus < FreePlay)
-            return;
-        MoveMainMenu(isMainActive ? 0 : 1, instant: false);
         if (isMainActive)
-        {
-            announceScreen("Menu");
-            cues.Sound("Play_PopUpOpen");
-        }
-        else
-        {
-            backPreviousScreen();
-            cues.Sound("Play_PopUpClose");
-        }
+            CloseMainOptionsMenu();
+        else if (GameStatus >= FreePlay)
+            OpenMainOptionsMenu();
+    }
+
+    /// <summary>Closes the options menu if it is open, giving back its screen and its snapshot.</summary>
+    public void CloseMainOptionsMenu()
+    {
+        if (!isMainActive)
+            return;
+        MoveMainMenu(0, instant: false);
+        backPreviousScreen();
+        menuSnapshot(false);
+        cues.Sound("Play_PopUpClose");
+    }
+
+    private void OpenMainOptionsMenu()
+    {
+        MoveMainMenu(1, instant: false);
+        announceScreen(MenuScreen);
+        menuSnapshot(true);
+        cues.Sound("Play_PopUpOpen");
     }
 
     public void MoveMissionsMenuByButton()
     {
-        if (GameStatus < FreePlay)
+        if (!isMissionActive && GameStatus < FreePlay)
             return;
         MoveMissionMenu(isMissionActive ? 0 : 1, instant: false);
+        menuSnapshot(isMissionActive);
         cues.Sound(isMissionActive ? "Play_PopUpOpen" : "Play_PopUpClose");
     }
 
@@ -35,6 +51,7 @@ public sealed partial class ScreenNavigationHandler
             CloseOverlay();
         else
         {
+            mainOptionsHUDHandler?.FillDataOptionsMenu();
             ShowOverlay(true);
             horizontalGesturesOnly(true);
         }
@@ -63,37 +80,48 @@ public sealed partial class ScreenNavigationHandler
 
     public void MenuToGameplay()
     {
-        cues.Sound("Play_ButtonPressGeneric");
-        MoveMainMenu(0, instant: false);
-        if (currentBottomGameScreen == BottomGameScreens.Roulette)
-            backPreviousScreen();
-        else
+        LeaveMenu();
+        if (currentBottomGameScreen != BottomGameScreens.Roulette)
             GoToRouletteHUD();
     }
 
     public void MenuToConstruct()
     {
-        cues.Sound("Play_ButtonPressGeneric");
-        MoveMainMenu(0, instant: false);
-        if (currentBottomGameScreen == BottomGameScreens.Construction)
-            backPreviousScreen();
-        else
+        LeaveMenu();
+        if (currentBottomGameScreen != BottomGameScreens.Construction)
             GoToConstructHUD();
     }
 
     public void MenuToMap()
     {
-        cues.Sound("Play_ButtonPressGeneric");
-        MoveMainMenu(0, instant: false);
+        LeaveMenu();
         GoToUpperScreens();
     }
 
-    /// <summary>A full-screen popup opening closes any side menu, at once or sliding, as it asks.</summary>
+    /// <summary>An entry of the options menu closes it, screen and snapshot with it, before leading on.</summary>
+    private void LeaveMenu()
+    {
+        cues.Sound("Play_ButtonPressGeneric");
+        var wasOpen = isMainActive;
+        MoveMainMenu(0, instant: false);
+        if (!wasOpen)
+            return;
+        backPreviousScreen();
+        menuSnapshot(false);
+    }
+
+    /// <summary>
+    /// A full-screen popup opening closes any side menu, at once or sliding, as it asks. The popup has taken the
+    /// touches and pushed its own screen by then: the gestures are left to it, and the menu's screen is taken out
+    /// of the flow from under the popup's.
+    /// </summary>
     public void ResetLateralMenus(bool instant)
     {
-        CloseOverlay();
+        if (!isMainActive && !isMissionActive)
+            return;
+        ShowOverlay(false);
         if (isMainActive)
-            backPreviousScreen();
+            removeScreen(MenuScreen);
         isMainActive = false;
         isMissionActive = false;
         mainOptionsHUDHandler?.MovePanel(false, false, instant);

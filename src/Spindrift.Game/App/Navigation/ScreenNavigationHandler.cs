@@ -24,6 +24,12 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     private const float OverlayLock = 1;
     private const int TutorialBuild = 16000;
 
+    /// <summary>Seconds the veil takes to dim the screen as a side menu opens, as a popup's veil does.</summary>
+    private const float VeilFade = 0.2f;
+
+    /// <summary>How dark the veil is once it has faded in; read from the veil as the scene made it.</summary>
+    private float? _veilAlpha;
+
     private bool _overlayReady = true;
 
     public required RouletteHUDHandler rouletteHUDHandler { get; init; }
@@ -54,7 +60,7 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>The player's island on the construction screen, moved aside while a raid shows.</summary>
     public ConstructionHUDHandler? constructionHUDHandler { get; set; }
 
-    public ISideMenu? mainOptionsHUDHandler { get; set; }
+    public IOptionsMenu? mainOptionsHUDHandler { get; set; }
 
     public CashKingSocialHUD? cashKingSocialHUD { get; set; }
 
@@ -94,6 +100,12 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     /// <summary>Steps the screen flow back to the screen before.</summary>
     public Action backPreviousScreen { get; set; }
+
+    /// <summary>Takes a screen out of the screen flow wherever it stands, for a menu that a popup closes.</summary>
+    public Action<string> removeScreen { get; set; }
+
+    /// <summary>Moves the mixer to the menu's snapshot (true) or back to the one before it (false).</summary>
+    public Action<bool> menuSnapshot { get; set; }
 
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
     public Action sendToBackground { get; set; }
@@ -162,7 +174,20 @@ public sealed partial class ScreenNavigationHandler : MVCElement
         );
     }
 
-    private void ShowOverlay(bool show) => mainOverlay.Node.SetActive(show);
+    private void ShowOverlay(bool show)
+    {
+        var veil = mainOverlay.Node;
+        var wasShown = veil.ActiveSelf;
+        if (show == wasShown)
+            return;
+        veil.KillTweens();
+        veil.SetActive(show);
+        if (!show || veil.GetComponent<Image>() is not { } image)
+            return;
+        var alpha = _veilAlpha ??= image.Color.Alpha;
+        var colour = image.Color;
+        Tweens.Value(0f, alpha, VeilFade, a => image.Color = colour.WithAlpha(a), veil);
+    }
 
     private void SlideMainCanvas(int signal, bool instant)
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Pending;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 
 namespace Spindrift.Game.App.Startup;
@@ -24,6 +26,7 @@ public sealed partial class MVCMainScene
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
         parts.social.m_currentCashKing = user.CashKing;
+        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, App.serverTime.Day);
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
         var wheel = parts.wheel.model;
@@ -34,6 +37,10 @@ public sealed partial class MVCMainScene
             user.Stats.GetValueOrDefault(Stats.TotalSpins) - user.UserResources[UserResourcesKey.Spins];
         parts.social.UpdateFriends(user.Friends);
         parts.userModel.Fill(user);
+        QuestController.PreloadQuests(user.UserQuests);
+        QuestController.CheckAllQuests();
+        QuestController.CheckQuestsTimers();
+        DailyController.CheckIfCanShowNotification();
         parts.social.CheckNotification(user.Friends);
         CheckAndActivateTutorial();
         GamesparksPlugin.Instance.SetMsgListener();
@@ -44,17 +51,35 @@ public sealed partial class MVCMainScene
                     (wallet, inviteInfo) =>
                     {
                         parts.userModel.InviteInfo = inviteInfo;
+                        if (inviteInfo.FriendsAccepted.Count > 0)
+                            NewsOfAcceptedFriends(inviteInfo.FriendsAccepted);
                         parts.wallet.UpdateAllLocalResources(wallet, updateUI: true);
                     }
                 )
             );
+        if (parts.userModel.InviteInfo.FriendInvites.Count > 0)
+            parts.news.SetupInvites(parts.userModel.InviteInfo.FriendInvites.Values.Select(i => i.SocialInfo));
         Percentage(NewsPercentage);
         parts.news.NewsPreload();
         Percentage(PetsPercentage);
+        _pets.CheckUpgradablePets(preloading: true);
         Percentage(PromotionsPercentage);
         parts.promotions.PreloadPromotions();
         ReadSocialRequests();
     }
+
+    /// <summary>The network friends among those who accepted the player's invitations go to the news feed.</summary>
+    private void NewsOfAcceptedFriends(IReadOnlyList<string> accepted) =>
+        FacebookPlugin.Instance.GetFriends(
+            friends =>
+                parts.news.SetupInvites(
+                    accepted
+                        .Select(id => friends.FirstOrDefault(f => f.Id == id))
+                        .OfType<SignInUser>()
+                        .Select(f => new SocialInfo(f.Id, "", f.DisplayName, ""))
+                ),
+            null
+        );
 
     /// <summary>The first-time marks of the feature screens; the screens themselves are not in the game yet.</summary>
     private static void CheckTutorialStatus(User user) => _ = user.PlayerStatus.InGamePlayTutorials;

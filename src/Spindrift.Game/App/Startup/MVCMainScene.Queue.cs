@@ -5,6 +5,7 @@ using ChestPopupHandler = Spindrift.Game.Pending.ChestPopupHandler;
 using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
+using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.App.Startup;
 
@@ -124,6 +125,7 @@ public sealed partial class MVCMainScene
     public void RemoveLoading()
     {
         App.CallMVCStart();
+        QuestController.CheckQuestStatus(ignoreActivated: false);
         App.InGamePlayNotify(MVCNotifications.IslandIdle.updateValueFromServer);
         var sound = SoundManager.instance;
         if (App.gameStatus >= MainSceneStatus.TutorialStarted)

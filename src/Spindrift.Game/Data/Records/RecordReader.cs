@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -85,6 +84,4 @@ internal sealed class RecordReader(JsonObject json)
     }
 
     public override string ToString() => json.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
-
-    internal static string Invariant(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 }

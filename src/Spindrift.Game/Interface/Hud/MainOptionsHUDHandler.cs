@@ -6,20 +6,19 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Formatting;
-using Spindrift.Game.Interface.Popups;
-using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Interface.Hud;
 
 /// <summary>
 /// The side menu that slides in from the left: the player's name, the island's progress, stars, spins and coins,
-/// and the menu's entries with their badges. It rests open (+w/2), closed (−w/2) or hidden (−2w); while it slides
-/// the menu button does not take taps.
+/// and the menu's entries with their badges. The screen navigation opens, closes and hides it; the panel rests
+/// open (+w/2), closed (−w/2) or hidden (−2w), and while it slides the menu button does not take taps. The menu
+/// button's badge counts the feature flags that are set.
 /// </summary>
-public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
+public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 {
-    public const string Screen = "MainOptions";
     public const float SlideSeconds = 0.5f;
     public const float SettleSeconds = 0.6f;
 
@@ -27,8 +26,8 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
 
     private bool _showingNotifications = true;
 
-    /// <summary>Some feature flag is set; the badge shows it unless the strip is hidden.</summary>
-    private bool _anyFlag;
+    /// <summary>How many feature flags are set; the badge shows the count unless the strip is hidden.</summary>
+    private int _setFlags;
 
     public required Node panelRect { get; init; }
 
@@ -44,15 +43,13 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
 
     public required Slider progressionMap { get; init; }
 
-    public required Node genericNotificationIcon { get; init; }
+    /// <summary>The badge on the menu button.</summary>
+    public required BadgeWidget genericNotificationIcon { get; init; }
 
     /// <summary>One badge per feature flag, in flag order; entries of features not built have none.</summary>
     public required IReadOnlyList<Node?> genericNotificationIcons { get; init; }
 
     public required IReadOnlyList<Node> listToDeactivate { get; init; }
-
-    /// <summary>The dim veil behind the open menu; a tap on it closes the menu.</summary>
-    public required Node overlay { get; init; }
 
     public required IHudWallet Wallet { get; init; }
 
@@ -64,49 +61,11 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
     /// <summary>The play model's notification flags: idle bank, affordable building, keys, friends, shop, pets, daily.</summary>
     public Func<IReadOnlyList<bool>> Flags { get; set; } = () => [];
 
-    public bool IsOpen { get; private set; }
-
     public bool showingNotifications => _showingNotifications;
 
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
 
     protected override void Start() => SetPanelsActive(false);
-
-    /// <summary>Opens the menu, filled: the menu snapshot, the back key closes it.</summary>
-    public void Open()
-    {
-        if (IsOpen)
-            return;
-        IsOpen = true;
-        var services = PopupServices.Of(Host);
-        services.SetScreen(Screen);
-        services.AddBackButtonPriority(Close);
-        var sound = SoundManager.instance;
-        sound?.TransitionAudioSnapshots(Snapshots.Menu, sound.shortSnapshotTransitionTime, isSaving: true);
-        FillDataOptionsMenu();
-        MovePanel(goOpen: true, goHide: false, instant: false);
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        var services = PopupServices.Of(Host);
-        services.RemoveBackButtonPriority(Close);
-        services.BackPreviousScreen();
-        var sound = SoundManager.instance;
-        sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);
-        MovePanel(goOpen: false, goHide: false, instant: false);
-    }
-
-    public void Toggle()
-    {
-        if (IsOpen)
-            Close();
-        else
-            Open();
-    }
 
     public void FillDataOptionsMenu()
     {
@@ -134,16 +93,13 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
             : goOpen ? width / 2
             : -width / 2;
         var target = new Vector3(x, panelRect.Position.Y, panelRect.Position.Z);
-        if (goOpen)
-            overlay.SetActive(true);
+        panelRect.KillTweens();
         if (instant)
         {
-            panelRect.KillTweens();
             panelRect.Position = target;
             Settle(goOpen);
             return;
         }
-        panelRect.KillTweens();
         panelRect.MoveTo(target, SlideSeconds).SetEase(Ease.InSine);
         // Only the newest move settles: a close overtaken by an open must not switch the open menu's panels off.
         var move = _moves;
@@ -167,8 +123,8 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
     {
         var flags = Flags();
         if (flags.Count > 0)
-            _anyFlag = flags.Any(f => f);
-        genericNotificationIcon.SetActive(_anyFlag && _showingNotifications);
+            _setFlags = flags.Count(f => f);
+        ShowBadge();
         for (var i = 0; i < flags.Count && i < genericNotificationIcons.Count; i++)
             genericNotificationIcons[i]?.SetActive(flags[i]);
     }
@@ -178,16 +134,15 @@ public sealed class MainOptionsHUDHandler : MVCElement, ISideMenu
         if (show == _showingNotifications)
             return;
         _showingNotifications = show;
-        genericNotificationIcon.SetActive(_anyFlag && show);
+        ShowBadge();
     }
+
+    private void ShowBadge() => genericNotificationIcon.Show(_showingNotifications ? _setFlags : 0);
 
     private void Settle(bool opened)
     {
         if (!opened)
-        {
             SetPanelsActive(false);
-            overlay.SetActive(false);
-        }
         mainButton.Interactable = true;
     }
 

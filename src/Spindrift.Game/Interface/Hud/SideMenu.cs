@@ -9,7 +9,7 @@ namespace Spindrift.Game.Interface.Hud;
 /// <summary>
 /// Builds the side menu: a wooden panel from the left, under the top bar, with the player's card, the island's
 /// progress, the three amounts and the menu's entries; the panel is as tall as what it holds. Entries of features
-/// not in the game yet are left out.
+/// not in the game yet are left out. The screen navigation opens and closes it, and its veil dims what lies under.
 /// </summary>
 public static class SideMenu
 {
@@ -17,7 +17,7 @@ public static class SideMenu
 
     /// <summary>
     /// The open menu covers the screen like a popup: above what a full touch block leaves to tap (the wheel
-    /// upgrade, the message box), under the popups it opens.
+    /// upgrade, the message box), under the popups it opens. The navigation's veil sits just under it.
     /// </summary>
     public const int SortOrder = PopupFrame.SortOrder - 50;
 
@@ -44,6 +44,7 @@ public static class SideMenu
     public static MainOptionsHUDHandler Build(
         Node parent,
         Button menuButton,
+        BadgeWidget menuBadge,
         IHudWallet wallet,
         IPlayerProfile profile,
         IReadOnlyList<(string Name, string TextKey, Action Open)> entries,
@@ -53,11 +54,9 @@ public static class SideMenu
         var holder = new Node("SideMenu").With(new Canvas { OverrideSorting = true, SortOrder = SortOrder });
         parent.Add(holder);
         holder.Stretch();
-        var veil = Kit.Kit.Fill("MenuVeil", Palette.Dim.WithAlpha(0.5f), catchesPointers: true);
         var height = FirstEntry + Math.Max(entries.Count - 1, 0) * EntryPitch + BelowLastEntry;
         var panel = Kit.Kit.Panel("MenuPanel", Width, height).Node;
-        holder.Add(veil, panel);
-        veil.Node.Stretch(-300, -300, -300, -300);
+        holder.Add(panel);
         panel.AnchorMin = panel.AnchorMax = new Vector2(0, 1);
         panel.Position = new Vector3(-Width / 2, -TopInset - height / 2, 0);
         var title = Kit.Kit.Title("MenuTitle", "menu_title");
@@ -94,10 +93,6 @@ public static class SideMenu
             entry.Node.Position = new Vector3(0, -(FirstEntry + i * EntryPitch), 0);
             entry.OnClick(open);
         }
-        var generic = Kit.Kit.Badge("MenuButtonBadge", 1);
-        menuButton.Node.Add(generic);
-        generic.Node.AnchorMin = generic.Node.AnchorMax = new Vector2(0.92f, 0.9f);
-        generic.Node.SetActive(false);
         var handler = new MainOptionsHUDHandler
         {
             panelRect = panel,
@@ -107,17 +102,14 @@ public static class SideMenu
             spinsTxt = spins.Amount,
             cashTxt = coins.Amount,
             progressionMap = progress.Slider,
-            genericNotificationIcon = generic.Node,
+            genericNotificationIcon = menuBadge,
             genericNotificationIcons = badges,
-            listToDeactivate = [veil.Node, panel],
-            overlay = veil.Node,
+            listToDeactivate = [panel],
             Wallet = wallet,
             Profile = profile,
             IslandProgress = islandProgress ?? (() => 0),
         };
         holder.AddComponent(handler);
-        menuButton.Clicked += handler.Toggle;
-        veil.Node.AddComponent(new Button()).Clicked += handler.Close;
         return handler;
     }
 

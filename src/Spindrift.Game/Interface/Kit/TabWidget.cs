@@ -12,8 +12,6 @@ public sealed record TabWidget(Node Node, Button Button, Image Art, Label Text) 
 
     public static implicit operator Node(TabWidget widget) => widget.Node;
 
-    public bool IsActive => Art.PictureKey == ActivePicture;
-
     public void SetActive(bool active)
     {
         Art.PictureKey = active ? ActivePicture : IdlePicture;

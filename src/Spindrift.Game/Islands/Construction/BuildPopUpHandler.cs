@@ -31,6 +31,9 @@ public sealed class BuildPopUpHandler : MVCElement
 
     public bool IsOpen => Node.ActiveSelf;
 
+    /// <summary>Raised each time the popup closes, bought from or not.</summary>
+    public event Action? Closed;
+
     private bool _populated;
 
     protected override void Awake()
@@ -173,6 +176,7 @@ public sealed class BuildPopUpHandler : MVCElement
     {
         Body.SetActive(false);
         Node.SetActive(false);
+        Closed?.Invoke();
     }
 
     /// <summary>70% → 108% → 100% in 320 ms.</summary>

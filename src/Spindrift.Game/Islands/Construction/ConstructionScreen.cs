@@ -15,11 +15,11 @@ public static class ConstructionScreen
     /// <summary>The island view's shown position: the island sits a little below the middle.</summary>
     public static readonly Vector3 CenterPosition = Vector3.Zero;
 
-    /// <summary>The ground fills this box, between the island's ribbon and the build button, leaving room above it for the tallest buildings.</summary>
-    public static readonly RectF GroundBox = new(-360, -330, 720, 700);
+    /// <summary>The finished island fills this box, between the island's ribbon and the build button.</summary>
+    public static readonly RectF GroundBox = new(-360, -410, 720, 790);
 
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
-    private static readonly Vector3 TimedShieldSpot = new(0, -5, 0);
+    private static readonly Vector3 TimedShieldSpot = new(0, -50, 0);
 
     /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
     private const float TimedShieldScale = 1.12f;

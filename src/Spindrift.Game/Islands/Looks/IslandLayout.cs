@@ -27,14 +27,6 @@ public sealed record IslandLayout
     /// <summary>A base's spot in canvas units from the ground picture's origin, y up.</summary>
     public Vector2 BaseSpot(int baseIndex, Picture ground) => ground.FromFile(Bases[baseIndex]);
 
-    public int BaseOf(BuildingType type)
-    {
-        for (var i = 0; i < Types.Count; i++)
-            if (Types[i] == type)
-                return i;
-        return -1;
-    }
-
     /// <summary>The picture of a building at a level (0 to 4), or its damaged look.</summary>
     public string BuildingKey(BuildingType type, int level) => $"bundles/{Bundle}/{FileOf(type)}#level-{level + 1}";
 

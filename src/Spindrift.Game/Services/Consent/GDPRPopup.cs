@@ -54,9 +54,12 @@ public sealed class GDPRPopup : Component
 
     public void Refuse() => Answer(agree: false);
 
-    public void PrivacyPolicy() => LegalPage.Open(Host, Consent.PrivacyPolicyLink);
+    public void PrivacyPolicy() => LegalPage.Open(Host, Consent.PrivacyPolicyLink, SortOrder);
 
-    public void TermsOfService() => LegalPage.Open(Host, Consent.TermsOfServiceLink);
+    public void TermsOfService() => LegalPage.Open(Host, Consent.TermsOfServiceLink, SortOrder);
+
+    /// <summary>Where the popup draws now: the loading screen it is asked over lifts it above itself.</summary>
+    private int SortOrder => _parts?.Root.GetComponent<Engine.Ui.Canvas>()?.SortOrder ?? PopupFrame.SortOrder;
 
     private void Answer(bool agree)
     {

@@ -7,8 +7,14 @@ namespace Spindrift.Game.Services;
 /// <summary>The privacy policy and the terms, shown in the game over whatever is open; their words are the texts'.</summary>
 public static class LegalPage
 {
-    /// <summary>Opens the page a consent link names; a link that names no page is logged and ignored.</summary>
-    public static PopupParts? Open(Host host, string link)
+    /// <summary>How far above the layer it opens from the page draws.</summary>
+    private const int Above = 10;
+
+    /// <summary>
+    /// Opens the page a consent link names, above the layer of sort order <paramref name="from"/> that asked for
+    /// it; a link that names no page is logged and ignored.
+    /// </summary>
+    public static PopupParts? Open(Host host, string link, int from = PopupFrame.SortOrder)
     {
         var page = link.Split('?')[0] switch
         {
@@ -26,7 +32,7 @@ public static class LegalPage
             .Size(560, 900)
             .At(0, 10);
         parts.Content.Add(body.Node);
-        var sort = PopupFrame.SortOrder + 10;
+        var sort = from + Above;
         parts.Root.GetComponent<Engine.Ui.Canvas>()!.SortOrder = sort;
         var layer = new Node("LegalLayer").With(new Engine.Ui.Canvas { SortOrder = sort });
         layer.Add(parts.Root);

@@ -62,8 +62,6 @@ public static class AttackRules
         : levelAfter < 0 ? Flattened
         : Damaged;
 
-    public static bool IsAttack(int status) => status is >= AttackBase and <= PowerShotBase + 3;
-
     public static bool IsPowerShot(int status) => status is >= PowerShotBase and <= PowerShotBase + 3;
 
     /// <summary>The code an attack moves to when a power shot is loaded: the same bet, hundreds digit 1.</summary>

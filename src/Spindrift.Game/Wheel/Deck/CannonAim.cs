@@ -3,7 +3,7 @@ namespace Spindrift.Game.Wheel.Deck;
 /// <summary>How the deck's cannon aims and how its ball flies: the turn toward a building and the flight's weights.</summary>
 public static class CannonAim
 {
-    /// <summary>Degrees of cannon turn per world unit a building stands off the island's middle.</summary>
+    /// <summary>Degrees of cannon turn per world unit of the building's x (the camera's units, not the canvas's).</summary>
     private const float DegreesPerUnit = -0.6849315f;
 
     /// <summary>The cannon's turn for a building at <paramref name="buildingX"/> on an island whose middle is at <paramref name="islandX"/>.</summary>

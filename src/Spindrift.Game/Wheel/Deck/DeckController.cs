@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Drawing;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
 
@@ -19,7 +20,6 @@ public sealed class DeckController : InGamePlayNotifiable
     private const float ShieldApproach = 0.7f;
     private const float ShieldRise = 20;
     private const float BounceFloor = -120;
-
     public required DeckView deckView { get; init; }
 
     /// <summary>The island under attack, whose middle the cannon aims from; none outside an attack.</summary>
@@ -77,15 +77,15 @@ public sealed class DeckController : InGamePlayNotifiable
 
     private void AimAtBuilding(Vector3 building)
     {
-        var rotation = CannonAim.Rotation(building.X, IslandMiddle.X);
-        deckView.cannonBall.SetActive(false);
+        // The turn is reckoned in the camera's world units; places on the screen are in canvas units.
+        var toWorld = Projection.WorldPerCanvasUnit;
+        var rotation = CannonAim.Rotation(building.X * toWorld, IslandMiddle.X * toWorld);
         StartRoutine(Turn(rotation, 0, () => Shot(MVCNotifications.AttackIsland.ShootToDamage)));
         StartRoutine(FlyToBuilding(building));
     }
 
     private void AimAtShield()
     {
-        deckView.cannonBall.SetActive(false);
         StartRoutine(Turn(0, ShieldPause, () => Shot(MVCNotifications.AttackIsland.ShootToDamageShield)));
         StartRoutine(FlyAgainstShield(IslandMiddle));
     }
@@ -148,7 +148,7 @@ public sealed class DeckController : InGamePlayNotifiable
     private void Fire(string ballClip)
     {
         deckView.cues.Effect("CannonShoot");
-        deckView.cannonBall.SetActive(true);
+        deckView.FireBall(ballClip);
         deckView.cues.Effect(ballClip);
     }
 

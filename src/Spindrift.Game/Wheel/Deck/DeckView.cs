@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
@@ -36,6 +37,12 @@ public sealed class DeckView : MVCElement
     public required Node cannonBone { get; init; }
 
     public required Node cannonBall { get; init; }
+
+    /// <summary>The ball's own clips: loaded, waiting in the mouth, and in flight.</summary>
+    public required Rig cannonBallSpine { get; init; }
+
+    /// <summary>Where the loaded ball waits, in the cannon's units: its mouth.</summary>
+    public required Vector3 cannonBallRest { get; init; }
 
     public required WheelCues cues { get; init; }
 
@@ -109,6 +116,7 @@ public sealed class DeckView : MVCElement
         SetDeckBaloonAnimation(0, "cannon_appear", false);
         AddDeckBaloonAnimation(0, "cannon_idle", true, 0);
         cues.Sound("Attack_ButtonChangeToCannon");
+        LoadBall("cannonBall_load");
     }
 
     public void LoadPowerShot()
@@ -118,12 +126,30 @@ public sealed class DeckView : MVCElement
         cues.Sound("Attack_PowerActivate");
         Invoke(() => cues.Effect("PowerShotActive"), 1.2f);
         Invoke(() => cues.Effect("PowerShotReady"), 1.8f);
+        LoadBall("cannonBall_load_powerShot");
+    }
+
+    /// <summary>The ball shows in the mouth, plays its loading and then waits there until it is fired.</summary>
+    private void LoadBall(string clip)
+    {
+        cannonBall.Position = cannonBallRest;
+        cannonBall.SetActive(true);
+        cannonBallSpine.Play(0, clip, loop: false);
+        cannonBallSpine.Queue(0, "cannonBall_idle", loop: true);
+    }
+
+    /// <summary>The ball in flight plays <paramref name="clip"/>.</summary>
+    public void FireBall(string clip)
+    {
+        cannonBall.SetActive(true);
+        cannonBallSpine.Play(0, clip, loop: false);
     }
 
     public void SetCannonToShoot()
     {
         SetDeckBaloonAnimation(0, isOnPowerShotMode ? "cannon_shoot_powerShot" : "cannon_shoot", false);
         AddDeckBaloonAnimation(0, "cannon_idle", true, 0);
+        cannonBallSpine.Play(0, "cannonBall_idle", loop: true);
         if (isOnPowerShotMode)
             Invoke(() => isOnPowerShotMode = false, 2.5f);
     }
@@ -194,10 +220,11 @@ public sealed class DeckView : MVCElement
         RiseAndFade(warning);
     }
 
-    /// <summary>Turns the ball back to its rest after a shot.</summary>
+    /// <summary>Puts the ball away after a shot and turns the cannon back to its rest.</summary>
     public void ResetCannonBall()
     {
-        cannonBall.Position = Vector3.Zero;
+        cannonBallSpine.Stop(0);
+        cannonBall.Position = cannonBallRest;
         cannonBall.SetActive(false);
         cannonBone.TurnTo(0, 1).SetEase(Ease.InOutSine);
     }

@@ -27,8 +27,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 /// </summary>
 public static class RaidScreens
 {
-    /// <summary>The attacked island's ground fills this box, between the target panel and the deck.</summary>
-    private static readonly RectF AttackGround = new(-300, -250, 600, 500);
+    /// <summary>The attacked island, its tallest buildings included, fills this box between the hint and the railing.</summary>
+    private static readonly RectF AttackGround = new(-330, -270, 660, 540);
 
     /// <summary>Where the attacked island shows: between the target panel and the ship's deck.</summary>
     private static readonly Vector3 AttackCenter = new(0, 30, 0);
@@ -44,6 +44,15 @@ public static class RaidScreens
     private const float KingCardY = 360;
     private const float BetBadgeX = 300;
     private const float BetBadgeY = 430;
+
+    /// <summary>The power-up's gem price, under the button and above the screen's bottom edge.</summary>
+    private const float GemsPriceY = -74;
+
+    private const float PowerUpButtonScale = 0.8f;
+    private const float PowerUpIconScale = 0.8f;
+
+    /// <summary>The count's badge, on the power-up button's upper right.</summary>
+    private static readonly Vector2 PowerUpBadgeAt = new(46, 46);
 
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
@@ -300,23 +309,28 @@ public static class RaidScreens
 
     private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
     {
-        var node = new Node("PowerUp") { Position = new Vector3(250, -330, 0) }.With(
+        var node = new Node("PowerUp") { Position = PowerUpHud.BottomAt }.With(
             new Canvas { SortOrder = 14, OverrideSorting = true }
         );
-        var image = Widgets.PictureButton("PowerUpButton", "raids/power-shot", 0, 0, 1f);
+        // The kind's icon sits on a round plum button, for boosts, as the bet sits on its blue one across the deck;
+        // the spyglass alone would vanish against the deck's planks.
+        var backing = Widgets.PictureButton("PowerUpButton", "ui/round-button-purple", 0, 0, PowerUpButtonScale);
+        var image = Widgets.Picture("PowerUpIcon", "raids/power-shot", 0, 4, PowerUpIconScale);
+        backing.Add(image);
         var amount = Kit.Badge("PowerUpCount");
-        amount.Node.Position = new Vector3(44, 44, 0);
-        var gems = new Node("GemsPrice") { Position = new Vector3(0, -70, 0) };
+        amount.Node.Position = new Vector3(PowerUpBadgeAt, 0);
+        var gems = new Node("GemsPrice") { Position = new Vector3(0, GemsPriceY, 0) };
         var gemIcon = Widgets.Picture("GemIcon", "icons/gem", -34, 0, 0.45f);
         var price = Widgets.Lettering("GemsText", "", 30, Palette.Blue.Outline, 90, 40);
         price.Position = new Vector3(20, 0, 0);
         gems.Add(gemIcon, price);
-        node.Add(image, amount.Node, gems);
+        node.Add(backing, amount.Node, gems);
         node.SetActive(false);
         return node.With(
                 new PowerUpHud
                 {
-                    button = image.GetComponent<Button>()!,
+                    button = backing.GetComponent<Button>()!,
+                    backing = backing.GetComponent<Image>()!,
                     powerUpImage = image.GetComponent<Image>()!,
                     amountGroup = amount.Node,
                     amountText = amount.Text,

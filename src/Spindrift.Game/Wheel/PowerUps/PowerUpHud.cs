@@ -16,11 +16,17 @@ namespace Spindrift.Game.Wheel.PowerUps;
 /// </summary>
 public sealed class PowerUpHud : MVCElement
 {
-    private const float TopY = 430;
-    private const float BottomY = -330;
+    /// <summary>Over a screen's island, clear of the top bar: the construction screen's place.</summary>
+    private static readonly Vector3 TopAt = new(250, 430, 0);
+
+    /// <summary>The deck's bottom right corner, mirroring the bet button and clear of the deck's cannon.</summary>
+    public static readonly Vector3 BottomAt = new(272, -536, 0);
     private const float PopSeconds = 0.32f;
 
     public required Button button { get; init; }
+
+    /// <summary>The round button the kind's icon sits on; both grey out when the button can do nothing.</summary>
+    public required Image backing { get; init; }
 
     public required Image powerUpImage { get; init; }
 
@@ -108,6 +114,7 @@ public sealed class PowerUpHud : MVCElement
             var usable = available && (count > 0 || price > 0);
             button.Interactable = usable;
             powerUpImage.Grey = !usable;
+            backing.Grey = !usable;
             amountGroup.SetActive(usable && count > 0);
             gemsPriceGroup.SetActive(usable && count <= 0);
             gemsPriceText.Text = price.ToString(CultureInfo.InvariantCulture);
@@ -143,7 +150,7 @@ public sealed class PowerUpHud : MVCElement
     private void InternShow(bool top)
     {
         Node.SetActive(true);
-        Node.Position = new Vector3(Node.Position.X, top ? TopY : BottomY, 0);
+        Node.Position = top ? TopAt : BottomAt;
         Node.Scale = new Vector3(0.7f);
         Node.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Social;
@@ -48,7 +49,9 @@ public sealed class CashKingSocialHUD : Component
         coinsText.Text = NumberText.Grouped(king.Cash);
         var name = ExtensionDBData.EncodeGS(king.SocialInfo.DisplayName ?? "");
         nameText.Text = NameFormatter.SupressLastName(name).ToUpperInvariant();
-        picture.PictureKey = Portraits.Of(Host, king.SocialInfo);
+        picture.PictureKey =
+            UserSocial.GetPicture(Host, king.SocialInfo.FacebookId ?? "", UserSocial.SocialCodeTypes.FacebookCode)
+            ?? UserPictureHUD.DefaultPicture;
         ShowCashKing();
     }
 

@@ -20,6 +20,11 @@ internal static class DeckStrip
     private static readonly Vector2 SpinAt = new(0, -486);
     private static readonly Vector2 BetAt = new(-272, -552);
 
+    /// <summary>The cannon's mouth, from the middle of its picture: the loaded ball waits there.</summary>
+    public static readonly Vector3 MuzzleAt = new(64, 32, 0);
+
+    private static readonly Vector2 BallBox = new(60, 60);
+
     /// <summary>The upgrade count's badge, on the button's upper right.</summary>
     private static readonly Vector2 UpgradeBadgeAt = new(52, 50);
 
@@ -142,8 +147,7 @@ internal static class DeckStrip
         hold.SetActive(false);
         var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
         cannon.SetActive(false);
-        var ball = new Node("CannonBall").With(new Image("raids/cannonball") { HitTarget = false });
-        ball.GetComponent<Image>()!.NativeSize();
+        var ball = new Node("CannonBall") { Position = MuzzleAt, SizeDelta = BallBox }.With(new Rig("cannonball"));
         ball.SetActive(false);
         cannon.Add(ball);
         var scope = Picture("Scope", "icons/steal", SpinAt, 1.4f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Sound;
@@ -45,6 +46,7 @@ public static partial class WheelScreen
         var rival = RichestRivalPanel.Build(panel, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
+        overlays.root.AddComponent(new MoveWith(panel));
         var overlay = new Node("MainOverlay")
             .With(new Image { Color = Color.Hex("141A52").WithAlpha(0.4f) })
             .With(new Button());
@@ -76,6 +78,8 @@ public static partial class WheelScreen
                 pet = deck.pet,
                 cannonBone = deck.cannon,
                 cannonBall = deck.cannonBall,
+                cannonBallSpine = deck.cannonBall.GetComponent<Rig>()!,
+                cannonBallRest = DeckStrip.MuzzleAt,
                 cues = cues,
                 currentBet = () => model.currentMultiplier,
                 islandNumber = services.islandNumber,

@@ -10,6 +10,9 @@ public sealed partial class RouletteController
     /// <summary>The last progress code of the tutorial, after which the server is asked about spins.</summary>
     private const int TutorialEnds = 18000;
 
+    /// <summary>Where the hourly refill's spins come from, for analytics.</summary>
+    private const string RefillSource = "Time";
+
     private bool _dueHandled;
     private bool _waveKnown;
 
@@ -63,6 +66,9 @@ public sealed partial class RouletteController
             model.NextWaveMilliseconds,
             answer =>
             {
+                // A grant that only stores the next wave's time earned nothing.
+                if (spins > 0)
+                    LogEarn(ResourceNames.Spins, spins, RefillSource);
                 UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
                 if (showFX)
                     view.UpdateSpinsHUDByTime(spins);

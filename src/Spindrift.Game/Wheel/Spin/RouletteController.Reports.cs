@@ -62,14 +62,14 @@ public sealed partial class RouletteController
             }
         );
 
-    private static void LogEarn(string resource, double amount) =>
+    private static void LogEarn(string resource, double amount, string source = Source) =>
         AnalyticsPlugin.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
             {
                 ["Resource"] = resource,
                 ["Resource_Value"] = Text(amount),
-                ["Source"] = Source,
+                ["Source"] = source,
             }
         );
 

@@ -12,6 +12,7 @@ public sealed partial class RouletteController
     private const float RaidButtonResetDelay = 2;
     private const float SpinsBackShowDelay = 0.75f;
     private const float SpinsBackCountDelay = 1;
+    private const float SpinsWonCheckDelay = 4;
 
     private int _spinsGained;
     private int _maxShields;
@@ -215,12 +216,22 @@ public sealed partial class RouletteController
                 var amount = _spinsGained * bet;
                 view.FillSpins(amount);
                 view.ResultFeedback(RouletteView.FeedbackReferences.SpinsResultTiers, amount, 1);
+                Invoke(AfterSpinsWon, SpinsWonCheckDelay);
                 break;
             default:
                 this.Input()?.EnableAllTouches();
                 view.EnableRouletteSpin();
                 break;
         }
+    }
+
+    /// <summary>Touches come back after an extra-spins win unless auto-spin has already turned the wheel again.</summary>
+    private void AfterSpinsWon()
+    {
+        if (roulette.isSpinning)
+            return;
+        this.Input()?.EnableAllTouches();
+        CheckOutOfSpins(null, 0);
     }
 
     public void PlayIconAnimation(string name, SliceComponent? slice, Action? onComplete) =>

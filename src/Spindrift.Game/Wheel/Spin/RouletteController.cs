@@ -18,6 +18,8 @@ namespace Spindrift.Game.Wheel.Spin;
 /// </summary>
 public sealed partial class RouletteController : InGamePlayNotifiable
 {
+    private const float StartupAfterRaid = 1;
+
     private float _delayAnimation;
 
     public required RouletteModel model { get; init; }
@@ -141,6 +143,17 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     private void BackFromRaid(float checkDelay)
     {
         view.EnableRouletteSpin();
-        Invoke(() => CheckOutOfSpins(null, 0), checkDelay);
+        Invoke(() => CheckOutOfSpins(AfterRaid, 0), checkDelay);
+    }
+
+    /// <summary>
+    /// The wheel is the screen again, and start-up steps still waiting (those of a start that resumed a raid) run
+    /// now; with no spins left, once the offer closes.
+    /// </summary>
+    private void AfterRaid()
+    {
+        if (app.NeedStartup())
+            Invoke(app.StartStartupQueue, StartupAfterRaid);
+        FlowManager.SetScreen(FlowScreen.Roulette);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
 
 namespace Spindrift.Game.Wheel.Spin;
@@ -38,6 +39,8 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     {
         deckView.ToggleHoldText(false);
         multiplierButton.SetActive(false);
+        if (SoundManager.instance is { } sound)
+            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
         var from = Node.Position;
         var to = canShow ? Vector3.Zero : new Vector3(-2 * Node.Size.X, 0, HiddenDepth);
         var scale = canShow ? Vector3.One : new Vector3(HiddenScaleX, 1, 1);

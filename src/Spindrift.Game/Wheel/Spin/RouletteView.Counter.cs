@@ -84,6 +84,7 @@ public sealed partial class RouletteView
         rouletteSpinGroup.SetActive(left != max);
         rouletteSpinTimer.Node.SetActive(left <= max);
         PlaceTimer(full: left == max);
+        PlaceHint(alone: left > max);
         rouletteSpinTimer.Text = left == max ? text("wheel_spinsFull") : SpinCounterText.Countdown(seconds);
         rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
     }
@@ -98,6 +99,16 @@ public sealed partial class RouletteView
         var (at, box) = _timerHome.Value;
         node.Position = full ? rouletteSpinGroup.Position : at;
         node.SizeDelta = full ? new Vector2(SpinsFullWidth, box.Y) : box;
+    }
+
+    private Vector3? _hintHome;
+
+    /// <summary>Above the cap the surplus stands alone in the plaque, so it takes the plaque's middle.</summary>
+    private void PlaceHint(bool alone)
+    {
+        var node = rouletteSpinToEarnOnTimer.Node;
+        _hintHome ??= node.Position;
+        node.Position = alone ? Vector3.Zero : _hintHome.Value;
     }
 
     /// <summary>Refill spins fly in as two equal halves, two seconds apart.</summary>

@@ -33,8 +33,11 @@ public sealed partial class RouletteView
     /// <summary>Raised when the coins of a win have reached the top counter, which then counts up to the wallet.</summary>
     public event Action? GoldArrived;
 
-    /// <summary>Raised with the number of shields the top row shows after each one fills.</summary>
-    public event Action<int>? ShieldFilled;
+    /// <summary>
+    /// Raised as each shield of a shield result reaches the top row, one after another, also for those that find
+    /// the row full: the row fills its next place, or shows that it is full.
+    /// </summary>
+    public event Action? ShieldArrived;
 
     public enum FeedbackReferences
     {
@@ -149,11 +152,9 @@ public sealed partial class RouletteView
         void FillOne()
         {
             cues.Sound("Play_ShieldHUD");
+            ShieldArrived?.Invoke();
             if (filled < grant.Granted)
-            {
                 filled++;
-                ShieldFilled?.Invoke(filled + grant.ShieldsBefore);
-            }
             else
                 returned++;
         }

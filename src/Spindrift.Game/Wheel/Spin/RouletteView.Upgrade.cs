@@ -46,7 +46,9 @@ public sealed partial class RouletteView
     {
         if (upgradeCB is not null)
             _wheelUpgradeCB = upgradeCB;
-        var passed = !forceCheck && (app.gameStatus != BetRules.DefaultPlay || !onWheelScreen());
+        // Start-up steps still waiting come first; the start-up queue's own check is the one that may offer.
+        var passed =
+            !forceCheck && (app.gameStatus != BetRules.DefaultPlay || !onWheelScreen() || (app.HasQueue && !isStartup));
         if (!passed && hasUpgrade)
         {
             this.Input()?.DisableAllTouches();

@@ -45,6 +45,9 @@ public sealed class AttackSocialList : MVCElement
 
     private readonly List<Node> _entries = [];
 
+    /// <summary>The first target's own raid on us, shown on its card rather than listed a second time.</summary>
+    private Revenge? _firstRevenge;
+
     public bool isRevengeFilled { get; private set; }
 
     public bool isFriendsFilled { get; private set; }
@@ -114,6 +117,7 @@ public sealed class AttackSocialList : MVCElement
         foreach (var entry in _entries)
             entry.Destroy();
         _entries.Clear();
+        _firstRevenge = null;
         isRevengeFilled = false;
         isFriendsFilled = false;
         panel.SetActive(false);
@@ -134,7 +138,8 @@ public sealed class AttackSocialList : MVCElement
         revengeButton.Button.Interactable = true;
         friendsButton.Button.Interactable = true;
         loadingGroup.SetActive(false);
-        var empty = (revenge ? revengeContent : friendsContent).Children.Count == 0;
+        var empty =
+            (revenge ? revengeContent : friendsContent).Children.Count == 0 && !(revenge && _firstRevenge is not null);
         noFriendsText.Text = RaidTexts.Say(revenge ? RaidTexts.NoRevenges : RaidTexts.NoFriends);
         noFriendsPanel.SetActive(empty);
         revengeScroll.SetActive(revenge && !empty);
@@ -153,11 +158,23 @@ public sealed class AttackSocialList : MVCElement
         firstAttackTarget.Fill(first.OwnerId, first.Social, first.Stars, BackToFirst);
         firstAttackTarget.descriptionText.Text = RaidTexts.Say(RaidTexts.FirstTarget);
         firstAttackTarget.amountStolenText.Text = "";
+        if (_firstRevenge is { } revenge && revenge.Id == first.OwnerId)
+            ShowRevenge(firstAttackTarget, revenge);
     }
 
     private void AddRevenge(Revenge revenge)
     {
-        var entry = NewEntry(revengeContent);
+        if (firstAttackTarget.Node.ActiveSelf && revenge.Id == firstAttackTarget.UserId)
+        {
+            _firstRevenge = revenge;
+            ShowRevenge(firstAttackTarget, revenge);
+            return;
+        }
+        ShowRevenge(NewEntry(revengeContent), revenge);
+    }
+
+    private void ShowRevenge(AttackSocialHUDHandler entry, Revenge revenge)
+    {
         entry.Fill(revenge.Id, revenge.SocialInfo, revenge.Exp, () => Choose(revenge.Id, isRevenge: true));
         entry.SetAttacksAmount(revenge.Attacks);
         entry.SetStolenAmountText(revenge.CashStolen);

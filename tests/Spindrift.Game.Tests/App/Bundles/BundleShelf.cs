@@ -85,6 +85,6 @@ internal sealed class BundleShelf : HttpMessageHandler, IBundleStore
     {
         base.Dispose(disposing);
         if (disposing)
-            Directory.Delete(Folder, recursive: true);
+            TempFolder.Delete(Folder);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.App;
 using Spindrift.Platform.Bundles;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.App.Bundles;
 
@@ -9,44 +10,32 @@ public sealed class BundleTests : IDisposable
     private const string Faulted = "network_downloadFaulted_upper";
 
     private readonly BundleShelf _shelf = new();
-    private readonly string _data = Directory.CreateTempSubdirectory("spindrift-data").FullName;
+    private readonly TempFolder _data = new();
 
     public void Dispose()
     {
         _shelf.Dispose();
-        // Cancelled downloads may still be winding down for a moment.
-        for (var attempt = 0; ; attempt++)
-        {
-            try
-            {
-                Directory.Delete(_data, recursive: true);
-                return;
-            }
-            catch (IOException) when (attempt < 50)
-            {
-                Thread.Sleep(20);
-            }
-        }
+        _data.Dispose();
     }
 
     [Fact]
     public void A_second_start_downloads_nothing_and_a_raised_version_downloads_just_that_bundle()
     {
-        using (var first = new BundleGame(_shelf, _data))
+        using (var first = new BundleGame(_shelf, _data.Path))
         {
             Assert.True(first.Check());
             Assert.Equal(_shelf.BundleNames.Order(), _shelf.Requested.Order());
             Assert.Equal(50, first.Prompts.Percentages[^1]);
         }
         _shelf.Requested.Clear();
-        using (var second = new BundleGame(_shelf, _data))
+        using (var second = new BundleGame(_shelf, _data.Path))
         {
             Assert.True(second.Check());
             Assert.Empty(_shelf.Requested);
             Assert.Empty(second.Prompts.Percentages);
         }
         _shelf.RaiseVersion("world3");
-        using (var third = new BundleGame(_shelf, _data))
+        using (var third = new BundleGame(_shelf, _data.Path))
         {
             Assert.True(third.Check());
             Assert.Equal(["world3"], _shelf.Requested);
@@ -59,7 +48,7 @@ public sealed class BundleTests : IDisposable
     public void A_cut_off_or_spoilt_download_is_never_used_and_is_fetched_again_after_the_restart(bool cutOff)
     {
         (cutOff ? _shelf.CutOff : _shelf.Spoiled).Add("world2");
-        using var game = new BundleGame(_shelf, _data);
+        using var game = new BundleGame(_shelf, _data.Path);
 
         Assert.False(game.Check());
         Assert.Equal([Faulted], game.Prompts.Popups);
@@ -80,15 +69,15 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void A_cached_copy_spoilt_on_disk_is_fetched_again()
     {
-        using (var first = new BundleGame(_shelf, _data))
+        using (var first = new BundleGame(_shelf, _data.Path))
             Assert.True(first.Check());
-        var path = Path.Combine(_data, "bundles", "world1");
+        var path = Path.Combine(_data.Path, "bundles", "world1");
         var bytes = File.ReadAllBytes(path);
         bytes[10] ^= 0xFF;
         File.WriteAllBytes(path, bytes);
         _shelf.Requested.Clear();
 
-        using var second = new BundleGame(_shelf, _data);
+        using var second = new BundleGame(_shelf, _data.Path);
         Assert.True(second.Check());
         Assert.Equal(["world1"], _shelf.Requested);
     }
@@ -100,7 +89,7 @@ public sealed class BundleTests : IDisposable
     public void A_bundle_name_that_could_name_a_path_is_a_failed_download(string name)
     {
         _shelf.AddBundle(name, new JsonObject { ["version"] = 1, ["preload"] = false });
-        using var game = new BundleGame(_shelf, _data);
+        using var game = new BundleGame(_shelf, _data.Path);
 
         Assert.False(game.Check());
         Assert.Equal([Faulted], game.Prompts.Popups);
@@ -108,8 +97,11 @@ public sealed class BundleTests : IDisposable
             _shelf.Requested,
             r => r.Contains(Path.GetFileName(name), StringComparison.Ordinal) && r != "world1"
         );
-        var cache = Path.Combine(_data, "bundles") + Path.DirectorySeparatorChar;
-        Assert.All(Directory.EnumerateFiles(_data, "*", SearchOption.AllDirectories), f => Assert.StartsWith(cache, f));
+        var cache = Path.Combine(_data.Path, "bundles") + Path.DirectorySeparatorChar;
+        Assert.All(
+            Directory.EnumerateFiles(_data.Path, "*", SearchOption.AllDirectories),
+            f => Assert.StartsWith(cache, f)
+        );
     }
 
     [Theory]
@@ -119,7 +111,7 @@ public sealed class BundleTests : IDisposable
     public void An_empty_or_unreadable_version_document_shows_the_failed_popup(string text)
     {
         _shelf.DocumentText = text;
-        using var game = new BundleGame(_shelf, _data);
+        using var game = new BundleGame(_shelf, _data.Path);
         Assert.False(game.Check());
         Assert.Equal([Faulted], game.Prompts.Popups);
     }
@@ -128,7 +120,7 @@ public sealed class BundleTests : IDisposable
     public void Downloads_that_outlive_a_restart_are_not_counted_in_the_new_check()
     {
         _shelf.Gate = new TaskCompletionSource();
-        using var game = new BundleGame(_shelf, _data);
+        using var game = new BundleGame(_shelf, _data.Path);
         var firstDone = false;
         game.Host.Enter(() => game.Manager.GetVersion(() => firstDone = true));
         game.RunUntil(() => _shelf.Requested.Count == _shelf.BundleNames.Count());
@@ -151,7 +143,7 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void Fetches_answer_also_for_missing_bundles_and_islands_fall_back_to_a_lower_world()
     {
-        using var game = new BundleGame(_shelf, _data);
+        using var game = new BundleGame(_shelf, _data.Path);
         Assert.True(game.Check());
         foreach (var world in new[] { 4, 5 })
             File.Delete(game.Manager.CachePath("world" + world)!);

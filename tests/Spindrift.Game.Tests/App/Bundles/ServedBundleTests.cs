@@ -14,34 +14,21 @@ public sealed class ServedBundleTests
         var store = new ServerBundleStore(world.ServerUrl, new FileDownloader(http));
         var served = Path.Combine(world.ContentFolder, "bundles");
         var document = BundleVersionDocument.Parse(await File.ReadAllTextAsync(Path.Combine(served, "versions.json")))!;
-        var target = Directory.CreateTempSubdirectory("spindrift-served").FullName;
-        try
+        using var target = new TempFolder("spindrift-served");
+        foreach (var bundle in document.Bundles)
         {
-            foreach (var bundle in document.Bundles)
-            {
-                var path = Path.Combine(target, bundle.Name);
-                var outcome = await store.DownloadBundle(
-                    bundle.Name,
-                    path,
-                    bundle.Check,
-                    new Progress<float>(),
-                    default
-                );
-                Assert.Equal((bundle.Name, DownloadOutcome.Completed), (bundle.Name, outcome));
-            }
-            var missing = await store.DownloadBundle(
-                "world99",
-                Path.Combine(target, "world99"),
-                FileCheck.None,
-                new Progress<float>(),
-                default
-            );
-            Assert.Equal(DownloadOutcome.Failed, missing);
-            Assert.False(File.Exists(Path.Combine(target, "world99")));
+            var path = Path.Combine(target.Path, bundle.Name);
+            var outcome = await store.DownloadBundle(bundle.Name, path, bundle.Check, new Progress<float>(), default);
+            Assert.Equal((bundle.Name, DownloadOutcome.Completed), (bundle.Name, outcome));
         }
-        finally
-        {
-            Directory.Delete(target, recursive: true);
-        }
+        var missing = await store.DownloadBundle(
+            "world99",
+            Path.Combine(target.Path, "world99"),
+            FileCheck.None,
+            new Progress<float>(),
+            default
+        );
+        Assert.Equal(DownloadOutcome.Failed, missing);
+        Assert.False(File.Exists(Path.Combine(target.Path, "world99")));
     }
 }

@@ -7,8 +7,9 @@ using SQLite;
 namespace Spindrift.Playtest.Bench.Window;
 
 /// <summary>
-/// The client's figures, from the real program in its window at 540×960: a first start makes the player, a
-/// second start is timed and plays the measured run, then spins on for the memory figures.
+/// The client's figures, from the real program in its window at 540×960: a first start makes the player, further
+/// starts are timed to the wheel, the last of them plays the measured run and spins on for the memory figures. The
+/// start figure is the median of the timed starts, as one start alone swings with the machine's load.
 /// </summary>
 internal static class ClientBench
 {
@@ -24,13 +25,23 @@ internal static class ClientBench
     /// </summary>
     private const double OrderedWaitMs = PlaySplash.LogoSeconds * 1000 + 500;
 
-    public static void Measure(string folder, int spins, BenchFigures figures)
+    public static void Measure(string folder, int spins, int starts, BenchFigures figures)
     {
         using var display = BenchDisplay.Open();
         var data = Path.Combine(folder, "player");
-        var first = Start(display, data, first: true, spins);
+        var first = Start(display, data, Kind.First, spins);
         GiveSpinsAndCoins(data, first.PlayerId, spins + SpareSpins);
-        var second = Start(display, data, first: false, spins);
+        var timed = new List<double>();
+        for (var i = 1; i < starts; i++)
+        {
+            var start = Start(display, data, Kind.StartOnly, spins);
+            timed.Add(start.StartMs);
+            figures.Note(
+                $"timed start {i}: {start.StartMs:F0} ms, load average {LoadAverage()}; {string.Join(", ", start.Marks)}"
+            );
+        }
+        var second = Start(display, data, Kind.Played, spins);
+        timed.Add(second.StartMs);
         // Software drawing shares the processors with everything else: the figures are only read beside the load.
         figures.Note(
             $"load average over the last 1, 5 and 15 minutes: {LoadAverage()} on {Environment.ProcessorCount} processors"
@@ -54,14 +65,21 @@ internal static class ClientBench
         figures.Add("frame_p99_ms", Percentile(work, 99));
         figures.Add("update_p50_ms", Percentile(update, 50));
         figures.Add("idle_alloc_bytes", second.IdleAllocBytes);
-        figures.Add("start_ms", second.StartMs - OrderedWaitMs);
+        figures.Add("start_ms", Percentile(timed, 50) - OrderedWaitMs);
         figures.Add("rss_mb", second.PeakRssMb);
         figures.Add("rss_growth_mb", second.RssAtLastMb - second.RssAtHundredMb);
     }
 
-    private static WindowFigures Start(BenchDisplay display, string data, bool first, int spins)
+    private enum Kind
     {
-        var output = Path.Combine(data + (first ? "-first" : "-second") + ".json");
+        First,
+        StartOnly,
+        Played,
+    }
+
+    private static WindowFigures Start(BenchDisplay display, string data, Kind kind, int spins)
+    {
+        var output = Path.Combine(data + "-" + kind.ToString().ToLowerInvariant() + ".json");
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
             [
@@ -73,7 +91,12 @@ internal static class ClientBench
                 output,
                 "--spins",
                 spins.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                .. first ? new[] { "--first" } : [],
+                .. kind switch
+                {
+                    Kind.First => new[] { "--first" },
+                    Kind.StartOnly => ["--start-only"],
+                    _ => [],
+                },
             ]
         )
         {

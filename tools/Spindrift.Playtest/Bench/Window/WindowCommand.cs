@@ -20,12 +20,14 @@ internal static class WindowCommand
         var data = new Option<string>("--data") { Required = true };
         var output = new Option<string>("--out") { Required = true };
         var first = new Option<bool>("--first");
+        var startOnly = new Option<bool>("--start-only");
         var spins = new Option<int>("--spins") { DefaultValueFactory = _ => 1_000 };
         var command = new Command(Name, "One measured start of the program in its window.")
         {
             data,
             output,
             first,
+            startOnly,
             spins,
         };
         command.Hidden = true;
@@ -34,6 +36,9 @@ internal static class WindowCommand
                 parse.GetValue(data)!,
                 parse.GetValue(output)!,
                 new WindowRunOptions(parse.GetValue(first), parse.GetValue(spins))
+                {
+                    StartOnly = parse.GetValue(startOnly),
+                }
             )
         );
         return command;

@@ -46,6 +46,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
             _figures.PlayerId = Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
             return;
         }
+        if (options.StartOnly)
+            return;
         Frames(SettleFrames);
         _figures.IdleAllocBytes = Recorded(IdleFrames).Average(f => (double)f.Allocated);
         var script = new BenchScript(this);

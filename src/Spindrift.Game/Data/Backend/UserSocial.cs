@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Game.App;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Platform.Files;
 
-namespace Spindrift.Game.Data.Social;
+namespace Spindrift.Game.Data.Backend;
 
 /// <summary>
 /// The social events on the backend. Most callers act only on success: a refused request is dropped without
@@ -12,6 +12,8 @@ namespace Spindrift.Game.Data.Social;
 /// </summary>
 public static partial class UserSocial
 {
+    private const string PictureFolder = "pictures";
+
     private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
 
     private static void Drop(string error) { }
@@ -46,6 +48,25 @@ public static partial class UserSocial
             },
             error => Host.Running.Log.Info("social", error)
         );
+
+    /// <summary>
+    /// A network's profile picture as a picture key: the game's content holds those of the seeded rivals, named by
+    /// their network id. None for a friend code or a player id, for an id that is not a plain file name, or when
+    /// there is no such picture.
+    /// </summary>
+    public static string? GetPicture(Host host, string socialId, SocialCodeTypes codeType)
+    {
+        if (codeType is not (SocialCodeTypes.FacebookCode or SocialCodeTypes.GoogleCode) || socialId.Length == 0)
+            return null;
+        var file = socialId + ".svg";
+        if (!PlainFileName.IsPlain(file))
+            return null;
+        var key = PictureFolder + "/" + socialId;
+        if (host.Pictures.Exists(key))
+            return key;
+        var path = Path.Combine(host.Options.ContentFolder, PictureFolder, file);
+        return File.Exists(path) && host.Pictures.AddFile(key, path) is { } picture ? picture.Key : null;
+    }
 
     /// <summary>The player's friend code; the model's identity takes the answer's. No code when the answer lacks it.</summary>
     public static void GetFriendCode(Action<string?> friendCodeCB) =>

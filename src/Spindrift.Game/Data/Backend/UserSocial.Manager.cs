@@ -1,8 +1,7 @@
 using System.Text.Json.Nodes;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 
-namespace Spindrift.Game.Data.Social;
+namespace Spindrift.Game.Data.Backend;
 
 /// <summary>The events the social manager sends itself: friends, friend requests and other players' records.</summary>
 public static partial class UserSocial

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Ui;
+using Spindrift.Testing;
+
+namespace Spindrift.Engine.Tests.Drawing;
+
+public sealed class PictureRasterTests : IDisposable
+{
+    private const string Badge = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40">
+          <rect x="4" y="4" width="72" height="32" fill="#3060C0"/>
+        </svg>
+        """;
+
+    private readonly BareHost _host = BareHost.WithOwnContent();
+
+    public PictureRasterTests()
+    {
+        var folder = Path.Combine(_host.Host.Options.ContentFolder, "art", "icons");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "badge.svg"), Badge);
+    }
+
+    private Picture Drawn => _host.Host.Pictures.Get("icons/badge")!;
+
+    [Fact]
+    public void A_picture_is_rasterised_only_once_it_reaches_the_frame()
+    {
+        var image = new Node("Badge") { Position = new Vector3(0, -5_000, 0), SizeDelta = new Vector2(160, 80) }.With(
+            new Image("icons/badge")
+        );
+        _host.Run(() => _host.Scene.Add(new Node("Screen").With(new Canvas()).Add(image)));
+        _host.Frames(1);
+
+        Draw();
+        Assert.Equal(0, Drawn.RasterCount);
+
+        image.Position = Vector3.Zero;
+        Draw();
+        Assert.Equal(1, Drawn.RasterCount);
+    }
+
+    [Fact]
+    public void A_picture_blown_up_far_past_the_frame_is_held_at_a_bounded_size()
+    {
+        var huge = Drawn.Raster(100_000);
+
+        Assert.InRange(Math.Max(huge.Width, huge.Height), 1_000, 2_048);
+    }
+
+    private void Draw() => _host.Run(() => new Renderer().Snapshot(_host.Host, 540, 960).Dispose());
+
+    public void Dispose() => _host.Dispose();
+}
