@@ -113,6 +113,8 @@ public static class RaidScreens
             navigation.powerUpHud = power;
         }
         islands.Construction.deckView = deck;
+        if (deck is not null)
+            deck.clips.buildButton = islands.Construction.BuildButton.Node;
         parent.Add(
             new Node("PlayLoop").With(
                 new InGamePlayController
