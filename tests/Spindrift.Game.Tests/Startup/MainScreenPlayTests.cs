@@ -183,6 +183,31 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Equal("", game.Finger.WhyNot("Spin"));
     }
 
+    [Fact]
+    public void A_swipe_over_a_raid_spun_straight_after_another_leaves_the_wheel_to_come_back()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+
+        PlayRaidToItsResult(game, SliceNames.Attack);
+        game.Finger.Tap("MessageOk");
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button after the raid");
+        // The first raid's end falls due while the second one is under way.
+        PlayRaidToItsResult(game, SliceNames.Attack);
+        game.SwipeScreens(toLeft: false);
+        game.Finger.Tap("MessageOk");
+        game.Frames(60 * 8);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.True(game.Run(() => navigation.rouletteHUDHandler.isEnabled), "the wheel's panel stayed away");
+        Assert.False(
+            game.Run(() => navigation.constructionHUDManager?.isEnabled == true),
+            "the construction screen slid in over the wheel"
+        );
+    }
+
     /// <summary>Spins until the wheel lands on the raid's slice and taps through the raid to its result's box.</summary>
     private static void PlayRaidToItsResult(GameStart game, string slice)
     {

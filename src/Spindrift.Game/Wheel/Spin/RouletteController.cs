@@ -167,7 +167,12 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     {
         if (app.NeedStartup())
             Invoke(app.StartStartupQueue, StartupAfterRaid);
-        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette))
+        // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced.
+        if (
+            FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette)
+            && CanEnableRoulette()
+            && !roulette.isSpinning
+        )
             FlowManager.SetScreen(FlowScreen.Roulette);
     }
 }
