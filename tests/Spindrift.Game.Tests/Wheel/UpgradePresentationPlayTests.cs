@@ -38,9 +38,10 @@ public sealed class UpgradePresentationPlayTests : IDisposable
         Assert.NotNull(game.Finger.Find("Menu"));
 
         game.Finger.Tap("Upgrade");
+        // The presentation starts with the server's answer, which comes in its own time.
+        game.Until(() => game.Finger.Find("GameplayOverlay") is not null, "the upgrade's veil");
         game.Frames(60);
 
-        Assert.NotNull(game.Finger.Find("GameplayOverlay"));
         Assert.Null(game.Finger.Find("Menu"));
         Assert.False(game.Finger.CanTap("Menu"));
 
