@@ -128,6 +128,7 @@ public static partial class WheelScreen
                 deckView = deckView,
                 wheel = wheelParts.root,
                 multiplierButton = deck.betButton,
+                upgradeButton = deck.upgradeButton,
                 cues = cues,
             }
         );
