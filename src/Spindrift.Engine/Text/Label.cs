@@ -7,6 +7,7 @@ namespace Spindrift.Engine.Text;
 public sealed class Label : Graphic
 {
     private TextBlock? _block;
+    private readonly TextRaster _raster = new();
     private string _text = "";
     private TextStyle _style = TextStyle.Default;
     private TextLook _look = TextLook.Plain;
@@ -76,7 +77,12 @@ public sealed class Label : Graphic
         var rect = Node.Rect;
         block.SetBox(rect.Width, rect.Height);
         var canvas = context.Canvas;
-        if (context.Alpha < 1 || Color != Color.White)
+        var faded = context.Alpha < 1 || Color != Color.White;
+        // A layer's paint gives it only its alpha; the kept pixels take the same.
+        var alpha = faded ? context.Tint(Color).Alpha : byte.MaxValue;
+        if (_raster.TryDraw(canvas, block, rect.X, -rect.Top, alpha))
+            return;
+        if (faded)
         {
             using var paint = new SkiaSharp.SKPaint { Color = context.Tint(Color) };
             canvas.SaveLayer(paint);
@@ -91,6 +97,7 @@ public sealed class Label : Graphic
     {
         _block?.Dispose();
         _block = null;
+        _raster.Dispose();
     }
 
     private TextBlock CreateBlock() =>

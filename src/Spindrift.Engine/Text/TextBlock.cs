@@ -189,6 +189,24 @@ public sealed class TextBlock : IDisposable
         }
     }
 
+    /// <summary>Counts the times the painting was rebuilt: while it stands still, the block draws the same pixels.</summary>
+    internal int PaintVersion { get; private set; }
+
+    /// <summary>
+    /// Brings layout and painting up to date and gives where drawing may put ink, in the block's units (top-left
+    /// origin, y down), within the box when the style clips.
+    /// </summary>
+    internal SKRect Prepare()
+    {
+        Refresh();
+        if (_paintDirty)
+            RebuildPaint();
+        var ink = _painter.InkBounds(_look);
+        if (_style.Overflow == TextOverflow.Clip && float.IsFinite(_width) && float.IsFinite(_height))
+            ink.Intersect(new SKRect(0, 0, _width, _height));
+        return ink;
+    }
+
     public void Draw(SKCanvas canvas, float x = 0, float y = 0)
     {
         Refresh();
@@ -212,6 +230,7 @@ public sealed class TextBlock : IDisposable
         _painter.Build(_items, _layout, _look, _visible, _motions);
         _visibleGlyphs = CountVisible();
         _paintDirty = false;
+        PaintVersion++;
     }
 
     private int CountVisible()

@@ -151,6 +151,42 @@ internal sealed class TextPainter : IDisposable
         PaintFill(canvas, items, look);
     }
 
+    /// <summary>
+    /// Where painting may put ink, in the block's units: each run's glyph bounds grown by the widest stroke, and
+    /// again at the shadow's offset; empty when nothing is visible.
+    /// </summary>
+    public SKRect InkBounds(TextLook look)
+    {
+        var ink = SKRect.Empty;
+        foreach (var run in _runs)
+        {
+            var glyphs = run.Blob.Bounds;
+            var stroke = MathF.Max(look.HasOutline ? look.Outline : 0, look.FillStrokeAt(run.Size)) * run.Size;
+            ink = Union(ink, Grown(glyphs, stroke));
+            if (look.Shadow is { } shadow)
+            {
+                var moved = glyphs;
+                moved.Offset(shadow.OffsetX * run.Size, shadow.OffsetY * run.Size);
+                ink = Union(ink, Grown(moved, shadow.Spread * run.Size));
+            }
+        }
+        return ink;
+    }
+
+    private static SKRect Grown(SKRect rect, float by)
+    {
+        rect.Inflate(by, by);
+        return rect;
+    }
+
+    private static SKRect Union(SKRect a, SKRect b)
+    {
+        if (a.IsEmpty)
+            return b;
+        a.Union(b);
+        return a;
+    }
+
     private void PaintLayer(SKCanvas canvas, SKColor color, float stroke, float offsetX, float offsetY)
     {
         _paint.Shader = null;
