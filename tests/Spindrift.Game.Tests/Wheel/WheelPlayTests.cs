@@ -47,6 +47,21 @@ public sealed class WheelPlayTests
     }
 
     [Fact]
+    public void The_spin_button_given_back_after_a_raid_shows_a_bet_the_spins_can_pay()
+    {
+        using var wheel = new WheelStage(spins: 4);
+        for (var i = 0; i < 3; i++)
+            wheel.Finger.Tap("Bet");
+        wheel.Seconds(1);
+
+        wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.Roulette.EnableRouletteButton));
+        wheel.Seconds(1);
+
+        Assert.Equal((3, "×3"), (wheel.Parts.model.currentMultiplier, wheel.Finger.Reads("BetValue")));
+        Assert.True(wheel.Finger.CanTap("Spin"));
+    }
+
+    [Fact]
     public void Without_spins_the_offer_is_asked_for_and_nothing_turns()
     {
         using var wheel = new WheelStage(spins: 0);

@@ -36,6 +36,8 @@ internal static class WheelShots
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
             new("wheel-to-construction", stage => Play(stage, ToConstruction)),
+            new("wheel-cannon-loaded", stage => Play(stage, wheel => Cannon(wheel, power: false))),
+            new("wheel-cannon-power-shot", stage => Play(stage, wheel => Cannon(wheel, power: true))),
             new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
             new("wheel-skin-clockwork-harbour", stage => Play(stage, wheel => wheel.Seconds(1), island: 8)),
         ];
@@ -117,6 +119,17 @@ internal static class WheelShots
     {
         wheel.Run(wheel.Parts.navigation.GoToConstructHUD);
         wheel.Seconds(0.45);
+    }
+
+    /// <summary>The deck as an attack arms it: the cannon in the spin button's place, its ball waiting in the mouth.</summary>
+    private static void Cannon(WheelStage wheel, bool power)
+    {
+        wheel.Run(wheel.Parts.deck.SetDeckToAttackMode);
+        wheel.Seconds(1.5);
+        if (!power)
+            return;
+        wheel.Run(wheel.Parts.deck.LoadPowerShot);
+        wheel.Seconds(2);
     }
 
     private static void FirstIslandBet(WheelStage wheel)

@@ -34,6 +34,9 @@ public sealed partial class DeckClips
 
     public required Log log { get; init; }
 
+    /// <summary>The construction screen's build button, which the build clips move; none until that screen joins.</summary>
+    public Node? buildButton { get; set; }
+
     private readonly Dictionary<Node, Vector3> _rest = [];
 
     /// <summary>A part's own scale, taken the first time a clip moves it: every clip moves about it.</summary>
@@ -67,7 +70,9 @@ public sealed partial class DeckClips
             "cannon_desappear" => () => Swap(cannon, spinButton),
             "scope_appear" => () => Swap(spinButton, scope),
             "scope_desappear" => () => Swap(scope, spinButton),
-            "buildButton_appear" or "buildButton_idle" or "buildButton_desappear" => () => Breathe(spinButton),
+            "buildButton_appear" => () => OnBuildButton(Appear),
+            "buildButton_idle" => () => OnBuildButton(Breathe),
+            "buildButton_desappear" => () => OnBuildButton(ShrinkShown),
             _ => null,
         };
         return Run(name, clip);
@@ -191,10 +196,28 @@ public sealed partial class DeckClips
     private void Swap(Node from, Node to)
     {
         RestOf(to);
-        var rest = RestOf(from);
-        from.KillTweens();
-        from.ScaleTo(rest * 0.2f, 0.18f).SetEase(Ease.InBack).OnComplete(() => from.SetActive(false));
+        Shrink(from);
         Tweens.Wait(0.18f).OnComplete(() => Appear(to));
+    }
+
+    private void Shrink(Node node)
+    {
+        var rest = RestOf(node);
+        node.KillTweens();
+        node.ScaleTo(rest * 0.2f, 0.18f).SetEase(Ease.InBack).OnComplete(() => node.SetActive(false));
+    }
+
+    /// <summary>A part already put away by its own screen keeps its size for the next time it shows.</summary>
+    private void ShrinkShown(Node node)
+    {
+        if (node.ActiveInHierarchy)
+            Shrink(node);
+    }
+
+    private void OnBuildButton(Action<Node> clip)
+    {
+        if (buildButton is { } button)
+            clip(button);
     }
 
     private static void Glow(Image image, Color color) =>

@@ -46,19 +46,24 @@ public sealed partial class RouletteController
             view.ResetSpinButton();
             return;
         }
-        var bet = model.currentMultiplier;
-        var affordable = BetRules.Affordable(bet, spins);
-        if (affordable != bet)
-        {
-            model.currentMultiplier = affordable;
-            deckView.SetMultiplierAnimation(0, DeckView.Clip("press_x{0} to x{1}", bet, affordable), false);
-        }
+        LowerBetToSpins(spins);
         SubtractSpins();
         roulette.SpinWithRandomTargetSlice();
         cues.Effect("SpinWheel");
         cues.Sound("Play_WheelStartLoop");
         cues.Sound("Play_WheelLoop");
         RescheduleReminder();
+    }
+
+    /// <summary>A bet the spins cannot pay drops to what they can, never to 4, and the bet display shows the step.</summary>
+    private void LowerBetToSpins(int spins)
+    {
+        var bet = model.currentMultiplier;
+        var affordable = BetRules.Affordable(bet, spins);
+        if (affordable == bet)
+            return;
+        model.currentMultiplier = affordable;
+        deckView.SetMultiplierAnimation(0, DeckView.Clip("press_x{0} to x{1}", bet, affordable), false);
     }
 
     public void SubtractSpins()

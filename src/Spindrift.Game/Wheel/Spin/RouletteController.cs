@@ -108,9 +108,21 @@ public sealed partial class RouletteController : InGamePlayNotifiable
 
     public bool CanEnableRoulette() => navigation.currentBottomGameScreen == BottomGameScreens.Roulette;
 
+    /// <summary>
+    /// The spin button takes presses again after <paramref name="delay"/>; meanwhile the count is refreshed and the
+    /// bet shown is one the spins left can pay, or, with none left, the button is reset.
+    /// </summary>
     public void EnableRouletteButton(float delay)
     {
-        UpdateSpinsValue((int)server.Cached(ResourceNames.Spins));
+        var spins = (int)server.Cached(ResourceNames.Spins);
+        UpdateSpinsValue(spins);
+        if (spins <= 0)
+        {
+            view.ResetSpinButton();
+            RescheduleReminder();
+        }
+        else
+            LowerBetToSpins(spins);
         Invoke(() => view.spinButton.Interactable = true, delay);
     }
 
@@ -147,13 +159,15 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     }
 
     /// <summary>
-    /// The wheel is the screen again, and start-up steps still waiting (those of a start that resumed a raid) run
-    /// now; with no spins left, once the offer closes.
+    /// Start-up steps still waiting (those of a start that resumed a raid) run now, and the wheel is announced as
+    /// the screen when the raid's end has not done so (a resumed raid has no screen under it); with no spins left,
+    /// once the offer closes.
     /// </summary>
     private void AfterRaid()
     {
         if (app.NeedStartup())
             Invoke(app.StartStartupQueue, StartupAfterRaid);
-        FlowManager.SetScreen(FlowScreen.Roulette);
+        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette))
+            FlowManager.SetScreen(FlowScreen.Roulette);
     }
 }
