@@ -133,6 +133,7 @@ public static partial class WheelScreen
                 deckView = deckView,
                 wheel = wheelParts.root,
                 multiplierButton = deck.betButton,
+                upgradeButton = deck.upgradeButton,
                 cues = cues,
             }
         );
