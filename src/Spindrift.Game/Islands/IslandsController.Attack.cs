@@ -330,7 +330,9 @@ public partial class IslandsController : IRaidIslands
         // The deck turns, fires and flies the ball; it tells the bus when the ball lands.
         if (shield)
         {
-            attack.ShieldIsTimed = AttackRules.IsTimedProtection(app.ServerTimeMilliseconds, target.BuildingProtected);
+            raids.AttackScreen.shield.PrepareShield(
+                AttackRules.IsTimedProtection(app.ServerTimeMilliseconds, target.BuildingProtected)
+            );
             app.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, island.Node, [island, target]);
             Invoke(PlayCannonShootSFX, ShieldFireDelay);
             text = RaidTexts.HitDefense;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
@@ -232,5 +233,52 @@ public sealed class RaidPlayTests
         Assert.Equal(0, Count("cannon.ball.hit.builing") - 1);
         Assert.Equal(2, a.Player.Run(() => cues.History.Count(c => c == "fx:CannonShoot")));
         Assert.DoesNotContain("sound:Attack_CannonFire", a.Player.Run(() => cues.History.ToList()));
+    }
+
+    [Fact]
+    public void A_building_under_protection_closes_the_timed_dome_with_its_sound_and_a_plain_shield_the_plain_one()
+    {
+        using var world = new World();
+        var shielded = world.Join("Shielded");
+        Build(shielded, 2);
+        var bare = world.Join("Bare");
+        Build(bare, 2);
+        var shields = bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        bare.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        var a = new RaidPlayer(world.Join("A"));
+        var sounds = a.Player.Run(() => SoundManager.Create(a.Player.Host));
+        // The dome as the ball bounces off it: its look, whether it shows, and which shield sounds were heard.
+        (string Skin, bool Shown, bool Plain, bool Timed) Dome() =>
+            a.Player.Run(() =>
+            {
+                var dome = a.Raids.AttackScreen.shield;
+                return (
+                    dome.Rig.Skin,
+                    dome.Node.ActiveInHierarchy,
+                    sounds.activeSFX.ContainsKey(nameof(AudioNames.Attack_ShieldBreak)),
+                    sounds.activeSFX.ContainsKey(nameof(AudioNames.Attack_TimedShieldBreak))
+                );
+            });
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(shielded.Id);
+        a.Fire(settleSeconds: 3.5);
+        Assert.Equal(("normal", true, true, false), Dome());
+        a.Collect();
+        Assert.False(Dome().Shown, "the dome outlived its attack");
+
+        // The first hit damages the bare island's building and puts it under protection for a while.
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        a.Fire();
+        a.Collect();
+        Assert.True(Damaged(bare.Stored));
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        a.Fire(settleSeconds: 3.5);
+        Assert.Equal(("time", true, true, true), Dome());
+        Assert.Equal(0, bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
     }
 }

@@ -15,6 +15,8 @@ internal static class RaidShots
             new("raid-attack-chooser-friends", s => Rivals(s, a => Chooser(a, friends: true))),
             new("raid-attack-blocked-dome", s => Rivals(s, a => Blocked(a, 2.5))),
             new("raid-attack-blocked", s => Rivals(s, a => Blocked(a, 3.1))),
+            new("raid-attack-timed-dome", s => Rivals(s, a => TimedDome(a, 2.5))),
+            new("raid-attack-timed-blocked", s => Rivals(s, a => TimedDome(a, 3.1))),
             new("raid-attack-power-shot", s => Attack(s, PowerShot)),
             new("raid-attack-power-hit", s => Rivals(s, PowerHit)),
             new("raid-attack-aim", s => Rivals(s, a => Hit(a, 0.6))),
@@ -120,11 +122,22 @@ internal static class RaidShots
         a.Fire(3.05);
     }
 
-    private static void Blocked(RaidPlayer a, double seconds)
+    private static void Blocked(RaidPlayer a, double seconds) => Blocked(a, a.Rival, seconds);
+
+    private static void Blocked(RaidPlayer a, string target, double seconds)
     {
-        a.ChooseTarget(a.Rival);
+        a.ChooseTarget(target);
         a.Player.Advance(1);
         a.Fire(seconds);
+    }
+
+    /// <summary>A second shot at the mate's building, still under the protection that the first hit left it.</summary>
+    private static void TimedDome(RaidPlayer a, double seconds)
+    {
+        Hit(a, 4);
+        a.Collect();
+        a.StartAttack(21000);
+        Blocked(a, a.Mate, seconds);
     }
 
     private static void PowerShot(RaidPlayer a)

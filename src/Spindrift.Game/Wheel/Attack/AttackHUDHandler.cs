@@ -6,6 +6,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Relays;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -26,8 +27,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     private const float FarBehind = 6000;
     private const float PanelRise = 320;
     private const float PanelSeconds = 0.5f;
-    private const float DomeLingers = 0.9f;
-    private const float DomeFades = 0.4f;
+
+    /// <summary>The dome rig's width at scale 1, in canvas units: its picture is 300 art pixels across.</summary>
+    private const float DomeWidth = 200;
 
     /// <summary>The moved element that holds the attacked island, where it shows and the box its ground fills.</summary>
     public required IslandHolder holder { get; init; }
@@ -45,6 +47,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     /// <summary>The layer the shield's dome stands on, above the island.</summary>
     public required Node hitMarks { get; init; }
+
+    /// <summary>The dome on <see cref="hitMarks"/>, hidden until a shot meets a shield; it hides itself again.</summary>
+    public required ShieldAnimations shield { get; init; }
 
     /// <summary>The hits, the power shot's hit and the shield's flash.</summary>
     public required EffectStage effects { get; init; }
@@ -66,8 +71,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     }
 
     public string ShownName => targetName.Text;
-
-    private Node? _dome;
 
     protected override void Awake() => holder.KeepRest();
 
@@ -148,49 +151,26 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         RaidCues.Sound(powerShot ? "Attack_PowerHitBuilding" : "Attack_HitBuilding");
     }
 
-    /// <summary>The shield's dome closes over the whole island before the ball is fired at it.</summary>
+    /// <summary>
+    /// The shield's dome closes over the whole island before the ball is fired at it, in the look the shot's
+    /// preparation chose; a dome still up from the last shot starts over.
+    /// </summary>
     public void ShowShieldDome()
     {
-        _dome?.Destroy();
-        var dome = new Node("ShieldDome").With(new Image("raids/shield-dome") { HitTarget = false });
-        var image = dome.GetComponent<Image>()!;
-        image.NativeSize();
-        hitMarks.Add(dome);
+        var dome = shield.Node;
+        dome.SetActive(false);
         var ground = holder.GroundBox;
-        var wide = image.Picture is { } picture && picture.Size.X > 0 ? ground.Width / picture.Size.X : 1;
         dome.Position =
             hitMarks.InverseTransformPoint(objectRect.WorldPosition) + new Vector3(ground.Center.X, ground.Y, 0);
-        dome.Scale = new Vector3(0.7f * wide);
-        dome.ScaleTo(new Vector3(wide), 0.32f).SetEase(Ease.OutBack);
-        _domeScale = wide;
-        _dome = dome;
+        dome.Scale = new Vector3(ground.Width / DomeWidth);
+        dome.SetActive(true);
     }
 
-    private float _domeScale = 1;
-
-    /// <summary>
-    /// The ball bounces off: the dome flashes and swells, shards and glints fly from where the ball struck, and
-    /// the dome fades. A building under timed protection sounds its own shield.
-    /// </summary>
-    public void ShieldHolds(Vector3 worldPosition, bool timedProtection)
+    /// <summary>The ball bounces off: shards and glints fly from where it struck and the dome sounds its kind.</summary>
+    public void ShieldHolds(Vector3 worldPosition)
     {
         effects.PlayAt("ShieldHit", worldPosition);
-        RaidCues.Sound(timedProtection ? "Attack_TimedShieldBreak" : "Attack_ShieldBreak");
-        if (_dome is not { IsDestroyed: false } dome)
-            return;
-        var image = dome.GetComponent<Image>()!;
-        image.Color = Color.Hex("D8F6FF");
-        Tweens.Value(image.Color, Color.White, DomeLingers, c => image.Color = c, dome).SetEase(Ease.OutQuad);
-        var wide = _domeScale;
-        dome.ScaleTo(new Vector3(1.08f * wide), 0.12f)
-            .SetEase(Ease.OutQuad)
-            .OnComplete(() => dome.ScaleTo(new Vector3(wide), 0.3f).SetEase(Ease.OutBack));
-        Tweens
-            .Value(1f, 0f, DomeFades, a => image.Color = Color.White.WithAlpha(a), dome)
-            .SetDelay(DomeLingers)
-            .SetEase(Ease.InSine)
-            .OnComplete(dome.Destroy);
-        _dome = null;
+        shield.PlaySound();
     }
 
     public void PlayPowerShotText()
@@ -232,7 +212,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         pickHint.SetActive(false);
         islandEmptyText.SetActive(false);
         powerShotText.SetActive(false);
-        _dome?.Destroy();
-        _dome = null;
+        shield.Node.SetActive(false);
     }
 }

@@ -21,9 +21,6 @@ public sealed class AttackState
 
     public bool IsPowerShotEnabled { get; set; }
 
-    /// <summary>The last shield hit was a building's timed protection rather than the owner's shields.</summary>
-    public bool ShieldIsTimed { get; set; }
-
     /// <summary>The shot of this attack has been fired; a second tap or a resumed screen cannot pay twice.</summary>
     public bool Resolved { get; set; }
 }

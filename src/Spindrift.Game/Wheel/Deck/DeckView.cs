@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
-using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
 
@@ -251,6 +250,4 @@ public sealed class DeckView : MVCElement
 
     /// <summary>The bet display's label text for a bet, "×3".</summary>
     public static string BetLabel(int bet) => "×" + bet.ToString(CultureInfo.InvariantCulture);
-
-    internal Label BetLabelComponent => clips.betLabel;
 }

@@ -54,8 +54,6 @@ public sealed record WheelSkin(string rim, string accent, IReadOnlyList<string> 
             _ => Palette.Wood,
         };
 
-    public static bool IsRamp(string name) => name == "Wood" || RampOf(name) != Palette.Wood;
-
     /// <summary>The ramp of slice <paramref name="index"/>; a shorter face list repeats from its start.</summary>
     public string? SliceRamp(int index) => face.Count == 0 ? null : face[index % face.Count];
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Relays;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Islands;
@@ -35,6 +37,7 @@ public static class RaidScreens
 
     /// <summary>The deck's cannon ball flies above the raid screens and below the power-up button.</summary>
     private const int CannonBallSortOrder = 13;
+    private const string ShieldDomeRig = "shield-dome";
 
     // Heights from the canvas middle, in canvas units. The top bar and its shields row take the upper 150 units, so
     // the raids' titles and cards start below them.
@@ -98,7 +101,7 @@ public static class RaidScreens
         built = parts;
         islands.Raids = parts;
         if (deck is not null)
-            ArmDeck(deck, islands, attack, state);
+            ArmDeck(deck, islands, attack);
         if (wheel is not null)
             wheel.raidIslands = islands;
         if (navigation is not null)
@@ -129,13 +132,13 @@ public static class RaidScreens
     /// The deck's cannon is the raid's only shooter: it aims from the attacked island's middle, its ball flies above
     /// the raid screens, and a ball turned aside by a shield flashes the attack screen's dome.
     /// </summary>
-    private static void ArmDeck(DeckView deck, IslandsController islands, AttackHUDHandler screen, AttackState state)
+    private static void ArmDeck(DeckView deck, IslandsController islands, AttackHUDHandler screen)
     {
         deck.cannonBall.AddComponent(new Canvas { OverrideSorting = true, SortOrder = CannonBallSortOrder });
         if (deck.Node.GetComponent<DeckController>() is not { } cannon)
             return;
         cannon.attackIsland = () => islands.Model.AttackIsland?.Node;
-        cannon.shieldStruck = at => screen.ShieldHolds(at, state.ShieldIsTimed);
+        cannon.shieldStruck = screen.ShieldHolds;
     }
 
     private static AttackHUDHandler BuildAttack(IslandsModel model)
@@ -169,9 +172,13 @@ public static class RaidScreens
         powerText.SetActive(false);
         var targets = Widgets.PictureButton("TargetsButton", "icons/friends", -290, TargetCardY, 0.9f);
         var marks = new Node("HitMarks");
+        var dome = new Node("ShieldDome").With(new Rig(ShieldDomeRig));
+        dome.With(new ShieldAnimations { Rig = dome.GetComponent<Rig>()! });
+        dome.SetActive(false);
         root.Add(holder, panel.Node, hint, empty, powerText, targets, marks);
         root.Stretch();
         marks.Stretch();
+        marks.Add(dome);
         var effects = EffectStage.Build(root, "AttackEffects", EffectCatalogue.Attack, new Dictionary<string, Node>());
         root.SetActive(false);
         return root.With(
@@ -190,6 +197,7 @@ public static class RaidScreens
                     islandEmptyText = empty,
                     powerShotText = powerText,
                     hitMarks = marks,
+                    shield = dome.GetComponent<ShieldAnimations>()!,
                     pickHint = hint,
                     targetsButton = targets,
                 }

@@ -30,9 +30,6 @@ public sealed class CashKingSocialHUD : Component
 
     public required WheelCues cues { get; init; }
 
-    /// <summary>The king the card shows, or will show after the next change.</summary>
-    public CashKing? nextCashKing => _nextCashKing;
-
     public void SetupNextCashKing(CashKing king)
     {
         if (_nextCashKing is not null)

@@ -5,7 +5,8 @@ namespace Spindrift.Game.Wheel.Screen;
 /// <summary>
 /// The sky behind the wheel, driven by named triggers as an animator is: "moveSky" rushes the clouds past once,
 /// "moveSkyLoopStart" keeps them racing while the ship sails to a raid and "moveSkyLoopEnd" calms them, and
-/// "moveSkyToBuild", "moveSkyToIdle" and "toBuildIdle" pan the far scenery towards the island and back.
+/// "moveSkyToBuild", "moveSkyToIdle" and "toBuildIdle" pan the far scenery towards the island and back. A trigger
+/// moves the sky at once and is not kept, so none is left pending for a later one to clear.
 /// </summary>
 public sealed class SkyMotion : Component
 {
@@ -21,15 +22,12 @@ public sealed class SkyMotion : Component
 
     private Tween? _speedTween;
     private Tween? _panTween;
-    private readonly HashSet<string> _set = [];
 
     /// <summary>The layer that pans with the screen; the clouds and gulls inside it drift on their own.</summary>
     public required Node panned { get; init; }
 
     /// <summary>The factor every drift of the sky moves at, 1 at rest.</summary>
     public float Speed { get; private set; } = 1;
-
-    public IReadOnlyCollection<string> Triggers => _set;
 
     public void SetTrigger(string name)
     {
@@ -48,11 +46,8 @@ public sealed class SkyMotion : Component
             Host.Log.Error("wheel", $"The sky has no trigger \"{name}\".");
             return;
         }
-        _set.Add(name);
         move();
     }
-
-    public void ResetTrigger(string name) => _set.Remove(name);
 
     private void Rush()
     {

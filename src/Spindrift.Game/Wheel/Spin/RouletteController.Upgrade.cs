@@ -29,7 +29,4 @@ public sealed partial class RouletteController
             view.ToggleUpgradeButton(false);
         });
     }
-
-    /// <summary>Whether an upgrade can be offered now: a card owned and a level left.</summary>
-    public bool HasUpgrade => model.CanUpgrade(server.Cached(ResourceNames.RouletteUpgrade));
 }

@@ -22,15 +22,8 @@ public sealed partial class RouletteView
 
     public void StopSkyLoopAnimation() => skyAnimator.SetTrigger("moveSkyLoopEnd");
 
-    /// <summary>Pans the sky for a screen move: the pans' triggers are cleared first, then the one asked for set.</summary>
-    public void SetSkyTrigger(string name)
-    {
-        foreach (var pan in SkyPans)
-            skyAnimator.ResetTrigger(pan);
-        skyAnimator.SetTrigger(name);
-    }
-
-    private static readonly string[] SkyPans = ["toBuildIdle", "moveSkyToIdle", "moveSkyToBuild"];
+    /// <summary>Pans the sky for a screen move; the new pan takes over from the one under way.</summary>
+    public void SetSkyTrigger(string name) => skyAnimator.SetTrigger(name);
 
     /// <summary>The skin the wheel wears now.</summary>
     public WheelSkin currentSkin { get; private set; } = WheelSkin.Plain;
