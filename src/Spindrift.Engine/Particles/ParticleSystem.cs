@@ -15,7 +15,11 @@ public sealed class ParticleSystem : Graphic
     private const int MaxParticles = 400;
 
     private readonly List<Particle> _particles = [];
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintFor;
     private EmitterState[] _emitters = [];
     private Random _random = new(1);
 
@@ -106,18 +110,30 @@ public sealed class ParticleSystem : Graphic
             var rect = SKRect.Create(-size / 2, -size * aspect / 2, size, size * aspect);
             var tint = TintAt(particle.Recipe, life);
             _paint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0, 1)));
-            _paint.ColorFilter =
-                tint == Color.White
-                    ? null
-                    : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
+            _paint.ColorFilter = tint == Color.White ? null : TintFilter(new SKColor(tint.R, tint.G, tint.B));
             var image = picture.Raster(size * context.PixelsPerUnit);
-            canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear), _paint);
-            _paint.ColorFilter?.Dispose();
+            canvas.DrawImage(image, rect, Sampling, _paint);
             canvas.Restore();
         }
     }
 
-    protected internal override void OnDestroy() => _paint.Dispose();
+    /// <summary>The filter of the last tint drawn, kept while particles share it.</summary>
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (_tintFilter is null || _tintFor != tint)
+        {
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _tintFor = tint;
+        }
+        return _tintFilter;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tintFilter?.Dispose();
+    }
 
     /// <summary>Where a particle is drawn in the node's units: a trail's particles keep to the world spot they left.</summary>
     private static Vector2 PlaceOf(Particle particle, Matrix4x4 toLocal)

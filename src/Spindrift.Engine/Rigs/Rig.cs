@@ -11,6 +11,11 @@ namespace Spindrift.Engine.Rigs;
 /// </summary>
 public sealed class Rig : Graphic
 {
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    /// <summary>One paint for every part, so that drawing a pose allocates nothing.</summary>
+    private readonly SKPaint _paint = new();
+
     private readonly List<TrackEntry?> _tracks = [];
     private readonly List<Queue<TrackEntry>> _queues = [];
     private Bone[] _bones = [];
@@ -132,6 +137,8 @@ public sealed class Rig : Graphic
 
     protected internal override void LateUpdate() => ComputeWorld();
 
+    protected internal override void OnDestroy() => _paint.Dispose();
+
     protected internal override void Draw(DrawContext context)
     {
         if (_definition is null)
@@ -151,7 +158,7 @@ public sealed class Rig : Graphic
         }
     }
 
-    private static void DrawPart(DrawContext context, SKCanvas canvas, Picture picture, Matrix3x2 matrix, float alpha)
+    private void DrawPart(DrawContext context, SKCanvas canvas, Picture picture, Matrix3x2 matrix, float alpha)
     {
         // Rig space is y up; the canvas draws y down: flip around the part's own transform.
         var skia = new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, -matrix.M12, matrix.M22, -matrix.M32, 0, 0, 1);
@@ -161,8 +168,8 @@ public sealed class Rig : Graphic
         var rect = SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
         var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
         var image = picture.Raster(size.X * context.PixelsPerUnit * scale);
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha)) };
-        canvas.DrawImage(image, rect, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha));
+        canvas.DrawImage(image, rect, Sampling, _paint);
         canvas.Restore();
     }
 

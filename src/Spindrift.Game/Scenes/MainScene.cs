@@ -72,6 +72,7 @@ internal static class MainScene
             canvas = screens,
             startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
+            bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
         var shell = MainHud.Build(
             hudCanvas,

@@ -63,7 +63,9 @@ public sealed class RaidEventTests
         );
 
         Assert.NotEqual("", king.Id);
-        Assert.Equal(3, targets.Count);
+        // Only islands poorer than the king come with it, and the king is picked at random, so they may run
+        // short: the game makes up the rest.
+        Assert.InRange(targets.Count, 1, 3);
         Assert.True(targets[0].IsCashKing);
         Assert.Equal(king.Id, targets[0].Id);
         Assert.Equal([UserResourcesKey.Cash], targets[0].UserResources.Keys);

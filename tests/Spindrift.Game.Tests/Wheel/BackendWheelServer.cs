@@ -53,7 +53,7 @@ internal sealed class BackendWheelServer(BackendClient client, Log log) : IWheel
     public void AddSpins(int spins, double nextSpinEarned, Action<WheelAnswer> done) =>
         Send("AddSpins", new JsonObject { ["Spins"] = spins, ["NextSpinEarned"] = nextSpinEarned }, done);
 
-    public void UpgradeRoulette(Action<WheelAnswer> done) =>
+    public void UpgradeRoulette(Action<WheelAnswer> done, Action refused) =>
         Send("UpgradeRoulette", new JsonObject { ["Resource"] = ResourceNames.RouletteUpgrade }, done);
 
     public void CountCoinsEarned(long coins) =>

@@ -57,10 +57,13 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void The_upper_half_is_closed_in_the_tutorial_and_the_back_key_returns_from_it_a_second_later()
+    public void The_upper_half_is_closed_in_the_tutorial_and_without_its_canvas_and_the_back_key_returns_from_it()
     {
         using var wheel = new WheelStage();
         var navigation = wheel.Parts.navigation;
+        wheel.Run(navigation.GoToUpperScreens);
+        var withoutCanvas = navigation.currentGameplayScreenSection;
+        wheel.Run(() => navigation.WorkersAndMapCanvas = new Node("WorkersAndMap"));
         wheel.Application.gameStatus = 15000;
         wheel.Run(navigation.GoToUpperScreens);
         var inTutorial = navigation.currentGameplayScreenSection;
@@ -73,6 +76,7 @@ public sealed class NavigationTests
         var blocked = navigation.BackKeyBlocked;
         wheel.Seconds(1.1);
 
+        Assert.Equal(GameplayScreenSection.Lower, withoutCanvas);
         Assert.Equal(GameplayScreenSection.Lower, inTutorial);
         Assert.Equal(GameplayScreenSection.Upper, upper);
         Assert.Equal(GameplayScreenSection.Lower, navigation.currentGameplayScreenSection);

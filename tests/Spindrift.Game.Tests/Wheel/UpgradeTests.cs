@@ -51,6 +51,43 @@ public sealed class UpgradeTests
         Assert.True(wheel.Finger.CanTap("Spin"));
     }
 
+    /// <summary>
+    /// The wallet's copy offered a card the server does not hold: the server refuses it, and the screen must not stay
+    /// blocked behind the offer.
+    /// </summary>
+    [Fact]
+    public void A_card_the_server_refuses_gives_the_screen_back_and_withdraws_the_offer()
+    {
+        using var world = new World();
+        using var wheel = WheelStage.Join(world);
+        wheel.Player.Call<UserResources>(done =>
+            wheel.Player.Wallet.SetResource(UserResourcesKey.CRouletteUpgrade, 0, done)
+        );
+        var view = wheel.Parts.view;
+        wheel.Run(() =>
+            wheel.Player.Wallet.UpdateLocalResource(UserResourcesKey.CRouletteUpgrade, 1, canOverride: true)
+        );
+
+        wheel.Run(() => view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(true, false, null)));
+        wheel.Seconds(1.6);
+        wheel.Finger.Tap("Upgrade");
+        wheel.Seconds(2);
+
+        Assert.Equal(
+            (1, 0, 0.0),
+            (
+                wheel.SentCount("UpgradeRoulette"),
+                wheel.Parts.model.rouletteUpgradeLevel,
+                wheel.Stored(ResourceNames.RouletteUpgrade)
+            )
+        );
+        Assert.Null(wheel.Finger.Find("Upgrade"));
+        Assert.True(wheel.Finger.CanTap("Bet"), wheel.Finger.WhyNot("Bet"));
+        wheel.Finger.Tap("Spin");
+        wheel.UntilIdle();
+        Assert.Equal(1, wheel.SentCount("IncrementUserDataWithSpin"));
+    }
+
     // The offer reads only the wallet's copy and the level, which the fake sets directly.
     [Theory]
     [InlineData(1, 11, true)]

@@ -74,7 +74,17 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
             }
         );
 
-    public void UpgradeRoulette(Action<WheelAnswer> done) =>
+    /// <summary>The next upgrade is refused, as a server that holds no card for the player would.</summary>
+    public bool RefuseUpgrade { get; set; }
+
+    public void UpgradeRoulette(Action<WheelAnswer> done, Action refused)
+    {
+        if (RefuseUpgrade)
+        {
+            Events.Add("UpgradeRoulette");
+            host.Post(refused);
+            return;
+        }
         Answer(
             "UpgradeRoulette",
             done,
@@ -84,6 +94,7 @@ public sealed class FakeWheelServer(Host host) : IWheelServer
                 UpgradeNumber++;
             }
         );
+    }
 
     /// <summary>The coins the player has won on the wheel, as the player's statistics keep them.</summary>
     public long EarnedCoins { get; private set; }

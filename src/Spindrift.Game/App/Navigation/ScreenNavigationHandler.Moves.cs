@@ -61,10 +61,13 @@ public sealed partial class ScreenNavigationHandler
 
     public void GoToLowerScreensByButton() => GoToLowerScreens(logScreen: true);
 
-    /// <summary>Not during the tutorial, and not when already there.</summary>
+    /// <summary>
+    /// Not during the tutorial, not when already there, and not while the game has no upper half: a move into none
+    /// would leave the lower screen in view with its sideways swipes refused until the back key.
+    /// </summary>
     public void GoToUpperScreens()
     {
-        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay)
+        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay || WorkersAndMapCanvas is null)
             return;
         if (currentGameplayScreenSection == GameplayScreenSection.Upper)
             return;

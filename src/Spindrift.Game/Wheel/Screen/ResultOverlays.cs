@@ -11,7 +11,8 @@ namespace Spindrift.Game.Wheel.Screen;
 /// <summary>What shows over the wheel for a result: the icon, the bet's figure, the count-up and its coins, the upgrade.</summary>
 internal static class ResultOverlays
 {
-    private const float LevelUpBelowAxis = -470;
+    /// <summary>Below the spin counter and its caption, where the spin button stands while the deck is away.</summary>
+    private const float LevelUpBelowAxis = -560;
 
     /// <summary>The top counter's coin, where won coins fly to, and the spin counter, where spins go.</summary>
     private static readonly Vector3 CoinCounter = new(-318, 606, 0);

@@ -23,6 +23,9 @@ public static partial class WheelScreen
     private static readonly Vector2 WheelAt = new(0, 64);
     private const float WheelScale = 0.97f;
 
+    /// <summary>As dark as a popup's veil, so the wheel under it reads as the one thing that matters.</summary>
+    private const float GameplayOverlayAlpha = 0.7f;
+
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
         var cues = services.cues;
@@ -42,7 +45,8 @@ public static partial class WheelScreen
         var counter = SpinCounter.Build();
         panel.Add(wheelParts.root, counter.root);
         var deck = DeckStrip.Build(services.text);
-        lower.Add(deck.root, panel, deck.buttons);
+        var gameplayOverlay = GameplayOverlay();
+        lower.Add(deck.root, gameplayOverlay, panel, deck.buttons);
         var rival = RichestRivalPanel.Build(panel, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
@@ -116,6 +120,7 @@ public static partial class WheelScreen
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
                 upgradeHideObjects = [deck.betButton],
+                gameplayOverlay = gameplayOverlay,
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
@@ -128,6 +133,7 @@ public static partial class WheelScreen
                 deckView = deckView,
                 wheel = wheelParts.root,
                 multiplierButton = deck.betButton,
+                upgradeButton = deck.upgradeButton,
                 cues = cues,
             }
         );
@@ -169,6 +175,19 @@ public static partial class WheelScreen
         view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
+    }
+
+    /// <summary>
+    /// The veil over the sea, the sky and the deck, under the wheel panel and the result overlays: it keeps the eye
+    /// on the wheel while the wheel is upgraded. Drawn only, it leaves touches to the blockers.
+    /// </summary>
+    private static Node GameplayOverlay()
+    {
+        var veil = new Node("GameplayOverlay") { SizeDelta = new Vector2(720, 1280) }.With(
+            new Image { Color = Color.Hex("141A52").WithAlpha(GameplayOverlayAlpha), HitTarget = false }
+        );
+        veil.SetActive(false);
+        return veil;
     }
 
     /// <summary>The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled.</summary>

@@ -21,8 +21,11 @@ public interface IWheelServer
     /// <summary>"AddSpins": the refill's spins and the next wave's time (milliseconds since 1970, 0 unset).</summary>
     void AddSpins(int spins, double nextSpinEarned, Action<WheelAnswer> done);
 
-    /// <summary>"UpgradeRoulette": spends one wheel-upgrade card and raises the wheel's level.</summary>
-    void UpgradeRoulette(Action<WheelAnswer> done);
+    /// <summary>
+    /// "UpgradeRoulette": spends one wheel-upgrade card and raises the wheel's level; <paramref name="refused"/> runs
+    /// instead when the server takes no card (none held, the top level, no answer).
+    /// </summary>
+    void UpgradeRoulette(Action<WheelAnswer> done, Action refused);
 
     /// <summary>"SetAnalytics": adds won coins to the player's "EarnedCoinsOnIsland"; nothing waits for it.</summary>
     void CountCoinsEarned(long coins);

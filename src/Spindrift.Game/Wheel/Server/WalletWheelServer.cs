@@ -48,15 +48,19 @@ public sealed class WalletWheelServer(InventoryManager wallet) : IWheelServer
             _ => done(Answer(wallet.Resources ?? new UserResources()))
         );
 
-    public void UpgradeRoulette(Action<WheelAnswer> done) =>
+    public void UpgradeRoulette(Action<WheelAnswer> done, Action refused) =>
         UserDB.UpdateRouletteUpgradeNumber(
             UserResourcesKey.CRouletteUpgrade,
             (resources, _, wheel) =>
             {
                 wallet.UpdateAllLocalResources(resources, updateUI: true);
-                done(Answer(resources) with { RouletteUpgradeNumber = wheel?.RouletteUpgradeNumber });
+                if (wheel is null)
+                    refused();
+                else
+                    done(Answer(resources) with { RouletteUpgradeNumber = wheel.RouletteUpgradeNumber });
             },
-            null
+            // The copy that offered the card was wrong: read the wallet again before the offer is checked anew.
+            _ => wallet.GetResources(_ => refused(), cashed: false, updateUI: true)
         );
 
     public void CountCoinsEarned(long coins) =>

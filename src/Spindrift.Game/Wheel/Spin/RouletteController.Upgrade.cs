@@ -12,21 +12,31 @@ public sealed partial class RouletteController
     {
         cues.Sound("Play_ButtonPressGeneric");
         view.sliceUpgradeButton.Interactable = false;
-        server.UpgradeRoulette(answer =>
-        {
-            LogUpgradeSpend(answer.UserResources.GetValueOrDefault(ResourceNames.Shields));
-            cues.Sound("Play_UpgradeWheel");
-            SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
-            AnalyticsPlugin.LogEvent("Powerup_Used_Upgrade");
-            app.InGamePlayNotify(MVCNotifications.HideRewardedVideo);
-            if (answer.RouletteUpgradeNumber is { } level)
+        server.UpgradeRoulette(
+            answer =>
             {
-                model.rouletteUpgradeLevel = level;
-                AnalyticsPlugin.SetUserProperty("TotalWheelUpgrades", Text(level));
-            }
-            if (model.GetNextSliceToUpgrade() is { } slice)
-                view.RouletteUpgrade(slice);
-            view.ToggleUpgradeButton(false);
-        });
+                LogUpgradeSpend(answer.UserResources.GetValueOrDefault(ResourceNames.Shields));
+                cues.Sound("Play_UpgradeWheel");
+                SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+                AnalyticsPlugin.LogEvent("Powerup_Used_Upgrade");
+                app.InGamePlayNotify(MVCNotifications.HideRewardedVideo);
+                if (answer.RouletteUpgradeNumber is { } level)
+                {
+                    model.rouletteUpgradeLevel = level;
+                    AnalyticsPlugin.SetUserProperty("TotalWheelUpgrades", Text(level));
+                }
+                if (model.GetNextSliceToUpgrade() is { } slice)
+                    view.RouletteUpgrade(slice);
+                view.ToggleUpgradeButton(false);
+            },
+            UpgradeRefused
+        );
+    }
+
+    /// <summary>The offer held every touch but the button's: a refused card gives them back and offers anew.</summary>
+    private void UpgradeRefused()
+    {
+        this.Input()?.EnableAllTouches();
+        view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, false, null));
     }
 }

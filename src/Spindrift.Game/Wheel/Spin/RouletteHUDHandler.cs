@@ -27,11 +27,17 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
 
     public required WheelCues cues { get; init; }
 
+    /// <summary>The deck's wheel-upgrade offer, in the bet button's place: it leaves with the panel and comes back with it.</summary>
+    public Node? upgradeButton { get; init; }
+
     public Func<BottomGameScreens> bottomScreen { get; set; } = static () => BottomGameScreens.Roulette;
 
     public Func<bool> chestPopupOpen { get; init; } = static () => false;
 
     public bool isEnabled { get; set; } = true;
+
+    // An offer put away by the panel's leaving; nothing offers or withdraws one while the panel is out.
+    private bool _upgradeAway;
 
     public void MoveObject() => ShowHUDAndButton(!isEnabled, isEnabled ? "EaseInSine" : "EaseOutSine");
 
@@ -39,6 +45,7 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     {
         deckView.ToggleHoldText(false);
         multiplierButton.SetActive(false);
+        PutUpgradeAway();
         if (SoundManager.instance is { } sound)
             sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
         var from = Node.Position;
@@ -46,7 +53,7 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         var scale = canShow ? Vector3.One : new Vector3(HiddenScaleX, 1, 1);
         if (canShow)
         {
-            multiplierButton.SetActive(true);
+            BringUpgradeBack();
             deckView.SetDeckToSpinMode();
             Invoke(() => deckView.ToggleHoldText(true), HintBack);
         }
@@ -55,6 +62,22 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         Node.KillTweens();
         Tweens.Value(from, to, SlideSeconds, RouletteGo, Node).SetEase(ease);
         ScaleRoulette(scale);
+    }
+
+    private void PutUpgradeAway()
+    {
+        if (upgradeButton is not { ActiveSelf: true })
+            return;
+        _upgradeAway = true;
+        upgradeButton.SetActive(false);
+    }
+
+    /// <summary>The offer comes back where it was; the bet button shows only where no offer stands.</summary>
+    private void BringUpgradeBack()
+    {
+        upgradeButton?.SetActive(_upgradeAway);
+        multiplierButton.SetActive(!_upgradeAway);
+        _upgradeAway = false;
     }
 
     public void ScaleRoulette(Vector3 target) => Node.ScaleTo(target, SlideSeconds).SetEase(Ease.InSine);

@@ -28,6 +28,9 @@ public sealed partial class RouletteView
     /// <summary>What gives way to the upgrade button while it shows.</summary>
     public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
 
+    /// <summary>The veil under the wheel that dims the rest of the screen while an upgrade shows.</summary>
+    public required Node gameplayOverlay { get; init; }
+
     /// <summary>Whether the wheel screen is the current one, where an upgrade can be offered.</summary>
     public Func<bool> onWheelScreen { get; init; } = static () => true;
 
@@ -75,6 +78,8 @@ public sealed partial class RouletteView
     {
         var gain = rouletteModel.GetGoldSliceUpgradeValue(SliceNames.GoldNumber(slice.GetSliceName()));
         this.Input()?.DisableAllTouches();
+        gameplayOverlay.SetActive(true);
+        controller.navigation.ClearForWheelUpgrade();
         deckView.ShowDeck(false);
         Invoke(() => roulette.GoToSlice(slice, () => InstantiateRouletteUpgradeFX(slice)), UpgradeTurnAt);
         Invoke(() => ShowUpgradeGain(slice, gain), UpgradeGainAt);
@@ -115,6 +120,8 @@ public sealed partial class RouletteView
         Invoke(
             () =>
             {
+                gameplayOverlay.SetActive(false);
+                controller.navigation.BackFromWheelUpgrade();
                 deckView.ShowDeck(true);
                 deckView.SetDeckToSpinIdle();
                 this.Input()?.EnableAllTouches();
