@@ -78,7 +78,11 @@ internal static class IslandShots
             stage.Frames(1);
             Thread.Sleep(1);
         }
-        stage.Run(() => parts!.Construction.IslandToCenter());
+        stage.Run(() =>
+        {
+            parts!.Construction.IslandToCenter();
+            parts.Controller.CheckIfHaveEnoughFunds();
+        });
         stage.Seconds(0.5);
         return parts!;
     }

@@ -45,6 +45,9 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public required Button BuildButton { get; init; }
 
+    /// <summary>The count on the build button's corner: the bases the coins at hand would pay for.</summary>
+    public required BadgeWidget BuildBadge { get; init; }
+
     public required BuildPopUpHandler BuildPopUp { get; init; }
 
     public required Label IslandTitle { get; init; }
@@ -73,9 +76,16 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     private IslandLayout? _fitted;
 
-    /// <summary>A new island look is fitted to the screen and named on the ribbon.</summary>
+    private int _badgeCount = -1;
+
+    /// <summary>A new island look is fitted to the screen and named on the ribbon; the badge follows the funds check.</summary>
     protected override void LateUpdate()
     {
+        if (Model.AffordableBuildings != _badgeCount)
+        {
+            _badgeCount = Model.AffordableBuildings;
+            BuildBadge.Show(_badgeCount);
+        }
         var layout = Model.PlayerIsland.Layout;
         if (layout is null || layout == _fitted)
             return;
