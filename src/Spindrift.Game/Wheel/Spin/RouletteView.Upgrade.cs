@@ -2,7 +2,9 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -100,7 +102,7 @@ public sealed partial class RouletteView
     private void ShowUpgradeGain(SliceComponent slice, int gain)
     {
         var node = upgradeGain.Node;
-        upgradeGain.Text = "+" + NumberText.Grouped(gain);
+        upgradeGain.ShowLocalized(() => "+" + NumberFormatter.ToFormattedString(gain, false));
         node.WorldPosition = slice.LabelNode.WorldPosition;
         node.SetActive(true);
         node.MoveTo(node.Position + new Vector3(0, 120, 0), 2)
