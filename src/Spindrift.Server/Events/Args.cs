@@ -47,8 +47,6 @@ internal readonly struct Args(JsonObject values, string where)
         throw EventRefused.Bad(Path(name), "must be a number");
     }
 
-    public double NumberOr(string name, double fallback) => Has(name) ? Number(name) : fallback;
-
     public string Text(string name, int maxLength = MaxTextLength)
     {
         if (values[name] is JsonValue value && value.TryGetValue<string>(out var text))
