@@ -26,18 +26,8 @@ public sealed class SideMenuPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
-        var cards = false;
-        game.Run(() =>
-        {
-            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
-            return true;
-        });
-        game.Until(() => cards, "the upgrade card");
-        game.Run(() =>
-        {
-            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
-            return true;
-        });
+        game.GiveUpgradeCard();
+        game.ForceUpgradeCheck(view);
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
         // The bar's button is inert under the full block; the right swipe is off there too.
