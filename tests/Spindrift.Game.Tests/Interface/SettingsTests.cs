@@ -9,25 +9,16 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class SettingsTests
 {
-    private sealed class Profile : IPlayerProfile
-    {
-        public string PlayerId => "abc123";
+    private static FixedWallet Wallet() => new(others: 12) { Amounts = { [HudResource.Coins] = 3_000_000_000.7 } };
 
-        public void GetDisplayName(Action<string> answer) => answer("Ana Maria");
-    }
-
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) =>
-            answer(resource == HudResource.Coins ? 3_000_000_000.7 : 12);
-    }
+    private static FixedProfile Profile() => new("abc123", "Ana Maria");
 
     [Fact]
     public void The_switches_apply_and_store_and_the_popup_opens_as_they_were_left()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "2.3.4"));
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, Profile(), "2.3.4"));
         stage.Frames(1);
         stage.Run(() => settings.Open());
         stage.Seconds(0.5);
@@ -57,7 +48,7 @@ public sealed class SettingsTests
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "1.0.0"));
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, Profile(), "1.0.0"));
         stage.Frames(1);
         stage.Run(() => settings.Open());
         stage.Seconds(0.5);
@@ -155,9 +146,9 @@ public sealed class SettingsTests
         stage.LoadTexts();
         var menu = stage.Run(() =>
         {
-            var hud = TopHud.Build(new Wallet());
+            var hud = TopHud.Build(Wallet());
             stage.Canvas.Add(hud);
-            return SideMenu.Build(stage.Canvas, hud.Menu.Button, hud.MenuBadge, new Wallet(), new Profile(), []);
+            return SideMenu.Build(stage.Canvas, hud.Menu.Button, hud.MenuBadge, Wallet(), Profile(), []);
         });
         stage.Frames(2);
 
