@@ -3,6 +3,7 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 using SettingsStore = Spindrift.Game.Interface.Settings.Settings;
 
 namespace Spindrift.Game.Tests.Interface;
@@ -96,24 +97,12 @@ public sealed class SettingsTests
         }
     }
 
-    private sealed class Events : IAnalytics
-    {
-        public List<string> Sent { get; } = [];
-
-        public void SetUserProperty(string propertyName, string propertyValue) { }
-
-        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
-            Sent.Add(eventParameters.Count == 0 ? eventName : eventName + "+parameters");
-
-        public string GenerateUniqueString() => "";
-    }
-
     [Fact]
     public void Rate_us_is_offered_until_accepted_once_and_reports_each_answer_without_common_parameters()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var events = new Events();
+        var events = new AnalyticsRecorder();
         var rate = stage.Run(() =>
         {
             stage.Canvas.Add(new Engine.Node("Analytics").With(new AnalyticsPlugin { analytics = events }));
@@ -136,7 +125,10 @@ public sealed class SettingsTests
         Assert.Equal(3, closed);
         Assert.False(rate.Popup.IsOpen);
         Assert.Empty(stage.Screens.Screens);
-        Assert.Equal(["RateUs_Offered", "RateUs_Closed", "RateUs_Offered", "RateUs_Accepted"], events.Sent);
+        Assert.Equal(
+            ["RateUs_Offered", "RateUs_Closed", "RateUs_Offered", "RateUs_Accepted"],
+            events.Events.Select(e => e.Values.Count == 0 ? e.Name : e.Name + "+parameters")
+        );
     }
 
     [Fact]
