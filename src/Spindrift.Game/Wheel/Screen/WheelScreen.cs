@@ -119,7 +119,6 @@ public static partial class WheelScreen
                 wheelLevelUpText = overlays.levelUp,
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
-                upgradeHideObjects = [deck.betButton],
                 gameplayOverlay = gameplayOverlay,
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
@@ -134,6 +133,7 @@ public static partial class WheelScreen
                 wheel = wheelParts.root,
                 multiplierButton = deck.betButton,
                 upgradeButton = deck.upgradeButton,
+                upgradeHideObjects = [deck.betButton],
                 cues = cues,
             }
         );

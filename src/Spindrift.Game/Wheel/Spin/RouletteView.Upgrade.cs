@@ -25,9 +25,6 @@ public sealed partial class RouletteView
 
     public required Image upgradeSparkle { get; init; }
 
-    /// <summary>What gives way to the upgrade button while it shows.</summary>
-    public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
-
     /// <summary>The veil under the wheel that dims the rest of the screen while an upgrade shows.</summary>
     public required Node gameplayOverlay { get; init; }
 
@@ -66,12 +63,8 @@ public sealed partial class RouletteView
             ToggleUpgradeButton(false);
     }
 
-    public void ToggleUpgradeButton(bool activate)
-    {
-        foreach (var node in upgradeHideObjects)
-            node.SetActive(!activate);
-        sliceUpgradeButton.Node.SetActive(activate);
-    }
+    private void ToggleUpgradeButton(bool activate) =>
+        controller.navigation.rouletteHUDHandler.ToggleUpgradeButton(activate);
 
     /// <summary>The upgrade shown: the wheel turns to the slice that grew, its gain rises, then all comes back.</summary>
     public void RouletteUpgrade(SliceComponent slice)
