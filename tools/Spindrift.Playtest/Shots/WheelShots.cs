@@ -36,6 +36,7 @@ internal static class WheelShots
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
             new("wheel-to-construction", stage => Play(stage, ToConstruction)),
+            new("wheel-cannon-rolling", stage => Play(stage, wheel => Cannon(wheel, power: false, settle: 0.3))),
             new("wheel-cannon-loaded", stage => Play(stage, wheel => Cannon(wheel, power: false))),
             new("wheel-cannon-power-shot", stage => Play(stage, wheel => Cannon(wheel, power: true))),
             new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
@@ -121,11 +122,11 @@ internal static class WheelShots
         wheel.Seconds(0.45);
     }
 
-    /// <summary>The deck as an attack arms it: the cannon in the spin button's place, its ball waiting in the mouth.</summary>
-    private static void Cannon(WheelStage wheel, bool power)
+    /// <summary>The deck as an attack arms it: the cannon rolls from its rest into the spin button's place.</summary>
+    private static void Cannon(WheelStage wheel, bool power, double settle = 1.5)
     {
         wheel.Run(wheel.Parts.deck.SetDeckToAttackMode);
-        wheel.Seconds(1.5);
+        wheel.Seconds(settle);
         if (!power)
             return;
         wheel.Run(wheel.Parts.deck.LoadPowerShot);
