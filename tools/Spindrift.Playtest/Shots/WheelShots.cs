@@ -34,6 +34,8 @@ internal static class WheelShots
             new("wheel-first-island", stage => Play(stage, FirstIslandBet, island: 0)),
             new("wheel-auto-spin", stage => Play(stage, AutoSpin)),
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
+            new("wheel-upgrade-turning", stage => Play(stage, wheel => Upgrade(wheel, tap: true, seconds: 2.6))),
+            new("wheel-upgrade-gain", stage => Play(stage, wheel => Upgrade(wheel, tap: true, seconds: 5.15))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
             new("wheel-to-construction", stage => Play(stage, ToConstruction)),
             new("wheel-cannon-rolling", stage => Play(stage, wheel => Cannon(wheel, power: false, settle: 0.3))),
@@ -103,7 +105,7 @@ internal static class WheelShots
         wheel.Seconds(6.5);
     }
 
-    private static void Upgrade(WheelStage wheel, bool tap)
+    private static void Upgrade(WheelStage wheel, bool tap, double seconds = 5.6)
     {
         wheel.Server.Stored[Game.Wheel.Server.ResourceNames.RouletteUpgrade] = 2;
         wheel.Server.SyncCache();
@@ -113,7 +115,7 @@ internal static class WheelShots
         if (!tap)
             return;
         wheel.Finger.Tap("Upgrade");
-        wheel.Seconds(5.6);
+        wheel.Seconds(seconds);
     }
 
     private static void ToConstruction(WheelStage wheel)
