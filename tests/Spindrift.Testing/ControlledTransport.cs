@@ -24,6 +24,7 @@ public sealed class ControlledTransport : IBackendTransport
     private readonly Lock _gate = new();
     private bool _holding;
     private volatile bool _connected;
+    private int _pushes;
 
     public ControlledTransport(IBackendTransport inner, Host host, TimeProvider time)
     {
@@ -31,6 +32,7 @@ public sealed class ControlledTransport : IBackendTransport
         _host = host;
         _time = time;
         _inner.Availability += up => _connected = up;
+        _inner.ScriptMessage += _ => Interlocked.Increment(ref _pushes);
     }
 
     /// <summary>Every event sent, in order: its key and its attributes.</summary>
@@ -62,6 +64,9 @@ public sealed class ControlledTransport : IBackendTransport
     /// availability as the host receives it, so it turns a frame after the connection does.
     /// </summary>
     public bool Connected => _connected;
+
+    /// <summary>Pushed messages the host has received so far.</summary>
+    public int Pushes => Volatile.Read(ref _pushes);
 
     /// <summary>Whether a request sent while answers flow freely still waits for its answer.</summary>
     public bool Busy

@@ -56,6 +56,9 @@ internal sealed class GameStart : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>Pushed messages this start has received.</summary>
+    public int Pushes => _wire?.Pushes ?? 0;
+
     public Finger Finger { get; }
 
     public string PlayerId => Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
