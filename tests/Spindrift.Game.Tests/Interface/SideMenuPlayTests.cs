@@ -206,22 +206,23 @@ public sealed class SideMenuPlayTests : IDisposable
         Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
         Assert.NotEqual(Snapshots.Menu, game.Run(() => SoundManager.instance!.currentSnapshot));
 
-        for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
-        {
-            if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
-                game.Finger.Tap(pick);
-            game.Frames(15);
-        }
+        game.Until(
+            () =>
+            {
+                if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
+                    game.Finger.Tap(pick);
+                return game.Finger.CanTap("MessageOk");
+            },
+            "the steal's result"
+        );
         game.Finger.Tap("MessageOk");
-        game.Frames(60 * 8);
+        game.Until(() => game.Finger.CanTap("Menu") && game.Finger.CanTap("Spin"), "the wheel after the steal");
 
         Assert.Equal(0, game.Run(() => navigation.pnlMain.Position.X), 1);
         game.Finger.Tap("Menu");
-        game.Frames(70);
-        Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+        game.Until(() => game.Finger.CanTap("MenuSettings"), "the menu after the steal");
         game.Finger.Press(Key.Escape);
-        game.Frames(70);
-        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the menu");
     }
 
     private static void Move(GameStart game, string how)
