@@ -144,6 +144,36 @@ public sealed class SideMenuPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_island_entry_carries_the_affordable_building_badge_and_the_two_entries_lead_to_island_and_wheel()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        Assert.Equal(
+            ("1", "1", "0%"),
+            (game.Reads("MenuBadge"), game.Reads("MenuIslandBadge"), game.Reads("IslandProgress"))
+        );
+        game.Finger.Tap("MenuIsland");
+        game.Frames(90);
+
+        Assert.False(game.Run(() => navigation.isMainActive), "the island entry left the menu open");
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuWheel");
+        game.Frames(90);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+    }
+
+    [Fact]
     public void The_settings_entry_closes_the_menu_before_the_settings_open_and_the_menu_opens_again_after()
     {
         using var world = new World();
