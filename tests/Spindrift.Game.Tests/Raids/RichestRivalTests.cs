@@ -11,19 +11,13 @@ public sealed class RichestRivalTests
     private const int FreePlay = 20000;
     private const int Steal = 22001;
 
-    private static void Build(Player p, int levels)
-    {
-        for (var i = 0; i < levels; i++)
-            p.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
-    }
-
     [Fact]
     public void After_finding_the_king_the_wheels_card_shows_the_next_king_with_his_coins_as_they_stand()
     {
         using var world = new World();
         var rivals = new[] { world.Join("Kay"), world.Join("Lou"), world.Join("Max") };
         foreach (var rival in rivals)
-            Build(rival, 2);
+            rival.BuildFirst(2);
         var a = new RaidPlayer(world.Join("A"));
         var card = a.Player.Run(() => a.Wheel.navigation.cashKingSocialHUD!);
         string Shown() => a.Player.Run(() => card.nameText.Text);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Messages;
@@ -119,14 +120,19 @@ internal static class InterfaceShots
                 hud.MenuBadge,
                 new ShotWallet(),
                 new ShotProfile(),
-                [("MenuSettings", "menu_settings", () => { })],
+                [
+                    new("MenuWheel", "menu_wheel", () => { }),
+                    new("MenuIsland", "menu_build", () => { }, MainHud.AffordableBuildingFlag),
+                    new("MenuSettings", "menu_settings", () => { }),
+                ],
                 () => 0.6f
             )
         );
         stage.Frames(2);
+        menu!.Flags = () => [false, true];
         stage.Run(() =>
         {
-            menu!.FillDataOptionsMenu();
+            menu.FillDataOptionsMenu();
             menu.MovePanel(goOpen: true, goHide: false, instant: false);
         });
         stage.Seconds(1);
