@@ -17,12 +17,20 @@ public sealed class FailedDownloadPlayTests
         using var data = new TempFolder();
         using var world = new World(content.Path);
         using var game = new GameStart(world, data.Path);
+        var checksFailed = 0;
+        game.Host.Log.Written += entry =>
+        {
+            if (entry.Message == "The download of 'world0' failed.")
+                Interlocked.Increment(ref checksFailed);
+        };
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
 
         game.Until(() => game.Finger.CanTap("DownloadOk"), "the download-failed popup");
+        Assert.Equal(1, Volatile.Read(ref checksFailed));
         game.Finger.Tap("DownloadOk");
-        game.Until(() => !game.Finger.CanTap("DownloadOk"), "the popup to close");
+        // The confirmation starts the whole loading again, whose own check meets the spoilt copy once more.
+        game.Until(() => Volatile.Read(ref checksFailed) == 2, "the restarted check");
         game.Until(() => game.Finger.CanTap("DownloadOk"), "the popup of the restarted check");
 
         File.WriteAllBytes(bundle, sound);
