@@ -111,10 +111,11 @@ public sealed partial class RouletteController
             cues.Remind(null);
             return;
         }
+        // The next wave's time is the server's: counted from the device's clock, a lagging one reminds late.
         var seconds = SpinRefill.SecondsUntilFull(
             model.spinsLeft,
             model.nextWaveCompletionDate,
-            Host.Clock.UtcNow.UtcDateTime,
+            app.serverTime,
             model.refill
         );
         if (seconds is not null)
