@@ -16,6 +16,9 @@ public sealed partial class RouletteController
     private bool _dueHandled;
     private bool _waveKnown;
 
+    // A check asked while another's answer is on its way would count the same waves again and grant them twice.
+    private bool _spinsAsked;
+
     /// <summary>The countdown routine; at most one runs.</summary>
     public Routine? timer { get; private set; }
 
@@ -34,13 +37,15 @@ public sealed partial class RouletteController
             return;
         }
         UpdateSpinsValue(spins);
-        if (app.gameStatus <= TutorialEnds)
+        if (app.gameStatus <= TutorialEnds || _spinsAsked)
             return;
+        _spinsAsked = true;
         server.GetSpins(answer => SpinsAnswered(answer, showFX));
     }
 
     private void SpinsAnswered(WheelAnswer answer, bool showFX)
     {
+        _spinsAsked = false;
         app.SetServerTime(answer.CurrentTime ?? Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         if (answer.GameStatus is { } status)
             app.gameStatus = status;
@@ -70,9 +75,13 @@ public sealed partial class RouletteController
                 if (spins > 0)
                     LogEarn(ResourceNames.Spins, spins, RefillSource);
                 UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
-                if (showFX)
+                // The spins fly in now, or, while the start-up steps hold the screen, when they end.
+                if (spins > 0 && (showFX || !view.HoldsRefillDisplay))
+                {
                     view.UpdateSpinsHUDByTime(spins);
-                view.DrawCount();
+                    model.tmpSpins = 0;
+                }
+                view.UpdateSpinsValueHUD(isUnlocking: false);
                 RescheduleReminder();
             }
         );
