@@ -39,6 +39,8 @@ public static class MainHud
             wallet,
             profile,
             [
+                ("MenuWheel", "menu_wheel", () => navigation?.MenuToGameplay()),
+                ("MenuBuild", "menu_build", () => navigation?.MenuToConstruct()),
                 (
                     "MenuSettings",
                     "menu_settings",

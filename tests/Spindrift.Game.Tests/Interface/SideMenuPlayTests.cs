@@ -154,6 +154,35 @@ public sealed class SideMenuPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_build_and_wheel_entries_close_the_menu_and_lead_to_their_screens()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuBuild");
+        game.Frames(90);
+        var built = (game.Run(() => navigation.currentBottomGameScreen), game.Run(() => Flow(game).Opened[^1]));
+        Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuWheel");
+        game.Frames(90);
+
+        Assert.Equal((BottomGameScreens.Construction, FlowScreen.Building), built);
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.False(game.Run(() => navigation.isMainActive));
+        Assert.Equal(FlowScreen.Roulette, game.Run(() => Flow(game).Opened[^1]));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+        Assert.Equal(Snapshots.Default, game.Run(() => SoundManager.instance!.currentSnapshot));
+        game.Finger.Tap("Spin");
+        game.Frames(10);
+        Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), game.Finger.WhyNot("Spin"));
+    }
+
+    [Fact]
     public void The_settings_entry_closes_the_menu_before_the_settings_open_and_the_menu_opens_again_after()
     {
         using var world = new World();
