@@ -16,8 +16,11 @@ public sealed partial class RouletteController
     private bool _dueHandled;
     private bool _waveKnown;
 
+    /// <summary>Seconds after which an unanswered spins check no longer holds back the next: an answer times out by then.</summary>
+    private const double AskLapses = 45;
+
     // A check asked while another's answer is on its way would count the same waves again and grant them twice.
-    private bool _spinsAsked;
+    private DateTimeOffset? _spinsAskedAt;
 
     /// <summary>The countdown routine; at most one runs.</summary>
     public Routine? timer { get; private set; }
@@ -37,15 +40,18 @@ public sealed partial class RouletteController
             return;
         }
         UpdateSpinsValue(spins);
-        if (app.gameStatus <= TutorialEnds || _spinsAsked)
+        if (app.gameStatus <= TutorialEnds || SpinsAnswerAwaited)
             return;
-        _spinsAsked = true;
+        _spinsAskedAt = Host.Clock.UtcNow;
         server.GetSpins(answer => SpinsAnswered(answer, showFX));
     }
 
+    private bool SpinsAnswerAwaited =>
+        _spinsAskedAt is { } asked && (Host.Clock.UtcNow - asked).TotalSeconds < AskLapses;
+
     private void SpinsAnswered(WheelAnswer answer, bool showFX)
     {
-        _spinsAsked = false;
+        _spinsAskedAt = null;
         app.SetServerTime(answer.CurrentTime ?? Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         if (answer.GameStatus is { } status)
             app.gameStatus = status;
