@@ -114,6 +114,24 @@ public sealed class WheelPlayTests
     }
 
     [Fact]
+    public void A_raid_ends_auto_spin_and_the_wheel_waits_for_a_tap_when_it_comes_back()
+    {
+        using var wheel = new WheelStage(island: 5, spins: 20);
+        wheel.NextSpinsLandOn("Attack");
+
+        wheel.Finger.Hold("Spin", holdFrames: 90);
+        wheel.UntilIdle();
+        var lockedInRaid = wheel.Parts.view.isSpinButtonLocked;
+        wheel.Run(() => wheel.Application.gameStatus = 20000);
+        wheel.Seconds(10);
+
+        Assert.Contains(MVCNotifications.AttackIsland.BackFromAttack, wheel.Heard);
+        Assert.False(lockedInRaid, "auto-spin stayed locked through the raid");
+        Assert.Single(wheel.Server.Events, e => e.StartsWith("ConsumeResourcesSetStatus", StringComparison.Ordinal));
+        Assert.False(wheel.Parts.roulette.isSpinning);
+    }
+
+    [Fact]
     public void The_slow_down_sound_plays_once_a_spin()
     {
         using var wheel = new WheelStage();
