@@ -119,7 +119,11 @@ internal static class InterfaceShots
                 hud.MenuBadge,
                 new ShotWallet(),
                 new ShotProfile(),
-                [("MenuSettings", "menu_settings", () => { })],
+                [
+                    ("MenuWheel", "menu_wheel", () => { }),
+                    ("MenuBuild", "menu_build", () => { }),
+                    ("MenuSettings", "menu_settings", () => { }),
+                ],
                 () => 0.6f
             )
         );
