@@ -61,7 +61,6 @@ public sealed partial class RouletteController
         var outcome = SpinRefill.Calculate(model.spinsLeft, model.nextWaveCompletionDate, app.serverTime, model.refill);
         model.nextWaveCompletionDate = outcome.NextWave;
         model.secondsPassed = outcome.SecondsToNext;
-        model.tmpSpins = outcome.Gain;
         if (outcome.Gain >= 1)
             model.spinsLeft += outcome.Gain;
         if (outcome.MustSend)
@@ -81,12 +80,12 @@ public sealed partial class RouletteController
                 if (spins > 0)
                     LogEarn(ResourceNames.Spins, spins, RefillSource);
                 UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
-                // The spins fly in now, or, while the start-up steps hold the screen, when they end.
+                // The spins fly in now, or, while the start-up steps hold the screen, when they end; only spins the
+                // wallet already holds are kept out of the counter.
                 if (spins > 0 && (showFX || !view.HoldsRefillDisplay))
-                {
                     view.UpdateSpinsHUDByTime(spins);
-                    model.tmpSpins = 0;
-                }
+                else if (spins > 0)
+                    model.tmpSpins += spins;
                 view.UpdateSpinsValueHUD(isUnlocking: false);
                 RescheduleReminder();
             }
