@@ -8,10 +8,10 @@ namespace Spindrift.Game.Tests.App;
 
 public sealed class FlowTests
 {
-    private static (BareHost Host, FlowManager Flow, RecordingAnalytics Analytics) Start()
+    private static (BareHost Host, FlowManager Flow, AnalyticsRecorder Analytics) Start()
     {
         var host = new BareHost();
-        var analytics = new RecordingAnalytics();
+        var analytics = new AnalyticsRecorder();
         FlowManager? flow = null;
         host.Run(() =>
         {

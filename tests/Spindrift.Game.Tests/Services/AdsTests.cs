@@ -42,7 +42,7 @@ public sealed class AdsTests
 
         public Music Music { get; }
 
-        public RecordingAnalytics Analytics { get; } = new();
+        public AnalyticsRecorder Analytics { get; } = new();
 
         public StandInAdNetwork Network { get; }
 
@@ -97,7 +97,7 @@ public sealed class AdsTests
         rig.Run.Run(() => rig.Ads.ShowRewarded("Default", _ => { }));
         rig.Run.Frames((int)(HouseAd.Seconds * 60) + 30);
 
-        var impression = rig.Analytics.Sent("ov_ads_impression");
+        var impression = rig.Analytics.Last("ov_ads_impression");
         Assert.Equal(
             ("incentivizedInterstitial", "Default", "1", "1", "1"),
             (
@@ -113,7 +113,7 @@ public sealed class AdsTests
         Assert.All(completions, e => Assert.Equal(impression["oimpression_id"], e.Values["oimpression_id"]));
         Assert.Equal(["oimpression_id", "complete"], rig.Analytics.ParameterOrder("ov_ads_impression_completed"));
 
-        var cache = rig.Analytics.Sent("ov_ads_cache_completed");
+        var cache = rig.Analytics.Last("ov_ads_cache_completed");
         Assert.Equal(
             ["oadnetwork", "oadtype", "ocache_load_time", "ocache_completed", "ocache_request_id", "obackfill_index"],
             rig.Analytics.ParameterOrder("ov_ads_cache_completed")
