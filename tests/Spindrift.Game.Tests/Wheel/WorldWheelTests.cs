@@ -143,6 +143,9 @@ public sealed class WorldWheelTests
         Assert.Equal(32, wheel.Stored(ResourceNames.Spins));
         Assert.Equal("32/50", wheel.Finger.Reads("Spins"));
         Assert.StartsWith("59:", wheel.Finger.Reads("RefillTimer"), StringComparison.Ordinal);
+        // The reminder counts on the server's clock too: the next wave in under an hour, then one more fills the bar.
+        var reminder = Assert.Single(LocalNotificationPlugin.StoreOf(wheel.Host).Scheduled);
+        Assert.InRange((reminder.FireAt - wheel.Host.Clock.UtcNow).TotalSeconds, 7200 - 60, 7200);
     }
 
     [Fact]
