@@ -160,7 +160,8 @@ public sealed class WorldWheelTests
 
         // 26 spins: 20 minutes to the first wave of 12, then the hour to the second fills the bar.
         var reminder = Assert.Single(LocalNotificationPlugin.StoreOf(wheel.Host).Scheduled);
-        Assert.Equal(WheelStage.Text("SpinsTitleNotification"), reminder.Title);
+        // Kept as keys: a reminder that comes due during play is worded by the toast, in the language of then.
+        Assert.Equal(("SpinsTitleNotification", "SpinsTextNotification"), (reminder.Title, reminder.Text));
         var ahead = (reminder.FireAt - wheel.Host.Clock.UtcNow).TotalSeconds;
         Assert.InRange(ahead, 1200 + 3600 - 30, 1200 + 3600);
     }
