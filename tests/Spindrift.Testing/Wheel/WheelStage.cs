@@ -259,13 +259,8 @@ public sealed class WheelStage : IDisposable
     {
         if (_player is not { } player)
             return;
-        var deadline = DateTime.UtcNow + Player.RealWait;
-        while (player.Wire.Busy && !Host.HasPosted)
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The server did not answer in time.");
-            Thread.Sleep(1);
-        }
+        if (!player.Wire.AwaitAnswer(Player.RealWait))
+            throw new TimeoutException("The server did not answer in time.");
     }
 
     /// <summary>
@@ -296,7 +291,8 @@ public sealed class WheelStage : IDisposable
             {
                 server = Backend,
                 settings = () => WheelSettings.Read(Configuration.Value),
-                text = Text,
+                // The host's texts once they are in, so that a stage switched to another language speaks it.
+                text = key => Localization.Instance is { HasTexts: true } ? Localization.GetText(key) : Text(key),
                 islandNumber = () => Island,
                 cues = WheelCues.For(Host),
                 raidIslands = new ReadyRaidIslands(),

@@ -167,7 +167,7 @@ internal static class InterfaceShots
         LowerMessageBoxPopUp? box = null;
         stage.Run(() => box = MessageScreens.BuildLowerBox(canvas));
         stage.Frames(1);
-        stage.Run(() => box!.SetToShow(Localization.GetText("message_welcome"), null));
+        stage.Run(() => box!.SetToShow(() => Localization.GetText("message_welcome"), null));
         stage.Seconds(0.8);
     }
 
@@ -177,7 +177,7 @@ internal static class InterfaceShots
 
         public override Engine.Node CreateView(Func<Engine.Node> template)
         {
-            m_gameObject = MessageScreens.BannerCard(text);
+            m_gameObject = MessageScreens.BannerCard(() => text);
             return m_gameObject;
         }
     }

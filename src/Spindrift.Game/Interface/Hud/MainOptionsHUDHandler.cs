@@ -87,7 +87,10 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
         Wallet.Read(HudResource.Stars, v => starsTxt.Text = Whole(v));
         Wallet.Read(HudResource.Spins, v => spinsTxt.Text = Whole(v));
         // Coins are written whole and exact, however large.
-        Wallet.Read(HudResource.Coins, v => cashTxt.Text = NumberFormatter.ToFormattedString(Math.Truncate(v), false));
+        Wallet.Read(
+            HudResource.Coins,
+            v => cashTxt.ShowLocalized(() => NumberFormatter.ToFormattedString(Math.Truncate(v), false))
+        );
         TryToShowGenericNotificationIcon();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Game.Interface.Overlay;
 
@@ -11,6 +12,9 @@ public sealed class Localization : Component
 {
     public const string PlayerToken = "{player}";
     public const string NotFoundMark = "@NF : ";
+
+    /// <summary>Ends the key of a text written for exactly one thing ("1 coin" beside "{0} coins").</summary>
+    public const string OneSuffix = "_one";
 
     /// <summary>Seconds before a failed start download is tried again when there is no overlay to ask the player.</summary>
     public const float RetrySeconds = 2;
@@ -42,6 +46,12 @@ public sealed class Localization : Component
 
     public bool HasTexts => _current is not null;
 
+    /// <summary>How the current language writes numbers; English's way until texts come.</summary>
+    public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
+
+    /// <summary>The number culture of the running game's language, for every amount put on screen.</summary>
+    public static CultureInfo WritingCulture => Instance?.Culture ?? CultureInfo.InvariantCulture;
+
     /// <summary>Makes the text service of a host, kept across scene loads; an existing one is returned as it is.</summary>
     public static Localization Create(Host host, ITextSource source)
     {
@@ -69,7 +79,7 @@ public sealed class Localization : Component
         try
         {
             formatted = string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
+                service.Culture,
                 template.Replace(PlayerToken, "{{player}}", StringComparison.Ordinal),
                 args
             );
@@ -81,6 +91,10 @@ public sealed class Localization : Component
         }
         return service.PutName(formatted);
     }
+
+    /// <summary>The key of the text for <paramref name="count"/> things: its "_one" form for exactly one, where the texts have one.</summary>
+    public static string Counted(string key, double count) =>
+        count == 1 && Instance?.ContainsKey(key + OneSuffix) == true ? key + OneSuffix : key;
 
     public bool ContainsKey(string key) => _current?.Texts.ContainsKey(key) == true;
 
@@ -143,6 +157,7 @@ public sealed class Localization : Component
             _languages.Clear();
             _languages.AddRange(document.Languages);
             _current = document.Current;
+            Culture = LanguageCodes.CultureOf(_current.Id);
             // Labels made before the texts came, or in the language there was, show the new words.
             OnLanguageSwitchEvent?.Invoke();
             loaded();

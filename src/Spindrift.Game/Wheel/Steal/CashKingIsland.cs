@@ -4,6 +4,7 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -70,7 +71,8 @@ public sealed class CashKingIsland : MVCElement
     public void UpdateHUD(SocialInfo social)
     {
         ownerName.Text = social.DisplayName ?? "";
-        coinsText.Text = RaidTexts.Amount(money);
+        var shown = money;
+        coinsText.ShowLocalized(() => RaidTexts.Amount(shown));
     }
 
     /// <summary>Fits the island's ground to its slot once its look has loaded.</summary>
@@ -86,7 +88,7 @@ public sealed class CashKingIsland : MVCElement
     /// </summary>
     public void ShowCoins(long amount)
     {
-        coinsText.Text = RaidTexts.Amount(amount);
+        coinsText.ShowLocalized(() => RaidTexts.Amount(amount));
         if (coinsPanel.ActiveSelf)
             return;
         foreach (var part in new[] { coinsPanel, ownerName.Node })
