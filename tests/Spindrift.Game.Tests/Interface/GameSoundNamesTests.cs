@@ -53,11 +53,18 @@ public sealed class GameSoundNamesTests
     ];
 
     [Fact]
-    public void Every_effect_the_game_plays_is_in_the_bank_and_the_stopped_ones_loop()
+    public void Every_sound_the_game_plays_is_in_the_bank_and_the_stopped_ones_and_the_musics_loop()
     {
         var bank = Shipped.Value;
-        Assert.Equal([], SoundCatalogue.Effects.Concat(ChestSounds).Where(name => bank.FindEffect(name) is null));
+
+        var missing = SoundCatalogue
+            .Effects.Concat(ChestSounds)
+            .Where(name => bank.FindEffect(name) is null)
+            .Concat(SoundCatalogue.Musics.Where(name => bank.FindMusic(name) is null));
+
+        Assert.Equal([], missing);
         Assert.All(StoppedByName, name => Assert.True(bank.FindEffect(name)!.Loop, name));
+        Assert.All(SoundCatalogue.Musics, name => Assert.True(bank.FindMusic(name)!.Loop, $"{name} does not loop."));
     }
 
     [Fact]
