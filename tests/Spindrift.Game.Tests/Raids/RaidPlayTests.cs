@@ -192,6 +192,21 @@ public sealed class RaidPlayTests
     }
 
     [Fact]
+    public void A_steal_names_the_islands_owners_only_as_the_pick_reveals_their_coins()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        string Names() => string.Join(" ", Enumerable.Range(0, 3).Select(i => a.Finger.Find($"Owner{i}")?.Name ?? "-"));
+
+        a.StartSteal(22000);
+        var before = Names();
+        a.Pick(king: false);
+        a.Player.Advance(4);
+
+        Assert.Equal(("- - -", "Owner0 Owner1 Owner2"), (before, Names()));
+    }
+
+    [Fact]
     public void A_missed_pick_at_a_raised_bet_pays_the_island_twice_and_the_message_counts_up_to_it()
     {
         using var world = new World();

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
@@ -41,6 +42,6 @@ public sealed class RichestRivalTests
         Assert.NotEqual(first, next);
         Assert.Equal(NameOf(next), Shown());
         var coins = world.Stored(next)["UserResources"]!["Cash"]!.GetValue<double>();
-        Assert.Equal(NumberText.Grouped((long)coins), a.Player.Run(() => card.coinsText.Text));
+        Assert.Equal(NumberFormatter.ToFormattedString((long)coins, false), a.Player.Run(() => card.coinsText.Text));
     }
 }

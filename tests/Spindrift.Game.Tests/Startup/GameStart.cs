@@ -21,6 +21,7 @@ internal sealed class GameStart : IDisposable
     private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
 
     private readonly Uri _server;
+    private ControlledTransport? _wire;
 
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
@@ -38,6 +39,11 @@ internal sealed class GameStart : IDisposable
             }
         );
         Finger = new Finger(Host, Frames);
+        Host.Slots.Set(
+            new BackendTransportFactory(h =>
+                _wire = new ControlledTransport(BackendTransportFactory.Default(h), h, time)
+            )
+        );
         if (connect)
             GameBoot.Start(Host, new GameLaunch { Server = server });
         else
@@ -52,6 +58,9 @@ internal sealed class GameStart : IDisposable
     public void Connect() => GameBoot.Connect(Host, new GameLaunch { Server = _server });
 
     public Host Host { get; }
+
+    /// <summary>Pushed messages this start has received.</summary>
+    public int Pushes => _wire?.Pushes ?? 0;
 
     public Finger Finger { get; }
 
@@ -142,10 +151,18 @@ internal sealed class GameStart : IDisposable
         return value;
     }
 
+    /// <summary>
+    /// Plays frames; each first lets an answer under way arrive, so that a count of frames after a tap is that much
+    /// of the game's time after the server's answer, however slowly a loaded machine delivers it.
+    /// </summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
+        {
+            if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
+                throw new TimeoutException($"The server did not answer in time. {State()}");
             Host.Frame(FrameSeconds);
+        }
     }
 
     /// <summary>Plays frames, with real time for the server to answer, until the condition holds.</summary>

@@ -118,7 +118,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
         game.Run(() =>
         {
             game.InMain<InteractionManager>().DisableAllTouches();
-            game.InMain<LowerMessageBoxPopUp>().SetToShow("A round's result", () => closed = true);
+            game.InMain<LowerMessageBoxPopUp>().SetToShow(() => "A round's result", () => closed = true);
             return true;
         });
         game.Until(() => game.Finger.CanTap("MessageOk"), "the message box");

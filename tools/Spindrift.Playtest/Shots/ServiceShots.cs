@@ -31,7 +31,20 @@ internal static class ServiceShots
             new("house-ad", stage => HouseAd(stage, 2.5)),
             new("reminder-toast", stage => Toast(stage, 0.6)),
             new("reminder-toast-sliding", stage => Toast(stage, 0.15)),
+            new("server-label-preview", stage => ServerName(stage, Game.Data.Config.ServerType.Preview)),
+            new("server-label-review", stage => ServerName(stage, Game.Data.Config.ServerType.Review)),
         ];
+
+    private static void ServerName(ShotStage stage, Game.Data.Config.ServerType server)
+    {
+        Sky(stage);
+        stage.Run(() =>
+        {
+            LoadingOverlay.Create(stage.Host).ShowFullScreenLoading(true);
+            ServerLabel.Create(stage.Host, () => server);
+        });
+        stage.Seconds(0.5);
+    }
 
     private static void Sky(ShotStage stage)
     {

@@ -48,7 +48,7 @@ public sealed partial class MVCMainScene : MVCScene
         Analytics.SetUserProperty("TotalWheelUpgrades", Text(user.RouletteInfo.RouletteUpgradeNumber));
         Analytics.SetUserProperty("FriendsMoneySpent", Text(user.FriendsMoneySpent));
         if (!string.IsNullOrEmpty(user.SocialInfo.FacebookId) || !string.IsNullOrEmpty(user.SocialInfo.GoogleId))
-            Analytics.LogEvent("SocialLogin");
+            Analytics.LogAppsFlyerOnly("SocialLogin", new Dictionary<string, string>());
         App.AfterLogin();
         parts.wallet.UpdateAllLocalResources(user.UserResources, updateUI: true);
         var shields = (int)Math.Truncate(user.UserResources[UserResourcesKey.Shields]);

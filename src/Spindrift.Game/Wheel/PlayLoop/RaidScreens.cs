@@ -301,6 +301,7 @@ public static class RaidScreens
         var island = IslandBuilder.Build($"StealIslandView{number}");
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
+        owner.SetActive(false);
         var coins = Kit.Card($"Coins{number}", 200, 64);
         coins.Node.Position = new Vector3(0, -135, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
