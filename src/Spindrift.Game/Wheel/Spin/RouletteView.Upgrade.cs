@@ -2,7 +2,9 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -97,7 +99,7 @@ public sealed partial class RouletteView
     private void ShowUpgradeGain(SliceComponent slice, int gain)
     {
         var node = upgradeGain.Node;
-        upgradeGain.Text = "+" + NumberText.Grouped(gain);
+        upgradeGain.ShowLocalized(() => "+" + NumberFormatter.ToFormattedString(gain, false));
         node.WorldPosition = slice.LabelNode.WorldPosition;
         // It rises from just above the slice's figure, which takes its new value meanwhile and must stay readable.
         node.Position += new Vector3(0, UpgradeGainLift, 0);
