@@ -36,12 +36,15 @@ public sealed partial class MVCMainScene : MVCScene
         );
     }
 
+    /// <summary>Read afresh at each use: the tutorial puts an input manager of its own in place.</summary>
+    private InteractionManager? Touches => hudManager?.interactionManager;
+
     private int LanguageId() => Localization.Instance?.GetCurrentLanguage?.Id ?? GameSettings.GetCurrentLanguage(Host);
 
     private void OnUserLoaded(User user, double serverTime)
     {
         base.StartScene();
-        parts.interaction.DisableAllTouches();
+        Touches?.DisableAllTouches();
         App.SetServerTime(serverTime);
         Analytics.SetUserProperty("BuildVersion", BuildSettings.ApplicationVersion);
         Analytics.SetUserProperty("SessionNumber", Text(user.Analytics.Session));
