@@ -26,18 +26,8 @@ public sealed class SideMenuPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
-        var cards = false;
-        game.Run(() =>
-        {
-            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
-            return true;
-        });
-        game.Until(() => cards, "the upgrade card");
-        game.Run(() =>
-        {
-            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
-            return true;
-        });
+        game.GiveUpgradeCard();
+        game.ForceUpgradeCheck(view);
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
         // The bar's button is inert under the full block; the right swipe is off there too.
@@ -151,6 +141,36 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Frames(10);
         Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), "the spin button did not turn the wheel");
         Assert.Empty(flowWarnings);
+    }
+
+    [Fact]
+    public void The_island_entry_carries_the_affordable_building_badge_and_the_two_entries_lead_to_island_and_wheel()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        Assert.Equal(
+            ("1", "1", "0%"),
+            (game.Reads("MenuBadge"), game.Reads("MenuIslandBadge"), game.Reads("IslandProgress"))
+        );
+        game.Finger.Tap("MenuIsland");
+        game.Frames(90);
+
+        Assert.False(game.Run(() => navigation.isMainActive), "the island entry left the menu open");
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuWheel");
+        game.Frames(90);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
@@ -93,6 +96,26 @@ internal sealed class GameStart : IDisposable
         where T : Component =>
         Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
         ?? throw new InvalidOperationException(typeof(T).Name);
+
+    /// <summary>The player is given a wheel upgrade card, and the server has stored it.</summary>
+    public void GiveUpgradeCard()
+    {
+        var stored = false;
+        Run(() =>
+        {
+            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => stored = true);
+            return true;
+        });
+        Until(() => stored, "the upgrade card");
+    }
+
+    /// <summary>The wheel checks for an upgrade at once and forced, as on the return from a completed island.</summary>
+    public void ForceUpgradeCheck(RouletteView view) =>
+        Run(() =>
+        {
+            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
+            return true;
+        });
 
     /// <summary>A swipe across the middle of the screen, then the frames that the screens' move takes.</summary>
     public void SwipeScreens(bool toLeft)

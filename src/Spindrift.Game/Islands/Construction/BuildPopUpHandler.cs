@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Model;
 
 namespace Spindrift.Game.Islands.Construction;
@@ -127,7 +128,7 @@ public sealed class BuildPopUpHandler : MVCElement
             : IslandTexts.NeedMore
         );
         row.ActionCaption.Look = Engine.Text.Lettering.Look(dark, Color.White);
-        row.ActionPrice.Text = NumberFormatter.ToFormattedString(price, shorten: false);
+        row.ActionPrice.ShowLocalized(() => NumberFormatter.ToFormattedString(price, shorten: false));
         row.ActionPrice.Look = Engine.Text.Lettering.Look(
             dark,
             affordable ? Palette.Leaf.Highlight : Palette.Gold.Base

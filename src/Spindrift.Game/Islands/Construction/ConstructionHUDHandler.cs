@@ -219,7 +219,7 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public void SetWelcomeIslandText()
     {
-        WelcomeText.Text = Widgets.Say(IslandTexts.Welcome(Model.CurrentIslandNumber));
+        WelcomeText.ShowKey(IslandTexts.Welcome(Model.CurrentIslandNumber));
         WelcomeText.Node.SetActive(true);
         Invoke(() => WelcomeText.Node.SetActive(false), WelcomeSeconds);
     }

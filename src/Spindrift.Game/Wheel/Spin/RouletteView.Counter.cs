@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Energy;
 using Spindrift.Game.Wheel.Server;
 
@@ -85,7 +86,10 @@ public sealed partial class RouletteView
         rouletteSpinTimer.Node.SetActive(left <= max);
         PlaceTimer(full: left == max);
         PlaceHint(alone: left > max);
-        rouletteSpinTimer.Text = left == max ? text("wheel_spinsFull") : SpinCounterText.Countdown(seconds);
+        if (left == max)
+            rouletteSpinTimer.ShowLocalized(() => text("wheel_spinsFull"));
+        else
+            rouletteSpinTimer.Text = SpinCounterText.Countdown(seconds);
         rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
     }
 
