@@ -161,6 +161,7 @@ public sealed class SideMenuPlayTests : IDisposable
 
         Assert.False(game.Run(() => navigation.isMainActive), "the island entry left the menu open");
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.Equal(FlowScreen.Building, game.Run(() => Flow(game).Opened[^1]));
         Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
 
         game.Finger.Tap("Menu");
@@ -169,8 +170,13 @@ public sealed class SideMenuPlayTests : IDisposable
         game.Frames(90);
 
         Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
-        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        Assert.False(game.Run(() => navigation.isMainActive));
+        Assert.Equal(FlowScreen.Roulette, game.Run(() => Flow(game).Opened[^1]));
         Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+        Assert.Equal(Snapshots.Default, game.Run(() => SoundManager.instance!.currentSnapshot));
+        game.Finger.Tap("Spin");
+        game.Frames(10);
+        Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), game.Finger.WhyNot("Spin"));
     }
 
     [Fact]

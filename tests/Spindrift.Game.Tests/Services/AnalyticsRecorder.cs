@@ -12,10 +12,13 @@ internal sealed class AnalyticsRecorder : IAnalytics
     /// <summary>The values of the latest event of that name.</summary>
     public Dictionary<string, string> Last(string name) => Events.Last(e => e.Name == name).Values;
 
+    /// <summary>The parameter names of the latest event of that name, in the order sent.</summary>
+    public List<string> ParameterOrder(string name) => [.. Last(name).Keys];
+
     public void SetUserProperty(string propertyName, string propertyValue) => Properties[propertyName] = propertyValue;
 
     public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
         Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
 
-    public string GenerateUniqueString() => "unique";
+    public string GenerateUniqueString() => "request-" + Events.Count;
 }

@@ -99,11 +99,11 @@ public sealed partial class MVCMainScene
         if (App.gameStatus >= MainSceneStatus.Playing)
             return;
         parts.upperHud.SetShopButtonsActive(false);
-        parts.interaction.DisableAllTouches();
+        Touches?.DisableAllTouches();
         parts.tutorial.StartTutorial(() =>
         {
             parts.upperHud.SetShopButtonsActive(true);
-            parts.interaction.EnableAllTouches();
+            Touches?.EnableAllTouches();
         });
     }
 }

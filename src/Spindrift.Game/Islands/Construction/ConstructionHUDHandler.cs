@@ -90,9 +90,13 @@ public sealed class ConstructionHUDHandler : MVCElement
         BuildButton.Clicked += OpenBuildPopUp;
     }
 
+    /// <summary>The deck's build button bounces, and the screens hold still under the popup until it closes.</summary>
     public void OpenBuildPopUp()
     {
+        deckView?.SetDeckBaloonAnimation(0, "buildButton_push", false);
+        deckView?.AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
         SoundManager.instance?.PlaySoundEffect("Play_BuildButton");
+        scene?.hudManager?.interactionManager?.DisableGestures();
         BuildPopUp.SetUnlockedAndCurrentBuy();
     }
 

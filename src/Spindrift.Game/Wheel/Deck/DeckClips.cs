@@ -83,6 +83,7 @@ public sealed partial class DeckClips
             "scope_appear" => () => Swap(spinButton, scope),
             "scope_desappear" => () => Swap(scope, spinButton),
             "buildButton_appear" => () => OnBuildButton(Appear),
+            "buildButton_push" => () => OnBuildButton(Pop),
             "buildButton_idle" => () => OnBuildButton(Breathe),
             "buildButton_desappear" => () => OnBuildButton(ShrinkShown),
             _ => null,

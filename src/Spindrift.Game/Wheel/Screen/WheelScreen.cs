@@ -35,7 +35,7 @@ public static partial class WheelScreen
             SoundManager.instance?.StopLoopingFX(name);
             SoundManager.instance?.StopSFX(name);
         };
-        cues.ReminderChanged += seconds => Remind(seconds, services.text);
+        cues.ReminderChanged += Remind;
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
         var scenery = Scenery.Build();
@@ -194,15 +194,18 @@ public static partial class WheelScreen
         return veil;
     }
 
-    /// <summary>The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled.</summary>
-    private static void Remind(double? seconds, Func<string, string> text)
+    /// <summary>
+    /// The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled. It keeps
+    /// text keys, so it is worded in the language of the moment it shows.
+    /// </summary>
+    private static void Remind(double? seconds)
     {
         if (seconds is { } ahead)
             LocalNotificationPlugin.SetupNotification(
                 NotificationTypes.Spins,
                 Math.Floor(ahead),
-                text("SpinsTitleNotification"),
-                text("SpinsTextNotification")
+                "SpinsTitleNotification",
+                "SpinsTextNotification"
             );
         else
             LocalNotificationPlugin.CancelNotification(NotificationTypes.Spins);
