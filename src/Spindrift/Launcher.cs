@@ -74,6 +74,7 @@ internal static class Launcher
         using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
         host.Audio.HasDevice = sound is not null;
         _ = host.Audio.Warm();
+        _ = host.Pictures.PruneCache();
         GameBoot.Open(host);
         var exit = 0;
         if (starting is null)

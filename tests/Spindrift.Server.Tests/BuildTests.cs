@@ -16,13 +16,13 @@ public sealed class BuildTests
     [Fact]
     public async Task A_build_takes_up_its_served_version_and_asks_for_that_configuration_document()
     {
-        var content = ContentWith(
+        using var content = ContentWith(
             """{ "Defaults": { "version": "1.0.0" }, "Builds": { "1.0.0": { "version": "1.1.0" } } }"""
         );
-        var named = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "config", "game.json")))!.AsObject();
+        var named = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Path, "config", "game.json")))!.AsObject();
         named["MaxSpins"] = 70;
-        File.WriteAllText(Path.Combine(content, "config", "game.1.1.0.json"), named.ToJsonString());
-        using var world = new World(content);
+        File.WriteAllText(Path.Combine(content.Path, "config", "game.1.1.0.json"), named.ToJsonString());
+        using var world = new World(content.Path);
         var player = world.Join();
         using var http = new HttpClient { BaseAddress = world.ServerUrl };
 
@@ -83,13 +83,11 @@ public sealed class BuildTests
     [InlineData("""{ "Defaults": {}, "Builds": {}, "Users": {} }""", "Users")]
     public async Task A_bad_remote_value_is_named_when_the_server_starts(string document, string named)
     {
+        using var content = ContentWith(document);
+        using var data = new TempFolder("spindrift-remote-");
         var error = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(
-                TestServer.Options(
-                    Directory.CreateTempSubdirectory().FullName,
-                    ContentWith(document),
-                    TimeProvider.System
-                ),
+                TestServer.Options(data.Path, content.Path, TimeProvider.System),
                 CancellationToken.None
             )
         );
@@ -99,18 +97,18 @@ public sealed class BuildTests
     }
 
     /// <summary>The shipped configuration, rivals and texts, with remote values of the test's own.</summary>
-    private static string ContentWith(string remote)
+    private static TempFolder ContentWith(string remote)
     {
-        var target = Directory.CreateTempSubdirectory("spindrift-content-").FullName;
+        var target = new TempFolder("spindrift-content-");
         foreach (var folder in new[] { "config", "server", "texts" })
         {
-            Directory.CreateDirectory(Path.Combine(target, folder));
+            Directory.CreateDirectory(Path.Combine(target.Path, folder));
             foreach (var file in Directory.GetFiles(Path.Combine(Testing.Content.Repository, folder)))
             {
-                File.Copy(file, Path.Combine(target, folder, Path.GetFileName(file)));
+                File.Copy(file, Path.Combine(target.Path, folder, Path.GetFileName(file)));
             }
         }
-        File.WriteAllText(Path.Combine(target, "config", Config.RemoteConfig.FileName), remote);
+        File.WriteAllText(Path.Combine(target.Path, "config", Config.RemoteConfig.FileName), remote);
         return target;
     }
 }

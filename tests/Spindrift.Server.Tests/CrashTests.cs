@@ -1,3 +1,4 @@
+using Spindrift.Testing;
 using Spindrift.Testing.Load;
 
 namespace Spindrift.Server.Tests;
@@ -7,9 +8,9 @@ public sealed class CrashTests
     [Fact]
     public async Task A_hard_kill_under_load_loses_no_answered_spin()
     {
-        var data = Directory.CreateTempSubdirectory("spindrift-crash-").FullName;
+        using var data = new TempFolder("spindrift-crash-");
 
-        var report = await CrashRun.RunAsync(data, kills: 3, players: 20, seed: 5);
+        var report = await CrashRun.RunAsync(data.Path, kills: 3, players: 20, seed: 5);
 
         Assert.True(report.Held, report.ToString());
         Assert.True(report.Answered > 0, report.ToString());

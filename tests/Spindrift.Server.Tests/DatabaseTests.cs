@@ -4,6 +4,7 @@ using Spindrift.Server.Config;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 using Spindrift.Server.Storage;
+using Spindrift.Testing;
 
 namespace Spindrift.Server.Tests;
 
@@ -12,7 +13,8 @@ public sealed class DatabaseTests
     [Fact]
     public async Task Writes_queued_together_share_a_commit_yet_a_failing_one_is_undone_alone()
     {
-        using var database = Database.Open(Directory.CreateTempSubdirectory("spindrift-db-").FullName);
+        using var folder = new TempFolder("spindrift-db-");
+        using var database = Database.Open(folder.Path);
 
         var writes = Enumerable
             .Range(0, 200)
@@ -37,7 +39,8 @@ public sealed class DatabaseTests
     [Fact]
     public async Task An_event_that_fails_half_way_through_two_players_leaves_nothing_while_its_neighbours_stand()
     {
-        using var database = Database.Open(Directory.CreateTempSubdirectory("spindrift-undo-").FullName);
+        using var folder = new TempFolder("spindrift-undo-");
+        using var database = Database.Open(folder.Path);
         database.Write(db =>
         {
             var store = new PlayerStore(db);
@@ -94,7 +97,8 @@ public sealed class DatabaseTests
     [Fact]
     public void A_random_pick_reaches_every_match_and_nothing_else()
     {
-        using var database = Database.Open(Directory.CreateTempSubdirectory("spindrift-pick-").FullName);
+        using var folder = new TempFolder("spindrift-pick-");
+        using var database = Database.Open(folder.Path);
         // Seeded shuffle keys as well as picks: with keys left to chance a rare layout starves one match.
         var keys = new Random(9);
         database.Write(db =>

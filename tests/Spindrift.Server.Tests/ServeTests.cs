@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json.Nodes;
+using Spindrift.Testing;
 using Spindrift.Testing.Load;
 
 namespace Spindrift.Server.Tests;
@@ -16,10 +17,8 @@ public sealed class ServeTests
     [Fact]
     public async Task Two_players_on_one_serve_get_each_others_pushes()
     {
-        using var serve = await ServerProcess.StartAsync(
-            Directory.CreateTempSubdirectory("spindrift-shared-").FullName,
-            Player.Wait
-        );
+        using var data = new TempFolder("spindrift-shared-");
+        using var serve = await ServerProcess.StartAsync(data.Path, Player.Wait);
         await using var ann = await Player.JoinAsync(serve.Url, TimeProvider.System, "ann-device");
         await using var ben = await Player.JoinAsync(serve.Url, TimeProvider.System, "ben-device");
         var code = (await ben.SendAsync("GetFriendCode"))["result"]!["SocialInfo"]!["FriendCode"]!.GetValue<string>();
@@ -50,7 +49,8 @@ public sealed class ServeTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var port = ((IPEndPoint)taken.LocalEndpoint).Port;
-        using var serve = Serve($"http://127.0.0.1:{port}", []);
+        using var data = new TempFolder("spindrift-serve-");
+        using var serve = Serve($"http://127.0.0.1:{port}", data.Path, []);
 
         await serve.WaitForExitAsync().WaitAsync(Player.Wait);
         var said = (await serve.StandardOutput.ReadToEndAsync() + await serve.StandardError.ReadToEndAsync()).Split(
@@ -65,8 +65,8 @@ public sealed class ServeTests
     [Fact]
     public async Task An_https_address_is_served_with_the_certificate_of_the_standard_settings()
     {
-        var folder = Directory.CreateTempSubdirectory("spindrift-tls-").FullName;
-        var certificate = Path.Combine(folder, "server.pfx");
+        using var folder = new TempFolder("spindrift-tls-");
+        var certificate = Path.Combine(folder.Path, "server.pfx");
         using (var key = RSA.Create(2048))
         {
             var request = new CertificateRequest(
@@ -81,8 +81,10 @@ public sealed class ServeTests
             );
             await File.WriteAllBytesAsync(certificate, made.Export(X509ContentType.Pfx, "tide"));
         }
+        using var data = new TempFolder("spindrift-serve-");
         using var serve = Serve(
             "https://127.0.0.1:0",
+            data.Path,
             new()
             {
                 ["ASPNETCORE_Kestrel__Certificates__Default__Path"] = certificate,
@@ -108,18 +110,11 @@ public sealed class ServeTests
         }
     }
 
-    private static Process Serve(string urls, Dictionary<string, string> environment)
+    private static Process Serve(string urls, string dataFolder, Dictionary<string, string> environment)
     {
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [
-                Path.Combine(AppContext.BaseDirectory, "spindrift.dll"),
-                "serve",
-                "--urls",
-                urls,
-                "--data",
-                Directory.CreateTempSubdirectory("spindrift-serve-").FullName,
-            ]
+            [Path.Combine(AppContext.BaseDirectory, "spindrift.dll"), "serve", "--urls", urls, "--data", dataFolder]
         )
         {
             RedirectStandardOutput = true,

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Spindrift.Testing;
 
 namespace Spindrift.Server.Tests;
 
@@ -30,12 +31,12 @@ public sealed class StorageTests
     [Fact]
     public async Task A_damaged_database_or_a_taken_port_stops_the_start_with_one_line_and_keeps_the_files()
     {
-        var data = Directory.CreateTempSubdirectory("spindrift-damaged-").FullName;
-        var file = Path.Combine(data, "spindrift.db");
+        using var data = new TempFolder("spindrift-damaged-");
+        var file = Path.Combine(data.Path, "spindrift.db");
         var garbage = new byte[8192];
         new Random(3).NextBytes(garbage);
         await File.WriteAllBytesAsync(file, garbage);
-        var options = TestServer.Options(data, Testing.Content.Repository, TimeProvider.System);
+        var options = TestServer.Options(data.Path, Testing.Content.Repository, TimeProvider.System);
 
         var damaged = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(options, CancellationToken.None)
@@ -47,10 +48,10 @@ public sealed class StorageTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var port = ((IPEndPoint)taken.LocalEndpoint).Port;
-        var fresh = Directory.CreateTempSubdirectory("spindrift-port-").FullName;
+        using var fresh = new TempFolder("spindrift-port-");
         var busy = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(
-                TestServer.Options(fresh, Testing.Content.Repository, TimeProvider.System) with
+                TestServer.Options(fresh.Path, Testing.Content.Repository, TimeProvider.System) with
                 {
                     Urls = $"http://127.0.0.1:{port}",
                 },
@@ -66,8 +67,9 @@ public sealed class StorageTests
     [InlineData("Island_BuildCosts", "Island_BuildCosts[9]")]
     public async Task A_bad_configuration_key_is_named_when_the_server_starts(string broken, string named)
     {
-        var content = CopyContent();
-        var path = Path.Combine(content, "config", "game.json");
+        using var content = CopyContent();
+        using var data = new TempFolder("spindrift-config-");
+        var path = Path.Combine(content.Path, "config", "game.json");
         var document = JsonNode.Parse(await File.ReadAllTextAsync(path))!.AsObject();
         switch (broken)
         {
@@ -85,7 +87,7 @@ public sealed class StorageTests
 
         var error = await Assert.ThrowsAsync<ServerStartException>(() =>
             ServerHost.StartAsync(
-                TestServer.Options(Directory.CreateTempSubdirectory().FullName, content, TimeProvider.System),
+                TestServer.Options(data.Path, content.Path, TimeProvider.System),
                 CancellationToken.None
             )
         );
@@ -112,15 +114,15 @@ public sealed class StorageTests
         Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync("/bundles/%2E%2E")).StatusCode);
     }
 
-    private static string CopyContent()
+    private static TempFolder CopyContent()
     {
-        var target = Directory.CreateTempSubdirectory("spindrift-content-").FullName;
+        var target = new TempFolder("spindrift-content-");
         foreach (var folder in new[] { "config", "server" })
         {
-            Directory.CreateDirectory(Path.Combine(target, folder));
+            Directory.CreateDirectory(Path.Combine(target.Path, folder));
             foreach (var file in Directory.GetFiles(Path.Combine(Testing.Content.Repository, folder)))
             {
-                File.Copy(file, Path.Combine(target, folder, Path.GetFileName(file)));
+                File.Copy(file, Path.Combine(target.Path, folder, Path.GetFileName(file)));
             }
         }
         return target;

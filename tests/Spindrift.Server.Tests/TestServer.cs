@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Spindrift.Testing;
 
 namespace Spindrift.Server.Tests;
 
@@ -7,12 +8,22 @@ internal sealed class TestServer : IAsyncDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
-    private TestServer(RunningServer server, string dataFolder, FakeTimeProvider time, string contentFolder)
+    /// <summary>The data folder this server made itself, deleted with it; a folder the test gave stays the test's.</summary>
+    private readonly TempFolder? _ownFolder;
+
+    private TestServer(
+        RunningServer server,
+        string dataFolder,
+        FakeTimeProvider time,
+        string contentFolder,
+        TempFolder? ownFolder
+    )
     {
         Server = server;
         DataFolder = dataFolder;
         Time = time;
         ContentFolder = contentFolder;
+        _ownFolder = ownFolder;
     }
 
     public RunningServer Server { get; private set; }
@@ -24,10 +35,19 @@ internal sealed class TestServer : IAsyncDisposable
     public static async Task<TestServer> StartAsync(string? dataFolder = null, string? contentFolder = null)
     {
         var time = new FakeTimeProvider(Start);
-        dataFolder ??= Directory.CreateTempSubdirectory("spindrift-test-").FullName;
+        var ownFolder = dataFolder is null ? new TempFolder("spindrift-test-") : null;
+        dataFolder ??= ownFolder!.Path;
         contentFolder ??= Testing.Content.Repository;
-        var server = await ServerHost.StartAsync(Options(dataFolder, contentFolder, time), CancellationToken.None);
-        return new TestServer(server, dataFolder, time, contentFolder);
+        try
+        {
+            var server = await ServerHost.StartAsync(Options(dataFolder, contentFolder, time), CancellationToken.None);
+            return new TestServer(server, dataFolder, time, contentFolder, ownFolder);
+        }
+        catch
+        {
+            ownFolder?.Dispose();
+            throw;
+        }
     }
 
     public static ServerOptions Options(string dataFolder, string contentFolder, TimeProvider time) =>
@@ -48,5 +68,9 @@ internal sealed class TestServer : IAsyncDisposable
 
     public Task<Player> JoinAsync(string device) => Player.JoinAsync(this, device);
 
-    public async ValueTask DisposeAsync() => await Server.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        _ownFolder?.Dispose();
+    }
 }

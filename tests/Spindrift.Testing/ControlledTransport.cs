@@ -11,8 +11,11 @@ namespace Spindrift.Testing;
 /// request times out as the client would time it out), can answer an event with an error instead of sending
 /// it, and can strip an answer's script data.
 /// </summary>
-public sealed class ControlledTransport(IBackendTransport inner, Host host, TimeProvider time) : IBackendTransport
+public sealed class ControlledTransport : IBackendTransport
 {
+    private readonly IBackendTransport _inner;
+    private readonly Host _host;
+    private readonly TimeProvider _time;
     private readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _errors = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Func<JsonObject?, JsonObject?>> _rewrites = new(
         StringComparer.Ordinal
@@ -20,6 +23,17 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     private readonly List<Action> _held = [];
     private readonly Lock _gate = new();
     private bool _holding;
+    private volatile bool _connected;
+    private int _pushes;
+
+    public ControlledTransport(IBackendTransport inner, Host host, TimeProvider time)
+    {
+        _inner = inner;
+        _host = host;
+        _time = time;
+        _inner.Availability += up => _connected = up;
+        _inner.ScriptMessage += _ => Interlocked.Increment(ref _pushes);
+    }
 
     /// <summary>Every event sent, in order: its key and its attributes.</summary>
     public ConcurrentQueue<(string EventKey, JsonObject Attributes)> Sent { get; } = new();
@@ -45,6 +59,15 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         }
     }
 
+    /// <summary>
+    /// Whether the game last heard that its connection is up; safe from any thread. It follows the client's
+    /// availability as the host receives it, so it turns a frame after the connection does.
+    /// </summary>
+    public bool Connected => _connected;
+
+    /// <summary>Pushed messages the host has received so far.</summary>
+    public int Pushes => Volatile.Read(ref _pushes);
+
     /// <summary>Whether a request sent while answers flow freely still waits for its answer.</summary>
     public bool Busy
     {
@@ -53,6 +76,23 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
             lock (_gate)
                 return !_holding && Volatile.Read(ref _unanswered) > 0;
         }
+    }
+
+    /// <summary>
+    /// Waits in real time, up to <paramref name="cap"/>, while a request is under way on a working connection and
+    /// nothing has reached the host yet: a rig calls it before each frame, so that the game's time does not run
+    /// ahead of an answer only because the machine is slow to deliver it. False when the cap ran out.
+    /// </summary>
+    public bool AwaitAnswer(TimeSpan cap)
+    {
+        var deadline = DateTime.UtcNow + cap;
+        while (Connected && Busy && !_host.HasPosted)
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            Thread.Sleep(1);
+        }
+        return true;
     }
 
     public int SentCount(string eventKey) => Sent.Count(s => s.EventKey == eventKey);
@@ -95,37 +135,37 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
 
     public event Action<bool>? Availability
     {
-        add => inner.Availability += value;
-        remove => inner.Availability -= value;
+        add => _inner.Availability += value;
+        remove => _inner.Availability -= value;
     }
 
     public event Action<string>? Authenticated
     {
-        add => inner.Authenticated += value;
-        remove => inner.Authenticated -= value;
+        add => _inner.Authenticated += value;
+        remove => _inner.Authenticated -= value;
     }
 
     public event Action<string>? ScriptMessage
     {
-        add => inner.ScriptMessage += value;
-        remove => inner.ScriptMessage -= value;
+        add => _inner.ScriptMessage += value;
+        remove => _inner.ScriptMessage -= value;
     }
 
     public event Action? SessionTerminated
     {
-        add => inner.SessionTerminated += value;
-        remove => inner.SessionTerminated -= value;
+        add => _inner.SessionTerminated += value;
+        remove => _inner.SessionTerminated -= value;
     }
 
     public event Action? SessionLost
     {
-        add => inner.SessionLost += value;
-        remove => inner.SessionLost -= value;
+        add => _inner.SessionLost += value;
+        remove => _inner.SessionLost -= value;
     }
 
-    public bool IsAuthenticated => inner.IsAuthenticated;
+    public bool IsAuthenticated => _inner.IsAuthenticated;
 
-    public void Start() => Through(inner.Start);
+    public void Start() => Through(_inner.Start);
 
     public void SendEvent(string eventKey, JsonObject attributes, TimeSpan timeout, Action<EventResult> answered)
     {
@@ -146,7 +186,7 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         lock (_gate)
         {
             if (_holding)
-                timer = time.CreateTimer(
+                timer = _time.CreateTimer(
                     _ => Post(() => once.Run(new EventResult(null, EventResult.TimeoutError))),
                     null,
                     timeout,
@@ -154,7 +194,7 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
                 );
         }
         Through(() =>
-            inner.SendEvent(
+            _inner.SendEvent(
                 eventKey,
                 attributes,
                 timeout,
@@ -177,7 +217,7 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
     }
 
     public void AuthenticateDevice(string deviceId, Action<AuthResult> done) =>
-        Through(() => inner.AuthenticateDevice(deviceId, done));
+        Through(() => _inner.AuthenticateDevice(deviceId, done));
 
     public void ConnectSocial(
         string network,
@@ -186,19 +226,19 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         bool errorOnSwitch,
         string? displayName,
         Action<AuthResult> done
-    ) => Through(() => inner.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, displayName, done));
+    ) => Through(() => _inner.ConnectSocial(network, token, switchIfPossible, errorOnSwitch, displayName, done));
 
     public void RegisterUser(string userName, string password, string displayName, Action<AuthResult> done) =>
-        Through(() => inner.RegisterUser(userName, password, displayName, done));
+        Through(() => _inner.RegisterUser(userName, password, displayName, done));
 
     public void LoginUser(string userName, string password, Action<AuthResult> done) =>
-        Through(() => inner.LoginUser(userName, password, done));
+        Through(() => _inner.LoginUser(userName, password, done));
 
-    public void RegisterPush(string deviceOs, string pushId) => inner.RegisterPush(deviceOs, pushId);
+    public void RegisterPush(string deviceOs, string pushId) => _inner.RegisterPush(deviceOs, pushId);
 
-    public void Reset() => inner.Reset();
+    public void Reset() => _inner.Reset();
 
-    public ValueTask DisposeAsync() => inner.DisposeAsync();
+    public ValueTask DisposeAsync() => _inner.DisposeAsync();
 
     /// <summary>
     /// Calls the client with <see cref="Arrivals"/> as the current context, so that the client's own awaits come
@@ -230,7 +270,7 @@ public sealed class ControlledTransport(IBackendTransport inner, Host host, Time
         if (Arrivals is { } arrivals)
             arrivals.Post(_ => action(), null);
         else
-            host.Post(action);
+            _host.Post(action);
     }
 
     private EventResult Rewritten(string eventKey, EventResult result)

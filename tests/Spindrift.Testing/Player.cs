@@ -170,21 +170,35 @@ public sealed class Player : IDisposable
         }
     }
 
+    /// <summary>Plays frames, the virtual clock standing still; each first lets an answer under way arrive.</summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
+        {
+            AwaitAnswer();
             Host.Frame(FrameSeconds);
+        }
     }
 
-    /// <summary>Moves the shared virtual clock by <paramref name="seconds"/>, a frame at a time.</summary>
+    /// <summary>
+    /// Moves the shared virtual clock by <paramref name="seconds"/>, a frame at a time. The clock stands while an
+    /// answer is on its way, so a slow machine neither times a request out nor lets the game play past it.
+    /// </summary>
     public void Advance(double seconds)
     {
         var frames = (int)Math.Ceiling(seconds / FrameSeconds);
         for (var i = 0; i < frames; i++)
         {
+            AwaitAnswer();
             _world.Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Host.Frame(FrameSeconds);
         }
+    }
+
+    private void AwaitAnswer()
+    {
+        if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
+            throw new TimeoutException($"{Name}: the server did not answer in time.");
     }
 
     /// <summary>

@@ -14,8 +14,11 @@ public sealed class RecordingPresenter : IPushPresenter
 
     public List<(string? Sender, string Message)> FriendBanners { get; } = [];
 
-    public void ShowBottomText(string textKey, IReadOnlyList<string> arguments) =>
-        BottomTexts.Add((textKey, arguments, Localization.GetAndFormat(textKey, [.. arguments])));
+    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments)
+    {
+        string[] written = [.. arguments.Select(a => a())];
+        BottomTexts.Add((textKey, written, Localization.GetAndFormat(textKey, written)));
+    }
 
     public void ShowRankChange(int division, int rank, int previousRank) =>
         RankChanges.Add((division, rank, previousRank));

@@ -30,7 +30,8 @@ public sealed partial class Host : IDisposable
         Pictures = new PictureLibrary(
             Path.Combine(options.ContentFolder, "art"),
             Log,
-            options.CachePictures ? Path.Combine(options.DataFolder, "cache", "pictures") : null
+            options.CachePictures ? Path.Combine(options.DataFolder, "cache", "pictures") : null,
+            options.Time
         );
         _context = new HostContext(this);
         _fonts = new Lazy<FontLibrary>(FontLibrary.LoadDefault);

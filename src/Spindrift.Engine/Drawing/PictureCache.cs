@@ -8,10 +8,13 @@ namespace Spindrift.Engine.Drawing;
 /// Parsed pictures kept on disk between starts: reading an SVG file costs tens of milliseconds, reading back the
 /// recording made from it a fraction of that. An entry is named after the key and the file's bytes, so a changed
 /// file is parsed afresh while one written again unchanged, as an unpacked bundle is at every start, is not; an
-/// entry that cannot be read is parsed afresh and written again.
+/// entry that cannot be read is parsed afresh and written again. Entries no start has read for long, or past the
+/// folder's budget, are pruned (see <see cref="CacheFolder"/>).
 /// </summary>
-internal sealed class PictureCache(string folder)
+internal sealed class PictureCache(string folder, TimeProvider time)
 {
+    private readonly CacheFolder _entries = new(folder, time);
+
     private const string Extension = ".skp";
     private const int NameLength = 32;
 
@@ -34,14 +37,18 @@ internal sealed class PictureCache(string folder)
         return Path.Combine(folder, name + Extension);
     }
 
-    public static SKPicture? Read(string? entry)
+    public SKPicture? Read(string? entry)
     {
         if (entry is null || !File.Exists(entry))
             return null;
         try
         {
-            using var stream = File.OpenRead(entry);
-            return SKPicture.Deserialize(stream);
+            SKPicture? picture;
+            using (var stream = File.OpenRead(entry))
+                picture = SKPicture.Deserialize(stream);
+            if (picture is not null)
+                _entries.MarkUsed(entry);
+            return picture;
         }
         catch (IOException)
         {
@@ -61,10 +68,14 @@ internal sealed class PictureCache(string folder)
             using (var file = File.Create(partial))
                 data.SaveTo(file);
             File.Move(partial, entry, overwrite: true);
+            _entries.MarkWritten(entry);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written only costs the next start its time.
         }
     }
+
+    /// <summary>Deletes what the cache no longer needs; gives how many entries went.</summary>
+    public int Prune() => _entries.Prune();
 }

@@ -24,12 +24,18 @@ public sealed partial class PictureLibrary : IDisposable
 
     private readonly PictureCache? _cache;
 
-    internal PictureLibrary(string folder, Log log, string? cacheFolder = null)
+    internal PictureLibrary(string folder, Log log, string? cacheFolder = null, TimeProvider? time = null)
     {
         _folder = folder;
         _log = log;
-        _cache = cacheFolder is null ? null : new PictureCache(cacheFolder);
+        _cache = cacheFolder is null ? null : new PictureCache(cacheFolder, time ?? TimeProvider.System);
     }
+
+    /// <summary>
+    /// Prunes the kept pictures on a worker thread, so that no frame waits for it: those no start has read for
+    /// long go, and the least recently read past the cache's budget. Without a cache there is nothing to do.
+    /// </summary>
+    public Task<int> PruneCache() => _cache is { } cache ? Task.Run(cache.Prune) : Task.FromResult(0);
 
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
     public Action<SKSvgSettings>? ConfigureSvg { get; set; }
@@ -108,7 +114,7 @@ public sealed partial class PictureLibrary : IDisposable
     private Picture? LoadFrom(string key, string path, string? group = null)
     {
         var entry = _cache?.EntryOf(key, path);
-        if (PictureCache.Read(entry) is { } cached)
+        if (_cache?.Read(entry) is { } cached)
             return new Picture(key, cached, cached.CullRect, ReadOrigin(path) ?? Centre(cached.CullRect));
         try
         {

@@ -18,8 +18,7 @@ public sealed class ParticleSystem : Graphic
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private SKColorFilter? _tintFilter;
-    private SKColor _tintFor;
+    private readonly TintFilter _tintFilter = new();
     private EmitterState[] _emitters = [];
     private Random _random = new(1);
 
@@ -113,29 +112,17 @@ public sealed class ParticleSystem : Graphic
             var rect = SKRect.Create(-size / 2, -size * aspect / 2, size, size * aspect);
             var tint = TintAt(particle.Recipe, life);
             _paint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0, 1)));
-            _paint.ColorFilter = tint == Color.White ? null : TintFilter(new SKColor(tint.R, tint.G, tint.B));
+            _paint.ColorFilter = tint == Color.White ? null : _tintFilter.For(new SKColor(tint.R, tint.G, tint.B));
             var image = picture.Raster(size * context.PixelsPerUnit);
             canvas.DrawImage(image, rect, Sampling, _paint);
             canvas.Restore();
         }
     }
 
-    /// <summary>The filter of the last tint drawn, kept while particles share it.</summary>
-    private SKColorFilter TintFilter(SKColor tint)
-    {
-        if (_tintFilter is null || _tintFor != tint)
-        {
-            _tintFilter?.Dispose();
-            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            _tintFor = tint;
-        }
-        return _tintFilter;
-    }
-
     protected internal override void OnDestroy()
     {
         _paint.Dispose();
-        _tintFilter?.Dispose();
+        _tintFilter.Dispose();
     }
 
     /// <summary>Where a particle is drawn in the node's units: a trail's particles keep to the world spot they left.</summary>

@@ -23,8 +23,7 @@ public sealed class Image : Graphic
     private int _steady;
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
-    private SKColorFilter? _tintFilter;
-    private SKColor _tintFor;
+    private readonly TintFilter _tintFilter = new();
     private string? _pictureKey;
     private ImageMode _mode = ImageMode.Simple;
     private FillMethod _fillMethod = FillMethod.Horizontal;
@@ -154,7 +153,7 @@ public sealed class Image : Graphic
         if (colourOnly)
             paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha));
         else
-            paint.ColorFilter ??= TintFilter(context.Tint(Color));
+            paint.ColorFilter ??= _tintFilter.For(context.Tint(Color));
         if (PreserveAspect)
             rect = Fit(rect, picture.Size);
         switch (Mode)
@@ -171,22 +170,10 @@ public sealed class Image : Graphic
         }
     }
 
-    /// <summary>One filter per tint, kept while the tint stays, so a steady frame allocates nothing.</summary>
-    private SKColorFilter TintFilter(SKColor tint)
-    {
-        if (_tintFilter is null || _tintFor != tint)
-        {
-            _tintFilter?.Dispose();
-            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            _tintFor = tint;
-        }
-        return _tintFilter;
-    }
-
     protected internal override void OnDestroy()
     {
         _paint.Dispose();
-        _tintFilter?.Dispose();
+        _tintFilter.Dispose();
     }
 
     /// <summary>Whether the canvas only scales and moves (no turn, no perspective), so pixels can map one to one.</summary>

@@ -9,13 +9,16 @@ using Spindrift.Game.Interface.Settings;
 namespace Spindrift.Game.Interface;
 
 /// <summary>
-/// Puts the interface shell of the main scene on its canvas: the top bar, the side menu with its settings entry,
-/// the banners, the bottom box, the popups' fader and spinner, settings and rate-us, and the yes-or-no popup;
-/// pushed server messages then reach the box and the banners. The side menu moves only through the screen
+/// Puts the interface shell of the main scene on its canvas: the top bar, the side menu with its wheel, island and
+/// settings entries, the banners, the bottom box, the popups' fader and spinner, settings and rate-us, and the
+/// yes-or-no popup; pushed server messages then reach the box and the banners. The side menu moves only through the screen
 /// navigation: without one its button stays unwired, for stages that show the shell alone.
 /// </summary>
 public static class MainHud
 {
+    /// <summary>The notification flag that some building of the island can be bought.</summary>
+    public const int AffordableBuildingFlag = 1;
+
     public static MainHudParts Build(
         Node canvas,
         IHudWallet wallet,
@@ -39,7 +42,9 @@ public static class MainHud
             wallet,
             profile,
             [
-                (
+                new("MenuWheel", "menu_wheel", () => navigation?.MenuToGameplay()),
+                new("MenuIsland", "menu_build", () => navigation?.MenuToConstruct(), AffordableBuildingFlag),
+                new(
                     "MenuSettings",
                     "menu_settings",
                     () =>

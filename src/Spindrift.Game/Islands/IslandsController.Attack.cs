@@ -325,7 +325,8 @@ public partial class IslandsController : IRaidIslands
         var shield = AttackRules.HitsShield(app.ServerTimeMilliseconds, target.BuildingProtected, island.Shields);
         var reward = AttackRules.Reward(shield, power, bet);
         var baseReward = AttackRules.Reward(shield, power, 1);
-        var name = raids.AttackScreen.ShownName;
+        var shownName = raids.AttackScreen.ShownName;
+        Func<string> name = () => shownName;
         string text;
         // The deck turns, fires and flies the ball; it tells the bus when the ball lands.
         if (shield)
@@ -341,7 +342,8 @@ public partial class IslandsController : IRaidIslands
         {
             PlayCannonShootSFX();
             app.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, target.Node, [target]);
-            name = RaidTexts.Say(IslandTexts.BuildingName(island.IslandNumber, target.BuildingType));
+            var building = IslandTexts.BuildingName(island.IslandNumber, target.BuildingType);
+            name = () => RaidTexts.Say(building);
             text = RaidTexts.HitDamage;
         }
         var destroyed = shield ? AttackRules.ShieldHit : AttackRules.Destroyed(false, attack.PendingDamage.Level);
@@ -499,18 +501,18 @@ public partial class IslandsController : IRaidIslands
 
     private static void PlayCannonShootSFX() => RaidCues.Sound("Attack_CannonFire");
 
-    private void ShowAttackResult(string textKey, string name, long baseReward, int bet)
+    private void ShowAttackResult(string textKey, Func<string> name, long baseReward, int bet)
     {
         var raids = R;
         var box = raids.MessageBox;
-        var first = RaidTexts.Format(textKey, name, RaidTexts.Amount(baseReward));
+        string Text(long amount) => RaidTexts.Format(textKey, name(), RaidTexts.Amount(amount));
         if (bet <= 1)
         {
             Invoke(
                 () =>
                 {
                     RaidCues.UpdateGold();
-                    box.SetToAttack(first);
+                    box.SetToAttack(() => Text(baseReward));
                 },
                 ResultDelay
             );
@@ -520,8 +522,7 @@ public partial class IslandsController : IRaidIslands
             () =>
                 raids.AttackScreen.CountResult(
                     box,
-                    first,
-                    shown => RaidTexts.Format(textKey, name, RaidTexts.Amount(shown)),
+                    Text,
                     baseReward,
                     baseReward * bet,
                     attack: true,

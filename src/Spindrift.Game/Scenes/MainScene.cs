@@ -117,7 +117,6 @@ internal static class MainScene
                         social = social,
                         wheel = wheel,
                         islands = islands,
-                        interaction = interaction,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
                     },

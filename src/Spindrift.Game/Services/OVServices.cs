@@ -11,7 +11,7 @@ public sealed partial class OVServices : IDisposable
 {
     public const string DatabaseFile = "GameData.db";
 
-    /// <summary>Analytics and attribution files are kept under this size each, with one older file beside.</summary>
+    /// <summary>Analytics, attribution and crash files are kept under this size each, with one older file beside.</summary>
     public const long RecordFileBytes = 512 * 1024;
 
     private OVServices(Host host, LoggerConfig loggerConfig)
@@ -32,6 +32,7 @@ public sealed partial class OVServices : IDisposable
         app.Init();
         Analytics = app.Analytics;
         Attribution = new RecordedAttribution(Records("attribution.jsonl"));
+        Crashes = new CrashRecorder(host.Log, Records("crashes.jsonl"));
     }
 
     public static OVServices? Instance => Host.Current?.Slots.Get<OVServices>();
@@ -45,6 +46,9 @@ public sealed partial class OVServices : IDisposable
     public IAnalytics Analytics { get; }
 
     public IAttributionRecorder Attribution { get; }
+
+    /// <summary>The error lines of the log, kept as crash reports.</summary>
+    public CrashRecorder Crashes { get; }
 
     public PrivacyPolicyGDPR? PPGDPR { get; set; }
 
@@ -80,6 +84,7 @@ public sealed partial class OVServices : IDisposable
 
     public void Dispose()
     {
+        Crashes.Dispose();
         OVAds?.Dispose();
         DatabaseProvider.Dispose();
     }

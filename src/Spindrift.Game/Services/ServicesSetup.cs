@@ -43,6 +43,7 @@ public static class ServicesSetup
             .With(new ServicesLifetime { Services = services });
         host.Scenes.Persistent.Add(node);
         NotificationToast.Create(host);
+        ServerLabel.Create(host);
         GDPRPopup.Create(host, services);
         if (!string.IsNullOrEmpty(launch.InviteLink))
             plugin.OpenedByLink(launch.InviteLink);

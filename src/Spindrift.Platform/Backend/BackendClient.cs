@@ -14,7 +14,7 @@ namespace Spindrift.Platform.Backend;
 /// comes before its callback. A lost connection is taken up again by itself; requests that were under way are
 /// sent again with their ids, which the server answers from its record, so none is applied twice.
 /// </summary>
-public sealed class BackendClient : IAsyncDisposable
+public sealed class BackendClient : IBackendTransport
 {
     private readonly BackendClientOptions _options;
     private readonly OrderedPoster _poster;

@@ -10,6 +10,9 @@ internal readonly struct Args(JsonObject values, string where)
     /// <summary>Largest magnitude of a number the server stores: well inside a double's whole numbers.</summary>
     public const double MaxMagnitude = 1e15;
     public const int MaxTextLength = 512;
+
+    /// <summary>Longest player id, friend code or social id a request may name.</summary>
+    public const int MaxIdLength = 64;
     public const int MaxListLength = 64;
 
     public bool Has(string name) => values.ContainsKey(name);
@@ -47,8 +50,6 @@ internal readonly struct Args(JsonObject values, string where)
         throw EventRefused.Bad(Path(name), "must be a number");
     }
 
-    public double NumberOr(string name, double fallback) => Has(name) ? Number(name) : fallback;
-
     public string Text(string name, int maxLength = MaxTextLength)
     {
         if (values[name] is JsonValue value && value.TryGetValue<string>(out var text))
@@ -59,6 +60,9 @@ internal readonly struct Args(JsonObject values, string where)
         }
         throw EventRefused.Bad(Path(name), "must be a text");
     }
+
+    /// <summary>A player id, friend code or social id: a short text.</summary>
+    public string Id(string name) => Text(name, MaxIdLength);
 
     public string TextOr(string name, string fallback) => Has(name) ? Text(name) : fallback;
 

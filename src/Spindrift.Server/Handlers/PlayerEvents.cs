@@ -10,6 +10,7 @@ namespace Spindrift.Server.Handlers;
 internal static class PlayerEvents
 {
     private const double MillisecondsPerDay = 86_400_000;
+    private const int MaxVersionLength = 64;
 
     public static void Register(EventTable t) =>
         t.Add("UpdateUser", UpdateUser)
@@ -174,7 +175,7 @@ internal static class PlayerEvents
 
     private static Answer GetMetaJson(EventContext c)
     {
-        var version = c.Attributes.Has("version") ? c.Attributes.Text("version", 64) : null;
+        var version = c.Attributes.Has("version") ? c.Attributes.Text("version", MaxVersionLength) : null;
         var text = c.Config.TextFor(version);
         return Answer.New().With("json", JsonNode.Parse(text));
     }

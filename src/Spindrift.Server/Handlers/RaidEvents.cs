@@ -30,7 +30,7 @@ internal static class RaidEvents
         var json = c.Json;
         var me = c.Me;
         me.PlayerStatus.GameStatus = RaidStatus(json);
-        var asked = json.Text("target", 64);
+        var asked = json.Id("target");
         var row =
             asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : PickOne(c, "AND HasBuildings = 1", []);
         if (row is null)
@@ -56,7 +56,7 @@ internal static class RaidEvents
     {
         var json = c.Json;
         var me = c.Me;
-        var targetId = json.Text("Target", 64);
+        var targetId = json.Id("Target");
         var islandId = json.Int("IslandId", 0);
         var building = json.Int("BuildingId", 0, ActiveIsland.Bases - 1);
         var reward = json.Number("Cash");
@@ -80,18 +80,7 @@ internal static class RaidEvents
         Rules.AddStat(me, "BuildingsDamaged", outcome is Outcome.Damaged or Outcome.Destroyed ? 1 : 0);
         Rules.AddStat(me, "BuildingDestroyed", outcome is Outcome.Destroyed ? 1 : 0);
         NoteRevenge(c, victim, attacks: 1, stolen: 0);
-        var payload = outcome is Outcome.Damaged or Outcome.Destroyed
-            ? new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["buildingId"] = building }
-            : new JsonObject
-            {
-                ["name"] = me.SocialInfo.DisplayName,
-                ["hasBuildProtection"] = outcome == Outcome.Protected,
-            };
-        c.Push(
-            targetId,
-            outcome is Outcome.Damaged or Outcome.Destroyed ? PushCodes.AttackDamaged : PushCodes.AttackShield,
-            payload
-        );
+        TellVictim(c, targetId, outcome, building);
         Record(
             c,
             targetId,
@@ -104,6 +93,22 @@ internal static class RaidEvents
             }
         );
         return Answer.New().WalletStatusWheel(me);
+    }
+
+    /// <summary>The victim's screen is told which building was hit, or that a shield or protection held.</summary>
+    private static void TellVictim(EventContext c, string victimId, Outcome outcome, int building)
+    {
+        var name = c.Me.SocialInfo.DisplayName;
+        if (outcome is Outcome.Damaged or Outcome.Destroyed)
+        {
+            c.Push(victimId, PushCodes.AttackDamaged, new JsonObject { ["name"] = name, ["buildingId"] = building });
+            return;
+        }
+        c.Push(
+            victimId,
+            PushCodes.AttackShield,
+            new JsonObject { ["name"] = name, ["hasBuildProtection"] = outcome == Outcome.Protected }
+        );
     }
 
     private enum Outcome
@@ -184,7 +189,7 @@ internal static class RaidEvents
     private static Answer AttackDummyRevenge(EventContext c)
     {
         var json = c.Json;
-        var target = json.Text("Target", 64);
+        var target = json.Id("Target");
         json.Bool("HasBuildings");
         if (c.Me.Revenges.TryGetValue(target, out var revenge))
         {
@@ -263,7 +268,7 @@ internal static class RaidEvents
     {
         var json = c.Json;
         var me = c.Me;
-        var targetId = json.Text("Target", 64);
+        var targetId = json.Id("Target");
         var cash = json.Number("Cash");
         var foundKing = json.Bool("FoundCashKing");
         if (cash < 0 || cash != Math.Floor(cash))

@@ -70,7 +70,7 @@ internal static class SocialEvents
         var accepted = json.Bool("hasAccepted");
         var fromCode = json.Bool("isFromCode");
         var referral = json.Bool("isReferral");
-        var sender = json.Text("senderId", 64);
+        var sender = json.Id("senderId");
         var senderId = fromCode ? ByColumn(c, "FriendCode", sender) : sender;
         var message = "";
         // By id only a request the sender really made can be answered; knowing a friend code is permission enough.
@@ -158,7 +158,7 @@ internal static class SocialEvents
     private static Answer RemoveFriend(EventContext c)
     {
         var me = c.Me;
-        var friendId = c.Json.Text("friendId", 64);
+        var friendId = c.Json.Id("friendId");
         if (me.Friends.TryGetValue(friendId, out var friend) && friend.VexhavenFriend)
         {
             me.Friends.Remove(friendId);
@@ -215,7 +215,7 @@ internal static class SocialEvents
     private static Answer AcceptInvite(EventContext c)
     {
         var json = c.Json;
-        json.Text("facebookId", 64);
+        json.Id("facebookId");
         foreach (var facebookId in json.Texts("targets"))
         {
             if (!c.Me.InviteInfo.FriendsAccepted.Contains(facebookId))
@@ -254,9 +254,9 @@ internal static class SocialEvents
         var json = c.Json;
         var me = c.Me;
         var (id, type) =
-            json.Has("receiverId") ? (json.Text("receiverId", 64), "FriendId")
-            : json.Has("receiverFBCode") ? (ByColumn(c, "FacebookId", json.Text("receiverFBCode", 64)), "FacebookId")
-            : json.Has("receiverCode") ? (ByColumn(c, "FriendCode", json.Text("receiverCode", 64)), "FriendCode")
+            json.Has("receiverId") ? (json.Id("receiverId"), "FriendId")
+            : json.Has("receiverFBCode") ? (ByColumn(c, "FacebookId", json.Id("receiverFBCode")), "FacebookId")
+            : json.Has("receiverCode") ? (ByColumn(c, "FriendCode", json.Id("receiverCode")), "FriendCode")
             : (null, "FriendId");
         var message =
             id is null || c.Store.Find(id) is null ? "dontExists"

@@ -27,6 +27,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
     {
         ArgumentNullException.ThrowIfNull(mixer);
         ArgumentNullException.ThrowIfNull(log);
+        AlsaMessages.Silence();
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log($"No audio ({SDL3.SDL_GetError()}); running silent.");

@@ -1,4 +1,6 @@
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
+using Spindrift.Engine.Drawing;
 
 namespace Spindrift.Engine.Tests.Drawing;
 
@@ -14,6 +16,8 @@ public sealed class PictureCacheTests : IDisposable
 
     private string Art => Path.Combine(_folder, "art", "icons");
 
+    private string Kept => Path.Combine(_folder, "cache", "pictures");
+
     public PictureCacheTests()
     {
         Directory.CreateDirectory(Art);
@@ -24,7 +28,7 @@ public sealed class PictureCacheTests : IDisposable
     public void A_second_start_draws_the_kept_picture_exactly_as_the_parsed_one_and_a_changed_file_is_parsed_afresh()
     {
         var (parsed, pivot) = Drawn();
-        Assert.NotEmpty(Directory.EnumerateFiles(Path.Combine(_folder, "cache", "pictures")));
+        Assert.NotEmpty(Directory.EnumerateFiles(Kept));
 
         var (kept, keptPivot) = Drawn();
         Assert.Equal(pivot, keptPivot);
@@ -50,20 +54,68 @@ public sealed class PictureCacheTests : IDisposable
         var (kept, _) = Drawn();
 
         Assert.Equal(parsed, kept);
-        Assert.Single(Directory.EnumerateFiles(Path.Combine(_folder, "cache", "pictures")));
+        Assert.Single(Directory.EnumerateFiles(Kept));
     }
 
-    /// <summary>The picture's pixels and pivot on a fresh host over the same folders, as a new start sees them.</summary>
-    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn()
+    [Fact]
+    public async Task Pruning_deletes_entries_no_start_read_for_a_month_and_past_the_budget_the_least_recently_read()
     {
-        using var host = new Host(
+        var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        File.WriteAllText(Path.Combine(Art, "flag.svg"), Badge.Replace("#E0A030", "#A03030", StringComparison.Ordinal));
+        File.WriteAllText(
+            Path.Combine(Art, "shell.svg"),
+            Badge.Replace("#E0A030", "#30A0A0", StringComparison.Ordinal)
+        );
+        Drawn(time, "icons/badge", "icons/flag", "icons/shell");
+        var partial = Path.Combine(Kept, "left.skp.part");
+        File.WriteAllText(partial, "half");
+        File.SetLastWriteTimeUtc(partial, time.GetUtcNow().UtcDateTime);
+
+        time.Advance(TimeSpan.FromDays(10));
+        Drawn(time, "icons/flag");
+        time.Advance(TimeSpan.FromDays(10));
+        Drawn(time, "icons/shell");
+        time.Advance(TimeSpan.FromDays(15));
+        using (var library = new PictureLibrary(Path.Combine(_folder, "art"), new Log(), Kept, time))
+            Assert.Equal(2, await library.PruneCache());
+
+        // The badge, unread for 35 days, and the half-written entry are gone; what was read since stays.
+        var left = Directory.GetFiles(Kept);
+        Assert.Equal(2, left.Length);
+        Assert.All(left, entry => Assert.EndsWith(".skp", entry, StringComparison.Ordinal));
+
+        // Over budget, the flag (read 25 days ago) goes before the shell (15 days ago).
+        var entries = new CacheFolder(Kept, time);
+        Assert.Equal(1, entries.Prune(budget: new FileInfo(left[0]).Length));
+        Drawn(time, "icons/shell");
+        Assert.Single(Directory.GetFiles(Kept));
+        Assert.Equal(0, entries.Prune());
+    }
+
+    /// <summary>Draws pictures on a fresh host as a start on that day does; fails if any could not be read.</summary>
+    private void Drawn(FakeTimeProvider time, params string[] keys)
+    {
+        using var host = Host(time);
+        foreach (var key in keys)
+            Assert.NotNull(host.Pictures.Get(key));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    private Host Host(TimeProvider? time = null) =>
+        new(
             new HostOptions
             {
                 ContentFolder = _folder,
                 DataFolder = _folder,
                 CachePictures = true,
+                Time = time ?? TimeProvider.System,
             }
         );
+
+    /// <summary>The picture's pixels and pivot on a fresh host over the same folders, as a new start sees them.</summary>
+    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn()
+    {
+        using var host = Host();
         var picture = host.Pictures.Get("icons/badge")!;
         using var bitmap = SKBitmap.FromImage(picture.Raster(160));
         Assert.Empty(host.Log.Errors);

@@ -1,28 +1,17 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.App;
 
 public sealed class FlowTests
 {
-    private sealed class RecordingAnalytics : IAnalytics
-    {
-        public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
-
-        public void SetUserProperty(string propertyName, string propertyValue) { }
-
-        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
-            Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
-
-        public string GenerateUniqueString() => "";
-    }
-
-    private static (BareHost Host, FlowManager Flow, RecordingAnalytics Analytics) Start()
+    private static (BareHost Host, FlowManager Flow, AnalyticsRecorder Analytics) Start()
     {
         var host = new BareHost();
-        var analytics = new RecordingAnalytics();
+        var analytics = new AnalyticsRecorder();
         FlowManager? flow = null;
         host.Run(() =>
         {

@@ -54,18 +54,13 @@ public sealed partial class EffectsCatalogueTests
             _ => [],
         };
 
-    private sealed class NoWallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) => answer(0);
-    }
-
     [Fact]
     public void Every_name_the_game_plays_has_an_effect_and_every_effect_shows_particles_from_real_pictures()
     {
         using var stage = new InterfaceStage();
         var hud = stage.Run(() =>
         {
-            var parts = TopHud.Build(new NoWallet());
+            var parts = TopHud.Build(new FixedWallet());
             stage.Canvas.Add(parts);
             return parts.Handler.Effects!;
         });

@@ -8,6 +8,8 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class EffectsTests
 {
+    private static FixedWallet Wallet() => new() { Amounts = { [HudResource.Stars] = 66 } };
+
     private static (InterfaceStage, FXManager, Node OnScene) Manager()
     {
         var stage = new InterfaceStage();
@@ -107,18 +109,13 @@ public sealed class EffectsTests
         Assert.True(effect.Node.IsDestroyed);
     }
 
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) => answer(resource == HudResource.Stars ? 66 : 0);
-    }
-
     [Fact]
     public void A_star_flies_to_the_counter_and_counts_there()
     {
         using var stage = new InterfaceStage();
         var hud = stage.Run(() =>
         {
-            var parts = TopHud.Build(new Wallet());
+            var parts = TopHud.Build(Wallet());
             stage.Canvas.Add(parts);
             return parts;
         });
@@ -144,7 +141,7 @@ public sealed class EffectsTests
         using var stage = new InterfaceStage();
         var (hud, star) = stage.Run(() =>
         {
-            var parts = TopHud.Build(new Wallet());
+            var parts = TopHud.Build(Wallet());
             var ceiling = new Node("Ceiling") { Position = new Vector3(0, 300, 0) };
             var floor = new Node("Floor") { Position = new Vector3(0, -200, 0) };
             stage.Canvas.Add(parts, ceiling, floor);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Spindrift.Game.Interface.Formatting;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Tests.Interface;
 
@@ -23,15 +24,43 @@ public sealed class FormattingTests
     }
 
     [Theory]
+    [InlineData(Language.English, 300_000, false, "300,000")]
+    [InlineData(Language.Portuguese, 300_000, false, "300.000")]
+    [InlineData(Language.Portuguese, 9_876_543_210, false, "9.876.543.210")]
+    [InlineData(Language.Portuguese, 1_234_567, true, "1.235K")]
+    [InlineData(Language.Portuguese, -5000, true, "-5.000")]
+    [InlineData(Language.Portuguese, 999, false, "999")]
+    public void Amounts_are_grouped_as_the_current_language_writes_them_whatever_the_device(
+        int language,
+        double number,
+        bool shorten,
+        string text
+    )
+    {
+        // A device set to English must not decide how a Portuguese player reads amounts, nor the reverse.
+        using var culture = new CultureScope(language == Language.Portuguese ? "en-US" : "pt-BR");
+        using var stage = new InterfaceStage();
+        stage.LoadTexts(language);
+
+        Assert.Equal(text, stage.Run(() => NumberFormatter.ToFormattedString(number, shorten)));
+    }
+
+    [Theory]
     [InlineData("12,345", 12345)]
     [InlineData("12K", 12000)]
     [InlineData("3M", 3_000_000)]
     [InlineData("9,876,543,210", 9_876_543_210)]
-    public void Written_amounts_read_back(string text, double number)
+    [InlineData("300.000", 300_000)]
+    [InlineData("1.235K", 1_235_000)]
+    [InlineData("-5.000", -5000)]
+    public void Written_amounts_read_back_in_either_grouping(string text, double number)
     {
-        using var culture = new CultureScope("en-US");
-
-        Assert.Equal(number, NumberFormatter.FromFormattedString(text));
+        // A counter written before a language switch is read back by a count-up after it.
+        foreach (var device in new[] { "en-US", "pt-BR" })
+        {
+            using var culture = new CultureScope(device);
+            Assert.Equal(number, NumberFormatter.FromFormattedString(text));
+        }
     }
 
     [Theory]

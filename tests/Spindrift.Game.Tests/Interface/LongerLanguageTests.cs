@@ -8,18 +8,9 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class LongerLanguageTests
 {
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) =>
-            answer(resource == HudResource.Coins ? 9_876_543_210 : 999);
-    }
+    private static FixedWallet Wallet() => new(others: 999) { Amounts = { [HudResource.Coins] = 9_876_543_210 } };
 
-    private sealed class Profile : IPlayerProfile
-    {
-        public string PlayerId => "6f1c2a9e04b7d3";
-
-        public void GetDisplayName(Action<string> answer) => answer("Maximiliano Albuquerque");
-    }
+    private static FixedProfile Profile() => new("6f1c2a9e04b7d3", "Maximiliano Albuquerque");
 
     [Theory]
     [InlineData(Game.Interface.Texts.Language.English)]
@@ -28,7 +19,7 @@ public sealed class LongerLanguageTests
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts(language);
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, Wallet(), Profile(), "1.0.0"));
         stage.Frames(2);
         stage.Run(() => hud.Top.Handler.UpdateMainTexts());
         stage.Seconds(3);

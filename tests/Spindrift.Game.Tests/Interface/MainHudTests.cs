@@ -8,25 +8,16 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class MainHudTests
 {
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) =>
-            answer(resource == HudResource.Coins ? 1234 : 3);
-    }
+    private static FixedWallet Wallet() => new(others: 3) { Amounts = { [HudResource.Coins] = 1234 } };
 
-    private sealed class Profile : IPlayerProfile
-    {
-        public string PlayerId => "p1";
-
-        public void GetDisplayName(Action<string> answer) => answer("Rui");
-    }
+    private static FixedProfile Profile() => new("p1", "Rui");
 
     [Fact]
     public void A_menu_closed_and_opened_again_at_once_stays_filled()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, Wallet(), Profile(), "1.0.0"));
         stage.Frames(2);
         stage.Run(() => Open(hud.Menu));
         stage.Seconds(1);
@@ -45,7 +36,7 @@ public sealed class MainHudTests
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, Wallet(), Profile(), "1.0.0"));
         stage.Frames(2);
         var flags = new List<bool> { true, false, true, false, false, false, true };
         hud.Menu.Flags = () => flags;
@@ -77,7 +68,7 @@ public sealed class MainHudTests
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, Wallet(), Profile(), "1.0.0"));
         stage.Frames(2);
         var presenter = stage.Host.Slots.Get<IPushPresenter>()!;
         stage.Localization.PlayerName = "Rui";

@@ -21,12 +21,12 @@ public sealed class MessageBoxTests
         using var _ = stage;
         var closed = new List<string>();
 
-        stage.Run(() => box.SetToShow("First", () => closed.Add("first")));
+        stage.Run(() => box.SetToShow(() => "First", () => closed.Add("first")));
         stage.Seconds(0.5);
         stage.Run(() =>
         {
-            box.SetToShow("Second", () => closed.Add("second"));
-            box.SetToShow("Dropped", null);
+            box.SetToShow(() => "Second", () => closed.Add("second"));
+            box.SetToShow(() => "Dropped", null);
         });
         Assert.Equal("First", stage.Finger.Reads("Message"));
 
@@ -46,7 +46,7 @@ public sealed class MessageBoxTests
         var (stage, box) = Box();
         using var _ = stage;
         var closed = 0;
-        stage.Run(() => box.SetToShow("Hello", () => closed++));
+        stage.Run(() => box.SetToShow(() => "Hello", () => closed++));
         stage.Seconds(0.5);
 
         stage.Finger.Tap("MessageOk");

@@ -4,7 +4,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -42,7 +41,8 @@ public sealed class RaidedWhileNavigatingTests : IDisposable
         var input = game.Run(() => game.InMain<InteractionManager>());
         var thief = new RaidPlayer(world.Join("Thief"));
         MakeKing(game, thief);
-        OwnUpgradeCard(game);
+        // A waiting wheel upgrade, as most players hold one: each return to the wheel offers it.
+        game.GiveUpgradeCard();
 
         foreach (var move in before.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             Move(game, move);
@@ -117,18 +117,6 @@ public sealed class RaidedWhileNavigatingTests : IDisposable
         });
         game.Until(() => built, "the building");
         thief.Player.Call<CashKing>(done => UserDB.GetCashKing((int)(KingCash * 0.9), int.MaxValue, done, null));
-    }
-
-    /// <summary>A waiting wheel upgrade, as most players hold one: each return to the wheel offers it.</summary>
-    private static void OwnUpgradeCard(GameStart game)
-    {
-        var cards = false;
-        game.Run(() =>
-        {
-            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
-            return true;
-        });
-        game.Until(() => cards, "the upgrade card");
     }
 
     /// <summary>The thief's whole steal while this game stands still, up to the moment its message waits for a frame.</summary>

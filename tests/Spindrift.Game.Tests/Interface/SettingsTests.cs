@@ -3,31 +3,23 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 using SettingsStore = Spindrift.Game.Interface.Settings.Settings;
 
 namespace Spindrift.Game.Tests.Interface;
 
 public sealed class SettingsTests
 {
-    private sealed class Profile : IPlayerProfile
-    {
-        public string PlayerId => "abc123";
+    private static FixedWallet Wallet() => new(others: 12) { Amounts = { [HudResource.Coins] = 3_000_000_000.7 } };
 
-        public void GetDisplayName(Action<string> answer) => answer("Ana Maria");
-    }
-
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) =>
-            answer(resource == HudResource.Coins ? 3_000_000_000.7 : 12);
-    }
+    private static FixedProfile Profile() => new("abc123", "Ana Maria");
 
     [Fact]
     public void The_switches_apply_and_store_and_the_popup_opens_as_they_were_left()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "2.3.4"));
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, Profile(), "2.3.4"));
         stage.Frames(1);
         stage.Run(() => settings.Open());
         stage.Seconds(0.5);
@@ -57,7 +49,7 @@ public sealed class SettingsTests
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, new Profile(), "1.0.0"));
+        var settings = stage.Run(() => SettingsScreens.BuildSettings(stage.Canvas, Profile(), "1.0.0"));
         stage.Frames(1);
         stage.Run(() => settings.Open());
         stage.Seconds(0.5);
@@ -105,24 +97,12 @@ public sealed class SettingsTests
         }
     }
 
-    private sealed class Events : IAnalytics
-    {
-        public List<string> Sent { get; } = [];
-
-        public void SetUserProperty(string propertyName, string propertyValue) { }
-
-        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
-            Sent.Add(eventParameters.Count == 0 ? eventName : eventName + "+parameters");
-
-        public string GenerateUniqueString() => "";
-    }
-
     [Fact]
     public void Rate_us_is_offered_until_accepted_once_and_reports_each_answer_without_common_parameters()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var events = new Events();
+        var events = new AnalyticsRecorder();
         var rate = stage.Run(() =>
         {
             stage.Canvas.Add(new Engine.Node("Analytics").With(new AnalyticsPlugin { analytics = events }));
@@ -145,7 +125,10 @@ public sealed class SettingsTests
         Assert.Equal(3, closed);
         Assert.False(rate.Popup.IsOpen);
         Assert.Empty(stage.Screens.Screens);
-        Assert.Equal(["RateUs_Offered", "RateUs_Closed", "RateUs_Offered", "RateUs_Accepted"], events.Sent);
+        Assert.Equal(
+            ["RateUs_Offered", "RateUs_Closed", "RateUs_Offered", "RateUs_Accepted"],
+            events.Events.Select(e => e.Values.Count == 0 ? e.Name : e.Name + "+parameters")
+        );
     }
 
     [Fact]
@@ -155,9 +138,9 @@ public sealed class SettingsTests
         stage.LoadTexts();
         var menu = stage.Run(() =>
         {
-            var hud = TopHud.Build(new Wallet());
+            var hud = TopHud.Build(Wallet());
             stage.Canvas.Add(hud);
-            return SideMenu.Build(stage.Canvas, hud.Menu.Button, hud.MenuBadge, new Wallet(), new Profile(), []);
+            return SideMenu.Build(stage.Canvas, hud.Menu.Button, hud.MenuBadge, Wallet(), Profile(), []);
         });
         stage.Frames(2);
 

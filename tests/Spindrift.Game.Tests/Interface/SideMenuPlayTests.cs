@@ -26,18 +26,8 @@ public sealed class SideMenuPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
-        var cards = false;
-        game.Run(() =>
-        {
-            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
-            return true;
-        });
-        game.Until(() => cards, "the upgrade card");
-        game.Run(() =>
-        {
-            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
-            return true;
-        });
+        game.GiveUpgradeCard();
+        game.ForceUpgradeCheck(view);
         game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
 
         // The bar's button is inert under the full block; the right swipe is off there too.
@@ -154,6 +144,42 @@ public sealed class SideMenuPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_island_entry_carries_the_affordable_building_badge_and_the_two_entries_lead_to_island_and_wheel()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        Assert.Equal(
+            ("1", "1", "0%"),
+            (game.Reads("MenuBadge"), game.Reads("MenuIslandBadge"), game.Reads("IslandProgress"))
+        );
+        game.Finger.Tap("MenuIsland");
+        game.Frames(90);
+
+        Assert.False(game.Run(() => navigation.isMainActive), "the island entry left the menu open");
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.Equal(FlowScreen.Building, game.Run(() => Flow(game).Opened[^1]));
+        Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
+
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuWheel");
+        game.Frames(90);
+
+        Assert.Equal(BottomGameScreens.Roulette, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.False(game.Run(() => navigation.isMainActive));
+        Assert.Equal(FlowScreen.Roulette, game.Run(() => Flow(game).Opened[^1]));
+        Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
+        Assert.Equal(Snapshots.Default, game.Run(() => SoundManager.instance!.currentSnapshot));
+        game.Finger.Tap("Spin");
+        game.Frames(10);
+        Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), game.Finger.WhyNot("Spin"));
+    }
+
+    [Fact]
     public void The_settings_entry_closes_the_menu_before_the_settings_open_and_the_menu_opens_again_after()
     {
         using var world = new World();
@@ -216,22 +242,23 @@ public sealed class SideMenuPlayTests : IDisposable
         Assert.DoesNotContain(FlowScreen.Menu, game.Run(() => Flow(game).Opened.ToList()));
         Assert.NotEqual(Snapshots.Menu, game.Run(() => SoundManager.instance!.currentSnapshot));
 
-        for (var tries = 0; tries < 400 && !game.Finger.CanTap("MessageOk"); tries++)
-        {
-            if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
-                game.Finger.Tap(pick);
-            game.Frames(15);
-        }
+        game.Until(
+            () =>
+            {
+                if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
+                    game.Finger.Tap(pick);
+                return game.Finger.CanTap("MessageOk");
+            },
+            "the steal's result"
+        );
         game.Finger.Tap("MessageOk");
-        game.Frames(60 * 8);
+        game.Until(() => game.Finger.CanTap("Menu") && game.Finger.CanTap("Spin"), "the wheel after the steal");
 
         Assert.Equal(0, game.Run(() => navigation.pnlMain.Position.X), 1);
         game.Finger.Tap("Menu");
-        game.Frames(70);
-        Assert.True(game.Finger.CanTap("MenuSettings"), game.Finger.WhyNot("MenuSettings"));
+        game.Until(() => game.Finger.CanTap("MenuSettings"), "the menu after the steal");
         game.Finger.Press(Key.Escape);
-        game.Frames(70);
-        Assert.Equal("", game.Finger.WhyNot("Spin"));
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the menu");
     }
 
     private static void Move(GameStart game, string how)

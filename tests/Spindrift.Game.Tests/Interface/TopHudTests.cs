@@ -4,18 +4,11 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class TopHudTests
 {
-    private sealed class Wallet : IHudWallet
-    {
-        public Dictionary<HudResource, double> Amounts { get; } = [];
-
-        public void Read(HudResource resource, Action<double> answer) => answer(Amounts.GetValueOrDefault(resource));
-    }
-
-    private static (InterfaceStage Stage, TopHudParts Hud, Wallet Wallet) Stage()
+    private static (InterfaceStage Stage, TopHudParts Hud, FixedWallet Wallet) Stage()
     {
         var stage = new InterfaceStage();
         stage.LoadTexts();
-        var wallet = new Wallet();
+        var wallet = new FixedWallet();
         var hud = stage.Run(() =>
         {
             var parts = TopHud.Build(wallet);

@@ -70,8 +70,9 @@ internal sealed class IslandsStage : IDisposable
     public void AttackedAt(BuildingType type)
     {
         using var raider = World.Join("raider");
+        var pushes = Player.Wire.Pushes;
         raider.Run(() => UserDB.AttackTarget(Player.Id, 0, (int)type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
-        raider.Settle(300);
+        Player.Until(() => Player.Wire.Pushes > pushes);
         Seconds(0.5);
         Player.Settle(300);
     }

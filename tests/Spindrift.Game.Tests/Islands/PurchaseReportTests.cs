@@ -2,6 +2,7 @@ using System.Globalization;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 
 namespace Spindrift.Game.Tests.Islands;
 
@@ -9,28 +10,11 @@ namespace Spindrift.Game.Tests.Islands;
 [Collection(nameof(IslandsStage))]
 public sealed class PurchaseReportTests
 {
-    private sealed class Recorder : IAnalytics
-    {
-        public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
-
-        public Dictionary<string, string> Properties { get; } = [];
-
-        public void SetUserProperty(string propertyName, string propertyValue) =>
-            Properties[propertyName] = propertyValue;
-
-        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
-            Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
-
-        public string GenerateUniqueString() => "unique";
-
-        public Dictionary<string, string> Last(string name) => Events.Last(e => e.Name == name).Values;
-    }
-
     [Fact]
     public void A_build_and_a_repair_report_their_item_price_and_kind_and_the_levels_they_leave()
     {
         using var stage = new IslandsStage();
-        var recorder = new Recorder();
+        var recorder = new AnalyticsRecorder();
         stage.Run(() => stage.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder }));
 
         // Base 0 carries the house: a type that is not its index, so a mix-up shows in the item's name.
@@ -77,6 +61,6 @@ public sealed class PurchaseReportTests
         Assert.Equal((before + 1).ToString(CultureInfo.InvariantCulture), stage.Finger.Reads("Stars"));
     }
 
-    private static IEnumerable<string> Properties(Recorder recorder) =>
+    private static IEnumerable<string> Properties(AnalyticsRecorder recorder) =>
         Enumerable.Range(0, BuildingLevels.BasesPerIsland).Select(k => recorder.Properties["building_" + k]);
 }

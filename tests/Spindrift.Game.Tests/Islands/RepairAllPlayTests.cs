@@ -146,10 +146,9 @@ public sealed class RepairAllPlayTests : IDisposable
     private static void Attack(GameStart game, Player attacker, Game.Islands.Scene.Island island, int index)
     {
         var (number, type) = game.Run(() => (island.IslandNumber, (int)island.BuildingBases[index].BuildingType));
+        var pushes = game.Pushes;
         attacker.Run(() => UserDB.AttackTarget(game.PlayerId, number, type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
-        attacker.Settle(300);
-        var until = DateTime.UtcNow.AddSeconds(1);
-        game.Until(() => DateTime.UtcNow > until, "the push of the attack");
+        game.Until(() => game.Pushes > pushes, "the push of the attack");
         game.Frames(60 * 2);
     }
 

@@ -12,11 +12,11 @@ public sealed class RaidCountUpTests
 
         public string Text { get; private set; } = "";
 
-        public void SetToAttack(string text) => Text = text;
+        public void SetToAttack(Func<string> text) => Text = text();
 
-        public void SetToCashKing(string text) => Text = text;
+        public void SetToCashKing(Func<string> text) => Text = text();
 
-        public void UpdateBoxText(string text) => Text = text;
+        public void UpdateBoxText(Func<string> text) => Text = text();
 
         public void DeactivateButton() => Confirm = false;
 

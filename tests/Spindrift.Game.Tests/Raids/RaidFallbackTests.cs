@@ -43,9 +43,7 @@ public sealed class RaidFallbackTests
     {
         using var world = new World();
         var b = world.Join("B");
-        b.Call<bool>(done =>
-            Game.Data.Backend.UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null)
-        );
+        b.BuildFirst();
         var a = new RaidPlayer(world.Join("A"));
 
         a.StartAttack(21000);

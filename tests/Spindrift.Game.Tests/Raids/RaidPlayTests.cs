@@ -24,11 +24,18 @@ public sealed class RaidPlayTests
 
     private static int Status(JsonObject stored) => stored["PlayerStatus"]!["GameStatus"]!.GetValue<int>();
 
-    /// <summary>B builds its first building up to level 2, for nothing.</summary>
-    private static void Build(Player b, int levels)
+    /// <summary>Two targets with a building each at level 2: one with the shields a new player has, one with none.</summary>
+    private static (Player Shielded, Player Bare) ShieldedAndBare(World world)
     {
-        for (var i = 0; i < levels; i++)
-            b.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
+        var shielded = world.Join("Shielded");
+        shielded.BuildFirst(2);
+        var bare = world.Join("Bare");
+        bare.BuildFirst(2);
+        var shields = bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        bare.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        return (shielded, bare);
     }
 
     [Fact]
@@ -37,9 +44,9 @@ public sealed class RaidPlayTests
         using var world = new World();
         var b = world.Join("B");
         b.Run(b.Backend.SetMsgListener);
-        Build(b, 3);
+        b.BuildFirst(3);
         var a = new RaidPlayer(world.Join("A"));
-        Build(a.Player, 1);
+        a.Player.BuildFirst();
         var startCash = Cash(a.Player.Stored);
 
         a.StartAttack(Attack);
@@ -108,7 +115,7 @@ public sealed class RaidPlayTests
     {
         using var world = new World();
         var b = world.Join("B");
-        Build(b, 1);
+        b.BuildFirst();
         var a = new RaidPlayer(world.Join("A"));
         a.StartAttack(Attack);
         a.ChooseTarget(b.Id);
@@ -185,6 +192,21 @@ public sealed class RaidPlayTests
     }
 
     [Fact]
+    public void A_steal_names_the_islands_owners_only_as_the_pick_reveals_their_coins()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        string Names() => string.Join(" ", Enumerable.Range(0, 3).Select(i => a.Finger.Find($"Owner{i}")?.Name ?? "-"));
+
+        a.StartSteal(22000);
+        var before = Names();
+        a.Pick(king: false);
+        a.Player.Advance(4);
+
+        Assert.Equal(("- - -", "Owner0 Owner1 Owner2"), (before, Names()));
+    }
+
+    [Fact]
     public void A_missed_pick_at_a_raised_bet_pays_the_island_twice_and_the_message_counts_up_to_it()
     {
         using var world = new World();
@@ -204,14 +226,7 @@ public sealed class RaidPlayTests
     public void The_decks_cannon_alone_flies_each_shot_and_lands_it_once_on_a_building_or_a_shield()
     {
         using var world = new World();
-        var shielded = world.Join("Shielded");
-        Build(shielded, 2);
-        var bare = world.Join("Bare");
-        Build(bare, 2);
-        var shields = bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
-        bare.Call<UserResources>(done =>
-            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
-        );
+        var (shielded, bare) = ShieldedAndBare(world);
         var a = new RaidPlayer(world.Join("A"));
         int Count(string action) => a.Player.Run(() => a.Player.Bus.Actions.Count(x => x.Action == action));
         var cues = a.Player.Run(() => a.Wheel.deck.cues);
@@ -239,14 +254,7 @@ public sealed class RaidPlayTests
     public void A_building_under_protection_closes_the_timed_dome_with_its_sound_and_a_plain_shield_the_plain_one()
     {
         using var world = new World();
-        var shielded = world.Join("Shielded");
-        Build(shielded, 2);
-        var bare = world.Join("Bare");
-        Build(bare, 2);
-        var shields = bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
-        bare.Call<UserResources>(done =>
-            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
-        );
+        var (shielded, bare) = ShieldedAndBare(world);
         var a = new RaidPlayer(world.Join("A"));
         var sounds = a.Player.Run(() => SoundManager.Create(a.Player.Host));
         // The dome as the ball bounces off it: its look, whether it shows, and which shield sounds were heard.

@@ -11,9 +11,6 @@ public sealed class RaidResumeTests
     private static double Amount(JsonObject stored, string key) =>
         stored["UserResources"]![key]?.GetValue<double>() ?? 0;
 
-    private static void Build(Player p) =>
-        p.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
-
     /// <summary>A king only B can be: far richer than any seeded rival, asked for by its range.</summary>
     private static void MakeKing(Player b, RaidPlayer a, double cash)
     {
@@ -82,7 +79,7 @@ public sealed class RaidResumeTests
         using var world = new World();
         var b = world.Join("B");
         b.Run(b.Backend.SetMsgListener);
-        Build(b);
+        b.BuildFirst();
         var a = new RaidPlayer(world.Join("A"), bet: 5);
         MakeKing(b, a, 600_000_000);
         var cash = Amount(a.Player.Stored, "Cash");

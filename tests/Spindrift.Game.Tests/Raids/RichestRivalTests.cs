@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
@@ -10,19 +11,13 @@ public sealed class RichestRivalTests
     private const int FreePlay = 20000;
     private const int Steal = 22001;
 
-    private static void Build(Player p, int levels)
-    {
-        for (var i = 0; i < levels; i++)
-            p.Call<bool>(done => UserDB.PurchaseIslandBuilding(0, 0, 0, 0, (_, _, _, _) => done(true), null));
-    }
-
     [Fact]
     public void After_finding_the_king_the_wheels_card_shows_the_next_king_with_his_coins_as_they_stand()
     {
         using var world = new World();
         var rivals = new[] { world.Join("Kay"), world.Join("Lou"), world.Join("Max") };
         foreach (var rival in rivals)
-            Build(rival, 2);
+            rival.BuildFirst(2);
         var a = new RaidPlayer(world.Join("A"));
         var card = a.Player.Run(() => a.Wheel.navigation.cashKingSocialHUD!);
         string Shown() => a.Player.Run(() => card.nameText.Text);
@@ -47,6 +42,6 @@ public sealed class RichestRivalTests
         Assert.NotEqual(first, next);
         Assert.Equal(NameOf(next), Shown());
         var coins = world.Stored(next)["UserResources"]!["Cash"]!.GetValue<double>();
-        Assert.Equal(NumberText.Grouped((long)coins), a.Player.Run(() => card.coinsText.Text));
+        Assert.Equal(NumberFormatter.ToFormattedString((long)coins, false), a.Player.Run(() => card.coinsText.Text));
     }
 }

@@ -32,7 +32,7 @@ public sealed class AdsTests
             {
                 var services = OVServices.Initialize(host);
                 var database = services.DatabaseProvider.GetDatabase([typeof(AdsDAO)]);
-                var context = new AdsContext(host, Network, database, new AnalyticsEvents(services.Analytics), Music);
+                var context = new AdsContext(host, Network, database, new AnalyticsEvents(Analytics), Music);
                 made = new Ads(context, BuildConfig.Default, hasUserConsent: false);
             });
             Ads = made!;
@@ -41,6 +41,8 @@ public sealed class AdsTests
         public BareHost Run { get; }
 
         public Music Music { get; }
+
+        public AnalyticsRecorder Analytics { get; } = new();
 
         public StandInAdNetwork Network { get; }
 
@@ -85,6 +87,40 @@ public sealed class AdsTests
         Assert.Equal([true], answers);
         Assert.True(rig.Music.On);
         rig.Run.Run(() => Assert.False(rig.Run.Host.Preferences.HasKey(AdTypeMediator.PreviousBgmStateKey)));
+    }
+
+    [Fact]
+    public void A_watched_ad_reports_its_impression_then_completion_1_and_0_under_that_impression()
+    {
+        using var rig = new Rig(new AdNetworkSettings { LoadSeconds = 0.1 });
+        rig.Run.Frames(30);
+        rig.Run.Run(() => rig.Ads.ShowRewarded("Default", _ => { }));
+        rig.Run.Frames((int)(HouseAd.Seconds * 60) + 30);
+
+        var impression = rig.Analytics.Last("ov_ads_impression");
+        Assert.Equal(
+            ("incentivizedInterstitial", "Default", "1", "1", "1"),
+            (
+                impression["oadtype"],
+                impression["oadlocation"],
+                impression["oadsession_order"],
+                impression["oadsession_loc_order"],
+                impression["oaduser_order"]
+            )
+        );
+        var completions = rig.Analytics.Events.Where(e => e.Name == "ov_ads_impression_completed").ToList();
+        Assert.Equal(["1", "0"], completions.Select(e => e.Values["complete"]));
+        Assert.All(completions, e => Assert.Equal(impression["oimpression_id"], e.Values["oimpression_id"]));
+        Assert.Equal(["oimpression_id", "complete"], rig.Analytics.ParameterOrder("ov_ads_impression_completed"));
+
+        var cache = rig.Analytics.Last("ov_ads_cache_completed");
+        Assert.Equal(
+            ["oadnetwork", "oadtype", "ocache_load_time", "ocache_completed", "ocache_request_id", "obackfill_index"],
+            rig.Analytics.ParameterOrder("ov_ads_cache_completed")
+        );
+        Assert.Equal(("1", "0"), (cache["ocache_completed"], cache["obackfill_index"]));
+        var requests = rig.Analytics.Events.Where(e => e.Name == "ov_ads_cache_completed");
+        Assert.Equal(requests.Count(), requests.Select(e => e.Values["ocache_request_id"]).Distinct().Count());
     }
 
     [Fact]

@@ -139,4 +139,43 @@ public sealed class AnalyticsTests
         });
         Assert.Equal(["FRIEND8"], answered);
     }
+
+    [Fact]
+    public void Error_lines_from_any_thread_are_kept_as_crash_reports_with_their_stack_and_warnings_are_not()
+    {
+        using var folder = new TempFolder();
+        using var run = BareHost.OnData(folder.Path);
+        var file = new Spindrift.Platform.Records.JsonLinesFile(
+            Path.Combine(folder.Path, "crashes.jsonl"),
+            OVServices.RecordFileBytes,
+            TimeProvider.System
+        );
+        var log = run.Host.Log;
+        using (new CrashRecorder(log, file))
+        {
+            log.Warn("game", "only a warning");
+            var worker = new Thread(() =>
+            {
+                try
+                {
+                    throw new InvalidOperationException("worker failed");
+                }
+                catch (InvalidOperationException exception)
+                {
+                    log.Exception("worker", exception);
+                }
+            });
+            worker.Start();
+            worker.Join();
+        }
+        log.Error("game", "after the recorder stopped");
+
+        var crash = Assert.Single(file.ReadAll());
+        Assert.Equal("worker failed", (string?)crash["message"]);
+        Assert.Equal(typeof(InvalidOperationException).FullName, (string?)crash["exception"]);
+        Assert.Contains(
+            nameof(Error_lines_from_any_thread_are_kept_as_crash_reports_with_their_stack_and_warnings_are_not),
+            (string?)crash["stack"]
+        );
+    }
 }

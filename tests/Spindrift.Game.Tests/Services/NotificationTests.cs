@@ -59,4 +59,43 @@ public sealed class NotificationTests
         second.Frames(10, 1);
         Assert.Null(toast.Current);
     }
+
+    [Fact]
+    public void A_reminder_delivered_during_play_leaves_a_stale_mark_that_cannot_cancel_a_newer_reminder()
+    {
+        using var folder = new TempFolder();
+        using (var run = BareHost.OnData(folder.Path))
+        {
+            run.Run(() =>
+                LocalNotificationPlugin.SetupNotification(NotificationTypes.Keys, 1, "KeysTitleNotification", "Keys")
+            );
+            run.Frames(3, 1);
+            run.Run(() =>
+            {
+                var store = LocalNotificationPlugin.StoreOf(run.Host);
+                store.DeliverDue();
+                Assert.Empty(store.Scheduled);
+                LocalNotificationPlugin.SetupNotification(NotificationTypes.Spins, 600, "SpinsTitle", "Spins");
+                // The kind's mark still names the delivered reminder; replacing it cancels that one only.
+                LocalNotificationPlugin.SetupNotification(NotificationTypes.Keys, 600, "KeysTitleNotification", "Keys");
+                Assert.Equal(["KeysTitleNotification", "SpinsTitle"], store.Scheduled.Select(n => n.Title).Order());
+            });
+        }
+
+        using var again = BareHost.OnData(folder.Path);
+        again.Run(() =>
+        {
+            LocalNotificationPlugin.CancelNotification(NotificationTypes.Keys);
+            LocalNotificationPlugin.SetupNotification(
+                NotificationTypes.DailyReward,
+                600,
+                "DailyTitleNotification",
+                "D"
+            );
+            var store = LocalNotificationPlugin.StoreOf(again.Host);
+            Assert.Equal(["DailyTitleNotification", "SpinsTitle"], store.Scheduled.Select(n => n.Title).Order());
+            // Identifiers go on counting across runs.
+            Assert.True(store.Scheduled.Single(n => n.Title == "DailyTitleNotification").Id > 3);
+        });
+    }
 }

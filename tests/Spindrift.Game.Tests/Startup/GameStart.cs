@@ -3,7 +3,10 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Overlay;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
@@ -18,6 +21,7 @@ internal sealed class GameStart : IDisposable
     private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
 
     private readonly Uri _server;
+    private ControlledTransport? _wire;
 
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
@@ -35,6 +39,11 @@ internal sealed class GameStart : IDisposable
             }
         );
         Finger = new Finger(Host, Frames);
+        Host.Slots.Set(
+            new BackendTransportFactory(h =>
+                _wire = new ControlledTransport(BackendTransportFactory.Default(h), h, time)
+            )
+        );
         if (connect)
             GameBoot.Start(Host, new GameLaunch { Server = server });
         else
@@ -49,6 +58,9 @@ internal sealed class GameStart : IDisposable
     public void Connect() => GameBoot.Connect(Host, new GameLaunch { Server = _server });
 
     public Host Host { get; }
+
+    /// <summary>Pushed messages this start has received.</summary>
+    public int Pushes => _wire?.Pushes ?? 0;
 
     public Finger Finger { get; }
 
@@ -85,6 +97,26 @@ internal sealed class GameStart : IDisposable
         Host.Scenes.Find("MainScene")?.FindComponent<T>(includeInactive: true)
         ?? throw new InvalidOperationException(typeof(T).Name);
 
+    /// <summary>The player is given a wheel upgrade card, and the server has stored it.</summary>
+    public void GiveUpgradeCard()
+    {
+        var stored = false;
+        Run(() =>
+        {
+            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => stored = true);
+            return true;
+        });
+        Until(() => stored, "the upgrade card");
+    }
+
+    /// <summary>The wheel checks for an upgrade at once and forced, as on the return from a completed island.</summary>
+    public void ForceUpgradeCheck(RouletteView view) =>
+        Run(() =>
+        {
+            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
+            return true;
+        });
+
     /// <summary>A swipe across the middle of the screen, then the frames that the screens' move takes.</summary>
     public void SwipeScreens(bool toLeft)
     {
@@ -119,10 +151,18 @@ internal sealed class GameStart : IDisposable
         return value;
     }
 
+    /// <summary>
+    /// Plays frames; each first lets an answer under way arrive, so that a count of frames after a tap is that much
+    /// of the game's time after the server's answer, however slowly a loaded machine delivers it.
+    /// </summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
+        {
+            if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
+                throw new TimeoutException($"The server did not answer in time. {State()}");
             Host.Frame(FrameSeconds);
+        }
     }
 
     /// <summary>Plays frames, with real time for the server to answer, until the condition holds.</summary>

@@ -25,7 +25,7 @@ public sealed class StartupAnalyticsTests : IDisposable
     ];
 
     [Fact]
-    public void A_facebook_start_records_the_login_properties_and_the_social_login()
+    public void A_facebook_start_records_the_login_properties_and_tells_the_attribution_of_the_social_login()
     {
         using var world = new World();
         using (var game = new GameStart(world, _device.Path))
@@ -53,11 +53,15 @@ public sealed class StartupAnalyticsTests : IDisposable
             .Select(p => $"{p.Name}={properties.GetValueOrDefault(p.Name, "(none)")}");
         Assert.Empty(wrong);
 
-        var socialLogin = Assert.Single(
-            lines,
-            l => (string?)l["kind"] == "event" && (string?)l["name"] == "SocialLogin"
-        );
-        Assert.Equal(["Metadata_Version"], socialLogin["parameters"]!.AsObject().Select(p => p.Key));
+        // The social login goes to the install attribution alone.
+        Assert.DoesNotContain(lines, l => (string?)l["kind"] == "event" && (string?)l["name"] == "SocialLogin");
+        var attribution = new JsonLinesFile(
+            Path.Combine(_device.Path, "records", "attribution.jsonl"),
+            long.MaxValue,
+            TimeProvider.System
+        ).ReadAll();
+        var socialLogin = Assert.Single(attribution, l => (string?)l["name"] == "SocialLogin");
+        Assert.Equal(["Metadata_Version"], socialLogin["values"]!.AsObject().Select(p => p.Key));
     }
 
     public void Dispose() => _device.Dispose();

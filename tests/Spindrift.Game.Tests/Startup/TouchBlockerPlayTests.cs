@@ -1,7 +1,5 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
-using Spindrift.Game.Data.Records;
-using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -73,20 +71,10 @@ public sealed class TouchBlockerPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
-        var cards = false;
-        game.Run(() =>
-        {
-            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 1, _ => cards = true);
-            return true;
-        });
-        game.Until(() => cards, "the upgrade card");
+        game.GiveUpgradeCard();
 
         // As on the return from a completed island: the check is forced, and the offer blocks all else.
-        game.Run(() =>
-        {
-            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
-            return true;
-        });
+        game.ForceUpgradeCheck(view);
         game.Until(() => game.Finger.Find("Upgrade") is not null, "the upgrade button");
         game.Frames(30);
         Assert.True(Shown(game, "TouchBlocker"), "the upgrade offer put up no blocker");
@@ -130,7 +118,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
         game.Run(() =>
         {
             game.InMain<InteractionManager>().DisableAllTouches();
-            game.InMain<LowerMessageBoxPopUp>().SetToShow("A round's result", () => closed = true);
+            game.InMain<LowerMessageBoxPopUp>().SetToShow(() => "A round's result", () => closed = true);
             return true;
         });
         game.Until(() => game.Finger.CanTap("MessageOk"), "the message box");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Testing.Wheel;
@@ -121,6 +122,55 @@ public sealed class CannonTests
         Assert.Equal(("cannonBall_load_powerShot", "cannonBall_blocked"), (reloading, flying));
         Assert.False(deck.cannonBall.ActiveSelf);
         Assert.Empty(wheel.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_deck_has_one_cannon_which_rolls_into_the_spin_buttons_place_for_an_attack_and_back_after_it()
+    {
+        using var wheel = new WheelStage();
+        var deck = wheel.Parts.deck;
+        var shown = new List<string[]>();
+        void Watch(double seconds)
+        {
+            for (var step = 0; step < seconds * 10; step++)
+            {
+                wheel.Seconds(0.1);
+                shown.Add(CannonsShown(wheel));
+            }
+        }
+
+        wheel.Seconds(1);
+        var atRest = CannonsShown(wheel);
+        wheel.Run(deck.SetDeckToAttackMode);
+        Watch(1.5);
+        var inAttack = CannonsShown(wheel);
+        var spinInAttack = wheel.Finger.Find("Spin");
+        wheel.Run(deck.SetDeckBackFromAttack);
+        Watch(1.5);
+
+        Assert.Equal(["DeckCannon"], atRest);
+        Assert.All(shown, names => Assert.Single(names));
+        Assert.Equal(["Cannon"], inAttack);
+        Assert.Null(spinInAttack);
+        Assert.Equal(["DeckCannon"], CannonsShown(wheel));
+        Assert.NotNull(wheel.Finger.Find("Spin"));
+        Assert.Empty(wheel.Host.Log.Errors);
+    }
+
+    /// <summary>The names of the cannons drawn now.</summary>
+    private static string[] CannonsShown(WheelStage wheel)
+    {
+        string[] names = [];
+        wheel.Run(() =>
+            names = [
+                .. wheel
+                    .Host.Scenes.Loaded.SelectMany(scene => scene.Roots)
+                    .SelectMany(root => root.SelfAndDescendants(includeInactive: false))
+                    .Where(node => node.GetComponent<Image>()?.PictureKey == "scene/cannon")
+                    .Select(node => node.Name),
+            ]
+        );
+        return names;
     }
 
     private sealed class Catch(Action<object[]> ended) : InGamePlayNotifiable

@@ -9,7 +9,7 @@ using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Wheel;
 
-/// <summary>The wheel-upgrade offer on the deck while a raid takes the wheel's panel away.</summary>
+/// <summary>The wheel-upgrade offer on the deck while a raid or the building screen takes the wheel's panel away.</summary>
 public sealed class UpgradeOfferPlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -53,8 +53,48 @@ public sealed class UpgradeOfferPlayTests : IDisposable
         Assert.Null(game.Finger.Find("Bet"));
     }
 
+    [Fact]
+    public void An_offer_that_comes_due_on_the_building_screen_waits_for_the_wheels_panel_and_blocks_nothing()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        GiveCard(game);
+        game.Run(() =>
+        {
+            game.InMain<MVCMainScene>().RefreshWheel();
+            return true;
+        });
+
+        // Away before the offer's 1.5 s are up: it falls due while the wheel's panel is out of sight.
+        game.SwipeScreens(toLeft: true);
+        game.Frames(60);
+
+        Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
+        Assert.Null(game.Finger.Find("Upgrade"));
+        Assert.True(game.Finger.CanTap("BuildButton"), game.Finger.WhyNot("BuildButton"));
+
+        game.SwipeScreens(toLeft: false);
+        game.Frames(30);
+
+        Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
+        Assert.Null(game.Finger.Find("Bet"));
+        Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
+    }
+
     /// <summary>A card comes in and the wheel screen is refreshed, as on its announcement: the offer shows.</summary>
     private static void Offer(GameStart game)
+    {
+        GiveCard(game);
+        game.Run(() =>
+        {
+            game.InMain<MVCMainScene>().RefreshWheel();
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("Upgrade") && game.Finger.CanTap("Spin"), "the upgrade offer");
+    }
+
+    private static void GiveCard(GameStart game)
     {
         var cards = false;
         game.Run(() =>
@@ -63,12 +103,6 @@ public sealed class UpgradeOfferPlayTests : IDisposable
             return true;
         });
         game.Until(() => cards, "the upgrade card");
-        game.Run(() =>
-        {
-            game.InMain<MVCMainScene>().RefreshWheel();
-            return true;
-        });
-        game.Until(() => game.Finger.CanTap("Upgrade") && game.Finger.CanTap("Spin"), "the upgrade offer");
     }
 
     /// <summary>What a player taps to raid: the steal's choose buttons and the attacked island's buildings.</summary>

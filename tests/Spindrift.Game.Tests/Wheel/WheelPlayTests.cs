@@ -114,6 +114,57 @@ public sealed class WheelPlayTests
     }
 
     [Fact]
+    public void A_raid_ends_auto_spin_and_the_wheel_waits_for_a_tap_when_it_comes_back()
+    {
+        using var wheel = new WheelStage(island: 5, spins: 20);
+        wheel.NextSpinsLandOn("Attack");
+
+        wheel.Finger.Hold("Spin", holdFrames: 90);
+        wheel.UntilIdle();
+        var lockedInRaid = wheel.Parts.view.isSpinButtonLocked;
+        wheel.Run(() => wheel.Application.gameStatus = 20000);
+        wheel.Seconds(10);
+
+        Assert.Contains(MVCNotifications.AttackIsland.BackFromAttack, wheel.Heard);
+        Assert.False(lockedInRaid, "auto-spin stayed locked through the raid");
+        Assert.Single(wheel.Server.Events, e => e.StartsWith("ConsumeResourcesSetStatus", StringComparison.Ordinal));
+        Assert.False(wheel.Parts.roulette.isSpinning);
+    }
+
+    [Fact]
+    public void A_refill_granted_while_the_start_up_steps_run_flies_in_when_they_end()
+    {
+        using var wheel = new WheelStage(spins: 20);
+        wheel.Seconds(1);
+        var app = wheel.Application;
+        wheel.Run(() =>
+        {
+            // A start-up step that holds the screen, as a popup waiting for the player does.
+            app.startupQueue.Add(() => { });
+            app.StartStartupQueue();
+            var due = wheel.Host.Clock.UtcNow.AddSeconds(-10);
+            wheel.Server.NextSpinEarned = due.ToUnixTimeMilliseconds();
+            wheel.Parts.model.nextWaveCompletionDate = due.UtcDateTime;
+            wheel.Parts.controller.CheckSpinsStatus(showFX: false);
+        });
+        wheel.Seconds(3);
+        var during = (wheel.Finger.Reads("Spins"), wheel.Finger.Find("EarnedSpins") is null);
+
+        wheel.Run(() =>
+        {
+            app.NextStartupStep();
+            // What the start-up queue's end does on the main scene.
+            wheel.Parts.view.UpdateSpinsHUDByTime(wheel.Parts.model.tmpSpins);
+            wheel.Parts.view.UpdateSpinsValueHUD(isUnlocking: false);
+        });
+        wheel.Frames(2);
+
+        Assert.Equal(32, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Equal(("20/50", true), during);
+        Assert.Equal(("32/50", " + 6"), (wheel.Finger.Reads("Spins"), wheel.Finger.Reads("EarnedSpins")));
+    }
+
+    [Fact]
     public void The_slow_down_sound_plays_once_a_spin()
     {
         using var wheel = new WheelStage();

@@ -1,4 +1,5 @@
 using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Testing;
 using Spindrift.Testing.Wheel;
@@ -8,21 +9,6 @@ namespace Spindrift.Game.Tests.Wheel;
 /// <summary>What a turn tells analytics, read as the analytics service receives it.</summary>
 public sealed class WheelReportTests
 {
-    private sealed class Recorder : IAnalytics
-    {
-        public List<(string Name, Dictionary<string, string> Values)> Events { get; } = [];
-
-        public Dictionary<string, string> Properties { get; } = [];
-
-        public void SetUserProperty(string propertyName, string propertyValue) =>
-            Properties[propertyName] = propertyValue;
-
-        public void SendEvent(string eventName, IReadOnlyList<AnalyticsParameter> eventParameters) =>
-            Events.Add((eventName, eventParameters.ToDictionary(p => p.parameterKey, p => p.ValueText)));
-
-        public string GenerateUniqueString() => "unique";
-    }
-
     [Theory]
     // slice, bet taps (bets 1, 2, 3, 5), the resource earned and how much, the coins event's value ("" none)
     [InlineData("Gold1", 2, "Cash", "6000", "6000")]
@@ -38,7 +24,7 @@ public sealed class WheelReportTests
     {
         using var world = new World();
         using var wheel = WheelStage.Join(world, spins: 40, shields: 2);
-        var recorder = new Recorder();
+        var recorder = new AnalyticsRecorder();
         wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
         wheel.NextSpinsLandOn(slice);
         for (var i = 0; i < betTaps; i++)
@@ -63,7 +49,7 @@ public sealed class WheelReportTests
     public void A_refill_wave_reports_the_spins_that_time_earned()
     {
         using var world = new World();
-        var recorder = new Recorder();
+        var recorder = new AnalyticsRecorder();
         using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.Start.AddSeconds(5));
         wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
 
@@ -77,7 +63,7 @@ public sealed class WheelReportTests
     public void An_upgrade_reports_the_card_it_spent_and_the_level_reached()
     {
         using var wheel = new WheelStage();
-        var recorder = new Recorder();
+        var recorder = new AnalyticsRecorder();
         wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
         wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
         wheel.Server.SyncCache();

@@ -143,6 +143,9 @@ public sealed class WorldWheelTests
         Assert.Equal(32, wheel.Stored(ResourceNames.Spins));
         Assert.Equal("32/50", wheel.Finger.Reads("Spins"));
         Assert.StartsWith("59:", wheel.Finger.Reads("RefillTimer"), StringComparison.Ordinal);
+        // The reminder counts on the server's clock too: the next wave in under an hour, then one more fills the bar.
+        var reminder = Assert.Single(LocalNotificationPlugin.StoreOf(wheel.Host).Scheduled);
+        Assert.InRange((reminder.FireAt - wheel.Host.Clock.UtcNow).TotalSeconds, 7200 - 60, 7200);
     }
 
     [Fact]
@@ -157,7 +160,8 @@ public sealed class WorldWheelTests
 
         // 26 spins: 20 minutes to the first wave of 12, then the hour to the second fills the bar.
         var reminder = Assert.Single(LocalNotificationPlugin.StoreOf(wheel.Host).Scheduled);
-        Assert.Equal(WheelStage.Text("SpinsTitleNotification"), reminder.Title);
+        // Kept as keys: a reminder that comes due during play is worded by the toast, in the language of then.
+        Assert.Equal(("SpinsTitleNotification", "SpinsTextNotification"), (reminder.Title, reminder.Text));
         var ahead = (reminder.FireAt - wheel.Host.Clock.UtcNow).TotalSeconds;
         Assert.InRange(ahead, 1200 + 3600 - 30, 1200 + 3600);
     }

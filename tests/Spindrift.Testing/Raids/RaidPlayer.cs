@@ -169,6 +169,8 @@ public sealed class RaidPlayer
             Player.Settle(5);
             Player.Advance(0.1);
         }
+        if (Finger.WhyNot(name) is { Length: > 0 } why)
+            throw new TimeoutException($"{Player.Name}: not tappable after 20 s of play: {why}");
     }
 
     /// <summary>The game closes and opens again on the same account: new screens, the stored code resumed.</summary>

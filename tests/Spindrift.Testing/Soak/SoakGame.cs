@@ -146,7 +146,7 @@ public sealed class SoakGame : IDisposable
                 Time = host.Options.Time,
             }
         );
-        _wire = new ControlledTransport(new BackendClientTransport(_client), host, _world.Time) { Arrivals = Arrivals };
+        _wire = new ControlledTransport(_client, host, _world.Time) { Arrivals = Arrivals };
         return _wire;
     }
 }

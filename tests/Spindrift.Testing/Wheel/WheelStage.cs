@@ -259,13 +259,8 @@ public sealed class WheelStage : IDisposable
     {
         if (_player is not { } player)
             return;
-        var deadline = DateTime.UtcNow + Player.RealWait;
-        while (player.Wire.Busy && !Host.HasPosted)
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The server did not answer in time.");
-            Thread.Sleep(1);
-        }
+        if (!player.Wire.AwaitAnswer(Player.RealWait))
+            throw new TimeoutException("The server did not answer in time.");
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Messages;
@@ -119,14 +120,19 @@ internal static class InterfaceShots
                 hud.MenuBadge,
                 new ShotWallet(),
                 new ShotProfile(),
-                [("MenuSettings", "menu_settings", () => { })],
+                [
+                    new("MenuWheel", "menu_wheel", () => { }),
+                    new("MenuIsland", "menu_build", () => { }, MainHud.AffordableBuildingFlag),
+                    new("MenuSettings", "menu_settings", () => { }),
+                ],
                 () => 0.6f
             )
         );
         stage.Frames(2);
+        menu!.Flags = () => [false, true];
         stage.Run(() =>
         {
-            menu!.FillDataOptionsMenu();
+            menu.FillDataOptionsMenu();
             menu.MovePanel(goOpen: true, goHide: false, instant: false);
         });
         stage.Seconds(1);
@@ -161,7 +167,7 @@ internal static class InterfaceShots
         LowerMessageBoxPopUp? box = null;
         stage.Run(() => box = MessageScreens.BuildLowerBox(canvas));
         stage.Frames(1);
-        stage.Run(() => box!.SetToShow(Localization.GetText("message_welcome"), null));
+        stage.Run(() => box!.SetToShow(() => Localization.GetText("message_welcome"), null));
         stage.Seconds(0.8);
     }
 
@@ -171,7 +177,7 @@ internal static class InterfaceShots
 
         public override Engine.Node CreateView(Func<Engine.Node> template)
         {
-            m_gameObject = MessageScreens.BannerCard(text);
+            m_gameObject = MessageScreens.BannerCard(() => text);
             return m_gameObject;
         }
     }

@@ -31,6 +31,8 @@ internal static class IslandShots
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
             new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
             new("island-build-popup-done", s => Popup(s, Whole(1), coins: 5_000_000)),
+            new("island-build-popup-mixed-pt", s => Popup(s, Protected(Half(0)), 90_000, Language.Portuguese)),
+            new("island-construction-pt", s => Show(s, Half(0), 150_000, Language.Portuguese)),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-half-damaged", s => Show(s, Half(n), 0))),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-built", s => Show(s, Whole(n), 0))),
         ];
@@ -53,11 +55,16 @@ internal static class IslandShots
         return island;
     }
 
-    private static IslandsSetup.Parts Show(ShotStage stage, ActiveIsland record, double coins)
+    private static IslandsSetup.Parts Show(
+        ShotStage stage,
+        ActiveIsland record,
+        double coins,
+        int language = Language.English
+    )
     {
         IslandsSetup.Parts? parts = null;
         var loaded = false;
-        LoadTexts(stage);
+        LoadTexts(stage, language);
         PackedBundles.Install(stage.Host, stage.Scene);
         stage.Run(() =>
         {
@@ -84,21 +91,21 @@ internal static class IslandShots
     }
 
     /// <summary>The texts come first, as at a start, so labels show their words from their first frame.</summary>
-    private static void LoadTexts(ShotStage stage)
+    private static void LoadTexts(ShotStage stage, int language)
     {
         var loaded = false;
         stage.Run(() =>
             Localization
                 .Create(stage.Host, new FolderTextSource(Path.Combine(stage.Host.Options.ContentFolder, "texts")))
-                .LoadLanguages(Game.Interface.Texts.Language.English, "", () => loaded = true)
+                .LoadLanguages(language, "", () => loaded = true)
         );
         for (var i = 0; i < 200 && !loaded; i++)
             stage.Frames(1);
     }
 
-    private static void Popup(ShotStage stage, ActiveIsland record, double coins)
+    private static void Popup(ShotStage stage, ActiveIsland record, double coins, int language = Language.English)
     {
-        Show(stage, record, coins);
+        Show(stage, record, coins, language);
         stage.Finger.Tap("BuildButton");
         stage.Seconds(0.6);
     }

@@ -15,6 +15,8 @@ internal static class ServiceShots
             new("consent", stage => Consent(stage)),
             new("consent-privacy", stage => Consent(stage, "PrivacyLink")),
             new("consent-terms", stage => Consent(stage, "TermsLink")),
+            new("consent-privacy-pt", stage => Page(stage, PrivacyPolicyGDPR.PrivacyPage)),
+            new("consent-terms-pt", stage => Page(stage, PrivacyPolicyGDPR.TermsPage)),
             new(
                 "download-warning",
                 stage => Download(stage, "network_downloadWarning_upper", "network_downloadWarning_lower")
@@ -31,7 +33,28 @@ internal static class ServiceShots
             new("house-ad", stage => HouseAd(stage, 2.5)),
             new("reminder-toast", stage => Toast(stage, 0.6)),
             new("reminder-toast-sliding", stage => Toast(stage, 0.15)),
+            new("server-label-preview", stage => ServerName(stage, Game.Data.Config.ServerType.Preview)),
+            new("server-label-review", stage => ServerName(stage, Game.Data.Config.ServerType.Review)),
         ];
+
+    /// <summary>A policy page in Portuguese, whose words run longest.</summary>
+    private static void Page(ShotStage stage, string link)
+    {
+        InterfaceStage.Prepare(stage, Game.Interface.Texts.Language.Portuguese);
+        stage.Run(() => LegalPage.Open(stage.Host, link));
+        stage.Seconds(0.6);
+    }
+
+    private static void ServerName(ShotStage stage, Game.Data.Config.ServerType server)
+    {
+        Sky(stage);
+        stage.Run(() =>
+        {
+            LoadingOverlay.Create(stage.Host).ShowFullScreenLoading(true);
+            ServerLabel.Create(stage.Host, () => server);
+        });
+        stage.Seconds(0.5);
+    }
 
     private static void Sky(ShotStage stage)
     {

@@ -34,8 +34,11 @@ internal static class WheelShots
             new("wheel-first-island", stage => Play(stage, FirstIslandBet, island: 0)),
             new("wheel-auto-spin", stage => Play(stage, AutoSpin)),
             new("wheel-upgrade-offer", stage => Play(stage, wheel => Upgrade(wheel, tap: false))),
+            new("wheel-upgrade-turning", stage => Play(stage, wheel => Upgrade(wheel, tap: true, seconds: 2.6))),
+            new("wheel-upgrade-gain", stage => Play(stage, wheel => Upgrade(wheel, tap: true, seconds: 5.15))),
             new("wheel-upgrade", stage => Play(stage, wheel => Upgrade(wheel, tap: true))),
             new("wheel-to-construction", stage => Play(stage, ToConstruction)),
+            new("wheel-cannon-rolling", stage => Play(stage, wheel => Cannon(wheel, power: false, settle: 0.3))),
             new("wheel-cannon-loaded", stage => Play(stage, wheel => Cannon(wheel, power: false))),
             new("wheel-cannon-power-shot", stage => Play(stage, wheel => Cannon(wheel, power: true))),
             new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
@@ -102,7 +105,7 @@ internal static class WheelShots
         wheel.Seconds(6.5);
     }
 
-    private static void Upgrade(WheelStage wheel, bool tap)
+    private static void Upgrade(WheelStage wheel, bool tap, double seconds = 5.6)
     {
         wheel.Server.Stored[Game.Wheel.Server.ResourceNames.RouletteUpgrade] = 2;
         wheel.Server.SyncCache();
@@ -112,7 +115,7 @@ internal static class WheelShots
         if (!tap)
             return;
         wheel.Finger.Tap("Upgrade");
-        wheel.Seconds(5.6);
+        wheel.Seconds(seconds);
     }
 
     private static void ToConstruction(WheelStage wheel)
@@ -121,11 +124,11 @@ internal static class WheelShots
         wheel.Seconds(0.45);
     }
 
-    /// <summary>The deck as an attack arms it: the cannon in the spin button's place, its ball waiting in the mouth.</summary>
-    private static void Cannon(WheelStage wheel, bool power)
+    /// <summary>The deck as an attack arms it: the cannon rolls from its rest into the spin button's place.</summary>
+    private static void Cannon(WheelStage wheel, bool power, double settle = 1.5)
     {
         wheel.Run(wheel.Parts.deck.SetDeckToAttackMode);
-        wheel.Seconds(1.5);
+        wheel.Seconds(settle);
         if (!power)
             return;
         wheel.Run(wheel.Parts.deck.LoadPowerShot);

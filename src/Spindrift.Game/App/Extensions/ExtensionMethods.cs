@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 
@@ -89,10 +88,10 @@ public static class ExtensionMethods
         return runner.StartRoutine(AfterActive(target, method));
     }
 
-    /// <summary>The short number text: 9,999 · 10K · 1,000K · 2M; zero is the empty text.</summary>
+    /// <summary>The short number text, grouped as the language groups digits: 9,999 · 10K · 1,000K · 2M; zero is the empty text.</summary>
     public static string ToString(this long value, bool raw)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = Interface.Texts.Localization.WritingCulture;
         if (raw)
             return value.ToString(culture);
         if (value >= Million)

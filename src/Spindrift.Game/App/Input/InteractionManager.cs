@@ -44,8 +44,6 @@ public partial class InteractionManager : MVCElement
         set => m_touchState.backButtonBlocked = value;
     }
 
-    public IReadOnlyList<Action> BackButtonPriority => _backButtonPriority;
-
     protected override void Update()
     {
         var input = Host.Input;

@@ -22,6 +22,7 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
         backPreviousScreen = FlowManager.BackPreviousScreen;
         removeScreen = RemoveScreen;
         menuSnapshot = MenuSnapshot;
+        defaultSnapshot = DefaultSnapshotBack;
         sendToBackground = () => Host.SendToBackground();
     }
 
@@ -89,6 +90,12 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
     {
         if (Enum.TryParse<FlowScreen>(name, out var screen))
             FlowManager.RemoveScreen(screen);
+    }
+
+    private static void DefaultSnapshotBack()
+    {
+        if (SoundManager.instance is { } sound)
+            sound.TransitionAudioSnapshots(DefaultSnapshot, sound.longSnapshotTransitionTime, isSaving: false);
     }
 
     private static void MenuSnapshot(bool open)

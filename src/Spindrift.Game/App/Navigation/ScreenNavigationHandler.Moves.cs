@@ -112,7 +112,11 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.MoveObject();
         constructionHUDManager?.MoveObject();
         Touches(false);
+        constructionHUDHandler?.Model.PlayerIsland.DisableActionButtons();
+        // The building screen panned the far scenery towards the island; the wheel has it back at rest.
+        rouletteView?.SetSkyTrigger("moveSkyToIdle");
         cues.Sound("Play_TransitionBuildToRoulette");
+        defaultSnapshot();
         Invoke(
             () =>
             {

@@ -107,6 +107,9 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>Moves the mixer to the menu's snapshot (true) or back to the one before it (false).</summary>
     public Action<bool> menuSnapshot { get; set; }
 
+    /// <summary>Moves the mixer back to its default snapshot over the long time, without keeping the one before.</summary>
+    public Action defaultSnapshot { get; set; }
+
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
     public Action sendToBackground { get; set; }
 

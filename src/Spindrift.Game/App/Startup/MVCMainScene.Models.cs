@@ -44,9 +44,25 @@ public sealed partial class MVCMainScene
         parts.social.CheckNotification(user.Friends);
         CheckAndActivateTutorial();
         GamesparksPlugin.Instance.SetMsgListener();
-        if (user.InviteInfo.PendingRewards >= 1)
+        ReadInvites(user.InviteInfo);
+        Percentage(NewsPercentage);
+        parts.news.NewsPreload();
+        Percentage(PetsPercentage);
+        _pets.CheckUpgradablePets(preloading: true);
+        Percentage(PromotionsPercentage);
+        parts.promotions.PreloadPromotions();
+        ReadSocialRequests();
+    }
+
+    /// <summary>
+    /// Collects the rewards of invitations accepted while the player was away, and puts the invitations received
+    /// in the news feed.
+    /// </summary>
+    private void ReadInvites(InviteInfo invites)
+    {
+        if (invites.PendingRewards >= 1)
             UserDB.ReceivedInviteReward(
-                user.InviteInfo.PendingRewards,
+                invites.PendingRewards,
                 this.addAction<UserResources, InviteInfo>(
                     (wallet, inviteInfo) =>
                     {
@@ -59,13 +75,6 @@ public sealed partial class MVCMainScene
             );
         if (parts.userModel.InviteInfo.FriendInvites.Count > 0)
             parts.news.SetupInvites(parts.userModel.InviteInfo.FriendInvites.Values.Select(i => i.SocialInfo));
-        Percentage(NewsPercentage);
-        parts.news.NewsPreload();
-        Percentage(PetsPercentage);
-        _pets.CheckUpgradablePets(preloading: true);
-        Percentage(PromotionsPercentage);
-        parts.promotions.PreloadPromotions();
-        ReadSocialRequests();
     }
 
     /// <summary>The network friends among those who accepted the player's invitations go to the news feed.</summary>
@@ -90,11 +99,11 @@ public sealed partial class MVCMainScene
         if (App.gameStatus >= MainSceneStatus.Playing)
             return;
         parts.upperHud.SetShopButtonsActive(false);
-        parts.interaction.DisableAllTouches();
+        Touches?.DisableAllTouches();
         parts.tutorial.StartTutorial(() =>
         {
             parts.upperHud.SetShopButtonsActive(true);
-            parts.interaction.EnableAllTouches();
+            Touches?.EnableAllTouches();
         });
     }
 }

@@ -27,9 +27,9 @@ public sealed partial class MVCMainScene : IStartupStage, IFlowStage
     public void SetAllTouches(bool enabled)
     {
         if (enabled)
-            parts.interaction.EnableAllTouches();
+            Touches?.EnableAllTouches();
         else
-            parts.interaction.DisableAllTouches();
+            Touches?.DisableAllTouches();
     }
 
     public void AnnounceRoulette() => FlowManager.SetScreen(FlowScreen.Roulette);
@@ -47,7 +47,7 @@ public sealed partial class MVCMainScene : IStartupStage, IFlowStage
         parts.wheel.view.UpdateSliceUpgradeButtonValue(() =>
         {
             parts.wheel.view.CheckIfUpgradable(isStartup: false, forceCheck: false, upgradeCB: null);
-            parts.interaction.EnableAllTouches();
+            Touches?.EnableAllTouches();
             parts.wheel.view.UpdateSpinsValueHUD(false);
         });
 

@@ -36,19 +36,22 @@ public sealed partial class MVCMainScene : MVCScene
         );
     }
 
+    /// <summary>Read afresh at each use: the tutorial puts an input manager of its own in place.</summary>
+    private InteractionManager? Touches => hudManager?.interactionManager;
+
     private int LanguageId() => Localization.Instance?.GetCurrentLanguage?.Id ?? GameSettings.GetCurrentLanguage(Host);
 
     private void OnUserLoaded(User user, double serverTime)
     {
         base.StartScene();
-        parts.interaction.DisableAllTouches();
+        Touches?.DisableAllTouches();
         App.SetServerTime(serverTime);
         Analytics.SetUserProperty("BuildVersion", BuildSettings.ApplicationVersion);
         Analytics.SetUserProperty("SessionNumber", Text(user.Analytics.Session));
         Analytics.SetUserProperty("TotalWheelUpgrades", Text(user.RouletteInfo.RouletteUpgradeNumber));
         Analytics.SetUserProperty("FriendsMoneySpent", Text(user.FriendsMoneySpent));
         if (!string.IsNullOrEmpty(user.SocialInfo.FacebookId) || !string.IsNullOrEmpty(user.SocialInfo.GoogleId))
-            Analytics.LogEvent("SocialLogin");
+            Analytics.LogAppsFlyerOnly("SocialLogin", new Dictionary<string, string>());
         App.AfterLogin();
         parts.wallet.UpdateAllLocalResources(user.UserResources, updateUI: true);
         var shields = (int)Math.Truncate(user.UserResources[UserResourcesKey.Shields]);

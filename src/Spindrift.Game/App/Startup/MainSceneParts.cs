@@ -21,8 +21,6 @@ public sealed record MainSceneParts
 
     public required IslandsSetup.Parts islands { get; init; }
 
-    public required InteractionManager interaction { get; init; }
-
     public required UpperHUDHandler upperHud { get; init; }
 
     public required MainOptionsHUDHandler optionsMenu { get; init; }

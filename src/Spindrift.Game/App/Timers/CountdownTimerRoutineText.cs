@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spindrift.Engine.Text;
 
 namespace Spindrift.Game.App;
@@ -40,7 +39,7 @@ public sealed class CountdownTimerRoutineText : TimerRoutine
     public string FormatText(bool longFormat)
     {
         var rest = m_countDownTimer;
-        var culture = CultureInfo.CurrentCulture;
+        var culture = Interface.Texts.Localization.WritingCulture;
         var clock =
             !longFormat ? string.Format(culture, "{0:D1}:{1:D2}:{2:D2}", rest.Hours, rest.Minutes, rest.Seconds)
             : rest.Days >= 1

@@ -17,7 +17,7 @@ public sealed class BackendTransportFactory(Func<Host, IBackendTransport> make)
         var launch =
             host.Slots.Get<GameLaunch>()
             ?? throw new InvalidOperationException("The game was started without a server address.");
-        var client = new BackendClient(
+        return new BackendClient(
             new BackendClientOptions
             {
                 ServerUrl = launch.Server,
@@ -25,7 +25,6 @@ public sealed class BackendTransportFactory(Func<Host, IBackendTransport> make)
                 Time = host.Options.Time,
             }
         );
-        return new BackendClientTransport(client);
     }
 
     public static IBackendTransport For(Host host) =>

@@ -86,14 +86,18 @@ public sealed class GamesparksListener
             building >= 0 && building < BuildingNames.Length
                 ? BuildingNames[building]
                 : building.ToString(CultureInfo.InvariantCulture);
-        var buildingName = Localization.GetText("buildings_" + name);
-        Presenter?.ShowBottomText("message_attack_takeDamage", [Name(payload), buildingName]);
+        var attacker = Name(payload);
+        Presenter?.ShowBottomText(
+            "message_attack_takeDamage",
+            [() => attacker, () => Localization.GetText("buildings_" + name)]
+        );
         MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
     {
-        Presenter?.ShowBottomText("message_attack_takeDefense", [Name(payload)]);
+        var attacker = Name(payload);
+        Presenter?.ShowBottomText("message_attack_takeDefense", [() => attacker]);
         // An older server leaves the protection flag out; the play loop always reads one argument.
         var protectedBuilding = payload.Bool("hasBuildProtection", false);
         MVCApplication.instance?.InGamePlayNotify(
@@ -107,8 +111,9 @@ public sealed class GamesparksListener
     {
         if (!payload.Has("amount"))
             return;
-        var amount = StolenAmountText(payload.Double("amount", 0));
-        Presenter?.ShowBottomText("message_steal_gotStolen", [Name(payload), amount]);
+        var amount = payload.Double("amount", 0);
+        var thief = Name(payload);
+        Presenter?.ShowBottomText("message_steal_gotStolen", [() => thief, () => StolenAmountText(amount)]);
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.Interface.Overlay;
+using Spindrift.Platform.Backend;
 
 namespace Spindrift.Game.Data.Backend;
 

@@ -4,12 +4,13 @@ namespace Spindrift.Game.Data.Backend;
 
 /// <summary>
 /// How pushed messages reach the screen: the HUD registers itself in the host's slots as this interface. Texts
-/// are given by key with their arguments in order; the arguments are already in the player's language.
+/// are given by key with their arguments in order; each argument is the way to write it in the current language,
+/// so that a message on screen follows a language switch.
 /// </summary>
 public interface IPushPresenter
 {
     /// <summary>The bottom message box; a message that arrives while one shows is dropped by the box.</summary>
-    void ShowBottomText(string textKey, IReadOnlyList<string> arguments);
+    void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments);
 
     void ShowRankChange(int division, int rank, int previousRank);
 

@@ -51,7 +51,7 @@ public sealed partial class InventoryManager
             QuestController.EventProgress("SpinAction", "x2", "Any", 1);
         spinsUsed++;
         if (IsSpinTier(spinsUsed))
-            AnalyticsPlugin.LogEvent("SpinsUsed", new Dictionary<string, string> { ["Tier"] = Text(spinsUsed) });
+            AnalyticsPlugin.LogPlain("SpinsUsed", [new AnalyticsParameter("Tier", spinsUsed)]);
         if (spinsUsed % OnboardEvery == 0)
             LogOnboard();
     }

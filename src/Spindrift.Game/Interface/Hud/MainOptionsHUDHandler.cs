@@ -22,6 +22,8 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
     public const float SlideSeconds = 0.5f;
     public const float SettleSeconds = 0.6f;
 
+    private const double PercentNudge = 1e-3;
+
     private int _moves;
 
     private bool _showingNotifications = true;
@@ -42,6 +44,9 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
     public required Label cashTxt { get; init; }
 
     public required Slider progressionMap { get; init; }
+
+    /// <summary>The share built, written over the bar as a whole percentage.</summary>
+    public required Label progressionText { get; init; }
 
     /// <summary>The badge on the menu button.</summary>
     public required BadgeWidget genericNotificationIcon { get; init; }
@@ -75,11 +80,17 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
             if (!Node.IsDestroyed)
                 userName.Text = TextEscapes.DecodeUnicode(name);
         });
-        progressionMap.Value = Math.Clamp(IslandProgress(), 0, 1);
+        var built = Math.Clamp(IslandProgress(), 0, 1);
+        progressionMap.Value = built;
+        // The share is a float of stars over their total: the nudge keeps 6/25 at 24, not 23.99.
+        progressionText.Text = Whole(Math.Floor(built * 100 + PercentNudge)) + "%";
         Wallet.Read(HudResource.Stars, v => starsTxt.Text = Whole(v));
         Wallet.Read(HudResource.Spins, v => spinsTxt.Text = Whole(v));
         // Coins are written whole and exact, however large.
-        Wallet.Read(HudResource.Coins, v => cashTxt.Text = NumberFormatter.ToFormattedString(Math.Truncate(v), false));
+        Wallet.Read(
+            HudResource.Coins,
+            v => cashTxt.ShowLocalized(() => NumberFormatter.ToFormattedString(Math.Truncate(v), false))
+        );
         TryToShowGenericNotificationIcon();
     }
 

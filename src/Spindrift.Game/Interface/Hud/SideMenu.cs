@@ -41,13 +41,19 @@ public static class SideMenu
     /// <summary>Room between the stars and the spins counters.</summary>
     private const float PairGap = 18;
 
+    /// <summary>The play model's notification flags, each of which may mark one entry.</summary>
+    private const int FlagCount = 7;
+
+    /// <summary>How far the entry's badge sits in from its top right corner, in the entry's units.</summary>
+    private const float BadgeInset = 2;
+
     public static MainOptionsHUDHandler Build(
         Node parent,
         Button menuButton,
         BadgeWidget menuBadge,
         IHudWallet wallet,
         IPlayerProfile profile,
-        IReadOnlyList<(string Name, string TextKey, Action Open)> entries,
+        IReadOnlyList<MenuEntry> entries,
         Func<float>? islandProgress = null
     )
     {
@@ -83,15 +89,17 @@ public static class SideMenu
         CentreOn(stars.Node, PairTop, -pair / 2 + Span(stars.Node).Width / 2);
         CentreOn(spins.Node, PairTop, pair / 2 - Span(spins.Node).Width / 2);
         CentreOn(coins.Node, CoinsTop, 0);
-        var badges = new List<Node?>();
+        var badges = new Node?[FlagCount];
         for (var i = 0; i < entries.Count; i++)
         {
-            var (entryName, key, open) = entries[i];
+            var (entryName, key, open, flag) = entries[i];
             var entry = Kit.Kit.Button(entryName, ButtonColour.Blue, key, wide: true).Scaled(EntryScale);
             list.Add(entry);
             entry.Node.AnchorMin = entry.Node.AnchorMax = new Vector2(0.5f, 1);
             entry.Node.Position = new Vector3(0, -(FirstEntry + i * EntryPitch), 0);
             entry.OnClick(open);
+            if (flag is { } index)
+                badges[index] = EntryBadge(entry.Node);
         }
         var handler = new MainOptionsHUDHandler
         {
@@ -102,6 +110,7 @@ public static class SideMenu
             spinsTxt = spins.Amount,
             cashTxt = coins.Amount,
             progressionMap = progress.Slider,
+            progressionText = progress.Text,
             genericNotificationIcon = menuBadge,
             genericNotificationIcons = badges,
             listToDeactivate = [panel],
@@ -111,6 +120,17 @@ public static class SideMenu
         };
         holder.AddComponent(handler);
         return handler;
+    }
+
+    /// <summary>A badge on the entry's top right corner, hidden until its flag is set.</summary>
+    private static Node EntryBadge(Node entry)
+    {
+        var badge = Kit.Kit.Badge(entry.Name + "Badge", count: 1).Node;
+        entry.Add(badge);
+        badge.AnchorMin = badge.AnchorMax = Vector2.One;
+        badge.Position = new Vector3(-BadgeInset, -BadgeInset, 0);
+        badge.SetActive(false);
+        return badge;
     }
 
     /// <summary>

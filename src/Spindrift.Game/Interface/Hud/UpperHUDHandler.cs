@@ -6,6 +6,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Motion;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Interface.Hud;
 
@@ -176,9 +177,9 @@ public sealed class UpperHUDHandler : MVCElement
 
     public void SetupFakeValues(long cashValue, long gemsValue, long starsValue)
     {
-        money.Text = NumberFormatter.ToFormattedString(cashValue, false);
-        gems.Text = NumberFormatter.ToFormattedString(gemsValue, false);
-        stars.Text = NumberFormatter.ToFormattedString(starsValue, false);
+        ShowAmount(money, cashValue);
+        ShowAmount(gems, gemsValue);
+        ShowAmount(stars, starsValue);
     }
 
     /// <summary>
@@ -194,17 +195,21 @@ public sealed class UpperHUDHandler : MVCElement
         for (var timer = 0.0; timer < limit; timer += dt)
         {
             var v = initial + (end - initial) * Math.Clamp(timer + dt, 0, 1);
-            text.Text = NumberFormatter.ToFormattedString(Math.Floor(v), false);
+            ShowAmount(text, Math.Floor(v));
             yield return Wait.Frame;
         }
-        text.Text = NumberFormatter.ToFormattedString(end, false);
+        ShowAmount(text, end);
     }
+
+    /// <summary>Writes a counter as the language groups digits, again after a language switch.</summary>
+    private static void ShowAmount(Label label, double value) =>
+        label.ShowLocalized(() => NumberFormatter.ToFormattedString(value, false));
 
     private void Count(Label text, ref Routine? routine, double amount, double walletValue)
     {
         if (!IsActiveAndEnabled)
         {
-            text.Text = NumberFormatter.ToFormattedString(walletValue, false);
+            ShowAmount(text, walletValue);
             return;
         }
         double initial;

@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Motion;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Interface.Messages;
 
@@ -11,13 +12,14 @@ namespace Spindrift.Game.Interface.Messages;
 /// The box with one text and one button that slides in at the bottom: an informative message, or the end of an
 /// attack or steal round. A message asked for while the box is up waits its turn when it carries a callback, so
 /// that nothing waiting on that callback is left hanging; a bare message is dropped, as there is nothing to lose.
+/// Texts come as the way to write them, so that an open box follows a language switch.
 /// </summary>
 public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessageBox
 {
     public const string CheckAttack = "check.attack.process";
     public const string CheckSteal = "check.steal.process";
 
-    private readonly Queue<(string Text, Action OnClose)> _waiting = new();
+    private readonly Queue<(Func<string> Text, Action OnClose)> _waiting = new();
     private Action? _listener;
 
     public required Button confirmButton { get; init; }
@@ -33,7 +35,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
 
     protected override void Awake() => confirmButton.Clicked += () => _listener?.Invoke();
 
-    public void SetToShow(string txt, Action? onClose)
+    public void SetToShow(Func<string> txt, Action? onClose)
     {
         if (Node.ActiveInHierarchy)
         {
@@ -41,7 +43,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
                 _waiting.Enqueue((txt, onClose));
             return;
         }
-        messageTxt.Text = txt;
+        messageTxt.ShowLocalized(txt);
         Enter(() => SetToShowMessage(onClose));
     }
 
@@ -53,9 +55,9 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
             onClose?.Invoke();
         });
 
-    public void SetToAttack(string txt) => EndOfRound(txt, SetToAttackMesssage);
+    public void SetToAttack(Func<string> txt) => EndOfRound(txt, SetToAttackMesssage);
 
-    public void SetToCashKing(string txt) => EndOfRound(txt, SetToCashKingMesssage);
+    public void SetToCashKing(Func<string> txt) => EndOfRound(txt, SetToCashKingMesssage);
 
     public void SetToAttackMesssage() => Bind(() => Send(SendAttackMessage));
 
@@ -65,7 +67,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
 
     public void SendCashKingMessage() => SendRoundEnd(CheckSteal);
 
-    public void UpdateBoxText(string txt) => messageTxt.Text = txt;
+    public void UpdateBoxText(Func<string> txt) => messageTxt.ShowLocalized(txt);
 
     public void DeactivateButton() => confirmButton.Interactable = false;
 
@@ -77,9 +79,9 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         confirmButton.Interactable = true;
     }
 
-    private void EndOfRound(string txt, Action bind)
+    private void EndOfRound(Func<string> txt, Action bind)
     {
-        messageTxt.Text = txt;
+        messageTxt.ShowLocalized(txt);
         if (Node.ActiveInHierarchy && !uiMovementAnimator.isAnimating)
             bind();
         else

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Motion;
 using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Interface.Messages;
 
@@ -53,11 +54,12 @@ public static class MessageScreens
     }
 
     /// <summary>A banner view: a cream card with one line of words; message types fill it.</summary>
-    public static Node BannerCard(string text)
+    public static Node BannerCard(Func<string> text)
     {
         var card = Kit.Kit.Card("Banner", 640, 110).Node;
-        var label = Kit.Kit.Text("BannerText", TextPreset.Name.Sized(28), text);
+        var label = Kit.Kit.Text("BannerText", TextPreset.Name.Sized(28), "");
         card.Add(label);
+        label.Text.ShowLocalized(text);
         label.Node.Stretch(30, 10, 30, 10);
         return card;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
@@ -20,22 +19,22 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
         return presenter;
     }
 
-    public void ShowBottomText(string textKey, IReadOnlyList<string> arguments) =>
-        box.SetToShow(Localization.GetAndFormat(textKey, [.. arguments]), null);
+    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments) =>
+        box.SetToShow(() => Localization.GetAndFormat(textKey, [.. arguments.Select(a => a())]), null);
 
     public void ShowRankChange(int division, int rank, int previousRank) =>
         banners.Show(
             new TextBanner(
                 UpperMessage.TypeEnum.ChangeRank,
-                Localization.GetAndFormat(RankChangeKey, Number(division), Number(rank), Number(previousRank))
+                () => Localization.GetAndFormat(RankChangeKey, Number(division), Number(rank), Number(previousRank))
             )
         );
 
     public void ShowFriendBanner(SocialInfo sender, string textKey)
     {
         var name = NameFormatter.SupressLastName(TextEscapes.DecodeUnicode(sender.DisplayName ?? ""));
-        banners.Show(new TextBanner(UpperMessage.TypeEnum.Social, Localization.GetAndFormat(textKey, name)));
+        banners.Show(new TextBanner(UpperMessage.TypeEnum.Social, () => Localization.GetAndFormat(textKey, name)));
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.CurrentCulture);
+    private static string Number(int value) => value.ToString(Localization.WritingCulture);
 }

@@ -43,7 +43,7 @@ public sealed class UpperMessagesHUD : Component
         var message = _queue.Pop();
         Current = message;
         // Types without a template of their own are drawn on the plain banner card.
-        var template = m_templates.GetValueOrDefault(message.Type) ?? (() => MessageScreens.BannerCard(""));
+        var template = m_templates.GetValueOrDefault(message.Type) ?? (() => MessageScreens.BannerCard(() => ""));
         var view = message.CreateView(template);
         view.SetParent(m_parent, keepWorldPose: false);
         if (m_parent.GetComponent<UIMovementAnimator>() is { } slide)

@@ -44,50 +44,5 @@ public sealed class Settings : Component
     }
 
     /// <summary>The system-language number of a culture, as the backend numbers languages.</summary>
-    public static int DeviceLanguage(CultureInfo culture) =>
-        culture.TwoLetterISOLanguageName switch
-        {
-            "af" => 0,
-            "ar" => 1,
-            "eu" => 2,
-            "be" => 3,
-            "bg" => 4,
-            "ca" => 5,
-            "zh" => 6,
-            "cs" => 7,
-            "da" => 8,
-            "nl" => 9,
-            "en" => 10,
-            "et" => 11,
-            "fo" => 12,
-            "fi" => 13,
-            "fr" => 14,
-            "de" => 15,
-            "el" => 16,
-            "he" => 17,
-            "hu" => 18,
-            "is" => 19,
-            "id" => 20,
-            "it" => 21,
-            "ja" => 22,
-            "ko" => 23,
-            "lv" => 24,
-            "lt" => 25,
-            "no" or "nb" or "nn" => 26,
-            "pl" => 27,
-            "pt" => 28,
-            "ro" => 29,
-            "ru" => 30,
-            "sh" or "hr" or "sr" => 31,
-            "sk" => 32,
-            "sl" => 33,
-            "es" => 34,
-            "sv" => 35,
-            "th" => 36,
-            "tr" => 37,
-            "uk" => 38,
-            "vi" => 39,
-            "iv" => Language.English,
-            _ => Language.UnknownId,
-        };
+    public static int DeviceLanguage(CultureInfo culture) => LanguageCodes.IdOf(culture);
 }

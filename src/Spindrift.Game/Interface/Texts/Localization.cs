@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Game.Interface.Overlay;
 
@@ -42,6 +43,12 @@ public sealed class Localization : Component
 
     public bool HasTexts => _current is not null;
 
+    /// <summary>How the current language writes numbers; English's way until texts come.</summary>
+    public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
+
+    /// <summary>The number culture of the running game's language, for every amount put on screen.</summary>
+    public static CultureInfo WritingCulture => Instance?.Culture ?? CultureInfo.InvariantCulture;
+
     /// <summary>Makes the text service of a host, kept across scene loads; an existing one is returned as it is.</summary>
     public static Localization Create(Host host, ITextSource source)
     {
@@ -69,7 +76,7 @@ public sealed class Localization : Component
         try
         {
             formatted = string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
+                service.Culture,
                 template.Replace(PlayerToken, "{{player}}", StringComparison.Ordinal),
                 args
             );
@@ -143,6 +150,7 @@ public sealed class Localization : Component
             _languages.Clear();
             _languages.AddRange(document.Languages);
             _current = document.Current;
+            Culture = LanguageCodes.CultureOf(_current.Id);
             // Labels made before the texts came, or in the language there was, show the new words.
             OnLanguageSwitchEvent?.Invoke();
             loaded();

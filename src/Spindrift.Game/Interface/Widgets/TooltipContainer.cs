@@ -37,7 +37,7 @@ public sealed class TooltipContainer : MVCElement
         foreach (var (label, key) in m_contextualTexts)
         {
             label.Node.SetActive(true);
-            label.Text = Localization.GetText(key);
+            label.ShowKey(key);
         }
     }
 

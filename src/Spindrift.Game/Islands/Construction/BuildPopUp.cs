@@ -33,6 +33,7 @@ public static class BuildPopUp
             Widgets.Picture("Title", "ui/popup-title-blank", 0, PanelTop + 36),
             Widgets
                 .Lettering("TitleText", Widgets.Say(IslandTexts.Title), 46, Palette.Coral.Outline, 360, 60)
+                .Keyed(IslandTexts.Title)
                 .At(0, PanelTop + 46)
         );
         var close = Widgets.PictureButton("CloseBuild", "ui/button-close", 300, PanelTop - 4);
@@ -151,6 +152,7 @@ public static class BuildPopUp
         body.Add(
             Widgets
                 .OnCream("ProgressCaption", Widgets.Say(IslandTexts.Progress), 24, 300, 30, HorizontalAlign.Center)
+                .Keyed(IslandTexts.Progress)
                 .At(0, y - 6)
         );
         var track = new Node("ProgressTrack")

@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Model;
 
 namespace Spindrift.Game.Islands.Construction;
@@ -46,6 +47,7 @@ public sealed class BuildPopUpHandler : MVCElement
     /// <summary>Opens the popup with fresh states and prices.</summary>
     public void SetUnlockedAndCurrentBuy()
     {
+        FlowManager.SetScreen(FlowScreen.BuildingPopup);
         Node.SetActive(true);
         SoundManager.instance?.PlaySoundEffect("Play_PopUpOpen");
         if (!_populated)
@@ -127,7 +129,7 @@ public sealed class BuildPopUpHandler : MVCElement
             : IslandTexts.NeedMore
         );
         row.ActionCaption.Look = Engine.Text.Lettering.Look(dark, Color.White);
-        row.ActionPrice.Text = NumberFormatter.ToFormattedString(price, shorten: false);
+        row.ActionPrice.ShowLocalized(() => NumberFormatter.ToFormattedString(price, shorten: false));
         row.ActionPrice.Look = Engine.Text.Lettering.Look(
             dark,
             affordable ? Palette.Leaf.Highlight : Palette.Gold.Base
@@ -159,12 +161,28 @@ public sealed class BuildPopUpHandler : MVCElement
         }
     }
 
-    /// <summary>The back key closes the popup; the countdowns tick.</summary>
+    private InteractionManager? Touches => scene?.hudManager?.interactionManager;
+
+    /// <summary>
+    /// The back key closes the popup before anything else hears it: left to the screens as well, the same press
+    /// would also move them off the building screen.
+    /// </summary>
+    protected override void OnEnable() => Touches?.AddBackButtonPriority(BackButton);
+
+    protected override void OnDisable() => Touches?.RemoveBackButtonPriority(BackButton);
+
+    public void BackButton()
+    {
+        if (Node.ActiveInHierarchy)
+            CloseWindow();
+    }
+
+    /// <summary>The countdowns tick. A popup shown apart from the main screen's input closes on the key itself.</summary>
     protected override void Update()
     {
         if (!Node.ActiveInHierarchy)
             return;
-        if (Host.Input.WasPressed(Key.Escape))
+        if (Touches is null && Host.Input.WasPressed(Key.Escape))
         {
             CloseWindow();
             return;
@@ -172,8 +190,11 @@ public sealed class BuildPopUpHandler : MVCElement
         CheckShieldProtection();
     }
 
+    /// <summary>The swipes come back and the screen below is announced again.</summary>
     private void Hide()
     {
+        Touches?.EnableGestures();
+        FlowManager.BackPreviousScreen(FlowScreen.BuildingPopup);
         Body.SetActive(false);
         Node.SetActive(false);
         Closed?.Invoke();

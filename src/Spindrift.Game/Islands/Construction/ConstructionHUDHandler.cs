@@ -90,9 +90,13 @@ public sealed class ConstructionHUDHandler : MVCElement
         BuildButton.Clicked += OpenBuildPopUp;
     }
 
+    /// <summary>The deck's build button bounces, and the screens hold still under the popup until it closes.</summary>
     public void OpenBuildPopUp()
     {
+        deckView?.SetDeckBaloonAnimation(0, "buildButton_push", false);
+        deckView?.AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
         SoundManager.instance?.PlaySoundEffect("Play_BuildButton");
+        scene?.hudManager?.interactionManager?.DisableGestures();
         BuildPopUp.SetUnlockedAndCurrentBuy();
     }
 
@@ -219,7 +223,7 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public void SetWelcomeIslandText()
     {
-        WelcomeText.Text = Widgets.Say(IslandTexts.Welcome(Model.CurrentIslandNumber));
+        WelcomeText.ShowKey(IslandTexts.Welcome(Model.CurrentIslandNumber));
         WelcomeText.Node.SetActive(true);
         Invoke(() => WelcomeText.Node.SetActive(false), WelcomeSeconds);
     }

@@ -57,14 +57,5 @@ internal static class Widgets
 
     public static string Say(string key) => Localization.GetText(key);
 
-    /// <summary>Shows the text of another key on a keyed label.</summary>
-    public static void ShowKey(this Engine.Text.Label label, string key)
-    {
-        if (label.Node.GetComponent<Localize>() is { } localize)
-            localize.SetKey(key);
-        else
-            label.Text = Say(key);
-    }
-
     public static Color Dark(Ramp ramp) => ramp.Outline;
 }

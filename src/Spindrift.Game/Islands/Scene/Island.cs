@@ -46,10 +46,6 @@ public sealed class Island : Component
         return -1;
     }
 
-    /// <summary>The base that hides the completion guess's treasure, else the first.</summary>
-    public BuildingBase GetBuildingWithChest() =>
-        BuildingBases.FirstOrDefault(b => b.HoldsMysteryTreasure) ?? BuildingBases[0];
-
     public void EnableActionButtons()
     {
         foreach (var b in BuildingBases)

@@ -43,6 +43,7 @@ public sealed class AnalyticsEvents(IAnalytics analytics)
             ]
         );
 
+    /// <summary>A load that ended, in milliseconds since it started; each report has a request id of its own.</summary>
     public void SendCacheEvent(string adType, double loadMilliseconds, bool success) =>
         analytics.SendEvent(
             "ov_ads_cache_completed",
@@ -50,16 +51,19 @@ public sealed class AnalyticsEvents(IAnalytics analytics)
                 new("oadnetwork", Network),
                 new("oadtype", adType),
                 new("ocache_load_time", loadMilliseconds),
-                new("osuccess", success ? "true" : "false"),
+                new("ocache_completed", success ? 1 : 0),
+                new("ocache_request_id", analytics.GenerateUniqueString()),
+                new("obackfill_index", 0),
             ]
         );
 
-    public void SendClickedEvent(string adType) =>
-        analytics.SendEvent("ov_ads_impression_clicked", [new("oadtype", adType), new("oimpression_id", impressionId)]);
+    public void SendClickedEvent() =>
+        analytics.SendEvent("ov_ads_impression_clicked", [new("oimpression_id", impressionId)]);
 
-    public void SendCompletedEvent(string adType, bool completed) =>
+    /// <summary>1 when the reward was earned, 0 when the ad closed: a watched ad sends both, in that order.</summary>
+    public void SendCompletedEvent(bool completed) =>
         analytics.SendEvent(
             "ov_ads_impression_completed",
-            [new("oadtype", adType), new("oimpression_id", impressionId), new("ocompletion", completed ? 1 : 0)]
+            [new("oimpression_id", impressionId), new("complete", completed ? 1 : 0)]
         );
 }

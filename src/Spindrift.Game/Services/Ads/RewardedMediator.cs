@@ -78,7 +78,7 @@ public sealed class RewardedMediator : AdTypeMediator
     {
         if (unit != _unitId)
             return;
-        Context.Events.SendCompletedEvent(adType, completed: true);
+        Context.Events.SendCompletedEvent(completed: true);
         Answer(true);
         Host.Log.Info("ads", "Rewarded video paid its reward at " + placementId);
         LoadRewardedAd();
@@ -89,7 +89,7 @@ public sealed class RewardedMediator : AdTypeMediator
         if (unit != _unitId)
             return;
         Host.Log.Info("ads", "Rewarded video closed");
-        Context.Events.SendCompletedEvent(adType, completed: false);
+        Context.Events.SendCompletedEvent(completed: false);
         RestoreBgmState();
         Answer(false);
         LoadRewardedAd();
@@ -108,7 +108,7 @@ public sealed class RewardedMediator : AdTypeMediator
     private void OnClicked(string unit, AdInfo info)
     {
         if (unit == _unitId)
-            Context.Events.SendClickedEvent(adType);
+            Context.Events.SendClickedEvent();
     }
 
     private void OnRevenue(string unit, AdInfo info)

@@ -67,7 +67,11 @@ public sealed partial class AnalyticsPlugin : Component
         instance?.Send(name, parameters, toService: false);
 
     /// <summary>An event as it stands, without the common parameters and past the attribution recorder.</summary>
-    public static void LogPlain(string name) => instance?.analytics?.SendEvent(name, []);
+    public static void LogPlain(string name) => LogPlain(name, []);
+
+    /// <summary>The same with typed parameters: numbers stay numbers.</summary>
+    public static void LogPlain(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
+        instance?.analytics?.SendEvent(name, parameters);
 
     public static void SetUserProperty(string name, string value) => instance?.analytics?.SetUserProperty(name, value);
 

@@ -11,8 +11,8 @@ namespace Spindrift.Game.Services;
 public sealed class GDPRPopup : Component
 {
     // The links are small buttons, lengthened so that their names need not shrink below reading size.
-    private const float LinkScale = 0.7f;
-    private const float LinkLengthening = 70;
+    private const float LinkScale = 0.75f;
+    private const float LinkLengthening = 120;
 
     private PopupParts? _parts;
 

@@ -184,7 +184,6 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The multiplied result: the badge is spent into the box, whose amount then counts up.</summary>
     public void CountResult(
         IRaidMessageBox box,
-        string first,
         Func<long, string> text,
         long from,
         long to,

@@ -16,11 +16,23 @@ public sealed partial class DeckClips
     private const float Press = 0.06f;
     private const float Release = 0.18f;
 
+    /// <summary>Seconds the cannon takes to roll between its rest on the deck and its firing place.</summary>
+    private const float Roll = 0.55f;
+
     public required Node spinButton { get; init; }
 
     public required Image spinButtonImage { get; init; }
 
     public required Node cannon { get; init; }
+
+    /// <summary>Carries the cannon between the deck, where it rests, and its firing place.</summary>
+    public required Node cannonMount { get; init; }
+
+    /// <summary>
+    /// The same cannon standing on the deck at rest. The deck and its buttons pan together, so its place is the
+    /// mount's place on the deck too.
+    /// </summary>
+    public required Node deckCannon { get; init; }
 
     public required Node scope { get; init; }
 
@@ -63,14 +75,15 @@ public sealed partial class DeckClips
             "spinButton_auto_activated" => () => Pop(spinButton),
             "spinButton_appear" => () => Appear(spinButton),
             "travel" => () => Nudge(spinButton),
-            "cannon_appear" => () => Swap(spinButton, cannon),
+            "cannon_appear" => RollCannonOut,
             "cannon_idle" or "cannon_idle_powerShot" => () => Breathe(cannon),
             "cannon_load_powerShot" => () => Pop(cannon),
             "cannon_shoot" or "cannon_shoot_powerShot" => () => Recoil(cannon),
-            "cannon_desappear" => () => Swap(cannon, spinButton),
+            "cannon_desappear" => RollCannonBack,
             "scope_appear" => () => Swap(spinButton, scope),
             "scope_desappear" => () => Swap(scope, spinButton),
             "buildButton_appear" => () => OnBuildButton(Appear),
+            "buildButton_push" => () => OnBuildButton(Pop),
             "buildButton_idle" => () => OnBuildButton(Breathe),
             "buildButton_desappear" => () => OnBuildButton(ShrinkShown),
             _ => null,
@@ -199,6 +212,47 @@ public sealed partial class DeckClips
         Shrink(from);
         Tweens.Wait(0.18f).OnComplete(() => Appear(to));
     }
+
+    private Vector3? _firingPlace;
+
+    /// <summary>The cannon leaves its rest on the deck and rolls into the spin button's place, which gives way.</summary>
+    private void RollCannonOut()
+    {
+        var firing = _firingPlace ??= cannonMount.Position;
+        Shrink(spinButton);
+        deckCannon.SetActive(false);
+        cannon.KillTweens();
+        cannon.Scale = RestOf(cannon);
+        cannon.SetActive(true);
+        cannonMount.KillTweens();
+        cannonMount.Position = deckCannon.Position;
+        cannonMount.Scale = RestingScale();
+        cannonMount.MoveTo(firing, Roll).SetEase(Ease.InOutSine);
+        cannonMount.ScaleTo(Vector3.One, Roll).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The cannon rolls back to its rest on the deck, and the spin button stands again.</summary>
+    private void RollCannonBack()
+    {
+        var firing = _firingPlace ??= cannonMount.Position;
+        cannonMount.KillTweens();
+        cannonMount.ScaleTo(RestingScale(), Roll).SetEase(Ease.InOutSine);
+        cannonMount
+            .MoveTo(deckCannon.Position, Roll)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(() =>
+            {
+                cannon.KillTweens();
+                cannon.SetActive(false);
+                cannonMount.Position = firing;
+                cannonMount.Scale = Vector3.One;
+                deckCannon.SetActive(true);
+            });
+        Tweens.Wait(Release).OnComplete(() => Appear(spinButton));
+    }
+
+    /// <summary>The mount's scale that draws the firing cannon as large as the one resting on the deck.</summary>
+    private Vector3 RestingScale() => (deckCannon.Scale / RestOf(cannon).X) with { Z = 1 };
 
     private void Shrink(Node node)
     {

@@ -16,7 +16,7 @@ public static class RaidCountUp
     public static void Run(
         Component owner,
         IRaidMessageBox box,
-        Action<string> open,
+        Action<Func<string>> open,
         Func<long, string> text,
         long from,
         long to,
@@ -24,7 +24,7 @@ public static class RaidCountUp
         Action? done = null
     )
     {
-        open(text(from));
+        open(() => text(from));
         // The box binds its confirm once it has slid in, whenever that is; the count holds it until the end.
         var counting = true;
         box.DeactivateButton();
@@ -75,12 +75,12 @@ public static class RaidCountUp
             for (double elapsed = 0; elapsed < limit; elapsed += dt)
             {
                 var shown = CountUp.Shown(from, to, elapsed);
-                box.UpdateBoxText(text(shown));
+                box.UpdateBoxText(() => text(shown));
                 eachStep?.Invoke(shown);
                 yield return Wait.Frame;
             }
         }
-        box.UpdateBoxText(text(to));
+        box.UpdateBoxText(() => text(to));
         eachStep?.Invoke(to);
         done();
     }

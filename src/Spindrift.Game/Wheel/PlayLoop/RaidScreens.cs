@@ -35,8 +35,14 @@ public static class RaidScreens
     /// <summary>Where the attacked island shows: between the target panel and the ship's deck.</summary>
     private static readonly Vector3 AttackCenter = new(0, 30, 0);
 
+    /// <summary>The raid screens lie over the construction screen and under the target chooser.</summary>
+    private const int RaidScreenSortOrder = 12;
+
     /// <summary>The deck's cannon ball flies above the raid screens and below the power-up button.</summary>
     private const int CannonBallSortOrder = 13;
+
+    /// <summary>The bet's badge and the power-up button stand over the raid screens and the ball.</summary>
+    private const int RaidButtonsSortOrder = 14;
     private const string ShieldDomeRig = "shield-dome";
 
     // Heights from the canvas middle, in canvas units. The top bar and its shields row take the upper 150 units, so
@@ -143,7 +149,9 @@ public static class RaidScreens
 
     private static AttackHUDHandler BuildAttack(IslandsModel model)
     {
-        var root = new Node("AttackScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
+        var root = new Node("AttackScreen").With(
+            new Canvas { SortOrder = RaidScreenSortOrder, OverrideSorting = true }
+        );
         var island = IslandBuilder.Build("AttackIsland");
         model.AttackIsland = island;
         var holder = new Node("AttackIslandView") { Position = new Vector3(-1800, 0, 0) };
@@ -209,7 +217,7 @@ public static class RaidScreens
     private static MultipleActionsIndicator BuildBadge()
     {
         var node = new Node("MultiplierBadge") { Position = new Vector3(BetBadgeX, BetBadgeY, 0) }.With(
-            new Canvas { SortOrder = 14, OverrideSorting = true }
+            new Canvas { SortOrder = RaidButtonsSortOrder, OverrideSorting = true }
         );
         var picture = Widgets.Picture("BadgePicture", "ui/badge", 0, 0, 1.2f);
         var shadow = Widgets.Lettering("MultiplierShadow", "", 30, Palette.Coral.Outline, 80, 44);
@@ -230,7 +238,7 @@ public static class RaidScreens
 
     private static CashKingHUDHandler BuildSteal(IslandsModel model, MultipleActionsIndicator badge)
     {
-        var root = new Node("StealScreen").With(new Canvas { SortOrder = 12, OverrideSorting = true });
+        var root = new Node("StealScreen").With(new Canvas { SortOrder = RaidScreenSortOrder, OverrideSorting = true });
         var title = Widgets
             .Lettering("FindKing", Widgets.Say(RaidTexts.FindKing), 44, Palette.Gold.Outline, 620, 64)
             .Keyed(RaidTexts.FindKing);
@@ -289,6 +297,7 @@ public static class RaidScreens
         var island = IslandBuilder.Build($"StealIslandView{number}");
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
         owner.Position = new Vector3(0, 150, 0);
+        owner.SetActive(false);
         var coins = Kit.Card($"Coins{number}", 200, 64);
         coins.Node.Position = new Vector3(0, -135, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
@@ -320,7 +329,7 @@ public static class RaidScreens
     private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
     {
         var node = new Node("PowerUp") { Position = PowerUpHud.BottomAt }.With(
-            new Canvas { SortOrder = 14, OverrideSorting = true }
+            new Canvas { SortOrder = RaidButtonsSortOrder, OverrideSorting = true }
         );
         // The kind's icon sits on a round plum button, for boosts, as the bet sits on its blue one across the deck;
         // the spyglass alone would vanish against the deck's planks.

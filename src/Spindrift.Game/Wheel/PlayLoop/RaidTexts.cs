@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Texts;
 
@@ -27,6 +26,5 @@ public static class RaidTexts
 
     public static string Say(string key) => Localization.GetText(key);
 
-    public static string Format(string key, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Say(key), args);
+    public static string Format(string key, params object[] args) => Localization.GetAndFormat(key, args);
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.Wheel.Results;
@@ -47,7 +49,11 @@ public sealed class WinBurst : Component
                 0f,
                 value,
                 CountSeconds,
-                v => amount.Text = "+" + NumberText.Grouped((long)MathF.Round(v)),
+                v =>
+                {
+                    var shown = MathF.Round(v);
+                    amount.ShowLocalized(() => "+" + NumberFormatter.ToFormattedString(shown, false));
+                },
                 amount.Node
             )
             .SetEase(Ease.OutCubic);

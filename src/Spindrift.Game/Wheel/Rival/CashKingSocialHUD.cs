@@ -5,6 +5,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Spin;
 
@@ -43,7 +44,7 @@ public sealed class CashKingSocialHUD : Component
     {
         if (_nextCashKing is not { } king)
             return;
-        coinsText.Text = NumberText.Grouped(king.Cash);
+        coinsText.ShowLocalized(() => NumberFormatter.ToFormattedString(king.Cash, false));
         var name = ExtensionDBData.EncodeGS(king.SocialInfo.DisplayName ?? "");
         nameText.Text = NameFormatter.SupressLastName(name).ToUpperInvariant();
         picture.PictureKey =

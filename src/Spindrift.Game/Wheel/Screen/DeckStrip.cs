@@ -20,6 +20,12 @@ internal static class DeckStrip
     private static readonly Vector2 SpinAt = new(0, -486);
     private static readonly Vector2 BetAt = new(-272, -552);
 
+    /// <summary>The one cannon: at rest beside the parrot, and in an attack where it fires, in the spin button's place.</summary>
+    private static readonly Vector2 DeckCannonAt = new(250, -418);
+    private const float DeckCannonScale = 0.98f;
+    private static readonly Vector2 FiringAt = SpinAt + new Vector2(0, -60);
+    private const float FiringScale = 1.1f;
+
     /// <summary>The cannon's mouth, from the middle of its picture: the loaded ball waits there.</summary>
     public static readonly Vector3 MuzzleAt = new(64, 32, 0);
 
@@ -46,6 +52,8 @@ internal static class DeckStrip
         Node holdText,
         Node warnings,
         Node cannon,
+        Node cannonMount,
+        Node deckCannon,
         Node cannonBall,
         Node scope,
         Node upgradeButton,
@@ -60,6 +68,8 @@ internal static class DeckStrip
                 spinButton = spinButton,
                 spinButtonImage = ImageOf(spinButton),
                 cannon = cannon,
+                cannonMount = cannonMount,
+                deckCannon = deckCannon,
                 scope = scope,
                 betButton = betButton,
                 betLabel = betLabel,
@@ -115,7 +125,7 @@ internal static class DeckStrip
                 phase = 0.7f,
             }
         );
-        var deckCannon = Picture("DeckCannon", "scene/cannon", new Vector2(250, -418), 0.98f);
+        var deckCannon = Picture("DeckCannon", "scene/cannon", DeckCannonAt, DeckCannonScale);
         crew.Add(fox, parrot, deckCannon);
         root.Add(ship, crew);
 
@@ -145,8 +155,11 @@ internal static class DeckStrip
             .Keyed("wheel_holdForAuto");
         spin.Add(hold);
         hold.SetActive(false);
-        var cannon = Picture("Cannon", "scene/cannon", SpinAt + new Vector2(0, -60), 1.1f);
+        // The mount carries the cannon between the deck and its firing place; the cannon itself turns and recoils.
+        var mount = new Node("CannonMount") { Position = new Vector3(FiringAt, 0) };
+        var cannon = Picture("Cannon", "scene/cannon", Vector2.Zero, FiringScale);
         cannon.SetActive(false);
+        mount.Add(cannon);
         var ball = new Node("CannonBall") { Position = MuzzleAt, SizeDelta = BallBox }.With(new Rig("cannonball"));
         ball.SetActive(false);
         cannon.Add(ball);
@@ -196,7 +209,7 @@ internal static class DeckStrip
             upgradeBadge.Node
         );
         upgrade.SetActive(false);
-        buttons.Add(spin, cannon, scope, bet, upgrade, warnings);
+        buttons.Add(spin, mount, scope, bet, upgrade, warnings);
         return new Parts(
             root,
             crew,
@@ -206,6 +219,8 @@ internal static class DeckStrip
             hold,
             warnings,
             cannon,
+            mount,
+            deckCannon,
             ball,
             scope,
             upgrade,

@@ -35,7 +35,7 @@ public static partial class WheelScreen
             SoundManager.instance?.StopLoopingFX(name);
             SoundManager.instance?.StopSFX(name);
         };
-        cues.ReminderChanged += seconds => Remind(seconds, services.text);
+        cues.ReminderChanged += Remind;
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };
         canvas.Add(lower);
         var scenery = Scenery.Build();
@@ -46,8 +46,10 @@ public static partial class WheelScreen
         panel.Add(wheelParts.root, counter.root);
         var deck = DeckStrip.Build(services.text);
         var gameplayOverlay = GameplayOverlay();
-        lower.Add(deck.root, gameplayOverlay, panel, deck.buttons);
-        var rival = RichestRivalPanel.Build(panel, services.text, cues);
+        // The rival's card rides with the wheel's panel but is drawn under the veil: an upgrade dims it with the sea.
+        var rivalHolder = new Node("RivalHolder") { SizeDelta = new Vector2(720, 1280) }.With(new MoveWith(panel));
+        lower.Add(deck.root, rivalHolder, gameplayOverlay, panel, deck.buttons);
+        var rival = RichestRivalPanel.Build(rivalHolder, services.text, cues);
         var overlays = ResultOverlays.Build(WheelAt, services.text);
         lower.Add(overlays.root);
         overlays.root.AddComponent(new MoveWith(panel));
@@ -119,7 +121,6 @@ public static partial class WheelScreen
                 wheelLevelUpText = overlays.levelUp,
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
-                upgradeHideObjects = [deck.betButton],
                 gameplayOverlay = gameplayOverlay,
                 looks = wheelParts.looks,
                 cashKingSocialHUD = rival,
@@ -134,6 +135,7 @@ public static partial class WheelScreen
                 wheel = wheelParts.root,
                 multiplierButton = deck.betButton,
                 upgradeButton = deck.upgradeButton,
+                upgradeHideObjects = [deck.betButton],
                 cues = cues,
             }
         );
@@ -178,8 +180,10 @@ public static partial class WheelScreen
     }
 
     /// <summary>
-    /// The veil over the sea, the sky and the deck, under the wheel panel and the result overlays: it keeps the eye
-    /// on the wheel while the wheel is upgraded. Drawn only, it leaves touches to the blockers.
+    /// The veil over the sea, the sky, the deck and the rival's card, under the wheel, its counter and the result
+    /// overlays: it keeps the eye on the wheel while the wheel is upgraded. The top bar, on its own canvas, stays
+    /// above it, as the first run's hand-over shows the starting coins over it. Drawn only, it leaves touches to the
+    /// blockers.
     /// </summary>
     private static Node GameplayOverlay()
     {
@@ -190,15 +194,18 @@ public static partial class WheelScreen
         return veil;
     }
 
-    /// <summary>The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled.</summary>
-    private static void Remind(double? seconds, Func<string, string> text)
+    /// <summary>
+    /// The full-spins reminder while the game is closed: scheduled that many seconds ahead, or cancelled. It keeps
+    /// text keys, so it is worded in the language of the moment it shows.
+    /// </summary>
+    private static void Remind(double? seconds)
     {
         if (seconds is { } ahead)
             LocalNotificationPlugin.SetupNotification(
                 NotificationTypes.Spins,
                 Math.Floor(ahead),
-                text("SpinsTitleNotification"),
-                text("SpinsTextNotification")
+                "SpinsTitleNotification",
+                "SpinsTextNotification"
             );
         else
             LocalNotificationPlugin.CancelNotification(NotificationTypes.Spins);

@@ -16,6 +16,12 @@ public sealed partial class RouletteController
     private bool _dueHandled;
     private bool _waveKnown;
 
+    /// <summary>Seconds after which an unanswered spins check no longer holds back the next: an answer times out by then.</summary>
+    private const double AskLapses = 45;
+
+    // A check asked while another's answer is on its way would count the same waves again and grant them twice.
+    private DateTimeOffset? _spinsAskedAt;
+
     /// <summary>The countdown routine; at most one runs.</summary>
     public Routine? timer { get; private set; }
 
@@ -34,13 +40,18 @@ public sealed partial class RouletteController
             return;
         }
         UpdateSpinsValue(spins);
-        if (app.gameStatus <= TutorialEnds)
+        if (app.gameStatus <= TutorialEnds || SpinsAnswerAwaited)
             return;
+        _spinsAskedAt = Host.Clock.UtcNow;
         server.GetSpins(answer => SpinsAnswered(answer, showFX));
     }
 
+    private bool SpinsAnswerAwaited =>
+        _spinsAskedAt is { } asked && (Host.Clock.UtcNow - asked).TotalSeconds < AskLapses;
+
     private void SpinsAnswered(WheelAnswer answer, bool showFX)
     {
+        _spinsAskedAt = null;
         app.SetServerTime(answer.CurrentTime ?? Host.Clock.UtcNow.ToUnixTimeMilliseconds());
         if (answer.GameStatus is { } status)
             app.gameStatus = status;
@@ -50,7 +61,6 @@ public sealed partial class RouletteController
         var outcome = SpinRefill.Calculate(model.spinsLeft, model.nextWaveCompletionDate, app.serverTime, model.refill);
         model.nextWaveCompletionDate = outcome.NextWave;
         model.secondsPassed = outcome.SecondsToNext;
-        model.tmpSpins = outcome.Gain;
         if (outcome.Gain >= 1)
             model.spinsLeft += outcome.Gain;
         if (outcome.MustSend)
@@ -70,9 +80,13 @@ public sealed partial class RouletteController
                 if (spins > 0)
                     LogEarn(ResourceNames.Spins, spins, RefillSource);
                 UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
-                if (showFX)
+                // The spins fly in now, or, while the start-up steps hold the screen, when they end; only spins the
+                // wallet already holds are kept out of the counter.
+                if (spins > 0 && (showFX || !view.HoldsRefillDisplay))
                     view.UpdateSpinsHUDByTime(spins);
-                view.DrawCount();
+                else if (spins > 0)
+                    model.tmpSpins += spins;
+                view.UpdateSpinsValueHUD(isUnlocking: false);
                 RescheduleReminder();
             }
         );
@@ -111,10 +125,11 @@ public sealed partial class RouletteController
             cues.Remind(null);
             return;
         }
+        // The next wave's time is the server's: counted from the device's clock, a lagging one reminds late.
         var seconds = SpinRefill.SecondsUntilFull(
             model.spinsLeft,
             model.nextWaveCompletionDate,
-            Host.Clock.UtcNow.UtcDateTime,
+            app.serverTime,
             model.refill
         );
         if (seconds is not null)

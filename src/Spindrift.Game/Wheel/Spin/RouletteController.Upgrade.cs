@@ -27,7 +27,7 @@ public sealed partial class RouletteController
                 }
                 if (model.GetNextSliceToUpgrade() is { } slice)
                     view.RouletteUpgrade(slice);
-                view.ToggleUpgradeButton(false);
+                navigation.rouletteHUDHandler.ToggleUpgradeButton(false);
             },
             UpgradeRefused
         );

@@ -28,7 +28,10 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     public required WheelCues cues { get; init; }
 
     /// <summary>The deck's wheel-upgrade offer, in the bet button's place: it leaves with the panel and comes back with it.</summary>
-    public Node? upgradeButton { get; init; }
+    public required Node upgradeButton { get; init; }
+
+    /// <summary>What gives way to the upgrade button while it shows.</summary>
+    public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
 
     public Func<BottomGameScreens> bottomScreen { get; set; } = static () => BottomGameScreens.Roulette;
 
@@ -36,7 +39,7 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
 
     public bool isEnabled { get; set; } = true;
 
-    // An offer put away by the panel's leaving; nothing offers or withdraws one while the panel is out.
+    // An offer that waits for the panel: put away by its leaving, or made while it was out.
     private bool _upgradeAway;
 
     public void MoveObject() => ShowHUDAndButton(!isEnabled, isEnabled ? "EaseInSine" : "EaseOutSine");
@@ -51,22 +54,38 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         var from = Node.Position;
         var to = canShow ? Vector3.Zero : new Vector3(-2 * Node.Size.X, 0, HiddenDepth);
         var scale = canShow ? Vector3.One : new Vector3(HiddenScaleX, 1, 1);
+        isEnabled = canShow;
         if (canShow)
         {
             BringUpgradeBack();
             deckView.SetDeckToSpinMode();
             Invoke(() => deckView.ToggleHoldText(true), HintBack);
         }
-        isEnabled = canShow;
         var ease = easeType == "EaseInSine" ? Ease.InSine : Ease.OutSine;
         Node.KillTweens();
         Tweens.Value(from, to, SlideSeconds, RouletteGo, Node).SetEase(ease);
         ScaleRoulette(scale);
     }
 
+    /// <summary>
+    /// Offers the upgrade in place of the controls it hides, or withdraws it. While the panel is out the offer only
+    /// waits for it: shown there, it would stand out of reach, where the raid or the building screen is.
+    /// </summary>
+    public void ToggleUpgradeButton(bool activate)
+    {
+        if (!isEnabled)
+        {
+            _upgradeAway = activate;
+            return;
+        }
+        foreach (var node in upgradeHideObjects)
+            node.SetActive(!activate);
+        upgradeButton.SetActive(activate);
+    }
+
     private void PutUpgradeAway()
     {
-        if (upgradeButton is not { ActiveSelf: true })
+        if (!upgradeButton.ActiveSelf)
             return;
         _upgradeAway = true;
         upgradeButton.SetActive(false);
@@ -75,9 +94,10 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The offer comes back where it was; the bet button shows only where no offer stands.</summary>
     private void BringUpgradeBack()
     {
-        upgradeButton?.SetActive(_upgradeAway);
-        multiplierButton.SetActive(!_upgradeAway);
+        var offered = _upgradeAway;
         _upgradeAway = false;
+        multiplierButton.SetActive(true);
+        ToggleUpgradeButton(offered);
     }
 
     public void ScaleRoulette(Vector3 target) => Node.ScaleTo(target, SlideSeconds).SetEase(Ease.InSine);

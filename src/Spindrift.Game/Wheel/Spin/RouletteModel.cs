@@ -17,7 +17,7 @@ public sealed class RouletteModel : MVCElement, IWalletWheel
 
     public int spinsLeft { get; set; }
 
-    /// <summary>The last refill's spins, kept out of the counter until they are shown flying in.</summary>
+    /// <summary>Refill spins already in the wallet, kept out of the counter until they are shown flying in.</summary>
     public int tmpSpins { get; set; }
 
     public RefillRules refill { get; init; } = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Energy;
 using Spindrift.Game.Wheel.Server;
 
@@ -34,8 +35,11 @@ public sealed partial class RouletteView
     /// <summary>While set the countdown texts stay as they are (an extra-spins fill is under way).</summary>
     public bool LockSpins { get; set; }
 
-    /// <summary>Whether the start-up queue runs, or the island-complete screen is up: refill spins stay hidden.</summary>
-    public Func<bool> holdRefillDisplay { get; init; } = static () => false;
+    /// <summary>
+    /// While the start-up steps hold the screen, the refill's spins stay out of the counter: they fly in when the
+    /// steps end, and the counter counts them then.
+    /// </summary>
+    public bool HoldsRefillDisplay => app.StartupRunning;
 
     public float SliderValue { get; private set; }
 
@@ -48,7 +52,7 @@ public sealed partial class RouletteView
             LockSpins = false;
         var amount = (int)server.Cached(ResourceNames.Spins);
         var model = rouletteModel;
-        if (holdRefillDisplay())
+        if (HoldsRefillDisplay)
             model.spinsLeft = amount - model.tmpSpins;
         else
         {
@@ -85,7 +89,10 @@ public sealed partial class RouletteView
         rouletteSpinTimer.Node.SetActive(left <= max);
         PlaceTimer(full: left == max);
         PlaceHint(alone: left > max);
-        rouletteSpinTimer.Text = left == max ? text("wheel_spinsFull") : SpinCounterText.Countdown(seconds);
+        if (left == max)
+            rouletteSpinTimer.ShowLocalized(() => text("wheel_spinsFull"));
+        else
+            rouletteSpinTimer.Text = SpinCounterText.Countdown(seconds);
         rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
     }
 

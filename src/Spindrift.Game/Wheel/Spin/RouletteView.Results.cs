@@ -2,6 +2,8 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Results;
 
 namespace Spindrift.Game.Wheel.Spin;
@@ -90,7 +92,8 @@ public sealed partial class RouletteView
     {
         cues.Sound("Play_2xGold");
         var bet = rouletteModel.currentMultiplier;
-        sliceMultipliedValue.Text = NumberText.Short((long)slice.GetSliceIntValue() * bet);
+        var multiplied = (long)slice.GetSliceIntValue() * bet;
+        sliceMultipliedValue.ShowLocalized(() => NumberFormatter.ToFormattedString(multiplied, true));
         sliceMultiplier.Text = "×" + bet.ToString(System.Globalization.CultureInfo.InvariantCulture);
         multiplierOverlay.SetActive(true);
         multiplierOverlay.KillTweens();

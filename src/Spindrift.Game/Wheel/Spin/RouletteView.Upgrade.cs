@@ -2,7 +2,9 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -12,6 +14,10 @@ public sealed partial class RouletteView
     private const float UpgradeGainAt = 5;
     private const float UpgradeEndAt = 8;
     private const float UpgradeValuesAfter = 2.25f;
+
+    /// <summary>Canvas units above the slice's figure where the gain shows, and how far it then rises.</summary>
+    private const float UpgradeGainLift = 44;
+    private const float UpgradeGainRise = 100;
 
     private Action? _wheelUpgradeCB;
 
@@ -24,9 +30,6 @@ public sealed partial class RouletteView
     public required Label upgradeGain { get; init; }
 
     public required Image upgradeSparkle { get; init; }
-
-    /// <summary>What gives way to the upgrade button while it shows.</summary>
-    public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
 
     /// <summary>The veil under the wheel that dims the rest of the screen while an upgrade shows.</summary>
     public required Node gameplayOverlay { get; init; }
@@ -66,12 +69,8 @@ public sealed partial class RouletteView
             ToggleUpgradeButton(false);
     }
 
-    public void ToggleUpgradeButton(bool activate)
-    {
-        foreach (var node in upgradeHideObjects)
-            node.SetActive(!activate);
-        sliceUpgradeButton.Node.SetActive(activate);
-    }
+    private void ToggleUpgradeButton(bool activate) =>
+        controller.navigation.rouletteHUDHandler.ToggleUpgradeButton(activate);
 
     /// <summary>The upgrade shown: the wheel turns to the slice that grew, its gain rises, then all comes back.</summary>
     public void RouletteUpgrade(SliceComponent slice)
@@ -100,10 +99,14 @@ public sealed partial class RouletteView
     private void ShowUpgradeGain(SliceComponent slice, int gain)
     {
         var node = upgradeGain.Node;
-        upgradeGain.Text = "+" + NumberText.Grouped(gain);
+        upgradeGain.ShowLocalized(() => "+" + NumberFormatter.ToFormattedString(gain, false));
         node.WorldPosition = slice.LabelNode.WorldPosition;
+        // It rises from just above the slice's figure, which takes its new value meanwhile and must stay readable.
+        node.Position += new Vector3(0, UpgradeGainLift, 0);
         node.SetActive(true);
-        node.MoveTo(node.Position + new Vector3(0, 120, 0), 2)
+        node.Scale = new Vector3(0.6f);
+        node.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        node.MoveTo(node.Position + new Vector3(0, UpgradeGainRise, 0), 2)
             .SetEase(Ease.OutQuad)
             .OnComplete(() => node.SetActive(false));
         wheelLevelUpText.SetActive(true);

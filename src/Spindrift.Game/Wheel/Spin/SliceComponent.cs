@@ -2,6 +2,8 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Formatting;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -71,7 +73,7 @@ public sealed class SliceComponent : Component
     public void ChangeSliceValue(int value)
     {
         sliceData = sliceData with { sliceIntValue = value };
-        sliceTextComponent.Text = NumberText.Short(value);
+        sliceTextComponent.ShowLocalized(() => NumberFormatter.ToFormattedString(value, true));
     }
 
     public void ChangeSliceStringValue(string text)

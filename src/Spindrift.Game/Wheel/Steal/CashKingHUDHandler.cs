@@ -6,6 +6,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -109,7 +110,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public void ShowKing(CashKing king)
     {
         kingName.Text = king.SocialInfo.DisplayName ?? "";
-        kingCoins.Text = RaidTexts.Amount(king.Cash);
+        kingCoins.ShowLocalized(() => RaidTexts.Amount(king.Cash));
     }
 
     public void SetInteractiveCashKingButtons(bool interactable)
@@ -200,7 +201,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                 () =>
                 {
                     RaidCues.UpdateGold();
-                    box.SetToCashKing(Text(shownMoney));
+                    box.SetToCashKing(() => Text(shownMoney));
                 }
             );
         }

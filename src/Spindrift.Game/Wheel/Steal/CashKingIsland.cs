@@ -4,6 +4,7 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -70,7 +71,8 @@ public sealed class CashKingIsland : MVCElement
     public void UpdateHUD(SocialInfo social)
     {
         ownerName.Text = social.DisplayName ?? "";
-        coinsText.Text = RaidTexts.Amount(money);
+        var shown = money;
+        coinsText.ShowLocalized(() => RaidTexts.Amount(shown));
     }
 
     /// <summary>Fits the island's ground to its slot once its look has loaded.</summary>
@@ -80,15 +82,21 @@ public sealed class CashKingIsland : MVCElement
         _scale = island.Node.Scale;
     }
 
-    /// <summary>The island's coins, as the count shows them; the panel pops up the first time.</summary>
+    /// <summary>
+    /// The island's coins, as the count shows them; the panel and the owner's name pop up the first time. The
+    /// name waits for the reveal: the king's card names the king, so a named island would give the guess away.
+    /// </summary>
     public void ShowCoins(long amount)
     {
-        coinsText.Text = RaidTexts.Amount(amount);
+        coinsText.ShowLocalized(() => RaidTexts.Amount(amount));
         if (coinsPanel.ActiveSelf)
             return;
-        coinsPanel.SetActive(true);
-        coinsPanel.Scale = new Vector3(0.6f);
-        coinsPanel.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        foreach (var part in new[] { coinsPanel, ownerName.Node })
+        {
+            part.SetActive(true);
+            part.Scale = new Vector3(0.6f);
+            part.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
+        }
     }
 
     /// <summary>The king's crown drops onto its island.</summary>
@@ -108,11 +116,7 @@ public sealed class CashKingIsland : MVCElement
         chooseButton.Interactable = false;
         chooseButton.Node.SetActive(false);
         RaidCues.Sound("Steal_EasyStealActivate");
-        island
-            .Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds)
-            .SetDelay(ShrinkDelay)
-            .SetEase(Ease.OutSine)
-            .OnComplete(() => ownerName.Node.SetActive(false));
+        island.Node.ScaleTo(new Vector3(0.001f), ShrinkSeconds).SetDelay(ShrinkDelay).SetEase(Ease.OutSine);
         Invoke(
             () =>
             {
@@ -141,7 +145,7 @@ public sealed class CashKingIsland : MVCElement
         }
         coinsPanel.SetActive(false);
         crown.SetActive(false);
-        ownerName.Node.SetActive(true);
+        ownerName.Node.SetActive(false);
     }
 
     private Vector3 _scale = Vector3.One;

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Targets;
@@ -38,10 +39,20 @@ public sealed class AttackSocialHUDHandler : Component
     public void SetAttacksAmount(int attacks) =>
         descriptionText.Text = "×" + attacks.ToString(CultureInfo.InvariantCulture);
 
-    public void SetIslandDescription(bool hasBuildings) =>
-        descriptionText.Text = hasBuildings ? "" : RaidTexts.Say(RaidTexts.NoBuildings);
+    public void SetIslandDescription(bool hasBuildings)
+    {
+        if (hasBuildings)
+            descriptionText.Text = "";
+        else
+            descriptionText.ShowKey(RaidTexts.NoBuildings);
+    }
 
     /// <summary>The coins the player took from us, grouped; "-" when none.</summary>
-    public void SetStolenAmountText(long amount) =>
-        amountStolenText.Text = amount > 0 ? RaidTexts.Format(RaidTexts.StoleAmount, RaidTexts.Amount(amount)) : "-";
+    public void SetStolenAmountText(long amount)
+    {
+        if (amount > 0)
+            amountStolenText.ShowLocalized(() => RaidTexts.Format(RaidTexts.StoleAmount, RaidTexts.Amount(amount)));
+        else
+            amountStolenText.Text = "-";
+    }
 }

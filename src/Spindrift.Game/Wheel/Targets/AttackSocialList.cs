@@ -2,6 +2,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -140,7 +141,7 @@ public sealed class AttackSocialList : MVCElement
         loadingGroup.SetActive(false);
         var empty =
             (revenge ? revengeContent : friendsContent).Children.Count == 0 && !(revenge && _firstRevenge is not null);
-        noFriendsText.Text = RaidTexts.Say(revenge ? RaidTexts.NoRevenges : RaidTexts.NoFriends);
+        noFriendsText.ShowKey(revenge ? RaidTexts.NoRevenges : RaidTexts.NoFriends);
         noFriendsPanel.SetActive(empty);
         revengeScroll.SetActive(revenge && !empty);
         friendsScroll.SetActive(!revenge && !empty);
@@ -156,7 +157,7 @@ public sealed class AttackSocialList : MVCElement
         }
         firstAttackTarget.Node.SetActive(true);
         firstAttackTarget.Fill(first.OwnerId, first.Social, first.Stars, BackToFirst);
-        firstAttackTarget.descriptionText.Text = RaidTexts.Say(RaidTexts.FirstTarget);
+        firstAttackTarget.descriptionText.ShowKey(RaidTexts.FirstTarget);
         firstAttackTarget.amountStolenText.Text = "";
         if (_firstRevenge is { } revenge && revenge.Id == first.OwnerId)
             ShowRevenge(firstAttackTarget, revenge);

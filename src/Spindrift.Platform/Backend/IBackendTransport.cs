@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
-using Spindrift.Platform.Backend;
 
-namespace Spindrift.Game.Data.Backend;
+namespace Spindrift.Platform.Backend;
 
 /// <summary>
 /// What the game needs of the backend client. Every callback and event arrives on the host's thread, answers in

@@ -1,0 +1,11 @@
+using Spindrift.Game.Interface.Hud;
+
+namespace Spindrift.Game.Tests.Interface;
+
+/// <summary>A player with a set id and display name.</summary>
+internal sealed class FixedProfile(string id, string name) : IPlayerProfile
+{
+    public string PlayerId => id;
+
+    public void GetDisplayName(Action<string> answer) => answer(name);
+}
