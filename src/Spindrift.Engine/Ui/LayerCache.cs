@@ -45,8 +45,6 @@ public sealed class LayerCache : Graphic
     private float _lastScale;
     private bool _scaleSteady;
 
-    private const int BytesPerPixel = 4;
-
     private SKSurface? _surface;
     private (int Width, int Height) _size;
     private SKImage? _image;
@@ -57,13 +55,10 @@ public sealed class LayerCache : Graphic
     public LayerCache() => HitTarget = false;
 
     /// <summary>How many times the parts were drawn into the kept picture.</summary>
-    public int Renders { get; private set; }
+    internal int Renders { get; private set; }
 
     /// <summary>Whether the last frame drew the kept picture in place of the parts.</summary>
-    public bool Shown { get; private set; }
-
-    /// <summary>Bytes of the kept picture's pixels.</summary>
-    public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * BytesPerPixel;
+    internal bool Shown { get; private set; }
 
     internal void BeginCollect()
     {
