@@ -8,10 +8,10 @@ namespace Spindrift.Game.SceneSetup;
 
 /// <summary>
 /// The main scene's two touch blockers and what must stay usable above them. Drawing groups stack by sort order:
-/// the wheel screen (0; its gameplay veil lies between the deck and the wheel) · the blocker that lets buttons
-/// through · the spin button · construction and the raid screens (10–40) · the top HUD (100, inert under either
-/// blocker) · the full blocker · the wheel upgrade (while the full blocker is up) and the bottom message box · the
-/// side menu's veil and the open side menu · popups (500).
+/// the wheel screen (0; its gameplay veil lies over the deck and the rival's card, under the wheel) · the blocker
+/// that lets buttons through · the spin button · construction and the raid screens (10–40) · the top HUD (100,
+/// inert under either blocker) · the full blocker · the wheel upgrade (while the full blocker is up) and the bottom
+/// message box · the side menu's veil and the open side menu · popups (500).
 /// </summary>
 internal static class TouchBlockers
 {

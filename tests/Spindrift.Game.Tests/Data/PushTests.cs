@@ -81,6 +81,30 @@ public sealed class PushTests
         );
 
     [Fact]
+    public void A_steal_of_one_coin_speaks_of_one_coin()
+    {
+        using var world = new World();
+        var player = world.Connect();
+
+        foreach (var amount in new[] { "1", "0.6", "2", "0" })
+            player.Run(() =>
+                player.Backend.Listener.ScriptMessage(
+                    $$$"""{"data":{"code":{{{GamesparksListener.STEAL_REGULAR}}},"name":"Ann","amount":{{{amount}}}}}"""
+                )
+            );
+
+        Assert.Equal(
+            [
+                "Ann stole 1 coin from you!",
+                "Ann stole 1 coin from you!",
+                "Ann stole 2 coins from you!",
+                "Ann stole 0 coins from you!",
+            ],
+            player.Presenter.BottomTexts.Select(t => t.Text)
+        );
+    }
+
+    [Fact]
     public void Messages_during_the_tutorial_and_unknown_codes_change_nothing()
     {
         using var world = new World();

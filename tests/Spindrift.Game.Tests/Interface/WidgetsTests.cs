@@ -104,6 +104,8 @@ public sealed class WidgetsTests
         }
 
         Assert.Equal(["Buy", "Repair", "Visit"], seen.Order());
+        stage.LoadTexts(Language.Portuguese);
+        Assert.Contains(label.Text, new[] { "Comprar", "Visitar", "Reparar" });
     }
 
     [Fact]

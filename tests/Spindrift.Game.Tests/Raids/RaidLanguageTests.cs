@@ -1,4 +1,6 @@
 using System.Globalization;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
@@ -43,4 +45,34 @@ public sealed class RaidLanguageTests
             a.Finger.Reads("Message")
         );
     }
+
+    [Fact]
+    public void An_attacks_open_result_names_the_building_in_the_language_switched_to()
+    {
+        using var world = new World();
+        var b = world.Join("B");
+        b.BuildFirst(2);
+        var shields = b.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0;
+        b.Call<UserResources>(done =>
+            UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
+        );
+        var a = new RaidPlayer(world.Join("A"));
+        a.Player.BuildFirst();
+        Switch(a, Language.Portuguese);
+
+        a.StartAttack(21000);
+        a.ChooseTarget(b.Id);
+        a.Fire();
+        for (var i = 0; i < 200 && !a.Finger.CanTap("MessageOk"); i++)
+            a.Player.Advance(0.1);
+        var shown = a.Finger.Reads("Message");
+        Switch(a, Language.English);
+        var switched = a.Finger.Reads("Message");
+
+        Assert.Matches(@"^Tiro certeiro: Farol! Ganhas \d{1,3}(\.\d{3})+ moedas\.$", shown);
+        Assert.Matches(@"^You hit the Lighthouse! You earn \d{1,3}(,\d{3})+ coins\.$", switched);
+        Assert.Equal(Digits(shown), Digits(switched));
+    }
+
+    private static string Digits(string text) => new([.. text.Where(char.IsDigit)]);
 }

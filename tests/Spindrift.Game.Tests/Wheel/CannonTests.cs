@@ -67,6 +67,31 @@ public sealed class CannonTests
         Assert.Equal(building.WorldPosition, Assert.IsType<Vector3>(ended![0]));
     }
 
+    [Theory]
+    [InlineData(-150, -1)]
+    [InlineData(150, 1)]
+    public void The_cannon_turns_about_to_face_the_building_and_its_ball_leaves_from_that_side(float x, int facing)
+    {
+        using var wheel = new WheelStage();
+        var deck = wheel.Parts.deck;
+        var building = new Node("Building") { Position = new Vector3(x, 120, 0) };
+        wheel.Run(() => wheel.Host.Scenes.Loaded[0].Add(building));
+        wheel.Run(deck.SetDeckToAttackMode);
+        wheel.Seconds(1.5);
+
+        wheel.Run(() =>
+            wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
+        );
+        wheel.Seconds(1.05);
+        var faced = deck.cannonMount.Scale.X;
+        // Still in the mouth: the ball is fired 1.76 s after the aim began.
+        wheel.Seconds(0.5);
+        var ballSide = MathF.Sign(deck.cannonBall.WorldPosition.X - deck.cannonBone.WorldPosition.X);
+
+        Assert.Equal(facing, faced, 3);
+        Assert.Equal(facing, ballSide);
+    }
+
     [Fact]
     public void A_shield_shot_aims_straight_and_is_blocked_before_the_ball_leaves()
     {

@@ -54,5 +54,45 @@ public sealed class UpgradePresentationPlayTests : IDisposable
         Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), "Spin did not turn the wheel");
     }
 
+    [Fact]
+    public void Between_two_upgrades_in_a_row_no_bet_button_stands_while_touches_wait_and_after_the_last_it_plays()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var view = game.Run(() => game.InMain<RouletteView>());
+        var cards = false;
+        game.Run(() =>
+        {
+            InventoryManager.instance!.SetResource(UserResourcesKey.CRouletteUpgrade, 2, _ => cards = true);
+            return true;
+        });
+        game.Until(() => cards, "the upgrade cards");
+        game.Run(() =>
+        {
+            view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, true, null));
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("Upgrade"), "the first offer");
+
+        game.Finger.Tap("Upgrade");
+        game.Until(() => game.Finger.Find("GameplayOverlay") is not null, "the first upgrade");
+        var betShown = 0;
+        game.Until(
+            () =>
+            {
+                if (game.Finger.Find("Bet") is not null)
+                    betShown++;
+                return game.Finger.CanTap("Upgrade");
+            },
+            "the second offer"
+        );
+        Assert.Equal(0, betShown);
+
+        game.Finger.Tap("Upgrade");
+        game.Until(() => game.Finger.CanTap("Bet") && game.Finger.CanTap("Spin"), "the end of the second upgrade");
+        Assert.Null(game.Finger.Find("Upgrade"));
+        Assert.Equal(2, game.Run(() => game.InMain<RouletteModel>().rouletteUpgradeLevel));
+    }
+
     public void Dispose() => _folder.Dispose();
 }

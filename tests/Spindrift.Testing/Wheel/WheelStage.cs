@@ -291,7 +291,8 @@ public sealed class WheelStage : IDisposable
             {
                 server = Backend,
                 settings = () => WheelSettings.Read(Configuration.Value),
-                text = Text,
+                // The host's texts once they are in, so that a stage switched to another language speaks it.
+                text = key => Localization.Instance is { HasTexts: true } ? Localization.GetText(key) : Text(key),
                 islandNumber = () => Island,
                 cues = WheelCues.For(Host),
                 raidIslands = new ReadyRaidIslands(),

@@ -1,5 +1,6 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 
@@ -38,21 +39,39 @@ internal static class RaidShots
             new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
             new("raid-steal-back", s => Steal(s, a => StealBack(a, 2.6))),
             new("raid-steal-back-wheel", s => Steal(s, a => StealBack(a, 6))),
+            new("raid-attack-chooser-pt", s => Rivals(s, a => Chooser(a, friends: false), Language.Portuguese)),
+            new("raid-attack-result-pt", s => Rivals(s, a => Hit(a, 4.5), Language.Portuguese)),
+            new(
+                "raid-steal-missed-bet-pt",
+                s => Steal(s, a => Pick(a, king: false, 13), bet: 2, language: Language.Portuguese)
+            ),
         ];
 
     private static void Attack(ShotStage stage, Action<RaidPlayer> play, int bet = 1) =>
         Raid(stage, a => a.StartAttack(21000 + Game.Wheel.Spin.BetRules.Step(bet)), play, bet);
 
-    private static void Steal(ShotStage stage, Action<RaidPlayer> play, int bet = 1, double settle = 6) =>
-        Raid(stage, a => a.StartSteal(22000 + Game.Wheel.Spin.BetRules.Step(bet), settle), play, bet);
+    private static void Steal(
+        ShotStage stage,
+        Action<RaidPlayer> play,
+        int bet = 1,
+        double settle = 6,
+        int language = Language.English
+    ) => Raid(stage, a => a.StartSteal(22000 + Game.Wheel.Spin.BetRules.Step(bet), settle), play, bet, language);
 
-    private static void Raid(ShotStage stage, Action<RaidPlayer> start, Action<RaidPlayer> play, int bet)
+    private static void Raid(
+        ShotStage stage,
+        Action<RaidPlayer> start,
+        Action<RaidPlayer> play,
+        int bet,
+        int language = Language.English
+    )
     {
         var world = new World();
         var player = world.Join("Shots");
         stage.Show(player.Host, world);
         Build(player, 1);
         var raid = new RaidPlayer(player, bet);
+        Speak(raid, language);
         start(raid);
         play(raid);
     }
@@ -61,7 +80,7 @@ internal static class RaidShots
     /// An attack by a player who was attacked before by "Rival", whose island has a shield, and who is friends
     /// with "Mate", who has none: the chooser lists both, shots at the rival are turned aside and hit the mate.
     /// </summary>
-    private static void Rivals(ShotStage stage, Action<RaidPlayer> play)
+    private static void Rivals(ShotStage stage, Action<RaidPlayer> play, int language = Language.English)
     {
         var world = new World();
         var player = world.Join("Shots");
@@ -88,8 +107,19 @@ internal static class RaidShots
             UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
         );
         var raid = new RaidPlayer(player) { Rival = rival.Id, Mate = mate.Id };
+        Speak(raid, language);
         raid.StartAttack(21000);
         play(raid);
+    }
+
+    /// <summary>Switches the stage's texts to another language, as the settings do.</summary>
+    private static void Speak(RaidPlayer raid, int language)
+    {
+        if (language == Language.English)
+            return;
+        var switched = false;
+        raid.Player.Run(() => Localization.Instance!.LoadLanguages(language, "", () => switched = true));
+        raid.Player.Until(() => switched);
     }
 
     private static void Build(Player player, int levels)

@@ -1,4 +1,5 @@
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Testing.Wheel;
 
@@ -43,11 +44,37 @@ internal static class WheelShots
             new("wheel-cannon-power-shot", stage => Play(stage, wheel => Cannon(wheel, power: true))),
             new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
             new("wheel-skin-clockwork-harbour", stage => Play(stage, wheel => wheel.Seconds(1), island: 8)),
+            new("wheel-pt", stage => Play(stage, wheel => Refill(wheel, 0), spins: 50, language: Language.Portuguese)),
+            new("wheel-auto-spin-pt", stage => Play(stage, AutoSpin, language: Language.Portuguese)),
+            new(
+                "wheel-upgrade-pt",
+                stage => Play(stage, wheel => Upgrade(wheel, tap: true), language: Language.Portuguese)
+            ),
+            new(
+                "wheel-win-coins-bet-pt",
+                stage => Play(stage, wheel => BetThenSpin(wheel, "Gold5", 5.5), language: Language.Portuguese)
+            ),
         ];
 
-    private static void Play(ShotStage stage, Action<WheelStage> play, int spins = 36, int island = 5)
+    private static void Play(
+        ShotStage stage,
+        Action<WheelStage> play,
+        int spins = 36,
+        int island = 5,
+        int language = Language.English
+    )
     {
         var wheel = new WheelStage(island: island, spins: spins, cash: 1_284_500);
+        if (language != Language.English)
+        {
+            var switched = false;
+            wheel.Run(() => Localization.Instance!.LoadLanguages(language, "", () => switched = true));
+            for (var i = 0; i < 500 && !switched; i++)
+            {
+                wheel.Frames(1);
+                Thread.Sleep(1);
+            }
+        }
         stage.Show(wheel.Host, wheel);
         wheel.Run(() => WheelEffects.Attach(wheel.Parts, wheel.Cues));
         play(wheel);

@@ -70,10 +70,10 @@ public sealed class GamesparksListener
 
     /// <summary>The stolen amount as shown: the true whole number, halves to even, grouped.</summary>
     public static string StolenAmountText(double amount) =>
-        Interface.Formatting.NumberFormatter.ToFormattedString(
-            JsonValues.ClampToLong(Math.Round(amount, MidpointRounding.ToEven)),
-            false
-        );
+        Interface.Formatting.NumberFormatter.ToFormattedString(StolenAmount(amount), false);
+
+    private static long StolenAmount(double amount) =>
+        JsonValues.ClampToLong(Math.Round(amount, MidpointRounding.ToEven));
 
     private static IPushPresenter? Presenter => Host.Running.Slots.Get<IPushPresenter>();
 
@@ -113,7 +113,10 @@ public sealed class GamesparksListener
             return;
         var amount = payload.Double("amount", 0);
         var thief = Name(payload);
-        Presenter?.ShowBottomText("message_steal_gotStolen", [() => thief, () => StolenAmountText(amount)]);
+        Presenter?.ShowBottomText(
+            Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
+            [() => thief, () => StolenAmountText(amount)]
+        );
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 

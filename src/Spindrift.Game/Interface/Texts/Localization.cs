@@ -13,6 +13,9 @@ public sealed class Localization : Component
     public const string PlayerToken = "{player}";
     public const string NotFoundMark = "@NF : ";
 
+    /// <summary>Ends the key of a text written for exactly one thing ("1 coin" beside "{0} coins").</summary>
+    public const string OneSuffix = "_one";
+
     /// <summary>Seconds before a failed start download is tried again when there is no overlay to ask the player.</summary>
     public const float RetrySeconds = 2;
 
@@ -88,6 +91,10 @@ public sealed class Localization : Component
         }
         return service.PutName(formatted);
     }
+
+    /// <summary>The key of the text for <paramref name="count"/> things: its "_one" form for exactly one, where the texts have one.</summary>
+    public static string Counted(string key, double count) =>
+        count == 1 && Instance?.ContainsKey(key + OneSuffix) == true ? key + OneSuffix : key;
 
     public bool ContainsKey(string key) => _current?.Texts.ContainsKey(key) == true;
 

@@ -10,6 +10,12 @@ public static class CannonAim
     public static float Rotation(float buildingX, float islandX) =>
         buildingX.Equals(islandX) ? 0 : buildingX * DegreesPerUnit;
 
+    /// <summary>
+    /// Which way the side-on cannon faces for a turn: 1 to the right, as it rests, and −1 to the left, for a turn
+    /// toward a building left of the island's middle.
+    /// </summary>
+    public static int Facing(float rotation) => rotation > 0 ? -1 : 1;
+
     /// <summary>A fast start that settles, weighting a flight's step from start to end; 1 at t = d.</summary>
     public static float OutCubic(float t, float b, float c, float d)
     {

@@ -101,11 +101,15 @@ public sealed class DeckController : InGamePlayNotifiable
         if (pause == 0)
             deckView.cues.Sound("Attack_CannonRotate");
         var bone = deckView.cannonBone;
+        var mount = deckView.cannonMount;
         var from = bone.Angle;
+        var (facingFrom, facingTo) = (mount.Scale.X, (float)CannonAim.Facing(rotation));
         for (var t = 0f; t < 1; )
         {
             t = MathF.Min(t + Host.Clock.Delta / TurnSeconds, 1);
             bone.Angle = from + (rotation - from) * t;
+            var eased = t * t * (3 - 2 * t);
+            mount.Scale = mount.Scale with { X = facingFrom + (facingTo - facingFrom) * eased };
             yield return Wait.Frame;
         }
         if (pause > 0)

@@ -35,6 +35,12 @@ public sealed class DeckView : MVCElement
 
     public required Node cannonBone { get; init; }
 
+    /// <summary>
+    /// What carries the cannon on the deck; drawn side on, the cannon turns about on it to face a building on the
+    /// left, and the bone's turn then aims it as finely as the cannon's art allows.
+    /// </summary>
+    public required Node cannonMount { get; init; }
+
     public required Node cannonBall { get; init; }
 
     /// <summary>The ball's own clips: loaded, waiting in the mouth, and in flight.</summary>

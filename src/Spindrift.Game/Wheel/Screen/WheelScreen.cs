@@ -83,6 +83,7 @@ public static partial class WheelScreen
                 deckParts = [deck.crew, deck.buttons],
                 pet = deck.pet,
                 cannonBone = deck.cannon,
+                cannonMount = deck.cannonMount,
                 cannonBall = deck.cannonBall,
                 cannonBallSpine = deck.cannonBall.GetComponent<Rig>()!,
                 cannonBallRest = DeckStrip.MuzzleAt,

@@ -25,16 +25,22 @@ public sealed partial class RouletteController
                     model.rouletteUpgradeLevel = level;
                     AnalyticsPlugin.SetUserProperty("TotalWheelUpgrades", Text(level));
                 }
+                view.WithdrawUpgradeOffer();
+                // With no slice left to grow there is nothing to show, and the offer's hold on touches must end.
                 if (model.GetNextSliceToUpgrade() is { } slice)
                     view.RouletteUpgrade(slice);
-                navigation.rouletteHUDHandler.ToggleUpgradeButton(false);
+                else
+                    OfferAnew();
             },
-            UpgradeRefused
+            OfferAnew
         );
     }
 
-    /// <summary>The offer held every touch but the button's: a refused card gives them back and offers anew.</summary>
-    private void UpgradeRefused()
+    /// <summary>
+    /// The offer held every touch but the button's: a refused card, or one that grew nothing, gives them back and
+    /// offers anew.
+    /// </summary>
+    private void OfferAnew()
     {
         this.Input()?.EnableAllTouches();
         view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, false, null));

@@ -83,6 +83,18 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         upgradeButton.SetActive(activate);
     }
 
+    /// <summary>
+    /// What the upgrade button hides gives way at once to an offer that shows a moment later: the offer holds all
+    /// touches meanwhile, and a bet button left standing would take no tap.
+    /// </summary>
+    public void MakeWayForUpgrade()
+    {
+        if (!isEnabled)
+            return;
+        foreach (var node in upgradeHideObjects)
+            node.SetActive(false);
+    }
+
     private void PutUpgradeAway()
     {
         if (!upgradeButton.ActiveSelf)

@@ -19,7 +19,13 @@ public sealed partial class RouletteView
     private const float UpgradeGainLift = 44;
     private const float UpgradeGainRise = 100;
 
+    /// <summary>Seconds an offer waits before its button shows.</summary>
+    private const float OfferDelay = 1.5f;
+
     private Action? _wheelUpgradeCB;
+
+    // Counts offers and withdrawals: an offer's button shows only if nothing came after it.
+    private int _offers;
 
     public required Button sliceUpgradeButton { get; init; }
 
@@ -59,14 +65,30 @@ public sealed partial class RouletteView
         {
             this.Input()?.DisableAllTouches();
             sliceUpgradeButton.Interactable = true;
-            Invoke(() => ToggleUpgradeButton(true), 1.5f);
+            controller.navigation.rouletteHUDHandler.MakeWayForUpgrade();
+            var offer = ++_offers;
+            Invoke(
+                () =>
+                {
+                    if (offer == _offers)
+                        ToggleUpgradeButton(true);
+                },
+                OfferDelay
+            );
             return;
         }
         var waiting = _wheelUpgradeCB;
         _wheelUpgradeCB = null;
         waiting?.Invoke();
         if (!passed)
-            ToggleUpgradeButton(false);
+            WithdrawUpgradeOffer();
+    }
+
+    /// <summary>Hides the upgrade button, and an offer still on its way stays away: it was made before this.</summary>
+    public void WithdrawUpgradeOffer()
+    {
+        _offers++;
+        ToggleUpgradeButton(false);
     }
 
     private void ToggleUpgradeButton(bool activate) =>

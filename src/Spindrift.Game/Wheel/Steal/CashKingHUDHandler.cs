@@ -193,7 +193,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             }
         );
         var key = found ? RaidTexts.FoundKing : RaidTexts.MissedKing;
-        string Text(long amount) => RaidTexts.Format(key, RaidTexts.Amount(amount));
+        string Text(long amount) => RaidTexts.Format(Localization.Counted(key, amount), RaidTexts.Amount(amount));
         if (bet <= 1)
         {
             steps.Then(
