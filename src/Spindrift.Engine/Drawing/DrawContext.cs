@@ -21,6 +21,12 @@ public sealed class DrawContext
     /// <summary>About how many target pixels one local unit covers, for choosing raster sizes.</summary>
     public float PixelsPerUnit { get; internal set; } = 1;
 
+    /// <summary>
+    /// Whether what is drawn is kept and shown again turned or scaled: its pixels never meet the target one to one,
+    /// so graphics draw from the rasters they share with ordinary drawing instead of making exact ones for it.
+    /// </summary>
+    public bool Resampled { get; internal set; }
+
     /// <summary>A local rectangle (y up) in the canvas's drawing coordinates.</summary>
     public static SKRect ToSkia(RectF rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
 

@@ -80,7 +80,8 @@ public sealed class Label : Graphic
         var faded = context.Alpha < 1 || Color != Color.White;
         // A layer's paint gives it only its alpha; the kept pixels take the same.
         var alpha = faded ? context.Tint(Color).Alpha : byte.MaxValue;
-        if (_raster.TryDraw(canvas, block, rect.X, -rect.Top, alpha))
+        // Kept drawing is turned afterwards: pixels kept for it would only displace those kept for the screen.
+        if (!context.Resampled && _raster.TryDraw(canvas, block, rect.X, -rect.Top, alpha))
             return;
         if (faded)
         {

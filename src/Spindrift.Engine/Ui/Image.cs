@@ -144,7 +144,11 @@ public sealed class Image : Graphic
         _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
         _lastPixels = pixels;
         var oneToOne =
-            _steady >= SteadyFrames && Mode == ImageMode.Simple && !PreserveAspect && IsUpright(context.Canvas);
+            _steady >= SteadyFrames
+            && !context.Resampled
+            && Mode == ImageMode.Simple
+            && !PreserveAspect
+            && IsUpright(context.Canvas);
         var image = oneToOne
             ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y))
             : picture.Raster(pixels.X);

@@ -153,7 +153,7 @@ public sealed class LayerCache : Graphic
             SKMatrix.CreateScale(scale, scale),
             SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top)
         );
-        var inside = new DrawContext(context.Host, canvas);
+        var inside = new DrawContext(context.Host, canvas) { Resampled = true };
         foreach (var part in _parts)
         {
             canvas.Save();

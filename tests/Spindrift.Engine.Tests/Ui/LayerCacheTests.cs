@@ -76,6 +76,34 @@ public sealed class LayerCacheTests
         Assert.Equal(plain.Pixels, cached.Pixels);
     }
 
+    /// <summary>
+    /// Turning, resting turned and turning again draw each picture from one raster: the kept picture is itself turned
+    /// when drawn, so drawing into it makes no exact one-to-one raster beside the one the turned parts use.
+    /// </summary>
+    [Fact]
+    public void Drawing_into_the_kept_picture_makes_no_second_raster()
+    {
+        using var bare = new BareHost();
+        var setup = Build(bare);
+        var renderer = new Renderer();
+        for (var frame = 0; frame < 8; frame++)
+            Turn(bare, renderer, setup);
+        Assert.True(setup.Layer.Shown);
+        for (var frame = 0; frame < 4; frame++)
+            bare.Run(() => renderer.Snapshot(bare.Host, Width, Height).Dispose());
+        Assert.False(setup.Layer.Shown);
+        for (var frame = 0; frame < 8; frame++)
+            Turn(bare, renderer, setup);
+
+        var counts = new List<int>();
+        bare.Run(() =>
+            counts.AddRange(
+                setup.Wheel.GetComponentsInChildren<Image>().Select(image => image.Picture?.RasterCount ?? 1)
+            )
+        );
+        Assert.All(counts, count => Assert.Equal(1, count));
+    }
+
     private sealed record Setup(Node Wheel, LayerCache Layer, Image Centre);
 
     /// <summary>A red square on the wheel's centre, a blue one and a yellow one beside it, all turning with it.</summary>
