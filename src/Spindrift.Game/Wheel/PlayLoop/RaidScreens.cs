@@ -121,16 +121,7 @@ public static class RaidScreens
         islands.Construction.deckView = deck;
         if (deck is not null)
             deck.clips.buildButton = islands.Construction.BuildButton.Node;
-        parent.Add(
-            new Node("PlayLoop").With(
-                new InGamePlayController
-                {
-                    islands = islands,
-                    raids = parts,
-                    bet = bet,
-                }
-            )
-        );
+        parent.Add(new Node("PlayLoop").With(new InGamePlayController { raids = parts, bet = bet }));
         return parts;
     }
 
