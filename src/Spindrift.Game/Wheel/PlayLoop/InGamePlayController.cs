@@ -24,7 +24,12 @@ public sealed class InGamePlayController : InGamePlayNotifiable
 
     public required Func<int> bet { get; init; }
 
-    public override void MVCStart() => RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
+    public override void MVCStart()
+    {
+        RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
+        // What was drawn until now counts from here, so the first way back to the wheel lets go of the loading's.
+        AssetsManager.instance?.BundleUnloader();
+    }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
