@@ -4,18 +4,24 @@ namespace Spindrift.Engine.Ui;
 
 /// <summary>
 /// A one-line text field: a tap focuses it, typing goes into it, Backspace deletes, Enter submits, a tap anywhere
-/// else lets it go. The label shows the text with a blinking caret, or the placeholder while empty.
+/// else lets it go. The label shows the text with a blinking caret; while empty it shows the placeholder, dimmed,
+/// focused or not, so that a field focused at once still says what it asks for.
 /// </summary>
 public sealed class TextInput : Component, IPointerClickHandler
 {
     private const float BlinkSeconds = 0.5f;
     private const string Caret = "|";
 
+    /// <summary>Stands in for the caret before a placeholder while it blinks off; about as wide, so the words stay put.</summary>
+    private const string CaretGap = " ";
+
+    private static readonly Color Dimmed = Color.White.WithAlpha(0.55f);
+
     private string _text = "";
 
     public required Label Display { get; init; }
 
-    /// <summary>Shown, dimmed, while the field is empty and unfocused.</summary>
+    /// <summary>Shown, dimmed, while the field is empty; behind the caret when the field is focused.</summary>
     public string Placeholder { get; set; } = "";
 
     public int MaxLength { get; set; } = 32;
@@ -75,15 +81,17 @@ public sealed class TextInput : Component, IPointerClickHandler
     private void Show()
     {
         var shown = Secret ? new string('•', _text.Length) : _text;
-        if (IsFocused)
+        var empty = _text.Length == 0;
+        Display.Color = empty && Placeholder.Length > 0 ? Dimmed : Color.White;
+        if (!IsFocused)
         {
-            var blinkOn = (int)(Host.Clock.Elapsed / BlinkSeconds) % 2 == 0;
-            Display.Text = blinkOn ? shown + Caret : shown;
-            Display.Color = Color.White;
+            Display.Text = empty ? Placeholder : shown;
             return;
         }
-        var empty = _text.Length == 0;
-        Display.Text = empty ? Placeholder : shown;
-        Display.Color = empty ? Color.White.WithAlpha(0.55f) : Color.White;
+        var blinkOn = (int)(Host.Clock.Elapsed / BlinkSeconds) % 2 == 0;
+        if (empty && Placeholder.Length > 0)
+            Display.Text = (blinkOn ? Caret : CaretGap) + Placeholder;
+        else
+            Display.Text = blinkOn ? shown + Caret : shown;
     }
 }

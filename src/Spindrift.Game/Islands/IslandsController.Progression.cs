@@ -33,6 +33,19 @@ public partial class IslandsController
     }
 
     /// <summary>
+    /// The purchase that gave the island its last star is cheered: the sound at once, then the island-complete
+    /// ribbon and fireworks where a building's ribbon would come. The move to the next island is not in the game
+    /// yet, so the finished island stays on screen.
+    /// </summary>
+    private void CheerCompletedIsland()
+    {
+        if (!Model.IsPlayerIslandComplete())
+            return;
+        Play("Build_IslandComplete");
+        Invoke(Construction.PlayIslandCompleteCheer, TopLevelRibbonDelay);
+    }
+
+    /// <summary>
     /// A building at the top plays its ribbon and then its protection bubble, unless the island is now complete and
     /// its own show follows.
     /// </summary>

@@ -108,10 +108,11 @@ public partial class IslandsController
             );
             slot.isCashKing = false;
             slot.UpdateHUD(SocialInfo.FromBot(Host.Random));
-            IslandUtils.GenerateRandomIslandToAttack(
+            IslandUtils.CopyIsland(
                 slot.island,
-                Model.TotalIslands,
-                Host.Random,
+                "",
+                0,
+                IslandUtils.RandomStealRecord(Model.TotalIslands, Host.Random),
                 () => SlotLoaded(slot)
             );
         }

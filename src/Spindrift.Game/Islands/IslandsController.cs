@@ -103,7 +103,7 @@ public partial class IslandsController : InGamePlayNotifiable
                 if (IsDestroyed)
                     return;
                 var island = Model.PlayerIsland;
-                Model.CanAffordBuilding = island.BuildingBases.Any(b =>
+                Model.AffordableBuildings = island.BuildingBases.Count(b =>
                     Model.Prices.NextCost(
                         island.IslandNumber,
                         island.GetIndexOfBuildingBase(b),
@@ -113,6 +113,7 @@ public partial class IslandsController : InGamePlayNotifiable
                         is { } cost
                     && cost <= coins
                 );
+                Model.CanAffordBuilding = Model.AffordableBuildings > 0;
                 Node.Scene?.FindComponent<MainOptionsHUDHandler>(includeInactive: true)
                     ?.TryToShowGenericNotificationIcon();
             }

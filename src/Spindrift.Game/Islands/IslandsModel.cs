@@ -39,6 +39,9 @@ public sealed class IslandsModel : MVCElement
     /// <summary>Set when some building can be bought or repaired with the coins at hand; the menu badge shows it.</summary>
     public bool CanAffordBuilding { get; set; }
 
+    /// <summary>How many bases the coins at hand would build, upgrade or repair, each on its own; the build button's badge.</summary>
+    public int AffordableBuildings { get; set; }
+
     public int IslandCompleteGuessTries => Secret.Count;
 
     /// <summary>The build or upgrade price of a base of the player's island; null at the top level.</summary>

@@ -13,6 +13,7 @@ using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;

@@ -4,6 +4,7 @@ using Microsoft.Extensions.Logging;
 using Spindrift.Protocol;
 using Spindrift.Server.Config;
 using Spindrift.Server.Storage;
+using SQLite;
 
 namespace Spindrift.Server.Events;
 
@@ -40,18 +41,7 @@ internal sealed class EventProcessor(
             var foreignId = ForeignId(request.EventKey, playerId, attributes);
             var (answer, pushes) = await database.WriteAsync(connection =>
             {
-                var context = new EventContext
-                {
-                    Store = new PlayerStore(connection, _events),
-                    PlayerId = playerId,
-                    ForeignId = foreignId,
-                    Attributes = new Args(attributes, ""),
-                    Config = config,
-                    Settings = settings,
-                    Content = content,
-                    Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
-                    Random = _events,
-                };
+                var context = ContextFor(connection, playerId, foreignId, attributes);
                 var result = handler(context);
                 context.Store.SaveChanges();
                 return (result, (IReadOnlyList<Push>)context.Pushes);
@@ -69,6 +59,26 @@ internal sealed class EventProcessor(
             return (Refusal(request.RequestId, new EventRefused("SERVER_ERROR", "the event could not be applied")), []);
         }
     }
+
+    /// <summary>What a handler sees: the store on the database's connection, the player, the clock and the rules.</summary>
+    private EventContext ContextFor(
+        SQLiteConnection connection,
+        string playerId,
+        string? foreignId,
+        JsonObject attributes
+    ) =>
+        new()
+        {
+            Store = new PlayerStore(connection, _events),
+            PlayerId = playerId,
+            ForeignId = foreignId,
+            Attributes = new Args(attributes, ""),
+            Config = config,
+            Settings = settings,
+            Content = content,
+            Now = time.GetUtcNow().ToUnixTimeMilliseconds(),
+            Random = _events,
+        };
 
     public static EventAnswer Refusal(long requestId, EventRefused refused)
     {

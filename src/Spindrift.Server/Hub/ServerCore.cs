@@ -14,6 +14,9 @@ internal sealed class ServerCore(
     IHubContext<GameHub> hub
 )
 {
+    /// <summary>The reason a replaced session's connection is given.</summary>
+    private const string LoggedInElsewhere = "LOGGED_IN_ELSEWHERE";
+
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, HubCallerContext> _connections = new();
 
     public SessionRegistry Sessions => sessions;
@@ -48,14 +51,7 @@ internal sealed class ServerCore(
     {
         if (request.Kind == AuthKind.Resume)
         {
-            if (sessions.Resume(connectionId, request.Token) is not { } resumed)
-            {
-                return AuthAnswer.Failed(
-                    sessions.WasReplaced(request.Token) ? SessionErrors.Ended : SessionErrors.Unknown
-                );
-            }
-            await SendKeptAsync(connectionId, resumed.Kept);
-            return new AuthAnswer(resumed.Session.PlayerId, null, false, resumed.Session.Token);
+            return await ResumeAsync(connectionId, request.Token);
         }
         var current = sessions.Of(connectionId)?.PlayerId;
         var (entry, error) = await Task.Run(() => accounts.Enter(request, current));
@@ -68,13 +64,27 @@ internal sealed class ServerCore(
         {
             await hub
                 .Clients.Client(replaced)
-                .SendAsync(HubRoutes.SessionTerminated, new SessionTerminated("LOGGED_IN_ELSEWHERE"));
+                .SendAsync(HubRoutes.SessionTerminated, new SessionTerminated(LoggedInElsewhere));
         }
         await SendKeptAsync(connectionId, kept);
         return new AuthAnswer(entry.PlayerId, entry.DisplayName, entry.NewPlayer, session.Token)
         {
             ScriptData = entry.ScriptData,
         };
+    }
+
+    /// <summary>
+    /// Takes up a session after a dropped connection and sends what was pushed meanwhile; a session a newer login
+    /// replaced, or one this server never knew, is refused with the reason.
+    /// </summary>
+    private async Task<AuthAnswer> ResumeAsync(string connectionId, string? token)
+    {
+        if (sessions.Resume(connectionId, token) is not { } resumed)
+        {
+            return AuthAnswer.Failed(sessions.WasReplaced(token) ? SessionErrors.Ended : SessionErrors.Unknown);
+        }
+        await SendKeptAsync(connectionId, resumed.Kept);
+        return new AuthAnswer(resumed.Session.PlayerId, null, false, resumed.Session.Token);
     }
 
     public Task<EventAnswer> EventAsync(string connectionId, EventRequest request)

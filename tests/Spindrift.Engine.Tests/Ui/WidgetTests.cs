@@ -93,4 +93,27 @@ public sealed class WidgetTests
         bare.Frames(1);
         Assert.Equal("Mari", input.Text);
     }
+
+    [Fact]
+    public void An_empty_text_field_shows_its_placeholder_dimmed_also_while_focused_and_its_text_once_typed()
+    {
+        using var bare = new BareHost();
+        var label = new Label();
+        var input = new TextInput { Display = label, Placeholder = "Name" };
+        var field = new Node("Name") { SizeDelta = new(300, 60) }
+            .With(new Image())
+            .With(label)
+            .With(input);
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(field)));
+        bare.Frames(1);
+        var idle = label.Text;
+
+        new Finger(bare.Host, n => bare.Frames(n)).Tap("Name");
+        var focused = (label.Text.TrimStart('|', ' '), label.Color == Color.White);
+        bare.Host.Input.Type("Mo");
+        bare.Frames(1);
+
+        Assert.Equal(("Name", ("Name", false), "Mo"), (idle, focused, label.Text.TrimEnd('|')));
+        Assert.Equal(Color.White, label.Color);
+    }
 }

@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Particles;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Hud;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Interface;
 

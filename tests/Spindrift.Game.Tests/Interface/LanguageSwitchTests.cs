@@ -9,25 +9,16 @@ namespace Spindrift.Game.Tests.Interface;
 
 public sealed class LanguageSwitchTests
 {
-    private sealed class Wallet : IHudWallet
-    {
-        public void Read(HudResource resource, Action<double> answer) =>
-            answer(resource == HudResource.Coins ? 3_000_000 : 12);
-    }
+    private static FixedWallet Wallet() => new(others: 12) { Amounts = { [HudResource.Coins] = 3_000_000 } };
 
-    private sealed class Profile : IPlayerProfile
-    {
-        public string PlayerId => "abc123";
-
-        public void GetDisplayName(Action<string> answer) => answer("Ana Maria");
-    }
+    private static FixedProfile Profile() => new("abc123", "Ana Maria");
 
     [Fact]
     public void What_is_open_at_a_switch_follows_it_amounts_and_messages_included()
     {
         using var stage = new InterfaceStage();
         stage.LoadTexts();
-        var hud = stage.Run(() => MainHud.Build(stage.Canvas, new Wallet(), new Profile(), "1.0.0"));
+        var hud = stage.Run(() => MainHud.Build(stage.Canvas, Wallet(), Profile(), "1.0.0"));
         stage.Frames(2);
         var presenter = stage.Host.Slots.Get<IPushPresenter>()!;
         stage.Run(() =>

@@ -3,6 +3,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Interface;
 

@@ -4,6 +4,7 @@ using Spindrift.Game.Interface.Settings;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
 using Spindrift.Game.Tests.Services;
+using Spindrift.Testing;
 using SettingsStore = Spindrift.Game.Interface.Settings.Settings;
 
 namespace Spindrift.Game.Tests.Interface;

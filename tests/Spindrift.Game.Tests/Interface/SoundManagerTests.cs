@@ -28,21 +28,6 @@ public sealed partial class SoundManagerTests
     }
 
     [Fact]
-    public void Every_sound_the_game_names_is_in_the_bank_and_audible()
-    {
-        using var stage = new InterfaceStage();
-        var bank = stage.Host.Audio.Bank;
-
-        var missing = SoundCatalogue
-            .Effects.Where(n => bank.FindEffect(n) is null)
-            .Concat(SoundCatalogue.Musics.Where(n => bank.FindMusic(n) is null))
-            .ToList();
-
-        Assert.Empty(missing);
-        Assert.All(SoundCatalogue.Musics, name => Assert.True(bank.FindMusic(name)!.Loop, $"{name} does not loop."));
-    }
-
-    [Fact]
     public void Repeated_one_shots_play_on_their_own_voices_and_a_stop_reaches_the_newest()
     {
         using var stage = new InterfaceStage();

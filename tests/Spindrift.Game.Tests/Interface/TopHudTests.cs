@@ -1,4 +1,5 @@
 using Spindrift.Game.Interface.Hud;
+using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Interface;
 

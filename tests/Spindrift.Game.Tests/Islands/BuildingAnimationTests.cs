@@ -9,11 +9,12 @@ namespace Spindrift.Game.Tests.Islands;
 public sealed class BuildingAnimationTests
 {
     [Theory]
-    [InlineData(new[] { 2, -1, -1, 4, 3 }, true)]
-    [InlineData(new[] { 4, 4, 4, 4, 3 }, false)]
-    public void A_building_at_the_top_shows_its_ribbon_and_protection_bubble_unless_it_finishes_the_island(
+    [InlineData(new[] { 2, -1, -1, 4, 3 }, true, "Building complete!")]
+    [InlineData(new[] { 4, 4, 4, 4, 3 }, false, "Island complete!")]
+    public void A_building_at_the_top_shows_its_ribbon_and_bubble_but_the_islands_last_one_shows_the_islands_ribbon(
         int[] levels,
-        bool shows
+        bool shows,
+        string words
     )
     {
         using var stage = new IslandsStage();
@@ -21,19 +22,20 @@ public sealed class BuildingAnimationTests
         var shield = stage.Parts.Construction.TimedShield;
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0");
-        var (ribbon, bubble) = (false, false);
+        var (ribbon, bubble) = ("", false);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
             // The server's answer comes at the machine's pace; the effects count from it.
             stage.Player.Advance(1.0 / 60);
             Thread.Sleep(1);
-            ribbon |= stage.Finger.Find("CompleteRibbon") is not null;
+            if (stage.Finger.Find("CompleteText") is not null)
+                ribbon = stage.Finger.Reads("CompleteText");
             bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";
         }
 
         Assert.Equal(4, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
         Assert.Equal(!shows, stage.Island.IsCompleted);
-        Assert.Equal((shows, shows), (ribbon, bubble));
+        Assert.Equal((words, shows), (ribbon, bubble));
         Assert.Null(stage.Finger.Find("CompleteRibbon"));
         Assert.False(shield.Node.ActiveInHierarchy);
         Assert.Empty(stage.Errors);

@@ -38,6 +38,33 @@ public sealed class RaidFallbackTests
         Assert.InRange(pick.Money, 1, long.MaxValue);
     }
 
+    /// <summary>A seeded generator whose draws from a range always give the range's highest value.</summary>
+    private sealed class HighRanges() : Random(7)
+    {
+        public override int Next(int minValue, int maxValue) => Math.Max(minValue, maxValue - 1);
+    }
+
+    [Fact]
+    public void A_made_up_island_beside_the_king_is_dressed_by_the_steals_rule_up_to_level_3()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        a.Player.Wire.FailNext("GetStealTargets", Refused);
+        a.Player.Run(() => a.Player.Host.Random = new HighRanges());
+
+        a.StartSteal(22000);
+        var madeUp = a.Player.Run(() =>
+            a
+                .Raids.StealScreen.cashKingIslands.Where(i => !i.isCashKing)
+                .Select(i => i.island.BuildingsCurrentNumbers.ToList())
+                .ToList()
+        );
+
+        // An attack's made-up island, drawn by another rule, stops at level 2.
+        Assert.Equal(2, madeUp.Count);
+        Assert.All(madeUp, levels => Assert.Equal([3, 3, 3, 3, 3], levels));
+    }
+
     [Fact]
     public void A_chosen_target_is_still_shown_when_the_friends_query_fails()
     {

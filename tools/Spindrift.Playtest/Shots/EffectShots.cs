@@ -70,7 +70,7 @@ internal static class EffectShots
         TopHudParts? hud = null;
         stage.Run(() =>
         {
-            hud = TopHud.Build(new ShotWallet());
+            hud = TopHud.Build(ShotPlayer.Wallet());
             canvas.Add(hud);
         });
         stage.Frames(2);

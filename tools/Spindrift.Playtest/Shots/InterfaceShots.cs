@@ -64,7 +64,7 @@ internal static class InterfaceShots
         PopupParts? parts = null;
         stage.Run(() =>
         {
-            var hud = TopHud.Build(new ShotWallet());
+            var hud = TopHud.Build(ShotPlayer.Wallet());
             canvas.Add(hud);
             hud.Handler.UpdateMainTexts();
             parts = PopupFrame.Build("Sample", "Settings", "popup_welldone", 620, 700);
@@ -85,7 +85,7 @@ internal static class InterfaceShots
         var canvas = InterfaceStage.Prepare(stage);
         stage.Run(() =>
         {
-            var hud = TopHud.Build(new ShotWallet());
+            var hud = TopHud.Build(ShotPlayer.Wallet());
             canvas.Add(hud);
             hud.MenuBadge.Show(3);
         });
@@ -99,7 +99,7 @@ internal static class InterfaceShots
         TopHudParts? hud = null;
         stage.Run(() =>
         {
-            hud = TopHud.Build(new ShotWallet());
+            hud = TopHud.Build(ShotPlayer.Wallet());
             canvas.Add(hud);
         });
         stage.Frames(1);
@@ -118,8 +118,8 @@ internal static class InterfaceShots
                 canvas,
                 hud.Menu.Button,
                 hud.MenuBadge,
-                new ShotWallet(),
-                new ShotProfile(),
+                ShotPlayer.Wallet(),
+                ShotPlayer.Profile(),
                 [
                     new("MenuWheel", "menu_wheel", () => { }),
                     new("MenuIsland", "menu_build", () => { }, MainHud.AffordableBuildingFlag),
@@ -143,7 +143,7 @@ internal static class InterfaceShots
         var canvas = InterfaceStage.Prepare(stage, language);
         Hud(stage, canvas);
         SettingsHUDHandler? settings = null;
-        stage.Run(() => settings = SettingsScreens.BuildSettings(canvas, new ShotProfile(), "1.0.0"));
+        stage.Run(() => settings = SettingsScreens.BuildSettings(canvas, ShotPlayer.Profile(), "1.0.0"));
         stage.Frames(2);
         stage.Run(() => settings!.Open());
         stage.Seconds(0.6);

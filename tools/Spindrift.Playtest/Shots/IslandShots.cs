@@ -26,6 +26,7 @@ internal static class IslandShots
             new("island-building", s => Building(s)),
             new("island-attacked", s => Attacked(s)),
             new("island-building-complete", s => BuildingComplete(s)),
+            new("island-complete", s => IslandComplete(s)),
             new("island-timed-shield", s => TimedShield(s, 1.2)),
             new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
@@ -85,7 +86,11 @@ internal static class IslandShots
             stage.Frames(1);
             Thread.Sleep(1);
         }
-        stage.Run(() => parts!.Construction.IslandToCenter());
+        stage.Run(() =>
+        {
+            parts!.Construction.IslandToCenter();
+            parts.Controller.CheckIfHaveEnoughFunds();
+        });
         stage.Seconds(0.5);
         return parts!;
     }
@@ -139,6 +144,14 @@ internal static class IslandShots
         var parts = Show(stage, Half(0), coins: 0);
         stage.Run(parts.Construction.PlayBuildingCompleteAnimation);
         stage.Seconds(0.5);
+    }
+
+    /// <summary>The finished island cheered over fireworks, a second into the show.</summary>
+    private static void IslandComplete(ShotStage stage)
+    {
+        var parts = Show(stage, Whole(0), coins: 0);
+        stage.Run(parts.Construction.PlayIslandCompleteCheer);
+        stage.Seconds(1);
     }
 
     /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>

@@ -1,5 +1,5 @@
-using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Islands.Construction;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 

@@ -45,6 +45,9 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     public required Button BuildButton { get; init; }
 
+    /// <summary>The count on the build button's corner: the bases the coins at hand would pay for.</summary>
+    public required BadgeWidget BuildBadge { get; init; }
+
     public required BuildPopUpHandler BuildPopUp { get; init; }
 
     public required Label IslandTitle { get; init; }
@@ -73,9 +76,16 @@ public sealed class ConstructionHUDHandler : MVCElement
 
     private IslandLayout? _fitted;
 
-    /// <summary>A new island look is fitted to the screen and named on the ribbon.</summary>
+    private int _badgeCount = -1;
+
+    /// <summary>A new island look is fitted to the screen and named on the ribbon; the badge follows the funds check.</summary>
     protected override void LateUpdate()
     {
+        if (Model.AffordableBuildings != _badgeCount)
+        {
+            _badgeCount = Model.AffordableBuildings;
+            BuildBadge.Show(_badgeCount);
+        }
         var layout = Model.PlayerIsland.Layout;
         if (layout is null || layout == _fitted)
             return;
@@ -179,22 +189,50 @@ public sealed class ConstructionHUDHandler : MVCElement
     private const string BuildOverlayEffect = "BuildOverlay";
     private const string AttackedEffect = "Attacked";
     private const string BuildingCompleteEffect = "BuildingComplete";
+    private const string FireworksEffect = "Fireworks";
+    private const float IslandCheerSeconds = 4f;
     private const float AttackShakeSeconds = 0.5f;
     private static readonly Vector2 AttackShake = new(12, 6);
 
     /// <summary>The building-complete ribbon, gone by itself after two seconds.</summary>
     public void PlayBuildingCompleteAnimation()
     {
-        Ribbon.SetActive(true);
         Effects.Play(BuildingCompleteEffect);
+        ShowRibbon(IslandTexts.BuildingComplete, RibbonSeconds);
+    }
+
+    /// <summary>
+    /// The island's last star: the ribbon says the island is complete over fireworks, for longer than a building's
+    /// ribbon stays, so the island's end does not pass unmarked.
+    /// </summary>
+    public void PlayIslandCompleteCheer()
+    {
+        Effects.Play(FireworksEffect);
+        Effects.Play(BuildingCompleteEffect);
+        ShowRibbon(IslandTexts.IslandComplete, IslandCheerSeconds);
+    }
+
+    private int _ribbonShows;
+
+    /// <summary>Pops the ribbon up with the words of <paramref name="key"/>; only the newest show puts it away.</summary>
+    private void ShowRibbon(string key, float seconds)
+    {
+        var show = ++_ribbonShows;
+        RibbonText.Node.GetComponent<Localize>()?.SetKey(key);
+        Ribbon.SetActive(true);
+        Ribbon.KillTweens();
         Ribbon.Scale = new Vector3(0.7f);
         Ribbon
             .ScaleTo(1.08f, 0.2f)
             .SetEase(Ease.OutQuad)
             .OnComplete(() => Ribbon.ScaleTo(1f, 0.12f).SetEase(Ease.InOutSine));
         Invoke(
-            () => Ribbon.ScaleTo(0, 0.25f).SetEase(Ease.InBack).OnComplete(() => Ribbon.SetActive(false)),
-            RibbonSeconds
+            () =>
+            {
+                if (show == _ribbonShows)
+                    Ribbon.ScaleTo(0, 0.25f).SetEase(Ease.InBack).OnComplete(() => Ribbon.SetActive(false));
+            },
+            seconds
         );
     }
 

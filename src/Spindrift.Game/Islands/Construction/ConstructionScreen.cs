@@ -26,6 +26,9 @@ public static class ConstructionScreen
 
     private const string TimedShieldRig = "timed-shield";
 
+    /// <summary>The badge sits on the button's dome, in from the picture's top right corner, in its units.</summary>
+    private static readonly Vector3 BuildBadgeInset = new(-70, -30, 0);
+
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
@@ -47,7 +50,10 @@ public static class ConstructionScreen
             .Lettering("BuildText", Widgets.Say(IslandTexts.BuildButton), 52, Palette.Leaf.Outline, 220, 70)
             .Keyed(IslandTexts.BuildButton);
         buttonText.Position = new Vector3(30, 8, 0);
-        button.Add(buttonText);
+        var badge = Kit.Badge("BuildBadge");
+        badge.Node.AnchorMin = badge.Node.AnchorMax = Vector2.One;
+        badge.Node.Position = BuildBadgeInset;
+        button.Add(buttonText, badge.Node);
         var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
         var ribbonText = Widgets
             .Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50)
@@ -85,6 +91,7 @@ public static class ConstructionScreen
                         GroundBox = GroundBox,
                     },
                     BuildButton = button.GetComponent<Button>()!,
+                    BuildBadge = badge,
                     BuildPopUp = popup,
                     IslandTitle = titleText.GetComponent<Engine.Text.Label>()!,
                     Ribbon = ribbon,

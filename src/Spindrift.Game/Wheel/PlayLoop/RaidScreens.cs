@@ -118,13 +118,7 @@ public static class RaidScreens
         if (wheel is not null)
             wheel.raidIslands = islands;
         if (navigation is not null)
-        {
-            navigation.attackHUDHandler = attack;
-            navigation.cashKingHUDHandler = steal;
-            navigation.constructionHUDHandler = islands.Construction;
-            navigation.deckController = deck?.Node.GetComponent<DeckController>();
-            navigation.powerUpHud = power;
-        }
+            HandTo(navigation, parts, islands);
         islands.Construction.deckView = deck;
         if (deck is not null)
             deck.clips.buildButton = islands.Construction.BuildButton.Node;
@@ -139,6 +133,16 @@ public static class RaidScreens
             )
         );
         return parts;
+    }
+
+    /// <summary>The screen navigation moves the raid screens, the construction screen, the deck and the power-up.</summary>
+    private static void HandTo(ScreenNavigationHandler navigation, RaidParts parts, IslandsController islands)
+    {
+        navigation.attackHUDHandler = parts.AttackScreen;
+        navigation.cashKingHUDHandler = parts.StealScreen;
+        navigation.constructionHUDHandler = islands.Construction;
+        navigation.deckController = parts.Deck?.Node.GetComponent<DeckController>();
+        navigation.powerUpHud = parts.PowerUps;
     }
 
     /// <summary>

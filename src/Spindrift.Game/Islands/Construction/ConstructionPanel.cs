@@ -1,9 +1,8 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App.Navigation;
-using Spindrift.Game.Islands.Construction;
 
-namespace Spindrift.Game.App.Startup;
+namespace Spindrift.Game.Islands.Construction;
 
 /// <summary>
 /// The construction screen as the screen navigation slides it: in from the right over the wheel's scenery, and out

@@ -1,9 +1,9 @@
 using Spindrift.Game.Interface.Hud;
 
-namespace Spindrift.Game.Tests.Interface;
+namespace Spindrift.Testing;
 
 /// <summary>A player with a set id and display name.</summary>
-internal sealed class FixedProfile(string id, string name) : IPlayerProfile
+public sealed class FixedProfile(string id, string name) : IPlayerProfile
 {
     public string PlayerId => id;
 

@@ -1,9 +1,9 @@
 using Spindrift.Game.Interface.Hud;
 
-namespace Spindrift.Game.Tests.Interface;
+namespace Spindrift.Testing;
 
 /// <summary>A wallet for the bars with the amounts a test sets; every other resource reads <paramref name="others"/>.</summary>
-internal sealed class FixedWallet(double others = 0) : IHudWallet
+public sealed class FixedWallet(double others = 0) : IHudWallet
 {
     public Dictionary<HudResource, double> Amounts { get; } = [];
 

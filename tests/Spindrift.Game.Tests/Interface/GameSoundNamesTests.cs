@@ -1,10 +1,17 @@
+using Spindrift.Engine.Audio;
+using Spindrift.Engine.Audio.Content;
 using Spindrift.Game.Interface.Sound;
 
-namespace Spindrift.Engine.Tests.Audio;
+namespace Spindrift.Game.Tests.Interface;
 
 /// <summary>The names the game plays by; a missing one would be logged and skipped in play.</summary>
 public sealed class GameSoundNamesTests
 {
+    /// <summary>The shipped sound folder, read once; names and recipes need no rendering.</summary>
+    private static readonly Lazy<SoundBank> Shipped = new(() =>
+        SoundBank.Load(Path.Combine(Testing.Content.Folder, AudioService.Folder))
+    );
+
     /// <summary>Chest sounds the game does not name yet; the rest come from the game's own catalogue.</summary>
     private static readonly string[] ChestSounds =
     [
@@ -46,11 +53,18 @@ public sealed class GameSoundNamesTests
     ];
 
     [Fact]
-    public void Every_effect_the_game_plays_is_in_the_bank_and_the_stopped_ones_loop()
+    public void Every_sound_the_game_plays_is_in_the_bank_and_the_stopped_ones_and_the_musics_loop()
     {
-        var bank = SoundContent.Bank;
-        Assert.Equal([], SoundCatalogue.Effects.Concat(ChestSounds).Where(name => bank.FindEffect(name) is null));
+        var bank = Shipped.Value;
+
+        var missing = SoundCatalogue
+            .Effects.Concat(ChestSounds)
+            .Where(name => bank.FindEffect(name) is null)
+            .Concat(SoundCatalogue.Musics.Where(name => bank.FindMusic(name) is null));
+
+        Assert.Equal([], missing);
         Assert.All(StoppedByName, name => Assert.True(bank.FindEffect(name)!.Loop, name));
+        Assert.All(SoundCatalogue.Musics, name => Assert.True(bank.FindMusic(name)!.Loop, $"{name} does not loop."));
     }
 
     [Fact]
@@ -71,14 +85,14 @@ public sealed class GameSoundNamesTests
             "LevelUp",
         ];
         var missing = pets.SelectMany(pet => lines.Select(line => $"Pet_{pet}_{line}"))
-            .Where(name => SoundContent.Bank.FindEffect(name) is null);
+            .Where(name => Shipped.Value.FindEffect(name) is null);
         Assert.Equal([], missing);
     }
 
     [Fact]
     public void Every_snapshot_the_game_switches_to_is_in_the_mixer_and_it_starts_in_the_default()
     {
-        var mixer = SoundContent.Bank.Mixer;
+        var mixer = Shipped.Value.Mixer;
         Assert.Equal(Snapshots.Order(), mixer.Snapshots.Select(s => s.Name).Order());
         Assert.Equal("Default", mixer.Snapshots[0].Name);
         Assert.Contains("Music", mixer.Groups);
