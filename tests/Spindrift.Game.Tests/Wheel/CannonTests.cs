@@ -111,6 +111,31 @@ public sealed class CannonTests
     }
 
     [Fact]
+    public void A_building_on_the_left_is_aimed_at_as_the_mirror_of_one_as_far_on_the_right()
+    {
+        Vector2 Muzzle(float x)
+        {
+            using var wheel = new WheelStage();
+            var deck = wheel.Parts.deck;
+            var building = new Node("Building") { Position = new Vector3(x, 120, 0) };
+            wheel.Run(() => wheel.Host.Scenes.Loaded[0].Add(building));
+            wheel.Run(deck.SetDeckToAttackMode);
+            wheel.Seconds(1.5);
+            wheel.Run(() =>
+                wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
+            );
+            wheel.Seconds(1.2);
+            var offset = deck.cannonBall.WorldPosition - deck.cannonBone.WorldPosition;
+            return new Vector2(offset.X, offset.Y);
+        }
+
+        var (left, right) = (Muzzle(-300), Muzzle(300));
+
+        Assert.Equal(-right.X, left.X, 1);
+        Assert.Equal(right.Y, left.Y, 1);
+    }
+
+    [Fact]
     public void A_shield_shot_aims_straight_and_is_blocked_before_the_ball_leaves()
     {
         using var wheel = new WheelStage();

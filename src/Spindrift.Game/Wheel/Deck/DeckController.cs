@@ -112,13 +112,15 @@ public sealed class DeckController : InGamePlayNotifiable
         var from = bone.Angle;
         var facing = CannonAim.Facing(rotation);
         var turnsAbout = MathF.Sign(mount.Scale.X) != facing;
+        // The turn is the cannon's as seen; on a mount faced about, which mirrors it, its own turn is the opposite.
+        var aim = rotation * facing;
         var home = bone.Position;
         var elapsed = 0f;
         for (var t = 0f; t < 1; )
         {
             elapsed += Host.Clock.Delta;
             t = MathF.Min(elapsed / TurnSeconds, 1);
-            bone.Angle = from + (rotation - from) * t;
+            bone.Angle = from + (aim - from) * t;
             if (turnsAbout)
                 turnsAbout = Hop(bone, mount, facing, home, elapsed);
             yield return Wait.Frame;
