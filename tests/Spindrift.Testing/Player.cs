@@ -17,7 +17,8 @@ namespace Spindrift.Testing;
 /// </summary>
 public sealed class Player : IDisposable
 {
-    public static readonly TimeSpan RealWait = TimeSpan.FromSeconds(20);
+    /// <summary>How long a rig waits in real time for the server before it fails: long, as a loaded machine is slow.</summary>
+    public static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
     private const double FrameSeconds = 1.0 / 60;
 
     private readonly World _world;

@@ -20,8 +20,12 @@ public sealed class DrawList
         float Alpha,
         float PixelsPerUnit,
         int Clip,
-        bool Hittable
+        bool Hittable,
+        LayerCache? Layer
     );
+
+    /// <summary>The layer cache a subtree is drawn into: its matrix and alpha from the cache's node, and that node's clip.</summary>
+    private readonly record struct LayerScope(LayerCache? Layer, Matrix4x4 Relative, float Alpha, int Clip);
 
     internal readonly record struct Clip(SKMatrix Matrix, RectF Rect, float Radius, int Parent);
 
@@ -112,7 +116,7 @@ public sealed class DrawList
         var context = new DrawContext(host, canvas);
         foreach (var item in _items)
         {
-            if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled)
+            if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
                 continue;
             canvas.Save();
             ApplyClips(canvas, item.Clip);
@@ -143,7 +147,7 @@ public sealed class DrawList
             var screen = canvas is { Space: CanvasSpace.Screen };
             var parent = screen ? Projection.CanvasPlane * pixels : view * pixels;
             var group = NewGroup(canvas?.SortOrder ?? 0, screen);
-            Visit(root, parent, 1, -1, group, canvas?.HitTesting ?? true, isGroupRoot: true);
+            Visit(root, parent, 1, -1, group, canvas?.HitTesting ?? true, isGroupRoot: true, default);
         }
     }
 
@@ -173,12 +177,15 @@ public sealed class DrawList
         int clip,
         Group group,
         bool hitTesting,
-        bool isGroupRoot
+        bool isGroupRoot,
+        LayerScope scope
     )
     {
         if (!node.ActiveInHierarchy)
             return;
-        var matrix = node.LocalMatrix * parent;
+        var local = node.LocalMatrix;
+        var matrix = local * parent;
+        var fade = 1f;
         var components = node.ComponentList;
         for (var c = 0; c < components.Count; c++)
         {
@@ -187,25 +194,47 @@ public sealed class DrawList
                 case Canvas { OverrideSorting: true } nested when !isGroupRoot && nested.IsActiveAndEnabled:
                     group = NewGroup(nested.SortOrder, group.Screen);
                     hitTesting = nested.HitTesting;
+                    scope = default; // drawn in its own place in the order, not in the cache's picture
                     break;
                 case Canvas nested when nested.IsActiveAndEnabled:
                     hitTesting = nested.HitTesting;
                     break;
-                case CanvasGroup { IsActiveAndEnabled: true } fade:
-                    alpha *= fade.Alpha;
-                    hitTesting &= fade.BlocksPointers;
+                case CanvasGroup { IsActiveAndEnabled: true } fading:
+                    fade *= fading.Alpha;
+                    hitTesting &= fading.BlocksPointers;
                     break;
             }
         }
+        alpha *= fade;
         if (alpha <= 0)
             return;
         if (matrix.M44 <= 0 && matrix.M14 == 0 && matrix.M24 == 0)
             return; // behind the eye
         var skia = Projection.ToSkia(matrix);
         var pixelsPerUnit = PixelsPerUnit(matrix);
+        var opened =
+            scope.Layer is null && node.GetComponent<LayerCache>() is { IsActiveAndEnabled: true } layer ? layer : null;
+        if (opened is not null)
+        {
+            opened.BeginCollect();
+            scope = new LayerScope(opened, Matrix4x4.Identity, 1, clip);
+        }
+        else if (scope.Layer is not null)
+        {
+            scope = scope with { Relative = local * scope.Relative, Alpha = scope.Alpha * fade };
+        }
         for (var c = 0; c < components.Count; c++)
-            if (components[c] is Graphic { IsActiveAndEnabled: true } graphic)
-                group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hitTesting && graphic.HitTarget));
+        {
+            if (components[c] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            var own = graphic == opened;
+            if (graphic is LayerCache && !own)
+                continue; // a cache inside another one: the outer one keeps the pixels
+            var part = own ? null : scope.Layer;
+            part?.AddPart(graphic, scope.Relative, scope.Alpha, clip == scope.Clip);
+            var hittable = hitTesting && graphic.HitTarget;
+            group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hittable, part));
+        }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
         {
             _clips.Add(new Clip(skia, node.Rect, mask.CornerRadius, clip));
@@ -213,7 +242,8 @@ public sealed class DrawList
         }
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], matrix, alpha, clip, group, hitTesting, isGroupRoot: false);
+            Visit(children[i], matrix, alpha, clip, group, hitTesting, isGroupRoot: false, scope);
+        opened?.EndCollect(skia, pixelsPerUnit);
     }
 
     private static Matrix4x4 ViewMatrix(Host host)

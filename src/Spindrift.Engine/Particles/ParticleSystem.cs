@@ -86,6 +86,9 @@ public sealed class ParticleSystem : Graphic
             Node.Destroy();
     }
 
+    /// <summary>Without particles it draws nothing, and holds still; with them, every frame differs.</summary>
+    internal override long? LookVersion() => Count == 0 ? 0 : null;
+
     protected internal override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;

@@ -93,6 +93,26 @@ public sealed class Label : Graphic
         block.Draw(canvas, rect.X, -rect.Top);
     }
 
+    /// <summary>The tint's changes and the block's repaintings, which follow its text, style, look and letters' motion.</summary>
+    internal override long? LookVersion() => (Looks << 32) ^ Prepared(out _).PaintVersion;
+
+    internal override SkiaSharp.SKRect InkRect()
+    {
+        var rect = Node.Rect;
+        Prepared(out var ink);
+        ink.Offset(rect.X, -rect.Top);
+        return ink;
+    }
+
+    private TextBlock Prepared(out SkiaSharp.SKRect ink)
+    {
+        var block = Block;
+        var rect = Node.Rect;
+        block.SetBox(rect.Width, rect.Height);
+        ink = block.Prepare();
+        return block;
+    }
+
     protected internal override void OnDestroy()
     {
         _block?.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Spindrift.Engine.Drawing;
 
 namespace Spindrift.Engine.Ui;
@@ -6,7 +7,20 @@ namespace Spindrift.Engine.Ui;
 /// <summary>Something drawn in a node's rectangle. With <see cref="HitTarget"/> it also catches pointers.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    private Color _color = Color.White;
+    private long _looks;
+
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            LookChanged();
+        }
+    }
 
     /// <summary>Whether a pointer over this graphic stops here; the topmost hit target wins.</summary>
     public bool HitTarget { get; set; } = true;
@@ -16,4 +30,19 @@ public abstract class Graphic : Component
 
     /// <summary>Whether a local point hits; the rectangle by default.</summary>
     protected internal virtual bool Hits(Vector2 local) => Node.Rect.Contains(local);
+
+    /// <summary>Counts the changes of this graphic's own settings that alter what it draws.</summary>
+    private protected long Looks => _looks;
+
+    private protected void LookChanged() => _looks++;
+
+    /// <summary>
+    /// A number that changes whenever what <see cref="Draw"/> paints changes for a reason other than the node's
+    /// place, size, alpha and clips; null for a graphic that may paint differently any frame, which is then never
+    /// kept as pixels.
+    /// </summary>
+    internal virtual long? LookVersion() => null;
+
+    /// <summary>Where drawing may put paint, in the canvas's local drawing coordinates (y down).</summary>
+    internal virtual SKRect InkRect() => DrawContext.ToSkia(Node.Rect);
 }

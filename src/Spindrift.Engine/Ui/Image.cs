@@ -25,6 +25,14 @@ public sealed class Image : Graphic
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly TintFilter _tintFilter = new();
     private string? _pictureKey;
+    private ImageMode _mode = ImageMode.Simple;
+    private FillMethod _fillMethod = FillMethod.Horizontal;
+    private float _fillAmount = 1;
+    private Vector4 _border;
+    private bool _grey;
+    private bool _preserveAspect;
+    private float _cornerRadius;
+    private Picture? _lookedAt;
 
     public Image() { }
 
@@ -34,26 +42,74 @@ public sealed class Image : Graphic
     public string? PictureKey
     {
         get => _pictureKey;
-        set => _pictureKey = value;
+        set => Set(ref _pictureKey, value);
     }
 
-    public ImageMode Mode { get; set; } = ImageMode.Simple;
+    public ImageMode Mode
+    {
+        get => _mode;
+        set => Set(ref _mode, value);
+    }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillMethod FillMethod
+    {
+        get => _fillMethod;
+        set => Set(ref _fillMethod, value);
+    }
 
     /// <summary>Share shown in <see cref="ImageMode.Filled"/>, 0–1.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => Set(ref _fillAmount, value);
+    }
 
     /// <summary>Borders kept unstretched in <see cref="ImageMode.Sliced"/>, in canvas units (left, bottom, right, top).</summary>
-    public Vector4 Border { get; set; }
+    public Vector4 Border
+    {
+        get => _border;
+        set => Set(ref _border, value);
+    }
 
     /// <summary>Draws in grey, as for something unavailable.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get => _grey;
+        set => Set(ref _grey, value);
+    }
 
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => _preserveAspect;
+        set => Set(ref _preserveAspect, value);
+    }
 
     /// <summary>Corner radius of a plain colour rectangle, in local units.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => Set(ref _cornerRadius, value);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        LookChanged();
+    }
+
+    /// <summary>The settings' changes, and a change of the picture the key stands for (a file read again).</summary>
+    internal override long? LookVersion()
+    {
+        var picture = Picture;
+        if (!ReferenceEquals(picture, _lookedAt))
+        {
+            _lookedAt = picture;
+            LookChanged();
+        }
+        return Looks;
+    }
 
     public Picture? Picture => _pictureKey is null ? null : Host.Pictures.Get(_pictureKey);
 

@@ -89,7 +89,11 @@ public sealed class RaidPlayTests
         var revenge = new RaidPlayer(b);
         revenge.StartAttack(Attack);
         revenge.TapWhenReady("TargetsButton");
-        revenge.TapWhenReady("TargetEntryChoose");
+        revenge.Player.Until(() => revenge.Raids.Chooser.isRevengeFilled);
+        // The server's own first pick may be A, whose raids then stand on that card instead of in the list.
+        var offeredFirst = revenge.Player.Run(() => revenge.Raids.Attack.FirstTarget?.OwnerId) == a.Player.Id;
+        revenge.TapWhenReady(offeredFirst ? "FirstTargetChoose" : "TargetEntryChoose");
+        revenge.Player.Until(() => revenge.Raids.Targets.IsRevengeActive);
         revenge.Player.Until(() => revenge.Raids.Attack.ShownTarget?.OwnerId == a.Player.Id);
         Assert.Equal(
             a.Player.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>(),

@@ -18,7 +18,7 @@ namespace Spindrift.Game.Tests.Startup;
 internal sealed class GameStart : IDisposable
 {
     private const double FrameSeconds = 1.0 / 60;
-    private static readonly TimeSpan RealWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RealWait = Player.RealWait;
 
     private readonly Uri _server;
     private ControlledTransport? _wire;

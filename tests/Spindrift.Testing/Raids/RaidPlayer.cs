@@ -170,7 +170,10 @@ public sealed class RaidPlayer
             Player.Advance(0.1);
         }
         if (Finger.WhyNot(name) is { Length: > 0 } why)
-            throw new TimeoutException($"{Player.Name}: not tappable after 20 s of play: {why}");
+            throw new TimeoutException(
+                $"{Player.Name}: not tappable after 20 s of play: {why} Last sent: "
+                    + string.Join(", ", Player.Wire.Sent.TakeLast(6).Select(s => s.EventKey))
+            );
     }
 
     /// <summary>The game closes and opens again on the same account: new screens, the stored code resumed.</summary>

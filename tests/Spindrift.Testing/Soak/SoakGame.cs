@@ -18,7 +18,7 @@ public sealed class SoakGame : IDisposable
     public const double FrameSeconds = 1.0 / 60;
 
     /// <summary>A safety cap only: the game's choices never read the real clock.</summary>
-    private static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan AnswerWait = Player.RealWait;
 
     private readonly World _world;
     private BackendClient? _client;

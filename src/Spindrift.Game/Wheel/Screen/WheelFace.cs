@@ -38,6 +38,8 @@ internal static class WheelFace
         // The dividers are drawn between slices centred on the whole tenths; ours are centred half a slice on.
         dividers.Angle = 18;
         body.Add(wedges, dividers, icons, labels);
+        // The slices turn as one: kept as one picture while they do, the face costs one turned image a frame.
+        body.AddComponent(new LayerCache());
         var handles = new Node("Handles");
         var handleImages = new List<Image>();
         for (var i = 0; i < Handles; i++)
