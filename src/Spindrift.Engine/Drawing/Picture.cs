@@ -83,6 +83,15 @@ public sealed class Picture : IDisposable
     /// <summary>How many rasters of the picture are held.</summary>
     internal int RasterCount => _rasters.Count + _exact.Count;
 
+    /// <summary>Bytes of pixels the picture's rasters hold.</summary>
+    internal long RasterBytes => _rasters.Bytes + _exact.Bytes;
+
+    /// <summary>
+    /// Frees the rasters not drawn since the last sweep and starts a new one; a size drawn again is rasterised
+    /// anew. Gives the bytes freed.
+    /// </summary>
+    internal long Sweep() => _rasters.Sweep() + _exact.Sweep();
+
     /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>
     public SKImage Raster(float pixelWidth)
     {

@@ -37,6 +37,16 @@ public sealed partial class PictureLibrary : IDisposable
     /// </summary>
     public Task<int> PruneCache() => _cache is { } cache ? Task.Run(cache.Prune) : Task.FromResult(0);
 
+    /// <summary>Bytes of pixels held by the rasters of all pictures.</summary>
+    public long RasterBytes => _pictures.Values.Sum(p => p?.RasterBytes ?? 0);
+
+    /// <summary>
+    /// Frees every raster not drawn since the last call: those of screens left behind, and the in-between sizes of
+    /// pictures that grew or shrank. The first call only starts the count. The pictures themselves stay, and a size
+    /// drawn again is rasterised anew. Call it from the frame's update, never while drawing. Gives the bytes freed.
+    /// </summary>
+    public long UnloadUnused() => _pictures.Values.Sum(p => p?.Sweep() ?? 0);
+
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
     public Action<SKSvgSettings>? ConfigureSvg { get; set; }
 

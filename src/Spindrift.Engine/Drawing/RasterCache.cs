@@ -13,7 +13,8 @@ internal sealed class RasterCache : IDisposable
     public const long MaxBytes = 3L << 20;
     private const int BytesPerPixel = 4;
 
-    private readonly List<(long Size, SKImage Image)> _entries = [];
+    // Used: drawn since the last sweep.
+    private readonly List<(long Size, SKImage Image, bool Used)> _entries = [];
     private long _bytes;
 
     public int Count => _entries.Count;
@@ -26,7 +27,7 @@ internal sealed class RasterCache : IDisposable
         {
             if (_entries[i].Size != size)
                 continue;
-            var entry = _entries[i];
+            var entry = _entries[i] with { Used = true };
             _entries.RemoveAt(i);
             _entries.Add(entry);
             return entry.Image;
@@ -37,7 +38,7 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Keeps a new raster, which the cache then owns and disposes.</summary>
     public void Add(long size, SKImage image)
     {
-        _entries.Add((size, image));
+        _entries.Add((size, image, true));
         _bytes += BytesOf(image);
         while (_entries.Count > 1 && (_entries.Count > MaxSizes || _bytes - BytesOf(image) > MaxBytes))
         {
@@ -50,9 +51,35 @@ internal sealed class RasterCache : IDisposable
 
     private static long BytesOf(SKImage image) => (long)image.Width * image.Height * BytesPerPixel;
 
-    public void Dispose()
+    /// <summary>
+    /// Frees the rasters not drawn since the last sweep (the in-between sizes of a picture that grew or shrank, or
+    /// all of a picture no longer shown) and starts a new one. Gives the bytes freed.
+    /// </summary>
+    public long Sweep()
     {
-        foreach (var (_, image) in _entries)
+        var freed = 0L;
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var (size, image, used) = _entries[i];
+            if (used)
+            {
+                _entries[i] = (size, image, false);
+                continue;
+            }
+            freed += BytesOf(image);
+            image.Dispose();
+            _entries.RemoveAt(i);
+        }
+        _bytes -= freed;
+        return freed;
+    }
+
+    public void Dispose() => Clear();
+
+    /// <summary>Frees every raster; the cache takes new ones after.</summary>
+    public void Clear()
+    {
+        foreach (var (_, image, _) in _entries)
             image.Dispose();
         _entries.Clear();
         _bytes = 0;

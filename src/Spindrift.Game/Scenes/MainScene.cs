@@ -52,6 +52,7 @@ internal static class MainScene
         // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
         var islandsHolder = new Node("Islands");
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
+        controller.islandController = islands.Controller;
         var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
         WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
         BeyondTheWheel.Build(wheel.navigation.pnlMain);

@@ -49,6 +49,26 @@ public sealed class PictureRasterTests : IDisposable
         Assert.InRange(Math.Max(huge.Width, huge.Height), 1_000, 2_048);
     }
 
+    [Fact]
+    public void Unloading_frees_only_the_rasters_of_pictures_not_drawn_since_the_last_time_and_they_come_back_when_drawn()
+    {
+        var image = new Node("Badge") { SizeDelta = new Vector2(160, 80) }.With(new Image("icons/badge"));
+        _host.Run(() => _host.Scene.Add(new Node("Screen").With(new Canvas()).Add(image)));
+        _host.Frames(1);
+        var pictures = _host.Host.Pictures;
+        Draw();
+
+        Assert.Equal(0, pictures.UnloadUnused());
+        Assert.Equal(1, Drawn.RasterCount);
+
+        var held = pictures.RasterBytes;
+        Assert.Equal(held, pictures.UnloadUnused());
+        Assert.Equal((0, 0L), (Drawn.RasterCount, pictures.RasterBytes));
+
+        Draw();
+        Assert.Equal((1, held), (Drawn.RasterCount, pictures.RasterBytes));
+    }
+
     private void Draw() => _host.Run(() => new Renderer().Snapshot(_host.Host, 540, 960).Dispose());
 
     public void Dispose() => _host.Dispose();

@@ -37,6 +37,24 @@ public sealed class RasterCacheTests
         Assert.Null(cache.Find(1));
     }
 
+    [Fact]
+    public void A_sweep_frees_the_sizes_not_drawn_since_the_last_one()
+    {
+        using var cache = new RasterCache();
+        var images = Enumerable.Range(0, 3).Select(_ => Raster(16, 16)).ToList();
+        for (var i = 0; i < images.Count; i++)
+            cache.Add(i, images[i]);
+        var one = cache.Bytes / 3;
+
+        Assert.Equal(0, cache.Sweep());
+        Assert.Same(images[2], cache.Find(2));
+        Assert.Equal(2 * one, cache.Sweep());
+
+        Assert.Equal((1, one), (cache.Count, cache.Bytes));
+        Assert.Equal(IntPtr.Zero, images[0].Handle);
+        Assert.Same(images[2], cache.Find(2));
+    }
+
     private static SKImage Raster(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

@@ -70,7 +70,10 @@ public sealed class CannonTests
     [Theory]
     [InlineData(-150, -1)]
     [InlineData(150, 1)]
-    public void The_cannon_turns_about_to_face_the_building_and_its_ball_leaves_from_that_side(float x, int facing)
+    public void The_cannon_turns_about_to_face_the_building_never_edge_on_and_its_ball_leaves_from_that_side(
+        float x,
+        int facing
+    )
     {
         using var wheel = new WheelStage();
         var deck = wheel.Parts.deck;
@@ -78,18 +81,58 @@ public sealed class CannonTests
         wheel.Run(() => wheel.Host.Scenes.Loaded[0].Add(building));
         wheel.Run(deck.SetDeckToAttackMode);
         wheel.Seconds(1.5);
+        // The side-on cannon drawn at its narrowest, against its width at rest: a turn eased through the
+        // mirror would pass through nothing.
+        var narrowest = float.MaxValue;
+        void Watch(double seconds)
+        {
+            for (var i = 0; i < seconds * wheel.FrameRate; i++)
+            {
+                wheel.Frames(1);
+                narrowest = MathF.Min(narrowest, MathF.Abs(deck.cannonMount.Scale.X));
+            }
+        }
 
         wheel.Run(() =>
             wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
         );
-        wheel.Seconds(1.05);
+        Watch(1.05);
         var faced = deck.cannonMount.Scale.X;
         // Still in the mouth: the ball is fired 1.76 s after the aim began.
         wheel.Seconds(0.5);
         var ballSide = MathF.Sign(deck.cannonBall.WorldPosition.X - deck.cannonBone.WorldPosition.X);
+        wheel.Seconds(3);
+        wheel.Run(deck.SetDeckBackFromAttack);
+        Watch(1);
 
         Assert.Equal(facing, faced, 3);
         Assert.Equal(facing, ballSide);
+        Assert.InRange(narrowest, 0.85f, 1.01f);
+    }
+
+    [Fact]
+    public void A_building_on_the_left_is_aimed_at_as_the_mirror_of_one_as_far_on_the_right()
+    {
+        Vector2 Muzzle(float x)
+        {
+            using var wheel = new WheelStage();
+            var deck = wheel.Parts.deck;
+            var building = new Node("Building") { Position = new Vector3(x, 120, 0) };
+            wheel.Run(() => wheel.Host.Scenes.Loaded[0].Add(building));
+            wheel.Run(deck.SetDeckToAttackMode);
+            wheel.Seconds(1.5);
+            wheel.Run(() =>
+                wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
+            );
+            wheel.Seconds(1.2);
+            var offset = deck.cannonBall.WorldPosition - deck.cannonBone.WorldPosition;
+            return new Vector2(offset.X, offset.Y);
+        }
+
+        var (left, right) = (Muzzle(-300), Muzzle(300));
+
+        Assert.Equal(-right.X, left.X, 1);
+        Assert.Equal(right.Y, left.Y, 1);
     }
 
     [Fact]

@@ -128,4 +128,27 @@ public sealed class UpgradeTests
 
         Assert.Equal((offered, !offered), (wheel.Finger.Find("Upgrade") is not null, passedOn));
     }
+
+    [Fact]
+    public void Away_from_the_wheel_screen_the_offer_is_passed_over_and_it_comes_once_the_wheel_is_on_top()
+    {
+        using var wheel = new WheelStage { OnWheelScreen = false };
+        wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
+        wheel.Server.SyncCache();
+        var view = wheel.Parts.view;
+        var passedOn = 0;
+        void Check() =>
+            wheel.Run(() =>
+                view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, false, () => passedOn++))
+            );
+
+        Check();
+        wheel.Seconds(1.6);
+        Assert.Equal((false, false, 1), (view.hasUpgrade, wheel.Finger.Find("Upgrade") is not null, passedOn));
+
+        wheel.OnWheelScreen = true;
+        Check();
+        wheel.Seconds(1.6);
+        Assert.Equal((true, true, 1), (view.hasUpgrade, wheel.Finger.Find("Upgrade") is not null, passedOn));
+    }
 }

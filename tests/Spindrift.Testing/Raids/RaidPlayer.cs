@@ -52,6 +52,7 @@ public sealed class RaidPlayer
             // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
             var holder = new Node("Islands");
             Islands = IslandsSetup.Build(holder, () => IslandTables.FromContent(host));
+            Player.App.controller!.islandController = Islands.Controller;
             var wheel = WheelScreen.Build(_root, Services(host));
             WheelEffects.Attach(wheel, WheelCues.For(host));
             foreach (var part in holder.Children.ToList())

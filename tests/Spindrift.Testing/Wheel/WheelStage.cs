@@ -140,6 +140,9 @@ public sealed class WheelStage : IDisposable
 
     public int Island { get; set; }
 
+    /// <summary>The stage has no screen flow: whether the wheel stands for the screen on top.</summary>
+    public bool OnWheelScreen { get; set; } = true;
+
     public WheelScreenParts Parts => _parts ?? throw new InvalidOperationException("Not built.");
 
     public MVCApplication Application => _application ?? throw new InvalidOperationException("Not built.");
@@ -296,6 +299,7 @@ public sealed class WheelStage : IDisposable
                 islandNumber = () => Island,
                 cues = WheelCues.For(Host),
                 raidIslands = new ReadyRaidIslands(),
+                onWheelScreen = () => OnWheelScreen,
             }
         );
         if (_withInput)

@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
@@ -71,6 +72,7 @@ internal static class RaidShots
         stage.Show(player.Host, world);
         Build(player, 1);
         var raid = new RaidPlayer(player, bet);
+        StartWheel(raid);
         Speak(raid, language);
         start(raid);
         play(raid);
@@ -107,9 +109,30 @@ internal static class RaidShots
             UserDB.UpdateResources(UserResourcesKey.Shields, -shields, (w, _, _) => done(w), null)
         );
         var raid = new RaidPlayer(player) { Rival = rival.Id, Mate = mate.Id };
+        StartWheel(raid);
         Speak(raid, language);
         raid.StartAttack(21000);
         play(raid);
+    }
+
+    /// <summary>
+    /// The raid rig builds the wheel's screen after the game has started, so its controller missed the start phases
+    /// that read the settings, lay the slices on the face and fill the spin counter; they are given to it here, after
+    /// the wallet, as loading gives them, for the wheel under and after the raid to look as it does in play.
+    /// </summary>
+    private static void StartWheel(RaidPlayer raid)
+    {
+        raid.Player.Call<UserResources>(done => raid.Player.Wallet.GetResources(done, cashed: false));
+        raid.Player.Run(() =>
+        {
+            var wheel = raid.Wheel.controller;
+            wheel.OnInGamePlayNotification(MVCNotifications.startAction1, null, []);
+            wheel.OnInGamePlayNotification(MVCNotifications.startAction2, null, []);
+        });
+        // The counter's first check asks the server for the spins and takes the stored code from the answer, which
+        // must be in before the raid sets its own.
+        raid.Player.Settle();
+        raid.Player.Frames(2);
     }
 
     /// <summary>Switches the stage's texts to another language, as the settings do.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
@@ -42,6 +45,8 @@ internal static class WheelShots
             new("wheel-cannon-rolling", stage => Play(stage, wheel => Cannon(wheel, power: false, settle: 0.3))),
             new("wheel-cannon-loaded", stage => Play(stage, wheel => Cannon(wheel, power: false))),
             new("wheel-cannon-power-shot", stage => Play(stage, wheel => Cannon(wheel, power: true))),
+            new("wheel-cannon-turn-about", stage => Play(stage, wheel => AimLeft(wheel, 0.12))),
+            new("wheel-cannon-turned", stage => Play(stage, wheel => AimLeft(wheel, 1))),
             new("wheel-skin-coral-keys", stage => Play(stage, wheel => wheel.Seconds(1), island: 2)),
             new("wheel-skin-clockwork-harbour", stage => Play(stage, wheel => wheel.Seconds(1), island: 8)),
             new("wheel-pt", stage => Play(stage, wheel => Refill(wheel, 0), spins: 50, language: Language.Portuguese)),
@@ -160,6 +165,19 @@ internal static class WheelShots
             return;
         wheel.Run(wheel.Parts.deck.LoadPowerShot);
         wheel.Seconds(2);
+    }
+
+    /// <summary>The loaded cannon aims at a building left of the island's middle: mid-hop, then turned about.</summary>
+    private static void AimLeft(WheelStage wheel, double seconds)
+    {
+        Cannon(wheel, power: false);
+        var building = new Node("Building") { Position = new Vector3(-200, 120, 0) };
+        wheel.Run(() =>
+        {
+            wheel.Host.Scenes.Loaded[0].Add(building);
+            wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building]);
+        });
+        wheel.Seconds(seconds);
     }
 
     private static void FirstIslandBet(WheelStage wheel)

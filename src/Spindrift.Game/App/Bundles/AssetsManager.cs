@@ -69,11 +69,15 @@ public sealed partial class AssetsManager : MVCElement
         _preloadedAssets = [];
     }
 
-    /// <summary>Drops bundles held only for fetches; preloaded ones stay.</summary>
+    /// <summary>
+    /// Lets go of what nothing uses any more: the bundles held only for fetches (preloaded ones stay), and the
+    /// pictures' rasters not drawn since the last time, such as those of the screens left behind.
+    /// </summary>
     public void BundleUnloader()
     {
         foreach (var name in _loaded.Keys.Where(n => !_preloaded.ContainsKey(n)).ToArray())
             _loaded.Remove(name);
+        Host.Pictures.UnloadUnused();
     }
 
     protected override void Awake()

@@ -236,6 +236,12 @@ public sealed partial class DeckClips
     {
         var firing = _firingPlace ??= cannonMount.Position;
         cannonMount.KillTweens();
+        // A cannon turned about to the left faces forward again as it sets off: easing its flip back in would
+        // narrow it to an edge halfway.
+        cannonMount.Scale = cannonMount.Scale with
+        {
+            X = MathF.Abs(cannonMount.Scale.X),
+        };
         cannonMount.ScaleTo(RestingScale(), Roll).SetEase(Ease.InOutSine);
         cannonMount
             .MoveTo(deckCannon.Position, Roll)

@@ -20,6 +20,13 @@ public sealed class DeckController : InGamePlayNotifiable
     private const float ShieldApproach = 0.7f;
     private const float ShieldRise = 20;
     private const float BounceFloor = -120;
+
+    /// <summary>
+    /// A turn about to the other side is a hop: the side-on cannon jumps this high, in canvas units, over these
+    /// seconds, and faces about at the top in one frame, so it never shows edge on.
+    /// </summary>
+    private const float HopHeight = 18;
+    private const float HopSeconds = 0.26f;
     public required DeckView deckView { get; init; }
 
     /// <summary>The island under attack, whose middle the cannon aims from; none outside an attack.</summary>
@@ -103,18 +110,34 @@ public sealed class DeckController : InGamePlayNotifiable
         var bone = deckView.cannonBone;
         var mount = deckView.cannonMount;
         var from = bone.Angle;
-        var (facingFrom, facingTo) = (mount.Scale.X, (float)CannonAim.Facing(rotation));
+        var facing = CannonAim.Facing(rotation);
+        var turnsAbout = MathF.Sign(mount.Scale.X) != facing;
+        // The turn is the cannon's as seen; on a mount faced about, which mirrors it, its own turn is the opposite.
+        var aim = rotation * facing;
+        var home = bone.Position;
+        var elapsed = 0f;
         for (var t = 0f; t < 1; )
         {
-            t = MathF.Min(t + Host.Clock.Delta / TurnSeconds, 1);
-            bone.Angle = from + (rotation - from) * t;
-            var eased = t * t * (3 - 2 * t);
-            mount.Scale = mount.Scale with { X = facingFrom + (facingTo - facingFrom) * eased };
+            elapsed += Host.Clock.Delta;
+            t = MathF.Min(elapsed / TurnSeconds, 1);
+            bone.Angle = from + (aim - from) * t;
+            if (turnsAbout)
+                turnsAbout = Hop(bone, mount, facing, home, elapsed);
             yield return Wait.Frame;
         }
         if (pause > 0)
             yield return Wait.Seconds(pause);
         then();
+    }
+
+    /// <summary>One frame of the hop that turns the cannon about; false once it has landed.</summary>
+    private static bool Hop(Node bone, Node mount, int facing, Vector3 home, float elapsed)
+    {
+        var k = MathF.Min(elapsed / HopSeconds, 1);
+        bone.Position = home + new Vector3(0, HopHeight * MathF.Sin(MathF.PI * k), 0);
+        if (k >= 0.5f && MathF.Sign(mount.Scale.X) != facing)
+            mount.Scale = mount.Scale with { X = -mount.Scale.X };
+        return k < 1;
     }
 
     private IEnumerable<Wait> FlyToBuilding(Vector3 building)

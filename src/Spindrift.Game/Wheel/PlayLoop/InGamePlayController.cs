@@ -20,13 +20,16 @@ public sealed class InGamePlayController : InGamePlayNotifiable
     private const float PowerButtonDelay = 1f;
     private const float StealMusicDelay = 3f;
 
-    public required IslandsController islands { get; init; }
-
     public required RaidParts raids { get; init; }
 
     public required Func<int> bet { get; init; }
 
-    public override void MVCStart() => RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
+    public override void MVCStart()
+    {
+        RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
+        // What was drawn until now counts from here, so the first way back to the wheel lets go of the loading's.
+        AssetsManager.instance?.BundleUnloader();
+    }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {
@@ -54,6 +57,9 @@ public sealed class InGamePlayController : InGamePlayNotifiable
             case MVCNotifications.AttackIsland.backFirstAttackIsland:
                 StartRoutine(BackToFirstIslandAttack());
                 break;
+            case MVCNotifications.goToRouletteHUD:
+                AssetsManager.instance?.BundleUnloader();
+                break;
             case MVCNotifications.endAction2:
                 Destroy();
                 break;
@@ -69,13 +75,18 @@ public sealed class InGamePlayController : InGamePlayNotifiable
         raids.Settings = settings;
     }
 
+    /// <summary>Read at each use: the tutorial puts an islands controller of its own in place, and back.</summary>
+    private IslandsController IslandController =>
+        app.controller?.islandController ?? throw new InvalidOperationException("The scene has no islands controller.");
+
     private Islands.Scene.Island AttackIsland =>
-        islands.Model.AttackIsland ?? throw new InvalidOperationException("The attack screen holds no island.");
+        IslandController.Model.AttackIsland
+        ?? throw new InvalidOperationException("The attack screen holds no island.");
 
     /// <summary>A friend's or a revenge target's island; the first target stays kept.</summary>
     private IEnumerable<Wait> ChangeAttackIsland(string targetId)
     {
-        islands.DisableAttackButtons(AttackIsland);
+        IslandController.DisableAttackButtons(AttackIsland);
         raids.AttackScreen.ActivateIslandEmptyText(false);
         raids.AttackScreen.MoveIslandToCamera();
         raids.Navigation?.rouletteView?.PlaySkyMovementAnimation();
@@ -89,9 +100,9 @@ public sealed class InGamePlayController : InGamePlayNotifiable
             (target, standIn) =>
             {
                 if (standIn)
-                    islands.ShowStandIn(target, ChangeIslandSuccessful);
+                    IslandController.ShowStandIn(target, ChangeIslandSuccessful);
                 else
-                    islands.ShowTarget(target, ChangeIslandSuccessful, keepAsFirst: false);
+                    IslandController.ShowTarget(target, ChangeIslandSuccessful, keepAsFirst: false);
             }
         );
     }
@@ -101,19 +112,19 @@ public sealed class InGamePlayController : InGamePlayNotifiable
         this.Input()?.DisableTouchBlocker();
         app.hudManager?.popUpsHandler?.CloseLoadingOnRequest();
         Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
-        Invoke(() => islands.EnableAttackButtons(AttackIsland), FromBackDelay + ButtonsDelay);
-        islands.CheckPowerShotButton();
+        Invoke(() => IslandController.EnableAttackButtons(AttackIsland), FromBackDelay + ButtonsDelay);
+        IslandController.CheckPowerShotButton();
     }
 
     private IEnumerable<Wait> BackToFirstIslandAttack()
     {
-        islands.DisableAttackButtons(AttackIsland);
+        IslandController.DisableAttackButtons(AttackIsland);
         raids.AttackScreen.MoveIslandToCamera();
         yield return Wait.Seconds(BackToFirstWait);
         raids.AttackScreen.ActivateIslandEmptyText(false);
-        islands.RestoreFirstTarget();
+        IslandController.RestoreFirstTarget();
         Invoke(raids.AttackScreen.MoveIslandFromBGToCenter, FromBackDelay);
-        Invoke(() => islands.EnableAttackButtons(AttackIsland), ButtonsDelay);
-        Invoke(islands.CheckPowerShotButton, PowerButtonDelay);
+        Invoke(() => IslandController.EnableAttackButtons(AttackIsland), ButtonsDelay);
+        Invoke(IslandController.CheckPowerShotButton, PowerButtonDelay);
     }
 }

@@ -66,7 +66,14 @@ public static class RaidScreens
     /// <summary>Each steal island's ground fills this box of its slot.</summary>
     private static readonly RectF StealGround = new(-110, -90, 220, 200);
     private static readonly float[] StealSlotsX = [-230, 0, 230];
-    private static readonly float[] StealSlotsY = [-40, 120, -40];
+
+    /// <summary>The middle island stands low enough for the crown over its owner's name to clear the king's card.</summary>
+    private static readonly float[] StealSlotsY = [-40, 80, -40];
+
+    /// <summary>Above a steal island's middle: its owner's name, and the king's crown just over the name.</summary>
+    private const float OwnerY = 150;
+    private const float CrownY = 190;
+    private const float ChooseScale = 0.6f;
 
     public static RaidParts Build(
         Node parent,
@@ -115,16 +122,7 @@ public static class RaidScreens
         islands.Construction.deckView = deck;
         if (deck is not null)
             deck.clips.buildButton = islands.Construction.BuildButton.Node;
-        parent.Add(
-            new Node("PlayLoop").With(
-                new InGamePlayController
-                {
-                    islands = islands,
-                    raids = parts,
-                    bet = bet,
-                }
-            )
-        );
+        parent.Add(new Node("PlayLoop").With(new InGamePlayController { raids = parts, bet = bet }));
         return parts;
     }
 
@@ -300,18 +298,18 @@ public static class RaidScreens
         };
         var island = IslandBuilder.Build($"StealIslandView{number}");
         var owner = Widgets.Lettering($"Owner{number}", "", 28, Palette.Blue.Outline, 220, 40);
-        owner.Position = new Vector3(0, 150, 0);
+        owner.Position = new Vector3(0, OwnerY, 0);
         owner.SetActive(false);
         var coins = Kit.Card($"Coins{number}", 200, 64);
         coins.Node.Position = new Vector3(0, -135, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
         coins.Node.Add(coinsText);
         coins.Node.SetActive(false);
-        var crown = Widgets.Picture($"Crown{number}", "raids/crown", 0, 200, 0.6f);
+        var crown = Widgets.Picture($"Crown{number}", "raids/crown", 0, CrownY, 0.6f);
         crown.SetActive(false);
-        var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Node;
+        // Scaled through the kit, for its press to spring back to this size rather than the plate's own.
+        var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Scaled(ChooseScale).Node;
         choose.Position = new Vector3(0, -135, 0);
-        choose.Scale = new Vector3(0.6f);
         choose.SetActive(false);
         node.Add(island.Node, owner, coins.Node, crown, choose);
         return node.With(

@@ -127,6 +127,7 @@ public static partial class WheelScreen
                 cashKingSocialHUD = rival,
                 skinOf = SkinsOf(Host.Running),
                 skyAnimator = scenery.sky,
+                onWheelScreen = services.onWheelScreen,
             }
         );
         var hud = panel.AddComponent(

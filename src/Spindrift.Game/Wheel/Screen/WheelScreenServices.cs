@@ -1,3 +1,4 @@
+using Spindrift.Game.App;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -22,4 +23,8 @@ public sealed record WheelScreenServices
 
     /// <summary>Puts up the islands of an attack or a steal before the wheel lands on it.</summary>
     public required IRaidIslands raidIslands { get; init; }
+
+    /// <summary>Whether the wheel is the screen on top, where its upgrade may be offered.</summary>
+    public Func<bool> onWheelScreen { get; init; } =
+        static () => FlowManager.CurrentOpenedScreen() == nameof(FlowScreen.Roulette);
 }

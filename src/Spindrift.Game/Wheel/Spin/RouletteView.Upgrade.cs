@@ -41,7 +41,7 @@ public sealed partial class RouletteView
     public required Node gameplayOverlay { get; init; }
 
     /// <summary>Whether the wheel screen is the current one, where an upgrade can be offered.</summary>
-    public Func<bool> onWheelScreen { get; init; } = static () => true;
+    public required Func<bool> onWheelScreen { get; init; }
 
     public bool hasUpgrade { get; private set; }
 
