@@ -3,6 +3,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
 using ChestPopupHandler = Spindrift.Game.Pending.ChestPopupHandler;
 using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
+using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
 using QuestController = Spindrift.Game.Pending.QuestController;
@@ -43,7 +44,9 @@ public sealed partial class MVCMainScene
         if (wheel.roulette.Node.ActiveInHierarchy)
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
-        if (App.gameStatus >= MainSceneStatus.Playing && !parts.islands.Model.IsPlayerIslandComplete())
+        // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
+        var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
+        if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             BuildQueue();
         else
             RemoveLoading();
