@@ -39,6 +39,9 @@ public sealed class DrawList
 
     private readonly List<Group> _spareGroups = [];
 
+    /// <summary>Kept while the host and canvas stay the same: each item sets its alpha and scale on it.</summary>
+    private DrawContext? _context;
+
     public GameArea Area { get; private set; }
 
     public int Count => _items.Count;
@@ -111,7 +114,9 @@ public sealed class DrawList
 
     public void Render(Host host, SKCanvas canvas)
     {
-        var context = new DrawContext(host, canvas);
+        if (_context is null || _context.Host != host || _context.Canvas != canvas)
+            _context = new DrawContext(host, canvas);
+        var context = _context;
         foreach (var item in _items)
         {
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
