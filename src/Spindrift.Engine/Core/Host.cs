@@ -16,6 +16,11 @@ public sealed partial class Host : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly HostContext _context;
 
+    // The frame asked for, handed to one kept delegate: a closure per frame would allocate on every one.
+    private readonly Action _runFrame;
+    private double _frameSeconds;
+    private Action? _frameDraw;
+
     public Host(HostOptions options)
     {
         Options = options;
@@ -34,6 +39,7 @@ public sealed partial class Host : IDisposable
             options.Time
         );
         _context = new HostContext(this);
+        _runFrame = RunAskedFrame;
         _fonts = new Lazy<FontLibrary>(FontLibrary.LoadDefault);
         Pictures.ConfigureSvg = settings =>
             settings.TypefaceProviders = [new InterTypefaceProvider(Fonts), .. settings.TypefaceProviders ?? []];
@@ -104,7 +110,14 @@ public sealed partial class Host : IDisposable
     /// Runs one frame of <paramref name="seconds"/>: posted work, input, fixed steps, starts, updates, routines,
     /// tweens, late updates, then <paramref name="draw"/>, then end-of-frame routines and deferred destroys.
     /// </summary>
-    public void Frame(double seconds, Action? draw = null) => Enter(() => RunFrame(seconds, draw));
+    public void Frame(double seconds, Action? draw = null)
+    {
+        _frameSeconds = seconds;
+        _frameDraw = draw;
+        Enter(_runFrame);
+    }
+
+    private void RunAskedFrame() => RunFrame(_frameSeconds, _frameDraw);
 
     public void SetFocus(bool focused) => Enter(() => Guard("focus", () => FocusChanged?.Invoke(focused)));
 

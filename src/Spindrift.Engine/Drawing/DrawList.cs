@@ -39,6 +39,9 @@ public sealed class DrawList
 
     private readonly List<Group> _spareGroups = [];
 
+    /// <summary>Kept while the host and canvas stay the same: each item sets its alpha and scale on it.</summary>
+    private DrawContext? _context;
+
     public GameArea Area { get; private set; }
 
     public int Count => _items.Count;
@@ -63,19 +66,17 @@ public sealed class DrawList
         var loaded = host.Scenes.LoadedList;
         for (var i = 0; i < loaded.Count; i++)
             CollectScene(loaded[i], pixels, view);
-        _groups.Sort(GroupOrder.Instance);
+        _groups.Sort(GroupOrder.Compare);
         for (var g = 0; g < _groups.Count; g++)
             _items.AddRange(_groups[g].Items);
     }
 
     /// <summary>World groups before screen groups, then by sort order, then in the order they were met.</summary>
-    private sealed class GroupOrder : IComparer<Group>
+    /// <remarks>A comparison, not a comparer: sorting by a comparer makes a delegate of it on every sort, every frame.</remarks>
+    private static class GroupOrder
     {
-        public static readonly GroupOrder Instance = new();
-
-        public int Compare(Group? a, Group? b) =>
-            a is null || b is null ? 0
-            : a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen)
+        public static readonly Comparison<Group> Compare = static (a, b) =>
+            a.Screen != b.Screen ? a.Screen.CompareTo(b.Screen)
             : a.Order != b.Order ? a.Order.CompareTo(b.Order)
             : a.Sequence.CompareTo(b.Sequence);
     }
@@ -113,7 +114,9 @@ public sealed class DrawList
 
     public void Render(Host host, SKCanvas canvas)
     {
-        var context = new DrawContext(host, canvas);
+        if (_context is null || _context.Host != host || _context.Canvas != canvas)
+            _context = new DrawContext(host, canvas);
+        var context = _context;
         foreach (var item in _items)
         {
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })

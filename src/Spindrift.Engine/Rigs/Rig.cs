@@ -227,9 +227,7 @@ public sealed class Rig : Graphic
             return;
         if (!entry.Loop)
         {
-            foreach (var (time, name) in entry.Clip.Events)
-                if (time >= before && time < Math.Min(after, length))
-                    EventFired?.Invoke(entry.Clip.Name, name);
+            FireKeyed(entry.Clip, 0, before, Math.Min(after, length));
             return;
         }
         // One loop either side of the estimate, so that rounding in the division never skips one; every time is
@@ -239,12 +237,22 @@ public sealed class Rig : Graphic
         for (var loop = first; loop <= last; loop++)
         {
             var start = loop * length;
-            foreach (var (time, name) in entry.Clip.Events)
-                if (start + time >= before && start + time < after)
-                    EventFired?.Invoke(entry.Clip.Name, name);
+            FireKeyed(entry.Clip, start, before, after);
             var end = start + length;
             if (end > before && end <= after)
                 Completed?.Invoke(entry.Clip.Name);
+        }
+    }
+
+    /// <summary>Raises the clip's events that fall, shifted by <paramref name="start"/>, from <paramref name="from"/> up to, not at, <paramref name="to"/>.</summary>
+    private void FireKeyed(Clip clip, double start, double from, double to)
+    {
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var at = start + events[i].Time;
+            if (at >= from && at < to)
+                EventFired?.Invoke(clip.Name, events[i].Name);
         }
     }
 
@@ -263,8 +271,11 @@ public sealed class Rig : Graphic
     private void Apply(TrackEntry entry)
     {
         var time = entry.ClipTime;
-        foreach (var track in entry.Clip.Tracks)
+        // Indexed, as are the walks over events: a foreach over a read-only list boxes its enumerator each frame.
+        var tracks = entry.Clip.Tracks;
+        for (var t = 0; t < tracks.Count; t++)
         {
+            var track = tracks[t];
             if (track.IsSlot)
             {
                 if (track.Property == ClipProperty.Attachment)

@@ -24,7 +24,10 @@ public sealed class EventSystem
 
     private EventSystem(Host host) => _host = host;
 
-    public static EventSystem For(Host host) => host.Slots.GetOrAdd(() => new EventSystem(host));
+    // Read first: the maker's closure is made only on the host's first frame, not on every one.
+    public static EventSystem For(Host host) => host.Slots.Get<EventSystem>() ?? Make(host);
+
+    private static EventSystem Make(Host host) => host.Slots.GetOrAdd(() => new EventSystem(host));
 
     /// <summary>The text field that takes typing, if any.</summary>
     public TextInput? Focused { get; set; }

@@ -47,7 +47,18 @@ public sealed class NotificationStore
     /// <summary>Hands every reminder whose time has come to <see cref="Delivered"/>, oldest first.</summary>
     public void DeliverDue()
     {
+        // Asked twice a second: the sorted copy, and the closure over the time, are made only when something is due.
         var now = _time.GetUtcNow();
+        foreach (var scheduled in _scheduled)
+            if (scheduled.FireAt <= now)
+            {
+                Deliver(now);
+                return;
+            }
+    }
+
+    private void Deliver(DateTimeOffset now)
+    {
         foreach (var due in _scheduled.Where(n => n.FireAt <= now).OrderBy(n => n.FireAt).ToArray())
             Delivered?.Invoke(due);
     }

@@ -19,6 +19,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IFrameSurface _surface;
     private readonly Renderer _renderer = new();
+    private Host? _drawn;
+    private Action? _draw;
     private readonly Stopwatch _clock = new();
     private double _last;
     private double _next;
@@ -105,7 +107,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var now = _clock.Elapsed.TotalSeconds;
         var delta = now - _last;
         _last = now;
-        host.Frame(seconds ?? delta, () => Draw(host));
+        host.Frame(seconds ?? delta, DrawFor(host));
         Recorder?.EndFrame(_presented);
         if (seconds is null)
             Pace();
@@ -122,6 +124,17 @@ internal sealed unsafe class GameWindow : IDisposable
             Thread.Sleep(TimeSpan.FromSeconds(wait));
         else if (wait < -FrameSeconds)
             _next = _clock.Elapsed.TotalSeconds; // behind: do not race to catch up
+    }
+
+    /// <summary>The drawing of that host's frames, made once for it and not every frame.</summary>
+    private Action DrawFor(Host host)
+    {
+        if (_drawn != host)
+        {
+            _drawn = host;
+            _draw = () => Draw(host);
+        }
+        return _draw!;
     }
 
     private void Draw(Host host)

@@ -1,0 +1,41 @@
+using SkiaSharp;
+using Spindrift.Engine.Drawing;
+using Spindrift.Engine.Rigs;
+using Spindrift.Engine.Ui;
+using Spindrift.Testing;
+
+namespace Spindrift.Engine.Tests.Drawing;
+
+public sealed class FrameAllocationTests
+{
+    /// <summary>
+    /// A resting screen with an idling rig on it, run and drawn frame after frame, allocates nothing: garbage made
+    /// every frame would pause the game now and then for a collection.
+    /// </summary>
+    [Fact]
+    public void Frames_of_a_resting_screen_with_an_idling_rig_allocate_nothing()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox");
+        bare.Run(() =>
+            bare.Scene.Add(
+                new Node("Canvas")
+                    .With(new Canvas())
+                    .Add(new Node("Back").With(new Image()), new Node("Fox").With(rig).With(new Animator { Rig = rig }))
+            )
+        );
+        var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        void Draw() => renderer.Draw(bare.Host, surface.Canvas, 90, 160);
+        Action draw = Draw;
+        for (var frame = 0; frame < 60; frame++)
+            bare.Host.Frame(1.0 / 60, draw);
+        Assert.Empty(bare.Host.Log.Errors);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+            bare.Host.Frame(1.0 / 60, draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
