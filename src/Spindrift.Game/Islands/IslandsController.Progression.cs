@@ -1,6 +1,7 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
 
@@ -33,15 +34,17 @@ public partial class IslandsController
     }
 
     /// <summary>
-    /// The purchase that gave the island its last star is cheered: the sound at once, then the island-complete
-    /// ribbon and fireworks where a building's ribbon would come. The move to the next island is not in the game
-    /// yet, so the finished island stays on screen.
+    /// The purchase that gave the island its last star is cheered: the sound and every base bouncing at once, then
+    /// the island-complete ribbon and fireworks where a building's ribbon would come. The move to the next island is
+    /// not in the game yet, so the finished island stays on screen.
     /// </summary>
     private void CheerCompletedIsland()
     {
         if (!Model.IsPlayerIslandComplete())
             return;
         Play("Build_IslandComplete");
+        foreach (var b in Model.PlayerIsland.BuildingBases)
+            b.Node.With(new BouncyObject());
         Invoke(Construction.PlayIslandCompleteCheer, TopLevelRibbonDelay);
     }
 

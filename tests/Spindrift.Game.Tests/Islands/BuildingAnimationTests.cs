@@ -22,7 +22,7 @@ public sealed class BuildingAnimationTests
         var shield = stage.Parts.Construction.TimedShield;
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0");
-        var (ribbon, bubble) = ("", false);
+        var (ribbon, bubble, bouncing) = ("", false, false);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
             // The server's answer comes at the machine's pace; the effects count from it.
@@ -31,11 +31,12 @@ public sealed class BuildingAnimationTests
             if (stage.Finger.Find("CompleteText") is not null)
                 ribbon = stage.Finger.Reads("CompleteText");
             bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";
+            bouncing |= stage.Island.BuildingBases.All(b => b.Node.GetComponent<BouncyObject>() is not null);
         }
 
         Assert.Equal(4, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
         Assert.Equal(!shows, stage.Island.IsCompleted);
-        Assert.Equal((words, shows), (ribbon, bubble));
+        Assert.Equal((words, shows, !shows), (ribbon, bubble, bouncing));
         Assert.Null(stage.Finger.Find("CompleteRibbon"));
         Assert.False(shield.Node.ActiveInHierarchy);
         Assert.Empty(stage.Errors);
@@ -50,15 +51,16 @@ public sealed class BuildingAnimationTests
         var (position, scale) = (node.Position, node.Scale);
 
         stage.Run(() => node.With(new BouncyObject()));
-        // The bounce starts at a random moment and swings back through the rest size, so look across its first swings.
+        // The bounce starts at a random moment and swings back through the rest size, so look across its first
+        // swings. Only the clock moves: waiting for answers would play frames on past the bounce's end.
         var bounced = false;
         for (var step = 0; step < 12; step++)
         {
-            stage.Seconds(0.1);
+            stage.Player.Advance(0.1);
             bounced |= node.Scale != scale;
         }
         Assert.True(bounced, "the base never bounced");
-        stage.Seconds(4.5);
+        stage.Player.Advance(4.5);
 
         Assert.Equal((position, scale), (node.Position, node.Scale));
         Assert.Null(node.GetComponent<BouncyObject>());
