@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Spindrift;
 
@@ -13,6 +14,7 @@ internal static class Program
         var server = new Option<Uri?>("--server")
         {
             Description = "Play on a shared server at this address instead of the built-in one.",
+            CustomParser = ServerAddress,
         };
         var link = new Option<string?>("--link") { Description = "Open the game through an invite link." };
         var root = new RootCommand("Spindrift: spin the wheel, raid your rivals, build a chain of islands.")
@@ -47,6 +49,19 @@ internal static class Program
         root.Subcommands.Add(serve);
 
         return root.Parse(args).Invoke();
+    }
+
+    /// <summary>An http or https address; anything else is told as a usage error, not thrown at the player.</summary>
+    private static Uri? ServerAddress(ArgumentResult result)
+    {
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (
+            Uri.TryCreate(token, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
+        )
+            return address;
+        result.AddError($"--server needs an http or https address, such as http://example.org:5080, not '{token}'.");
+        return null;
     }
 
     private static string DataFolder(DirectoryInfo? chosen, string? sub = null)
