@@ -64,17 +64,18 @@ internal static class Program
         return null;
     }
 
+    /// <summary>The folder given, as it is; without one, <paramref name="sub"/> of the player's default folder.</summary>
     private static string DataFolder(DirectoryInfo? chosen, string? sub = null)
     {
-        var folder =
-            chosen?.FullName
-            ?? Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.ApplicationData,
-                    Environment.SpecialFolderOption.Create
-                ),
-                "Spindrift"
-            );
+        if (chosen is not null)
+            return chosen.FullName;
+        var folder = Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.Create
+            ),
+            "Spindrift"
+        );
         return sub is null ? folder : Path.Combine(folder, sub);
     }
 }

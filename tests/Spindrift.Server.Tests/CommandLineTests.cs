@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Spindrift.Testing;
+using Spindrift.Testing.Load;
 
 namespace Spindrift.Server.Tests;
 
@@ -26,6 +27,16 @@ public sealed class CommandLineTests
         Assert.Equal(exit, program.ExitCode);
         Assert.Contains(told, error);
         Assert.DoesNotContain("exception", error, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public async Task Serve_keeps_its_database_in_the_folder_given()
+    {
+        using var data = new TempFolder("spindrift-serve-");
+
+        using (await ServerProcess.StartAsync(data.Path, Player.Wait)) { }
+
+        Assert.True(File.Exists(Path.Combine(data.Path, "spindrift.db")));
     }
 
     /// <summary>The program with no display to open its window on, so that it stops once its options are read.</summary>
