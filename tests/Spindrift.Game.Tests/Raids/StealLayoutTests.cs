@@ -36,6 +36,41 @@ public sealed class StealLayoutTests
     }
 
     [Fact]
+    public void The_easy_steal_banner_takes_the_titles_place_clear_of_the_card_and_the_islands_and_gives_it_back()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartSteal(22000);
+        var screen = a.Raids.StealScreen;
+
+        a.TapWhenReady("PowerUpButton");
+        a.Player.Until(() => a.Status == 22100);
+        a.Player.Advance(0.4);
+        var banner = Box(a, screen.easyStealText);
+        var shown = a.Player.Run(() => (screen.easyStealText.ActiveInHierarchy, screen.title.ActiveSelf));
+        var touching = screen
+            .cashKingIslands.Select(i => (i.Node.Name, Box: Ground(a, i)))
+            .Append((Name: "KingPanel", Box: Box(a, a.Finger.Find("KingPanel")!)))
+            .Where(part => Overlap(part.Box, banner))
+            .Select(part => part.Name);
+        a.Player.Advance(2);
+
+        Assert.Equal((true, false), shown);
+        Assert.Empty(touching);
+        Assert.Equal((false, true), a.Player.Run(() => (screen.easyStealText.ActiveSelf, screen.title.ActiveSelf)));
+    }
+
+    /// <summary>The box a steal island's ground, its tallest buildings included, fills on the canvas.</summary>
+    private static RectF Ground(RaidPlayer a, Game.Wheel.Steal.CashKingIsland island)
+    {
+        var box = island.groundBox;
+        var corners = new[] { box.Min, box.Max }.Select(corner => a.Finger.PointOf(island.Node, corner)).ToList();
+        var min = Vector2.Min(corners[0], corners[1]);
+        var max = Vector2.Max(corners[0], corners[1]);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    [Fact]
     public void The_pick_buttons_keep_their_size_through_a_press_and_into_the_next_steal()
     {
         using var world = new World();
