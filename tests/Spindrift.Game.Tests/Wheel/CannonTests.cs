@@ -4,6 +4,7 @@ using Spindrift.Engine.Drawing;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Screen;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
@@ -34,7 +35,7 @@ public sealed class CannonTests
     public void A_point_as_deep_again_as_the_canvas_shows_half_as_far_from_the_middle() =>
         Assert.Equal(
             new Vector2(150, 100),
-            CannonAim.OnScreen(new Vector3(300, 200, Projection.CanvasDepth / Projection.WorldPerCanvasUnit))
+            Perspective.OnScreen(new Vector3(300, 200, Projection.CanvasDepth / Projection.WorldPerCanvasUnit))
         );
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spindrift.Engine.Drawing;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -20,13 +19,6 @@ public static class CannonAim
     {
         var offset = target - cannon;
         return offset.X == 0 ? 0 : -MathF.Atan2(offset.X, offset.Y) * ToDegrees;
-    }
-
-    /// <summary>Where a world point shows on the screen, in canvas units: depth draws it toward the middle.</summary>
-    public static Vector2 OnScreen(Vector3 world)
-    {
-        var depth = Projection.CanvasDepth + world.Z * Projection.WorldPerCanvasUnit;
-        return depth <= 0 ? Vector2.Zero : new Vector2(world.X, world.Y) * (Projection.CanvasDepth / depth);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Wheel.Screen;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -103,7 +104,7 @@ public sealed class DeckController : InGamePlayNotifiable
 
     /// <summary>The turn that points the cannon at a world point as both show on the screen, perspective included.</summary>
     private float RotationToward(Vector3 target) =>
-        CannonAim.Rotation(CannonAim.OnScreen(target), CannonAim.OnScreen(deckView.cannonBone.WorldPosition));
+        CannonAim.Rotation(Perspective.OnScreen(target), Perspective.OnScreen(deckView.cannonBone.WorldPosition));
 
     private static Vector3 ShieldPoint(Vector3 island) => island + new Vector3(0, ShieldRise, 0);
 
