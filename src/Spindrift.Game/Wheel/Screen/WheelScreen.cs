@@ -139,6 +139,7 @@ public static partial class WheelScreen
                 upgradeButton = deck.upgradeButton,
                 upgradeHideObjects = [deck.betButton],
                 cues = cues,
+                onWheelScreen = services.onWheelScreen,
             }
         );
         var navigation = canvas.AddComponent(
