@@ -65,9 +65,6 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The "find the king" title, which gives way to <see cref="easyStealText"/>.</summary>
     public required Node title { get; init; }
 
-    // Counts the banner's showings: only the latest one's end takes it down.
-    private int _easyStealShowings;
-
     /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
     public required MultipleActionsIndicator badge { get; init; }
 
@@ -142,20 +139,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     public void PlayEasyStealText()
     {
-        var showing = ++_easyStealShowings;
         title.SetActive(false);
-        easyStealText.KillTweens();
-        easyStealText.SetActive(true);
-        easyStealText.Scale = new Vector3(0.7f);
-        easyStealText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        Invoke(
-            () =>
-            {
-                if (showing == _easyStealShowings)
-                    EndEasyStealText();
-            },
-            EasyStealTextSeconds
-        );
+        RaidWords.Pop(easyStealText, EasyStealTextSeconds, () => title.SetActive(true));
     }
 
     private void EndEasyStealText()
