@@ -23,12 +23,7 @@ public sealed class UpgradeOfferPlayTests : IDisposable
         using var game = GameStart.AsGuest(world, _folder.Path);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         Offer(game);
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
-            return true;
-        });
+        game.WheelLandsOnly(name => name == slice);
 
         game.Finger.Tap("Spin");
         var raidFrames = 0;
