@@ -56,8 +56,14 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
     public required Node scopeLens { get; init; }
 
-    /// <summary>The words that pop up when an easy steal is spent.</summary>
+    /// <summary>
+    /// The words that pop up when an easy steal is spent. They take the title's place for their while, the one
+    /// band of the screen wide enough for them that no island, name or card reaches.
+    /// </summary>
     public required Node easyStealText { get; init; }
+
+    /// <summary>The "find the king" title, which gives way to <see cref="easyStealText"/>.</summary>
+    public required Node title { get; init; }
 
     /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
     public required MultipleActionsIndicator badge { get; init; }
@@ -131,7 +137,18 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
 
-    public void PlayEasyStealText() => RaidWords.Pop(this, easyStealText, EasyStealTextSeconds);
+    public void PlayEasyStealText()
+    {
+        title.SetActive(false);
+        RaidWords.Pop(easyStealText, EasyStealTextSeconds, () => title.SetActive(true));
+    }
+
+    private void EndEasyStealText()
+    {
+        easyStealText.KillTweens();
+        easyStealText.SetActive(false);
+        title.SetActive(true);
+    }
 
     /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
     public void Eliminate(CashKingIsland wrong)
@@ -248,6 +265,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     private void RestoreInfo()
     {
+        EndEasyStealText();
         foreach (var (node, rest) in _infoRest)
         {
             node.KillTweens();
