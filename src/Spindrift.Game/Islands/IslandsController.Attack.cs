@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.PlayLoop;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;

@@ -131,14 +131,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
 
-    public void PlayEasyStealText()
-    {
-        easyStealText.KillTweens();
-        easyStealText.SetActive(true);
-        easyStealText.Scale = new Vector3(0.7f);
-        easyStealText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        Invoke(() => easyStealText.SetActive(false), EasyStealTextSeconds);
-    }
+    public void PlayEasyStealText() => RaidWords.Pop(this, easyStealText, EasyStealTextSeconds);
 
     /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
     public void Eliminate(CashKingIsland wrong)
