@@ -170,8 +170,9 @@ public sealed class Player : IDisposable
     }
 
     /// <summary>
-    /// Plays frames, each after the answer under way, until a few in a row have none on its way. A request sent
-    /// while the connection is down waits for the connection to come back, in real time, up to the rig's cap.
+    /// Plays frames, each after the answer under way, until a few in a row have none on its way. While the
+    /// connection is down no answer can come, and frames play on at the machine's pace until it is back, up to the
+    /// rig's cap.
     /// </summary>
     private void PlayUntilQuiet()
     {

@@ -125,13 +125,19 @@ public sealed class Rig : Graphic
         FitNode();
     }
 
-    protected internal override void Update()
+    protected internal override void Update() => Advance(Host.Clock.Delta);
+
+    /// <summary>
+    /// Plays every track on by <paramref name="seconds"/> of game time at once, raising the events and ends it
+    /// crosses, and poses the rig, so that the next frame already draws where the clips have got to.
+    /// </summary>
+    public void Advance(float seconds)
     {
         if (_definition is null)
             return;
-        var seconds = Host.Clock.Delta * TimeScale;
+        var scaled = seconds * TimeScale;
         for (var i = 0; i < _tracks.Count; i++)
-            Advance(i, seconds);
+            AdvanceTrack(i, scaled);
         Pose();
     }
 
@@ -173,7 +179,7 @@ public sealed class Rig : Graphic
         canvas.Restore();
     }
 
-    private void Advance(int track, float seconds)
+    private void AdvanceTrack(int track, float seconds)
     {
         var entry = _tracks[track];
         if (entry is null)

@@ -109,6 +109,15 @@ internal sealed class GameStart : IDisposable
         Until(() => stored, "the upgrade card");
     }
 
+    /// <summary>From now on the wheel lands only on the slices whose names <paramref name="lands"/> accepts.</summary>
+    public void WheelLandsOnly(Func<string, bool> lands) =>
+        Run(() =>
+        {
+            var wheel = InMain<Roulette>();
+            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => lands(s.sliceName) ? 1 : 0)]);
+            return true;
+        });
+
     /// <summary>The wheel checks for an upgrade at once and forced, as on the return from a completed island.</summary>
     public void ForceUpgradeCheck(RouletteView view) =>
         Run(() =>

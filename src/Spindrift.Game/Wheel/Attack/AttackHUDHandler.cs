@@ -174,7 +174,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         shield.PlaySound();
     }
 
-    public void PlayPowerShotText() => RaidWords.Pop(this, powerShotText, PowerShotTextSeconds);
+    public void PlayPowerShotText() => RaidWords.Pop(powerShotText, PowerShotTextSeconds);
 
     /// <summary>The multiplied result: the badge is spent into the box, whose amount then counts up.</summary>
     public void CountResult(

@@ -10,13 +10,22 @@ internal static class RaidWords
     private const float StartScale = 0.7f;
     private const float PopSeconds = 0.32f;
 
-    /// <summary>Pops the word up and takes it away after <paramref name="seconds"/>, on the screen's clock.</summary>
-    public static void Pop(Component screen, Node word, float seconds)
+    /// <summary>
+    /// Pops the word up and takes it away after <paramref name="seconds"/>, then runs <paramref name="gone"/>. The
+    /// wait is the word's own tween, so a word popped again meanwhile stays up its whole time again.
+    /// </summary>
+    public static void Pop(Node word, float seconds, Action? gone = null)
     {
         word.KillTweens();
         word.SetActive(true);
         word.Scale = new Vector3(StartScale);
         word.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
-        screen.Invoke(() => word.SetActive(false), seconds);
+        Tweens
+            .Value(0f, 1f, seconds, static _ => { }, word)
+            .OnComplete(() =>
+            {
+                word.SetActive(false);
+                gone?.Invoke();
+            });
     }
 }

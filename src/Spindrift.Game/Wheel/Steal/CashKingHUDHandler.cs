@@ -8,6 +8,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Steal;
@@ -56,14 +57,23 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
     public required Node scopeLens { get; init; }
 
-    /// <summary>The words that pop up when an easy steal is spent.</summary>
+    /// <summary>
+    /// The words that pop up when an easy steal is spent. They take the title's place for their while, the one
+    /// band of the screen wide enough for them that no island, name or card reaches.
+    /// </summary>
     public required Node easyStealText { get; init; }
+
+    /// <summary>The "find the king" title, which gives way to <see cref="easyStealText"/>.</summary>
+    public required Node title { get; init; }
 
     /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
     public required MultipleActionsIndicator badge { get; init; }
 
     /// <summary>The coins of a found king, a missed one's dust and a wrong island's poof.</summary>
     public required EffectStage effects { get; init; }
+
+    /// <summary>The deck's pet, which leaps onto a found king's island to swipe at the coins; none without a deck.</summary>
+    public DeckPet? pet { get; set; }
 
     public bool isEnabled { get; set; }
 
@@ -131,7 +141,18 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
 
-    public void PlayEasyStealText() => RaidWords.Pop(this, easyStealText, EasyStealTextSeconds);
+    public void PlayEasyStealText()
+    {
+        title.SetActive(false);
+        RaidWords.Pop(easyStealText, EasyStealTextSeconds, () => title.SetActive(true));
+    }
+
+    private void EndEasyStealText()
+    {
+        easyStealText.KillTweens();
+        easyStealText.SetActive(false);
+        title.SetActive(true);
+    }
 
     /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
     public void Eliminate(CashKingIsland wrong)
@@ -179,6 +200,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             CoinsFly,
             () =>
             {
+                if (found)
+                    pet?.SetPetStealAnimation(picked.Middle, picked.island.Node);
                 effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
                 RaidCues.Sound("Play_WinCoinsBig");
                 if (found)
@@ -248,6 +271,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     private void RestoreInfo()
     {
+        EndEasyStealText();
         foreach (var (node, rest) in _infoRest)
         {
             node.KillTweens();
@@ -257,6 +281,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     public void ResetCashKing()
     {
+        // However the steal ended, the pet is on the deck again before the islands are set up anew.
+        pet?.ResetPetFromSteal();
         foreach (var island in cashKingIslands)
             island.ResetCashKingIsland();
     }
