@@ -173,7 +173,7 @@ public sealed class Rig : Graphic
         var size = picture.Size;
         var rect = SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
         var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
-        var image = picture.Raster(size.X * context.PixelsPerUnit * scale);
+        var image = picture.Raster(size.X * context.PixelsPerUnit * scale, context.Gpu);
         _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha));
         canvas.DrawImage(image, rect, Sampling, _paint);
         canvas.Restore();
