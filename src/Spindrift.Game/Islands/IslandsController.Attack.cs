@@ -116,12 +116,15 @@ public partial class IslandsController : IRaidIslands
             AttackIsland,
             Model.TotalIslands,
             Host.Random,
-            () =>
+            landed =>
             {
-                var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
-                ShowOnPanel(target);
-                if (keepAsFirst)
-                    KeepFirstTarget(target);
+                if (landed)
+                {
+                    var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
+                    ShowOnPanel(target);
+                    if (keepAsFirst)
+                        KeepFirstTarget(target);
+                }
                 islandReadyCB();
             }
         );
@@ -136,16 +139,19 @@ public partial class IslandsController : IRaidIslands
             target.Id,
             shields,
             target.Island,
-            () =>
+            landed =>
             {
-                var shown = new AttackTarget(
-                    target.Id,
-                    target.SocialInfo,
-                    (long)target.UserResources[UserResourcesKey.Exp]
-                );
-                ShowOnPanel(shown);
-                if (keepAsFirst)
-                    KeepFirstTarget(shown);
+                if (landed)
+                {
+                    var shown = new AttackTarget(
+                        target.Id,
+                        target.SocialInfo,
+                        (long)target.UserResources[UserResourcesKey.Exp]
+                    );
+                    ShowOnPanel(shown);
+                    if (keepAsFirst)
+                        KeepFirstTarget(shown);
+                }
                 islandReadyCB();
             }
         );
@@ -158,12 +164,16 @@ public partial class IslandsController : IRaidIslands
             AttackIsland,
             Model.TotalIslands,
             Host.Random,
-            () =>
+            landed =>
             {
-                AttackIsland.OwnerId = "";
-                ShowOnPanel(
-                    new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp])
-                );
+                // Art that comes after the player went back to the first target leaves that target's island be.
+                if (landed)
+                {
+                    AttackIsland.OwnerId = "";
+                    ShowOnPanel(
+                        new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp])
+                    );
+                }
                 islandReadyCB();
             }
         );
