@@ -198,6 +198,27 @@ public sealed class WheelPlayTests
     }
 
     [Fact]
+    public void The_first_islands_bet_looks_locked_through_a_raid_and_opens_on_the_next_island()
+    {
+        using var wheel = new WheelStage(island: 0);
+        var deck = wheel.Parts.deck;
+        bool Greyed() => deck.clips.betImage.Grey;
+
+        Assert.True(Greyed());
+        wheel.Finger.Tap("Bet");
+        Assert.Single(deck.Warnings);
+        wheel.Run(deck.SetDeckToAttackMode);
+        wheel.Seconds(1.5);
+        wheel.Run(deck.SetDeckBackFromAttack);
+        wheel.Seconds(1.5);
+        Assert.True(Greyed());
+
+        wheel.Island = 1;
+        wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.Island.GoToNextIsland));
+        Assert.False(Greyed());
+    }
+
+    [Fact]
     public void A_later_icon_is_not_hidden_by_an_earlier_icons_timer()
     {
         using var wheel = new WheelStage();
