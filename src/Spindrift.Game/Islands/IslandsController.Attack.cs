@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
@@ -203,7 +204,7 @@ public partial class IslandsController : IRaidIslands
         raids.Targets.IsRevengeActive = false;
         raids.AttackScreen.targetsButton.SetActive(true);
         var steps = new RaidSequence(this);
-        steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
+        steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
         steps.Then(0, Construction.MoveIslandOut);
         steps.Then(
