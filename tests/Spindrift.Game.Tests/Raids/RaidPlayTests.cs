@@ -138,7 +138,7 @@ public sealed class RaidPlayTests
 
         var chooser = revenge.Raids.Chooser;
         Assert.Equal(0, revenge.Player.Run(() => chooser.revengeContent.Children.Count));
-        Assert.Equal("×1", revenge.Player.Run(() => chooser.firstAttackTarget.descriptionText.Text));
+        Assert.Equal("Attacked you once", revenge.Player.Run(() => chooser.firstAttackTarget.descriptionText.Text));
         Assert.False(revenge.Finger.CanTap("NoFriends"));
         revenge.TapWhenReady("FirstTargetChoose");
         revenge.Player.Until(() => revenge.Raids.Targets.IsRevengeActive);

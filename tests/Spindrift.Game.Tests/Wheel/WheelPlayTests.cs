@@ -65,12 +65,20 @@ public sealed class WheelPlayTests
     public void Without_spins_the_offer_is_asked_for_and_nothing_turns()
     {
         using var wheel = new WheelStage(spins: 0);
+        wheel.Seconds(1);
+        var cues = new List<string>();
+        wheel.Cues.SoundPlayed += cues.Add;
+        wheel.Cues.EffectPlayed += e => cues.Add("fx:" + e);
 
         wheel.Finger.Tap("Spin");
         wheel.Seconds(1);
         wheel.Finger.Tap("Spin");
         wheel.Seconds(1);
 
+        // Each refused tap is answered on the wheel itself, whatever the offer does: the refusal's sound, and the
+        // counter's pulse at the countdown to the next wave.
+        Assert.Equal(2, cues.Count(c => c == "Play_ButtonPressGeneric"));
+        Assert.Equal(2, cues.Count(c => c == "fx:SpinFluidFX"));
         Assert.Equal(2, wheel.Heard.Count(a => a == MVCNotifications.Roulette.OutOfSpins));
         Assert.False(wheel.Parts.roulette.isSpinning);
         Assert.DoesNotContain(wheel.Server.Events, e => e.StartsWith("Inc", StringComparison.Ordinal));
@@ -187,6 +195,27 @@ public sealed class WheelPlayTests
         Assert.Equal(1, wheel.Parts.model.currentMultiplier);
         Assert.Equal(3, wheel.Parts.deck.Warnings.Count);
         Assert.Equal("×1", wheel.Finger.Reads("BetValue"));
+    }
+
+    [Fact]
+    public void The_first_islands_bet_looks_locked_through_a_raid_and_opens_on_the_next_island()
+    {
+        using var wheel = new WheelStage(island: 0);
+        var deck = wheel.Parts.deck;
+        bool Greyed() => deck.clips.betImage.Grey;
+
+        Assert.True(Greyed());
+        wheel.Finger.Tap("Bet");
+        Assert.Single(deck.Warnings);
+        wheel.Run(deck.SetDeckToAttackMode);
+        wheel.Seconds(1.5);
+        wheel.Run(deck.SetDeckBackFromAttack);
+        wheel.Seconds(1.5);
+        Assert.True(Greyed());
+
+        wheel.Island = 1;
+        wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.Island.GoToNextIsland));
+        Assert.False(Greyed());
     }
 
     [Fact]

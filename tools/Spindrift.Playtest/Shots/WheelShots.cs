@@ -27,7 +27,7 @@ internal static class WheelShots
             new("wheel-win-attack", stage => Play(stage, wheel => Spin(wheel, "Attack", 4.9))),
             new("wheel-win-steal", stage => Play(stage, wheel => Spin(wheel, "Steal", 4.9))),
             new("wheel-pet-panic", stage => Play(stage, PetPanics)),
-            new("wheel-out-of-spins", stage => Play(stage, wheel => wheel.Seconds(1), spins: 0)),
+            new("wheel-out-of-spins", stage => Play(stage, OutOfSpinsTap, spins: 0)),
             new("wheel-bet-x2", stage => Play(stage, wheel => Bet(wheel, taps: 1))),
             new("wheel-bet-x3", stage => Play(stage, wheel => Bet(wheel, taps: 2))),
             new("wheel-bet-x5", stage => Play(stage, wheel => Bet(wheel, taps: 3))),
@@ -178,6 +178,14 @@ internal static class WheelShots
             wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building]);
         });
         wheel.Seconds(seconds);
+    }
+
+    /// <summary>A tap with no spins left, caught as the button shakes it off and the counter pulses.</summary>
+    private static void OutOfSpinsTap(WheelStage wheel)
+    {
+        wheel.Seconds(1);
+        wheel.Finger.Tap("Spin");
+        wheel.Seconds(0.12);
     }
 
     private static void FirstIslandBet(WheelStage wheel)

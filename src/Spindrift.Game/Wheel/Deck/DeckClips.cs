@@ -51,6 +51,9 @@ public sealed partial class DeckClips
 
     private readonly Dictionary<Node, Vector3> _rest = [];
 
+    private bool _raidDisabled;
+    private bool _betLocked;
+
     /// <summary>A part's own scale, taken the first time a clip moves it: every clip moves about it.</summary>
     private Vector3 RestOf(Node node)
     {
@@ -110,10 +113,15 @@ public sealed partial class DeckClips
                 Tweens.Wait(Press).OnComplete(() => PressUp(betButton, null, null));
                 ShowBet(second);
             },
-            "disable" => () => betImage.Grey = true,
+            "disable" => () =>
+            {
+                _raidDisabled = true;
+                GreyBet();
+            },
             _ => () =>
             {
-                betImage.Grey = false;
+                _raidDisabled = false;
+                GreyBet();
                 ShowBet(first);
             },
         };
@@ -130,6 +138,15 @@ public sealed partial class DeckClips
         clip();
         return true;
     }
+
+    /// <summary>A locked bet stays greyed through a raid's coming and going; it still takes the tap that says why.</summary>
+    public void LockBet(bool locked)
+    {
+        _betLocked = locked;
+        GreyBet();
+    }
+
+    private void GreyBet() => betImage.Grey = _raidDisabled || _betLocked;
 
     private void ShowBet(int bet)
     {

@@ -78,6 +78,9 @@ public sealed class DeckView : MVCElement
     public void AddMultiplierAnimation(int index, string name, bool loop, float delay) =>
         Invoke(() => clips.PlayMultiplier(name), QueueGap + delay);
 
+    /// <summary>Bets open on the second island: until then the bet display shows greyed, as a locked button does.</summary>
+    public void ShowBetLock() => clips.LockBet(islandNumber() <= 0);
+
     /// <summary>The bet display's clip name for a pattern such as "idle_x{0}".</summary>
     public static string Clip(string pattern, params object[] bets) =>
         string.Format(CultureInfo.InvariantCulture, pattern, bets);

@@ -35,6 +35,7 @@ public sealed partial class RouletteController
         if (spins <= 0)
         {
             view.ResetSpinButton();
+            view.RefuseOutOfSpins();
             SendOutOfSpins(() => this.Input()?.EnableAllTouches());
             RescheduleReminder();
             return;

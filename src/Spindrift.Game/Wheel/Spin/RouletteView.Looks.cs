@@ -40,6 +40,7 @@ public sealed partial class RouletteView
         foreach (var handle in looks.handles)
             handle.PictureKey = WheelSkin.HandlePicture(currentSkin.rim);
         SetRouletteSliceSprites(currentSkin);
+        deckView.ShowBetLock();
         callback?.Invoke();
     }
 

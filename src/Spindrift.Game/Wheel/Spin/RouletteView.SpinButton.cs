@@ -96,6 +96,18 @@ public sealed partial class RouletteView
         cues.Sound("Play_AutoSpinLoop");
     }
 
+    /// <summary>
+    /// A turn refused for want of spins is answered as any refused press is, with the button's shake and its sound;
+    /// the counter pulses too, to point at the countdown to the next wave.
+    /// </summary>
+    public void RefuseOutOfSpins()
+    {
+        cues.Sound("Play_ButtonPressGeneric");
+        deckView.SetDeckAnimation(0, "spinButton_pushFail", false);
+        deckView.AddDeckAnimation(0, "spinButton_idle", true, 0);
+        DrawCount();
+    }
+
     /// <summary>Ends hold and auto-spin, as the player's own tap would.</summary>
     public void ResetSpinButton()
     {

@@ -158,7 +158,7 @@ public sealed class AttackSocialList : MVCElement
         firstAttackTarget.Node.SetActive(true);
         firstAttackTarget.Fill(first.OwnerId, first.Social, first.Stars, BackToFirst);
         firstAttackTarget.descriptionText.ShowKey(RaidTexts.FirstTarget);
-        firstAttackTarget.amountStolenText.Text = "";
+        firstAttackTarget.ClearStolenAmount();
         if (_firstRevenge is { } revenge && revenge.Id == first.OwnerId)
             ShowRevenge(firstAttackTarget, revenge);
     }
@@ -188,7 +188,7 @@ public sealed class AttackSocialList : MVCElement
         var stars = (long)friend.UserResources[UserResourcesKey.Exp];
         entry.Fill(friend.Id, friend.SocialInfo, stars, () => Choose(friend.Id, isRevenge: false));
         entry.SetIslandDescription(friend.Island.HasBuildings);
-        entry.SetStolenAmountText(0);
+        entry.ClearStolenAmount();
         if (friend.Island.HasBuildings)
             entry.Node.SetSiblingIndex(0);
     }

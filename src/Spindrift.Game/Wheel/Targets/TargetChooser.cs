@@ -16,7 +16,20 @@ public static class TargetChooser
     private const float Width = 640;
     private const float Height = 880;
     private const float RowWidth = 580;
-    private const float RowHeight = 120;
+    private const float RowHeight = 132;
+    private const float LineHeight = 36;
+
+    /// <summary>The rise of the top line over the middle one, and the fall of the bottom line under it.</summary>
+    private const float LineGap = 38;
+
+    private const float TextLeft = -268;
+    private const float NameWidth = 230;
+    private const float StarX = -10;
+
+    /// <summary>The details run from the left edge to the button.</summary>
+    private const float DetailWidth = 420;
+
+    private const float ChooseScale = 0.62f;
     private const float ListHeight = 520;
 
     public static AttackSocialList Build(Node parent, RaidTargets targets, Func<AttackTarget?> firstTarget)
@@ -106,22 +119,24 @@ public static class TargetChooser
         return (viewport, content);
     }
 
-    /// <summary>One entry: name and stars on the left, the details in the middle, the attack button on the right.</summary>
+    /// <summary>
+    /// One entry: the name and stars on the top line, beneath them what marks the player out (their attacks on us,
+    /// an empty island, the offered target) and the coins they took, and the attack button on the right.
+    /// </summary>
     private static Node Row(string name)
     {
         var card = Kit.Card(name, RowWidth, RowHeight);
-        var who = Widgets.OnCream("EntryName", "", 28, 250, 40, HorizontalAlign.Left);
-        who.Position = new Vector3(-140, 24, 0);
-        var star = Widgets.Picture("EntryStar", "icons/star", -250, -24, 0.35f);
-        var stars = Widgets.OnCream("EntryStars", "", 26, 100, 36, HorizontalAlign.Left);
-        stars.Position = new Vector3(-180, -24, 0);
-        var description = Widgets.OnCream("EntryDescription", "", 25, 200, 36, HorizontalAlign.Left);
-        description.Position = new Vector3(-10, -24, 0);
-        var stolen = Widgets.OnCream("EntryStolen", "", 25, 170, 36, HorizontalAlign.Left);
-        stolen.Position = new Vector3(40, 24, 0);
-        var choose = Kit.Button(name + "Choose", ButtonColour.Red, "raid_attack");
+        var who = Widgets.OnCream("EntryName", "", 28, NameWidth, LineHeight, HorizontalAlign.Left);
+        who.Position = new Vector3(TextLeft + NameWidth / 2, LineGap, 0);
+        var star = Widgets.Picture("EntryStar", "icons/star", StarX, LineGap, 0.35f);
+        var stars = Widgets.OnCream("EntryStars", "", 26, 100, LineHeight, HorizontalAlign.Left);
+        stars.Position = new Vector3(StarX + 25 + 50, LineGap, 0);
+        var description = Widgets.OnCream("EntryDescription", "", 25, DetailWidth, LineHeight, HorizontalAlign.Left);
+        description.Position = new Vector3(TextLeft + DetailWidth / 2, 0, 0);
+        var stolen = Widgets.OnCream("EntryStolen", "", 25, DetailWidth, LineHeight, HorizontalAlign.Left);
+        stolen.Position = new Vector3(TextLeft + DetailWidth / 2, -LineGap, 0);
+        var choose = Kit.Button(name + "Choose", ButtonColour.Red, "raid_attack").Scaled(ChooseScale);
         choose.Node.Position = new Vector3(205, 0, 0);
-        choose.Node.Scale = new Vector3(0.62f);
         card.Node.Add(who, star, stars, description, stolen, choose.Node);
         return card.Node.With(
             new AttackSocialHUDHandler
