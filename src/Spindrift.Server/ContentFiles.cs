@@ -38,9 +38,14 @@ internal sealed partial class ContentFiles(string contentFolder)
     }
 
     /// <summary>The language list with the texts of <paramref name="languageId"/> (or the first language).</summary>
-    public string TextDocument(int languageId)
+    public string TextDocument(int languageId) => LanguagesDocument(Path.Combine(contentFolder, Texts), languageId);
+
+    /// <summary>
+    /// The answer for a folder of language documents: every language, and the texts of <paramref name="languageId"/>
+    /// (or the first language when it is not there).
+    /// </summary>
+    public static string LanguagesDocument(string folder, int languageId)
     {
-        var folder = Path.Combine(contentFolder, Texts);
         var languages = new JsonArray();
         JsonObject? chosen = null;
         if (Directory.Exists(folder))

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Spindrift;
 
@@ -13,6 +14,7 @@ internal static class Program
         var server = new Option<Uri?>("--server")
         {
             Description = "Play on a shared server at this address instead of the built-in one.",
+            CustomParser = ServerAddress,
         };
         var link = new Option<string?>("--link") { Description = "Open the game through an invite link." };
         var root = new RootCommand("Spindrift: spin the wheel, raid your rivals, build a chain of islands.")
@@ -49,17 +51,31 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
+    /// <summary>An http or https address; anything else is told as a usage error, not thrown at the player.</summary>
+    private static Uri? ServerAddress(ArgumentResult result)
+    {
+        var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (
+            Uri.TryCreate(token, UriKind.Absolute, out var address)
+            && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)
+        )
+            return address;
+        result.AddError($"--server needs an http or https address, such as http://example.org:5080, not '{token}'.");
+        return null;
+    }
+
+    /// <summary>The folder given, as it is; without one, <paramref name="sub"/> of the player's default folder.</summary>
     private static string DataFolder(DirectoryInfo? chosen, string? sub = null)
     {
-        var folder =
-            chosen?.FullName
-            ?? Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.ApplicationData,
-                    Environment.SpecialFolderOption.Create
-                ),
-                "Spindrift"
-            );
+        if (chosen is not null)
+            return chosen.FullName;
+        var folder = Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.Create
+            ),
+            "Spindrift"
+        );
         return sub is null ? folder : Path.Combine(folder, sub);
     }
 }

@@ -138,7 +138,10 @@ public sealed class Player : IDisposable
 
     public void Call(Action<Action> operation) => Call<bool>(done => operation(() => done(true)));
 
-    /// <summary>Pumps frames, the virtual clock standing still, until the condition holds.</summary>
+    /// <summary>
+    /// Pumps frames, the virtual clock standing still, until the condition holds. Each frame first lets an answer
+    /// under way arrive, so that a slow server costs real time rather than the game's.
+    /// </summary>
     public void Until(Func<bool> condition, TimeSpan? realWait = null)
     {
         var deadline = DateTime.UtcNow + (realWait ?? RealWait);
@@ -146,29 +149,59 @@ public sealed class Player : IDisposable
         {
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException($"{Name}: the condition did not come true in time.");
+            AwaitAnswer();
             Host.Frame(FrameSeconds);
             Thread.Sleep(1);
         }
     }
 
     /// <summary>
-    /// Pumps frames, the virtual clock standing still, for at least a short real while and then until no answer
-    /// is on its way: a loaded machine answers later, and the test waits for it rather than failing.
+    /// Lets what is under way arrive, the virtual clock standing still: frames play while an answer is on its way
+    /// and a few after, then for <paramref name="milliseconds"/> of real time the host waits, without frames, for
+    /// work posted from other threads (a push, a download), playing frames again only when some comes. So the game
+    /// plays as many frames on a fast machine as on a slow one: its time moves by what arrives, not by the
+    /// machine's pace.
     /// </summary>
     public void Settle(int milliseconds = 200)
     {
-        const int QuietFrames = 3;
         var minimum = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        do PlayUntilQuiet();
+        while (AwaitPosted(minimum));
+    }
+
+    /// <summary>
+    /// Plays frames, each after the answer under way, until a few in a row have none on its way. While the
+    /// connection is down no answer can come, and frames play on at the machine's pace until it is back, up to the
+    /// rig's cap.
+    /// </summary>
+    private void PlayUntilQuiet()
+    {
+        const int QuietFrames = 3;
         var cap = DateTime.UtcNow + RealWait;
-        var quiet = 0;
-        while (DateTime.UtcNow < cap)
+        for (var quiet = 0; quiet < QuietFrames && DateTime.UtcNow < cap; )
         {
+            AwaitAnswer();
             Host.Frame(FrameSeconds);
-            Thread.Sleep(1);
-            quiet = _wire is { Busy: true } ? 0 : quiet + 1;
-            if (quiet >= QuietFrames && DateTime.UtcNow >= minimum)
-                return;
+            if (_wire is { Busy: true })
+            {
+                quiet = 0;
+                Thread.Sleep(1);
+            }
+            else
+                quiet++;
         }
+    }
+
+    /// <summary>Waits in real time, without frames, for work posted to the host; false once the deadline passed.</summary>
+    private bool AwaitPosted(DateTime deadline)
+    {
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Host.HasPosted)
+                return true;
+            Thread.Sleep(1);
+        }
+        return false;
     }
 
     /// <summary>Plays frames, the virtual clock standing still; each first lets an answer under way arrive.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Spindrift.Engine.Text;
 
 /// <summary>

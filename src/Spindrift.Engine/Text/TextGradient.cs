@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Spindrift.Engine.Text;
 
 /// <summary>A vertical fill over each line, from its cap height (top) to its baseline (bottom).</summary>

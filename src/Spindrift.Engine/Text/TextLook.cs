@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Spindrift.Engine.Text;
 
 /// <summary>How the letters are painted. Widths and offsets are fractions of the letter size.</summary>

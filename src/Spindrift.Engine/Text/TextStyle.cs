@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Spindrift.Engine.Text;
 
 /// <summary>Everything that decides where the letters go. Sizes are in the units of the box.</summary>

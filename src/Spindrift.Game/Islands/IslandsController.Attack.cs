@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Attack;
 using Spindrift.Game.Wheel.PlayLoop;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
@@ -313,6 +312,7 @@ public partial class IslandsController : IRaidIslands
         if (attack.Resolved)
             return;
         attack.Resolved = true;
+        attack.Struck = null;
         raids.PowerUps.Dismiss();
         RaidReports.ShotTaken();
         raids.Chooser.ClosePanel();
@@ -374,19 +374,41 @@ public partial class IslandsController : IRaidIslands
         if (R.Attack.BuildingBaseToBeHit is not { } b)
             return;
         R.Attack.BuildingBaseToBeHit = null;
-        var (level, damaged) = R.Attack.PendingDamage;
+        R.Attack.Struck = b;
         var hitAt = (b.CurrentActiveBuilding?.Node ?? b.Node).WorldPosition;
-        if (level < 0)
-        {
-            app.InGamePlayNotify(MVCNotifications.AttackIsland.destroyBulding, b.Node, [b]);
-        }
-        else
-        {
-            b.IsDamaged = damaged;
-            b.SetLevel(level);
-        }
+        ShowDamage(b, R.Attack.PendingDamage);
         R.AttackScreen.PlayAttackHitFX(hitAt, R.Deck?.isOnPowerShotMode ?? false);
         AddShakeToIsland(AttackIsland);
+    }
+
+    /// <summary>The building's look for a level and damage: knocked flat below level 0.</summary>
+    private void ShowDamage(BuildingBase b, (int Level, bool Damaged) damage)
+    {
+        if (damage.Level < 0)
+        {
+            app.InGamePlayNotify(MVCNotifications.AttackIsland.destroyBulding, b.Node, [b]);
+            return;
+        }
+        // An answer that stands a building up again outruns the shrink a guessed knock-down began.
+        foreach (var building in b.Buildings)
+            building.Node.KillTweens();
+        b.IsDamaged = damage.Damaged;
+        b.SetLevel(damage.Level);
+    }
+
+    /// <summary>
+    /// The server's answer to a hit: the building as its owner's record now holds it, which a copy taken before
+    /// the owner repaired or rebuilt cannot foresee. Before the landing the landing shows it; after, the building
+    /// takes it at once. A shot that met a shield on this screen shows no hit.
+    /// </summary>
+    private void ShowStored(BuildingBase target, int level, bool damaged)
+    {
+        var attack = R.Attack;
+        var stored = (level, damaged && level >= 0);
+        if (attack.BuildingBaseToBeHit == target)
+            attack.PendingDamage = stored;
+        else if (attack.Struck == target && (target.CurrentActiveBuildingNumber, target.IsDamaged) != stored)
+            ShowDamage(target, stored);
     }
 
     /// <summary>A building knocked flat shrinks away; the base is left empty.</summary>
@@ -449,7 +471,7 @@ public partial class IslandsController : IRaidIslands
         // The top bar counts up when the result shows, once the ball has landed, as a steal's does after its coins fly.
         Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
         var send = power
-            ? (Action<string, int, int, double, int, GameStatus, Action<string>?>)UserDB.PowerShot
+            ? (Action<string, int, int, double, int, GameStatus, Action<string>?, Action<int, bool>?>)UserDB.PowerShot
             : UserDB.AttackTarget;
         send(
             owner,
@@ -458,7 +480,8 @@ public partial class IslandsController : IRaidIslands
             reward,
             destroyed,
             GameStatus.GAMEPLAY_DEFAULT,
-            null
+            null,
+            (level, damaged) => ShowStored(target, level, damaged)
         );
         UserDB.SetAnalytics(
             [],

@@ -4,7 +4,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
-using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
@@ -28,6 +27,24 @@ public partial class IslandsController
     {
         if (Model.UpgradePrice(b) is not { } price)
             return;
+        PayInCoinsOrGems(
+            price,
+            (coins, gems) => ExecuteUpgradeBuilding(coins, price, gems, b, item),
+            // The build popup stays open under the offer, and it keeps the swipes off.
+            offerClosed: () => Touches?.DisableGestures()
+        );
+    }
+
+    /// <summary>
+    /// Runs <paramref name="execute"/> with the coins to take and the gems paid: the whole price in coins when the
+    /// cached wallet holds them, else every coin at hand and the gems that the offer charges for the rest.
+    /// </summary>
+    private void PayInCoinsOrGems(
+        double price,
+        Action<double, int> execute,
+        Action offerClosed,
+        Action? paidInCoins = null
+    ) =>
         Wallet?.GetResource(
             UserResourcesKey.Cash,
             coins =>
@@ -35,18 +52,19 @@ public partial class IslandsController
                 if (IsDestroyed)
                     return;
                 if (coins >= price)
-                    ExecuteUpgradeBuilding(price, price, 0, b, item);
+                {
+                    execute(price, 0);
+                    paidInCoins?.Invoke();
+                }
                 else
                     ContextualOfferHUD.Open(
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
-                        gems => ExecuteUpgradeBuilding(coins, price, gems, b, item),
-                        // The build popup stays open under the offer, and it keeps the swipes off.
-                        () => Touches?.DisableGestures()
+                        gems => execute(coins, gems),
+                        offerClosed
                     );
             }
         );
-    }
 
     /// <summary>Changes the island at once, takes the coins from the local wallet and tells the server.</summary>
     public virtual void ExecuteUpgradeBuilding(
@@ -66,20 +84,28 @@ public partial class IslandsController
         var built = b.CurrentActiveBuilding!;
         built.Node.With(new ScaleUpBuilding());
         b.UpdateCurrentSprite();
-        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -price, updateUI: true);
-        var spend = new PurchaseReports.Spend(
-            Repair: false,
-            built.BuildingType,
-            built.CurrentBuildingNumber,
-            price,
-            fullPrice,
-            gemsPrice
+        SendPurchase(
+            b,
+            new PurchaseReports.Spend(
+                Repair: false,
+                built.BuildingType,
+                built.CurrentBuildingNumber,
+                price,
+                fullPrice,
+                gemsPrice
+            )
         );
+    }
+
+    /// <summary>An upgrade or a repair takes its coins from the local wallet at once and tells the server.</summary>
+    private void SendPurchase(BuildingBase b, PurchaseReports.Spend spend)
+    {
+        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -spend.Price, updateUI: true);
         UserDB.PurchaseIslandBuilding(
             b.Island!.IslandNumber,
-            (int)built.BuildingType,
-            price,
-            fullPrice,
+            (int)spend.Type,
+            spend.Price,
+            spend.FullPrice,
             (resources, _, record, _) => AfterPurchase(b, spend, resources, record),
             null
         );

@@ -14,29 +14,16 @@ public partial class IslandsController
     public void RepairBuilding(BuildingBase b, BuildPopUpItem? item)
     {
         var price = Model.RepairPrice(b);
-        Wallet?.GetResource(
-            UserResourcesKey.Cash,
-            coins =>
+        PayInCoinsOrGems(
+            price,
+            (coins, gems) => ExecuteRepairBuilding(coins, price, gems, b, item),
+            offerClosed: () =>
             {
-                if (IsDestroyed)
-                    return;
-                if (coins >= price)
-                {
-                    ExecuteRepairBuilding(price, price, 0, b, item);
-                    QuestController.EventProgress("RepairAction", "Any", "Any", 1);
-                }
-                else
-                    ContextualOfferHUD.Open(
-                        price - Math.Floor(coins),
-                        UserResourcesKey.Cash,
-                        gems => ExecuteRepairBuilding(coins, price, gems, b, item),
-                        () =>
-                        {
-                            if (Construction.BuildPopUp.IsOpen)
-                                Touches?.DisableGestures();
-                        }
-                    );
-            }
+                if (Construction.BuildPopUp.IsOpen)
+                    Touches?.DisableGestures();
+            },
+            // The repair mission counts a repair paid in coins only.
+            paidInCoins: () => QuestController.EventProgress("RepairAction", "Any", "Any", 1)
         );
     }
 
@@ -53,27 +40,16 @@ public partial class IslandsController
         IslandUtils.SetBuildingSpriteAfterRepair(b);
         Play("Build_Build");
         BuildingUpgradeAnimation(b, item);
-        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -price, updateUI: true);
-        UserDB.PurchaseIslandBuilding(
-            b.Island!.IslandNumber,
-            (int)b.BuildingType,
-            price,
-            fullPrice,
-            (resources, _, record, _) =>
-                AfterPurchase(
-                    b,
-                    new PurchaseReports.Spend(
-                        Repair: true,
-                        b.BuildingType,
-                        b.CurrentActiveBuildingNumber,
-                        price,
-                        fullPrice,
-                        gemsPrice
-                    ),
-                    resources,
-                    record
-                ),
-            null
+        SendPurchase(
+            b,
+            new PurchaseReports.Spend(
+                Repair: true,
+                b.BuildingType,
+                b.CurrentActiveBuildingNumber,
+                price,
+                fullPrice,
+                gemsPrice
+            )
         );
     }
 

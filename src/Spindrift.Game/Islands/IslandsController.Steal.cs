@@ -3,7 +3,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
-using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Steal;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
@@ -50,7 +49,8 @@ internal static class RaidEvents
 
     /// <summary>
     /// A hit on another player's building: a timed protection turns it aside, else a shield is spent, else the
-    /// building takes <paramref name="steps"/> damage steps. The attacker is paid what the client states.
+    /// building takes <paramref name="steps"/> damage steps. The attacker is paid what the client states, and is
+    /// answered the struck building's stored level and damage when the island hit is the target's own.
     /// </summary>
     private static Answer Attack(EventContext c, int steps)
     {
@@ -76,7 +76,8 @@ internal static class RaidEvents
             return Answer.New().WalletStatusWheel(me);
         }
         var victim = c.Store.Get(targetId);
-        var outcome = victim.ActiveIsland.Id == islandId ? Strike(c, victim, building, steps) : Outcome.Missed;
+        var onShownIsland = victim.ActiveIsland.Id == islandId;
+        var outcome = onShownIsland ? Strike(c, victim, building, steps) : Outcome.Missed;
         Rules.AddStat(me, "BuildingsDamaged", outcome is Outcome.Damaged or Outcome.Destroyed ? 1 : 0);
         Rules.AddStat(me, "BuildingDestroyed", outcome is Outcome.Destroyed ? 1 : 0);
         NoteRevenge(c, victim, attacks: 1, stolen: 0);
@@ -92,7 +93,13 @@ internal static class RaidEvents
                 ["Cash"] = reward,
             }
         );
-        return Answer.New().WalletStatusWheel(me);
+        var answer = Answer.New().WalletStatusWheel(me);
+        // The attacker's copy of the island may be older than the record: the answer gives the building as stored.
+        return onShownIsland
+            ? answer
+                .With("BuildingLevel", victim.ActiveIsland.Buildings[building])
+                .With("BuildingDamaged", victim.ActiveIsland.Damaged[building])
+            : answer;
     }
 
     /// <summary>The victim's screen is told which building was hit, or that a shield or protection held.</summary>

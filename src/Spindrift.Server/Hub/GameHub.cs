@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.SignalR;
 using Spindrift.Protocol;
 
 namespace Spindrift.Server.Hub;

@@ -72,6 +72,7 @@ internal sealed unsafe class GameWindow : IDisposable
             surface = new RasterSurface(window);
         }
         SDL_SetWindowMinimumSize(window, 270, 480);
+        X11Errors.Watch(window);
         WindowIcon.Apply(window);
         SDL_ShowWindow(window);
         SDL_StartTextInput(window);
@@ -98,6 +99,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool Step(Host host, double? seconds = null)
     {
+        if (X11Errors.WindowLost)
+            _quit = true; // closed from outside: ends as a quit does, saving what a quit saves
         if (_quit)
             return false;
         if (!_clock.IsRunning)

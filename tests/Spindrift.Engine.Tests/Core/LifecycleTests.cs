@@ -1,4 +1,3 @@
-using Spindrift.Engine;
 using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;

@@ -1,5 +1,3 @@
-using Spindrift.Engine;
-
 namespace Spindrift.Engine.Tests.Core;
 
 /// <summary>A component that writes its lifecycle calls to a shared journal.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spindrift.Engine;
 using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Core;

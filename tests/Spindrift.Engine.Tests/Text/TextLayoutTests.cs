@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Spindrift.Engine.Text;
+using Spindrift.Testing;
 
 namespace Spindrift.Engine.Tests.Text;
 
@@ -170,16 +171,19 @@ public class TextLayoutTests(FontsFixture fixture) : IClassFixture<FontsFixture>
         using var canvas = new SKCanvas(bitmap);
         block.Draw(canvas);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 50; frame++)
-        {
-            block.Text = "Well <color=#FFCB2E>done</color>!";
-            block.SetBox(300, 80);
-            block.VisibleCharacters = int.MaxValue;
-            _ = block.Glyphs[0].X;
-            block.Draw(canvas);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.Fewest(() =>
+            {
+                for (var frame = 0; frame < 50; frame++)
+                {
+                    block.Text = "Well <color=#FFCB2E>done</color>!";
+                    block.SetBox(300, 80);
+                    block.VisibleCharacters = int.MaxValue;
+                    _ = block.Glyphs[0].X;
+                    block.Draw(canvas);
+                }
+            })
+        );
     }
 }

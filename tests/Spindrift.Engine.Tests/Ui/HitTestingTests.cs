@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Testing;
 

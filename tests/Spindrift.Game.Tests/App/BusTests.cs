@@ -1,6 +1,4 @@
-using Spindrift.Engine;
 using Spindrift.Game.App;
-using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.App;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Interface.Motion;
 
 namespace Spindrift.Game.Tests.Interface;

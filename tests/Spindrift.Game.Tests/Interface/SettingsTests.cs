@@ -33,7 +33,7 @@ public sealed class SettingsTests
         Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_MusicKey, 1));
         Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_SoundKey, 1));
         Assert.Equal(
-            ("Ana Maria", "abc123", "2.3.4v"),
+            ("Ana Maria", "abc123", "Version 2.3.4"),
             (stage.Finger.Reads("PlayerName"), stage.Finger.Reads("PlayerId"), stage.Finger.Reads("Version"))
         );
 
@@ -61,6 +61,7 @@ public sealed class SettingsTests
         Assert.Equal("Português", stage.Finger.Reads("LanguageName"));
         Assert.Equal("Definições", stage.Finger.Reads("Title"));
         Assert.Equal("Sair", stage.Finger.Reads("Logout"));
+        Assert.Equal("Versão 1.0.0", stage.Finger.Reads("Version"));
         Assert.Equal(Language.Portuguese, stage.Host.Preferences.GetInt(SettingsStore.PP_LanguageKey));
     }
 

@@ -215,14 +215,7 @@ public sealed class SideMenuPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([
-                .. wheel.rouletteSlicesSetup.Select(s => s.sliceName == SliceNames.Steal ? 1 : 0),
-            ]);
-            return true;
-        });
+        game.WheelLandsOnly(name => name == SliceNames.Steal);
 
         game.Finger.Tap("Spin");
         game.Frames(20);

@@ -293,4 +293,69 @@ public sealed class RaidPlayTests
         Assert.Equal(("time", true, true, true), Dome());
         Assert.Equal(0, bare.Stored["UserResources"]!["Shields"]?.GetValue<double>() ?? 0);
     }
+
+    [Fact]
+    public void A_hit_on_a_burning_building_shows_the_level_and_damage_the_server_stores()
+    {
+        using var world = new World();
+        var (_, bare) = ShieldedAndBare(world);
+        var a = new RaidPlayer(world.Join("A"));
+        // The building as the attack screen shows it once the ball has landed, and as its owner's record holds it.
+        (int Level, bool Damaged, bool Smoke) Shown() =>
+            a.Player.Run(() =>
+            {
+                var b = a.Islands.Model.AttackIsland!.BuildingBases.Single(b => b.IsBuilt);
+                return (b.CurrentActiveBuildingNumber, b.IsDamaged, b.Smoke.ActiveSelf);
+            });
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        a.Fire(settleSeconds: 5);
+        var first = Shown();
+        a.Collect();
+        a.Player.Until(() => Damaged(bare.Stored));
+        Assert.Equal((1, true, true), first);
+
+        a.Player.Advance(ProtectionSeconds);
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        Assert.Equal((1, true, true), Shown());
+        a.Fire(settleSeconds: 5);
+        var second = Shown();
+        a.Collect();
+        a.Player.Until(() => Level(bare.Stored) == 0);
+
+        Assert.Equal((Level(bare.Stored), Damaged(bare.Stored), Damaged(bare.Stored)), second);
+    }
+
+    [Fact]
+    public void A_building_repaired_while_it_is_aimed_at_shows_the_damage_the_server_stores_not_the_guess()
+    {
+        using var world = new World();
+        var (_, bare) = ShieldedAndBare(world);
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        a.Fire();
+        a.Collect();
+        a.Player.Until(() => Damaged(bare.Stored));
+        a.Player.Advance(ProtectionSeconds);
+
+        a.StartAttack(Attack);
+        a.ChooseTarget(bare.Id);
+        // The owner mends it after the attacker's copy was taken: the copy still burns.
+        bare.BuildFirst();
+        Assert.False(Damaged(bare.Stored));
+        a.Fire(settleSeconds: 6);
+        a.Player.Until(() => Damaged(bare.Stored));
+
+        Assert.Equal(
+            (Level(bare.Stored), true),
+            a.Player.Run(() =>
+            {
+                var b = a.Islands.Model.AttackIsland!.BuildingBases.Single(b => b.IsBuilt);
+                return (b.CurrentActiveBuildingNumber, b.IsDamaged);
+            })
+        );
+    }
 }

@@ -1,6 +1,4 @@
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Formatting;
-using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 using Spindrift.Testing.Raids;
 

@@ -36,6 +36,77 @@ public sealed class StealLayoutTests
     }
 
     [Fact]
+    public void The_easy_steal_banner_takes_the_titles_place_clear_of_the_card_and_the_islands_and_gives_it_back()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartSteal(22000);
+        var screen = a.Raids.StealScreen;
+
+        a.TapWhenReady("PowerUpButton");
+        a.Player.Until(() => a.Status == 22100);
+        a.Player.Advance(0.4);
+        var banner = Box(a, screen.easyStealText);
+        var shown = a.Player.Run(() => (screen.easyStealText.ActiveInHierarchy, screen.title.ActiveSelf));
+        var touching = screen
+            .cashKingIslands.Select(i => (i.Node.Name, Box: Ground(a, i)))
+            .Append((Name: "KingPanel", Box: Box(a, a.Finger.Find("KingPanel")!)))
+            .Where(part => Overlap(part.Box, banner))
+            .Select(part => part.Name);
+        a.Player.Advance(2);
+
+        Assert.Equal((true, false), shown);
+        Assert.Empty(touching);
+        Assert.Equal((false, true), a.Player.Run(() => (screen.easyStealText.ActiveSelf, screen.title.ActiveSelf)));
+    }
+
+    [Fact]
+    public void As_the_islands_sail_past_the_camera_the_owners_names_go_with_them_at_their_size()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartSteal(22000);
+        a.Pick(king: false);
+        a.Player.Advance(9);
+        var islands = a.Raids.StealScreen.cashKingIslands;
+        var middle = islands[1];
+        var atRest = Box(a, middle.ownerName.Node).Height;
+
+        a.TapWhenReady("MessageOk");
+        var tallest = 0f;
+        var nearest = 0f;
+        var below = new List<string>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            a.Player.Advance(1 / 60.0);
+            var (shown, z) = a.Player.Run(() => (middle.ownerName.Node.ActiveInHierarchy, middle.Node.WorldPosition.Z));
+            if (!shown)
+                continue;
+            nearest = MathF.Min(nearest, z);
+            tallest = MathF.Max(tallest, Box(a, middle.ownerName.Node).Height);
+            var name = a.Finger.PointOf(middle.ownerName.Node, Vector2.Zero);
+            var island = a.Finger.PointOf(middle.island.Node, Vector2.Zero);
+            if (name.Y <= island.Y)
+                below.Add($"frame {frame}: name at {name.Y}, island at {island.Y}");
+        }
+
+        // The slot came most of the way to the camera, where it shows several times its size.
+        Assert.InRange(nearest, float.MinValue, -600);
+        Assert.InRange(tallest, atRest * 0.9f, atRest * 1.05f);
+        Assert.Empty(below);
+    }
+
+    /// <summary>The box a steal island's ground, its tallest buildings included, fills on the canvas.</summary>
+    private static RectF Ground(RaidPlayer a, Game.Wheel.Steal.CashKingIsland island)
+    {
+        var box = island.groundBox;
+        var corners = new[] { box.Min, box.Max }.Select(corner => a.Finger.PointOf(island.Node, corner)).ToList();
+        var min = Vector2.Min(corners[0], corners[1]);
+        var max = Vector2.Max(corners[0], corners[1]);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    [Fact]
     public void The_pick_buttons_keep_their_size_through_a_press_and_into_the_next_steal()
     {
         using var world = new World();

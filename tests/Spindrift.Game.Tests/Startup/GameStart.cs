@@ -109,6 +109,15 @@ internal sealed class GameStart : IDisposable
         Until(() => stored, "the upgrade card");
     }
 
+    /// <summary>From now on the wheel lands only on the slices whose names <paramref name="lands"/> accepts.</summary>
+    public void WheelLandsOnly(Func<string, bool> lands) =>
+        Run(() =>
+        {
+            var wheel = InMain<Roulette>();
+            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => lands(s.sliceName) ? 1 : 0)]);
+            return true;
+        });
+
     /// <summary>The wheel checks for an upgrade at once and forced, as on the return from a completed island.</summary>
     public void ForceUpgradeCheck(RouletteView view) =>
         Run(() =>
@@ -159,13 +168,15 @@ internal sealed class GameStart : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
-                throw new TimeoutException($"The server did not answer in time. {State()}");
+            AwaitAnswer();
             Host.Frame(FrameSeconds);
         }
     }
 
-    /// <summary>Plays frames, with real time for the server to answer, until the condition holds.</summary>
+    /// <summary>
+    /// Plays frames, with real time for the server to answer, until the condition holds; each frame first lets an
+    /// answer under way arrive, as <see cref="Frames"/> does, so that a slow server costs real time, not the game's.
+    /// </summary>
     public void Until(Func<bool> condition, string what)
     {
         var deadline = DateTime.UtcNow + RealWait;
@@ -185,9 +196,16 @@ internal sealed class GameStart : IDisposable
                 Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
                 throw new TimeoutException($"The game did not reach: {what}. {tap} {State()}");
             }
+            AwaitAnswer();
             Host.Frame(FrameSeconds);
             Thread.Sleep(1);
         }
+    }
+
+    private void AwaitAnswer()
+    {
+        if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
+            throw new TimeoutException($"The server did not answer in time. {State()}");
     }
 
     /// <summary>What the game was doing, for a failed wait.</summary>

@@ -29,14 +29,7 @@ public sealed class MainScreenPlayTests : IDisposable
         {
             game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
             // Coins only, so that no raid takes the screen away from the bar.
-            game.Run(() =>
-            {
-                var wheel = game.InMain<Roulette>();
-                wheel.ChangeAllSliceChances([
-                    .. wheel.rouletteSlicesSetup.Select(s => SliceNames.IsGold(s.sliceName) ? 1 : 0),
-                ]);
-                return true;
-            });
+            game.WheelLandsOnly(SliceNames.IsGold);
             game.Finger.Tap("Spin");
             game.Frames(600);
         }
@@ -57,14 +50,7 @@ public sealed class MainScreenPlayTests : IDisposable
         var top = game.Run(() => game.InMain<UpperHUDHandler>());
         int Filled() => game.Run(() => top.shieldsImage.Count(i => i.PictureKey == UpperHUDHandler.ShieldFilled));
         var before = Filled();
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([
-                .. wheel.rouletteSlicesSetup.Select(s => s.sliceName == SliceNames.Shield ? 1 : 0),
-            ]);
-            return true;
-        });
+        game.WheelLandsOnly(name => name == SliceNames.Shield);
 
         game.Finger.Tap("Spin");
         game.Frames(60 * 8);
@@ -211,12 +197,7 @@ public sealed class MainScreenPlayTests : IDisposable
     /// <summary>Spins until the wheel lands on the raid's slice and taps through the raid to its result's box.</summary>
     private static void PlayRaidToItsResult(GameStart game, string slice)
     {
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
-            return true;
-        });
+        game.WheelLandsOnly(name => name == slice);
         game.Finger.Tap("Spin");
         string? picked = null;
         var raiding = false;

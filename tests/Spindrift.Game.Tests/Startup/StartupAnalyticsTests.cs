@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Config;
 using Spindrift.Platform.Records;
 using Spindrift.Testing;

@@ -1,6 +1,5 @@
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
-using Spindrift.Game.Data.Records;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;

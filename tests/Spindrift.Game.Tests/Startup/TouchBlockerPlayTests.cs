@@ -41,14 +41,7 @@ public sealed class TouchBlockerPlayTests : IDisposable
         using var game = GameStart.AsGuest(world, _folder.Path);
         var view = game.Run(() => game.InMain<RouletteView>());
         // Coins only: a raid would keep the screen until the player ends it.
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([
-                .. wheel.rouletteSlicesSetup.Select(s => SliceNames.IsGold(s.sliceName) ? 1 : 0),
-            ]);
-            return true;
-        });
+        game.WheelLandsOnly(SliceNames.IsGold);
 
         game.Finger.Tap("Spin");
         game.Frames(20);

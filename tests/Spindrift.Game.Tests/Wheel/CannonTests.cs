@@ -1,8 +1,10 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Drawing;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Screen;
 using Spindrift.Testing.Wheel;
 
 namespace Spindrift.Game.Tests.Wheel;
@@ -20,11 +22,59 @@ public sealed class CannonTests
     ];
 
     [Theory]
-    [InlineData(73, 0, -50)]
-    [InlineData(40, 40, 0)]
-    [InlineData(-30, 10, 20.5)]
-    public void The_cannon_turns_by_how_far_the_building_stands_off_the_island(float x, float island, float degrees) =>
-        Assert.Equal(degrees, CannonAim.Rotation(x, island), 1);
+    [InlineData(0, 300, 0)]
+    [InlineData(300, 300, -45)]
+    [InlineData(-300, 300, 45)]
+    [InlineData(500, 0, -90)]
+    public void The_turn_is_measured_from_straight_up_and_is_negative_to_the_right(float x, float y, float degrees) =>
+        Assert.Equal(degrees, CannonAim.Rotation(new Vector2(x, y) + Cannon, Cannon), 1);
+
+    private static readonly Vector2 Cannon = new(20, -500);
+
+    [Fact]
+    public void A_point_as_deep_again_as_the_canvas_shows_half_as_far_from_the_middle() =>
+        Assert.Equal(
+            new Vector2(150, 100),
+            Perspective.OnScreen(new Vector3(300, 200, Projection.CanvasDepth / Projection.WorldPerCanvasUnit))
+        );
+
+    /// <summary>
+    /// Wherever the building stands, once the cannon has turned its barrel points at it: the barrel's line, as the
+    /// picture draws it, through the mount's mirror and the cannon's own turn.
+    /// </summary>
+    [Theory]
+    [InlineData(250, 300)]
+    [InlineData(-250, 300)]
+    [InlineData(40, 450)]
+    [InlineData(-320, 60)]
+    public void The_turned_cannon_points_its_barrel_at_the_building(float x, float y)
+    {
+        using var wheel = new WheelStage();
+        var deck = wheel.Parts.deck;
+        var building = new Node("Building") { Position = new Vector3(x, y, 0) };
+        wheel.Run(() => wheel.Host.Scenes.Loaded[0].Add(building));
+        wheel.Run(deck.SetDeckToAttackMode);
+        wheel.Seconds(1.5);
+
+        wheel.Run(() =>
+            wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
+        );
+        wheel.Seconds(1.1);
+
+        Assert.InRange(MissedBy(deck.cannonBone, building.WorldPosition), -6, 6);
+    }
+
+    /// <summary>Degrees between the barrel's line, as the picture draws it on the turned cannon, and the line to a point.</summary>
+    private static float MissedBy(Node cannon, Vector3 target)
+    {
+        var elevation = CannonAim.BarrelElevation * MathF.PI / 180;
+        var barrel = Vector3.TransformNormal(
+            new Vector3(MathF.Cos(elevation), MathF.Sin(elevation), 0),
+            cannon.WorldMatrix
+        );
+        var toTarget = target - cannon.WorldPosition;
+        return (MathF.Atan2(barrel.Y, barrel.X) - MathF.Atan2(toTarget.Y, toTarget.X)) * 180 / MathF.PI;
+    }
 
     [Fact]
     public void The_flight_weights_run_from_nothing_to_the_whole_step()
@@ -37,7 +87,6 @@ public sealed class CannonTests
     public void A_building_shot_fires_after_the_turn_hits_and_ends_carrying_the_buildings_own_place()
     {
         using var wheel = new WheelStage();
-        // 150 canvas units right of the middle are 12.2 of the camera's world units.
         var building = new Node("Building") { Position = new Vector3(150, 120, 0) };
         object[]? ended = null;
         wheel.Run(() =>
@@ -50,11 +99,8 @@ public sealed class CannonTests
         wheel.Run(() =>
             wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.damageBuilding, null, [building])
         );
-        wheel.Seconds(1.05);
-        var turned = wheel.Parts.deck.cannonBone.Angle;
-        wheel.Seconds(2.2);
+        wheel.Seconds(3.25);
 
-        Assert.Equal(-8.3, turned, 1);
         Assert.Equal(
             [
                 MVCNotifications.AttackIsland.ShootToDamage,
@@ -136,15 +182,18 @@ public sealed class CannonTests
     }
 
     [Fact]
-    public void A_shield_shot_aims_straight_and_is_blocked_before_the_ball_leaves()
+    public void A_shield_shot_aims_at_the_islands_middle_and_is_blocked_before_the_ball_leaves()
     {
         using var wheel = new WheelStage();
         var deck = wheel.Parts.deck;
         wheel.Run(deck.LoadCannon);
+        wheel.Seconds(1);
         var start = wheel.Heard.Count;
 
         wheel.Run(() => wheel.Application.InGamePlayNotify(MVCNotifications.AttackIsland.hitShield, null, []));
         wheel.Seconds(1.8);
+        // Outside an attack there is no island: its middle is the screen's.
+        var missed = MissedBy(deck.cannonBone, Vector3.Zero);
         var blockedBeforeLaunch =
             wheel.Heard.Contains(MVCNotifications.AttackIsland.CannonBallHitShield)
             && deck.cannonBall.ActiveInHierarchy
@@ -152,7 +201,7 @@ public sealed class CannonTests
         wheel.Seconds(3);
 
         Assert.True(blockedBeforeLaunch);
-        Assert.Equal(0, wheel.Parts.deck.cannonBone.Angle, 1);
+        Assert.InRange(missed, -6, 6);
         Assert.Equal(
             [
                 MVCNotifications.AttackIsland.ShootToDamageShield,
@@ -218,7 +267,7 @@ public sealed class CannonTests
 
         Assert.Equal(["DeckCannon"], atRest);
         Assert.All(shown, names => Assert.Single(names));
-        Assert.Equal(["Cannon"], inAttack);
+        Assert.Equal(["CannonCarriage"], inAttack);
         Assert.Null(spinInAttack);
         Assert.Equal(["DeckCannon"], CannonsShown(wheel));
         Assert.NotNull(wheel.Finger.Find("Spin"));
@@ -234,7 +283,7 @@ public sealed class CannonTests
                 .. wheel
                     .Host.Scenes.Loaded.SelectMany(scene => scene.Roots)
                     .SelectMany(root => root.SelfAndDescendants(includeInactive: false))
-                    .Where(node => node.GetComponent<Image>()?.PictureKey == "scene/cannon")
+                    .Where(node => node.GetComponent<Image>()?.PictureKey is "scene/cannon" or "scene/cannon-carriage")
                     .Select(node => node.Name),
             ]
         );

@@ -86,7 +86,7 @@ public sealed class RulesTests
     [Theory]
     [InlineData(37, 1250, "37/50", "20:50", "+12")]
     [InlineData(50, 0, "50/50", "00:00", "+12")]
-    [InlineData(73, 0, "50/50", "00:00", "23")]
+    [InlineData(73, 0, "50/50", "00:00", "+23")]
     [InlineData(10, 7325, "10/50", "122:05", "+12")]
     public void The_counter_reads_count_countdown_and_hint(
         int spins,

@@ -23,12 +23,7 @@ public sealed class UpgradeOfferPlayTests : IDisposable
         using var game = GameStart.AsGuest(world, _folder.Path);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
         Offer(game);
-        game.Run(() =>
-        {
-            var wheel = game.InMain<Roulette>();
-            wheel.ChangeAllSliceChances([.. wheel.rouletteSlicesSetup.Select(s => s.sliceName == slice ? 1 : 0)]);
-            return true;
-        });
+        game.WheelLandsOnly(name => name == slice);
 
         game.Finger.Tap("Spin");
         var raidFrames = 0;
@@ -80,6 +75,60 @@ public sealed class UpgradeOfferPlayTests : IDisposable
         Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
         Assert.Null(game.Finger.Find("Bet"));
         Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
+    }
+
+    [Fact]
+    public void A_start_with_a_card_waiting_never_shows_the_bet_button_before_the_offer_takes_its_place()
+    {
+        using var world = new World();
+        using (var first = GameStart.AsGuest(world, _folder.Path))
+            first.GiveUpgradeCard();
+
+        using var game = new GameStart(world, _folder.Path);
+        game.Until(() => game.AtMainScreen, "the main screen");
+        var betShown = new List<int>();
+        for (var frame = 0; frame < 60 * 12 && !game.Finger.CanTap("Upgrade"); frame++)
+        {
+            if (game.Finger.Find("Bet") is not null)
+                betShown.Add(frame);
+            game.Frames(1);
+        }
+
+        Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
+        Assert.Empty(betShown);
+    }
+
+    [Fact]
+    public void A_popup_opened_while_an_offer_waits_to_show_keeps_its_buttons_and_the_offer_comes_once_it_closes()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        GiveCard(game);
+        game.Run(() =>
+        {
+            game.InMain<MVCMainScene>().RefreshWheel();
+            return true;
+        });
+        game.Frames(30);
+        var settings = game.Run(() =>
+            game.Host.Scenes.Loaded.Select(s => s.Find("SettingsPopup")).OfType<Engine.Node>().First()
+        );
+        game.Run(() =>
+        {
+            settings.GetComponent<Game.Interface.Popups.Popup>()!.Open();
+            return true;
+        });
+
+        // Past the offer's 1.5 s: it must not stand behind the popup, holding the touches the popup needs.
+        game.Frames(120);
+        var behind = game.Finger.Find("Upgrade") is not null;
+        Assert.True(game.Finger.CanTap("Close"), game.Finger.WhyNot("Close"));
+        game.Finger.Tap("Close");
+        game.Frames(150);
+
+        Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
+        Assert.Null(game.Finger.Find("Bet"));
+        Assert.False(behind, "the offer stood behind the popup");
     }
 
     /// <summary>A card comes in and the wheel screen is refreshed, as on its announcement: the offer shows.</summary>

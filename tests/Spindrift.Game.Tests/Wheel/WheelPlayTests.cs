@@ -311,7 +311,7 @@ public sealed class WheelPlayTests
     [Theory]
     [InlineData(37, "37/50", "+12", "20:50")]
     [InlineData(50, "50/50", null, "SPINS FULL")]
-    [InlineData(73, "50/50", "23", null)]
+    [InlineData(73, "50/50", "+23", null)]
     public void The_counter_shows_the_next_refill_a_full_bar_or_the_surplus(
         int spins,
         string count,

@@ -6,7 +6,6 @@ using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Islands.Model;
 using Spindrift.Testing;
 
 namespace Spindrift.Playtest.Shots;

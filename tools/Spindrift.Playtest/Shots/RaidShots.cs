@@ -38,6 +38,7 @@ internal static class RaidShots
             new("raid-steal-coins", s => Steal(s, a => Pick(a, king: true, 6.1))),
             new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 9))),
             new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
+            new("raid-steal-leaving", s => Steal(s, a => StealBack(a, 1.55))),
             new("raid-steal-back", s => Steal(s, a => StealBack(a, 2.6))),
             new("raid-steal-back-wheel", s => Steal(s, a => StealBack(a, 6))),
             new("raid-attack-chooser-pt", s => Rivals(s, a => Chooser(a, friends: false), Language.Portuguese)),

@@ -5,7 +5,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Data.Backend;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using Spindrift.Platform.Backend;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Data.Backend;

@@ -43,8 +43,9 @@ public static partial class UserDB
         double cash,
         int destroyed,
         GameStatus nextStatus,
-        Action<string>? errorCB = null
-    ) => SendHit("AttackTarget", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB);
+        Action<string>? errorCB = null,
+        Action<int, bool>? struckCB = null
+    ) => SendHit("AttackTarget", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
 
     public static void PowerShot(
         string targetId,
@@ -53,8 +54,9 @@ public static partial class UserDB
         double cash,
         int destroyed,
         GameStatus nextStatus,
-        Action<string>? errorCB = null
-    ) => SendHit("PowerShot", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB);
+        Action<string>? errorCB = null,
+        Action<int, bool>? struckCB = null
+    ) => SendHit("PowerShot", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
 
     /// <summary>A revenge on a computer-played island; newer revenges replace the social manager's list.</summary>
     public static void AttackDummyRevenge(
@@ -150,7 +152,8 @@ public static partial class UserDB
         double cash,
         int destroyed,
         GameStatus nextStatus,
-        Action<string>? errorCB
+        Action<string>? errorCB,
+        Action<int, bool>? struckCB
     ) =>
         Plugin.SendJsonTODB(
             eventKey,
@@ -162,7 +165,15 @@ public static partial class UserDB
                     .Int("Destroyed", destroyed)
                     .Int("GameStatus", (int)nextStatus)
             ),
-            Ignore,
+            answer =>
+            {
+                // Only a hit on the target's own island is answered with the building's stored level and damage.
+                if (struckCB is not null && Has(answer, "BuildingLevel"))
+                    struckCB(
+                        JsonValues.Int(answer.ScriptData!["BuildingLevel"]),
+                        JsonValues.Bool(answer.ScriptData!["BuildingDamaged"])
+                    );
+            },
             errorCB
         );
 

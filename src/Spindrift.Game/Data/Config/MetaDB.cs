@@ -1,5 +1,4 @@
 using Spindrift.Game.Data.Backend;
-using Spindrift.Game.Data.Records;
 
 namespace Spindrift.Game.Data.Config;
 

@@ -10,7 +10,6 @@ using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
 using Spindrift.Platform.Backend;
-using Spindrift.Protocol;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 using GameSettings = Spindrift.Game.Interface.Settings.Settings;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Motion;
 using Spindrift.Game.Interface.Popups;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
+using Spindrift.Game.App;
 
 namespace Spindrift.Game.Interface.Motion;
 

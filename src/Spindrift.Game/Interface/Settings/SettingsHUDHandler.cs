@@ -33,7 +33,7 @@ public sealed class SettingsHUDHandler : MVCElement
 
     public required IPlayerProfile Profile { get; init; }
 
-    /// <summary>The game's version as shown, without the trailing "v".</summary>
+    /// <summary>The game's version, shown after the word for it: "Version 1.0.0".</summary>
     public string Version { get; init; } = "1.0.0";
 
     /// <summary>Signs out of every account and restarts at the login screen; the login owns it.</summary>
@@ -52,7 +52,7 @@ public sealed class SettingsHUDHandler : MVCElement
         Popup.Open();
         Profile.GetDisplayName(name => m_userName.Text = TextEscapes.DecodeUnicode(name));
         m_uid.Text = Profile.PlayerId;
-        m_versionNumber.Text = Version + "v";
+        m_versionNumber.ShowLocalized(() => $"{Localization.GetText("settings_version")} {Version}");
         m_sfxToggle.SetSilently(preferences.GetInt(Settings.PP_SoundKey, Settings.On) == Settings.On);
         m_musicToggle.SetSilently(preferences.GetInt(Settings.PP_MusicKey, Settings.On) == Settings.On);
         var languages = Localization.Instance?.GetAvailableLanguages ?? [];

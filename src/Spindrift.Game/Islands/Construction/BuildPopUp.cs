@@ -17,6 +17,9 @@ public static class BuildPopUp
     private const float RowPitch = 150;
     private const float RowScale = 0.95f;
     private const float ThumbPitch = 64;
+
+    // Inside the rounded ends of the button's upper half, where a long word would touch the rim.
+    private const float CaptionWidth = 116;
     private static readonly Vector2 ThumbSize = new(58, 64);
 
     public static BuildPopUpHandler Build(IslandsModel model)
@@ -75,7 +78,7 @@ public static class BuildPopUp
         var actionY = top - 70;
         var action = Widgets.PictureButton($"Build{index}", "ui/button-wide-green", actionX, actionY, 0.88f);
         var caption = Widgets
-            .Lettering("Caption", "", 19, Palette.Leaf.Outline, 130, 26)
+            .Lettering("Caption", "", 19, Palette.Leaf.Outline, CaptionWidth, 26)
             .Keyed(IslandTexts.Build)
             .At(0, 17);
         var price = Widgets.Lettering("Price", "", 24, Palette.Leaf.Outline, 104, 30).At(16, -12);

@@ -1,5 +1,3 @@
-using Spindrift.Platform.Ads;
-
 namespace Spindrift.Game.Services;
 
 /// <summary>

@@ -27,6 +27,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     private const float FarBehind = 6000;
     private const float PanelRise = 320;
     private const float PanelSeconds = 0.5f;
+    private const float PowerShotTextSeconds = 2f;
 
     /// <summary>The dome rig's width at scale 1, in canvas units: its picture is 300 art pixels across.</summary>
     private const float DomeWidth = 200;
@@ -173,13 +174,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         shield.PlaySound();
     }
 
-    public void PlayPowerShotText()
-    {
-        powerShotText.SetActive(true);
-        powerShotText.Scale = new Vector3(0.7f);
-        powerShotText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        Invoke(() => powerShotText.SetActive(false), 2f);
-    }
+    public void PlayPowerShotText() => RaidWords.Pop(powerShotText, PowerShotTextSeconds);
 
     /// <summary>The multiplied result: the badge is spent into the box, whose amount then counts up.</summary>
     public void CountResult(

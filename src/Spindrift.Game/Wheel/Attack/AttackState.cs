@@ -16,8 +16,14 @@ public sealed class AttackState
 
     public BuildingBase? BuildingBaseToBeHit { get; set; }
 
-    /// <summary>The level and damage the shot leaves; shown when the cannon ball lands.</summary>
+    /// <summary>
+    /// The level and damage the shot leaves; shown when the cannon ball lands. Reckoned from the attacker's copy
+    /// of the island, it gives way to the stored ones when the server's answer comes first.
+    /// </summary>
     public (int Level, bool Damaged) PendingDamage { get; set; }
+
+    /// <summary>The building the ball has landed on in this shot; the server's answer, if later, corrects its look.</summary>
+    public BuildingBase? Struck { get; set; }
 
     public bool IsPowerShotEnabled { get; set; }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Spindrift.Engine;
-using Spindrift.Engine.Drawing;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Wheel.Screen;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -84,18 +84,29 @@ public sealed class DeckController : InGamePlayNotifiable
 
     private void AimAtBuilding(Vector3 building)
     {
-        // The turn is reckoned in the camera's world units; places on the screen are in canvas units.
-        var toWorld = Projection.WorldPerCanvasUnit;
-        var rotation = CannonAim.Rotation(building.X * toWorld, IslandMiddle.X * toWorld);
-        StartRoutine(Turn(rotation, 0, () => Shot(MVCNotifications.AttackIsland.ShootToDamage)));
+        StartRoutine(Turn(RotationToward(building), 0, () => Shot(MVCNotifications.AttackIsland.ShootToDamage)));
         StartRoutine(FlyToBuilding(building));
     }
 
+    /// <summary>Whatever building was picked, the ball meets the shield over the island's middle: the cannon aims there.</summary>
     private void AimAtShield()
     {
-        StartRoutine(Turn(0, ShieldPause, () => Shot(MVCNotifications.AttackIsland.ShootToDamageShield)));
-        StartRoutine(FlyAgainstShield(IslandMiddle));
+        var island = IslandMiddle;
+        StartRoutine(
+            Turn(
+                RotationToward(ShieldPoint(island)),
+                ShieldPause,
+                () => Shot(MVCNotifications.AttackIsland.ShootToDamageShield)
+            )
+        );
+        StartRoutine(FlyAgainstShield(island));
     }
+
+    /// <summary>The turn that points the cannon at a world point as both show on the screen, perspective included.</summary>
+    private float RotationToward(Vector3 target) =>
+        CannonAim.Rotation(Perspective.OnScreen(target), Perspective.OnScreen(deckView.cannonBone.WorldPosition));
+
+    private static Vector3 ShieldPoint(Vector3 island) => island + new Vector3(0, ShieldRise, 0);
 
     private void Shot(string action)
     {
@@ -112,8 +123,7 @@ public sealed class DeckController : InGamePlayNotifiable
         var from = bone.Angle;
         var facing = CannonAim.Facing(rotation);
         var turnsAbout = MathF.Sign(mount.Scale.X) != facing;
-        // The turn is the cannon's as seen; on a mount faced about, which mirrors it, its own turn is the opposite.
-        var aim = rotation * facing;
+        var aim = CannonAim.BarrelTurn(rotation);
         var home = bone.Position;
         var elapsed = 0f;
         for (var t = 0f; t < 1; )
@@ -158,7 +168,7 @@ public sealed class DeckController : InGamePlayNotifiable
         yield return Wait.Seconds(FireAt);
         var ball = deckView.cannonBall;
         var start = ball.WorldPosition;
-        var end = island + new Vector3(0, ShieldRise, 0);
+        var end = ShieldPoint(island);
         app.InGamePlayNotify(MVCNotifications.AttackIsland.CannonBallHitShield);
         yield return Wait.Seconds(ShieldPause);
         Fire("cannonBall_blocked");

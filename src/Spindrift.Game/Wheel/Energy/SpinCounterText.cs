@@ -16,9 +16,10 @@ public static class SpinCounterText
         return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:D2}:{whole % 60:D2}");
     }
 
-    /// <summary>"+12" below the cap (the next wave), the bare surplus above it.</summary>
+    /// <summary>
+    /// "+12" below the cap (the next wave); above it the surplus, signed too, so that under a full "50/50" it reads
+    /// as spins on top of the bar.
+    /// </summary>
     public static string Hint(int spins, int max, int spinsOfWave) =>
-        spins > max
-            ? (spins - max).ToString(CultureInfo.InvariantCulture)
-            : "+" + spinsOfWave.ToString(CultureInfo.InvariantCulture);
+        "+" + (spins > max ? spins - max : spinsOfWave).ToString(CultureInfo.InvariantCulture);
 }

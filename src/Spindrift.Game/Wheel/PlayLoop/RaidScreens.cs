@@ -256,7 +256,7 @@ public static class RaidScreens
         var easyText = Widgets
             .Lettering("EasyStealText", Widgets.Say(RaidTexts.EasySteal), 56, Palette.Plum.Outline, 560, 80)
             .Keyed(RaidTexts.EasySteal);
-        easyText.Position = new Vector3(0, 260, 0);
+        easyText.Position = new Vector3(0, StealTitleY, 0);
         easyText.SetActive(false);
         root.Add(title, kingPanel.Node);
         var slots = new List<CashKingIsland>();
@@ -280,6 +280,7 @@ public static class RaidScreens
                     effects = effects,
                     badge = badge,
                     easyStealText = easyText,
+                    title = title,
                     scopeLens = lens,
                     cashKingIslands = slots,
                     info = [title, kingPanel.Node],

@@ -8,14 +8,12 @@ public static class ResultTiers
     public const string CashKey = "CashResultTiers";
     public const string SpinsKey = "SpinsResultTiers";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     /// <summary>Every member value of the key's object, in order.</summary>
     public static IReadOnlyList<TierFeedback> Read(JsonElement document, string key)
     {
         if (!document.TryGetProperty(key, out var tiers) || tiers.ValueKind != JsonValueKind.Object)
             throw new KeyNotFoundException($"The configuration has no tier object \"{key}\".");
-        return [.. tiers.EnumerateObject().Select(member => member.Value.Deserialize<TierFeedback>(Options) ?? new())];
+        return [.. tiers.EnumerateObject().Select(member => TierFeedback.FromJson(member.Value.GetRawText()))];
     }
 
     /// <summary>The last tier in list order whose value is at most <paramref name="value"/>, or none.</summary>

@@ -26,8 +26,11 @@ internal static class DeckStrip
     private static readonly Vector2 FiringAt = SpinAt + new Vector2(0, -60);
     private const float FiringScale = 1.1f;
 
-    /// <summary>The cannon's mouth, from the middle of its picture: the loaded ball waits there.</summary>
+    /// <summary>The cannon's mouth, from the middle of its barrel's picture: the loaded ball waits there.</summary>
     public static readonly Vector3 MuzzleAt = new(64, 32, 0);
+
+    /// <summary>Where the barrel turns on its carriage, above the ground point: 82 art pixels.</summary>
+    private const float TrunnionHeight = 82 / 1.5f;
 
     private static readonly Vector2 BallBox = new(60, 60);
 
@@ -52,6 +55,7 @@ internal static class DeckStrip
         Node holdText,
         Node warnings,
         Node cannon,
+        Node cannonBarrel,
         Node cannonMount,
         Node deckCannon,
         Node cannonBall,
@@ -155,14 +159,17 @@ internal static class DeckStrip
             .Keyed("wheel_holdForAuto");
         spin.Add(hold);
         hold.SetActive(false);
-        // The mount carries the cannon between the deck and its firing place; the cannon itself turns and recoils.
+        // The mount carries the cannon between the deck and its firing place; the cannon recoils, and its barrel,
+        // drawn behind the carriage, lifts to aim.
         var mount = new Node("CannonMount") { Position = new Vector3(FiringAt, 0) };
-        var cannon = Picture("Cannon", "scene/cannon", Vector2.Zero, FiringScale);
+        var cannon = new Node("Cannon") { Scale = new Vector3(FiringScale, FiringScale, 1) };
+        var barrel = Picture("CannonBarrel", "scene/cannon-barrel", new Vector2(0, TrunnionHeight));
+        cannon.Add(barrel, Picture("CannonCarriage", "scene/cannon-carriage", Vector2.Zero));
         cannon.SetActive(false);
         mount.Add(cannon);
         var ball = new Node("CannonBall") { Position = MuzzleAt, SizeDelta = BallBox }.With(new Rig("cannonball"));
         ball.SetActive(false);
-        cannon.Add(ball);
+        barrel.Add(ball);
         var scope = Picture("Scope", "icons/steal", SpinAt, 1.4f);
         scope.SetActive(false);
         var bet = Picture("Bet", "ui/round-button-blue", BetAt, 0.9f, hits: true).With(new Button());
@@ -219,6 +226,7 @@ internal static class DeckStrip
             hold,
             warnings,
             cannon,
+            barrel,
             mount,
             deckCannon,
             ball,

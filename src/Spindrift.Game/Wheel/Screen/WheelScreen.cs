@@ -82,7 +82,7 @@ public static partial class WheelScreen
                 multiplierWarning = () => DeckStrip.Warning(services.text("wheel_betLocked")),
                 deckParts = [deck.crew, deck.buttons],
                 pet = deck.pet,
-                cannonBone = deck.cannon,
+                cannonBone = deck.cannonBarrel,
                 cannonMount = deck.cannonMount,
                 cannonBall = deck.cannonBall,
                 cannonBallSpine = deck.cannonBall.GetComponent<Rig>()!,
@@ -139,6 +139,7 @@ public static partial class WheelScreen
                 upgradeButton = deck.upgradeButton,
                 upgradeHideObjects = [deck.betButton],
                 cues = cues,
+                onWheelScreen = services.onWheelScreen,
             }
         );
         var navigation = canvas.AddComponent(

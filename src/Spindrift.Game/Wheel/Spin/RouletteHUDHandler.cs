@@ -37,6 +37,9 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
 
     public Func<bool> chestPopupOpen { get; init; } = static () => false;
 
+    /// <summary>Whether the wheel is the screen on top; under a popup an offer is not shown.</summary>
+    public Func<bool> onWheelScreen { get; init; } = static () => true;
+
     public bool isEnabled { get; set; } = true;
 
     // An offer that waits for the panel: put away by its leaving, or made while it was out.
@@ -78,9 +81,21 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
             _upgradeAway = activate;
             return;
         }
+        // An offer falling due, or coming back with the panel, while another screen or a popup is on top waits for
+        // the wheel to be on top again rather than stand behind it; what it replaces stays away meanwhile.
+        _waitsForTop = activate && !onWheelScreen();
         foreach (var node in upgradeHideObjects)
             node.SetActive(!activate);
-        upgradeButton.SetActive(activate);
+        upgradeButton.SetActive(activate && !_waitsForTop);
+    }
+
+    // An offer held back until the wheel is the screen on top.
+    private bool _waitsForTop;
+
+    protected override void Update()
+    {
+        if (_waitsForTop && isEnabled && onWheelScreen())
+            ToggleUpgradeButton(true);
     }
 
     /// <summary>
@@ -97,9 +112,10 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
 
     private void PutUpgradeAway()
     {
-        if (!upgradeButton.ActiveSelf)
+        if (!upgradeButton.ActiveSelf && !_waitsForTop)
             return;
         _upgradeAway = true;
+        _waitsForTop = false;
         upgradeButton.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Results;

@@ -56,8 +56,14 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
     public required Node scopeLens { get; init; }
 
-    /// <summary>The words that pop up when an easy steal is spent.</summary>
+    /// <summary>
+    /// The words that pop up when an easy steal is spent. They take the title's place for their while, the one
+    /// band of the screen wide enough for them that no island, name or card reaches.
+    /// </summary>
     public required Node easyStealText { get; init; }
+
+    /// <summary>The "find the king" title, which gives way to <see cref="easyStealText"/>.</summary>
+    public required Node title { get; init; }
 
     /// <summary>The bet's badge, spent when the multiplied result has counted up.</summary>
     public required MultipleActionsIndicator badge { get; init; }
@@ -133,11 +139,15 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     public void PlayEasyStealText()
     {
+        title.SetActive(false);
+        RaidWords.Pop(easyStealText, EasyStealTextSeconds, () => title.SetActive(true));
+    }
+
+    private void EndEasyStealText()
+    {
         easyStealText.KillTweens();
-        easyStealText.SetActive(true);
-        easyStealText.Scale = new Vector3(0.7f);
-        easyStealText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
-        Invoke(() => easyStealText.SetActive(false), EasyStealTextSeconds);
+        easyStealText.SetActive(false);
+        title.SetActive(true);
     }
 
     /// <summary>A wrong island is taken away: it shrinks, and goes up in a violet poof.</summary>
@@ -255,6 +265,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     private void RestoreInfo()
     {
+        EndEasyStealText();
         foreach (var (node, rest) in _infoRest)
         {
             node.KillTweens();

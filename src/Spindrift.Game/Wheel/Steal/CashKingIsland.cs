@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.PlayLoop;
+using Spindrift.Game.Wheel.Screen;
 
 namespace Spindrift.Game.Wheel.Steal;
 
@@ -51,10 +52,31 @@ public sealed class CashKingIsland : MVCElement
 
     protected override void Awake() => chooseButton.Clicked += Choose;
 
+    /// <summary>
+    /// The slot sails past the camera. Its name, crown and coins go with the island but keep the size they show at
+    /// rest: magnified with it, words a few letters long would sweep the screen as they pass.
+    /// </summary>
     public void MoveToCamera()
     {
         var rest = _rest ??= Node.Position;
-        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds).SetEase(Ease.InSine);
+        var atRest = Perspective.Magnification(Node.WorldPosition.Z);
+        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds)
+            .SetEase(Ease.InSine)
+            .OnUpdate(() => KeepLabelsAtTheirSize(atRest));
+    }
+
+    private IEnumerable<Node> Labels => [ownerName.Node, crown, coinsPanel];
+
+    private void KeepLabelsAtTheirSize(float atRest)
+    {
+        var magnified = Perspective.Magnification(Node.WorldPosition.Z) / atRest;
+        if (magnified <= 0 || float.IsInfinity(magnified))
+            return;
+        foreach (var label in Labels)
+        {
+            label.KillTweens();
+            label.Scale = new Vector3(1 / magnified, 1 / magnified, 1);
+        }
     }
 
     public void SetButtonAction()
@@ -143,9 +165,11 @@ public sealed class CashKingIsland : MVCElement
             Node.KillTweens();
             Node.Position = rest;
         }
-        coinsPanel.SetActive(false);
-        crown.SetActive(false);
-        ownerName.Node.SetActive(false);
+        foreach (var label in Labels)
+        {
+            label.Scale = Vector3.One;
+            label.SetActive(false);
+        }
     }
 
     private Vector3 _scale = Vector3.One;

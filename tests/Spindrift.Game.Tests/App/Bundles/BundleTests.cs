@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Spindrift.Game.App;
 using Spindrift.Platform.Bundles;
 using Spindrift.Testing;
 

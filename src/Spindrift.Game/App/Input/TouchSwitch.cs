@@ -1,10 +1,8 @@
-using Spindrift.Game.App;
-
-namespace Spindrift.Game.Wheel;
+namespace Spindrift.Game.App;
 
 /// <summary>
-/// The scene's input component as the wheel reaches it: afresh each time through the HUD manager, since the
-/// tutorial puts its own in place. Outside a scene with a HUD there is none, and the switches do nothing.
+/// The scene's input component as the wheel and the raids reach it: afresh each time through the HUD manager,
+/// since the tutorial puts its own in place. Outside a scene with a HUD there is none, and the switches do nothing.
 /// </summary>
 internal static class TouchSwitch
 {
