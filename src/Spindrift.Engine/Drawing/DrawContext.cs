@@ -9,11 +9,15 @@ public sealed class DrawContext
     {
         Host = host;
         Canvas = canvas;
+        Gpu = canvas.Context;
     }
 
     public Host Host { get; }
 
     public SKCanvas Canvas { get; }
+
+    /// <summary>The GPU context the canvas draws with, null for a canvas in memory: rasters are made for it.</summary>
+    public GRRecordingContext? Gpu { get; }
 
     /// <summary>Product of the group alphas above, 0–1.</summary>
     public float Alpha { get; internal set; } = 1;

@@ -5,7 +5,9 @@ namespace Spindrift.Engine.Drawing;
 
 /// <summary>
 /// A vector picture from an SVG file, drawn at 1.5 file pixels to a canvas unit, rasterised once per size and
-/// cached. Its origin (the SVG root's <c>data-origin</c>, else the centre) becomes the pivot.
+/// cached. Its origin (the SVG root's <c>data-origin</c>, else the centre) becomes the pivot. Rasters drawn on a GPU
+/// are kept there alone, as textures: a copy in the process's memory beside each would only be read once, for the
+/// upload, and without OpenGL hardware the textures live in that memory too.
 /// </summary>
 public sealed class Picture : IDisposable
 {
@@ -20,10 +22,16 @@ public sealed class Picture : IDisposable
 
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
+    /// <summary>Size steps either way that a picture changing size may be drawn across: four make a factor of two.</summary>
+    private const int NearSteps = 4;
+
     private readonly SKPicture _vector;
     private readonly SKRect _bounds;
     private readonly RasterCache _rasters = new();
     private readonly RasterCache _exact = new();
+
+    // Where the kept rasters live: null for the process's memory.
+    private GRContext? _gpu;
 
     internal Picture(string key, SKPicture vector, SKRect bounds, Vector2 originInFile)
     {
@@ -60,7 +68,8 @@ public sealed class Picture : IDisposable
 
     private RectF ScanInk()
     {
-        using var bitmap = SKBitmap.FromImage(Raster(InkScanWidth));
+        using var raster = Render(InkScanWidth / _bounds.Width);
+        using var bitmap = SKBitmap.FromImage(raster);
         var ink = InkScan.Bounds(bitmap, MinInkAlpha);
         if (ink.IsEmpty)
             return default;
@@ -92,14 +101,38 @@ public sealed class Picture : IDisposable
     /// </summary>
     internal long Sweep() => _rasters.Sweep() + _exact.Sweep();
 
-    /// <summary>A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible.</summary>
-    public SKImage Raster(float pixelWidth)
+    /// <summary>
+    /// A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible, to be drawn on
+    /// a canvas of that GPU context (null for a canvas in memory).
+    /// </summary>
+    public SKImage Raster(float pixelWidth, GRRecordingContext? target = null)
     {
-        var scale = Math.Max(pixelWidth, 1) / _bounds.Width;
-        var bucket = (int)MathF.Ceiling(MathF.Log(scale) / MathF.Log(SizeStep));
-        if (_rasters.Find(bucket) is { } cached)
-            return cached;
-        var image = Render(MathF.Pow(SizeStep, bucket));
+        DrawnOn(target);
+        var bucket = BucketOf(pixelWidth);
+        return _rasters.Find(bucket) ?? Made(bucket);
+    }
+
+    /// <summary>
+    /// A raster for a picture whose drawn size is changing, as one that scales in or flies past the eye: a size held
+    /// within a factor of two is drawn resampled for the while, the nearest larger one first, instead of a raster
+    /// made at every step of the way; only a size beyond them all is made.
+    /// </summary>
+    public SKImage RasterNear(float pixelWidth, GRRecordingContext? target = null)
+    {
+        DrawnOn(target);
+        var bucket = BucketOf(pixelWidth);
+        for (var step = 0; step <= NearSteps; step++)
+            if ((_rasters.Find(bucket + step) ?? (step > 0 ? _rasters.Find(bucket - step) : null)) is { } near)
+                return near;
+        return Made(bucket);
+    }
+
+    private int BucketOf(float pixelWidth) =>
+        (int)MathF.Ceiling(MathF.Log(Math.Max(pixelWidth, 1) / _bounds.Width) / MathF.Log(SizeStep));
+
+    private SKImage Made(int bucket)
+    {
+        var image = Kept(Render(MathF.Pow(SizeStep, bucket)));
         _rasters.Add(bucket, image);
         return image;
     }
@@ -108,16 +141,37 @@ public sealed class Picture : IDisposable
     /// A raster of exactly this many pixels, for drawing one to one without resampling: sharper, and several times
     /// cheaper on the CPU than a scaled draw.
     /// </summary>
-    public SKImage RasterExact(int pixelWidth, int pixelHeight)
+    public SKImage RasterExact(int pixelWidth, int pixelHeight, GRRecordingContext? target = null)
     {
+        DrawnOn(target);
         pixelWidth = Math.Clamp(pixelWidth, 1, MaxRasterPixels);
         pixelHeight = Math.Clamp(pixelHeight, 1, MaxRasterPixels);
         var size = ((long)pixelWidth << 32) | (uint)pixelHeight;
         if (_exact.Find(size) is { } cached)
             return cached;
-        var image = Render(pixelWidth, pixelHeight);
+        var image = Kept(Render(pixelWidth, pixelHeight));
         _exact.Add(size, image);
         return image;
+    }
+
+    /// <summary>Rasters made for one target cannot be drawn on another: a change of target starts the cache anew.</summary>
+    private void DrawnOn(GRRecordingContext? target)
+    {
+        var gpu = target as GRContext;
+        if (gpu == _gpu)
+            return;
+        _rasters.Clear();
+        _exact.Clear();
+        _gpu = gpu;
+    }
+
+    /// <summary>The raster as kept for the present target: uploaded and let go of in memory when that is a GPU.</summary>
+    private SKImage Kept(SKImage raster)
+    {
+        if (_gpu is null || raster.ToTextureImage(_gpu, false, false) is not { } texture)
+            return raster;
+        raster.Dispose();
+        return texture;
     }
 
     private SKImage Render(float scale) =>

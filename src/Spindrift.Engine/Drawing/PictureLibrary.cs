@@ -45,7 +45,31 @@ public sealed partial class PictureLibrary : IDisposable
     /// pictures that grew or shrank. The first call only starts the count. The pictures themselves stay, and a size
     /// drawn again is rasterised anew. Call it from the frame's update, never while drawing. Gives the bytes freed.
     /// </summary>
-    public long UnloadUnused() => _pictures.Values.Sum(p => p?.Sweep() ?? 0);
+    public long UnloadUnused()
+    {
+        var freed = 0L;
+        foreach (var picture in _pictures.Values)
+            freed += picture?.Sweep() ?? 0;
+        _nextSweep = _sinceStart + SweepSeconds;
+        return freed;
+    }
+
+    /// <summary>
+    /// Game seconds between the sweeps the library makes of its own, besides those the game asks for as it leaves a
+    /// screen: a raster not drawn for one to two of these is freed, such as those of a popup closed long ago.
+    /// </summary>
+    public const double SweepSeconds = 10;
+
+    private double _sinceStart;
+    private double _nextSweep = SweepSeconds;
+
+    /// <summary>Sweeps when one is due by the game clock; called before a frame is drawn, never during it.</summary>
+    internal void SweepWhenDue(double elapsed)
+    {
+        _sinceStart = elapsed;
+        if (elapsed >= _nextSweep)
+            UnloadUnused();
+    }
 
     /// <summary>Set by the text module so that lettering inside SVG files uses the game's faces.</summary>
     public Action<SKSvgSettings>? ConfigureSvg { get; set; }

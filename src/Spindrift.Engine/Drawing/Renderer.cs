@@ -13,6 +13,7 @@ public sealed class Renderer
 
     public void Draw(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        host.Pictures.SweepWhenDue(host.Clock.Elapsed);
         var area = GameArea.Fit(pixelWidth, pixelHeight);
         canvas.ResetMatrix();
         canvas.Clear(Surround);

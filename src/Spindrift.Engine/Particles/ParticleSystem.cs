@@ -113,7 +113,7 @@ public sealed class ParticleSystem : Graphic
             var tint = TintAt(particle.Recipe, life);
             _paint.Color = new SKColor(255, 255, 255, (byte)(255 * Math.Clamp(alpha, 0, 1)));
             _paint.ColorFilter = tint == Color.White ? null : _tintFilter.For(new SKColor(tint.R, tint.G, tint.B));
-            var image = picture.Raster(size * context.PixelsPerUnit);
+            var image = picture.Raster(size * context.PixelsPerUnit, context.Gpu);
             canvas.DrawImage(image, rect, Sampling, _paint);
             canvas.Restore();
         }

@@ -125,13 +125,19 @@ public sealed class Rig : Graphic
         FitNode();
     }
 
-    protected internal override void Update()
+    protected internal override void Update() => Advance(Host.Clock.Delta);
+
+    /// <summary>
+    /// Plays every track on by <paramref name="seconds"/> of game time at once, raising the events and ends it
+    /// crosses, and poses the rig, so that the next frame already draws where the clips have got to.
+    /// </summary>
+    public void Advance(float seconds)
     {
         if (_definition is null)
             return;
-        var seconds = Host.Clock.Delta * TimeScale;
+        var scaled = seconds * TimeScale;
         for (var i = 0; i < _tracks.Count; i++)
-            Advance(i, seconds);
+            AdvanceTrack(i, scaled);
         Pose();
     }
 
@@ -167,13 +173,13 @@ public sealed class Rig : Graphic
         var size = picture.Size;
         var rect = SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
         var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
-        var image = picture.Raster(size.X * context.PixelsPerUnit * scale);
+        var image = picture.Raster(size.X * context.PixelsPerUnit * scale, context.Gpu);
         _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha));
         canvas.DrawImage(image, rect, Sampling, _paint);
         canvas.Restore();
     }
 
-    private void Advance(int track, float seconds)
+    private void AdvanceTrack(int track, float seconds)
     {
         var entry = _tracks[track];
         if (entry is null)

@@ -149,9 +149,12 @@ public sealed class Image : Graphic
             && Mode == ImageMode.Simple
             && !PreserveAspect
             && IsUpright(context.Canvas);
-        var image = oneToOne
-            ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y))
-            : picture.Raster(pixels.X);
+        // A size that has not held yet is drawn from a raster near it: a picture scaling in or flying past then
+        // leaves no raster behind for each of its sizes on the way.
+        var image =
+            oneToOne ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), context.Gpu)
+            : _steady < SteadyFrames ? picture.RasterNear(pixels.X, context.Gpu)
+            : picture.Raster(pixels.X, context.Gpu);
         var sampling = oneToOne ? OneToOne : Sampling;
         var colourOnly = Color == Color.White && !Grey;
         if (colourOnly)

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
@@ -116,12 +117,15 @@ public partial class IslandsController : IRaidIslands
             AttackIsland,
             Model.TotalIslands,
             Host.Random,
-            () =>
+            landed =>
             {
-                var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
-                ShowOnPanel(target);
-                if (keepAsFirst)
-                    KeepFirstTarget(target);
+                if (landed)
+                {
+                    var target = new AttackTarget("", SocialInfo.FromBot(Host.Random), AttackIsland.Stars);
+                    ShowOnPanel(target);
+                    if (keepAsFirst)
+                        KeepFirstTarget(target);
+                }
                 islandReadyCB();
             }
         );
@@ -136,16 +140,19 @@ public partial class IslandsController : IRaidIslands
             target.Id,
             shields,
             target.Island,
-            () =>
+            landed =>
             {
-                var shown = new AttackTarget(
-                    target.Id,
-                    target.SocialInfo,
-                    (long)target.UserResources[UserResourcesKey.Exp]
-                );
-                ShowOnPanel(shown);
-                if (keepAsFirst)
-                    KeepFirstTarget(shown);
+                if (landed)
+                {
+                    var shown = new AttackTarget(
+                        target.Id,
+                        target.SocialInfo,
+                        (long)target.UserResources[UserResourcesKey.Exp]
+                    );
+                    ShowOnPanel(shown);
+                    if (keepAsFirst)
+                        KeepFirstTarget(shown);
+                }
                 islandReadyCB();
             }
         );
@@ -158,12 +165,16 @@ public partial class IslandsController : IRaidIslands
             AttackIsland,
             Model.TotalIslands,
             Host.Random,
-            () =>
+            landed =>
             {
-                AttackIsland.OwnerId = "";
-                ShowOnPanel(
-                    new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp])
-                );
+                // Art that comes after the player went back to the first target leaves that target's island be.
+                if (landed)
+                {
+                    AttackIsland.OwnerId = "";
+                    ShowOnPanel(
+                        new AttackTarget(chosen.Id, chosen.SocialInfo, (long)chosen.UserResources[UserResourcesKey.Exp])
+                    );
+                }
                 islandReadyCB();
             }
         );
@@ -193,7 +204,7 @@ public partial class IslandsController : IRaidIslands
         raids.Targets.IsRevengeActive = false;
         raids.AttackScreen.targetsButton.SetActive(true);
         var steps = new RaidSequence(this);
-        steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
+        steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
         steps.Then(0, Construction.MoveIslandOut);
         steps.Then(

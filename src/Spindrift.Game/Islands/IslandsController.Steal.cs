@@ -1,4 +1,5 @@
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
@@ -131,7 +132,7 @@ public partial class IslandsController
     {
         var raids = R;
         var steps = new RaidSequence(this);
-        steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.MoveObject());
+        steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, Construction.MoveIslandOut);
         steps.Then(0, () => raids.Navigation?.rouletteView?.PlaySkyMovementAnimation());
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());

@@ -10,8 +10,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private const uint Rgba8 = 0x8058;
 
     /// <summary>
-    /// Bytes of textures kept for pictures already drawn: twice what a busy screen draws. Without OpenGL hardware the
-    /// textures live in the process's own memory beside the pictures' rasters, and the default keeps 256 MB.
+    /// Bytes of textures kept for reuse (surfaces, text, the textures of rasters let go of): twice what a busy screen
+    /// draws. The pictures' own textures are held by the pictures and not counted here. Without OpenGL hardware the
+    /// textures live in the process's own memory, and the default keeps 256 MB.
     /// </summary>
     private const long TextureBytes = 64L * 1024 * 1024;
 
@@ -20,6 +21,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     private const int FramesBetweenPurges = 120;
 
+    /// <summary>A purge that lets go of this many bytes of textures hands the C heap's free pages back after it.</summary>
+    private const long TrimAfterBytes = 4L * 1024 * 1024;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
@@ -27,6 +31,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private GRBackendRenderTarget? _target;
     private (int Width, int Height) _size;
     private int _framesToPurge = FramesBetweenPurges;
+    private Task _trim = Task.CompletedTask;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -76,7 +81,13 @@ internal sealed unsafe class GlSurface : IFrameSurface
         if (--_framesToPurge > 0)
             return;
         _framesToPurge = FramesBetweenPurges;
+        _gpu.GetResourceCacheUsage(out _, out var before);
         _gpu.PurgeUnusedResources(UnusedMilliseconds);
+        _gpu.GetResourceCacheUsage(out _, out var after);
+        // Without OpenGL hardware the textures were blocks of the C heap, which keeps their space once they are freed;
+        // handing it back takes milliseconds, which no frame waits for.
+        if (before - after >= TrimAfterBytes && _trim.IsCompleted)
+            _trim = Task.Run(NativeHeap.Trim);
     }
 
     public void Dispose()

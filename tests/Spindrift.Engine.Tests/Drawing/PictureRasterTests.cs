@@ -69,6 +69,53 @@ public sealed class PictureRasterTests : IDisposable
         Assert.Equal((1, held), (Drawn.RasterCount, pictures.RasterBytes));
     }
 
+    [Fact]
+    public void A_picture_growing_is_drawn_from_the_raster_it_has_until_it_doubles_and_gets_its_own_size_once_it_holds()
+    {
+        var badge = new Node("Badge") { SizeDelta = new Vector2(160, 80) };
+        badge.With(new Image("icons/badge"));
+        _host.Run(() => _host.Scene.Add(new Node("Screen").With(new Canvas()).Add(badge)));
+        _host.Frames(1);
+        Draw();
+        Assert.Equal(1, Drawn.RasterCount);
+
+        var counts = new List<int>();
+        foreach (var scale in new[] { 1.1f, 1.3f, 1.5f, 1.7f, 1.9f, 2.6f, 2.8f })
+        {
+            badge.Scale = new Vector3(scale, scale, 1);
+            Draw();
+            counts.Add(Drawn.RasterCount);
+        }
+        Assert.Equal([1, 1, 1, 1, 1, 2, 2], counts);
+
+        for (var i = 0; i < 4; i++)
+            Draw();
+        Assert.Equal(3, Drawn.RasterCount);
+    }
+
+    [Fact]
+    public void Rasters_of_a_picture_no_longer_drawn_are_freed_by_the_clock_while_those_still_drawn_stay()
+    {
+        var folder = Path.Combine(_host.Host.Options.ContentFolder, "art", "icons");
+        File.WriteAllText(Path.Combine(folder, "seal.svg"), Badge);
+        var shown = new Node("Shown") { SizeDelta = new Vector2(160, 80) }.With(new Image("icons/badge"));
+        var closed = new Node("Closed") { SizeDelta = new Vector2(160, 80) }.With(new Image("icons/seal"));
+        _host.Run(() => _host.Scene.Add(new Node("Screen").With(new Canvas()).Add(shown, closed)));
+        _host.Frames(1);
+        Draw();
+        var seal = _host.Host.Pictures.Get("icons/seal")!;
+        Assert.Equal((1, 1), (Drawn.RasterCount, seal.RasterCount));
+
+        _host.Run(() => closed.SetActive(false));
+        for (var sweeps = 0; sweeps < 2; sweeps++)
+        {
+            _host.Frames(1, PictureLibrary.SweepSeconds + 1);
+            Draw();
+        }
+
+        Assert.Equal((1, 0), (Drawn.RasterCount, seal.RasterCount));
+    }
+
     private void Draw() => _host.Run(() => new Renderer().Snapshot(_host.Host, 540, 960).Dispose());
 
     public void Dispose() => _host.Dispose();

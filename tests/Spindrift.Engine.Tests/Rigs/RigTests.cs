@@ -62,6 +62,30 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void A_rig_advanced_at_once_is_posed_and_has_raised_the_events_passed_before_the_next_frame()
+    {
+        using var bare = new BareHost();
+        var rig = new Rig("fox") { TimeScale = 2 };
+        var heard = new List<string>();
+        rig.EventFired += (clip, name) => heard.Add($"{clip}:{name}");
+        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("Fox").With(rig))));
+        bare.Frames(1);
+
+        var rest = rig.Bone("head")!.Rotation;
+        bare.Run(() =>
+        {
+            rig.Play(0, "wave", loop: false);
+            rig.Advance(0.15f);
+        });
+
+        // At twice the speed 0.15 s plays the wave's first 0.3 s: the head has reached its first key, 6° over, and
+        // the event at 0.2 s is raised.
+        Assert.Equal(0.3f, rig.Current(0)!.Time, 0.001f);
+        Assert.Equal(rest + 6, rig.Bone("head")!.Rotation, 0.01f);
+        Assert.Equal(["wave:wave"], heard);
+    }
+
+    [Fact]
     public void A_rig_under_a_hidden_parent_takes_its_clip_before_it_wakes_and_plays_it_once_shown()
     {
         using var bare = new BareHost();

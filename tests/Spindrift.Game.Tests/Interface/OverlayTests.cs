@@ -59,6 +59,29 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void A_blocker_that_stays_says_the_game_is_connecting_and_a_short_one_stays_a_plain_dim()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+
+        stage.Run(() => stage.Overlay.ShowOverlay());
+        stage.Seconds(BlockerCaption.Delay - 0.5);
+        var early = stage.Finger.Find("BlockerCaption");
+        stage.Seconds(1);
+        var late = stage.Finger.Reads("BlockerCaption");
+        stage.Run(() =>
+        {
+            stage.Overlay.DismissOverlay();
+            stage.Overlay.ShowOverlay();
+        });
+        stage.Frames(2);
+
+        Assert.Null(early);
+        Assert.Equal("Connecting to the islands…", late);
+        Assert.Null(stage.Finger.Find("BlockerCaption"));
+    }
+
+    [Fact]
     public void A_later_failure_panel_replaces_the_button_action_and_the_text()
     {
         using var stage = new InterfaceStage();

@@ -98,6 +98,36 @@ public sealed class IslandLooksTests : IDisposable
     }
 
     [Fact]
+    public void A_made_up_target_overtaken_by_a_real_one_leaves_the_real_ones_levels_and_says_it_did_not_land()
+    {
+        var island = Show(new ActiveIsland());
+        var landed = new List<bool>();
+        _art.Host.Run(() =>
+        {
+            // The made-up pick is not island 0, whose art is read already: its art comes after the real target's.
+            IslandUtils.GenerateRandomIslandToAttack(island, 10, new Random(2), landed.Add);
+            IslandUtils.CopyIsland(
+                island,
+                "rival",
+                1,
+                new ActiveIsland
+                {
+                    Id = 0,
+                    Buildings = [3, 3, 3, 3, 3],
+                    Damaged = [false, true, false, false, false],
+                },
+                landed.Add
+            );
+        });
+        RunUntil(() => landed.Count == 2);
+
+        Assert.Equal([true, false], landed);
+        Assert.Equal("rival", island.OwnerId);
+        Assert.Equal([3, 3, 3, 3, 3], island.BuildingsCurrentNumbers);
+        Assert.Single(island.BuildingBases, b => b.IsDamaged);
+    }
+
+    [Fact]
     public void A_made_up_target_has_at_least_one_building_none_above_level_2_and_at_most_one_damaged()
     {
         var island = Show(new ActiveIsland());
@@ -105,7 +135,7 @@ public sealed class IslandLooksTests : IDisposable
         for (var round = 0; round < 200; round++)
         {
             var made = false;
-            _art.Host.Run(() => IslandUtils.GenerateRandomIslandToAttack(island, 10, random, () => made = true));
+            _art.Host.Run(() => IslandUtils.GenerateRandomIslandToAttack(island, 10, random, _ => made = true));
             RunUntil(() => made);
             Assert.Contains(island.BuildingBases, b => b.IsBuilt);
             Assert.All(island.BuildingsCurrentNumbers, level => Assert.InRange(level, -1, 2));

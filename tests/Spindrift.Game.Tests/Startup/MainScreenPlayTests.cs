@@ -194,6 +194,35 @@ public sealed class MainScreenPlayTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Going to a screen puts both lower panels where that screen needs them, whatever moved them before: a panel
+    /// left on the wrong side by a step that raced a swipe was toggled further, so the wheel stayed out while the
+    /// navigation stood on it and no tap led back.
+    /// </summary>
+    [Fact]
+    public void Moving_between_the_wheel_and_construction_puts_panels_left_astray_where_the_screen_needs_them()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+
+        game.Host.Enter(() => navigation.constructionHUDManager!.ShowHUDAndButton(true, "EaseOutSine"));
+        game.Frames(60);
+        game.Host.Enter(navigation.GoToConstructHUD);
+        game.Frames(90);
+        var onConstruction = game.Run(() =>
+            (navigation.rouletteHUDHandler.isEnabled, navigation.constructionHUDManager!.isEnabled)
+        );
+        game.Host.Enter(navigation.GoToRouletteHUD);
+        game.Frames(90);
+
+        Assert.Equal((false, true), onConstruction);
+        Assert.True(game.Run(() => navigation.rouletteHUDHandler.isEnabled), "the wheel's panel stayed away");
+        Assert.False(game.Run(() => navigation.constructionHUDManager!.isEnabled), "the construction screen stayed");
+        Assert.Equal("", game.Finger.WhyNot("Spin"));
+    }
+
     /// <summary>Spins until the wheel lands on the raid's slice and taps through the raid to its result's box.</summary>
     private static void PlayRaidToItsResult(GameStart game, string slice)
     {

@@ -91,6 +91,25 @@ public sealed class StartupPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_the_consent_question_open_and_closes_the_sign_in_dialog_to_the_account_panel()
+    {
+        using var world = new World();
+        using var game = new GameStart(world, _folder.Path);
+        game.Until(() => game.Finger.CanTap("Agree"), "the consent popup");
+
+        game.Finger.Press(Key.Escape);
+        game.Frames(30);
+        Assert.True(game.Finger.CanTap("Agree"));
+
+        game.ToAccountPanel();
+        game.Finger.Tap("SignInFacebook");
+        game.Until(() => game.Finger.CanTap("SignInButton"), "the sign-in dialog");
+        game.Finger.Press(Key.Escape);
+        game.Until(() => game.Finger.CanTap("Guest"), "the account panel");
+        Assert.False(game.Finger.CanTap("SignInButton"));
+    }
+
+    [Fact]
     public void Logging_out_in_the_settings_brings_back_the_account_panel_and_a_new_login_plays_on()
     {
         using var world = new World();

@@ -33,6 +33,7 @@ internal static class InterfaceShots
             new("decision-pt", stage => Decision(stage, Language.Portuguese)),
             new("loading", Loading),
             new("connection-failed", ConnectionFailed),
+            new("connection-waiting", ConnectionWaiting),
             new("download", Download),
         ];
 
@@ -254,6 +255,13 @@ internal static class InterfaceShots
             LoadingOverlay.instance!.ShowConnectionFailedPopup(Localization.GetText("network_serverError"), () => { })
         );
         stage.Frames(3);
+    }
+
+    private static void ConnectionWaiting(ShotStage stage)
+    {
+        InterfaceStage.Prepare(stage);
+        stage.Run(() => LoadingOverlay.instance!.ShowOverlay());
+        stage.Seconds(BlockerCaption.Delay + 0.5);
     }
 
     /// <summary>Where a node's centre is on the canvas, through the drawing's own projection.</summary>

@@ -36,6 +36,7 @@ internal static class RaidShots
             new("raid-steal-easy-steal", s => Steal(s, EasySteal)),
             new("raid-steal-reveal", s => Steal(s, a => Pick(a, king: true, 1.7))),
             new("raid-steal-coins", s => Steal(s, a => Pick(a, king: true, 6.1))),
+            new("raid-steal-pet-swing", s => Steal(s, PetSwings)),
             new("raid-steal-found-king", s => Steal(s, a => Pick(a, king: true, 9))),
             new("raid-steal-missed-bet", s => Steal(s, a => Pick(a, king: false, 13), bet: 2)),
             new("raid-steal-leaving", s => Steal(s, a => StealBack(a, 1.55))),
@@ -223,6 +224,16 @@ internal static class RaidShots
         a.TapWhenReady("PowerUpButton");
         a.Player.Until(() => a.Status == 22100);
         a.Player.Advance(1.5);
+    }
+
+    /// <summary>The fox on the found king's island, its paw halfway through the swipe at the coins.</summary>
+    private static void PetSwings(RaidPlayer a)
+    {
+        a.Pick(king: true);
+        var pet = a.Player.Run(() => a.Wheel.deck.pet);
+        for (var frames = 0; frames < 900 && !a.Player.Run(() => pet.IsAway); frames++)
+            a.Player.Advance(1 / 60.0);
+        a.Player.Advance(0.12);
     }
 
     private static void Pick(RaidPlayer a, bool king, double seconds)

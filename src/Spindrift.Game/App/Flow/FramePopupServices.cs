@@ -7,7 +7,7 @@ namespace Spindrift.Game.App;
 /// The popup frame's needs met by the application frame: screens go to the flow manager, touches and the back
 /// key to the current scene's interaction manager, looked up at each call since the tutorial swaps it.
 /// </summary>
-internal sealed class FramePopupServices : IPopupServices
+internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
 {
     private readonly Host _host;
 
@@ -17,6 +17,9 @@ internal sealed class FramePopupServices : IPopupServices
     // Blocks taken through here and not yet given back: popups open over one another give touches back only when
     // the last of them closes. Touches given back by anyone else (the end of a raid) leave no block to count.
     private int _blocks;
+
+    // Back actions of popups opened while no interaction manager exists (the account panel's dialogs), newest last.
+    private readonly List<Action> _unmanaged = [];
 
     public FramePopupServices(Host host)
     {
@@ -63,7 +66,19 @@ internal sealed class FramePopupServices : IPopupServices
             Interaction?.EnableAllTouches();
     }
 
-    public void AddBackButtonPriority(Action back) => Interaction?.AddBackButtonPriority(back);
+    public Action? NewestBack => Interaction is null && _unmanaged.Count > 0 ? _unmanaged[^1] : null;
 
-    public void RemoveBackButtonPriority(Action back) => Interaction?.RemoveBackButtonPriority(back);
+    public void AddBackButtonPriority(Action back)
+    {
+        if (Interaction is { } interaction)
+            interaction.AddBackButtonPriority(back);
+        else
+            _unmanaged.Add(back);
+    }
+
+    public void RemoveBackButtonPriority(Action back)
+    {
+        _unmanaged.Remove(back);
+        Interaction?.RemoveBackButtonPriority(back);
+    }
 }

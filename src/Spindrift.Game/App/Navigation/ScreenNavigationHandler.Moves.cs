@@ -109,8 +109,8 @@ public sealed partial class ScreenNavigationHandler
             return;
         currentBottomGameScreen = BottomGameScreens.Roulette;
         rouletteHUDHandler.SetRouletteVisibility();
-        rouletteHUDHandler.MoveObject();
-        constructionHUDManager?.MoveObject();
+        rouletteHUDHandler.SlideIn();
+        constructionHUDManager?.SlideOut();
         Touches(false);
         constructionHUDHandler?.Model.PlayerIsland.DisableActionButtons();
         // The building screen panned the far scenery towards the island; the wheel has it back at rest.
@@ -135,8 +135,8 @@ public sealed partial class ScreenNavigationHandler
         if (currentBottomGameScreen == BottomGameScreens.Construction || roulette.isSpinning)
             return;
         announceScreen("Building");
-        rouletteHUDHandler.MoveObject();
-        constructionHUDManager?.MoveObject();
+        rouletteHUDHandler.SlideOut();
+        constructionHUDManager?.SlideIn();
         currentBottomGameScreen = BottomGameScreens.Construction;
         Touches(false);
         cues.Sound("Play_TransitionRouletteToBuild");
@@ -194,7 +194,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(0, rouletteHUDHandler.SetRouletteVisibility)
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
             .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
-            .Then(WheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(WheelPanelBack, rouletteHUDHandler.SlideIn)
             .Then(0, () => PanToAttack(AttackPanBack))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
@@ -227,7 +227,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
-            .Then(StealWheelPanelBack, rouletteHUDHandler.MoveObject)
+            .Then(StealWheelPanelBack, rouletteHUDHandler.SlideIn)
             .Then(0, () => rouletteView?.StopSkyLoopAnimation())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())

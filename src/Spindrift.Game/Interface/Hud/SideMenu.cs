@@ -38,6 +38,9 @@ public static class SideMenu
     private const float BelowLastEntry = 100;
     private const float EntryScale = 1.1f;
 
+    // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
+    private const float EntryLengthening = 90;
+
     /// <summary>Room between the stars and the spins counters.</summary>
     private const float PairGap = 18;
 
@@ -93,7 +96,10 @@ public static class SideMenu
         for (var i = 0; i < entries.Count; i++)
         {
             var (entryName, key, open, flag) = entries[i];
-            var entry = Kit.Kit.Button(entryName, ButtonColour.Blue, key, wide: true).Scaled(EntryScale);
+            var entry = Kit
+                .Kit.Button(entryName, ButtonColour.Blue, key, wide: true)
+                .Lengthened(EntryLengthening)
+                .Scaled(EntryScale);
             list.Add(entry);
             entry.Node.AnchorMin = entry.Node.AnchorMax = new Vector2(0.5f, 1);
             entry.Node.Position = new Vector3(0, -(FirstEntry + i * EntryPitch), 0);

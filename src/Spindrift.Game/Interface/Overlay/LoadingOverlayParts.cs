@@ -40,6 +40,10 @@ public sealed record LoadingOverlayParts(
         sub.Node.Position = new Vector3(0, -420, 0);
 
         var blocker = new Node("RequestBlocker").With(new Image { Color = Palette.Dim.WithAlpha(0.2f) });
+        var caption = Kit.Kit.Label("BlockerCaption", TextPreset.Banner.Sized(34), "network_connecting");
+        caption.Node.SizeDelta = new Vector2(620, 56);
+        blocker.Add(caption.Node);
+        blocker.AddComponent(new BlockerCaption { Caption = caption.Node });
 
         var fail = new Node("ConnectionFail");
         var veil = Kit.Kit.Fill("Veil", Palette.Dim, catchesPointers: true);

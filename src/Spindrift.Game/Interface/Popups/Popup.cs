@@ -41,6 +41,9 @@ public sealed class Popup : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whether the player may close it (it has a close button); otherwise only its own answers close it.</summary>
+    public bool Closable { get; init; } = true;
+
     /// <summary>Raised after the popup opened and after it closed, for screens that follow it.</summary>
     public event Action<bool>? OpenChanged;
 
@@ -105,15 +108,16 @@ public sealed class Popup : Component
 
     protected override void Update()
     {
-        // Without an app frame of its own the popup answers the back key itself, newest popup first.
+        // Where no interaction manager takes the back key the popup answers it itself, newest popup first; one
+        // without a close button waits for its own answer.
         if (
             IsOpen
-            && _services is ScreenRecord record
+            && Closable
+            && _services is IBackKeyRecord record
+            && record.NewestBack == Close
             && Host.Input.WasPressed(Key.Escape)
-            && record.BackActions.Count > 0
-            && record.BackActions[^1] == Close
         )
-            record.Back();
+            Close();
     }
 
     /// <summary>A popup that goes with its scene while open still gives back what it took; nobody is called back.</summary>

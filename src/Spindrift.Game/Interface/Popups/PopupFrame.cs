@@ -55,6 +55,7 @@ public static class PopupFrame
             Screen = screen,
             Window = window,
             Veil = veil,
+            Closable = closable,
         };
         root.AddComponent(popup);
         close?.OnClick(popup.Close);

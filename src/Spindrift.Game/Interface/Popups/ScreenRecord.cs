@@ -4,7 +4,7 @@ namespace Spindrift.Game.Interface.Popups;
 /// The popup services kept by the interface itself while no app frame registers its own: a stack of screen names,
 /// a count of touch blocks and the back key's actions, newest first.
 /// </summary>
-public sealed class ScreenRecord : IPopupServices
+public sealed class ScreenRecord : IPopupServices, IBackKeyRecord
 {
     private readonly List<string> _screens = [];
     private readonly List<Action> _backActions = [];
@@ -14,6 +14,8 @@ public sealed class ScreenRecord : IPopupServices
     public IReadOnlyList<Action> BackActions => _backActions;
 
     public int TouchBlocks { get; private set; }
+
+    public Action? NewestBack => _backActions.Count > 0 ? _backActions[^1] : null;
 
     public void SetScreen(string screen) => _screens.Add(screen);
 

@@ -86,8 +86,20 @@ public static class BuildPopUp
         action.Add(caption, price, coin);
         var done = new Node("Done") { Position = new Vector3(actionX, actionY, 0) };
         done.Add(
-            Widgets.Picture("Check", "ui/check", -40, 0, 0.6f),
-            Widgets.Lettering("DoneText", "", 24, Palette.Leaf.Outline, 100, 30).Keyed(IslandTexts.Done).At(18, 0)
+            Widgets.Picture("Check", "ui/check", -58, 0, 0.6f),
+            // Starts after the check and shrinks before the card's edge, whatever the word's length.
+            Widgets
+                .Text(
+                    "DoneText",
+                    "",
+                    Engine.Text.Lettering.Look(Palette.Leaf.Outline, Color.White),
+                    24,
+                    100,
+                    30,
+                    HorizontalAlign.Left
+                )
+                .Keyed(IslandTexts.Done)
+                .At(16, 0)
         );
         node.Add(action, done);
         body.Add(node);

@@ -22,7 +22,19 @@ public static class IslandUtils
     /// the base's building type. The island's number is always the record's, never the art's. The art may come later
     /// from its bundle; only the latest copy onto an island lands, and <paramref name="loaded"/> always runs.
     /// </summary>
-    public static void CopyIsland(Island shown, string ownerId, int shields, ActiveIsland record, Action? loaded = null)
+    public static void CopyIsland(
+        Island shown,
+        string ownerId,
+        int shields,
+        ActiveIsland record,
+        Action? loaded = null
+    ) => CopyIsland(shown, ownerId, shields, record, _ => loaded?.Invoke());
+
+    /// <summary>
+    /// As the copy above; <paramref name="loaded"/> hears whether this copy landed, false when a later copy took the
+    /// island first, so that what it does to the island or its panel waits on the art of the copy it belongs to.
+    /// </summary>
+    public static void CopyIsland(Island shown, string ownerId, int shields, ActiveIsland record, Action<bool> loaded)
     {
         var copy = ++shown.Copies;
         IslandLayouts
@@ -31,9 +43,10 @@ public static class IslandUtils
                 record.Id,
                 layout =>
                 {
-                    if (copy == shown.Copies && !shown.IsDestroyed)
+                    var landed = copy == shown.Copies && !shown.IsDestroyed;
+                    if (landed)
                         Apply(shown, ownerId, shields, record, layout);
-                    loaded?.Invoke();
+                    loaded(landed);
                 }
             );
     }
@@ -70,12 +83,15 @@ public static class IslandUtils
             template.OwnerId,
             template.Shields,
             template.ToRecord(),
-            () =>
+            landed =>
             {
-                shown.IsUnlocked = unlocked;
-                shown.IsCompleted = completed;
-                for (var i = 0; i < shown.BuildingBases.Count; i++)
-                    shown.BuildingBases[i].HoldsMysteryTreasure = treasures[i];
+                if (landed)
+                {
+                    shown.IsUnlocked = unlocked;
+                    shown.IsCompleted = completed;
+                    for (var i = 0; i < shown.BuildingBases.Count; i++)
+                        shown.BuildingBases[i].HoldsMysteryTreasure = treasures[i];
+                }
                 loaded?.Invoke();
             }
         );
@@ -228,23 +244,29 @@ public static class IslandUtils
     /// <summary>The highest level a made-up island to rob shows.</summary>
     private const int BotStealTopLevel = 3;
 
-    /// <summary>A made-up target: a random island of the game with random levels.</summary>
+    /// <summary>
+    /// A made-up target: a random island of the game with random levels. Its art may come after a later copy onto
+    /// the island, whose levels it then leaves alone; <paramref name="loaded"/> hears whether it landed.
+    /// </summary>
     public static void GenerateRandomIslandToAttack(
         Island attackIsland,
         int totalIslands,
         Random random,
-        Action? loaded = null
+        Action<bool>? loaded = null
     ) =>
         CopyIsland(
             attackIsland,
             "",
             0,
             new ActiveIsland { Id = random.Next(Math.Max(1, totalIslands)) },
-            () =>
+            landed =>
             {
-                SetRandomBuildingsNumber(attackIsland, random);
-                SetRandomBuildingsDamaged(attackIsland, random);
-                loaded?.Invoke();
+                if (landed)
+                {
+                    SetRandomBuildingsNumber(attackIsland, random);
+                    SetRandomBuildingsDamaged(attackIsland, random);
+                }
+                loaded?.Invoke(landed);
             }
         );
 }

@@ -14,6 +14,9 @@ public sealed class GDPRPopup : Component
     private const float LinkScale = 0.75f;
     private const float LinkLengthening = 120;
 
+    // The answers' words ("No, thanks", "Não, obrigado") filled the plain plate to its rim.
+    private const float AnswerLengthening = 90;
+
     private PopupParts? _parts;
 
     public static GDPRPopup? Instance => Host.Current?.Slots.Get<GDPRPopup>();
@@ -72,8 +75,12 @@ public sealed class GDPRPopup : Component
         // Tall enough to cover the loading bar waiting behind it.
         var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 820, closable: false);
         var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 260).At(0, 200);
-        var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button", wide: true).At(0, 10).OnClick(Agreed);
+        var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button", wide: true)
+            .Lengthened(AnswerLengthening)
+            .At(0, 10)
+            .OnClick(Agreed);
         var refuse = Kit.Button("Refuse", ButtonColour.Blue, "gdpr_refuse_button", wide: true)
+            .Lengthened(AnswerLengthening)
             .At(0, -105)
             .OnClick(Refuse);
         var privacy = Link("PrivacyLink", "link_privacy_policy").At(-140, -250).OnClick(PrivacyPolicy);

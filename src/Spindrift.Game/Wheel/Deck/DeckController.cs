@@ -37,11 +37,15 @@ public sealed class DeckController : InGamePlayNotifiable
 
     public override void MVCStart() { }
 
-    /// <summary>The steal is over: the scope gives way to the spin button and the pet comes out of hiding.</summary>
+    /// <summary>
+    /// The steal is over: the scope gives way to the spin button, and the pet, back on the deck from wherever the
+    /// steal took it, sneaks in and greets.
+    /// </summary>
     public void BackFromSteal()
     {
         deckView.SetDeckBackFromSteal();
         deckView.ShowDeck(true);
+        deckView.pet.ResetPetFromSteal();
         deckView.pet.SetPetAnimation("Steal_Pos", 0, "Greet");
     }
 

@@ -172,7 +172,7 @@ public sealed class DeckView : MVCElement
     public void SetDeckToStealMode()
     {
         SetDeckBaloonAnimation(0, "scope_appear", false);
-        pet.SetPetAnimation("Steal_Pos", 0, "");
+        pet.SetPetPreStealAnimation();
         cues.Sound("Steal_ButtonChangeToScope");
         SetMultiplierAnimation(0, Clip("x{0}_to_disabled", currentBet()), false);
     }

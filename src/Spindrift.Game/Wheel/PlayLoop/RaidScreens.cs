@@ -122,6 +122,7 @@ public static class RaidScreens
         islands.Construction.deckView = deck;
         if (deck is not null)
             deck.clips.buildButton = islands.Construction.BuildButton.Node;
+        steal.pet = deck?.pet;
         parent.Add(new Node("PlayLoop").With(new InGamePlayController { raids = parts, bet = bet }));
         return parts;
     }

@@ -8,6 +8,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
+using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Steal;
@@ -70,6 +71,9 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     /// <summary>The coins of a found king, a missed one's dust and a wrong island's poof.</summary>
     public required EffectStage effects { get; init; }
+
+    /// <summary>The deck's pet, which leaps onto a found king's island to swipe at the coins; none without a deck.</summary>
+    public DeckPet? pet { get; set; }
 
     public bool isEnabled { get; set; }
 
@@ -196,6 +200,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             CoinsFly,
             () =>
             {
+                if (found)
+                    pet?.SetPetStealAnimation(picked.Middle, picked.island.Node);
                 effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
                 RaidCues.Sound("Play_WinCoinsBig");
                 if (found)
@@ -275,6 +281,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     public void ResetCashKing()
     {
+        // However the steal ended, the pet is on the deck again before the islands are set up anew.
+        pet?.ResetPetFromSteal();
         foreach (var island in cashKingIslands)
             island.ResetCashKingIsland();
     }
