@@ -188,7 +188,7 @@ public sealed class Picture : IDisposable
         canvas.Scale(width / _bounds.Width, height / _bounds.Height);
         canvas.Translate(-_bounds.Left, -_bounds.Top);
         canvas.DrawPicture(_vector);
-        return surface.Snapshot();
+        return OpaqueRaster.Scan(surface.Snapshot());
     }
 
     public void Dispose()

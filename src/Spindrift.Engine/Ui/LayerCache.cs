@@ -7,10 +7,11 @@ namespace Spindrift.Engine.Ui;
 /// <summary>
 /// Keeps what a node and its children draw as one picture while the node moves and what is inside it holds still:
 /// a turning wheel of many slices then costs one turned image a frame instead of every slice's. The picture is drawn
-/// again as soon as a part moves within the node, changes its look (tint, picture, text), appears or goes. At rest,
-/// and while the inside changes, the parts draw themselves as usual, so a still screen shows exactly the pixels it
-/// would without. A cache inside another one is ignored; parts behind a mask of their own, off the node's plane, or
-/// whose drawing may change any frame (rigs, live particles) keep the parts drawing themselves.
+/// again as soon as a part moves within the node, changes its look (tint, picture, text), appears or goes. At rest
+/// the parts are kept as the target's own pixels instead, drawn with the node's whole matrix and put back one pixel to
+/// one, so a still screen shows the pixels it would without, at the cost of one image. While the inside changes the
+/// parts draw themselves as usual. A cache inside another one is ignored; parts behind a mask of their own, off the
+/// node's plane, or whose drawing may change any frame (rigs, live particles) keep the parts drawing themselves.
 /// </summary>
 public sealed class LayerCache : Graphic
 {
@@ -30,6 +31,10 @@ public sealed class LayerCache : Graphic
     private const int Margin = 2;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions OneToOne = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    /// <summary>Places within this share of a pixel draw the same pixels.</summary>
+    private const float SamePlace = 1f / 64;
 
     /// <summary>One part as drawn in the node's local drawing coordinates; equal parts paint equal pixels.</summary>
     private readonly record struct Part(Graphic Graphic, SKMatrix Matrix, float Alpha, RectF Rect, long Version);
@@ -51,6 +56,11 @@ public sealed class LayerCache : Graphic
     private GRRecordingContext? _madeFor;
     private float _keptScale;
     private SKRect _keptBounds;
+
+    /// <summary>For the picture kept at rest: the node's matrix less its whole pixels, and where the picture sits from them.</summary>
+    private SKMatrix _restMatrix;
+    private (int X, int Y) _restOffset;
+    private bool _keptAtRest;
 
     public LayerCache() => HitTarget = false;
 
@@ -109,14 +119,19 @@ public sealed class LayerCache : Graphic
 
     private bool Wanted => _usable && _steady >= SteadyFrames && _sinceMove <= HoldFrames && _scaleSteady;
 
+    private bool Resting => _sinceMove > HoldFrames;
+
     protected internal override void Draw(DrawContext context)
     {
         Shown = false;
+        if (_usable && _steady >= SteadyFrames && !context.Resampled && DrawResting(context))
+            return;
         if (!Wanted || context.PixelsPerUnit <= 0)
             return;
         var scale = context.PixelsPerUnit;
         var fresh =
             _image is not null
+            && !_keptAtRest
             && _madeFor == context.Canvas.Context
             && MathF.Abs(scale - _keptScale) <= SameScale * scale
             && Same(_parts, _kept);
@@ -155,29 +170,109 @@ public sealed class LayerCache : Graphic
         );
         var inside = new DrawContext(context.Host, canvas) { Resampled = true };
         foreach (var part in _parts)
-        {
-            canvas.Save();
-            var matrix = SKMatrix.Concat(toPixels, part.Matrix);
-            canvas.SetMatrix(matrix);
-            inside.Alpha = part.Alpha;
-            inside.PixelsPerUnit = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
-            try
-            {
-                part.Graphic.Draw(inside);
-            }
-            catch (Exception exception)
-            {
-                Host.Log.Exception(part.Graphic.GetType().Name, exception);
-            }
-            canvas.Restore();
-        }
+            DrawPart(canvas, inside, part, SKMatrix.Concat(toPixels, part.Matrix));
         _image = _surface.Snapshot();
         _keptBounds = SKRect.Create(bounds.Left, bounds.Top, width / scale, height / scale);
         _keptScale = scale;
+        _keptAtRest = false;
         _kept.Clear();
         _kept.AddRange(_parts);
         Renders++;
         return true;
+    }
+
+    /// <summary>
+    /// Draws the parts as kept in target pixels: while those kept still fit (a move by whole pixels keeps them), and at
+    /// rest, when they are kept anew if the parts or the node's place within a pixel changed. False when not drawn.
+    /// </summary>
+    private bool DrawResting(DrawContext context)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return false;
+        var fresh =
+            _image is not null
+            && _keptAtRest
+            && _madeFor == canvas.Context
+            && SamePixels(matrix, _restMatrix)
+            && Same(_parts, _kept);
+        if (!fresh && (!Resting || !KeepResting(context, matrix)))
+            return false;
+        canvas.Save();
+        canvas.ResetMatrix();
+        _paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(context.Alpha, 0, 1)));
+        var left = MathF.Floor(matrix.TransX) + _restOffset.X;
+        var top = MathF.Floor(matrix.TransY) + _restOffset.Y;
+        canvas.DrawImage(_image, left, top, OneToOne, _paint);
+        canvas.Restore();
+        Shown = true;
+        return true;
+    }
+
+    /// <summary>Draws the parts with the node's matrix into target pixels; false when they do not fit.</summary>
+    private bool KeepResting(DrawContext context, SKMatrix matrix)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var part in _parts)
+        {
+            var ink = SKMatrix.Concat(matrix, part.Matrix).MapRect(part.Graphic.InkRect());
+            if (!ink.IsEmpty)
+                bounds = bounds.IsEmpty ? ink : SKRect.Union(bounds, ink);
+        }
+        if (bounds.IsEmpty)
+            return false;
+        var left = (int)MathF.Floor(bounds.Left) - Margin;
+        var top = (int)MathF.Floor(bounds.Top) - Margin;
+        var width = (int)MathF.Ceiling(bounds.Right) + Margin - left;
+        var height = (int)MathF.Ceiling(bounds.Bottom) + Margin - top;
+        if (width > MaxPixels || height > MaxPixels || !Surface(context.Canvas.Context, width, height))
+            return false;
+        _image?.Dispose();
+        _image = null;
+        var canvas = _surface!.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        var toPixels = SKMatrix.Concat(SKMatrix.CreateTranslation(-left, -top), matrix);
+        var inside = new DrawContext(context.Host, canvas);
+        foreach (var part in _parts)
+            DrawPart(canvas, inside, part, SKMatrix.Concat(toPixels, part.Matrix));
+        _image = _surface.Snapshot();
+        _restMatrix = matrix;
+        _restOffset = (left - (int)MathF.Floor(matrix.TransX), top - (int)MathF.Floor(matrix.TransY));
+        _keptAtRest = true;
+        _kept.Clear();
+        _kept.AddRange(_parts);
+        Renders++;
+        return true;
+    }
+
+    /// <summary>Whether two matrices differ by whole pixels at most, so the same pixels serve both.</summary>
+    private static bool SamePixels(SKMatrix a, SKMatrix b) =>
+        a.ScaleX == b.ScaleX
+        && a.SkewX == b.SkewX
+        && a.SkewY == b.SkewY
+        && a.ScaleY == b.ScaleY
+        && MathF.Abs(Fraction(a.TransX) - Fraction(b.TransX)) < SamePlace
+        && MathF.Abs(Fraction(a.TransY) - Fraction(b.TransY)) < SamePlace;
+
+    private static float Fraction(float value) => value - MathF.Floor(value);
+
+    private void DrawPart(SKCanvas canvas, DrawContext inside, Part part, SKMatrix matrix)
+    {
+        canvas.Save();
+        canvas.SetMatrix(matrix);
+        inside.Alpha = part.Alpha;
+        inside.PixelsPerUnit = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        try
+        {
+            part.Graphic.Draw(inside);
+        }
+        catch (Exception exception)
+        {
+            Host.Log.Exception(part.Graphic.GetType().Name, exception);
+        }
+        canvas.Restore();
     }
 
     /// <summary>A surface of that size beside the frame's own: on its GPU when it has one.</summary>

@@ -4,7 +4,8 @@ namespace Spindrift.Window;
 
 /// <summary>
 /// The work of each frame the window runs, without its wait for the next one: milliseconds of update, of drawing
-/// and of handing the frame to the display, and the bytes the game's thread allocated meanwhile.
+/// and of handing the frame to the display, the bytes the game's thread allocated meanwhile, and the process's
+/// processor time over the frame.
 /// </summary>
 internal sealed class FrameRecorder
 {
@@ -13,6 +14,7 @@ internal sealed class FrameRecorder
     private long _drawStart;
     private long _drawEnd;
     private long _allocated;
+    private TimeSpan _cpu;
 
     public IReadOnlyList<FrameWork> Frames => _frames;
 
@@ -24,6 +26,7 @@ internal sealed class FrameRecorder
     internal void BeginFrame()
     {
         _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _cpu = Environment.CpuUsage.TotalTime;
         _start = Stopwatch.GetTimestamp();
         _drawStart = _drawEnd = 0;
     }
@@ -42,7 +45,8 @@ internal sealed class FrameRecorder
         var drawing = _drawStart == 0 ? 0 : Milliseconds(_drawStart, _drawEnd);
         var present = _drawEnd == 0 ? 0 : Milliseconds(_drawEnd, presented);
         var total = Milliseconds(_start, end);
-        _frames.Add(new FrameWork(total - drawing - present, drawing, present, bytes));
+        var cpu = (Environment.CpuUsage.TotalTime - _cpu).TotalMilliseconds;
+        _frames.Add(new FrameWork(total - drawing - present, drawing, present, bytes, cpu));
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

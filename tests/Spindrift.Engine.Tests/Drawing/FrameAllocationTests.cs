@@ -9,19 +9,33 @@ namespace Spindrift.Engine.Tests.Drawing;
 public sealed class FrameAllocationTests
 {
     /// <summary>
-    /// A resting screen with an idling rig on it, run and drawn frame after frame, allocates nothing: garbage made
-    /// every frame would pause the game now and then for a collection.
+    /// A resting screen with an idling rig on it and a turned wheel kept as one picture, run and drawn frame after
+    /// frame, allocates nothing: garbage made every frame would pause the game now and then for a collection.
     /// </summary>
     [Fact]
     public void Frames_of_a_resting_screen_with_an_idling_rig_allocate_nothing()
     {
         using var bare = new BareHost();
         var rig = new Rig("fox");
+        var wheel = new Node("Wheel") { SizeDelta = new System.Numerics.Vector2(300, 300), Angle = 30 }
+            .With(new LayerCache())
+            .Add(
+                new Node("Slice") { SizeDelta = new System.Numerics.Vector2(100, 100) }.With(
+                    new Image { Color = new Color(200, 40, 40) }
+                ),
+                new Node("Other") { SizeDelta = new System.Numerics.Vector2(60, 60) }.With(
+                    new Image { Color = new Color(40, 40, 200) }
+                )
+            );
         bare.Run(() =>
             bare.Scene.Add(
                 new Node("Canvas")
                     .With(new Canvas())
-                    .Add(new Node("Back").With(new Image()), new Node("Fox").With(rig).With(new Animator { Rig = rig }))
+                    .Add(
+                        new Node("Back").With(new Image()),
+                        wheel,
+                        new Node("Fox").With(rig).With(new Animator { Rig = rig })
+                    )
             )
         );
         var renderer = new Renderer();
@@ -31,6 +45,7 @@ public sealed class FrameAllocationTests
         for (var frame = 0; frame < 60; frame++)
             bare.Host.Frame(1.0 / 60, draw);
         Assert.Empty(bare.Host.Log.Errors);
+        Assert.True(wheel.GetComponent<LayerCache>()!.Shown);
 
         Assert.Equal(
             0,

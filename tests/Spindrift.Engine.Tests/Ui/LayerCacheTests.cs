@@ -56,24 +56,65 @@ public sealed class LayerCacheTests
         Assert.Equal(2, setup.Layer.Renders);
     }
 
-    /// <summary>At rest the parts draw themselves, so a still screen is exactly what it is without the cache.</summary>
+    /// <summary>
+    /// At rest, turned and also after a move by whole pixels, the parts are kept as the target's own pixels: the
+    /// screen is what it is without the cache but for a level of rounding where their edges blend, and it is not drawn
+    /// again for the move; a move by part of a pixel keeps them anew.
+    /// </summary>
     [Fact]
-    public void A_layer_at_rest_lets_its_parts_draw_themselves()
+    public void A_layer_at_rest_is_kept_as_the_pixels_its_parts_draw()
     {
         using var bare = new BareHost();
         var setup = Build(bare);
         var renderer = new Renderer();
         for (var frame = 0; frame < 8; frame++)
             Turn(bare, renderer, setup);
+        var turning = setup.Layer.Renders;
 
+        Rest(bare, renderer);
+        Assert.True(setup.Layer.Shown);
+        Assert.Equal(turning + 1, setup.Layer.Renders);
+        AssertLooksAsWithout(bare, renderer, setup);
+
+        // 180 pixels across show 720 units: 4 units are one pixel.
+        bare.Run(() => setup.Wheel.Position += new Vector3(8, -4, 0));
+        Rest(bare, renderer);
+        Assert.Equal(turning + 1, setup.Layer.Renders);
+        AssertLooksAsWithout(bare, renderer, setup);
+
+        bare.Run(() => setup.Wheel.Position += new Vector3(2, 0, 0));
+        Rest(bare, renderer);
+        Assert.True(setup.Layer.Renders > turning + 1);
+        AssertLooksAsWithout(bare, renderer, setup);
+    }
+
+    private static void Rest(BareHost bare, Renderer renderer)
+    {
         for (var frame = 0; frame < 4; frame++)
+        {
+            bare.Frames(1);
             bare.Run(() => renderer.Snapshot(bare.Host, Width, Height).Dispose());
-        Assert.False(setup.Layer.Shown);
+        }
+    }
 
+    private static void AssertLooksAsWithout(BareHost bare, Renderer renderer, Setup setup)
+    {
         using var cached = Snapshot(bare, renderer);
+        Assert.True(setup.Layer.Shown);
         bare.Run(() => setup.Layer.Enabled = false);
         using var plain = Snapshot(bare, new Renderer());
-        Assert.Equal(plain.Pixels, cached.Pixels);
+        bare.Run(() => setup.Layer.Enabled = true);
+        var worst = 0;
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var (a, b) = (cached.GetPixel(x, y), plain.GetPixel(x, y));
+            worst = Math.Max(
+                worst,
+                new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)
+            );
+        }
+        Assert.InRange(worst, 0, 1);
     }
 
     /// <summary>
@@ -89,9 +130,8 @@ public sealed class LayerCacheTests
         for (var frame = 0; frame < 8; frame++)
             Turn(bare, renderer, setup);
         Assert.True(setup.Layer.Shown);
-        for (var frame = 0; frame < 4; frame++)
-            bare.Run(() => renderer.Snapshot(bare.Host, Width, Height).Dispose());
-        Assert.False(setup.Layer.Shown);
+        Rest(bare, renderer);
+        Assert.True(setup.Layer.Shown);
         for (var frame = 0; frame < 8; frame++)
             Turn(bare, renderer, setup);
 

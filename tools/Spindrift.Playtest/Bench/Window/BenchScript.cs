@@ -31,7 +31,8 @@ internal sealed class BenchScript(WindowRun run)
     {
         for (var i = 0; i < PlainSpins; i++)
             Spin(SliceNames.Gold(1 + i % 3));
-        Spin(SliceNames.Gold(BigWin));
+        Spin(SliceNames.Gold(BigWin), "big win");
+        run.Phase("build");
         Build();
     }
 
@@ -51,7 +52,9 @@ internal sealed class BenchScript(WindowRun run)
     /// <summary>An attack on the island offered, its result confirmed; false when the wheel did not come back.</summary>
     public bool Attack()
     {
+        run.Phase("rest");
         WaitUntil(AtWheelOnceRead, "the wheel");
+        run.Phase("attack");
         LandOn(SliceNames.Attack);
         run.Finger.Tap("Spin");
         _spins++;
@@ -81,14 +84,20 @@ internal sealed class BenchScript(WindowRun run)
         }
     }
 
-    /// <summary>One tap of the spin button onto the named slice, then frames until the wheel takes a tap again.</summary>
-    private void Spin(string slice)
+    /// <summary>
+    /// One tap of the spin button onto the named slice, then frames until the wheel takes a tap again; the frames
+    /// after the wheel stops are named as the <paramref name="result"/>.
+    /// </summary>
+    private void Spin(string slice, string result = "win")
     {
+        run.Phase("rest");
         WaitUntil(AtWheelOnceRead, "the wheel");
         LandOn(slice);
         run.Finger.Tap("Spin");
         _spins++;
+        run.Phase("spin");
         WaitUntil(() => !Spinning(), "the wheel to stop");
+        run.Phase(result);
         WaitUntil(AtWheelOnceRead, "the wheel after a spin");
     }
 

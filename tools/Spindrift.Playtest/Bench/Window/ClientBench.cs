@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Game.SceneSetup;
+using Spindrift.Window;
 using SQLite;
 
 namespace Spindrift.Playtest.Bench.Window;
@@ -61,6 +62,11 @@ internal static class ClientBench
         figures.Note(
             $"frame work p50 {Percentile(work, 50):F2} ms (update {Percentile(update, 50):F2}, draw {Percentile([.. second.Frames.Select(f => f.Draw)], 50):F2}, present {Percentile([.. second.Frames.Select(f => f.Present)], 50):F2}), p99 {Percentile(work, 99):F2} ms, max {work.Max():F1} ms"
         );
+        figures.Note(
+            $"processor time a frame, all threads: p50 {Percentile([.. second.Frames.Select(f => f.Cpu)], 50):F2} ms"
+        );
+        foreach (var (name, frames) in ByPhase(second))
+            figures.Note(Breakdown(name, frames));
         figures.Add("frame_p50_ms", Percentile(work, 50));
         figures.Add("frame_p99_ms", Percentile(work, 99));
         figures.Add("update_p50_ms", Percentile(update, 50));
@@ -159,6 +165,27 @@ internal static class ClientBench
         File.Exists("/proc/loadavg")
             ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))
             : "unknown";
+
+    /// <summary>The measured frames by part of the run, the resting wheel before the run first; parts of one name together.</summary>
+    private static IEnumerable<(string Name, List<FrameWork> Frames)> ByPhase(WindowFigures run)
+    {
+        var parts = new Dictionary<string, List<FrameWork>> { ["resting wheel"] = run.IdleFrames };
+        for (var i = 0; i < run.Phases.Count; i++)
+        {
+            var first = run.Phases[i].FirstFrame;
+            var end = i + 1 < run.Phases.Count ? run.Phases[i + 1].FirstFrame : run.Frames.Count;
+            if (!parts.TryGetValue(run.Phases[i].Name, out var frames))
+                parts[run.Phases[i].Name] = frames = [];
+            frames.AddRange(run.Frames.Take(new Range(first, end)));
+        }
+        return parts.Where(p => p.Value.Count > 0).Select(p => (p.Key, p.Value));
+    }
+
+    private static string Breakdown(string name, List<FrameWork> frames)
+    {
+        double P50(Func<FrameWork, double> of) => Percentile([.. frames.Select(of)], 50);
+        return $"  {name}: {frames.Count} frames, p50 {P50(f => f.Total):F2} ms (update {P50(f => f.Update):F2}, draw {P50(f => f.Draw):F2}, present {P50(f => f.Present):F2}), processor {P50(f => f.Cpu):F2} ms";
+    }
 
     private static double Percentile(List<double> values, int percent)
     {

@@ -10,6 +10,12 @@ internal sealed class WindowFigures
     public List<string> Marks { get; set; } = [];
     public double IdleAllocBytes { get; set; }
     public List<FrameWork> Frames { get; set; } = [];
+
+    /// <summary>Where each part of the measured run starts among <see cref="Frames"/>, in order.</summary>
+    public List<PhaseStart> Phases { get; set; } = [];
+
+    /// <summary>The frames on the resting wheel before the run, of which the allocation figure is the mean.</summary>
+    public List<FrameWork> IdleFrames { get; set; } = [];
     public int Spins { get; set; }
     public double RssAtHundredMb { get; set; }
     public double RssAtLastMb { get; set; }

@@ -49,7 +49,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
         if (options.StartOnly)
             return;
         Frames(SettleFrames);
-        _figures.IdleAllocBytes = Recorded(IdleFrames).Average(f => (double)f.Allocated);
+        _figures.IdleFrames = Recorded(IdleFrames);
+        _figures.IdleAllocBytes = _figures.IdleFrames.Average(f => (double)f.Allocated);
         var script = new BenchScript(this);
         Measured(script.PlaySpinsAndBuild);
         _fast = true;
@@ -104,6 +105,16 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     {
         if (!_marks.Any(m => m.StartsWith(what, StringComparison.Ordinal)) && Run(reached))
             _marks.Add($"{what} at {SinceStart:F0} ms");
+    }
+
+    /// <summary>Names the part of the run whose frames come next, for the figures by part.</summary>
+    public void Phase(string name)
+    {
+        var phases = _figures.Phases;
+        if (phases.Count > 0 && phases[^1].FirstFrame == _recorder.Frames.Count)
+            phases.RemoveAt(phases.Count - 1); // a part that ran no frame
+        if (phases.Count == 0 || phases[^1].Name != name)
+            phases.Add(new PhaseStart(name, _recorder.Frames.Count));
     }
 
     /// <summary>Keeps the frames of a part of the run beside those already kept.</summary>
