@@ -64,10 +64,7 @@ public sealed class SocialAndRivalTests
         await p.SendAsync("UpdateKeys", extra: new JsonObject { ["intValue1"] = 4, ["intValue2"] = 600 });
         var leveled = await p.SendAsync("LevelUpPet", new JsonObject { ["PetType"] = "Fox" });
 
-        Assert.Equal(
-            ["Empty", "Empty", "Empty", "Empty"],
-            opened["Treasures"]!["ChestSlots"]!.AsArray().Select(s => s!.GetValue<string>())
-        );
+        Assert.Empty(opened["Treasures"]!["ChestSlots"]!.AsArray());
         Assert.Equal(
             (0, 55),
             (opened["UserResources"]!["Keys"]!.GetValue<double>(), opened["UserResources"]!["Gems"]!.GetValue<double>())

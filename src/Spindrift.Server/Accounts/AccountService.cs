@@ -189,7 +189,6 @@ internal sealed class AccountService(
             document.UserResources[key] = amount;
         }
         document.PlayerStatus.GameStatus = config.NewPlayerGameStatus;
-        document.Treasures.ChestSlots = ["Empty", "Empty", "Empty", "Empty"];
         return document;
     }
 

@@ -17,7 +17,7 @@ internal static class ResourceKeys
     public static readonly IReadOnlyList<string> ChestKinds = ["Wood", "Silver", "Gold", "Royal"];
 
     public static readonly IReadOnlySet<string> SlotKinds = new HashSet<string>(
-        ["Wood", "Silver", "Gold", "Royal", "Pet", "Empty"],
+        ["Wood", "Silver", "Gold", "Royal", "Pet"],
         StringComparer.Ordinal
     );
 

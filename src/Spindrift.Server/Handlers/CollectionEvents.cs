@@ -6,7 +6,8 @@ namespace Spindrift.Server.Handlers;
 /// <summary>Chests, keys, pets, pet missions and the missions' rewarded-ad allowance.</summary>
 internal static class CollectionEvents
 {
-    private const int MaxSlots = 5;
+    /// <summary>Chest slots of the treasure room; a won chest beyond them waits in the list for the player's choice.</summary>
+    private const int Slots = 4;
     private const int MaxPetLevel = 50;
     private const int MaxKeys = 1000;
 
@@ -27,7 +28,7 @@ internal static class CollectionEvents
     {
         var json = c.Json;
         var treasures = c.Me.Treasures;
-        var won = Slots(json.Texts("ChestSlots"));
+        var won = Won(json.Texts("ChestSlots"));
         treasures.MoneySpent = Math.Max(0, json.Number("MoneySpent"));
         treasures.IndexProgress = json.Int("IndexProgress", 0);
         foreach (var chest in won)
@@ -37,19 +38,11 @@ internal static class CollectionEvents
         return Treasures(c);
     }
 
-    /// <summary>A won chest takes the first free slot; with none free it waits as one extra entry.</summary>
-    private static void PlaceChest(Treasures treasures, string chest)
-    {
-        var free = treasures.ChestSlots.IndexOf("Empty");
-        if (free >= 0)
-        {
-            treasures.ChestSlots[free] = chest;
-        }
-        else if (treasures.ChestSlots.Count < MaxSlots)
-        {
-            treasures.ChestSlots.Add(chest);
-        }
-    }
+    /// <summary>
+    /// The slot list holds chests only, in the order they were won: every won chest is appended, and those beyond
+    /// the four slots wait there until the player stores, swaps or discards them, so none is lost.
+    /// </summary>
+    private static void PlaceChest(Treasures treasures, string chest) => treasures.ChestSlots.Add(chest);
 
     private static Answer MoveOldChests(EventContext c)
     {
@@ -64,21 +57,28 @@ internal static class CollectionEvents
         {
             treasures.Chests[kind] = Math.Max(0, treasures.Chests[kind] + changes[kind]);
         }
-        foreach (var chest in Slots(json.Texts("RegularChests")))
+        foreach (var chest in Won(json.Texts("RegularChests")))
         {
             PlaceChest(treasures, chest);
         }
         return Treasures(c);
     }
 
+    /// <summary>
+    /// The waiting chest takes the stored chest's slot and the stored chest waits in its place: an exchange, so the
+    /// list keeps every chest and the player decides next about the one taken out.
+    /// </summary>
     private static Answer SwapChest(EventContext c)
     {
         var json = c.Json;
         var slots = c.Me.Treasures.ChestSlots;
-        var old = json.Int("OldChest", 0, slots.Count - 1);
-        var waiting = json.Int("NewChest", 0, slots.Count - 1);
-        slots[old] = slots[waiting];
-        slots.RemoveAt(waiting);
+        if (slots.Count <= Slots)
+        {
+            throw new EventRefused("NO_WAITING_CHEST", "no won chest waits for a slot");
+        }
+        var old = json.Int("OldChest", 0, Slots - 1);
+        var waiting = json.Int("NewChest", Slots, slots.Count - 1);
+        (slots[old], slots[waiting]) = (slots[waiting], slots[old]);
         return Treasures(c);
     }
 
@@ -112,13 +112,12 @@ internal static class CollectionEvents
         var json = c.Json;
         var grant = json.Wallet("UserResources");
         var chest = json.Text("Chest");
-        var slot = p.Treasures.ChestSlots.IndexOf(chest);
-        if (slot < 0)
+        if (!p.Treasures.ChestSlots.Contains(chest))
         {
             throw new EventRefused("INSUFFICIENT", $"no {chest} chest in the slots");
         }
         Grant(p, grant);
-        p.Treasures.ChestSlots[slot] = "Empty";
+        p.Treasures.ChestSlots.RemoveAt(p.Treasures.ChestSlots.LastIndexOf(chest));
         return Answer.New().Wallet(p).With("Treasures", p.Treasures);
     }
 
@@ -207,7 +206,7 @@ internal static class CollectionEvents
     private static Pet Pet(PlayerDocument p, string name) =>
         p.Pets.TryGetValue(name, out var pet) ? pet : throw EventRefused.Bad("json.PetType", "is not a pet");
 
-    private static List<string> Slots(List<string> names) =>
+    private static List<string> Won(List<string> names) =>
         names.All(ResourceKeys.SlotKinds.Contains)
             ? names
             : throw EventRefused.Bad("json", "names a chest kind that does not exist");

@@ -31,14 +31,14 @@ public sealed class CollectionEventTests
         var swapped = player.Call<Treasures>(done => UserDB.SwapRegularChest(1, 4, done, null));
         var discarded = player.Call<Treasures>(done => UserDB.DiscardRegularChest(Chest.Wood, done, null));
 
-        Assert.Equal([Chest.Wood, Chest.Gold, Chest.Empty, Chest.Empty], won.ChestSlots);
+        Assert.Equal([Chest.Wood, Chest.Gold], won.ChestSlots);
         Assert.Equal((120, 3), (won.MoneySpent, won.IndexProgress));
-        Assert.Equal(Chest.Empty, opened.ChestSlots[1]);
+        Assert.Equal([Chest.Wood], opened.ChestSlots);
         Assert.Equal(keys - 1, wallet[UserResourcesKey.Keys]);
-        Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal, Chest.Wood], swapped.ChestSlots);
-        Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal], discarded.ChestSlots);
+        Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal, Chest.Wood, Chest.Silver], swapped.ChestSlots);
+        Assert.Equal([Chest.Wood, Chest.Pet, Chest.Royal, Chest.Silver], discarded.ChestSlots);
         Assert.Equal(
-            ["Wood", "Pet", "Royal"],
+            ["Wood", "Pet", "Royal", "Silver"],
             player.Stored.At("Treasures.ChestSlots")!.AsArray().Select(n => n!.GetValue<string>())
         );
     }
