@@ -4,6 +4,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
+using ShopController = Spindrift.Game.Collection.Keys.ShopController;
 
 namespace Spindrift.Game.Islands;
 
@@ -12,12 +13,49 @@ public partial class IslandsController
     private const float TopLevelRibbonDelay = 1f;
     private const float TimedShieldDelay = 2f;
 
-    /// <summary>After a purchase: the top-level effects, then the island's completion.</summary>
+    /// <summary>Seconds from a purchase's answer to its chest, longer after a building's top level for its ribbon.</summary>
+    private const float ChestDelay = 2.5f;
+    private const float TopLevelChestDelay = 4f;
+
+    /// <summary>Seconds between the chest effects of several bases, and from the first to the chests' popup.</summary>
+    private const float ChestEffectPitch = 0.5f;
+    private const float ChestPopupDelay = 3f;
+
+    /// <summary>After a purchase: the top-level effects, the island's completion, then a chest found if one is due.</summary>
     public void CheckBuildingProgression(BuildingBase b)
     {
+        var delay = ChestDelay;
         if (b.CurrentActiveBuildingNumber >= BuildingLevels.Top)
+        {
             app.InGamePlayNotify(MVCNotifications.Buildings.buildingMaxLevelReached, b.Node, [b.Island!, b]);
+            delay = TopLevelChestDelay;
+        }
         CheckPlayerIslandProgression();
+        if (ShopController.CheckIfWillWinChests(0) > 0)
+            Invoke(() => ShowFindChestFX([b]), delay);
+    }
+
+    /// <summary>
+    /// A chest turns up at each base in turn, and 3 s later the treasures give out the chests that are due; the popup
+    /// rises from the last base.
+    /// </summary>
+    public void ShowFindChestFX(IReadOnlyList<BuildingBase> bases)
+    {
+        for (var i = 0; i < bases.Count; i++)
+        {
+            var b = bases[i];
+            Invoke(() => Construction.Effects.PlayAt("FindChestFX", b.Node.WorldPosition), ChestEffectPitch * i);
+        }
+        if (bases.Count > 0)
+        {
+            var last = bases[^1];
+            Invoke(
+                () =>
+                    app.hudManager?.parts.Find<Collection.CollectionParts>()?.ChestPopup.SetupChestPosition(last.Node),
+                0.01f
+            );
+        }
+        Invoke(() => app.InGamePlayNotify(MVCNotifications.Wallet.checkFunds), ChestPopupDelay);
     }
 
     /// <summary>Tells the bus when the player's island is complete; a stored completion that no longer holds is undone.</summary>

@@ -8,6 +8,7 @@ using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
+using ShopController = Spindrift.Game.Collection.Keys.ShopController;
 
 namespace Spindrift.Game.Islands;
 
@@ -106,7 +107,7 @@ public partial class IslandsController
             (int)spend.Type,
             spend.Price,
             spend.FullPrice,
-            (resources, _, record, _) => AfterPurchase(b, spend, resources, record),
+            (resources, treasures, record, _) => AfterPurchase(b, spend, resources, treasures, record),
             null
         );
     }
@@ -119,11 +120,14 @@ public partial class IslandsController
         BuildingBase b,
         PurchaseReports.Spend spend,
         UserResources resources,
+        Treasures treasures,
         ActiveIsland record
     )
     {
         if (IsDestroyed)
             return;
+        // The estimate of coins spent keeps the purchases still under way; a chest is won from it.
+        Collection.Keys.TreasuresModel.instance?.LoadModel(treasures, updateCache: false);
         if (!spend.Repair)
             PurchaseReports.Built(spend.Type, spend.Price);
         ReportSpend(spend, resources);

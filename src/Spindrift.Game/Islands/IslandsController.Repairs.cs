@@ -5,6 +5,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
+using ShopController = Spindrift.Game.Collection.Keys.ShopController;
 
 namespace Spindrift.Game.Islands;
 
@@ -77,12 +78,12 @@ public partial class IslandsController
                 var total = repaired.Sum(Model.RepairPrice);
                 foreach (var b in repaired)
                     b.IsDamaged = false;
-                ShopController.CheckIfWillWinChests(total);
+                var chests = ShopController.CheckIfWillWinChests(total);
                 var used = new UserResources { [UserResourcesKey.CRepairAllBuildings] = gemsPrice <= 0 ? -1 : 0 };
                 UserDB.RepairBuildings(
                     total,
                     used,
-                    (record, resources, _) => AfterRepairAll(repaired, record, resources)
+                    (record, resources, treasures) => AfterRepairAll(repaired, chests, record, resources, treasures)
                 );
             }
         );
@@ -93,11 +94,18 @@ public partial class IslandsController
 
     private InteractionManager? Touches => Node.Scene?.FindComponent<InteractionManager>(includeInactive: true);
 
-    private void AfterRepairAll(List<BuildingBase> repaired, ActiveIsland record, UserResources resources)
+    private void AfterRepairAll(
+        List<BuildingBase> repaired,
+        int chests,
+        ActiveIsland record,
+        UserResources resources,
+        Treasures treasures
+    )
     {
         if (IsDestroyed)
             return;
         CheckPowerUp();
+        Collection.Keys.TreasuresModel.instance?.LoadModel(treasures, updateCache: true);
         TakeProtectionTimes(record);
         Wallet?.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
@@ -113,10 +121,26 @@ public partial class IslandsController
                     Construction.PlayBuilderAnimation(b);
                     b.DisableTargetButton();
                 }
-                Touches?.EnableAllTouches();
+                if (chests <= 0)
+                    Touches?.EnableAllTouches();
+                else
+                    ShowFindChestFX(PickChestBases(repaired, chests));
             },
             RepairAllShowDelay
         );
+    }
+
+    /// <summary>As many distinct repaired bases as chests were won (all of them when fewer), each equally likely.</summary>
+    private List<BuildingBase> PickChestBases(List<BuildingBase> repaired, int chests)
+    {
+        var picked = new List<BuildingBase>();
+        while (picked.Count < Math.Min(repaired.Count, chests))
+        {
+            var b = repaired[Host.Random.Next(repaired.Count)];
+            if (!picked.Contains(b))
+                picked.Add(b);
+        }
+        return picked;
     }
 
     /// <summary>The building screen's repair-all button follows whether a building of the player's is damaged.</summary>

@@ -7,6 +7,9 @@ public sealed class PetController
 {
     public void CheckUpgradablePets(bool preloading) { }
 
+    /// <summary>With no pet to level up, the caller goes on at once.</summary>
+    public void CheckUpgradablePets(bool preloading, Action continuation) => continuation();
+
     public IReadOnlyList<PetType> UnlockablePets() => [];
 
     public void LevelUpPet(PetType pet) { }

@@ -144,6 +144,7 @@ internal static class MainScene
     /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
     private static void Plug(FeatureContext c)
     {
+        Collection.CollectionFeature.Build(c);
         // The shop is not in the game yet, so its buttons are not shown.
         foreach (var shopButton in c.Shell.Top.Handler.shopButtons)
             shopButton.Node.SetActive(false);

@@ -7,13 +7,15 @@ namespace Spindrift.Platform.Bundles;
 
 /// <summary>
 /// Builds the downloadable bundles from the content folder: one archive per island world ("world" + number, from
-/// art/islands/&lt;number&gt;-&lt;name&gt;/, its island.json entered as the template "Island"), and the version
-/// document beside them. A bundle whose bytes changed gets the next version; an unchanged one keeps its own.
+/// art/islands/&lt;number&gt;-&lt;name&gt;/, its island.json entered as the template "Island"), the card pictures
+/// ("cardimages", from art/cardimages/), and the version document beside them. A bundle whose bytes changed gets the next version; an unchanged one keeps its own.
 /// </summary>
 public static class BundlePacker
 {
     public const string VersionDocument = "versions.json";
     public const string WorldCategory = "worlds";
+    public const string CardCategory = "cards";
+    public const string CardImages = "cardimages";
     public const string IslandTemplate = "Island";
 
     private const string DefaultContentVersion = "1.0.0";
@@ -28,33 +30,48 @@ public static class BundlePacker
         var previous = File.Exists(documentPath) ? JsonNode.Parse(File.ReadAllText(documentPath)) as JsonObject : null;
         var worlds = new JsonObject();
         foreach (var (number, folder) in WorldFolders(Path.Combine(contentFolder, "art", "islands")))
-        {
-            var name = "world" + number;
-            var path = Path.Combine(outputFolder, name);
-            WriteArchive(folder, path);
-            var hash = FileCheck.HashOf(path);
-            var before = previous?["bundles"]?[WorldCategory]?[name];
-            var version = before?["version"]?.GetValue<int>() ?? 0;
-            if (before?["sha256"]?.GetValue<string>() != hash)
-                version++;
-            worlds[name] = new JsonObject
+            worlds["world" + number] = Bundle(
+                folder,
+                outputFolder,
+                "world" + number,
+                previous?["bundles"]?[WorldCategory]
+            );
+        var bundles = new JsonObject { [WorldCategory] = worlds };
+        var cards = Path.Combine(contentFolder, "art", CardImages);
+        if (Directory.Exists(cards))
+            bundles[CardCategory] = new JsonObject
             {
-                ["version"] = version,
-                ["preload"] = false,
-                ["size"] = new FileInfo(path).Length,
-                ["sha256"] = hash,
+                [CardImages] = Bundle(cards, outputFolder, CardImages, previous?["bundles"]?[CardCategory]),
             };
-        }
         var document = new JsonObject
         {
             ["versions"] = previous?["versions"]?.DeepClone() ?? new JsonArray(DefaultContentVersion),
-            ["bundles"] = new JsonObject { [WorldCategory] = worlds },
+            ["bundles"] = bundles,
         };
         File.WriteAllText(
             documentPath,
             document.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n"
         );
         return document;
+    }
+
+    /// <summary>Packs one folder; a bundle whose bytes changed takes the next version.</summary>
+    private static JsonObject Bundle(string folder, string outputFolder, string name, JsonNode? previousCategory)
+    {
+        var path = Path.Combine(outputFolder, name);
+        WriteArchive(folder, path);
+        var hash = FileCheck.HashOf(path);
+        var before = previousCategory?[name];
+        var version = before?["version"]?.GetValue<int>() ?? 0;
+        if (before?["sha256"]?.GetValue<string>() != hash)
+            version++;
+        return new JsonObject
+        {
+            ["version"] = version,
+            ["preload"] = false,
+            ["size"] = new FileInfo(path).Length,
+            ["sha256"] = hash,
+        };
     }
 
     private static IEnumerable<(int Number, string Folder)> WorldFolders(string islands)

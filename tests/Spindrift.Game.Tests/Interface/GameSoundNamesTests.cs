@@ -12,17 +12,6 @@ public sealed class GameSoundNamesTests
         SoundBank.Load(Path.Combine(Testing.Content.Folder, AudioService.Folder))
     );
 
-    /// <summary>Chest sounds the game does not name yet; the rest come from the game's own catalogue.</summary>
-    private static readonly string[] ChestSounds =
-    [
-        "Treasure_Earn",
-        "Treasure_EarnBronzePet",
-        "Treasure_EarnGoldPet",
-        "Treasure_EarnMidCash",
-        "Treasure_EarnSilverPet",
-        "Treasure_EarnSmallCash",
-    ];
-
     private static readonly string[] StoppedByName =
     [
         "Play_AutoSpinLoop",
@@ -58,8 +47,7 @@ public sealed class GameSoundNamesTests
         var bank = Shipped.Value;
 
         var missing = SoundCatalogue
-            .Effects.Concat(ChestSounds)
-            .Where(name => bank.FindEffect(name) is null)
+            .Effects.Where(name => bank.FindEffect(name) is null)
             .Concat(SoundCatalogue.Musics.Where(name => bank.FindMusic(name) is null));
 
         Assert.Equal([], missing);

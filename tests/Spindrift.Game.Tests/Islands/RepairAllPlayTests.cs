@@ -65,6 +65,14 @@ public sealed class RepairAllPlayTests : IDisposable
         Assert.Equal(0, stored["UserResources"]!["CRepairAllBuildings"]?.GetValue<double>() ?? 0);
         Assert.False(game.Finger.CanTap("PowerUpButton"));
         Assert.True(Badge(game), "the badge did not come back after the repair");
+        // The two builds and the repairs spent past the island's coins per chest: the chest found waits for later.
+        game.Until(() => game.Finger.CanTap("OpenLater"), "the chest the coins spent have won");
+        game.Finger.Tap("OpenLater");
+        game.Frames(60 * 3);
+        Assert.Equal(
+            ["Wood"],
+            world.Stored(game.PlayerId)["Treasures"]!["ChestSlots"]!.AsArray().Select(n => n!.GetValue<string>())
+        );
         // The attacks' messages wait in the box over the build button; once read, touches are on again.
         for (var read = 0; read < 5 && game.Finger.CanTap("MessageOk"); read++)
         {

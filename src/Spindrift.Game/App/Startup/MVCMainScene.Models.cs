@@ -22,6 +22,7 @@ public sealed partial class MVCMainScene
     {
         Percentage(ModelsPercentage);
         _treasures = user.Treasures;
+        Collection.Keys.TreasuresModel.instance?.LoadModel(user.Treasures);
         var island = user.ActiveIsland;
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));

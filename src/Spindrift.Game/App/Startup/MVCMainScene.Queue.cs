@@ -1,7 +1,8 @@
+using Spindrift.Game.Collection;
+using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
-using ChestPopupHandler = Spindrift.Game.Pending.ChestPopupHandler;
 using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
 using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
@@ -23,7 +24,6 @@ public sealed partial class MVCMainScene
     private const string IdleMusic = "Music_Idle";
     private const string IntroMusic = "Music_Intro";
 
-    private readonly ChestPopupHandler _chestPopup = new();
     private readonly PetController _pets = new();
     private readonly LeaderboardManager _leagues = new();
 
@@ -151,13 +151,25 @@ public sealed partial class MVCMainScene
         return inSlots > ChestSlots || treasures.Chests.Sum() > ChestSlots - inSlots;
     }
 
+    /// <summary>
+    /// Won chests beyond the slots wait for the player's choice in the chest popup; otherwise the former wallet's
+    /// chests fill the free slots on the server, and those that find none are opened for free.
+    /// </summary>
     private void CheckChests()
     {
         var treasures = TreasuresOf();
         var inSlots = treasures.ChestSlots.Where(c => c != Chest.Empty).ToList();
+        if (hudManager?.parts.Find<CollectionParts>() is not { } collection)
+        {
+            App.NextStartupStep();
+            return;
+        }
         if (inSlots.Count > ChestSlots)
         {
-            _chestPopup.ActivatePopUp(inSlots[ChestSlots..], App.NextStartupStep);
+            collection.ChestPopup.ActivatePopUp(
+                [.. inSlots[ChestSlots..].Select(kind => (IChest)new RegularChest(kind))],
+                App.NextStartupStep
+            );
             return;
         }
         var old = new List<Chest>();
@@ -166,8 +178,11 @@ public sealed partial class MVCMainScene
         var free = ChestSlots - inSlots.Count;
         UserDB.SetImmunity(ImmunityOnOldChests, status => parts.userModel.PlayerStatus = status, null);
         var moved = old[^Math.Min(free, old.Count)..];
-        UserDB.MoveOldChestsToRegularChest(moved, _ => { }, null);
-        _chestPopup.ActivatePopupFromPreviousInventory(old[..^moved.Count], App.NextStartupStep);
+        UserDB.MoveOldChestsToRegularChest(moved, record => collection.Model.LoadModel(record), null);
+        collection.ChestPopup.ActivatePopupFromPreviousInventory(
+            [.. old[..^moved.Count].Select(kind => (IChest)new OldChest(kind))],
+            App.NextStartupStep
+        );
     }
 
     private bool NeedsToCheckPets() => _pets.UnlockablePets().Count > 0;

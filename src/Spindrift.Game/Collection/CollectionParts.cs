@@ -1,0 +1,17 @@
+using Spindrift.Game.Collection.Keys;
+using Spindrift.Game.Collection.Popup;
+using Spindrift.Game.Collection.Room;
+
+namespace Spindrift.Game.Collection;
+
+/// <summary>What the keys and chests hand the rest of the scene: the model, the controller and the two screens.</summary>
+public sealed record CollectionParts
+{
+    public required TreasuresModel Model { get; init; }
+
+    public required TreasuresController Controller { get; init; }
+
+    public required ChestPopupHandler ChestPopup { get; init; }
+
+    public required TreasuresHUDHandler Room { get; init; }
+}
