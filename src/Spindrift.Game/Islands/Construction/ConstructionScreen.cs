@@ -32,7 +32,7 @@ public static class ConstructionScreen
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
-        var backdrop = Backdrop();
+        var backdrop = IslandBackdrop.Build();
         var view = new Node("IslandView") { Position = CenterPosition };
         var shield = new Node("TimedShield") { Position = TimedShieldSpot, Scale = new Vector3(TimedShieldScale) }.With(
             new Rig(TimedShieldRig)
@@ -64,7 +64,7 @@ public static class ConstructionScreen
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, title, button, ribbon, welcome);
+        root.Add(backdrop, view, IslandBackdrop.Foreground(), title, button, ribbon, welcome);
         // Over the island and its ribbons, under the build popup.
         var effects = EffectStage.Build(
             root,
@@ -102,42 +102,5 @@ public static class ConstructionScreen
                 }
             )
             .GetComponent<ConstructionHUDHandler>()!;
-    }
-
-    /// <summary>Where the sky picture meets the sea, in canvas units from the middle.</summary>
-    private const float Horizon = -80;
-
-    /// <summary>Sky over the sea, full width from the top of the screen, with far isles, clouds and gulls.</summary>
-    private static Node Backdrop()
-    {
-        var node = new Node("Backdrop");
-        var sky = TopLeft("Sky", "scene/sky", 0);
-        var sea = TopLeft("Sea", "scene/sea", -560);
-        var deep = new Node("Deep").With(new Image { Color = Palette.Blue.Shade, HitTarget = false });
-        node.Add(deep, sky, sea);
-        node.Add(
-            Widgets.Picture("FarIsleLeft", "scene/far-isle", -250, Horizon, 0.9f),
-            Widgets.Picture("FarIsleRight", "scene/far-isle", 270, Horizon - 6, 0.6f),
-            Widgets.Picture("CloudLarge", "scene/cloud-large", -180, 300).With(new Drift { Speed = 7 }),
-            Widgets.Picture("CloudSmall", "scene/cloud-small", 230, 230).With(new Drift { Speed = 11 }),
-            Widgets.Picture("CloudFar", "scene/cloud-small", -40, 130, 0.7f).With(new Drift { Speed = 4 }),
-            Widgets.Picture("Gull", "scene/gull", 120, 380).With(new Drift { Speed = -26, Bob = 8 }),
-            Widgets.Picture("GullBehind", "scene/gull", 190, 350, 0.7f).With(new Drift { Speed = -24, Bob = 6 })
-        );
-        node.Stretch();
-        deep.Stretch();
-        return node;
-    }
-
-    private static Node TopLeft(string name, string key, float y)
-    {
-        var node = new Node(name)
-        {
-            AnchorMin = new Vector2(0, 1),
-            AnchorMax = new Vector2(0, 1),
-            Position = new Vector3(0, y, 0),
-        }.With(new Image(key) { HitTarget = false });
-        node.GetComponent<Image>()!.NativeSize();
-        return node;
     }
 }
