@@ -25,6 +25,12 @@ public static class ConstructionScreen
     private const float TimedShieldScale = 1.12f;
 
     private const string TimedShieldRig = "timed-shield";
+    private const string RibbonPicture = "ui/ribbon-island";
+
+    /// <summary>The island's ribbon grows for a long name up to this width, clear of the screen's edges.</summary>
+    private const float RibbonMaxWidth = 600;
+    private const string BuildPicture = "ui/button-build-blank";
+    private const string CompletePicture = "ui/ribbon-title-blank";
 
     /// <summary>The badge sits on the button's dome, in from the picture's top right corner, in its units.</summary>
     private static readonly Vector3 BuildBadgeInset = new(-70, -30, 0);
@@ -39,27 +45,36 @@ public static class ConstructionScreen
         );
         shield.SetActive(false);
         view.Add(model.PlayerIsland.Node, shield);
-        var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
+        var title = Widgets.Picture("IslandRibbon", RibbonPicture, 0, 470, 0.9f);
         var titleText = Widgets
             .Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56)
             .Keyed(IslandTexts.IslandName(0));
-        titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
-        var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
+        LetteringFace.Letter(RibbonPicture, titleText);
+        title.AddComponent(
+            new RibbonFit
+            {
+                Label = titleText.GetComponent<Engine.Text.Label>()!,
+                FaceShare = LetteringFace.Of(RibbonPicture)!.Value.Width,
+                Width = title.SizeDelta.X,
+                MaxWidth = RibbonMaxWidth,
+            }
+        );
+        var button = Widgets.PictureButton("BuildButton", BuildPicture, 0, -560, 0.78f);
         var buttonText = Widgets
             .Lettering("BuildText", Widgets.Say(IslandTexts.BuildButton), 52, Palette.Leaf.Outline, 220, 70)
             .Keyed(IslandTexts.BuildButton);
-        buttonText.Position = new Vector3(30, 8, 0);
         var badge = Kit.Badge("BuildBadge");
         badge.Node.AnchorMin = badge.Node.AnchorMax = Vector2.One;
         badge.Node.Position = BuildBadgeInset;
         button.Add(buttonText, badge.Node);
-        var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
+        LetteringFace.Letter(BuildPicture, buttonText);
+        var ribbon = Widgets.Picture("CompleteRibbon", CompletePicture, 0, 330, 1f);
         var ribbonText = Widgets
             .Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50)
             .Keyed(IslandTexts.BuildingComplete);
-        ribbonText.Position = new Vector3(0, 14, 0);
         ribbon.Add(ribbonText);
+        LetteringFace.Letter(CompletePicture, ribbonText);
         ribbon.SetActive(false);
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
