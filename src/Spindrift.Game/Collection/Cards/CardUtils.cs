@@ -98,9 +98,9 @@ public static class CardUtils
     }
 
     /// <summary>The resources the cards are worth, summed per resource; only the drawn cards' resources appear.</summary>
-    public static Data.Records.UserResources ResourcesOf(Dictionary<CardRarity, List<Card>> cards, CardContext context)
+    public static UserResources ResourcesOf(Dictionary<CardRarity, List<Card>> cards, CardContext context)
     {
-        var resources = new Data.Records.UserResources();
+        var resources = new UserResources();
         foreach (var card in cards.Values.SelectMany(l => l))
             resources[card.GetResource(context)] += card.Value;
         return resources;

@@ -1,4 +1,4 @@
-namespace Spindrift.Game.Data.Records;
+namespace Spindrift.Protocol.Records;
 
 /// <summary>
 /// The progress code: 10000 to 18000 are tutorial steps, 20000 and above free play. A raid in progress is

@@ -1,4 +1,4 @@
-namespace Spindrift.Game.Data.Records;
+namespace Spindrift.Protocol.Records;
 
 /// <summary>The wallet's keys; their names travel on the wire. Pet tokens are 100 + 3 × pet + token.</summary>
 public enum UserResourcesKey

@@ -1,7 +1,7 @@
-namespace Spindrift.Server.Documents;
+namespace Spindrift.Protocol.Records;
 
-/// <summary>Counters the server keeps for analytics; the client sets and increments them by name.</summary>
-internal sealed class Analytics
+/// <summary>Counters the server keeps for analytics, and the install-attribution values.</summary>
+public sealed class Analytics
 {
     public double DaysPlayed { get; set; }
     public double DaysPlayedConsecutive { get; set; }

@@ -1,4 +1,4 @@
-namespace Spindrift.Game.Data.Records;
+namespace Spindrift.Protocol.Records;
 
 /// <summary>The feature tutorials; they travel as numbers.</summary>
 public enum InGamePlayTutorial

@@ -1,8 +1,14 @@
 using System.Collections;
+using System.Text.Json.Serialization;
+using Spindrift.Protocol.Wire;
 
-namespace Spindrift.Game.Data.Records;
+namespace Spindrift.Protocol.Records;
 
-/// <summary>The wallet as data: amounts by key in insertion order. A key that is absent reads 0 and is not added.</summary>
+/// <summary>
+/// The wallet as data: amounts by key in insertion order, written as one number member per key. A key that is
+/// absent reads 0 and is not added.
+/// </summary>
+[JsonConverter(typeof(WalletConverter))]
 public sealed class UserResources : IEnumerable<KeyValuePair<UserResourcesKey, double>>
 {
     private readonly OrderedDictionary<UserResourcesKey, double> _amounts = [];
