@@ -131,8 +131,6 @@ public sealed partial class TreasuresController
                 Wallet?.UpdateLocalResource(UserResourcesKey.Keys, total, canOverride: true, updateUI: true);
                 QuestController.EventProgress("EarnResource", "Any", "Keys", gained);
                 UserDB.UpdateKeys(total, (int)Model.SecondsToKey);
-                if (Room.IsShown)
-                    Room.UpdateAllTexts();
             },
             cashed: false
         );

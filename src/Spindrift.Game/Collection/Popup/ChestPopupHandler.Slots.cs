@@ -54,6 +54,8 @@ public sealed partial class ChestPopupHandler
         Parts.swapButton.Node.SetActive(true);
         ChestSlots(false);
         Parts.discardOption.SetActive(true);
+        // The swap choice sits between the panel's two, over it.
+        Parts.swapButton.Node.SetAsLastSibling();
         Play("Play_DiscardChest");
         Parts.chestDiscardText.ShowLocalized(() =>
             Localization

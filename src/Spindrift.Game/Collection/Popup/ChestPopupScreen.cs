@@ -104,13 +104,13 @@ public static class ChestPopupScreen
         description.Node.SizeDelta = new Vector2(600, 70);
         description.Node.Position = new Vector3(0, -215, 0);
 
-        var openNow = KitBuilder.Button("OpenNow", ButtonColour.Green, "gainChest_openNow").At(150, -330);
+        var openNow = KitBuilder.Button("OpenNow", ButtonColour.Green, "gainChest_openNow").At(220, -330);
         var price = PriceTag(openNow.Node);
-        var openLater = KitBuilder.Button("OpenLater", ButtonColour.Blue, "gainChest_openLater").At(-150, -330);
-        var swap = KitBuilder.Button("Swap", ButtonColour.Orange, "gainChest_swap").At(-150, -330);
+        var openLater = KitBuilder.Button("OpenLater", ButtonColour.Blue, "gainChest_openLater").At(-220, -330);
+        var swap = KitBuilder.Button("Swap", ButtonColour.Orange, "gainChest_swap").At(0, -330);
         root.Add(openNow.Node, openLater.Node, swap.Node);
 
-        var discard = KitBuilder.Card("DiscardPanel", 620, 250).At(0, -285);
+        var discard = KitBuilder.Card("DiscardPanel", 660, 250).At(0, -285);
         root.Add(discard.Node);
         var discardText = KitBuilder.Text(
             "ChestDiscardText",
@@ -120,8 +120,8 @@ public static class ChestPopupScreen
         discard.Node.Add(discardText.Node);
         discardText.Node.SizeDelta = new Vector2(560, 110);
         discardText.Node.Position = new Vector3(0, 50, 0);
-        var discardConfirm = KitBuilder.Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard").At(150, -60);
-        var discardBack = KitBuilder.Button("DiscardBack", ButtonColour.Blue, "gainChest_back").At(-150, -60);
+        var discardConfirm = KitBuilder.Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard").At(215, -45);
+        var discardBack = KitBuilder.Button("DiscardBack", ButtonColour.Blue, "gainChest_back").At(-215, -45);
         discard.Node.Add(discardConfirm.Node, discardBack.Node);
 
         var slotsPanel = new Node("ChestSlotsPanel") { Position = new Vector3(0, -510, 0), SizeDelta = new(640, 150) };
