@@ -79,6 +79,7 @@ public sealed partial class ChestPopupHandler
         Parts.discardOption.SetActive(false);
         Parts.titleChest.SetActive(false);
         Parts.miniCardsHolder.SetActive(false);
+        Parts.chestDescription.Node.SetActive(false);
         app.Notify(MVCNotifications.Treasures.openChest, null, [chest, keysPrice, gemsPrice]);
         Invoke(() => ShowCard(Chests.GetChestUtils.GetNextCard(cardsToReceive), CardDismissal), 0.35f);
         Play("Treasure_openChestIdle");

@@ -347,6 +347,7 @@ public sealed partial class ChestPopupHandler : MVCElement
     private void ActivateRemaingPopUpItems(IChest chest)
     {
         Parts.miniCardsHolder.SetActive(true);
+        Parts.chestDescription.Node.SetActive(true);
         Parts.chestDescription.ShowKey("treasure_" + chest.ChestType + "ChestText");
         var row = Model.ChestLoot.RowOf(chest);
         var icons = GetChestUtils.MiniCardIcons(row, Parts.miniCards.Count);

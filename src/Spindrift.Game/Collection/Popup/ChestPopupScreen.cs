@@ -35,14 +35,14 @@ public static class ChestPopupScreen
 
         var keysPlate = KitBuilder.Counter("ChestKeys", "key", 214);
         root.Add(keysPlate.Node);
-        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, 190);
+        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, 118);
         var back = KitBuilder.Round("ChestBack", RoundKind.Back);
         root.Add(back.Node);
         Layout.Anchor(back.Node, Edge.TopRight, 24, 180);
 
         var banner = KitBuilder.Ribbon("ChestFound", "gainChest_found", wide: true);
         root.Add(banner.Node);
-        banner.Node.Position = new Vector3(0, 430, 0);
+        banner.Node.Position = new Vector3(0, 400, 0);
 
         var title = new Node("ChestTitle") { Position = new Vector3(0, 300, 0), SizeDelta = new Vector2(600, 70) };
         root.Add(title);

@@ -20,6 +20,9 @@ public sealed record TreasureRoomParts
     public required IReadOnlyList<ChestSlotView> chestSlotsView { get; init; }
     public required IReadOnlyList<Button> chestSlotButtons { get; init; }
     public required Button keyClaimButton { get; init; }
+
+    /// <summary>The claim button's greyed form, shown while no key is ready.</summary>
+    public required Node claimWaiting { get; init; }
     public required Node groupSpineFollow { get; init; }
     public required Node claimKeyFX { get; init; }
     public required Node keysReadyFX { get; init; }

@@ -19,6 +19,7 @@ public static class TreasureRoomScreen
     public const string TurtleRig = "turtle-workshop";
     private const float SlotPitch = 146;
     private const float SlotChestScale = 0.42f;
+    private const float TurtleScale = 1.45f;
 
     public static TreasureRoomParts Build(Node parent)
     {
@@ -28,7 +29,11 @@ public static class TreasureRoomScreen
 
         var sparks = Glow(content, "KeySparks", 0.6f);
         var turtle = new Rig(TurtleRig) { Skin = "Normal" };
-        var turtleNode = new Node("Turtle") { Position = new Vector3(-10, 150, 0) }.With(turtle);
+        var turtleNode = new Node("Turtle")
+        {
+            Position = new Vector3(-20, 120, 0),
+            Scale = new Vector3(TurtleScale, TurtleScale, 1),
+        }.With(turtle);
         content.Add(turtleNode);
         var ready = Glow(content, "KeysReadyGlow", 1.4f);
         ready.Position = new Vector3(-40, 300, 0);
@@ -52,7 +57,10 @@ public static class TreasureRoomScreen
         content.Add(fullLine.Node);
 
         var claim = KitBuilder.Button("ClaimKeys", ButtonColour.Green, "treasure_claim", wide: true).At(0, -10);
-        content.Add(claim.Node);
+        var waiting = KitBuilder
+            .Button("ClaimKeysLocked", ButtonColour.Locked, "treasure_claim", wide: true)
+            .At(0, -10);
+        content.Add(waiting.Node, claim.Node);
         var burst = Glow(content, "ClaimBurst", 1.2f);
         burst.Position = claim.Node.Position;
         burst.SetActive(false);
@@ -84,6 +92,7 @@ public static class TreasureRoomScreen
             chestSlotsView = slots,
             chestSlotButtons = buttons,
             keyClaimButton = claim.Button,
+            claimWaiting = waiting.Node,
             groupSpineFollow = follow,
             claimKeyFX = burst,
             keysReadyFX = ready,

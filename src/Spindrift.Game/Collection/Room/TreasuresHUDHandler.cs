@@ -23,8 +23,8 @@ public sealed class TreasuresHUDHandler : MVCElement
     private const float WorkingSoundAfterKey = 4.73f;
     private const float OwlAfterKey = 1.2f;
 
-    /// <summary>The ready keys' plate hangs this far below the turtle's key bone, in the room's units.</summary>
-    private const float KeyTextDrop = 40;
+    /// <summary>The ready keys' plate floats this far above the turtle's key bone, in the room's units.</summary>
+    private const float KeyTextLift = 30;
 
     private static readonly string[] Loops =
     [
@@ -237,6 +237,8 @@ public sealed class TreasuresHUDHandler : MVCElement
     public void SetClaimable(bool ready)
     {
         Parts.keyClaimButton.Interactable = ready;
+        Parts.keyClaimButton.Node.SetActive(ready);
+        Parts.claimWaiting.SetActive(!ready);
         Parts.keysReadyFX.SetActive(ready);
     }
 
@@ -298,11 +300,13 @@ public sealed class TreasuresHUDHandler : MVCElement
     /// <summary>The ready-keys plate rides the turtle's key bone, the sparks its light bone.</summary>
     private void FollowBones()
     {
-        var turtle = Parts.turtleSkeleton.Node.Position;
+        var node = Parts.turtleSkeleton.Node;
+        var scale = node.Scale.X;
         if (Parts.turtleSkeleton.Bone("b_keyText") is { } text)
-            Parts.groupSpineFollow.Position = turtle + new Vector3(text.World.M31, text.World.M32 - KeyTextDrop, 0);
+            Parts.groupSpineFollow.Position =
+                node.Position + new Vector3(text.World.M31 * scale, text.World.M32 * scale + KeyTextLift, 0);
         if (Parts.turtleSkeleton.Bone("b_light") is { } light)
-            Parts.keySparks.Position = turtle + new Vector3(light.World.M31, light.World.M32, 0);
+            Parts.keySparks.Position = node.Position + new Vector3(light.World.M31 * scale, light.World.M32 * scale, 0);
     }
 
     private static void Play(string sound) => SoundManager.instance?.PlaySoundEffect(sound);
