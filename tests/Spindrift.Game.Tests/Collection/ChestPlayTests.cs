@@ -28,7 +28,6 @@ public sealed class ChestPlayTests : IDisposable
         Assert.False(start.Finger.CanTap("OpenNow"), "no chest is due below the threshold");
         play.Build(2);
         start.Until(() => start.Finger.CanTap("OpenNow"), "the chest popup");
-        start.Save("/tmp/chests-popup.png");
 
         Assert.Equal(["Wood"], play.StoredSlots(world));
         Assert.Equal(10_000, play.Stored(world, "Treasures.MoneySpent"));
@@ -39,9 +38,7 @@ public sealed class ChestPlayTests : IDisposable
         var cards = play.DrawnCards();
         var context = start.Run(() => play.Parts.Model.CardContext());
         start.Frames(100);
-        start.Save("/tmp/chests-card.png");
         var tapped = play.TapThroughCards();
-        start.Save("/tmp/chests-offer.png");
 
         Assert.Equal(3, cards.Count);
         Assert.Equal(3, tapped);
@@ -54,6 +51,16 @@ public sealed class ChestPlayTests : IDisposable
             keys - 1 + ChestGame.Sum(cards, UserResourcesKey.Keys, context),
             play.Stored(world, "UserResources.Keys")
         );
+
+        // No rewarded video is available: the offer's failure panel says so and nothing more is granted.
+        var wallet = world.Stored(start.PlayerId)["UserResources"]!.ToJsonString();
+        start.Finger.Tap("WatchVideo");
+        start.Until(() => start.Finger.CanTap("FailedOk"), "the video's failure panel");
+        Assert.True(start.Finger.CanTap("RetryVideo"));
+        start.Finger.Tap("FailedOk");
+        start.Until(() => !start.Run(() => play.Parts.ChestPopup.IsOpen), "the popup gone");
+        start.Until(() => start.Finger.CanTap("BuildButton"), "the island again");
+        Assert.Equal(wallet, world.Stored(start.PlayerId)["UserResources"]!.ToJsonString());
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
 

@@ -29,7 +29,6 @@ public sealed class SlotPlayTests : IDisposable
             first.Until(() => first.Finger.CanTap("OpenLater"), "the won chest");
             first.Finger.Tap("OpenLater");
             first.Until(() => first.Finger.CanTap("DiscardConfirm"), "the discard panel");
-            first.Save("/tmp/chests-discard.png");
             Assert.Equal(["Wood", "Silver", "Gold", "Royal", "Wood"], play.StoredSlots(world));
 
             first.Finger.Tap("Swap");
