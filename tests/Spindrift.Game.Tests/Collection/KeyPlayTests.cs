@@ -1,3 +1,5 @@
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Testing;
 
@@ -39,6 +41,55 @@ public sealed class KeyPlayTests : IDisposable
         start.Finger.Press(Engine.Key.Escape);
         start.Frames(30);
         Assert.Null(start.Reads("KeyToClaimCount"));
+        Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
+    }
+
+    [Fact]
+    public void A_stored_chest_opens_from_its_slot_and_the_room_comes_back_with_the_slot_empty()
+    {
+        using var world = new World();
+        using var start = GameStart.AsGuest(world, _folder.Path);
+        var play = new ChestGame(start);
+        var stored = false;
+        start.Run(() =>
+        {
+            UserDB.UpdateRegularChests(
+                0,
+                [Chest.Wood],
+                0,
+                record =>
+                {
+                    play.Parts.Model.LoadModel(record);
+                    stored = true;
+                },
+                null
+            );
+            return true;
+        });
+        start.Until(() => stored, "a chest stored");
+        var keys = play.Stored(world, "UserResources.Keys");
+
+        play.OpenRoom();
+        start.Until(() => start.Finger.CanTap("ChestSlot0"), "the stored chest's slot");
+        Assert.False(start.Finger.CanTap("ChestSlot1"), "an empty slot opens nothing");
+        start.Finger.Tap("ChestSlot0");
+        start.Until(() => start.Finger.CanTap("OpenNow"), "the chest popup over the room");
+        Assert.Null(start.Reads("KeyTimer"));
+        start.Finger.Tap("OpenNow");
+        start.Frames(2);
+        var cards = play.DrawnCards();
+        var context = start.Run(() => play.Parts.Model.CardContext());
+        play.TapThroughCards();
+        start.Until(() => start.Finger.CanTap("NoThanks"), "the extra card's offer");
+        start.Finger.Tap("NoThanks");
+        start.Until(() => start.Reads("KeyTimer") is not null, "the room again");
+
+        Assert.Empty(play.StoredSlots(world));
+        Assert.Equal(
+            keys - 1 + ChestGame.Sum(cards, UserResourcesKey.Keys, context),
+            play.Stored(world, "UserResources.Keys")
+        );
+        Assert.False(start.Finger.CanTap("ChestSlot0"), "the slot is empty now");
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
 

@@ -102,6 +102,9 @@ public sealed partial class SoakRun
             case < 937:
                 Restart("quit");
                 break;
+            case < 967:
+                Chests();
+                break;
             default:
                 Wait(1, 8);
                 break;

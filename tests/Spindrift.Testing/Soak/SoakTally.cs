@@ -14,6 +14,13 @@ public sealed class SoakTally
 
     public int Builds { get; private set; }
 
+    /// <summary>Chests won, opened (from a slot or as won) and discarded.</summary>
+    public int ChestsWon { get; private set; }
+
+    public int ChestsOpened { get; private set; }
+
+    public int ChestsDiscarded { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -31,9 +38,17 @@ public sealed class SoakTally
                 Steals++;
             else if (key == "PurchaseIslandBuilding")
                 Builds++;
+            else if (key == "UpdateRegularChests")
+                ChestsWon++;
+            else if (key is "OpenRegularChest" or "OpenChest")
+                ChestsOpened++;
+            else if (key == "DiscardRegularChest")
+                ChestsDiscarded++;
         }
     }
 
     public string Line(int seed) =>
-        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} restarts={Restarts} failures={Failures.Count}";
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} "
+        + $"chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} restarts={Restarts} "
+        + $"failures={Failures.Count}";
 }
