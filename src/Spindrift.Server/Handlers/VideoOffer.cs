@@ -20,5 +20,6 @@ internal sealed record VideoOffer(int VideosPerRefresh, int ValuePerVideo, int W
             ))
             .FirstOrDefault();
 
-    private static int Int(JsonObject o, string key) => o[key] is JsonValue v ? (int)v.GetValue<double>() : 0;
+    private static int Int(JsonObject o, string key) =>
+        o[key] is JsonValue v && v.TryGetValue<double>(out var number) ? (int)Math.Truncate(number) : 0;
 }
