@@ -150,7 +150,7 @@ public sealed partial class RaidTargets
         return new AttackFriend(
             id,
             wallet,
-            ActiveIsland.FromJson(Json("ActiveIsland")),
+            Wire.Read(Json("ActiveIsland"), WireContext.Default.ActiveIsland),
             SocialInfo.FromJson(Json("SocialInfo")),
             Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)
         );

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
 
@@ -31,4 +32,21 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(WatchAdRequest))]
 [JsonSerializable(typeof(WatchAdAnswer))]
 [JsonSerializable(typeof(WalletAnswer))]
+[JsonSerializable(typeof(ActiveIsland))]
+[JsonSerializable(typeof(Treasures))]
+[JsonSerializable(typeof(CompletedIsland))]
+[JsonSerializable(typeof(WorkersBank))]
+[JsonSerializable(typeof(DivisionPromoted))]
+[JsonSerializable(typeof(LeaderboardConfig))]
+[JsonSerializable(typeof(PurchaseBuildingRequest))]
+[JsonSerializable(typeof(PurchaseBuildingAnswer))]
+[JsonSerializable(typeof(PurchaseWorkerRequest))]
+[JsonSerializable(typeof(PurchaseWorkerAnswer))]
+[JsonSerializable(typeof(GuessSecretRequest))]
+[JsonSerializable(typeof(IslandAnswer))]
+[JsonSerializable(typeof(CompleteIslandRequest))]
+[JsonSerializable(typeof(UpdateBankRequest))]
+[JsonSerializable(typeof(WorkersBankAnswer))]
+[JsonSerializable(typeof(RepairRequest))]
+[JsonSerializable(typeof(RepairAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

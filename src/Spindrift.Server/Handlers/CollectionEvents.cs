@@ -38,9 +38,9 @@ internal static class CollectionEvents
     }
 
     /// <summary>A won chest takes the first free slot; with none free it waits as one extra entry.</summary>
-    private static void PlaceChest(Treasures treasures, string chest)
+    private static void PlaceChest(Treasures treasures, Chest chest)
     {
-        var free = treasures.ChestSlots.IndexOf("Empty");
+        var free = treasures.ChestSlots.IndexOf(Chest.Empty);
         if (free >= 0)
         {
             treasures.ChestSlots[free] = chest;
@@ -111,20 +111,20 @@ internal static class CollectionEvents
         var p = c.Me;
         var json = c.Json;
         var grant = json.Wallet("UserResources");
-        var chest = json.Text("Chest");
+        var chest = Slot(json.Text("Chest"));
         var slot = p.Treasures.ChestSlots.IndexOf(chest);
         if (slot < 0)
         {
             throw new EventRefused("INSUFFICIENT", $"no {chest} chest in the slots");
         }
         Grant(p, grant);
-        p.Treasures.ChestSlots[slot] = "Empty";
+        p.Treasures.ChestSlots[slot] = Chest.Empty;
         return Answer.New().Wallet(p).With("Treasures", p.Treasures);
     }
 
     private static Answer DiscardChest(EventContext c)
     {
-        var chest = c.Json.Text("Chest");
+        var chest = Slot(c.Json.Text("Chest"));
         var slots = c.Me.Treasures.ChestSlots;
         var slot = slots.LastIndexOf(chest);
         if (slot >= 0)
@@ -209,8 +209,10 @@ internal static class CollectionEvents
     private static Pet Pet(PlayerDocument p, string name) =>
         p.Pets.TryGetValue(name, out var pet) ? pet : throw EventRefused.Bad("json.PetType", "is not a pet");
 
-    private static List<string> Slots(List<string> names) =>
-        names.All(ResourceKeys.SlotKinds.Contains)
-            ? names
+    private static List<Chest> Slots(List<string> names) => [.. names.Select(Slot)];
+
+    private static Chest Slot(string name) =>
+        ResourceKeys.SlotKinds.Contains(name)
+            ? Enum.Parse<Chest>(name)
             : throw EventRefused.Bad("json", "names a chest kind that does not exist");
 }

@@ -175,7 +175,7 @@ internal static class RaidEvents
         revenge.Attacks += attacks;
         revenge.CashStolen += stolen;
         revenge.MayAttack = true;
-        revenge.HasBuildings = me.ActiveIsland.HasBuildings();
+        revenge.HasBuildings = me.ActiveIsland.HasBuildings;
         revenge.LastInteraction = c.Now;
         victim.Revenges[c.PlayerId] = revenge;
     }

@@ -19,7 +19,7 @@ public sealed class RecordTests
     [Fact]
     public void Readers_start_from_defaults_and_take_only_the_members_present()
     {
-        var island = ActiveIsland.FromJson("""{"Buildings": [-1, -1, 0]}""");
+        var island = Wire.Read("""{"Buildings": [-1, -1, 0]}""", WireContext.Default.ActiveIsland);
         var rewards = Rewards.FromJson("{}");
         var pets = DBUtils.PetsFromGSData(JsonNode.Parse("""{"Fox": {"Level": 3}}""")!.AsObject());
         var referee = Referee.FromJson("""{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""");
@@ -32,15 +32,17 @@ public sealed class RecordTests
         Assert.Equal([0, 0, 0, 0, 3, 0], pets.Select(p => p.Level));
         Assert.False(referee.HasSent);
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);
-        Assert.Equal(-1, LeaderboardConfig.FromJson("{}").DivisionRank);
+        Assert.Equal(-1, Wire.Read("{}", WireContext.Default.LeaderboardConfig).DivisionRank);
     }
 
     [Fact]
     public void Members_in_the_wrong_form_fail_the_read()
     {
         Assert.Throws<JsonException>(() => Wire.Read("""{"ActivePet": "fox"}""", WireContext.Default.PlayerStatus));
-        Assert.Throws<FormatException>(() => Treasures.FromJson("""{"ChestSlots": ["Wood", "Diamond"]}"""));
-        Assert.Throws<FormatException>(() => ActiveIsland.FromJson("""{"Buildings": 3}"""));
+        Assert.Throws<JsonException>(() =>
+            Wire.Read("""{"ChestSlots": ["Wood", "Diamond"]}""", WireContext.Default.Treasures)
+        );
+        Assert.Throws<JsonException>(() => Wire.Read("""{"Buildings": 3}""", WireContext.Default.ActiveIsland));
         Assert.Throws<FormatException>(() =>
             DBUtils.UserResourcesFromGSData(JsonNode.Parse("""{"Cash": "lots"}""")!.AsObject())
         );

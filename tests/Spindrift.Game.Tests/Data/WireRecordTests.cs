@@ -26,6 +26,17 @@ public sealed class WireRecordTests
                 typeof(Analytics),
                 """{"DaysPlayed":3.7,"DaysPlayedConsecutive":1,"Session":2,"PurchasesTotal":0,"StolenGoldToLog":5,"SpentBuildingsCoinsOnIsland":6,"SpentBuildingsGemsOnIsland":0,"EarnedCoinsOnIsland":7,"EarnedCoinsOnIslandFromTreasure":0,"EarnedCoinsOnIslandFromBank":1,"CoinsStolenOnIsland":0,"SpinsUsedOnIsland":8,"UserCost":0.5,"LinkCampaign":"c","LinkMediaSource":"m","LinkAdset":"a","LinkFriendCode":"K2"}"""
             },
+            {
+                typeof(ActiveIsland),
+                """{"Id":2,"Buildings":[4,3,-1,0,1],"Damaged":[false,true,false,false,false],"Secret":[1],"BuildingProtected":[0,1767000000000,0,0,0]}"""
+            },
+            {
+                typeof(Treasures),
+                """{"KeySeconds":30,"Chests":[1,0,0,2],"MoneySpent":125000.5,"IndexProgress":3,"LastInteraction":1767000000000,"ChestSlots":["Wood","Empty","Pet"]}"""
+            },
+            { typeof(CompletedIsland), """{"Id":1,"Workers":2,"FriendsWorkers":["p7"]}""" },
+            { typeof(WorkersBank), """{"Amount":1200,"LastInteraction":1767000000000}""" },
+            { typeof(DivisionPromoted), """{"Promoted":false,"PreviousDivision":-1}""" },
             { typeof(SpinWinRequest), """{"resource":"UserResources.Cash","value":1500.5,"multiplier":2}""" },
             {
                 typeof(WatchAdRequest),

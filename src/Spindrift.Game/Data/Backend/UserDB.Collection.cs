@@ -21,7 +21,7 @@ public static partial class UserDB
                     .Double("MoneySpent", remainingMoneySpent)
                     .Int("IndexProgress", currentIndex)
             ),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+            answer => treasuresCB(Record(answer, "Treasures", WireContext.Default.Treasures)),
             errorCB
         );
 
@@ -36,7 +36,7 @@ public static partial class UserDB
             Document(d =>
                 d.Ints("OldChests", ChestCounts(chests)).Texts("RegularChests", chests.Select(c => c.ToString()))
             ),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+            answer => treasuresCB(Record(answer, "Treasures", WireContext.Default.Treasures)),
             errorCB
         );
 
@@ -49,7 +49,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "SwapRegularChest",
             Document(d => d.Int("OldChest", oldChest).Int("NewChest", newChest)),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+            answer => treasuresCB(Record(answer, "Treasures", WireContext.Default.Treasures)),
             errorCB
         );
 
@@ -80,7 +80,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "OpenRegularChest",
             Document(d => d.Object(WalletMember, resources.ToGSRequestData()).Text("Chest", chest.ToString())),
-            answer => resourceCB(Wallet(answer), Record(answer, "Treasures", Treasures.FromJson)),
+            answer => resourceCB(Wallet(answer), Record(answer, "Treasures", WireContext.Default.Treasures)),
             errorCB
         );
 
@@ -88,7 +88,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "DiscardRegularChest",
             Document(d => d.Text("Chest", chestType.ToString())),
-            answer => resourceCB(Record(answer, "Treasures", Treasures.FromJson)),
+            answer => resourceCB(Record(answer, "Treasures", WireContext.Default.Treasures)),
             errorCB
         );
 
@@ -124,7 +124,7 @@ public static partial class UserDB
                 levelUpCB(
                     DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "Pets")),
                     Wallet(answer),
-                    Record(answer, "DivisionPromoted", DivisionPromoted.FromJson)
+                    Record(answer, "DivisionPromoted", WireContext.Default.DivisionPromoted)
                 ),
             errorCB
         );

@@ -38,10 +38,10 @@ public static partial class UserDB
         var user = new User
         {
             UserResources = Wallet(answer),
-            ActiveIsland = Record(answer, "ActiveIsland", ActiveIsland.FromJson),
-            Treasures = Record(answer, "Treasures", Treasures.FromJson),
-            WorkersBank = Record(answer, "WorkersBank", WorkersBank.FromJson),
-            CompletedIsland = Records(answer, "CompletedIsland", CompletedIsland.FromJson),
+            ActiveIsland = Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland),
+            Treasures = Record(answer, "Treasures", WireContext.Default.Treasures),
+            WorkersBank = Record(answer, "WorkersBank", WireContext.Default.WorkersBank),
+            CompletedIsland = Records(answer, "CompletedIsland", Wire.Reader(WireContext.Default.CompletedIsland)),
             CashKing = Record(answer, "CashKing", CashKing.FromJson),
             PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
             RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),

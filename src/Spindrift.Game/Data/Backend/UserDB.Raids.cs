@@ -29,7 +29,7 @@ public static partial class UserDB
                 var serverTime = ServerTime(answer);
                 var wallet = Wallet(answer);
                 var social = Record(answer, "SocialInfo", SocialInfo.FromJson);
-                var island = Record(answer, "ActiveIsland", ActiveIsland.FromJson);
+                var island = Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland);
                 var purchases = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo);
                 var id = JsonValues.Text(answer.ScriptData?["Id"]) ?? "";
                 targetCB(new UserIsland(id, island, social, wallet, purchases), serverTime);
@@ -205,7 +205,7 @@ public static partial class UserDB
                 new StealIsland(
                     DBUtils.ObjectId(other),
                     false,
-                    ActiveIsland.FromJson(ExtensionDBData.GetJson(other, "ActiveIsland")),
+                    Wire.Read(ExtensionDBData.GetJson(other, "ActiveIsland"), WireContext.Default.ActiveIsland),
                     SocialInfo.FromJson(ExtensionDBData.GetJson(other, "SocialInfo")),
                     DBUtils.UserResourcesFromGSData(ExtensionDBData.GetGSData(other, WalletMember)),
                     Wire.Read(ExtensionDBData.GetJson(other, "PurchasesInfo"), WireContext.Default.PurchasesInfo)

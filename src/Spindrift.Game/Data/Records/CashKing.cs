@@ -24,7 +24,7 @@ public sealed class CashKing
             king.PurchasesInfo
         );
         king.Cash = r.Long(nameof(Cash), 0);
-        king.Island = r.Record(nameof(Island), ActiveIsland.FromJson, king.Island);
+        king.Island = r.Record(nameof(Island), Wire.Reader(WireContext.Default.ActiveIsland), king.Island);
         return king;
     }
 }

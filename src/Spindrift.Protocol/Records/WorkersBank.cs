@@ -1,6 +1,7 @@
-namespace Spindrift.Server.Documents;
+namespace Spindrift.Protocol.Records;
 
-internal sealed class WorkersBank
+/// <summary>The coin bank that workers fill.</summary>
+public sealed class WorkersBank
 {
     public double Amount { get; set; }
 

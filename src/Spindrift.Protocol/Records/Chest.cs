@@ -1,6 +1,10 @@
-namespace Spindrift.Game.Data.Records;
+using System.Text.Json.Serialization;
+using Spindrift.Protocol.Wire;
+
+namespace Spindrift.Protocol.Records;
 
 /// <summary>Chest kinds; they travel by name, and <see cref="Empty"/> marks a free slot.</summary>
+[JsonConverter(typeof(ExactNameConverter<Chest>))]
 public enum Chest
 {
     Wood = 0,

@@ -1,6 +1,7 @@
-namespace Spindrift.Server.Documents;
+namespace Spindrift.Protocol.Records;
 
-internal sealed class CompletedIsland
+/// <summary>A finished island and its workers.</summary>
+public sealed class CompletedIsland
 {
     public int Id { get; set; }
     public int Workers { get; set; }
