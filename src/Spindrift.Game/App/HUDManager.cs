@@ -10,12 +10,10 @@ public partial class HUDManager : MVCElement
 {
     private const int PlayingStatus = 20000;
 
-    private ScreenRegistry? _screens;
-
     public List<Node> notifiableHUDList { get; } = [];
 
     /// <summary>The scene's screens and popups by flow screen; each feature registers its own.</summary>
-    public ScreenRegistry screens => _screens ??= new ScreenRegistry(Host.Log);
+    public ScreenRegistry screens { get; } = new();
 
     /// <summary>What the scene's features hand each other.</summary>
     public FeatureParts parts { get; } = new();
