@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
@@ -49,4 +50,22 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(WorkersBankAnswer))]
 [JsonSerializable(typeof(RepairRequest))]
 [JsonSerializable(typeof(RepairAnswer))]
+[JsonSerializable(typeof(Pet))]
+[JsonSerializable(typeof(PetQuest))]
+[JsonSerializable(typeof(UserQuests))]
+[JsonSerializable(typeof(OrderedDictionary<string, Pet>))]
+[JsonSerializable(typeof(UpdateChestsRequest))]
+[JsonSerializable(typeof(MoveOldChestsRequest))]
+[JsonSerializable(typeof(SwapChestRequest))]
+[JsonSerializable(typeof(OpenChestRequest))]
+[JsonSerializable(typeof(OpenRegularChestRequest))]
+[JsonSerializable(typeof(DiscardChestRequest))]
+[JsonSerializable(typeof(UpdateKeysRequest))]
+[JsonSerializable(typeof(TreasuresAnswer))]
+[JsonSerializable(typeof(ChestAnswer))]
+[JsonSerializable(typeof(PetRequest))]
+[JsonSerializable(typeof(PetsAnswer))]
+[JsonSerializable(typeof(StatusAnswer))]
+[JsonSerializable(typeof(SetPetQuestRequest))]
+[JsonSerializable(typeof(QuestsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

@@ -91,7 +91,7 @@ internal static class Rules
         {
             if (!p.Pets.ContainsKey(pet))
             {
-                p.Pets[pet] = new Pet { PetType = pet, Level = pet == "Pig" ? 1 : 0 };
+                p.Pets[pet] = new Pet { PetType = Enum.Parse<PetType>(pet), Level = pet == "Pig" ? 1 : 0 };
             }
         }
         foreach (var stat in ResourceKeys.Stats)

@@ -85,7 +85,7 @@ public sealed class RecordTests
         Assert.Equal("""{"FacebookId":"fb","DisplayName":"","FriendCode":"K2"}""", social.ToGSData().ToJsonString());
         Assert.Equal(
             """{"Id":"q","Difficulty":1,"Progression":2,"ReloadTimer":0.1}""",
-            quest.ToGSData().ToJsonString()
+            Wire.Write(quest, WireContext.Default.PetQuest).ToJsonString()
         );
     }
 

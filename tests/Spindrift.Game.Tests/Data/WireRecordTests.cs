@@ -37,6 +37,11 @@ public sealed class WireRecordTests
             { typeof(CompletedIsland), """{"Id":1,"Workers":2,"FriendsWorkers":["p7"]}""" },
             { typeof(WorkersBank), """{"Amount":1200,"LastInteraction":1767000000000}""" },
             { typeof(DivisionPromoted), """{"Promoted":false,"PreviousDivision":-1}""" },
+            { typeof(Pet), """{"PetType":"Fox","Level":3,"Outfit":1,"ChestLevel":2}""" },
+            {
+                typeof(UserQuests),
+                """{"PetQuestList":{"Fox":{"Id":"q","Difficulty":1,"Progression":2,"ReloadTimer":0.1}},"AdsLastTimeWatched":5,"AdsAmountWatched":1}"""
+            },
             { typeof(SpinWinRequest), """{"resource":"UserResources.Cash","value":1500.5,"multiplier":2}""" },
             {
                 typeof(WatchAdRequest),

@@ -53,7 +53,7 @@ public static partial class UserDB
             Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
             Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
             SocialInfo = Record(answer, "SocialInfo", SocialInfo.FromJson),
-            UserQuests = Record(answer, "UserQuests", UserQuests.FromJson),
+            UserQuests = Record(answer, "UserQuests", WireContext.Default.UserQuests),
             PurchasesInfo = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo),
         };
         if (data?["CreationDate"]?.GetValueKind() == System.Text.Json.JsonValueKind.Number)

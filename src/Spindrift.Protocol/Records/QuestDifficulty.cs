@@ -1,4 +1,4 @@
-namespace Spindrift.Game.Data.Records;
+namespace Spindrift.Protocol.Records;
 
 public enum QuestDifficulty
 {
