@@ -124,6 +124,22 @@ public sealed class World : IDisposable
         });
     }
 
+    /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
+    public void PutOnIsland(string playerId, int island)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder.Path, Database.FileName),
+            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+        );
+        connection.BusyTimeout = TimeSpan.FromSeconds(10);
+        connection.RunInTransaction(() =>
+        {
+            var store = new PlayerStore(connection);
+            store.Get(playerId).ActiveIsland = new ActiveIsland { Id = island };
+            store.SaveChanges();
+        });
+    }
+
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)
     {
