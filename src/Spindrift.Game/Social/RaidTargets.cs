@@ -151,7 +151,7 @@ public sealed partial class RaidTargets
             id,
             wallet,
             Wire.Read(Json("ActiveIsland"), WireContext.Default.ActiveIsland),
-            SocialInfo.FromJson(Json("SocialInfo")),
+            Wire.Read(Json("SocialInfo"), WireContext.Default.SocialInfo),
             Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)
         );
     }

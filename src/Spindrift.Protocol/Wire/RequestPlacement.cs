@@ -8,4 +8,7 @@ public enum RequestPlacement
 
     /// <summary>Its members beside "id" itself, for the events that take one or two plain values.</summary>
     Attributes,
+
+    /// <summary>As the object "json" with no "id": the sender is the session's player.</summary>
+    JsonAlone,
 }

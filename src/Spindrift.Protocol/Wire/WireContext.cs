@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
 
@@ -68,4 +69,20 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(StatusAnswer))]
 [JsonSerializable(typeof(SetPetQuestRequest))]
 [JsonSerializable(typeof(QuestsAnswer))]
+[JsonSerializable(typeof(SocialInfo))]
+[JsonSerializable(typeof(CashKing))]
+[JsonSerializable(typeof(Revenge))]
+[JsonSerializable(typeof(AttackTargetRequest))]
+[JsonSerializable(typeof(AttackTargetAnswer))]
+[JsonSerializable(typeof(HitRequest))]
+[JsonSerializable(typeof(HitAnswer))]
+[JsonSerializable(typeof(DummyRevengeRequest))]
+[JsonSerializable(typeof(RevengesAnswer))]
+[JsonSerializable(typeof(CashKingRequest))]
+[JsonSerializable(typeof(StealTargetsRequest))]
+[JsonSerializable(typeof(CashKingAnswer))]
+[JsonSerializable(typeof(StealRequest))]
+[JsonSerializable(typeof(StealAnswer))]
+[JsonSerializable(typeof(RandomPlayersRequest))]
+[JsonSerializable(typeof(RandomPlayersAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

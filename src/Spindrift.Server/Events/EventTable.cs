@@ -26,6 +26,16 @@ internal sealed class EventTable
         return this;
     }
 
+    /// <summary>A typed event whose "id" may name another player.</summary>
+    public EventTable AddReadingOthers<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        Func<EventContext, TRequest, TAnswer> handler
+    )
+    {
+        _readsOthers.Add(wire.Key);
+        return Add(wire, handler);
+    }
+
     public EventTable AddReadingOthers(string key, EventHandler handler)
     {
         _readsOthers.Add(key);

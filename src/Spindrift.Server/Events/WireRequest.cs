@@ -17,7 +17,7 @@ internal static class WireRequest
     public static T Read<T>(Args attributes, JsonTypeInfo<T> reader, RequestPlacement placement)
     {
         var (json, path) =
-            placement == RequestPlacement.Json ? (attributes.Object(Member).Raw, Member) : (attributes.Raw, "");
+            placement == RequestPlacement.Attributes ? (attributes.Raw, "") : (attributes.Object(Member).Raw, Member);
         Check(json, path);
         try
         {

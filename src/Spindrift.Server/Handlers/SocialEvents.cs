@@ -297,7 +297,7 @@ internal static class SocialEvents
             {
                 continue;
             }
-            var entry = new JsonObject { ["_id"] = RaidEvents.ObjectId(id) };
+            var entry = new JsonObject { ["_id"] = EventContext.Node(new ObjectId(id)) };
             var all = (JsonObject)EventContext.Node(player)!;
             foreach (var field in fields)
             {

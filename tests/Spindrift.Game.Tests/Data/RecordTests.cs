@@ -70,21 +70,23 @@ public sealed class RecordTests
         var social = new SocialInfo
         {
             FacebookId = "fb",
-            GoogleId = null,
             DisplayName = "",
             FriendCode = "K2",
         };
         var quest = new PetQuest
         {
-            Id = "q",
+            Id = null,
             Difficulty = QuestDifficulty.Medium,
             Progression = 2,
             ReloadTimer = 0.1,
         };
 
-        Assert.Equal("""{"FacebookId":"fb","DisplayName":"","FriendCode":"K2"}""", social.ToGSData().ToJsonString());
         Assert.Equal(
-            """{"Id":"q","Difficulty":1,"Progression":2,"ReloadTimer":0.1}""",
+            """{"FacebookId":"fb","GoogleId":"","DisplayName":"","FriendCode":"K2"}""",
+            Wire.Write(social, WireContext.Default.SocialInfo).ToJsonString()
+        );
+        Assert.Equal(
+            """{"Difficulty":1,"Progression":2,"ReloadTimer":0.1}""",
             Wire.Write(quest, WireContext.Default.PetQuest).ToJsonString()
         );
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Wire;
 
@@ -41,6 +42,15 @@ public sealed class WireRecordTests
             {
                 typeof(UserQuests),
                 """{"PetQuestList":{"Fox":{"Id":"q","Difficulty":1,"Progression":2,"ReloadTimer":0.1}},"AdsLastTimeWatched":5,"AdsAmountWatched":1}"""
+            },
+            { typeof(SocialInfo), """{"FacebookId":"fb","GoogleId":"","DisplayName":"Rui","FriendCode":"K2"}""" },
+            {
+                typeof(Revenge),
+                """{"Id":"p2","SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Ana","FriendCode":"X1"},"Exp":31,"Attacks":2,"CashStolen":1500.5,"MayAttack":true,"HasBuildings":true,"LastInteraction":1767000000000}"""
+            },
+            {
+                typeof(CashKingAnswer),
+                """{"CashKing":{"Id":"k","SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"King","FriendCode":""},"PurchasesInfo":{"ItemsPurchased":{},"MoneySpent":0},"Cash":900000,"Island":{"Id":1,"Buildings":[0,0,0,0,0],"Damaged":[false,false,false,false,false],"Secret":[],"BuildingProtected":[0,0,0,0,0]}},"Others":[{"_id":{"$oid":"o1"},"UserResources":{"Cash":10},"SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Bo","FriendCode":""},"ActiveIsland":{"Id":0,"Buildings":[1,-1,-1,-1,-1],"Damaged":[false,false,false,false,false],"Secret":[],"BuildingProtected":[0,0,0,0,0]},"PurchasesInfo":{"ItemsPurchased":{},"MoneySpent":0}}]}"""
             },
             { typeof(SpinWinRequest), """{"resource":"UserResources.Cash","value":1500.5,"multiplier":2}""" },
             {

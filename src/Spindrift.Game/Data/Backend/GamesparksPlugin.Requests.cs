@@ -107,8 +107,8 @@ public sealed partial class GamesparksPlugin
         var json =
             JsonSerializer.SerializeToNode(request, wire.Request) as JsonObject
             ?? throw new ArgumentException($"{typeof(TRequest).Name} is not written as an object", nameof(request));
-        var attributes = Own();
-        if (wire.Placement == RequestPlacement.Json)
+        var attributes = wire.Placement == RequestPlacement.JsonAlone ? new RequestAttributes() : Own();
+        if (wire.Placement != RequestPlacement.Attributes)
             attributes.With("json", json);
         else
             foreach (var (name, value) in json.ToList())

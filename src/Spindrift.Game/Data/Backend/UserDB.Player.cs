@@ -19,7 +19,7 @@ public static partial class UserDB
     )
     {
         var json = Document(d =>
-            d.Object("SocialInfo", info.ToGSData())
+            d.Object("SocialInfo", Wire.Write(info, WireContext.Default.SocialInfo))
                 .Int("GameVersion", gameVersion)
                 .Int("Language", language)
                 .Text("LinkMediaSource", AnalyticsPlugin.LinkMediaSource)
@@ -42,7 +42,7 @@ public static partial class UserDB
             Treasures = Record(answer, "Treasures", WireContext.Default.Treasures),
             WorkersBank = Record(answer, "WorkersBank", WireContext.Default.WorkersBank),
             CompletedIsland = Records(answer, "CompletedIsland", Wire.Reader(WireContext.Default.CompletedIsland)),
-            CashKing = Record(answer, "CashKing", CashKing.FromJson),
+            CashKing = Record(answer, "CashKing", WireContext.Default.CashKing),
             PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
             RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),
             AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
@@ -52,7 +52,7 @@ public static partial class UserDB
             FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
             Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
             Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
-            SocialInfo = Record(answer, "SocialInfo", SocialInfo.FromJson),
+            SocialInfo = Record(answer, "SocialInfo", WireContext.Default.SocialInfo),
             UserQuests = Record(answer, "UserQuests", WireContext.Default.UserQuests),
             PurchasesInfo = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo),
         };
@@ -97,7 +97,7 @@ public static partial class UserDB
     public static void UpdateSocialInfo(SocialInfo socialInfo, Action? updateCB, Action<string>? errorCB) =>
         Plugin.SendJsonTODB(
             "SetUserJsonData",
-            Document(d => d.Object("SocialInfo", socialInfo.ToGSData())),
+            Document(d => d.Object("SocialInfo", Wire.Write(socialInfo, WireContext.Default.SocialInfo))),
             _ => updateCB?.Invoke(),
             errorCB
         );

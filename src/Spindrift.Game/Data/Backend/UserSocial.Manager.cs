@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -59,7 +60,9 @@ public static partial class UserSocial
                 if (!answer.HasScriptData)
                     return;
                 var message = JsonValues.Text(answer.ScriptData!["message"]);
-                var info = Data(answer, "socialInfo") is { } social ? SocialInfo.FromJson(social.ToJsonString()) : null;
+                var info = Data(answer, "socialInfo") is { } social
+                    ? Wire.Read(social.ToJsonString(), WireContext.Default.SocialInfo)
+                    : null;
                 answerCB(message, info);
             },
             errorCB

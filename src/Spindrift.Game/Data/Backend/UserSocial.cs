@@ -43,7 +43,7 @@ public static partial class UserSocial
                 var wallet = DBUtils.UserResourcesFromGSData(Data(answer, "UserResources"));
                 responseCB(
                     (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
-                    Record(answer.ScriptData, "SocialInfo", SocialInfo.FromJson),
+                    Record(answer.ScriptData, "SocialInfo", Wire.Reader(WireContext.Default.SocialInfo)),
                     Record(answer.ScriptData, "PurchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo))
                 );
             },
@@ -80,7 +80,7 @@ public static partial class UserSocial
                     friendCodeCB(null);
                     return;
                 }
-                var info = Record(result, "SocialInfo", SocialInfo.FromJson);
+                var info = Record(result, "SocialInfo", Wire.Reader(WireContext.Default.SocialInfo));
                 if (UserModel.instance is { } model)
                     model.SocialInfo = info;
                 friendCodeCB(info.FriendCode);
@@ -169,7 +169,11 @@ public static partial class UserSocial
             {
                 if (Data(answer, "result") is not { } result)
                     return;
-                revengesCB(Revenge.NewestFirst(new RecordReader(result).RecordList("Revenges", Revenge.FromJson)));
+                revengesCB(
+                    Revenge.NewestFirst(
+                        new RecordReader(result).RecordList("Revenges", Wire.Reader(WireContext.Default.Revenge))
+                    )
+                );
             },
             errorCB
         );

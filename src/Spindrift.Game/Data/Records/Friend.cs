@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Game.Data.Records;
 
 public sealed class Friend
@@ -26,7 +28,11 @@ public sealed class Friend
         friend.LastTimeSent = r.Double(nameof(LastTimeSent), 0);
         friend.LastLogin = r.Double(nameof(LastLogin), 0);
         friend.HasEnergy = r.Bool(nameof(HasEnergy), false);
-        friend.SocialInfo = r.Record(nameof(SocialInfo), SocialInfo.FromJson, friend.SocialInfo);
+        friend.SocialInfo = r.Record(
+            nameof(SocialInfo),
+            Wire.Reader(WireContext.Default.SocialInfo),
+            friend.SocialInfo
+        );
         friend.VexhavenFriend = r.Bool(nameof(VexhavenFriend), false);
         return friend;
     }

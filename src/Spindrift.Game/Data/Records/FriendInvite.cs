@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Game.Data.Records;
 
 /// <summary>A received friend request.</summary>
@@ -27,7 +29,11 @@ public sealed class FriendInvite
         invite.Id = r.OptionalText(nameof(Id), invite.Id);
         invite.Type = r.EnumByName(nameof(Type), invite.Type);
         invite.Timestamp = r.Double(nameof(Timestamp), 0);
-        invite.SocialInfo = r.Record(nameof(SocialInfo), SocialInfo.FromJson, invite.SocialInfo);
+        invite.SocialInfo = r.Record(
+            nameof(SocialInfo),
+            Wire.Reader(WireContext.Default.SocialInfo),
+            invite.SocialInfo
+        );
         return invite;
     }
 }

@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Game.Data.Records;
 
 /// <summary>A friend who joined through this player's referral.</summary>
@@ -13,7 +15,11 @@ public sealed class FriendReferral
         if (RecordReader.Open(text) is not { } r)
             return referral;
         referral.Id = r.OptionalText(nameof(Id), referral.Id);
-        referral.SocialInfo = r.Record(nameof(SocialInfo), SocialInfo.FromJson, referral.SocialInfo);
+        referral.SocialInfo = r.Record(
+            nameof(SocialInfo),
+            Wire.Reader(WireContext.Default.SocialInfo),
+            referral.SocialInfo
+        );
         referral.CanClaim = r.Bool(nameof(CanClaim), false);
         return referral;
     }

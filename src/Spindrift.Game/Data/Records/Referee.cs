@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Records;
 
@@ -21,8 +22,11 @@ public sealed class Referee
         referee.HasSent = r.Bool(HasSentKey, false);
         referee.SocialInfo = r.Json[nameof(SocialInfo)] switch
         {
-            JsonObject nested => SocialInfo.FromJson(nested.ToJsonString()),
-            JsonValue value when JsonValues.Text(value) is { } inner => SocialInfo.FromJson(inner),
+            JsonObject nested => Wire.Read(nested.ToJsonString(), WireContext.Default.SocialInfo),
+            JsonValue value when JsonValues.Text(value) is { } inner => Wire.Read(
+                inner,
+                WireContext.Default.SocialInfo
+            ),
             _ => referee.SocialInfo,
         };
         return referee;

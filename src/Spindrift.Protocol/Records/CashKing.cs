@@ -1,7 +1,7 @@
-namespace Spindrift.Server.Documents;
+namespace Spindrift.Protocol.Records;
 
-/// <summary>The richest player last offered to this player as a steal target.</summary>
-internal sealed class CashKing
+/// <summary>The richest player last offered as a steal target.</summary>
+public sealed class CashKing
 {
     public string Id { get; set; } = "";
     public SocialInfo SocialInfo { get; set; } = new();
