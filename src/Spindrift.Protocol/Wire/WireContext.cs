@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Raids;
+using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
 
@@ -85,4 +86,32 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(StealAnswer))]
 [JsonSerializable(typeof(RandomPlayersRequest))]
 [JsonSerializable(typeof(RandomPlayersAnswer))]
+[JsonSerializable(typeof(InviteInfo))]
+[JsonSerializable(typeof(Friend))]
+[JsonSerializable(typeof(Referee))]
+[JsonSerializable(typeof(FriendInvite))]
+[JsonSerializable(typeof(FriendReferral))]
+[JsonSerializable(typeof(Rewards))]
+[JsonSerializable(typeof(DailyRewards))]
+[JsonSerializable(typeof(Leaderboards))]
+[JsonSerializable(typeof(IdentityAnswer))]
+[JsonSerializable(typeof(AnswerFriendRequestRequest))]
+[JsonSerializable(typeof(FriendsAnswer))]
+[JsonSerializable(typeof(InviteAnswer))]
+[JsonSerializable(typeof(ReferralRewardsRequest))]
+[JsonSerializable(typeof(ReferralRewardsAnswer))]
+[JsonSerializable(typeof(RemoveFriendRequest))]
+[JsonSerializable(typeof(FriendsResultAnswer))]
+[JsonSerializable(typeof(RevengesResultAnswer))]
+[JsonSerializable(typeof(TargetsRequest))]
+[JsonSerializable(typeof(AcceptInviteRequest))]
+[JsonSerializable(typeof(UpdateFriendsRequest))]
+[JsonSerializable(typeof(FriendRequestRequest))]
+[JsonSerializable(typeof(FriendRequestAnswer))]
+[JsonSerializable(typeof(UsersInfoRequest))]
+[JsonSerializable(typeof(UsersInfoAnswer))]
+[JsonSerializable(typeof(InvitesRequest))]
+[JsonSerializable(typeof(InvitesAnswer))]
+[JsonSerializable(typeof(InviteRewardRequest))]
+[JsonSerializable(typeof(InviteRewardAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

@@ -20,15 +20,18 @@ public sealed class RecordTests
     public void Readers_start_from_defaults_and_take_only_the_members_present()
     {
         var island = Wire.Read("""{"Buildings": [-1, -1, 0]}""", WireContext.Default.ActiveIsland);
-        var rewards = Rewards.FromJson("{}");
+        var rewards = Wire.Read("{}", WireContext.Default.Rewards);
         var pets = DBUtils.PetsFromGSData(JsonNode.Parse("""{"Fox": {"Level": 3}}""")!.AsObject());
-        var referee = Referee.FromJson("""{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""");
+        var referee = Wire.Read(
+            """{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""",
+            WireContext.Default.Referee
+        );
 
         Assert.Equal([-1, -1, 0], island.Buildings);
         Assert.Equal(5, island.Damaged.Count);
         Assert.True(island.HasBuildings);
         Assert.False(new ActiveIsland().HasBuildings);
-        Assert.Equal(DateTime.MinValue, rewards.DailyRewards.RedeemDate);
+        Assert.Equal(0, rewards.DailyRewards.RedeemDate);
         Assert.Equal([0, 0, 0, 0, 3, 0], pets.Select(p => p.Level));
         Assert.False(referee.HasSent);
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol;
 using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Wire;
@@ -52,6 +53,15 @@ public sealed class WireRecordTests
                 typeof(CashKingAnswer),
                 """{"CashKing":{"Id":"k","SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"King","FriendCode":""},"PurchasesInfo":{"ItemsPurchased":{},"MoneySpent":0},"Cash":900000,"Island":{"Id":1,"Buildings":[0,0,0,0,0],"Damaged":[false,false,false,false,false],"Secret":[],"BuildingProtected":[0,0,0,0,0]}},"Others":[{"_id":{"$oid":"o1"},"UserResources":{"Cash":10},"SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Bo","FriendCode":""},"ActiveIsland":{"Id":0,"Buildings":[1,-1,-1,-1,-1],"Damaged":[false,false,false,false,false],"Secret":[],"BuildingProtected":[0,0,0,0,0]},"PurchasesInfo":{"ItemsPurchased":{},"MoneySpent":0}}]}"""
             },
+            {
+                typeof(InviteInfo),
+                """{"AmountInvited":1,"LastTimeInvited":1767000000,"TotalAcceptedInvites":1,"PendingRewards":0,"TotalReferrals":1,"Referee":{"Id":"p1","hasSent":true,"SocialInfo":"{\"FacebookId\":\"\",\"GoogleId\":\"\",\"DisplayName\":\"Rui\",\"FriendCode\":\"K2\"}"},"FriendsAccepted":["fb9"],"FriendInvites":{"p3":{"Id":"p3","Type":"FriendCode","Timestamp":5,"SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Eva","FriendCode":""}}},"PendingReferrals":{"p4":{"Id":"p4","SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Teo","FriendCode":""},"CanClaim":true}}}"""
+            },
+            {
+                typeof(Friend),
+                """{"Id":"p5","LastTimeSent":1,"LastLogin":2,"HasEnergy":true,"SocialInfo":{"FacebookId":"","GoogleId":"","DisplayName":"Lia","FriendCode":""},"VexhavenFriend":true}"""
+            },
+            { typeof(Rewards), """{"Daily":{"RewardsIds":["r1"],"RedeemDate":0,"CurrentStreak":2,"TotalStreak":3}}""" },
             { typeof(SpinWinRequest), """{"resource":"UserResources.Cash","value":1500.5,"multiplier":2}""" },
             {
                 typeof(WatchAdRequest),
@@ -72,7 +82,8 @@ public sealed class WireRecordTests
 
         var record = JsonSerializer.Deserialize(text, info);
 
-        Assert.Equal(text, JsonSerializer.Serialize(record, info));
+        // Written as an answer is: to a node, then to text with the wire's settings.
+        Assert.Equal(text, JsonSerializer.SerializeToNode(record, info)!.ToJsonString(WireJson.Options));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -165,24 +166,24 @@ public static partial class UserDB
         Action<InviteInfo, DateTime, List<Friend>> inviteInfoCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "UpdateInvites",
-            Document(d => d.Int("amountInvited", amountInvited)),
+        Plugin.Send(
+            SocialWire.UpdateInvites,
+            new InvitesRequest(amountInvited),
             answer =>
-            {
-                var date = DBUtils.DateTimeFromMilliseconds(ServerTime(answer));
-                var friends = Records(answer, "Friends", Friend.FromJson);
-                inviteInfoCB(Record(answer, "InviteInfo", InviteInfo.FromJson), date, friends);
-            },
+                inviteInfoCB(
+                    answer.InviteInfo,
+                    DBUtils.DateTimeFromMilliseconds(Math.Truncate(answer.ServerTime)),
+                    [.. answer.Friends.Values]
+                ),
             errorCB
         );
 
     /// <summary>Claims invite rewards; the callback is dropped when its owner is gone by the time the answer comes.</summary>
     public static void ReceivedInviteReward(int invites, DisposableAction<UserResources, InviteInfo> rewardsCB) =>
-        Plugin.SendJsonTODB(
-            "ReceivedInviteReward",
-            Document(d => d.Int("Invites", invites)),
-            answer => rewardsCB.Run(Wallet(answer), Record(answer, "InviteInfo", InviteInfo.FromJson)),
+        Plugin.Send(
+            SocialWire.ReceivedInviteReward,
+            new InviteRewardRequest(invites),
+            answer => rewardsCB.Run(answer.UserResources, answer.InviteInfo),
             null
         );
 

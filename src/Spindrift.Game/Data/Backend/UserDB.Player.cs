@@ -46,9 +46,9 @@ public static partial class UserDB
             PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
             RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),
             AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
-            InviteInfo = Record(answer, "InviteInfo", InviteInfo.FromJson),
-            Rewards = Record(answer, "Rewards", Rewards.FromJson),
-            Friends = Records(answer, "Friends", Friend.FromJson),
+            InviteInfo = Record(answer, "InviteInfo", WireContext.Default.InviteInfo),
+            Rewards = Record(answer, "Rewards", WireContext.Default.Rewards),
+            Friends = Records(answer, "Friends", Wire.Reader(WireContext.Default.Friend)),
             FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
             Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
             Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
@@ -63,7 +63,7 @@ public static partial class UserDB
             );
         user.Analytics = Record(answer, "Analytics", WireContext.Default.Analytics);
         LogAttribution(user.Analytics);
-        user.Leaderboards = Record(answer, "Leaderboards", Leaderboards.FromJson);
+        user.Leaderboards = Record(answer, "Leaderboards", WireContext.Default.Leaderboards);
         userCB(user, serverTime);
     }
 

@@ -1,17 +1,19 @@
-namespace Spindrift.Server.Documents;
+namespace Spindrift.Protocol.Records;
 
-internal sealed class Friend
+public sealed class Friend
 {
     public string Id { get; set; } = "";
 
     /// <summary>Milliseconds since 1970 when this player last sent the friend a gift.</summary>
     public double LastTimeSent { get; set; }
+
+    /// <summary>Milliseconds since 1970 of the friend's last login.</summary>
     public double LastLogin { get; set; }
 
-    /// <summary>The friend's gift waits to be collected.</summary>
+    /// <summary>The friend has a gift waiting to be collected.</summary>
     public bool HasEnergy { get; set; }
     public SocialInfo SocialInfo { get; set; } = new();
 
-    /// <summary>The friendship was made in the game, not taken from a social network.</summary>
+    /// <summary>A friend made inside this game rather than taken from a social network.</summary>
     public bool VexhavenFriend { get; set; }
 }
