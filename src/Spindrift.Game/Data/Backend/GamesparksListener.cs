@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -155,7 +156,7 @@ public sealed class GamesparksListener
     private static void FriendNews(RecordReader payload, string textKey)
     {
         var hasSender = payload.Has("socialInfo");
-        var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
+        var sender = payload.Record("socialInfo", Wire.Reader(WireContext.Default.SocialInfo), new SocialInfo());
         void Show()
         {
             if (hasSender)
