@@ -27,6 +27,9 @@ public sealed class Localization : Component
     /// <summary>The text service of the running game, or null before one is made.</summary>
     public static Localization? Instance => Host.Current?.Slots.Get<Localization>();
 
+    /// <summary>The Localization of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static Localization Running => Host.Running.Slots.Need<Localization>();
+
     /// <summary>Raised after new texts became current (the first download, a switch); open labels refill themselves.</summary>
     public event Action? OnLanguageSwitchEvent;
 
