@@ -67,7 +67,7 @@ public partial class HUDManager : MVCElement
         });
     }
 
-    protected override void OnEnable() => MVCApplication.instance?.mvcStart.Add(MVCStart);
+    protected override void OnEnable() => MVCApplication.Running.mvcStart.Add(MVCStart);
 
     protected override void OnDisable() => MVCApplication.instance?.mvcStart.Remove(MVCStart);
 }

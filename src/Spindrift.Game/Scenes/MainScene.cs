@@ -162,10 +162,10 @@ internal static class MainScene
         ?? 0;
 
     private static JsonElement Configuration() =>
-        JsonDocument.Parse(MVCApplication.instance?.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
+        JsonDocument.Parse(MVCApplication.Running.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
 
     private static IslandTables IslandTablesOf(Host host) =>
-        MVCApplication.instance?.serverJsonManager?.jsonObject is { } document
+        MVCApplication.Running.serverJsonManager?.jsonObject is { } document
             ? IslandTables.Read(JsonDocument.Parse(document.ToJsonString()).RootElement)
             : IslandTables.FromContent(host);
 
