@@ -176,7 +176,7 @@ public static partial class UserDB
                 responseCB(
                     ExtensionDBData.GetGSData(answer.ScriptData, "UserQuests") is not null
                         ? Record(answer, "UserQuests", UserQuests.FromJson)
-                        : UserModel.instance?.UserQuests ?? new UserQuests()
+                        : UserModel.Running.UserQuests
                 ),
             errorCB
         );
