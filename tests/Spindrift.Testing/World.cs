@@ -100,7 +100,7 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Cash, profile.Cash);
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
-                document.PlayerStatus.GameStatus = profile.Status;
+                document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
             }
         );
 
@@ -180,6 +180,22 @@ public sealed class World : IDisposable
         {
             var store = new PlayerStore(connection);
             change(store.Get(playerId));
+            store.SaveChanges();
+        });
+    }
+
+    /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
+    public void PutOnIsland(string playerId, int island)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder.Path, Database.FileName),
+            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+        );
+        connection.BusyTimeout = TimeSpan.FromSeconds(10);
+        connection.RunInTransaction(() =>
+        {
+            var store = new PlayerStore(connection);
+            store.Get(playerId).ActiveIsland = new ActiveIsland { Id = island };
             store.SaveChanges();
         });
     }

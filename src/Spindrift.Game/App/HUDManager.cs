@@ -4,13 +4,19 @@ namespace Spindrift.Game.App;
 
 /// <summary>
 /// The root of the main scene's interface: references to the HUD's parts, a few button handlers, and the check of
-/// the start-up tutorials. Features add their own references in partial files of their own.
+/// the start-up tutorials. Features register their screens and hand each other their parts through it.
 /// </summary>
 public partial class HUDManager : MVCElement
 {
     private const int PlayingStatus = 20000;
 
     public List<Node> notifiableHUDList { get; } = [];
+
+    /// <summary>The scene's screens and popups by flow screen; each feature registers its own.</summary>
+    public ScreenRegistry screens { get; } = new();
+
+    /// <summary>What the scene's features hand each other.</summary>
+    public FeatureParts parts { get; } = new();
 
     public Node? canvas { get; set; }
 
@@ -35,6 +41,11 @@ public partial class HUDManager : MVCElement
     public void MVCStart() => InitiateHUDS();
 
     public void InitiateHUDS() => HudsInitiated?.Invoke();
+
+    /// <summary>Opens a registered screen or popup by its flow screen; <paramref name="onClosed"/> runs when it closes.</summary>
+    public bool OpenScreen(FlowScreen screen, Action? onClosed = null) => screens.Open(screen, onClosed);
+
+    public void CloseScreen(FlowScreen screen) => screens.Close(screen);
 
     public void BackFromAttack() => app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
 
@@ -69,5 +80,6 @@ public partial class HUDManager : MVCElement
 
     protected override void OnEnable() => MVCApplication.Running.mvcStart.Add(MVCStart);
 
+    // At shutdown the application object may be gone before the HUD.
     protected override void OnDisable() => MVCApplication.instance?.mvcStart.Remove(MVCStart);
 }

@@ -9,6 +9,7 @@ using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Features;
 using Spindrift.Game.Interface;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Texts;
@@ -49,19 +50,10 @@ internal static class MainScene
 
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
-        // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
-        var islandsHolder = new Node("Islands");
-        var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(scene.Host));
-        controller.islandController = islands.Controller;
-        var wheel = WheelScreen.Build(screens, WheelServices(scene.Host, wallet, islands.Controller));
-        WheelEffects.Attach(wheel, WheelCues.For(scene.Host));
-        BeyondTheWheel.Build(wheel.navigation.pnlMain);
+        var play = PlayScreens.Build(scene.Host, screens, controller, wallet);
+        var wheel = play.Wheel;
+        var islands = play.Islands;
         social.roulette = wheel.model;
-        foreach (var part in islandsHolder.Children.ToList())
-            part.SetParent(screens);
-        var construction = new ConstructionPanel(islands.Construction);
-        wheel.navigation.constructionHUDManager = construction;
-        construction.Hide();
         yield return 0.6f;
 
         var hudCanvas = new Node("UpperHudCanvas").With(
@@ -85,15 +77,7 @@ internal static class MainScene
             IslandUtils.PlayerIslandCompletedPercentage,
             wheel.navigation
         );
-        RaidScreens.Build(
-            screens,
-            islands.Controller,
-            hud.bottomMessageBox ?? throw new InvalidOperationException("The HUD has no message box."),
-            () => wheel.model.currentMultiplier,
-            wheel.deck,
-            wheel.navigation,
-            wheel.controller
-        );
+        PlayScreens.BuildRaids(screens, play, shell.BottomMessageBox, () => wheel.model.currentMultiplier);
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
         shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding];
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
@@ -101,9 +85,6 @@ internal static class MainScene
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
-        // The shop is not in the game yet, so its buttons are not shown.
-        foreach (var shopButton in shell.Top.Handler.shopButtons)
-            shopButton.Node.SetActive(false);
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
         var root = new Node("MainScene")
             .With(new Canvas())
@@ -127,6 +108,22 @@ internal static class MainScene
         root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
         screens.Stretch();
         hudCanvas.Stretch();
+        Plug(
+            new FeatureContext
+            {
+                Host = scene.Host,
+                Screens = screens,
+                Hud = hudCanvas,
+                HudManager = hud,
+                Navigation = wheel.navigation,
+                Wallet = wallet,
+                User = userModel,
+                Social = social,
+                Wheel = wheel,
+                Islands = islands,
+                Shell = shell,
+            }
+        );
         TouchBlockers.Build(
             root,
             interaction,
@@ -144,30 +141,13 @@ internal static class MainScene
         yield return 1;
     }
 
-    private static WheelScreenServices WheelServices(Host host, InventoryManager wallet, IRaidIslands raidIslands) =>
-        new()
-        {
-            server = new WalletWheelServer(wallet),
-            settings = () => WheelSettings.Read(Configuration()),
-            text = Localization.GetText,
-            islandNumber = () => CurrentIsland(host),
-            cues = WheelCues.For(host),
-            raidIslands = raidIslands,
-        };
-
-    private static int CurrentIsland(Host host) =>
-        host.Scenes.Find(nameof(Scenes.MainScene))
-            ?.FindComponent<IslandsModel>(includeInactive: true)
-            ?.CurrentIslandNumber
-        ?? 0;
-
-    private static JsonElement Configuration() =>
-        JsonDocument.Parse(MVCApplication.Running.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
-
-    private static IslandTables IslandTablesOf(Host host) =>
-        MVCApplication.Running.serverJsonManager?.jsonObject is { } document
-            ? IslandTables.Read(JsonDocument.Parse(document.ToJsonString()).RootElement)
-            : IslandTables.FromContent(host);
+    /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
+    private static void Plug(FeatureContext c)
+    {
+        // The shop is not in the game yet, so its buttons are not shown.
+        foreach (var shopButton in c.Shell.Top.Handler.shopButtons)
+            shopButton.Node.SetActive(false);
+    }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>
     private static void Logout()

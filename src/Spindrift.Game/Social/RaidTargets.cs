@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Social;
 
@@ -151,7 +152,7 @@ public sealed partial class RaidTargets
             wallet,
             ActiveIsland.FromJson(Json("ActiveIsland")),
             SocialInfo.FromJson(Json("SocialInfo")),
-            PurchasesInfo.FromJson(Json("PurchasesInfo"))
+            Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)
         );
     }
 }

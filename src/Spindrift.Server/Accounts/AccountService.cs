@@ -188,7 +188,7 @@ internal sealed class AccountService(
         {
             document.UserResources[key] = amount;
         }
-        document.PlayerStatus.GameStatus = config.NewPlayerGameStatus;
+        document.PlayerStatus.GameStatus = (GameStatus)config.NewPlayerGameStatus;
         document.Treasures.ChestSlots = ["Empty", "Empty", "Empty", "Empty"];
         return document;
     }

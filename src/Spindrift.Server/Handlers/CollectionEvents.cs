@@ -160,7 +160,9 @@ internal static class CollectionEvents
         var p = c.Me;
         var pet = Pet(p, c.Json.Text("PetType"));
         p.PlayerStatus.ActivePet =
-            pet.Level > 0 ? pet.PetType : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
+            pet.Level > 0
+                ? Enum.Parse<PetType>(pet.PetType)
+                : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
         return Answer.New().With("PlayerStatus", p.PlayerStatus);
     }
 

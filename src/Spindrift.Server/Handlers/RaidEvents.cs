@@ -28,7 +28,7 @@ internal static class RaidEvents
     {
         var json = c.Json;
         var me = c.Me;
-        me.PlayerStatus.GameStatus = RaidStatus(json);
+        me.PlayerStatus.GameStatus = (GameStatus)RaidStatus(json);
         var asked = json.Id("target");
         var row =
             asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : PickOne(c, "AND HasBuildings = 1", []);
@@ -67,7 +67,7 @@ internal static class RaidEvents
             throw EventRefused.Bad("json", "must name another player and a reward of 0 or more");
         }
         me.AddResource(ResourceKeys.Cash, reward);
-        me.PlayerStatus.GameStatus = status;
+        me.PlayerStatus.GameStatus = (GameStatus)status;
         Rules.AddStat(me, "TotalAttacks");
         Rules.AddStat(me, "GoldAttacks", reward);
         if (targetId.Length == 0)
@@ -240,7 +240,7 @@ internal static class RaidEvents
     private static Answer GetStealTargets(EventContext c)
     {
         var me = c.Me;
-        me.PlayerStatus.GameStatus = RaidStatus(c.Json);
+        me.PlayerStatus.GameStatus = (GameStatus)RaidStatus(c.Json);
         var king =
             me.CashKing.Id.Length > 0 && c.Store.Find(me.CashKing.Id) is { } stored
                 ? KingOf(me.CashKing.Id, stored)
@@ -282,7 +282,7 @@ internal static class RaidEvents
         {
             throw EventRefused.Bad("json.Cash", "must be a whole number of 0 or more");
         }
-        me.PlayerStatus.GameStatus = json.Int("GameStatus", 0, Rules.HighestStatus);
+        me.PlayerStatus.GameStatus = (GameStatus)json.Int("GameStatus", 0, Rules.HighestStatus);
         me.AddResource(ResourceKeys.Cash, cash);
         Rules.AddStat(me, "TotalSteal");
         Rules.AddStat(me, foundKing ? "CaughtCashking" : "MissedCashking");

@@ -1,3 +1,4 @@
+using Spindrift.Protocol.Records;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -20,6 +21,13 @@ internal static class Rules
     /// <summary>Stars (the Exp resource) are the server's to keep: 25 per finished island and one per built level.</summary>
     public static void CountStars(PlayerDocument p) =>
         p.UserResources[ResourceKeys.Exp] = StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars();
+
+    /// <summary>The wallet to answer with, its stars counted first.</summary>
+    public static UserResources Wallet(PlayerDocument p)
+    {
+        CountStars(p);
+        return p.WireWallet();
+    }
 
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 

@@ -79,7 +79,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
     private static void Sync(PlayerRow row, PlayerDocument document)
     {
         Handlers.Rules.CountStars(document);
-        row.GameStatus = document.PlayerStatus.GameStatus;
+        row.GameStatus = (int)document.PlayerStatus.GameStatus;
         row.Cash = document.Resource(ResourceKeys.Cash);
         row.IslandId = document.ActiveIsland.Id;
         row.HasBuildings = document.ActiveIsland.HasBuildings();

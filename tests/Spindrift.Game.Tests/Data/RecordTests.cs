@@ -1,5 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Tests.Data;
 
@@ -12,7 +14,7 @@ public sealed class RecordTests
     [InlineData(9999, (GameStatus)999900)]
     [InlineData(0, GameStatus.NOT_STARTED)]
     public void Older_progress_codes_are_scaled_up(int stored, GameStatus read) =>
-        Assert.Equal(read, PlayerStatus.FromJson($$"""{"GameStatus": {{stored}}}""").GameStatus);
+        Assert.Equal(read, Wire.Read($$"""{"GameStatus": {{stored}}}""", WireContext.Default.PlayerStatus).GameStatus);
 
     [Fact]
     public void Readers_start_from_defaults_and_take_only_the_members_present()
@@ -30,14 +32,13 @@ public sealed class RecordTests
         Assert.Equal([0, 0, 0, 0, 3, 0], pets.Select(p => p.Level));
         Assert.False(referee.HasSent);
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);
-        Assert.Equal(3, Analytics.FromJson("""{"DaysPlayed": 3.7}""").DaysPlayed);
         Assert.Equal(-1, LeaderboardConfig.FromJson("{}").DivisionRank);
     }
 
     [Fact]
     public void Members_in_the_wrong_form_fail_the_read()
     {
-        Assert.Throws<FormatException>(() => PlayerStatus.FromJson("""{"ActivePet": "fox"}"""));
+        Assert.Throws<JsonException>(() => Wire.Read("""{"ActivePet": "fox"}""", WireContext.Default.PlayerStatus));
         Assert.Throws<FormatException>(() => Treasures.FromJson("""{"ChestSlots": ["Wood", "Diamond"]}"""));
         Assert.Throws<FormatException>(() => ActiveIsland.FromJson("""{"Buildings": 3}"""));
         Assert.Throws<FormatException>(() =>

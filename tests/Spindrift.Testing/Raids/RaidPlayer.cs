@@ -8,6 +8,7 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
+using Spindrift.Game.SceneSetup;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Screen;
@@ -30,7 +31,6 @@ public sealed class RaidPlayer
                 .LoadLanguages(Game.Interface.Texts.Language.English, "", () => { })
         );
         var config = player.Call<string>(done => MetaDB.GetJson(done, _ => done("")));
-        _config = config;
         player.Run(() => player.App.serverJsonManager = new JSONManager(config));
         Build();
     }
@@ -38,7 +38,6 @@ public sealed class RaidPlayer
     private const int HudSortOrder = 100;
 
     private Node _root = null!;
-    private string _config = "";
 
     private void Build()
     {
@@ -49,44 +48,17 @@ public sealed class RaidPlayer
             var host = Player.Host;
             _root = new Node("RaidStage").With(new Canvas());
             host.Scenes.Loaded[0].Add(_root);
-            // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
-            var holder = new Node("Islands");
-            Islands = IslandsSetup.Build(holder, () => IslandTables.FromContent(host));
-            Player.App.controller!.islandController = Islands.Controller;
-            var wheel = WheelScreen.Build(_root, Services(host));
-            WheelEffects.Attach(wheel, WheelCues.For(host));
-            foreach (var part in holder.Children.ToList())
-                part.SetParent(_root);
-            // The wheel's screen, not the building screen, lies under a raid.
-            Islands.Construction.Node.SetActive(false);
+            var play = PlayScreens.Build(host, _root, Player.App.controller!, Player.Wallet);
+            Islands = play.Islands;
+            Wheel = play.Wheel;
             var hud = new Node("Hud").With(new Canvas { OverrideSorting = true, SortOrder = HudSortOrder });
             _root.Add(hud);
             hud.Stretch();
             Box = MessageScreens.BuildLowerBox(hud);
-            Wheel = wheel;
-            Raids = RaidScreens.Build(
-                _root,
-                Islands.Controller,
-                Box,
-                () => Bet,
-                wheel.deck,
-                wheel.navigation,
-                wheel.controller
-            );
+            Raids = PlayScreens.BuildRaids(_root, play, Box, () => Bet);
         });
         Player.Frames(3);
     }
-
-    private WheelScreenServices Services(Host host) =>
-        new()
-        {
-            server = new WalletWheelServer(Player.Wallet),
-            settings = () => WheelSettings.Read(JsonDocument.Parse(_config.Length > 0 ? _config : "{}").RootElement),
-            text = Localization.GetText,
-            islandNumber = () => Islands.Model.CurrentIslandNumber,
-            cues = WheelCues.For(host),
-            raidIslands = Islands.Controller,
-        };
 
     public Player Player { get; }
 

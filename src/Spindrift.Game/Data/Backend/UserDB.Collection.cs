@@ -1,5 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -132,7 +133,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "SelectPet",
             Document(d => d.Text("PetType", petType.ToString())),
-            answer => selectPetCB(Record(answer, "PlayerStatus", PlayerStatus.FromJson)),
+            answer => selectPetCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus)),
             errorCB
         );
 

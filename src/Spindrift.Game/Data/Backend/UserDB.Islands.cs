@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -63,7 +64,7 @@ public static partial class UserDB
                     Wallet(answer),
                     Records(answer, "CompletedIsland", CompletedIsland.FromJson),
                     Record(answer, "Treasures", Treasures.FromJson),
-                    Record(answer, "Analytics", Analytics.FromJson),
+                    Record(answer, "Analytics", WireContext.Default.Analytics),
                     Record(answer, "DivisionPromoted", DivisionPromoted.FromJson)
                 ),
             errorCB
@@ -81,7 +82,7 @@ public static partial class UserDB
         Plugin.SendRequest(
             "CompleteActiveIsland",
             islandId,
-            answer => responseCB(Record(answer, "Analytics", Analytics.FromJson)),
+            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
             errorCB
         );
 

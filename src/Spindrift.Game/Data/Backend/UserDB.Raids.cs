@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Social;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -29,7 +30,7 @@ public static partial class UserDB
                 var wallet = Wallet(answer);
                 var social = Record(answer, "SocialInfo", SocialInfo.FromJson);
                 var island = Record(answer, "ActiveIsland", ActiveIsland.FromJson);
-                var purchases = Record(answer, "PurchasesInfo", PurchasesInfo.FromJson);
+                var purchases = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo);
                 var id = JsonValues.Text(answer.ScriptData?["Id"]) ?? "";
                 targetCB(new UserIsland(id, island, social, wallet, purchases), serverTime);
             },
@@ -207,7 +208,7 @@ public static partial class UserDB
                     ActiveIsland.FromJson(ExtensionDBData.GetJson(other, "ActiveIsland")),
                     SocialInfo.FromJson(ExtensionDBData.GetJson(other, "SocialInfo")),
                     DBUtils.UserResourcesFromGSData(ExtensionDBData.GetGSData(other, WalletMember)),
-                    PurchasesInfo.FromJson(ExtensionDBData.GetJson(other, "PurchasesInfo"))
+                    Wire.Read(ExtensionDBData.GetJson(other, "PurchasesInfo"), WireContext.Default.PurchasesInfo)
                 )
             );
         }

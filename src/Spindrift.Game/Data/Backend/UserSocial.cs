@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Platform.Files;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -43,7 +44,7 @@ public static partial class UserSocial
                 responseCB(
                     (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
                     Record(answer.ScriptData, "SocialInfo", SocialInfo.FromJson),
-                    Record(answer.ScriptData, "PurchasesInfo", PurchasesInfo.FromJson)
+                    Record(answer.ScriptData, "PurchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo))
                 );
             },
             error => Host.Running.Log.Info("social", error)
@@ -144,7 +145,7 @@ public static partial class UserSocial
                 receiveCB(
                     JsonValues.Text(data!["ReferralReward"]) ?? "",
                     Record(data, "InviteInfo", InviteInfo.FromJson),
-                    Record(data, "purchasesInfo", PurchasesInfo.FromJson),
+                    Record(data, "purchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo)),
                     DBUtils.UserResourcesFromGSData(Data(answer, "userResources"))
                 );
             },
@@ -195,7 +196,7 @@ public static partial class UserSocial
                 var data = Required(answer).ScriptData;
                 resourcesCB.Run(
                     DBUtils.UserResourcesFromGSData(Data(answer, "UserResources")),
-                    Record(data, "PlayerStatus", PlayerStatus.FromJson)
+                    Record(data, "PlayerStatus", Wire.Reader(WireContext.Default.PlayerStatus))
                 );
             },
             Drop

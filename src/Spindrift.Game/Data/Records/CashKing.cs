@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Game.Data.Records;
 
 /// <summary>The richest player offered as a raid target.</summary>
@@ -16,7 +18,11 @@ public sealed class CashKing
             return king;
         king.Id = r.Text(nameof(Id), king.Id);
         king.SocialInfo = r.Record(nameof(SocialInfo), SocialInfo.FromJson, king.SocialInfo);
-        king.PurchasesInfo = r.Record(nameof(PurchasesInfo), PurchasesInfo.FromJson, king.PurchasesInfo);
+        king.PurchasesInfo = r.Record(
+            nameof(PurchasesInfo),
+            Wire.Reader(WireContext.Default.PurchasesInfo),
+            king.PurchasesInfo
+        );
         king.Cash = r.Long(nameof(Cash), 0);
         king.Island = r.Record(nameof(Island), ActiveIsland.FromJson, king.Island);
         return king;

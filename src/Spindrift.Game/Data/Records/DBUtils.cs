@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Records;
 
@@ -29,21 +31,16 @@ public static class DBUtils
     }
 
     /// <summary>One record per resource that has a member, in key order rather than the answer's order.</summary>
-    public static List<AdsInfo> AdsInfoFromGSData(JsonObject? data)
-    {
-        if (data is null)
-            return [];
-        List<AdsInfo> list = [];
-        foreach (var key in Enum.GetValues<UserResourcesKey>())
-        {
-            if (!data.TryGetPropertyValue(key.ToString(), out var member))
-                continue;
-            if (member is not JsonObject record)
-                throw new FormatException($"\"AdsInfo.{key}\" is not an object.");
-            list.Add(AdsInfo.FromJson(record.ToJsonString()));
-        }
-        return list;
-    }
+    public static List<AdsInfo> AdsInfoFromGSData(JsonObject? data) =>
+        data is null ? [] : InKeyOrder(data.Deserialize(WireContext.Default.OrderedDictionaryStringAdsInfo)!);
+
+    /// <summary>One record per resource that has a member, in key order rather than the answer's order.</summary>
+    public static List<AdsInfo> InKeyOrder(OrderedDictionary<string, AdsInfo> records) =>
+        [
+            .. Enum.GetValues<UserResourcesKey>()
+                .Where(key => records.ContainsKey(key.ToString()))
+                .Select(key => records[key.ToString()]),
+        ];
 
     /// <summary>Every pet, in kind order; a pet without a member keeps its defaults.</summary>
     public static List<Pet> PetsFromGSData(JsonObject? data)

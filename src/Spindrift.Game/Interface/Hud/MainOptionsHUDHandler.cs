@@ -56,6 +56,9 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public required IReadOnlyList<Node> listToDeactivate { get; init; }
 
+    /// <summary>The menu's entries, to which each feature adds its own.</summary>
+    public required SideMenuEntries entries { get; init; }
+
     public required IHudWallet Wallet { get; init; }
 
     public required IPlayerProfile Profile { get; init; }

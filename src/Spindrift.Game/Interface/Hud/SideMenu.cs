@@ -8,8 +8,8 @@ namespace Spindrift.Game.Interface.Hud;
 
 /// <summary>
 /// Builds the side menu: a wooden panel from the left, under the top bar, with the player's card, the island's
-/// progress, the three amounts and the menu's entries; the panel is as tall as what it holds. Entries of features
-/// not in the game yet are left out. The screen navigation opens and closes it, and its veil dims what lies under.
+/// progress, the three amounts and the menu's entries; the panel is as tall as what it holds. Features add their
+/// entries as they plug in. The screen navigation opens and closes it, and its veil dims what lies under.
 /// </summary>
 public static class SideMenu
 {
@@ -30,25 +30,8 @@ public static class SideMenu
     private const float PairTop = 352;
     private const float CoinsTop = 428;
 
-    /// <summary>From the panel's top to the middle of its first entry.</summary>
-    private const float FirstEntry = 556;
-    private const float EntryPitch = 124;
-
-    /// <summary>From the middle of the last entry to the panel's bottom edge.</summary>
-    private const float BelowLastEntry = 100;
-    private const float EntryScale = 1.1f;
-
-    // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
-    private const float EntryLengthening = 90;
-
     /// <summary>Room between the stars and the spins counters.</summary>
     private const float PairGap = 18;
-
-    /// <summary>The play model's notification flags, each of which may mark one entry.</summary>
-    private const int FlagCount = 7;
-
-    /// <summary>How far the entry's badge sits in from its top right corner, in the entry's units.</summary>
-    private const float BadgeInset = 2;
 
     public static MainOptionsHUDHandler Build(
         Node parent,
@@ -63,11 +46,10 @@ public static class SideMenu
         var holder = new Node("SideMenu").With(new Canvas { OverrideSorting = true, SortOrder = SortOrder });
         parent.Add(holder);
         holder.Stretch();
-        var height = FirstEntry + Math.Max(entries.Count - 1, 0) * EntryPitch + BelowLastEntry;
-        var panel = Kit.Kit.Panel("MenuPanel", Width, height).Node;
+        var panel = Kit.Kit.Panel("MenuPanel", Width, 0).Node;
         holder.Add(panel);
         panel.AnchorMin = panel.AnchorMax = new Vector2(0, 1);
-        panel.Position = new Vector3(-Width / 2, -TopInset - height / 2, 0);
+        panel.Position = new Vector3(-Width / 2, 0, 0);
         var title = Kit.Kit.Title("MenuTitle", "menu_title");
         panel.Add(title);
         title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1);
@@ -92,21 +74,9 @@ public static class SideMenu
         CentreOn(stars.Node, PairTop, -pair / 2 + Span(stars.Node).Width / 2);
         CentreOn(spins.Node, PairTop, pair / 2 - Span(spins.Node).Width / 2);
         CentreOn(coins.Node, CoinsTop, 0);
-        var badges = new Node?[FlagCount];
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var (entryName, key, open, flag) = entries[i];
-            var entry = Kit
-                .Kit.Button(entryName, ButtonColour.Blue, key, wide: true)
-                .Lengthened(EntryLengthening)
-                .Scaled(EntryScale);
-            list.Add(entry);
-            entry.Node.AnchorMin = entry.Node.AnchorMax = new Vector2(0.5f, 1);
-            entry.Node.Position = new Vector3(0, -(FirstEntry + i * EntryPitch), 0);
-            entry.OnClick(open);
-            if (flag is { } index)
-                badges[index] = EntryBadge(entry.Node);
-        }
+        var menuEntries = new SideMenuEntries(panel, list, TopInset);
+        foreach (var entry in entries)
+            menuEntries.Add(entry);
         var handler = new MainOptionsHUDHandler
         {
             panelRect = panel,
@@ -118,7 +88,8 @@ public static class SideMenu
             progressionMap = progress.Slider,
             progressionText = progress.Text,
             genericNotificationIcon = menuBadge,
-            genericNotificationIcons = badges,
+            genericNotificationIcons = menuEntries.Badges,
+            entries = menuEntries,
             listToDeactivate = [panel],
             Wallet = wallet,
             Profile = profile,
@@ -126,17 +97,6 @@ public static class SideMenu
         };
         holder.AddComponent(handler);
         return handler;
-    }
-
-    /// <summary>A badge on the entry's top right corner, hidden until its flag is set.</summary>
-    private static Node EntryBadge(Node entry)
-    {
-        var badge = Kit.Kit.Badge(entry.Name + "Badge", count: 1).Node;
-        entry.Add(badge);
-        badge.AnchorMin = badge.AnchorMax = Vector2.One;
-        badge.Position = new Vector3(-BadgeInset, -BadgeInset, 0);
-        badge.SetActive(false);
-        return badge;
     }
 
     /// <summary>

@@ -52,7 +52,10 @@ public sealed class Localization : Component
     /// <summary>How the current language writes numbers; English's way until texts come.</summary>
     public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
 
-    /// <summary>The number culture of the running game's language, for every amount put on screen.</summary>
+    /// <summary>
+    /// The number culture of the running game's language, for every amount put on screen. The text faces also serve
+    /// formatting that runs outside a game, so without the service they give the neutral answer.
+    /// </summary>
     public static CultureInfo WritingCulture => Instance?.Culture ?? CultureInfo.InvariantCulture;
 
     /// <summary>Makes the text service of a host, kept across scene loads; an existing one is returned as it is.</summary>

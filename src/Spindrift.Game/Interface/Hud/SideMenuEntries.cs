@@ -1,0 +1,85 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.Interface.Kit;
+
+namespace Spindrift.Game.Interface.Hud;
+
+/// <summary>
+/// The side menu's list of entries. The shell adds its own, and each feature adds its entry as it plugs in; the
+/// panel grows to hold them and keeps its top edge under the top bar.
+/// </summary>
+public sealed class SideMenuEntries
+{
+    /// <summary>The play model's notification flags, each of which may mark one entry.</summary>
+    public const int FlagCount = 7;
+
+    /// <summary>From the panel's top to the middle of its first entry.</summary>
+    private const float FirstEntry = 556;
+    private const float EntryPitch = 124;
+
+    /// <summary>From the middle of the last entry to the panel's bottom edge.</summary>
+    private const float BelowLastEntry = 100;
+    private const float EntryScale = 1.1f;
+
+    // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
+    private const float EntryLengthening = 90;
+
+    /// <summary>How far the entry's badge sits in from its top right corner, in the entry's units.</summary>
+    private const float BadgeInset = 2;
+
+    private readonly Node _panel;
+    private readonly Node _list;
+    private readonly float _topInset;
+    private readonly Node?[] _badges = new Node?[FlagCount];
+    private readonly List<string> _names = [];
+
+    public SideMenuEntries(Node panel, Node list, float topInset)
+    {
+        _panel = panel;
+        _list = list;
+        _topInset = topInset;
+        Relayout();
+    }
+
+    /// <summary>One badge per feature flag, in flag order; flags that no entry shows have none.</summary>
+    public IReadOnlyList<Node?> Badges => _badges;
+
+    /// <summary>The entries' node names, top first.</summary>
+    public IReadOnlyList<string> Names => _names;
+
+    public void Add(MenuEntry entry)
+    {
+        var (name, key, open, flag) = entry;
+        var button = Kit
+            .Kit.Button(name, ButtonColour.Blue, key, wide: true)
+            .Lengthened(EntryLengthening)
+            .Scaled(EntryScale);
+        _list.Add(button.Node);
+        button.Node.AnchorMin = button.Node.AnchorMax = new Vector2(0.5f, 1);
+        button.Node.Position = new Vector3(0, -(FirstEntry + _names.Count * EntryPitch), 0);
+        button.OnClick(open);
+        if (flag is { } index)
+            _badges[index] = EntryBadge(button.Node);
+        _names.Add(name);
+        Relayout();
+    }
+
+    /// <summary>The panel is as tall as what it holds, hanging from the same top edge.</summary>
+    private void Relayout()
+    {
+        var height = FirstEntry + Math.Max(_names.Count - 1, 0) * EntryPitch + BelowLastEntry;
+        _panel.SizeDelta = new Vector2(_panel.SizeDelta.X, height);
+        _panel.Position = new Vector3(_panel.Position.X, -_topInset - height / 2, 0);
+    }
+
+    /// <summary>A badge on the entry's top right corner, hidden until its flag is set.</summary>
+    private static Node EntryBadge(Node entry)
+    {
+        var badge = Kit.Kit.Badge(entry.Name + "Badge", count: 1).Node;
+        entry.Add(badge);
+        badge.AnchorMin = badge.AnchorMax = Vector2.One;
+        badge.Position = new Vector3(-BadgeInset, -BadgeInset, 0);
+        badge.SetActive(false);
+        return badge;
+    }
+}
