@@ -65,7 +65,7 @@ public sealed class WalletEventTests
         var (wallet, now) = player.Call<(UserResources, DateTime)>(done =>
             UserDB.GetSpins((w, _, _, time) => done((w, time)), null)
         );
-        var next = World.Start.UtcDateTime.AddHours(1);
+        var next = World.StartTime.UtcDateTime.AddHours(1);
         player.Call<UserResources>(done =>
             UserDB.UpdateResources(UserResourcesKey.Spins, -5, (w, _, _) => done(w), null)
         );
@@ -73,7 +73,7 @@ public sealed class WalletEventTests
         var capped = player.Call<UserResources>(done => UserDB.AddSpins(10, next, done, null));
 
         Assert.Equal(spins, wallet[UserResourcesKey.Spins]);
-        Assert.Equal(World.Start.UtcDateTime, now);
+        Assert.Equal(World.StartTime.UtcDateTime, now);
         Assert.Equal(spins - 2, refilled[UserResourcesKey.Spins]);
         Assert.Equal(spins, capped[UserResourcesKey.Spins]);
         Assert.Equal(DBUtils.MillisecondsFrom1970(next), player.Stored.Number("PlayerStatus.NextSpinEarned"));
@@ -96,7 +96,7 @@ public sealed class WalletEventTests
         var now = player.Call<DateTime>(done => UserDB.GetSpins((_, _, _, time) => done(time), null));
 
         Assert.Equal(DateTimeKind.Utc, now.Kind);
-        Assert.Equal(World.Start.UtcDateTime, now);
+        Assert.Equal(World.StartTime.UtcDateTime, now);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         Bind(() =>
         {
             uiMovementAnimator.StartUIMovement(UIAnimationType.ExitScreen, ShowNextWaiting);
-            SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
+            SoundManager.Running.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
             onClose?.Invoke();
         });
 
@@ -98,13 +98,13 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     private static void Send(Action send)
     {
         send();
-        SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
+        SoundManager.Running.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
     }
 
     private void SendRoundEnd(string action)
     {
         DisableAllTouches();
-        MVCApplication.instance?.InGamePlayNotify(action);
+        MVCApplication.Running.InGamePlayNotify(action);
         uiMovementAnimator.StartUIMovement(UIAnimationType.ExitScreen, ShowNextWaiting);
     }
 
