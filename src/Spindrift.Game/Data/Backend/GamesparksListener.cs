@@ -114,7 +114,8 @@ public sealed class GamesparksListener
         var thief = Name(payload);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
-            [() => thief, () => StolenAmountText(amount)]
+            [() => thief, () => StolenAmountText(amount)],
+            -StolenAmount(amount)
         );
         InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
