@@ -111,7 +111,8 @@ public sealed class GamesparksListener
         var thief = Name(payload);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
-            [() => thief, () => StolenAmountText(amount)]
+            [() => thief, () => StolenAmountText(amount)],
+            -StolenAmount(amount)
         );
         InventoryManager.Running.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
