@@ -22,8 +22,14 @@ public sealed class Picture : IDisposable
 
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
-    /// <summary>Size steps either way that a picture changing size may be drawn across: four make a factor of two.</summary>
+    /// <summary>Size steps down that a picture changing size may be drawn across: four make a factor of two.</summary>
     private const int NearSteps = 4;
+
+    /// <summary>
+    /// Size steps past the asked one at which a growing picture gets its raster: two make it 41% wider, which the
+    /// next frames of the growth are drawn from in turn.
+    /// </summary>
+    private const int GrowthSteps = 2;
 
     private readonly SKPicture _vector;
     private readonly SKRect _bounds;
@@ -113,18 +119,20 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>
-    /// A raster for a picture whose drawn size is changing, as one that scales in or flies past the eye: a size held
-    /// within a factor of two is drawn resampled for the while, the nearest larger one first, instead of a raster
-    /// made at every step of the way; only a size beyond them all is made.
+    /// A raster for a picture whose drawn size is changing, as one that scales in or flies past the eye: a raster
+    /// held at this size or up to twice it is drawn scaled down for the while, the nearest first, instead of a
+    /// raster made at every step of the way. None smaller is ever blown up, which would show soft and stretched.
+    /// Made anew, the raster of a <paramref name="growing"/> picture is a little larger than asked, for the growth
+    /// to come.
     /// </summary>
-    public SKImage RasterNear(float pixelWidth, GRRecordingContext? target = null)
+    public SKImage RasterNear(float pixelWidth, GRRecordingContext? target = null, bool growing = false)
     {
         DrawnOn(target);
         var bucket = BucketOf(pixelWidth);
         for (var step = 0; step <= NearSteps; step++)
-            if ((_rasters.Find(bucket + step) ?? (step > 0 ? _rasters.Find(bucket - step) : null)) is { } near)
+            if (_rasters.Find(bucket + step) is { } near)
                 return near;
-        return Made(bucket);
+        return Made(growing ? bucket + GrowthSteps : bucket);
     }
 
     private int BucketOf(float pixelWidth) =>
