@@ -64,32 +64,54 @@ public sealed class Picture : IDisposable
     /// <summary>Pixels fainter than this (of 255) are taken for antialiasing, not ink.</summary>
     private const byte MinInkAlpha = 8;
 
-    private RectF? _ink;
+    private (RectF Bounds, int[] Tops, Vector2 PerPixel)? _ink;
 
     /// <summary>
     /// Where the picture actually draws, in canvas units from its origin, y up; files whose drawing sits loosely in
     /// a large canvas can be fitted by it. Scanned once from a small raster, so good to a few units.
     /// </summary>
-    public RectF InkBounds => _ink ??= ScanInk();
+    public RectF InkBounds => Ink.Bounds;
 
-    private RectF ScanInk()
+    /// <summary>
+    /// The highest point the picture draws between two x positions (canvas units from its origin), y up; the top of
+    /// <see cref="InkBounds"/> where nothing is drawn between them. A drawing that is not a box, as a tower beside a
+    /// low roof, is higher on one side than on the other.
+    /// </summary>
+    public float InkTopBetween(float left, float right)
+    {
+        var (bounds, tops, perPixel) = Ink;
+        var origin = FileOrigin;
+        int Column(float x) => (int)((origin.X + x * FilePixelsPerUnit - _bounds.Left) / perPixel.X);
+        var top = int.MaxValue;
+        for (var column = Math.Max(0, Column(left)); column <= Math.Min(tops.Length - 1, Column(right)); column++)
+            if (tops[column] >= 0)
+                top = Math.Min(top, tops[column]);
+        return top == int.MaxValue ? bounds.Top : FromFile(new Vector2(0, _bounds.Top + top * perPixel.Y)).Y;
+    }
+
+    private (RectF Bounds, int[] Tops, Vector2 PerPixel) Ink => _ink ??= ScanInk();
+
+    private (RectF, int[], Vector2) ScanInk()
     {
         using var raster = Render(InkScanWidth / _bounds.Width);
         using var bitmap = SKBitmap.FromImage(raster);
         var ink = InkScan.Bounds(bitmap, MinInkAlpha);
-        if (ink.IsEmpty)
-            return default;
         var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
+        var tops = InkScan.ColumnTops(bitmap, MinInkAlpha);
+        if (ink.IsEmpty)
+            return (default, tops, perPixel);
         var min = FromFile(new Vector2(_bounds.Left + ink.Left * perPixel.X, _bounds.Top + ink.Bottom * perPixel.Y));
         var max = FromFile(new Vector2(_bounds.Left + ink.Right * perPixel.X, _bounds.Top + ink.Top * perPixel.Y));
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return (new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), tops, perPixel);
     }
+
+    private Vector2 FileOrigin =>
+        new(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
 
     /// <summary>A point given in the file's own units (y down) as canvas units from the picture's origin, y up.</summary>
     public Vector2 FromFile(Vector2 filePoint)
     {
-        var origin = new Vector2(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
-        var offset = (filePoint - origin) / FilePixelsPerUnit;
+        var offset = (filePoint - FileOrigin) / FilePixelsPerUnit;
         return offset with { Y = -offset.Y };
     }
 
