@@ -51,7 +51,7 @@ public sealed class SettingsHUDHandler : MVCElement
         var preferences = Host.Preferences;
         Popup.Open();
         Profile.GetDisplayName(name => m_userName.Text = TextEscapes.DecodeUnicode(name));
-        m_uid.Text = Profile.PlayerId;
+        m_uid.Text = PlayerIdText.Readable(Profile.PlayerId);
         m_versionNumber.ShowLocalized(() => $"{Localization.GetText("settings_version")} {Version}");
         m_sfxToggle.SetSilently(preferences.GetInt(Settings.PP_SoundKey, Settings.On) == Settings.On);
         m_musicToggle.SetSilently(preferences.GetInt(Settings.PP_MusicKey, Settings.On) == Settings.On);
