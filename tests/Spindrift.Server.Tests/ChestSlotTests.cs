@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Records;
 using Spindrift.Server.Storage;
 
 namespace Spindrift.Server.Tests;
@@ -70,7 +71,7 @@ public sealed class ChestSlotTests
             """{ "Treasures": { "ChestSlots": ["Gold", "Empty", "Wood", "Empty"] } }"""
         );
 
-        Assert.Equal(["Gold", "Wood"], document.Treasures.ChestSlots);
+        Assert.Equal([Chest.Gold, Chest.Wood], document.Treasures.ChestSlots);
     }
 
     [Fact]

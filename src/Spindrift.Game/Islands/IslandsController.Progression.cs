@@ -12,6 +12,7 @@ public partial class IslandsController
 {
     private const float TopLevelRibbonDelay = 1f;
     private const float TimedShieldDelay = 2f;
+    private const double MillisecondsPerMinute = 60_000;
 
     /// <summary>Seconds from a purchase's answer to its chest, longer after a building's top level for its ribbon.</summary>
     private const float ChestDelay = 2.5f;
@@ -99,7 +100,9 @@ public partial class IslandsController
         Invoke(
             () =>
             {
-                Construction.PlayTimedShield();
+                Construction.PlayTimedShield(() =>
+                    (b.BuildingProtected - app.ServerTimeMilliseconds) / MillisecondsPerMinute
+                );
                 Play("Build_TimedShieldActivation");
             },
             TimedShieldDelay

@@ -62,7 +62,7 @@ public partial class IslandsController
     public void RepairAllBuildings(int gemsPrice)
     {
         Raids?.PowerUps.DeactivateButton();
-        Wallet?.GetResource(
+        Wallet.GetResource(
             UserResourcesKey.CRepairAllBuildings,
             cards =>
             {
@@ -107,7 +107,7 @@ public partial class IslandsController
         CheckPowerUp();
         Collection.Keys.TreasuresModel.instance?.LoadModel(treasures, updateCache: true);
         TakeProtectionTimes(record);
-        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
         CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();

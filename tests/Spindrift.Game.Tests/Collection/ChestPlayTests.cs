@@ -7,7 +7,7 @@ namespace Spindrift.Game.Tests.Collection;
 
 /// <summary>
 /// Chests played as a player meets them, against the real server: won by building, opened with keys, their cards
-/// turned one by one into the wallet, the extra card offered for a video that is not there.
+/// turned one by one into the wallet, and one card more for a rewarded video.
 /// </summary>
 public sealed class ChestPlayTests : IDisposable
 {
@@ -52,17 +52,24 @@ public sealed class ChestPlayTests : IDisposable
             play.Stored(world, "UserResources.Keys")
         );
 
-        // No rewarded video is available: the offer's failure panel says so and nothing more is granted.
-        var wallet = world.Stored(start.PlayerId)["UserResources"]!.ToJsonString();
+        // The video plays and earns one card more, of the chest's rarity, granted through the wallet.
+        var before = Wallet(world, start);
         start.Finger.Tap("WatchVideo");
-        start.Until(() => start.Finger.CanTap("FailedOk"), "the video's failure panel");
-        Assert.True(start.Finger.CanTap("RetryVideo"));
-        start.Finger.Tap("FailedOk");
+        start.Until(() => start.Finger.CanTap("CardTap"), "the extra card face up");
+        start.Finger.Tap("CardTap");
         start.Until(() => !start.Run(() => play.Parts.ChestPopup.IsOpen), "the popup gone");
         start.Until(() => start.Finger.CanTap("BuildButton"), "the island again");
-        Assert.Equal(wallet, world.Stored(start.PlayerId)["UserResources"]!.ToJsonString());
+        var after = Wallet(world, start);
+        var grown = after.Where(p => p.Value > before.GetValueOrDefault(p.Key)).ToList();
+        Assert.Single(grown);
+        Assert.Equal(after.Keys.Order(), before.Keys.Union(after.Keys).Order());
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
+
+    private static Dictionary<string, double> Wallet(World world, GameStart start) =>
+        world.Stored(start.PlayerId)["UserResources"]!
+            .AsObject()
+            .ToDictionary(p => p.Key, p => p.Value!.GetValue<double>());
 
     public void Dispose() => _folder.Dispose();
 }

@@ -14,6 +14,9 @@ public sealed class SoakTally
 
     public int Builds { get; private set; }
 
+    /// <summary>Rewarded videos watched to the end and claimed.</summary>
+    public int Videos { get; private set; }
+
     /// <summary>Chests won, opened (from a slot or as won) and discarded.</summary>
     public int ChestsWon { get; private set; }
 
@@ -38,6 +41,8 @@ public sealed class SoakTally
                 Steals++;
             else if (key == "PurchaseIslandBuilding")
                 Builds++;
+            else if (key == "WatchAd")
+                Videos++;
             else if (key == "UpdateRegularChests")
                 ChestsWon++;
             else if (key is "OpenRegularChest" or "OpenChest")
@@ -48,7 +53,7 @@ public sealed class SoakTally
     }
 
     public string Line(int seed) =>
-        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} "
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} restarts={Restarts} "
         + $"failures={Failures.Count}";
 }

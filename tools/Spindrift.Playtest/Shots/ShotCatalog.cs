@@ -16,5 +16,6 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. VideoShots.All,
         ];
 }

@@ -5,9 +5,9 @@ using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Sound;
-using AdsPlugin = Spindrift.Game.Pending.AdsPlugin;
+using Spindrift.Game.Shop.Offers;
+using AdsPlugin = Spindrift.Game.Videos.AdsPlugin;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using ContextualOfferHUD = Spindrift.Game.Pending.ContextualOfferHUD;
 using PetController = Spindrift.Game.Pending.PetController;
 using QuestController = Spindrift.Game.Pending.QuestController;
 
@@ -36,11 +36,14 @@ public sealed partial class ChestPopupHandler
             return;
         }
         var owned = (int)Math.Floor(keys);
-        ContextualOfferHUD.Open(
+        if (app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer)
+            return;
+        offer.OnPopupClosedEvent += () => Touches?.DisableGestures();
+        offer.OpenCheckGems(
             price - owned,
             UserResourcesKey.Keys,
-            gems => ExecuteOpenChest(owned, gems),
-            () => Touches?.DisableGestures()
+            false,
+            new DisposableAction<int>(Node, gems => ExecuteOpenChest(owned, gems))
         );
     }
 

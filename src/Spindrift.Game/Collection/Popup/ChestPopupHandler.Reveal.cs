@@ -9,7 +9,7 @@ using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel.Spin;
-using AdsPlugin = Spindrift.Game.Pending.AdsPlugin;
+using AdsPlugin = Spindrift.Game.Videos.AdsPlugin;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 using QuestController = Spindrift.Game.Pending.QuestController;
 
@@ -265,10 +265,13 @@ public sealed partial class ChestPopupHandler
             },
             code =>
             {
-                var status = code == 32 ? "NotAvailable" : "Error";
+                var status = code == AdsPlugin.NoVideo ? "NotAvailable" : "Error";
                 AdsReport(chest, status);
                 Analytics.LogAppsFlyerOnly(status, Common(chest));
-                Analytics.LogEvent(code == 32 ? "Ads_VideoNotAvailable" : "Ads_VideoErrorUnknown", Offered(chest));
+                Analytics.LogEvent(
+                    code == AdsPlugin.NoVideo ? "Ads_VideoNotAvailable" : "Ads_VideoErrorUnknown",
+                    Offered(chest)
+                );
                 LoadingOverlay.instance?.DismissOverlay();
                 Parts.popupFailAds.SetActive(true);
                 Parts.popupFailAds.SetAsLastSibling();

@@ -1,0 +1,32 @@
+namespace Spindrift.Protocol.Records;
+
+/// <summary>Keys and chests.</summary>
+public sealed class Treasures
+{
+    public const int CountedKinds = 4;
+
+    /// <summary>Key-crafting progress, in seconds.</summary>
+    public double KeySeconds { get; set; }
+
+    /// <summary>Older chest store: counts of Wood, Silver, Gold and Royal chests.</summary>
+    public List<int> Chests { get; set; } = [.. Enumerable.Repeat(0, CountedKinds)];
+
+    /// <summary>Coins spent toward the next chest; grows with every full price paid.</summary>
+    public double MoneySpent { get; set; }
+    public int IndexProgress { get; set; }
+
+    /// <summary>Milliseconds since 1970 of the last key-crafting update.</summary>
+    public double LastInteraction { get; set; }
+
+    /// <summary>
+    /// The won chests in slot order, the fifth and later waiting for a slot. Older documents marked free slots with
+    /// Empty entries; they are dropped as the record is read, so the list holds chests only.
+    /// </summary>
+    public List<Chest> ChestSlots
+    {
+        get => _chestSlots;
+        set => _chestSlots = [.. value.Where(slot => slot != Chest.Empty)];
+    }
+
+    private List<Chest> _chestSlots = [];
+}
