@@ -35,9 +35,24 @@ public sealed partial class TreasuresController : InGamePlayNotifiable
 
     public override void MVCStart() { }
 
-    protected override void Awake() => Model.Loaded += AddSecondsToKey;
+    protected override void Awake()
+    {
+        Model.Loaded += AddSecondsToKey;
+        Host.FocusChanged += OnFocus;
+    }
 
-    protected override void OnDestroy() => Model.Loaded -= AddSecondsToKey;
+    protected override void OnDestroy()
+    {
+        Model.Loaded -= AddSecondsToKey;
+        Host.FocusChanged -= OnFocus;
+    }
+
+    /// <summary>Back in focus, the key count restarts from now, as the time away was credited by the clock.</summary>
+    private void OnFocus(bool focused)
+    {
+        if (focused && app.Start2)
+            SetupKeyTimer();
+    }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
     {

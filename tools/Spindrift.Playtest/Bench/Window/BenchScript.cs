@@ -7,8 +7,8 @@ using Spindrift.Testing;
 namespace Spindrift.Playtest.Bench.Window;
 
 /// <summary>
-/// What the run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building, many
-/// more spins, and an attack. The slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
+/// What the run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building, two
+/// more that win a chest, the chest opened card by card, many more spins, and an attack. The slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
 /// </summary>
 internal sealed class BenchScript(WindowRun run)
 {
@@ -34,6 +34,52 @@ internal sealed class BenchScript(WindowRun run)
         Spin(SliceNames.Gold(BigWin), "big win");
         run.Phase("build");
         Build();
+        WinAndOpenChest();
+    }
+
+    /// <summary>
+    /// Two more buildings pass the island's coins per chest; the chest is opened, each card tapped as it turns face
+    /// up, and the extra card declined. The frames from the tap on Open to the popup's going are the "chest" phase.
+    /// </summary>
+    private void WinAndOpenChest()
+    {
+        run.Finger.Swipe(Right, Left);
+        foreach (var item in (string[])["Build1", "Build2"])
+        {
+            WaitUntil(
+                () =>
+                {
+                    if (run.Finger.CanTap(item))
+                        return true;
+                    if (run.Finger.CanTap("BuildButton"))
+                    {
+                        run.Finger.Tap("BuildButton");
+                        run.Frames(FramesPerSecond);
+                    }
+                    return false;
+                },
+                item
+            );
+            run.Finger.Tap(item);
+            run.Frames(FramesPerSecond * 3);
+        }
+        WaitUntil(() => run.Finger.CanTap("OpenNow"), "the chest won");
+        run.Phase("chest");
+        run.Finger.Tap("OpenNow");
+        WaitUntil(
+            () =>
+            {
+                if (run.Finger.CanTap("CardTap"))
+                    run.Finger.Tap("CardTap");
+                return run.Finger.CanTap("NoThanks");
+            },
+            "the chest's cards"
+        );
+        run.Finger.Tap("NoThanks");
+        WaitUntil(() => run.Finger.CanTap("BuildButton"), "the island after the chest");
+        run.Phase("rest");
+        run.Finger.Swipe(Left, Right);
+        WaitUntil(AtWheelOnceRead, "the wheel after the chest");
     }
 
     /// <summary>Spins on, coins only, to the given spin, noting the memory at the hundredth spin and the last.</summary>
