@@ -252,10 +252,11 @@ public sealed partial class ChestPopupHandler
         Play("Play_ButtonPressGeneric");
         Parts.extraCardObj.SetActive(false);
         Parts.popupFailAds.SetActive(false);
-        LoadingOverlay.instance?.ShowOverlay();
         AdsPlugin.VideoReward(
             () =>
             {
+                // Over the grant, not the video: the server's answer to the card's wallet change closes it.
+                LoadingOverlay.instance?.ShowOverlay();
                 ExtraCardCallBack();
                 var watched = Offered(chest);
                 watched["ResourceAwarded"] = _extraCard?.Title ?? "";
@@ -272,7 +273,6 @@ public sealed partial class ChestPopupHandler
                     code == AdsPlugin.NoVideo ? "Ads_VideoNotAvailable" : "Ads_VideoErrorUnknown",
                     Offered(chest)
                 );
-                LoadingOverlay.instance?.DismissOverlay();
                 Parts.popupFailAds.SetActive(true);
                 Parts.popupFailAds.SetAsLastSibling();
             }
