@@ -34,7 +34,7 @@ public sealed class WireRecordTests
             },
             {
                 typeof(Treasures),
-                """{"KeySeconds":30,"Chests":[1,0,0,2],"MoneySpent":125000.5,"IndexProgress":3,"LastInteraction":1767000000000,"ChestSlots":["Wood","Empty","Pet"]}"""
+                """{"KeySeconds":30,"Chests":[1,0,0,2],"MoneySpent":125000.5,"IndexProgress":3,"LastInteraction":1767000000000,"ChestSlots":["Wood","Pet","Gold"]}"""
             },
             { typeof(CompletedIsland), """{"Id":1,"Workers":2,"FriendsWorkers":["p7"]}""" },
             { typeof(WorkersBank), """{"Amount":1200,"LastInteraction":1767000000000}""" },
