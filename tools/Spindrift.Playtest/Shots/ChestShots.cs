@@ -60,8 +60,9 @@ internal static class ChestShots
         Store(game, [Chest.Wood]);
         Popup(game, c => c.ChestPopup.ActivatePopUp(Chests(Chest.Wood), null));
         Tap(game, "OpenNow");
-        // The first card waits 1.6 s in the chest, rises for half a second, then turns for two thirds of one.
-        game.Seconds(0.35 + 1.6 + 0.5 + 0.45);
+        // The first card waits 1.6 s in the chest once its pictures are in, rises for half a second, then turns for two
+        // thirds of one.
+        game.Seconds(0.35 + 1.6 + 0.5 + 0.45 + 0.3);
     }
 
     private static List<IChest> Chests(params Chest[] kinds) => [.. kinds.Select(k => (IChest)new RegularChest(k))];
