@@ -126,6 +126,34 @@ public sealed class ChestFaultPlayTests : IDisposable
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
 
+    [Fact]
+    public void A_chest_the_estimate_expected_but_the_server_does_not_count_gives_the_touches_back()
+    {
+        using var world = new World();
+        using var start = GameStart.AsGuest(world, _folder.Path);
+        var play = new ChestGame(start);
+        start.SwipeScreens(toLeft: true);
+        play.Build(0);
+        play.Build(1);
+        start.Frames(60 * 3);
+        // The server's record of the third purchase counts fewer coins than the game's estimate.
+        start.Wire.Rewrite(
+            "PurchaseIslandBuilding",
+            answer =>
+            {
+                if (answer?["Treasures"] is JsonObject treasures)
+                    treasures["MoneySpent"] = 0;
+                return answer;
+            }
+        );
+        play.Build(2);
+        start.Frames(60 * 6);
+        start.Until(() => start.Finger.CanTap("BuildButton"), "the build button taking taps again");
+
+        Assert.False(start.Finger.CanTap("OpenNow"), "no chest is given that the server does not count");
+        Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
+    }
+
     /// <summary>A card whose resource picture the card bundle does not hold.</summary>
     private static Card Mystery() =>
         new ResourceCard

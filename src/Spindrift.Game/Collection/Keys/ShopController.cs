@@ -26,6 +26,7 @@ public static class ShopController
         {
             touches.BlockBackButton = true;
             touches.DisableAllTouches();
+            model.InputHeldForChest = true;
         }
         // Single precision, as the server's chest count is made.
         return (int)MathF.Floor((float)model.moneySpentCache / (float)threshold);

@@ -24,6 +24,8 @@ public sealed partial class TreasuresController
         var threshold = Model.Threshold;
         if (threshold <= 0 || Model.moneySpent < threshold || Model.ChestDropCycle.Count == 0)
         {
+            // The estimate said a chest was due, but the server's count says not yet: the input comes back.
+            ReleaseInput();
             StartIslandCompleteSequence();
             return;
         }
@@ -44,6 +46,19 @@ public sealed partial class TreasuresController
             },
             null
         );
+    }
+
+    /// <summary>Gives back the touches and the back key that a chest due held, once.</summary>
+    private void ReleaseInput()
+    {
+        if (!Model.InputHeldForChest)
+            return;
+        Model.InputHeldForChest = false;
+        if (app.hudManager?.interactionManager is { } touches)
+        {
+            touches.BlockBackButton = false;
+            touches.EnableAllTouches();
+        }
     }
 
     /// <summary>floor(spent / threshold) chests in single precision, walking the cycle from after the stored position.</summary>

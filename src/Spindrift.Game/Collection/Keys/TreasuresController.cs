@@ -78,6 +78,7 @@ public sealed partial class TreasuresController : InGamePlayNotifiable
                 StartIslandCompleteSequence();
                 break;
             case N.winChest when data is [List<IChest> chests, ..]:
+                Model.InputHeldForChest = false;
                 app.hudManager?.interactionManager?.EnableAllTouches();
                 Popup.ActivatePopUp(chests, null);
                 break;

@@ -37,6 +37,9 @@ public sealed class TreasuresModel : MVCElement
     /// <summary>The loaded coins plus the prices added before each purchase, to know ahead whether it wins a chest.</summary>
     public double moneySpentCache { get; set; }
 
+    /// <summary>Whether a chest due has blocked the touches and the back key until the chest popup takes over.</summary>
+    public bool InputHeldForChest { get; set; }
+
     /// <summary>The drop cycle's position of the last chest given.</summary>
     public int currentChestIndex { get; private set; }
 

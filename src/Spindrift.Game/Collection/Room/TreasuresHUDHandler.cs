@@ -73,6 +73,8 @@ public sealed class TreasuresHUDHandler : MVCElement
     {
         Play("Play_ButtonPressGeneric");
         Parts.Frame.Popup.Open(onClosed);
+        var sound = SoundManager.instance;
+        sound?.TransitionAudioSnapshots(Snapshots.TreasureRoom, sound.shortSnapshotTransitionTime, false);
         UpdateAllTexts();
         Navigation.ResetLateralMenus(true);
         Menu.SetPanelsActive(false);
