@@ -108,7 +108,7 @@ public sealed partial class SoakRun
             case < 937:
                 Restart("quit");
                 break;
-            case < 967:
+            case < 990:
                 Chests();
                 break;
             default:

@@ -25,6 +25,13 @@ public sealed partial class SoakRun
         "ChestBack",
     ];
 
+    private static readonly (string Control, double Share)[] ChestPreferences =
+    [
+        ("DiscardConfirm", 0.6),
+        ("OpenLater", 0.7),
+        ("CardTap", 0.9),
+    ];
+
     /// <summary>
     /// Taps one of the chest controls on screen, picked at random; with none showing, builds on the island to spend
     /// coins toward the next chest, or goes to the treasure room through the side menu.
@@ -32,6 +39,13 @@ public sealed partial class SoakRun
     private void Chests()
     {
         var shown = ChestControls.Where(_game.Finger.CanTap).ToList();
+        // Mostly kept for later, so that the slots fill and a chest comes to be swapped or discarded.
+        foreach (var (control, share) in ChestPreferences)
+            if (shown.Contains(control) && _random.NextDouble() < share)
+            {
+                TapNamed(control);
+                return;
+            }
         if (shown.Count > 0)
         {
             TapNamed(shown[_random.Next(shown.Count)]);
