@@ -18,6 +18,9 @@ public sealed class DeckPet : Component
     /// <summary>Seconds of the swing played at once, so that the paw is already raised as the coins burst.</summary>
     private const float SwingHead = 0.2f;
 
+    /// <summary>How tall the pet stands from its feet to its ears at its deck size, in canvas units.</summary>
+    public const float StandingHeight = 250;
+
     public required Animator animator { get; init; }
 
     /// <summary>The move last asked for, for whoever checks what the pet did.</summary>
