@@ -82,6 +82,11 @@ public partial class IslandsController : IRaidIslands
             case MVCNotifications.AttackIsland.BackFromAttack:
                 BackFromAttackProcess();
                 return true;
+            case MVCNotifications.AttackIsland.chooseTarget:
+            case MVCNotifications.AttackIsland.damageBuilding:
+            case MVCNotifications.AttackIsland.destroyBulding:
+                WrongPayload(action, data);
+                return true;
             default:
                 return false;
         }
@@ -272,7 +277,7 @@ public partial class IslandsController : IRaidIslands
         var next = AttackRules.PowerShotStatus(app.gameStatus);
         this.Input()?.DisableAllTouches();
         DisableAttackButtons(AttackIsland);
-        Wallet.instance?.ConsumeResourcesSetStatus(
+        Wallet.Running.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
             (done, wallet) =>
@@ -481,7 +486,7 @@ public partial class IslandsController : IRaidIslands
                 deck.isOnPowerShotMode = true;
         }
         // The top bar counts up when the result shows, once the ball has landed, as a steal's does after its coins fly.
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
+        Wallet.Running.UpdateLocalResource(UserResourcesKey.Cash, reward);
         var send = power
             ? (Action<string, int, int, double, int, GameStatus, Action<string>?, Action<int, bool>?>)UserDB.PowerShot
             : UserDB.AttackTarget;

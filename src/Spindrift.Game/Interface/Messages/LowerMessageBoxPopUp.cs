@@ -80,7 +80,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         Bind(() =>
         {
             Leave(ShowNextWaiting);
-            SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
+            SoundManager.Running.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
             onClose?.Invoke();
         });
 
@@ -196,13 +196,13 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     private static void Send(Action send)
     {
         send();
-        SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
+        SoundManager.Running.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
     }
 
     private void SendRoundEnd(string action)
     {
         DisableAllTouches();
-        MVCApplication.instance?.InGamePlayNotify(action);
+        MVCApplication.Running.InGamePlayNotify(action);
         Leave(ShowNextWaiting);
     }
 

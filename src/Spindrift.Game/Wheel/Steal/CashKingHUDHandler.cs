@@ -121,7 +121,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public void ShowKing(CashKing king)
     {
         kingName.Text = king.SocialInfo.DisplayName ?? "";
-        kingCoins.ShowLocalized(() => RaidTexts.Amount(king.Cash));
+        kingCoins.ShowLocalized(() => RaidTexts.Amount((long)king.Cash));
     }
 
     public void SetInteractiveCashKingButtons(bool interactable)
