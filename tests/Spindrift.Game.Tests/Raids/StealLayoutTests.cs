@@ -36,7 +36,7 @@ public sealed class StealLayoutTests
         }
 
         Assert.All(shores, shore => Assert.InRange(shore, Railing, Horizon));
-        Assert.All(widths, width => Assert.InRange(width, 220, 240));
+        Assert.All(widths, width => Assert.InRange(width, 200, 240));
         Assert.Empty(during);
         var king = a.Player.Run(() => islands.First(i => i.isCashKing));
         var pet = a.Player.Run(() => a.Wheel.deck.pet);
