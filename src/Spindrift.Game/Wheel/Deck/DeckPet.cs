@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
+using Spindrift.Game.Interface.Relays;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -20,6 +21,15 @@ public sealed class DeckPet : Component
 
     /// <summary>How tall the pet stands from its feet to its ears at its deck size, in canvas units.</summary>
     public const float StandingHeight = 250;
+
+    /// <summary>What the fox's clips sound like at their keyed moments: each event of its rig has a sound.</summary>
+    public static IReadOnlyList<SpineFXEvent> Voice { get; } =
+    [
+        new("wave", "Pet_Fox_Giggle"),
+        new("jump", "Pet_Fox_BigWin"),
+        new("crouch", "Pet_Fox_StartSteal"),
+        new("swipe", "Steal_PetSwipe"),
+    ];
 
     public required Animator animator { get; init; }
 
