@@ -182,6 +182,7 @@ internal static class InterfaceShots
     private static void Robbed(ShotStage stage, double seconds) =>
         Pushed(stage, "message_steal_gotStolen", [() => "Liesel", () => "1,871"], -1_871, seconds);
 
+    /// <summary>A pushed message in the bottom box over the HUD, <paramref name="seconds"/> after it came.</summary>
     private static void Pushed(
         ShotStage stage,
         string key,
