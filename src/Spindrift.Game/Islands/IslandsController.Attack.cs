@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
@@ -544,13 +545,14 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         var box = raids.MessageBox;
         string Text(long amount) => RaidTexts.Format(textKey, name(), RaidTexts.Amount(amount));
+        var title = textKey == RaidTexts.HitDefense ? MessageLook.BlockedTitle : MessageLook.HitTitle;
         if (bet <= 1)
         {
             Invoke(
                 () =>
                 {
                     RaidCues.UpdateGold();
-                    box.SetToAttack(() => Text(baseReward));
+                    box.SetToAttack(() => Text(baseReward), new MessageLook(title, baseReward));
                 },
                 ResultDelay
             );
@@ -563,7 +565,7 @@ public partial class IslandsController : IRaidIslands
                     Text,
                     baseReward,
                     baseReward * bet,
-                    attack: true,
+                    title,
                     () =>
                     {
                         RaidCues.UpdateGold();

@@ -161,7 +161,7 @@ public sealed class WalletEventTests
         );
         var special = player.Call<RouletteInfo>(done => UserDB.SwitchToSpecialRoulette(done, null));
         var (ads, afterAd) = player.Call<(List<AdsInfo>, UserResources)>(done =>
-            UserDB.SetWatchAds(UserResourcesKey.Gems, true, 0, 3, (a, w) => done((a, w)))
+            UserDB.SetWatchAds(UserResourcesKey.Cash, true, 0, 3, (a, w) => done((a, w)))
         );
 
         Assert.Equal(
@@ -170,9 +170,10 @@ public sealed class WalletEventTests
         );
         Assert.Equal((cards - 1, 1), (wallet[UserResourcesKey.CRouletteUpgrade], wheel!.RouletteUpgradeNumber));
         Assert.Equal(RouletteType.FunPlus, special.RouletteType);
-        Assert.Equal("Gems", player.Wire.LastSent("WatchAd")["json"]!["adsResource"]!.GetValue<string>());
-        Assert.Equal((UserResourcesKey.Gems, 1), (ads.Single().Resource, ads.Single().WatchedTimes));
-        Assert.Equal(wallet[UserResourcesKey.Gems] + 3, afterAd[UserResourcesKey.Gems]);
+        Assert.Equal("Cash", player.Wire.LastSent("WatchAd")["json"]!["adsResource"]!.GetValue<string>());
+        Assert.Equal((UserResourcesKey.Cash, 1), (ads.Single().Resource, ads.Single().WatchedTimes));
+        // The server pays the configured 20,000 a coin video, whatever amount the client names.
+        Assert.Equal(wallet[UserResourcesKey.Cash] + 20_000, afterAd[UserResourcesKey.Cash]);
         Assert.Equal("FunPlus", player.Stored.Text("RouletteInfo.RouletteType"));
     }
 

@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -110,7 +111,8 @@ public sealed class GamesparksListener
         var thief = Name(payload);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
-            [() => thief, () => StolenAmountText(amount)]
+            [() => thief, () => StolenAmountText(amount)],
+            -StolenAmount(amount)
         );
         InventoryManager.Running.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
@@ -151,7 +153,7 @@ public sealed class GamesparksListener
     private static void FriendNews(RecordReader payload, string textKey)
     {
         var hasSender = payload.Has("socialInfo");
-        var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
+        var sender = payload.Record("socialInfo", Wire.Reader(WireContext.Default.SocialInfo), new SocialInfo());
         void Show()
         {
             if (hasSender)
