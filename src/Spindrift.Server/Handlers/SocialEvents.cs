@@ -8,12 +8,18 @@ using Spindrift.Server.Events;
 namespace Spindrift.Server.Handlers;
 
 /// <summary>Friends, invites, referrals, gifts of spins and the revenge list.</summary>
-internal static class SocialEvents
+internal static partial class SocialEvents
 {
     private const int FriendCodeLength = 8;
     private const int DefaultLimit = 30;
     private const double MillisecondsPerDay = 86_400_000;
-    private const int SpinsPerInvite = 10;
+
+    /// <summary>What the news card promises for each accepted invite.</summary>
+    private const int SpinsPerInvite = 20;
+
+    // Refusals the game shows as they stand: they are keys of its texts.
+    private const string NoUser = "social_error_noUser";
+    private const string MaxFriends = "social_error_maxFriends";
     private const string FriendCodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     private static readonly HashSet<string> ReadableFields =
@@ -41,7 +47,8 @@ internal static class SocialEvents
             .Add("SetFriendRequest", SetFriendRequest)
             .Add("GetUsersInfo", GetUsersInfo)
             .Add("UpdateInvites", UpdateInvites)
-            .Add("ReceivedInviteReward", ReceivedInviteReward);
+            .Add("ReceivedInviteReward", ReceivedInviteReward)
+            .Add("ClaimLinkReward", ClaimLinkReward);
 
     /// <summary>The player's friend code, made once and unique among players.</summary>
     public static string FriendCode(EventContext c, PlayerDocument p)
@@ -77,19 +84,21 @@ internal static class SocialEvents
         var asked = fromCode || (senderId is not null && me.InviteInfo.FriendInvites.ContainsKey(senderId));
         if (senderId is null || senderId == c.PlayerId || !asked || c.Store.Find(senderId) is not { } other)
         {
-            message = "dontExists";
+            message = NoUser;
         }
         else
         {
             me.InviteInfo.FriendInvites.Remove(senderId);
             if (accepted && !me.Friends.ContainsKey(senderId) && InGameFriends(me) >= Limit(c, "MaxFriends"))
             {
-                message = "maxFriends";
+                message = MaxFriends;
             }
-            else if (accepted)
+            else if (accepted && !me.Friends.ContainsKey(senderId))
             {
                 Befriend(c, c.PlayerId, me, senderId, other, inGame: true);
                 other.InviteInfo.TotalAcceptedInvites += 1;
+                other.InviteInfo.PendingRewards += 1;
+                NewsEvents.Record(c, senderId, NewsEvents.Accepted);
                 c.Push(
                     senderId,
                     PushCodes.InviteAccepted,
@@ -104,57 +113,6 @@ internal static class SocialEvents
         return Answer.New().With("Friends", me.Friends).With("InviteInfo", me.InviteInfo).With("message", message);
     }
 
-    private static void Refer(EventContext c, PlayerDocument me, string referrerId, PlayerDocument referrer)
-    {
-        me.InviteInfo.Referee = new Referee
-        {
-            Id = referrerId,
-            SocialInfo = JsonSerializer.Serialize(referrer.SocialInfo, WireJson.Options),
-        };
-        referrer.InviteInfo.TotalReferrals += 1;
-        referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral
-        {
-            Id = c.PlayerId,
-            SocialInfo = me.SocialInfo,
-            CanClaim = true,
-        };
-        c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
-    }
-
-    private static Answer VerifyReferral(EventContext c)
-    {
-        c.Me.InviteInfo.Referee.HasSent = true;
-        return Answer.New().With("InviteInfo", c.Me.InviteInfo);
-    }
-
-    private static Answer ReceiveReferralRewards(EventContext c)
-    {
-        var json = c.Json;
-        var me = c.Me;
-        var claimed = 0;
-        foreach (var id in json.Texts("referralIds"))
-        {
-            if (me.InviteInfo.PendingReferrals.TryGetValue(id, out var referral) && referral.CanClaim)
-            {
-                referral.CanClaim = false;
-                claimed++;
-            }
-        }
-        if (claimed > 0 && json.Has("userResources"))
-        {
-            foreach (var (key, amount) in json.Wallet("userResources"))
-            {
-                Rules.Change(me, key, amount);
-            }
-        }
-        return Answer
-            .New()
-            .With("InviteInfo", me.InviteInfo)
-            .With("ReferralReward", claimed > 0 ? "ReferralReward" : "")
-            .With("userResources", me.UserResources)
-            .With("purchasesInfo", me.PurchasesInfo);
-    }
-
     private static Answer RemoveFriend(EventContext c)
     {
         var me = c.Me;
@@ -166,50 +124,6 @@ internal static class SocialEvents
             c.Push(friendId, PushCodes.FriendRemoved, []);
         }
         return Answer.New().With("result", new JsonObject { ["Friends"] = EventContext.Node(me.Friends) });
-    }
-
-    private static Answer SendEnergy(EventContext c)
-    {
-        foreach (var id in c.Json.Texts("targets"))
-        {
-            if (
-                c.Me.Friends.TryGetValue(id, out var friend)
-                && c.Store.Find(id) is { } other
-                && other.Friends.TryGetValue(c.PlayerId, out var back)
-            )
-            {
-                friend.LastTimeSent = c.Now;
-                back.HasEnergy = true;
-            }
-        }
-        return Answer.New().With("Friends", c.Me.Friends);
-    }
-
-    /// <summary>One spin per waiting gift, within the daily allowance.</summary>
-    private static Answer CollectEnergy(EventContext c)
-    {
-        var me = c.Me;
-        var status = me.PlayerStatus;
-        if (c.Now - status.SpinsCollectedTime >= MillisecondsPerDay || c.Now < status.SpinsCollectedTime)
-        {
-            status.TotalSpinsCollected = 0;
-            status.SpinsCollectedTime = c.Now;
-        }
-        var allowance = Limit(c, "MaxCollectedSpins");
-        foreach (var id in c.Json.Texts("targets"))
-        {
-            if (
-                status.TotalSpinsCollected < allowance
-                && me.Friends.TryGetValue(id, out var friend)
-                && friend.HasEnergy
-            )
-            {
-                friend.HasEnergy = false;
-                status.TotalSpinsCollected += 1;
-                me.AddResource(ResourceKeys.Spins, 1);
-            }
-        }
-        return Answer.New().Wallet(me).With("PlayerStatus", status);
     }
 
     private static Answer AcceptInvite(EventContext c)
