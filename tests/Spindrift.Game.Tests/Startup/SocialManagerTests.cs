@@ -129,12 +129,13 @@ public sealed class SocialManagerTests
         ben.Call(done => UserSocial.VerifyReferral(done));
         var spins = ann.Stored.Number("UserResources.Spins");
 
-        ann.Call(done => social.CollectReward([ben.Id], new UserResources(), done));
-        ann.Run(() => social.CollectReward([ben.Id], new UserResources(), () => throw new InvalidOperationException()));
+        var paid = ann.Call<string>(done => social.CollectReward([ben.Id], new UserResources(), done));
+        ann.Run(() => social.CollectReward([ben.Id], new UserResources(), _ => throw new InvalidOperationException()));
         ann.Settle();
 
         Assert.False(ann.Run(() => ann.Model.InviteInfo.PendingReferrals.ContainsKey(ben.Id)));
         Assert.Equal(1, ann.Run(() => ann.Model.InviteInfo.TotalReferrals));
+        Assert.Equal("FriendReferral", paid);
         Assert.Equal(spins + 25, ann.Stored.Number("UserResources.Spins"));
         Assert.Equal(spins + 25, ann.Call<double>(done => ann.Wallet.GetResource(UserResourcesKey.Spins, done)));
     }

@@ -62,7 +62,8 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                Game.Social.SocialManager.instance?.GetFriends(_ => { }, null, cashed: true);
+                if (Game.Social.SocialManager.instance is { } social)
+                    social.GetFriends(_ => social.RaisePushed(), null, cashed: true);
                 break;
         }
     }
@@ -162,7 +163,14 @@ public sealed class GamesparksListener
                 Presenter?.ShowFriendBanner(sender, textKey);
         }
         if (Game.Social.SocialManager.instance is { } social)
-            social.UpdateInvites(Show, null);
+            social.UpdateInvites(
+                () =>
+                {
+                    Show();
+                    social.RaisePushed();
+                },
+                null
+            );
         else
             Show();
     }

@@ -1,0 +1,79 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Features;
+using Spindrift.Game.Interface.Hud;
+using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Social.News;
+using Spindrift.Game.Social.Profile;
+
+namespace Spindrift.Game.Social.Friends;
+
+/// <summary>
+/// Friends, the news and the player's profile: the social popup with its friends and rewards tabs, the news popup,
+/// the profile menu with the name editor and the account link, their side-menu entries and the friend banner.
+/// </summary>
+public static class FriendsFeature
+{
+    /// <summary>The menu's notification flag of the social area.</summary>
+    public const int SocialFlag = 3;
+
+    public static FriendsParts Build(FeatureContext c)
+    {
+        var banners = c.Shell.Banners;
+        void Banner(SocialInfo who, string text) => banners.Show(new FriendsMsg(FriendsMsg.Seconds, who, text));
+        SocialPopup? built = null;
+        var news = NewsScreens.Build(c.Hud, c.Social, () => built?.OpenSocial());
+        var social = SocialScreens.Build(
+            c.Hud,
+            new SocialScreens.Needs(
+                c.Social,
+                c.User,
+                c.Shell.Top.Handler.UpdateMainTexts,
+                Banner,
+                spins =>
+                {
+                    c.Wheel.model.SetSpinsLeft(spins);
+                    c.Wheel.view.UpdateSpinsValueHUD(false);
+                }
+            )
+        );
+        built = social;
+        c.ScreenRegistry.Register(FlowScreen.FriendsList, social.popup);
+        c.ScreenRegistry.Register(FlowScreen.Newsfeed, news.popup);
+        c.Menu.Add(new MenuEntry("MenuFriends", "menu_friends", Opening(c, social.OpenSocial), SocialFlag));
+        c.Menu.Add(new MenuEntry("MenuNews", "menu_news", Opening(c, news.Open)));
+        var nameEditor = ProfileScreens.BuildNameEditor(c.Hud);
+        var link = AssociateScreens.Build(
+            c.Hud,
+            c.Social,
+            c.Wallet,
+            () =>
+            {
+                c.Shell.Top.Handler.UpdateMainTexts();
+                c.Wheel.view.UpdateSpinsValueHUD(false);
+            }
+        );
+        var profile = ProfileScreens.BuildProfile(c.Hud, c.Social, c.Wallet, nameEditor, link.OpenAssociate);
+        c.ScreenRegistry.Register(FlowScreen.FacebookAssociate, link.popup);
+        c.ScreenRegistry.Register(FlowScreen.Stats, profile.popup);
+        c.Menu.Add(new MenuEntry("MenuProfile", "menu_profile", Opening(c, profile.Open)));
+        c.Social.NotificationChanged += _ => c.Shell.Menu.TryToShowGenericNotificationIcon();
+        c.Social.Pushed += () =>
+        {
+            // A pushed friend change refills the list the player is looking at; it never opens it.
+            if (FlowManager.CurrentOpenedScreen() is nameof(FlowScreen.FriendsList) or nameof(FlowScreen.RewardsList))
+                social.Refresh();
+        };
+        var parts = new FriendsParts(social, news, profile, nameEditor, link);
+        c.Parts.Add(parts);
+        return parts;
+    }
+
+    /// <summary>A side-menu entry closes the menu before its popup opens.</summary>
+    private static Action Opening(FeatureContext c, Action open) =>
+        () =>
+        {
+            c.Navigation.CloseMainOptionsMenu();
+            open();
+        };
+}
