@@ -186,7 +186,15 @@ public sealed class FriendsAndNewsTests
         await using var server = await TestServer.StartAsync(contentFolder: content.Path);
         await using var ana = await server.JoinAsync("ana");
 
-        var feed = (await ana.SendRawAsync("GetNewsFeed", new JsonObject { ["json"] = new JsonObject() })).ScriptData;
+        var feed = (
+            await ana.SendRawAsync(
+                "GetNewsFeed",
+                new JsonObject
+                {
+                    ["json"] = new JsonObject { ["version"] = "1", ["appPlatform"] = "Android" },
+                }
+            )
+        ).ScriptData;
 
         var entries = JsonNode.Parse(feed!)!["result"]!.AsArray();
         Assert.Equal(["t_past", "t_plain"], entries.Select(e => e!["Title"]!.GetValue<string>()));

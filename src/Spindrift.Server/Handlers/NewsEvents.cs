@@ -1,4 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Spindrift.Protocol;
+using Spindrift.Protocol.Events.News;
 using Spindrift.Server.Events;
 using Spindrift.Server.Storage;
 
@@ -21,7 +24,8 @@ internal static class NewsEvents
     /// <summary>The most news one answer delivers; the rest wait for the next.</summary>
     private const int MaxNews = 100;
 
-    public static void Register(EventTable t) => t.Add("GetNews", GetNews).Add("GetNewsFeed", GetNewsFeed);
+    public static void Register(EventTable t) =>
+        t.Add(NewsWire.GetNews, GetNews).Add(NewsWire.GetNewsFeed, GetNewsFeed);
 
     /// <summary>Notes that <paramref name="playerId"/>'s friend (the event's player) accepted or joined.</summary>
     public static void Record(EventContext c, string playerId, string kind) =>
@@ -36,14 +40,14 @@ internal static class NewsEvents
         );
 
     /// <summary>Each news row once, newest first, with the sender as they are now; delivered rows are removed.</summary>
-    private static Answer GetNews(EventContext c)
+    private static NewsAnswer GetNews(EventContext c)
     {
         var rows = c.Store.Connection.Query<NewsRow>(
             "SELECT * FROM News WHERE PlayerId = ? ORDER BY Time DESC LIMIT ?",
             c.PlayerId,
             MaxNews
         );
-        var result = new JsonArray();
+        var result = new List<NewsItem>();
         foreach (var row in rows)
         {
             if (Item(c, row) is { } item)
@@ -52,51 +56,61 @@ internal static class NewsEvents
             }
             c.Store.Connection.Delete(row);
         }
-        return Answer.New().With("result", result);
+        return new() { Result = result };
     }
 
-    private static JsonObject? Item(EventContext c, NewsRow row)
+    private static NewsItem? Item(EventContext c, NewsRow row)
     {
         var data = JsonNode.Parse(row.Data) as JsonObject ?? [];
-        var item = row.Kind switch
+        var sender = c.Store.Find(row.OtherId)?.SocialInfo ?? new();
+        NewsItem Of(string type) =>
+            new()
+            {
+                Type = type,
+                UserId = row.PlayerId,
+                SenderId = row.OtherId,
+                SenderSocialInfo = sender,
+                Date = row.Time,
+            };
+        var outcome = Text(data["Outcome"]);
+        return row.Kind switch
         {
-            "Attack" or "PowerShot" => Attack(data),
-            "Steal" => new JsonObject { ["type"] = "StealNews", ["Cash"] = data["Cash"]?.DeepClone() ?? 0 },
-            Accepted => new JsonObject { ["type"] = "AcceptedNews" },
-            Referral => new JsonObject { ["type"] = "ReferralNews" },
+            // A shot at an island the victim had already left is no news.
+            "Attack" or "PowerShot" when outcome == "Missed" => null,
+            "Attack" or "PowerShot" => new()
+            {
+                Type = "AttackNews",
+                UserId = row.PlayerId,
+                SenderId = row.OtherId,
+                SenderSocialInfo = sender,
+                Date = row.Time,
+                BuildingId = data["BuildingId"] is JsonValue b && b.TryGetValue<int>(out var building) ? building : -1,
+                Defense = outcome is "Shield" or "Protected",
+                BuildingProtected = outcome == "Protected",
+            },
+            "Steal" => new()
+            {
+                Type = "StealNews",
+                UserId = row.PlayerId,
+                SenderId = row.OtherId,
+                SenderSocialInfo = sender,
+                Date = row.Time,
+                Cash = data["Cash"] is JsonValue v && v.TryGetValue<double>(out var cash) ? cash : 0,
+            },
+            Accepted => Of("AcceptedNews"),
+            Referral => Of("ReferralNews"),
             _ => null,
         };
-        if (item is null)
-        {
-            return null;
-        }
-        item["UserId"] = row.PlayerId;
-        item["SenderId"] = row.OtherId;
-        item["SenderSocialInfo"] = EventContext.Node(c.Store.Find(row.OtherId)?.SocialInfo ?? new());
-        item["Date"] = row.Time;
-        return item;
     }
 
-    /// <summary>A hit, a shield or a protected building; a shot at an island the victim had left is no news.</summary>
-    private static JsonObject? Attack(JsonObject data)
-    {
-        var outcome = data["Outcome"]?.GetValue<string>() ?? "";
-        return outcome == "Missed"
-            ? null
-            : new JsonObject
-            {
-                ["type"] = "AttackNews",
-                ["BuildingId"] = data["BuildingId"]?.DeepClone() ?? -1,
-                ["Defense"] = outcome is "Shield" or "Protected",
-                ["BuildingProtected"] = outcome == "Protected",
-            };
-    }
+    private static string Text(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
 
     /// <summary>The feed's entries dated up to now, with only plain picture names.</summary>
-    private static Answer GetNewsFeed(EventContext c)
+    private static FeedAnswer GetNewsFeed(EventContext c, FeedRequest r)
     {
         var path = Path.Combine(c.Content.Root, ServerFolder, FeedFile);
-        var result = new JsonArray();
+        var result = new List<FeedEntry>();
         if (File.Exists(path) && JsonNode.Parse(File.ReadAllText(path)) is JsonArray entries)
         {
             foreach (var entry in entries.OfType<JsonObject>())
@@ -107,23 +121,24 @@ internal static class NewsEvents
                 }
             }
         }
-        return Answer.New().With("result", result);
+        return new() { Result = result };
     }
 
-    private static JsonObject? Entry(JsonObject entry, double now)
+    private static FeedEntry? Entry(JsonObject entry, double now)
     {
         var date = entry["Date"] is JsonValue d && d.TryGetValue<double>(out var ms) ? ms : double.NaN;
-        var image = entry["Image"]?.GetValue<string>() ?? "";
-        if (!(date <= now) || entry["Title"] is not JsonValue title)
+        var image = Text(entry["Image"]);
+        var title = Text(entry["Title"]);
+        if (!(date <= now) || title.Length == 0)
         {
             return null;
         }
-        return new JsonObject
+        return new()
         {
-            ["Title"] = title.DeepClone(),
-            ["Description"] = entry["Description"]?.DeepClone() ?? "",
-            ["Image"] = ContentFiles.IsPlainName(image) ? image : "",
-            ["Date"] = date,
+            Title = title,
+            Description = Text(entry["Description"]),
+            Image = ContentFiles.IsPlainName(image) ? image : "",
+            Date = date,
         };
     }
 }

@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Events.Social;
+using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -13,9 +15,9 @@ internal static partial class SocialEvents
     public const string LinkRewardPack = "LinkReward";
 
     /// <summary>One gift per friend per period; a friend still waiting for the period is passed over.</summary>
-    private static Answer SendEnergy(EventContext c)
+    private static FriendsAnswer SendEnergy(EventContext c, TargetsRequest r)
     {
-        foreach (var id in c.Json.Texts("targets"))
+        foreach (var id in r.Targets)
         {
             if (
                 c.Me.Friends.TryGetValue(id, out var friend)
@@ -28,14 +30,14 @@ internal static partial class SocialEvents
                 back.HasEnergy = true;
             }
         }
-        return Answer.New().With("Friends", c.Me.Friends);
+        return new() { Friends = c.Me.Friends };
     }
 
     /// <summary>
     /// One spin per waiting gift, within the daily allowance. The day is the calendar day in UTC: the collection
     /// time is stamped at its midnight, so a day after the stamp is exactly when the allowance renews.
     /// </summary>
-    private static Answer CollectEnergy(EventContext c)
+    private static WalletAnswer CollectEnergy(EventContext c, TargetsRequest r)
     {
         var me = c.Me;
         var status = me.PlayerStatus;
@@ -47,7 +49,7 @@ internal static partial class SocialEvents
         }
         status.SpinsCollectedTime = midnight;
         var allowance = Limit(c, "MaxCollectedSpins");
-        foreach (var id in c.Json.Texts("targets"))
+        foreach (var id in r.Targets)
         {
             if (
                 status.TotalSpinsCollected < allowance
@@ -60,11 +62,11 @@ internal static partial class SocialEvents
                 me.AddResource(ResourceKeys.Spins, 1);
             }
         }
-        return Answer.New().Wallet(me).With("PlayerStatus", status);
+        return new() { UserResources = Rules.Wallet(me), PlayerStatus = status };
     }
 
     /// <summary>Pays the link reward once, to a player whose account is linked to the first network.</summary>
-    private static Answer ClaimLinkReward(EventContext c)
+    private static WalletAnswer ClaimLinkReward(EventContext c)
     {
         var me = c.Me;
         if (me.SocialInfo.FacebookId.Length == 0)
@@ -77,6 +79,11 @@ internal static partial class SocialEvents
         }
         me.PlayerStatus.LinkRewarded = true;
         RewardPacks.Grant(c, me, LinkRewardPack);
-        return Answer.New().Wallet(me).Time(c).With("ReferralReward", LinkRewardPack);
+        return new()
+        {
+            UserResources = Rules.Wallet(me),
+            PlayerStatus = me.PlayerStatus,
+            ServerTime = c.Now,
+        };
     }
 }

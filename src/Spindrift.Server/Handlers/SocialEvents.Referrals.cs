@@ -1,6 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Social;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -12,11 +11,7 @@ internal static partial class SocialEvents
 {
     private static void Refer(EventContext c, PlayerDocument me, string referrerId, PlayerDocument referrer)
     {
-        me.InviteInfo.Referee = new Referee
-        {
-            Id = referrerId,
-            SocialInfo = JsonSerializer.Serialize(referrer.SocialInfo, WireJson.Options),
-        };
+        me.InviteInfo.Referee = new Referee { Id = referrerId, SocialInfo = referrer.SocialInfo };
         referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral
         {
             Id = c.PlayerId,
@@ -28,7 +23,7 @@ internal static partial class SocialEvents
     }
 
     /// <summary>The referee has arrived signed in: the referrer may now claim the referral.</summary>
-    private static Answer VerifyReferral(EventContext c)
+    private static InviteAnswer VerifyReferral(EventContext c)
     {
         var me = c.Me;
         var referee = me.InviteInfo.Referee;
@@ -43,19 +38,19 @@ internal static partial class SocialEvents
             }
         }
         referee.HasSent = true;
-        return Answer.New().With("InviteInfo", me.InviteInfo);
+        return new() { InviteInfo = me.InviteInfo };
     }
 
     /// <summary>
     /// Pays each claimable referral once, with the pack of the milestone the claim reaches or the default pack; the
     /// claimed referral leaves the waiting list and counts. An id that cannot be claimed refuses the whole event.
     /// </summary>
-    private static Answer ReceiveReferralRewards(EventContext c)
+    private static ReferralRewardsAnswer ReceiveReferralRewards(EventContext c, ReferralRewardsRequest r)
     {
         var me = c.Me;
         var info = me.InviteInfo;
         var packId = "";
-        foreach (var id in c.Json.Texts("referralIds").Distinct())
+        foreach (var id in r.ReferralIds.Distinct())
         {
             if (!info.PendingReferrals.TryGetValue(id, out var referral) || !referral.CanClaim)
             {
@@ -70,12 +65,13 @@ internal static partial class SocialEvents
             packId = ReferralPack(c, info.TotalReferrals);
             RewardPacks.Grant(c, me, packId);
         }
-        return Answer
-            .New()
-            .With("InviteInfo", info)
-            .With("ReferralReward", packId)
-            .With("userResources", me.UserResources)
-            .With("purchasesInfo", me.PurchasesInfo);
+        return new()
+        {
+            InviteInfo = info,
+            ReferralReward = packId,
+            UserResources = me.WireWallet(),
+            PurchasesInfo = me.PurchasesInfo,
+        };
     }
 
     /// <summary>The milestone's pack when <paramref name="count"/> is a milestone, else the default pack.</summary>

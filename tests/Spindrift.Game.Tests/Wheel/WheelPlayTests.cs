@@ -169,7 +169,7 @@ public sealed class WheelPlayTests
 
         Assert.Equal(32, wheel.Server.Stored[ResourceNames.Spins]);
         Assert.Equal(("20/50", true), during);
-        Assert.Equal(("32/50", " + 6"), (wheel.Finger.Reads("Spins"), wheel.Finger.Reads("EarnedSpins")));
+        Assert.Equal(("32/50", "+6 spins"), (wheel.Finger.Reads("Spins"), wheel.Finger.Reads("EarnedSpins")));
     }
 
     [Fact]
@@ -338,9 +338,9 @@ public sealed class WheelPlayTests
     }
 
     [Theory]
-    [InlineData(37, "37/50", "+12", "20:50")]
+    [InlineData(37, "37/50", "+12 spins in", "20:50")]
     [InlineData(50, "50/50", null, "SPINS FULL")]
-    [InlineData(73, "50/50", "+23", null)]
+    [InlineData(73, "50/50", "+23 extra spins", null)]
     public void The_counter_shows_the_next_refill_a_full_bar_or_the_surplus(
         int spins,
         string count,

@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -62,8 +63,8 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                if (Game.Social.SocialManager.instance is { } social)
-                    social.GetFriends(_ => social.RaisePushed(), null, cashed: true);
+                var social = Game.Social.SocialManager.Running;
+                social.GetFriends(_ => social.RaisePushed(), null, cashed: true);
                 break;
         }
     }
@@ -91,7 +92,7 @@ public sealed class GamesparksListener
             "message_attack_takeDamage",
             [() => attacker, () => Localization.GetText("buildings_" + name)]
         );
-        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
+        MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
@@ -100,11 +101,7 @@ public sealed class GamesparksListener
         Presenter?.ShowBottomText("message_attack_takeDefense", [() => attacker]);
         // An older server leaves the protection flag out; the play loop always reads one argument.
         var protectedBuilding = payload.Bool("hasBuildProtection", false);
-        MVCApplication.instance?.InGamePlayNotify(
-            MVCNotifications.AttackIsland.defendDamage,
-            null,
-            [protectedBuilding]
-        );
+        MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, [protectedBuilding]);
     }
 
     private static void Robbed(RecordReader payload)
@@ -115,9 +112,10 @@ public sealed class GamesparksListener
         var thief = Name(payload);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
-            [() => thief, () => StolenAmountText(amount)]
+            [() => thief, () => StolenAmountText(amount)],
+            -StolenAmount(amount)
         );
-        InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
+        InventoryManager.Running.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 
     /// <summary>Coins stolen while away are logged once: the counter is moved into the island's total.</summary>
@@ -156,7 +154,7 @@ public sealed class GamesparksListener
     private static void FriendNews(RecordReader payload, string textKey)
     {
         var hasSender = payload.Has("socialInfo");
-        var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
+        var sender = payload.Record("socialInfo", Wire.Reader(WireContext.Default.SocialInfo), new SocialInfo());
         void Show()
         {
             if (hasSender)

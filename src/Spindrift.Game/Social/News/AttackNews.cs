@@ -1,25 +1,14 @@
-using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.News;
 
 namespace Spindrift.Game.Social.News;
 
 /// <summary>An attack on the player's island: a hit, or one that a shield or a building's protection stopped.</summary>
-public sealed class AttackNews : INews
+public sealed class AttackNews(NewsItem item) : INews(item)
 {
-    /// <summary>The building aimed at, a building type; -1 when the wire gives none.</summary>
-    public int BuildingId { get; set; } = -1;
+    /// <summary>The building aimed at, a building type; -1 when the server names none.</summary>
+    public int BuildingId { get; } = item.BuildingId ?? -1;
 
-    public bool Defense { get; set; }
+    public bool Defense { get; } = item.Defense ?? false;
 
-    public bool BuildingProtected { get; set; }
-
-    public static AttackNews FromJson(string? text) =>
-        Read<AttackNews>(
-            text,
-            (news, r) =>
-            {
-                news.BuildingId = r.Int(nameof(BuildingId), news.BuildingId);
-                news.Defense = r.Bool(nameof(Defense), news.Defense);
-                news.BuildingProtected = r.Bool(nameof(BuildingProtected), news.BuildingProtected);
-            }
-        );
+    public bool BuildingProtected { get; } = item.BuildingProtected ?? false;
 }

@@ -1,7 +1,6 @@
-using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
-using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.News;
 
 namespace Spindrift.Game.Social.News;
 
@@ -12,36 +11,32 @@ public static class NewsDB
 
     /// <summary>The player's news in the answer's order; kinds the game does not know are dropped.</summary>
     public static void GetNews(Action<List<INews>> newsCB, Action<string>? errorCB) =>
-        GamesparksPlugin.Instance.SendRequest("GetNews", answer => newsCB(ReadNews(answer.ScriptData)), errorCB);
+        GamesparksPlugin.Instance.Send(NewsWire.GetNews, answer => newsCB(ReadNews(answer.Result)), errorCB);
 
     public static void GetFeed(Action<List<FeedNews>> feedNewsCB, Action<string>? errorCB) =>
-        GamesparksPlugin.Instance.GetRawFromDB(
-            "GetNewsFeed",
-            new JsonObject { ["version"] = MetaDB.CurVersion, ["appPlatform"] = Platform },
-            answer => feedNewsCB([.. Results(answer.ScriptData).Select(e => FeedNews.FromJson(e.ToJsonString()))]),
+        GamesparksPlugin.Instance.Send(
+            NewsWire.GetNewsFeed,
+            new FeedRequest(MetaDB.CurVersion, Platform),
+            answer => feedNewsCB([.. answer.Result.Select(e => new FeedNews(e))]),
             errorCB
         );
 
-    public static List<INews> ReadNews(JsonObject? data)
+    public static List<INews> ReadNews(IEnumerable<NewsItem> items)
     {
         var news = new List<INews>();
-        foreach (var entry in Results(data))
+        foreach (var item in items)
         {
-            var text = entry.ToJsonString();
-            INews? item = JsonValues.Text(entry["type"]) switch
+            INews? read = item.Type switch
             {
-                "AttackNews" => AttackNews.FromJson(text),
-                "StealNews" => StealNews.FromJson(text),
-                "ReferralNews" => ReferralNews.FromJson(text),
-                "AcceptedNews" => AcceptedNews.FromJson(text),
+                "AttackNews" => new AttackNews(item),
+                "StealNews" => new StealNews(item),
+                "ReferralNews" => new ReferralNews(item),
+                "AcceptedNews" => new AcceptedNews(item),
                 _ => null,
             };
-            if (item is not null)
-                news.Add(item);
+            if (read is not null)
+                news.Add(read);
         }
         return news;
     }
-
-    private static IEnumerable<JsonObject> Results(JsonObject? data) =>
-        data?["result"] is JsonArray result ? result.OfType<JsonObject>() : [];
 }

@@ -1,10 +1,9 @@
+using Spindrift.Protocol.Events.News;
+
 namespace Spindrift.Game.Social.News;
 
 /// <summary>Coins stolen from the player.</summary>
-public sealed class StealNews : INews
+public sealed class StealNews(NewsItem item) : INews(item)
 {
-    public double Cash { get; set; }
-
-    public static StealNews FromJson(string? text) =>
-        Read<StealNews>(text, (news, r) => news.Cash = r.Double(nameof(Cash), news.Cash));
+    public double Cash { get; } = item.Cash ?? 0;
 }

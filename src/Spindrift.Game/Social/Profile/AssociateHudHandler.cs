@@ -117,7 +117,7 @@ public sealed class AssociateHudHandler : MVCElement
     /// <summary>Pays the Gull link's reward once; the server refuses a second, and then nothing is shown.</summary>
     public void GiveReward(Action? onClose) =>
         UserSocial.ClaimLinkReward(
-            (resources, _) =>
+            resources =>
             {
                 wallet.UpdateAllLocalResources(resources, updateUI: false);
                 LogReward();
