@@ -1,4 +1,5 @@
 using Spindrift.Engine.Input;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Social;
@@ -15,6 +16,23 @@ public sealed partial class SocialManager
 
     /// <summary>Copies the invite text with the player's friend code; the desktop has no share sheet to offer.</summary>
     public void CopyFriendCode() => GetSocialInfo(info => Clipboard.For(Host).Text = InviteText(info.FriendCode ?? ""));
+
+    /// <summary>
+    /// Answers the invite of a link the game was opened by. A link that brings a player to their first session
+    /// makes them the sender's referral; later it only befriends. The server counts a player as anybody's
+    /// referral once at most.
+    /// </summary>
+    public void AnswerLinkInvite(string friendCode)
+    {
+        var firstSession = (UserModel.instance?.Analytics.Session ?? 0) <= 1;
+        AnswerInviteRequest(
+            friendCode,
+            hasAccepted: true,
+            isFromCode: true,
+            isReferral: firstSession,
+            answerCB: firstSession ? CheckReferee : null
+        );
+    }
 
     /// <summary>A code as players type or paste it: blanks trimmed, dashes dropped, upper case.</summary>
     public static string CleanCode(string typed) =>

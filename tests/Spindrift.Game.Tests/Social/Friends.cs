@@ -16,6 +16,15 @@ internal static class Friends
         game.Frames(30);
     }
 
+    /// <summary>Closes the social popup and opens it again from the menu.</summary>
+    public static void Reopen(GameStart game)
+    {
+        CloseAddFriend(game);
+        game.Finger.Tap("Close");
+        game.Frames(30);
+        Open(game);
+    }
+
     /// <summary>Opens the add-friend panel and reads the player's own code there.</summary>
     public static string OwnCode(GameStart game)
     {

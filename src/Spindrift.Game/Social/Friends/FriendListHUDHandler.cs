@@ -28,6 +28,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
     private readonly List<FriendsRewardHUDHandler> _rewardsHUDList = [];
     private TimerRoutine? _timer;
     private bool _onRewards;
+    private bool _fresh;
 
     public required SocialManager social { get; init; }
 
@@ -95,6 +96,9 @@ public sealed partial class FriendListHUDHandler : MVCElement
         m_inputField.Changed += SearchFriend;
     }
 
+    /// <summary>The next filling asks the server for the friends: an opening shows gifts sent since the last look.</summary>
+    public void AskFresh() => _fresh = true;
+
     /// <summary>Refills the tab that shows, without opening anything again.</summary>
     public void Refresh()
     {
@@ -141,8 +145,15 @@ public sealed partial class FriendListHUDHandler : MVCElement
                 social.CheckNotification();
             },
             _ => m_loading.SetActive(false),
-            cashed: false
+            cashed: TakeFresh()
         );
+    }
+
+    private bool TakeFresh()
+    {
+        var fresh = _fresh;
+        _fresh = false;
+        return fresh;
     }
 
     public void SearchFriend(string searchString)

@@ -56,7 +56,7 @@ public static class FriendsFeature
         var profile = ProfileScreens.BuildProfile(c.Hud, c.Social, c.Wallet, nameEditor, link.OpenAssociate);
         c.ScreenRegistry.Register(FlowScreen.FacebookAssociate, link.popup);
         c.ScreenRegistry.Register(FlowScreen.Stats, profile.popup);
-        c.Menu.Add(new MenuEntry("MenuProfile", "menu_profile", Opening(c, profile.Open)));
+        OpenFromPlayerCard(c, Opening(c, profile.Open));
         c.Social.NotificationChanged += _ => c.Shell.Menu.TryToShowGenericNotificationIcon();
         c.Social.Pushed += () =>
         {
@@ -67,6 +67,20 @@ public static class FriendsFeature
         var parts = new FriendsParts(social, news, profile, nameEditor, link);
         c.Parts.Add(parts);
         return parts;
+    }
+
+    /// <summary>The side menu's card with the player's name opens the profile; a person on it says so.</summary>
+    private static void OpenFromPlayerCard(FeatureContext c, Action open)
+    {
+        if (c.Shell.Menu.userName.Node.Parent is not { } card)
+            return;
+        if (card.GetComponent<Engine.Ui.Image>() is { } plate)
+            plate.HitTarget = true;
+        card.AddComponent(new Engine.Ui.Button()).Clicked += open;
+        var icon = Interface.Kit.Kit.Icon("ProfileMark", "person", 44).Node;
+        card.Add(icon);
+        icon.AnchorMin = icon.AnchorMax = new System.Numerics.Vector2(1, 0.5f);
+        icon.Position = new System.Numerics.Vector3(-36, 0, 0);
     }
 
     /// <summary>A side-menu entry closes the menu before its popup opens.</summary>

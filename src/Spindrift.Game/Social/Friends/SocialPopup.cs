@@ -62,7 +62,10 @@ public sealed class SocialPopup : MVCElement
     {
         m_sendButton.Interactable = false;
         if (!popup.IsOpen)
+        {
             popup.Open(OnClosed);
+            List.AskFresh();
+        }
         m_addFriendPopup.SetActive(false);
         List.confirmation.Close();
         OpenSocialFriends();
