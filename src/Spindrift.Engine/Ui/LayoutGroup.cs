@@ -26,9 +26,11 @@ public sealed class LayoutGroup : Component
     /// <summary>Lines up the children now rather than at the end of the frame.</summary>
     public void Arrange()
     {
-        var rect = Node.Rect;
-        var top = rect.Top - Padding.W;
-        var left = rect.X + Padding.X;
+        // Children are anchored at the middle of this node, so their places are measured from there, whatever
+        // this node's own pivot (a scrolled list hangs its content from the top).
+        var size = Node.Size;
+        var top = size.Y / 2 - Padding.W;
+        var left = -size.X / 2 + Padding.X;
         var cursor = 0f;
         var index = 0;
         foreach (var child in Node.Children)
@@ -36,17 +38,17 @@ public sealed class LayoutGroup : Component
             if (!child.ActiveSelf || child.IsDestroyed)
                 continue;
             child.AnchorMin = child.AnchorMax = new Vector2(0.5f, 0.5f);
-            var size = child.Size;
+            var childSize = child.Size;
             var pivot = child.Pivot;
             switch (Direction)
             {
                 case LayoutDirection.Vertical:
-                    child.Position2 = new Vector2(child.Position.X, top - cursor - size.Y * (1 - pivot.Y));
-                    cursor += size.Y + Spacing;
+                    child.Position2 = new Vector2(child.Position.X, top - cursor - childSize.Y * (1 - pivot.Y));
+                    cursor += childSize.Y + Spacing;
                     break;
                 case LayoutDirection.Horizontal:
-                    child.Position2 = new Vector2(left + cursor + size.X * pivot.X, child.Position.Y);
-                    cursor += size.X + Spacing;
+                    child.Position2 = new Vector2(left + cursor + childSize.X * pivot.X, child.Position.Y);
+                    cursor += childSize.X + Spacing;
                     break;
                 case LayoutDirection.Grid:
                     var column = index % Math.Max(1, Columns);

@@ -60,10 +60,11 @@ public static class SocialWidgets
         string key,
         float scale,
         float x,
-        float y
+        float y,
+        bool wide = false
     )
     {
-        var button = Kit.Button(name, colour, key).Scaled(scale);
+        var button = Kit.Button(name, colour, key, wide).Scaled(scale);
         button.Node.Position = new Vector3(x, y, 0);
         parent.Add(button.Node);
         return button;

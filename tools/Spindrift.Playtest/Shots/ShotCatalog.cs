@@ -15,6 +15,7 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. FriendsShots.All,
             .. VideoShots.All,
         ];
 }

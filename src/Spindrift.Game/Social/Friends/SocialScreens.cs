@@ -97,7 +97,7 @@ public static class SocialScreens
             "AddFriend",
             ButtonColour.Blue,
             "social_addFriend",
-            0.85f,
+            1f,
             -150,
             0
         );
@@ -106,7 +106,7 @@ public static class SocialScreens
             "CollectSendAll",
             ButtonColour.Green,
             "social_collectAll",
-            0.85f,
+            1f,
             150,
             0
         );
@@ -118,7 +118,7 @@ public static class SocialScreens
             "CopyInvite",
             ButtonColour.Green,
             "social_copyInvite",
-            0.85f,
+            1f,
             0,
             0
         );
@@ -251,11 +251,11 @@ public static class SocialScreens
         close.Node.Position = new Vector3(280, 300, 0);
         SocialWidgets.Keyed(card, "YourCodeCaption", "social_yourCode", 22, 500, 0, 200);
         var own = SocialWidgets.Line(card, "YourCode", 34, 400, 0, 150, HorizontalAlign.Center);
-        var copy = SocialWidgets.Button(card, "CopyCode", ButtonColour.Blue, "social_copyInvite", 0.7f, 0, 80);
+        var copy = SocialWidgets.Button(card, "CopyCode", ButtonColour.Blue, "social_copyInvite", 0.9f, 0, 80);
         SocialWidgets.Keyed(card, "EnterCodeCaption", "social_enterCode", 22, 500, 0, 0);
         var input = SocialWidgets.Input(card, "FriendCodeInput", 440, 32, 0, -60);
-        var paste = SocialWidgets.Button(card, "PasteCode", ButtonColour.Blue, "social_paste", 0.6f, -130, -150);
-        var send = SocialWidgets.Button(card, "SendCode", ButtonColour.Green, "social_sendInvite", 0.6f, 130, -150);
+        var paste = SocialWidgets.Button(card, "PasteCode", ButtonColour.Blue, "social_paste", 0.85f, -130, -150);
+        var send = SocialWidgets.Button(card, "SendCode", ButtonColour.Green, "social_sendInvite", 0.85f, 130, -150);
         var message = SocialWidgets.Line(
             card,
             "AddFriendMessage",
@@ -293,8 +293,8 @@ public static class SocialScreens
         var name = SocialWidgets.Line(card, "RemoveFriendName", 28, 460, 0, 20, HorizontalAlign.Center);
         var seen = SocialWidgets.Line(card, "RemoveFriendSeen", 20, 460, 0, -20, HorizontalAlign.Center);
         SocialWidgets.Keyed(card, "RemoveFriendQuestion", "social_removeQuestion", 24, 480, 0, -80);
-        var confirm = SocialWidgets.Button(card, "ConfirmRemoval", ButtonColour.Red, "social_remove", 0.7f, 120, -180);
-        var cancel = SocialWidgets.Button(card, "CancelRemoval", ButtonColour.Blue, "social_cancel", 0.7f, -120, -180);
+        var confirm = SocialWidgets.Button(card, "ConfirmRemoval", ButtonColour.Red, "social_remove", 0.9f, 120, -180);
+        var cancel = SocialWidgets.Button(card, "CancelRemoval", ButtonColour.Blue, "social_cancel", 0.9f, -120, -180);
         var handler = holder.AddComponent(
             new FriendRemoveHUDHandler
             {
@@ -356,8 +356,8 @@ public static class SocialScreens
         picture.Node.Position = new Vector3(-235, 0, 0);
         var name = SocialWidgets.Line(card, "InviteName", 26, 240, -60, 26);
         var sent = SocialWidgets.Line(card, "InviteSent", 20, 240, -60, -22);
-        var accept = SocialWidgets.Button(card, "AcceptInvite", ButtonColour.Green, "accept", 0.5f, 190, 28);
-        var reject = SocialWidgets.Button(card, "RejectInvite", ButtonColour.Red, "reject", 0.5f, 190, -30);
+        var accept = SocialWidgets.Button(card, "AcceptInvite", ButtonColour.Green, "accept", 0.62f, 190, 28);
+        var reject = SocialWidgets.Button(card, "RejectInvite", ButtonColour.Red, "reject", 0.62f, 190, -30);
         return card.AddComponent(
             new FriendRequestHUDHandler
             {
@@ -380,7 +380,7 @@ public static class SocialScreens
         var name = SocialWidgets.Line(card, "ReferralName", 26, 240, -60, 34);
         var seen = SocialWidgets.Line(card, "ReferralSeen", 18, 240, -60, 0);
         var explanation = SocialWidgets.Line(card, "ReferralExplanation", 18, 240, -60, -34);
-        var claim = SocialWidgets.Button(card, "ClaimReferral", ButtonColour.Green, "social_claim", 0.55f, 190, 0);
+        var claim = SocialWidgets.Button(card, "ClaimReferral", ButtonColour.Green, "social_claim", 0.72f, 190, 0);
         var waiting = SocialWidgets.Icon(card, "ReferralWaiting", "lock", 56, 190, 0).Node;
         return card.AddComponent(
             new FriendsRewardHUDHandler

@@ -95,7 +95,7 @@ public static class NewsScreens
         SocialWidgets.Icon(card, "SpinsCardIcon", "spin", 56, -230, 0);
         SocialWidgets.Keyed(card, "SpinsCardText", "news_spinsWaiting", 22, 300, -40, 0);
         SocialWidgets
-            .Button(card, "SpinsCardOpen", ButtonColour.Green, "news_collect", 0.55f, 190, 0)
+            .Button(card, "SpinsCardOpen", ButtonColour.Green, "news_collect", 0.72f, 190, 0)
             .OnClick(openFriends);
         card.SetActive(false);
         return card;

@@ -28,8 +28,17 @@ public static class AssociateScreens
         body.SizeDelta = new Vector2(500, 150);
         offer.Add(body);
         body.Position = new Vector3(0, 80, 0);
-        var gull = SocialWidgets.Button(offer, "LinkGull", ButtonColour.Blue, "link_gull", 0.9f, 0, -80);
-        var harbour = SocialWidgets.Button(offer, "LinkHarbour", ButtonColour.Green, "link_harbour", 0.9f, 0, -200);
+        var gull = SocialWidgets.Button(offer, "LinkGull", ButtonColour.Blue, "link_gull", 0.9f, 0, -80, wide: true);
+        var harbour = SocialWidgets.Button(
+            offer,
+            "LinkHarbour",
+            ButtonColour.Green,
+            "link_harbour",
+            0.9f,
+            0,
+            -200,
+            wide: true
+        );
 
         var already = Panel(content, "LinkAlready");
         SocialWidgets.Keyed(already, "LinkAlreadyTitle", "link_already_title", 30, 500, 0, 250);
@@ -41,7 +50,7 @@ public static class AssociateScreens
         question.SizeDelta = new Vector2(500, 90);
         already.Add(question);
         question.Position = new Vector3(0, -90, 0);
-        var switchTo = SocialWidgets.Button(already, "LinkSwitch", ButtonColour.Green, "link_switch", 0.8f, 0, -210);
+        var switchTo = SocialWidgets.Button(already, "LinkSwitch", ButtonColour.Green, "link_switch", 1f, 0, -210);
 
         var reward = Panel(content, "LinkReward");
         SocialWidgets.Keyed(reward, "LinkRewardTitle", "link_reward_title", 32, 500, 0, 250);
@@ -57,7 +66,7 @@ public static class AssociateScreens
         thanks.SizeDelta = new Vector2(500, 90);
         reward.Add(thanks);
         thanks.Position = new Vector3(0, -70, 0);
-        var collect = SocialWidgets.Button(reward, "LinkCollect", ButtonColour.Green, "link_collect", 0.9f, 0, -210);
+        var collect = SocialWidgets.Button(reward, "LinkCollect", ButtonColour.Green, "link_collect", 1f, 0, -210);
 
         var signIn = LoginSceneSignIn.Build();
         parent.Add(signIn.Node);

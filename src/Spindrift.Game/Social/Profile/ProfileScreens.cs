@@ -39,9 +39,9 @@ public static class ProfileScreens
         var spins = SocialWidgets.Line(card, "ProfileSpins", 24, 110, 5, -80);
         SocialWidgets.Icon(card, "ProfileCoinsIcon", "coin", 40, 80, -80);
         var coins = SocialWidgets.Line(card, "ProfileCoins", 24, 170, 190, -80);
-        var edit = SocialWidgets.Button(card, "EditName", ButtonColour.Blue, "profile_editName", 0.55f, 0, -30);
-        edit.Node.Position = new Vector3(-20, -30, 0);
-        var link = SocialWidgets.Button(card, "LinkAccount", ButtonColour.Green, "profile_link", 0.55f, 190, -30);
+        var edit = SocialWidgets.Button(card, "EditName", ButtonColour.Blue, "profile_editName", 0.78f, 0, -30);
+        edit.Node.Position = new Vector3(-60, -30, 0);
+        var link = SocialWidgets.Button(card, "LinkAccount", ButtonColour.Green, "profile_link", 0.78f, 160, -30);
         var heading = Kit.Label("StatsHeading", TextPreset.Heading, "profile_stats").Node;
         heading.SizeDelta = new Vector2(ListWidth, 44);
         content.Add(heading);
@@ -99,7 +99,7 @@ public static class ProfileScreens
         notice.SizeDelta = new Vector2(500, 70);
         content.Add(notice);
         notice.Position = new Vector3(0, -40, 0);
-        var confirm = SocialWidgets.Button(content, "NameConfirm", ButtonColour.Green, "name_confirm", 0.8f, 0, -150);
+        var confirm = SocialWidgets.Button(content, "NameConfirm", ButtonColour.Green, "name_confirm", 1f, 0, -150);
         var editor = parts.Root.AddComponent(
             new ChangeDisplayNameHUDHandler
             {
