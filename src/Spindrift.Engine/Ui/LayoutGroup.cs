@@ -26,11 +26,10 @@ public sealed class LayoutGroup : Component
     /// <summary>Lines up the children now rather than at the end of the frame.</summary>
     public void Arrange()
     {
-        // Children are anchored at the middle of this node, so their places are measured from there, whatever
-        // this node's own pivot (a scrolled list hangs its content from the top).
-        var size = Node.Size;
-        var top = size.Y / 2 - Padding.W;
-        var left = -size.X / 2 + Padding.X;
+        // Children are anchored to the middle of this rectangle, wherever its pivot lies.
+        var rect = Node.Rect;
+        var top = rect.Height / 2 - Padding.W;
+        var left = -rect.Width / 2 + Padding.X;
         var cursor = 0f;
         var index = 0;
         foreach (var child in Node.Children)

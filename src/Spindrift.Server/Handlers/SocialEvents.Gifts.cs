@@ -12,7 +12,7 @@ internal static partial class SocialEvents
     private const double GiftPeriodMilliseconds = 20 * 3_600_000;
 
     /// <summary>The pack paid once for linking a guest to a network account.</summary>
-    public const string LinkRewardPack = "LinkReward";
+    public const string LinkRewardPack = "reward_link_account";
 
     /// <summary>One gift per friend per period; a friend still waiting for the period is passed over.</summary>
     private static FriendsAnswer SendEnergy(EventContext c, TargetsRequest r)

@@ -3,6 +3,8 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Features;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Shop;
+using Spindrift.Game.Shop.Catalogue;
 using Spindrift.Game.Social.News;
 using Spindrift.Game.Social.Profile;
 
@@ -26,6 +28,7 @@ public static class FriendsFeature
         var social = SocialScreens.Build(
             c.Hud,
             new SocialScreens.Needs(
+                (pack, closed) => ConfirmReward(c, pack, closed),
                 c.Social,
                 c.User,
                 c.Shell.Top.Handler.UpdateMainTexts,
@@ -81,6 +84,15 @@ public static class FriendsFeature
         card.Add(icon);
         icon.AnchorMin = icon.AnchorMax = new System.Numerics.Vector2(1, 0.5f);
         icon.Position = new System.Numerics.Vector3(-36, 0, 0);
+    }
+
+    /// <summary>The shop's confirmation shows a pack the server paid; without the shop the claim ends at once.</summary>
+    private static void ConfirmReward(FeatureContext c, string packId, Action closed)
+    {
+        if (c.Parts.Find<ShopParts>() is { } shop && RewardItem.Load(packId) is { } pack)
+            shop.Confirmation.SetupToShowFX(pack, closed);
+        else
+            closed();
     }
 
     /// <summary>A side-menu entry closes the menu before its popup opens.</summary>

@@ -9,7 +9,6 @@ using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
-using StoreConfirmationHUDHandler = Spindrift.Game.Pending.StoreConfirmationHUDHandler;
 
 namespace Spindrift.Game.Social.Friends;
 
@@ -46,6 +45,9 @@ public sealed class SocialPopup : MVCElement
 
     /// <summary>Refreshes the top bar's counters from the wallet.</summary>
     public required Action refreshHud { get; init; }
+
+    /// <summary>Shows the reward confirmation of a pack; the callback runs when it closes.</summary>
+    public required Action<string, Action> confirmReward { get; init; }
 
     /// <summary>Shows a banner with a player and a text for 5 s.</summary>
     public required Action<SocialInfo, string> banner { get; init; }
@@ -174,7 +176,7 @@ public sealed class SocialPopup : MVCElement
                     List.Refresh();
                     return;
                 }
-                StoreConfirmationHUDHandler.SetupToShowFX(rewardId, () => Claimed());
+                confirmReward(rewardId, Claimed);
             }
         );
 

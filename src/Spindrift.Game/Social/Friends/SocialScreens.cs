@@ -23,6 +23,7 @@ public static class SocialScreens
     private const float RowHeight = 124;
 
     public sealed record Needs(
+        Action<string, Action> ConfirmReward,
         SocialManager Social,
         UserModel User,
         Action RefreshHud,
@@ -145,6 +146,7 @@ public static class SocialScreens
                 user = needs.User,
                 refreshHud = needs.RefreshHud,
                 banner = needs.Banner,
+                confirmReward = needs.ConfirmReward,
             }
         );
         FriendListHUDHandler? built = null;
