@@ -26,6 +26,13 @@ public sealed class FriendsPlayTests : IDisposable
 
         Friends.Invite(ben, code);
         ann.Until(() => ann.Finger.CanTap("AcceptInvite"), "the invite row");
+        // The invite reached ann live: a banner with ben in it, for five seconds.
+        var benName = world.Stored(ben.PlayerId).Text("SocialInfo.DisplayName")!;
+        ann.Until(() => ann.Reads("BannerText")?.Contains(benName, StringComparison.Ordinal) == true, "the banner");
+        ann.Frames(4 * 60);
+        Assert.NotNull(ann.Reads("BannerText"));
+        ann.Frames(3 * 60);
+        Assert.Null(ann.Reads("BannerText"));
         Assert.Equal(Text(ben, "friend_invite_sent"), ben.Reads("AddFriendMessage"));
         Friends.Invite(ben, code);
         Assert.Equal(Text(ben, "social_error_alreadyInvited"), ben.Reads("AddFriendMessage"));

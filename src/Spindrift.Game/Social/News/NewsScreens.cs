@@ -34,6 +34,10 @@ public static class NewsScreens
         content.Add(newsScroll, feedScroll);
         Layout.Anchor(newsScroll, Edge.Bottom, 10);
         Layout.Anchor(feedScroll, Edge.Bottom, 10);
+        var noNews = Kit.Label("NoNews", TextPreset.Body.Sized(26).Wrapping(), "news_empty").Node;
+        noNews.SizeDelta = new Vector2(460, 120);
+        newsScroll.Add(noNews);
+        noNews.SetActive(false);
         var loading = Kit.Picture("NewsLoading", "raids/spyglass", 0.8f).Node;
         content.Add(loading);
         loading.Position = new Vector3(0, -120, 0);
@@ -47,6 +51,7 @@ public static class NewsScreens
                 m_feedScroll = feedScroll,
                 m_feedContent = feedContent,
                 m_loading = loading,
+                m_noNews = noNews,
                 m_inviteCard = invite,
                 m_spinsCard = spins,
                 m_newsToggleButton = newsTab,

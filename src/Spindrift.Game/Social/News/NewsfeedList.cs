@@ -44,6 +44,9 @@ public sealed class NewsfeedList : MVCElement
 
     public required Node m_loading { get; init; }
 
+    /// <summary>Said on the news tab when nothing happened while the player was away.</summary>
+    public required Node m_noNews { get; init; }
+
     public required NewsInviteItem m_inviteCard { get; init; }
 
     public required Node m_spinsCard { get; init; }
@@ -214,6 +217,7 @@ public sealed class NewsfeedList : MVCElement
             cashed: false
         );
         ClearList();
+        m_noNews.SetActive(false);
         m_loading.SetActive(true);
     }
 
@@ -246,6 +250,7 @@ public sealed class NewsfeedList : MVCElement
                 yield return Wait.Frame;
         }
         m_loading.SetActive(false);
+        m_noNews.SetActive(news.Count == 0);
         foreach (var row in _newsList)
             row.Node.SetActive(true);
     }
