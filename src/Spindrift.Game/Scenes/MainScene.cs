@@ -16,6 +16,7 @@ using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Social.Friends;
 using Spindrift.Game.Videos;
@@ -150,6 +151,7 @@ internal static class MainScene
     private static PluggedFeatures Plug(FeatureContext c)
     {
         ShopFeature.Build(c);
+        OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
         return new PluggedFeatures(FriendsFeature.Build(c));
     }

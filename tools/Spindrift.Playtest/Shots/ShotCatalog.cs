@@ -17,5 +17,6 @@ internal static class ShotCatalog
             .. MenuShots.All,
             .. FriendsShots.All,
             .. VideoShots.All,
+            .. OutOfSpinsShots.All,
         ];
 }
