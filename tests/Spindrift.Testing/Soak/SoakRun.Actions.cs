@@ -108,6 +108,12 @@ public sealed partial class SoakRun
             case < 937:
                 Restart("quit");
                 break;
+            case < 950:
+                Befriended();
+                break;
+            case < 962:
+                OnTheFriends();
+                break;
             default:
                 Wait(1, 8);
                 break;

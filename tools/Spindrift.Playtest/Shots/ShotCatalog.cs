@@ -16,6 +16,7 @@ internal static class ShotCatalog
             .. InterfaceShots.All,
             .. MenuShots.All,
             .. MoveShots.All,
+            .. FriendsShots.All,
             .. VideoShots.All,
             .. OutOfSpinsShots.All,
         ];
