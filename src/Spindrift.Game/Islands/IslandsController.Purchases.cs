@@ -8,6 +8,7 @@ using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Shop.Offers;
 
 namespace Spindrift.Game.Islands;
 
@@ -45,7 +46,7 @@ public partial class IslandsController
         Action offerClosed,
         Action? paidInCoins = null
     ) =>
-        Wallet?.GetResource(
+        Wallet.GetResource(
             UserResourcesKey.Cash,
             coins =>
             {
@@ -56,13 +57,17 @@ public partial class IslandsController
                     execute(price, 0);
                     paidInCoins?.Invoke();
                 }
-                else
-                    ContextualOfferHUD.Open(
+                else if (app.hudManager?.parts.Find<ContextualOfferHUD>() is { } offer)
+                {
+                    offer.OnPopupClosedEvent += offerClosed;
+                    offer.Open(
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
-                        gems => execute(coins, gems),
-                        offerClosed
+                        new DisposableAction<int>(Node, gems => execute(coins, gems))
                     );
+                }
+                else
+                    offerClosed();
             }
         );
 
@@ -100,7 +105,7 @@ public partial class IslandsController
     /// <summary>An upgrade or a repair takes its coins from the local wallet at once and tells the server.</summary>
     private void SendPurchase(BuildingBase b, PurchaseReports.Spend spend)
     {
-        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -spend.Price, updateUI: true);
+        Wallet.UpdateLocalResource(UserResourcesKey.Cash, -spend.Price, updateUI: true);
         UserDB.PurchaseIslandBuilding(
             b.Island!.IslandNumber,
             (int)spend.Type,
@@ -129,7 +134,7 @@ public partial class IslandsController
         ReportSpend(spend, resources);
         TakeProtectionTimes(record);
         // After an upgrade the star counter moves when the new star lands in it, not before.
-        Wallet?.UpdateAllLocalResources(resources, updateUI: spend.Repair);
+        Wallet.UpdateAllLocalResources(resources, updateUI: spend.Repair);
         if (spend.Repair)
             PurchaseReports.Repaired(spend.Price);
         else if (b.CurrentActiveBuilding is { } built)
@@ -155,7 +160,7 @@ public partial class IslandsController
             {
                 if (UserModel.instance is { } user)
                     user.Analytics = analytics;
-                var wallet = Wallet?.Resources ?? answerWallet;
+                var wallet = Wallet.Resources ?? answerWallet;
                 PurchaseReports.Spent(spend, answerWallet, wallet, analytics);
             },
             null
