@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.News;
 using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
@@ -19,6 +20,9 @@ namespace Spindrift.Protocol.Wire;
     MaxDepth = WireJson.MaxDepth
 )]
 [JsonSerializable(typeof(UserResources))]
+[JsonSerializable(typeof(NewsAnswer))]
+[JsonSerializable(typeof(FeedAnswer))]
+[JsonSerializable(typeof(FeedRequest))]
 [JsonSerializable(typeof(PlayerStatus))]
 [JsonSerializable(typeof(RouletteInfo))]
 [JsonSerializable(typeof(PurchasesInfo))]

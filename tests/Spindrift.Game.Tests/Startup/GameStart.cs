@@ -17,16 +17,21 @@ namespace Spindrift.Game.Tests.Startup;
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
-    private const double FrameSeconds = 1.0 / 60;
-    private static readonly TimeSpan RealWait = Player.RealWait;
-
     private readonly Uri _server;
+    private readonly GamePump _pump;
     private ControlledTransport? _wire;
 
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
 
-    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder, bool connect = true)
+    public GameStart(
+        Uri server,
+        string contentFolder,
+        TimeProvider time,
+        string dataFolder,
+        bool connect = true,
+        string? inviteLink = null
+    )
     {
         _server = server;
         Host = new Host(
@@ -38,6 +43,7 @@ internal sealed class GameStart : IDisposable
                 Seed = 3,
             }
         );
+        _pump = new GamePump(Host, () => _wire, "The game");
         Finger = new Finger(Host, Frames);
         Host.Slots.Set(
             new BackendTransportFactory(h =>
@@ -45,7 +51,7 @@ internal sealed class GameStart : IDisposable
             )
         );
         if (connect)
-            GameBoot.Start(Host, new GameLaunch { Server = server });
+            GameBoot.Start(Host, new GameLaunch { Server = server, InviteLink = inviteLink });
         else
             GameBoot.Open(Host);
     }
@@ -83,9 +89,9 @@ internal sealed class GameStart : IDisposable
     /// A first start played as a guest to the main screen; with <paramref name="untilSpin"/> on until the wheel
     /// takes a tap as well.
     /// </summary>
-    public static GameStart AsGuest(World world, string dataFolder, bool untilSpin = true)
+    public static GameStart AsGuest(World world, string dataFolder, bool untilSpin = true, string? inviteLink = null)
     {
-        var game = new GameStart(world, dataFolder);
+        var game = new GameStart(world.ServerUrl, world.ContentFolder, world.Time, dataFolder, inviteLink: inviteLink);
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");
@@ -167,48 +173,28 @@ internal sealed class GameStart : IDisposable
     /// Plays frames; each first lets an answer under way arrive, so that a count of frames after a tap is that much
     /// of the game's time after the server's answer, however slowly a loaded machine delivers it.
     /// </summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-        }
-    }
+    public void Frames(int count) => _pump.Frames(count);
 
     /// <summary>
     /// Plays frames, with real time for the server to answer, until the condition holds; each frame first lets an
     /// answer under way arrive, as <see cref="Frames"/> does, so that a slow server costs real time, not the game's.
     /// </summary>
-    public void Until(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow + RealWait;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                var tap = "";
-                try
-                {
-                    Finger.Tap("Menu");
-                }
-                catch (WidgetNotFoundException e)
-                {
-                    tap = e.Message;
-                }
-                Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
-                throw new TimeoutException($"The game did not reach: {what}. {tap} {State()}");
-            }
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> condition, string what) => _pump.Until(condition, () => TimedOut(what));
 
-    private void AwaitAnswer()
+    /// <summary>Why a wait failed: the screen is saved, and the words say where the game stood.</summary>
+    private string TimedOut(string what)
     {
-        if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
-            throw new TimeoutException($"The server did not answer in time. {State()}");
+        var tap = "";
+        try
+        {
+            Finger.Tap("Menu");
+        }
+        catch (WidgetNotFoundException e)
+        {
+            tap = e.Message;
+        }
+        Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
+        return $"The game did not reach: {what}. {tap} {State()}";
     }
 
     /// <summary>What the game was doing, for a failed wait.</summary>

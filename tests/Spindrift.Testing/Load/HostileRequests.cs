@@ -58,6 +58,9 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
         "UpdateFriends",
         "SetFriendRequest",
         "GetUsersInfo",
+        "ClaimLinkReward",
+        "GetNews",
+        "GetNewsFeed",
         "UpdateInvites",
         "ReceivedInviteReward",
         "GetSpins",
@@ -172,6 +175,7 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
                 ["senderId"] = Other(),
             },
             "RemoveFriend" => new JsonObject { ["friendId"] = Other() },
+            "GetNewsFeed" => new JsonObject { ["version"] = "../../", ["appPlatform"] = "Android" },
             "SendEnergy" or "CollectEnergy" => new JsonObject { ["targets"] = new JsonArray(Other(), Other()) },
             "GetUsersInfo" => new JsonObject
             {

@@ -108,6 +108,12 @@ public sealed partial class SoakRun
             case < 937:
                 Restart("quit");
                 break;
+            case < 950:
+                Befriended();
+                break;
+            case < 962:
+                OnTheFriends();
+                break;
             case < 990:
                 Chests();
                 break;

@@ -16,6 +16,9 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. MoveShots.All,
+            .. FriendsShots.All,
             .. VideoShots.All,
+            .. OutOfSpinsShots.All,
         ];
 }

@@ -47,7 +47,7 @@ public sealed partial class MVCMainScene
         // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
         var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
-            BuildQueue();
+            parts.news.WhenPreloaded(BuildQueue);
         else
             RemoveLoading();
     }

@@ -4,6 +4,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel.Screen;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
+using NewsfeedList = Spindrift.Game.Social.News.NewsfeedList;
 using SocialManager = Spindrift.Game.Social.SocialManager;
 
 namespace Spindrift.Game.App.Startup;
@@ -25,7 +26,7 @@ public sealed record MainSceneParts
 
     public required MainOptionsHUDHandler optionsMenu { get; init; }
 
-    public NewsfeedList news { get; init; } = new();
+    public required NewsfeedList news { get; init; }
 
     public ContextualPopupController promotions { get; init; } = new();
 

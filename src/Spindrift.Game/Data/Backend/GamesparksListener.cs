@@ -63,7 +63,8 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                Game.Social.SocialManager.Running.GetFriends(_ => { }, null, cashed: true);
+                var social = Game.Social.SocialManager.Running;
+                social.GetFriends(_ => social.RaisePushed(), null, cashed: true);
                 break;
         }
     }
@@ -160,7 +161,14 @@ public sealed class GamesparksListener
                 Presenter?.ShowFriendBanner(sender, textKey);
         }
         if (Game.Social.SocialManager.instance is { } social)
-            social.UpdateInvites(Show, null);
+            social.UpdateInvites(
+                () =>
+                {
+                    Show();
+                    social.RaisePushed();
+                },
+                null
+            );
         else
             Show();
     }

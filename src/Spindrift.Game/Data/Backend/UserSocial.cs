@@ -163,6 +163,10 @@ public static partial class UserSocial
             Drop
         );
 
+    /// <summary>The one-time reward for linking the first network: the wallet it left; a second is refused.</summary>
+    public static void ClaimLinkReward(Action<UserResources> rewardCB, Action<string>? errorCB) =>
+        Plugin.Send(SocialWire.ClaimLinkReward, answer => rewardCB(answer.UserResources ?? new()), errorCB);
+
     /// <summary>Accepts the invites of the given players; an empty list sends nothing.</summary>
     public static void AcceptInvites(string myFacebookId, IReadOnlyList<SocialInfo> facebookids)
     {
@@ -176,10 +180,16 @@ public static partial class UserSocial
         );
     }
 
-    /// <summary>A name with a double quote or a backslash is refused without sending; any other is taken at once.</summary>
+    /// <summary>The longest display name the server keeps.</summary>
+    public const int MaxDisplayName = 32;
+
+    /// <summary>
+    /// A name the server would refuse (a double quote, a backslash, a control character, or more than
+    /// <see cref="MaxDisplayName"/> characters) is refused without sending; any other is taken at once.
+    /// </summary>
     public static void ChangeDisplayName(string displayName, Action<bool> nameChangedCB)
     {
-        if (displayName.Contains('"', StringComparison.Ordinal) || displayName.Contains('\\', StringComparison.Ordinal))
+        if (!IsAcceptableName(displayName))
         {
             nameChangedCB(false);
             return;
@@ -189,4 +199,8 @@ public static partial class UserSocial
         UserDB.ChangeDisplayName(displayName);
         nameChangedCB(true);
     }
+
+    // The server closes the connection on a name it refuses, so none is sent.
+    private static bool IsAcceptableName(string name) =>
+        name.Length <= MaxDisplayName && !name.Any(ch => ch is '"' or '\\' || char.IsControl(ch));
 }
