@@ -25,8 +25,9 @@ public sealed class SideMenuEntries
     private const float CanvasHeight = 1280;
     private const float BottomMargin = 16;
 
-    /// <summary>The closest entries may stand when many features have one; below this they would touch.</summary>
-    private const float TightestPitch = 100;
+    /// <summary>The closest entries may stand when many features have one; closer than the full pitch they shrink
+    /// with it, so that they never touch.</summary>
+    private const float TightestPitch = 78;
 
     // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
     private const float EntryLengthening = 90;
@@ -81,8 +82,15 @@ public sealed class SideMenuEntries
         var gaps = Math.Max(_names.Count - 1, 0);
         var room = CanvasHeight - _topInset - BottomMargin - FirstEntry - BelowLastEntry;
         var pitch = gaps == 0 ? EntryPitch : Math.Clamp(room / gaps, TightestPitch, EntryPitch);
+        var scale = EntryScale * Math.Min(1, pitch / EntryPitch);
         for (var i = 0; i < _buttons.Count; i++)
-            _buttons[i].Position = new Vector3(0, -(FirstEntry + i * pitch), 0);
+        {
+            var button = _buttons[i];
+            button.Position = new Vector3(0, -(FirstEntry + i * pitch), 0);
+            button.Scale = new Vector3(scale, scale, 1);
+            if (button.GetComponent<PressMotion>() is { } motion)
+                motion.RestScale = button.Scale;
+        }
         var height = FirstEntry + gaps * pitch + BelowLastEntry;
         _panel.SizeDelta = new Vector2(_panel.SizeDelta.X, height);
         _panel.Position = new Vector3(_panel.Position.X, -_topInset - height / 2, 0);
