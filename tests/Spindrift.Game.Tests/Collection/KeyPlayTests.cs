@@ -28,6 +28,7 @@ public sealed class KeyPlayTests : IDisposable
 
         play.OpenRoom();
         start.Frames(10);
+        Assert.True(KeyBadge(start), "the treasure room's entry shows the ready keys");
         Assert.Equal("2 / 3", start.Reads("KeyToClaimCount"));
         Assert.StartsWith("0:29:", start.Reads("KeyTimer"));
         start.Finger.Tap("ClaimKeys");
@@ -38,6 +39,7 @@ public sealed class KeyPlayTests : IDisposable
         Assert.Equal("x" + (keys + 2), start.Reads("KeyCount"));
         Assert.InRange(play.Stored(world, "Treasures.KeySeconds"), 1790, 1810);
         Assert.False(start.Finger.CanTap("ClaimKeys"), "no key is left to claim");
+        Assert.False(KeyBadge(start), "the entry's badge goes with the keys");
         start.Finger.Press(Engine.Key.Escape);
         start.Frames(30);
         Assert.Null(start.Reads("KeyToClaimCount"));
@@ -92,6 +94,12 @@ public sealed class KeyPlayTests : IDisposable
         Assert.False(start.Finger.CanTap("ChestSlot0"), "the slot is empty now");
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
+
+    private static bool KeyBadge(GameStart start) =>
+        start.Run(() =>
+            start.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuTreasureBadge")?.ActiveSelf == true)
+            == true
+        );
 
     public void Dispose() => _folder.Dispose();
 }
