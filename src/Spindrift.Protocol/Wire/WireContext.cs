@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
@@ -114,4 +116,17 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(InvitesAnswer))]
 [JsonSerializable(typeof(InviteRewardRequest))]
 [JsonSerializable(typeof(InviteRewardAnswer))]
+[JsonSerializable(typeof(PlayerRecord))]
+[JsonSerializable(typeof(UpdateUserRequest))]
+[JsonSerializable(typeof(AnalyticsRequest))]
+[JsonSerializable(typeof(ItemPurchasedRequest))]
+[JsonSerializable(typeof(MetaRequest))]
+[JsonSerializable(typeof(DocumentAnswer))]
+[JsonSerializable(typeof(SetJsonRequest))]
+[JsonSerializable(typeof(CompletedIslandPatch))]
+[JsonSerializable(typeof(PathNumberRequest))]
+[JsonSerializable(typeof(PathTextRequest))]
+[JsonSerializable(typeof(FieldValueRequest))]
+[JsonSerializable(typeof(PathRequest))]
+[JsonSerializable(typeof(KeysRequest))]
 public sealed partial class WireContext : JsonSerializerContext;

@@ -16,8 +16,9 @@ internal static class WireRequest
 
     public static T Read<T>(Args attributes, JsonTypeInfo<T> reader, RequestPlacement placement)
     {
-        var (json, path) =
-            placement == RequestPlacement.Attributes ? (attributes.Raw, "") : (attributes.Object(Member).Raw, Member);
+        var (json, path) = placement is RequestPlacement.Attributes or RequestPlacement.AttributesAlone
+            ? (attributes.Raw, "")
+            : (attributes.Object(Member).Raw, Member);
         Check(json, path);
         try
         {

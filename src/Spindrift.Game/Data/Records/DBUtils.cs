@@ -59,6 +59,10 @@ public static class DBUtils
         return pet;
     }
 
+    /// <summary>All fourteen statistics, 0 unless the map names them; names of no statistic are skipped.</summary>
+    public static Dictionary<Stats, double> AllStats(OrderedDictionary<string, double>? stored) =>
+        Enum.GetValues<Stats>().ToDictionary(s => s, s => stored?.GetValueOrDefault(s.ToString()) ?? 0);
+
     /// <summary>All fourteen statistics, 0 unless the object names them.</summary>
     public static Dictionary<Stats, double> StatsFromGSData(JsonObject? data)
     {
