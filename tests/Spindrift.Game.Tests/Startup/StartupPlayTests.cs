@@ -221,7 +221,7 @@ public sealed class StartupPlayTests : IDisposable
         var content = World.ShippedContent;
         var port = Loopback.FreePort();
         var address = new Uri($"http://127.0.0.1:{port}/");
-        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
+        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.StartTime);
         using var game = new GameStart(address, content, time, _folder.Path);
         var connecting = game.Run(() => BuiltInWords.Connecting(Settings.GetCurrentLanguage(game.Host)));
         game.Until(() => game.Reads("Percentage") == connecting, "the connecting words");

@@ -50,7 +50,7 @@ public sealed class WheelReportTests
     {
         using var world = new World();
         var recorder = new AnalyticsRecorder();
-        using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.Start.AddSeconds(5));
+        using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.StartTime.AddSeconds(5));
         wheel.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder });
 
         wheel.Seconds(8);

@@ -51,7 +51,7 @@ internal static class IslandShots
     private static ActiveIsland Protected(ActiveIsland island)
     {
         island.BuildingProtected[(int)Game.Islands.Model.BuildingType.Vehicle] =
-            90_000 + World.Start.ToUnixTimeMilliseconds();
+            90_000 + World.StartTime.ToUnixTimeMilliseconds();
         return island;
     }
 

@@ -160,7 +160,7 @@ public static partial class UserDB
     public static void UpdateUserAds(Action<UserQuests> responseCB, Action<string>? errorCB) =>
         Plugin.Send(
             CollectionWire.UpdateUserAds,
-            answer => responseCB(answer.UserQuests ?? UserModel.instance?.UserQuests ?? new UserQuests()),
+            answer => responseCB(answer.UserQuests ?? UserModel.Running.UserQuests),
             errorCB
         );
 

@@ -21,7 +21,7 @@ public sealed partial class RouletteController
             {
                 LogUpgradeSpend(answer.UserResources.GetValueOrDefault(ResourceNames.Shields));
                 cues.Sound("Play_UpgradeWheel");
-                SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+                SoundManager.Running.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
                 AnalyticsPlugin.LogEvent("Powerup_Used_Upgrade");
                 app.InGamePlayNotify(MVCNotifications.HideRewardedVideo);
                 if (answer.RouletteUpgradeNumber is { } level)

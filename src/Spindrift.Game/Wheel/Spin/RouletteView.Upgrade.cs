@@ -149,7 +149,7 @@ public sealed partial class RouletteView
     {
         wheelLevelUpText.SetActive(false);
         upgradeSparkle.Node.SetActive(false);
-        SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+        SoundManager.Running.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
         Invoke(
             () =>
             {
