@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Services;
@@ -188,18 +189,13 @@ public static partial class UserDB
         IEnumerable<KeyValuePair<string, string>> setFields,
         Action<Analytics> responseCB,
         Action<string>? errorCB
-    )
-    {
-        var texts = new RequestObject();
-        foreach (var (name, value) in setFields)
-            texts.Text(name, value);
+    ) =>
         Plugin.Send(
             PlayerWire.SetAnalytics,
-            new AnalyticsRequest(texts.Json),
+            new AnalyticsRequest(Values(setFields.Select(f => KeyValuePair.Create(f.Key, (JsonNode?)f.Value)))),
             answer => responseCB(answer.Analytics ?? new()),
             errorCB
         );
-    }
 
     public static void GetPurchaseInfo(Action<PurchasesInfo> purchaseInfoCB, Action<string>? errorCB) =>
         Plugin.Send(
@@ -230,11 +226,9 @@ public static partial class UserDB
             errorCB
         );
 
-    private static System.Text.Json.Nodes.JsonObject Numbers(IEnumerable<KeyValuePair<string, double>> fields)
-    {
-        var numbers = new RequestObject();
-        foreach (var (name, value) in fields)
-            numbers.Double(name, value);
-        return numbers.Json;
-    }
+    private static JsonObject Numbers(IEnumerable<KeyValuePair<string, double>> fields) =>
+        Values(fields.Select(f => KeyValuePair.Create(f.Key, (JsonNode?)f.Value)));
+
+    /// <summary>Counters by name, in the order given.</summary>
+    private static JsonObject Values(IEnumerable<KeyValuePair<string, JsonNode?>> fields) => new(fields);
 }

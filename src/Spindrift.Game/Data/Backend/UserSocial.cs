@@ -22,11 +22,6 @@ public static partial class UserSocial
 
     private static void Drop(string error) { }
 
-    private static JsonObject? Data(EventResponse answer, string name) => answer.ScriptData?[name] as JsonObject;
-
-    private static T Record<T>(JsonObject? owner, string name, Func<string?, T> read) =>
-        read(ExtensionDBData.GetJson(owner, name));
-
     /// <summary>An answer that must carry something: a typed read of an empty answer leaves this null.</summary>
     private static T Required<T>(T? member)
         where T : class => member ?? throw new FormatException("The answer carried no script data.");
