@@ -19,7 +19,10 @@ internal static class IslandEvents
             .Add(IslandWire.GetBank, GetBank)
             .Add(IslandWire.Repair, RepairAll);
 
-    /// <summary>Repairs a damaged building, or else raises it one level; the full price counts toward chests.</summary>
+    /// <summary>
+    /// Repairs a damaged building, or else raises it one level; the full price counts toward chests. A building left
+    /// whole at its top level is protected from attacks for a while.
+    /// </summary>
     private static PurchaseBuildingAnswer PurchaseBuilding(EventContext c, PurchaseBuildingRequest r)
     {
         var p = c.Me;
@@ -43,6 +46,12 @@ internal static class IslandEvents
         else
         {
             throw new EventRefused("TOP_LEVEL", $"building {building} is already at the top level");
+        }
+        // A building standing whole at the top gets the timed shield the game shows over it.
+        if (island.Buildings[building] == ActiveIsland.TopLevel && !island.Damaged[building])
+        {
+            island.BuildingProtected[building] =
+                c.Now + c.Settings.BuildingProtectionMinutes * Rules.MillisecondsPerMinute;
         }
         Rules.Spend(p, ResourceKeys.Cash, r.Price);
         p.Treasures.MoneySpent += r.FullPrice;

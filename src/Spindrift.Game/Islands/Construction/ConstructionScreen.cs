@@ -21,6 +21,9 @@ public static class ConstructionScreen
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
     private static readonly Vector3 TimedShieldSpot = new(0, -50, 0);
 
+    /// <summary>What the bubble is, said between the island's ribbon and the bubble's clock.</summary>
+    private static readonly Vector3 TimedShieldCaptionSpot = new(0, 360, 0);
+
     /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
     private const float TimedShieldScale = 1.12f;
 
@@ -76,10 +79,14 @@ public static class ConstructionScreen
         ribbon.Add(ribbonText);
         LetteringFace.Letter(CompletePicture, ribbonText);
         ribbon.SetActive(false);
+        var shieldCaption = Widgets.Lettering("TimedShieldCaption", "", 38, Palette.Blue.Outline, 640, 60);
+        shieldCaption.Position = TimedShieldCaptionSpot;
+        shieldCaption.AddComponent(new ProtectionCaption { Label = shieldCaption.GetComponent<Engine.Text.Label>()! });
+        shieldCaption.SetActive(false);
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, IslandBackdrop.Foreground(), title, button, ribbon, welcome);
+        root.Add(backdrop, view, IslandBackdrop.Foreground(), title, button, ribbon, welcome, shieldCaption);
         // Over the island and its ribbons, under the build popup.
         var effects = EffectStage.Build(
             root,
@@ -113,6 +120,7 @@ public static class ConstructionScreen
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
                     TimedShield = shield.GetComponent<Rig>()!,
+                    TimedShieldCaption = shieldCaption.GetComponent<Engine.Text.Label>()!,
                     Effects = effects,
                 }
             )

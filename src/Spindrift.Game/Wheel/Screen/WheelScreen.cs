@@ -120,6 +120,7 @@ public static partial class WheelScreen
                 sliceUpgradeButton = deck.upgradeButton.GetComponent<Button>()!,
                 upgradeCount = LabelOf(deck.upgradeCount),
                 wheelLevelUpText = overlays.levelUp,
+                upgradeDetail = LabelOf(overlays.levelUpDetail),
                 upgradeGain = LabelOf(overlays.upgradeGain),
                 upgradeSparkle = ImageOf(overlays.sparkle),
                 gameplayOverlay = gameplayOverlay,

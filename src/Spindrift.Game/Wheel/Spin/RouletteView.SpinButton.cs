@@ -111,12 +111,16 @@ public sealed partial class RouletteView
         DrawCount();
     }
 
-    /// <summary>Ends hold and auto-spin, as the player's own tap would.</summary>
+    /// <summary>
+    /// Ends hold and auto-spin, as the player's own tap would while the wheel turns: that press is refused, and its
+    /// refusal tells that auto-spin is over. On a wheel at rest the caller refuses the turn itself, so a press there
+    /// would only be refused a second time in the same moment.
+    /// </summary>
     public void ResetSpinButton()
     {
         StopRoutine(_holdingRoutine);
         _holdingRoutine = null;
-        if (isSpinButtonLocked)
+        if (isSpinButtonLocked && roulette.isSpinning)
             PressSpinButton();
         isHoldingSpinButton = false;
         isSpinButtonLocked = false;
