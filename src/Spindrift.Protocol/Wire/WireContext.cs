@@ -3,6 +3,7 @@ using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Player;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
@@ -129,4 +130,9 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(FieldValueRequest))]
 [JsonSerializable(typeof(PathRequest))]
 [JsonSerializable(typeof(KeysRequest))]
+[JsonSerializable(typeof(AttackedPush))]
+[JsonSerializable(typeof(DefendedPush))]
+[JsonSerializable(typeof(RobbedPush))]
+[JsonSerializable(typeof(RankChangedPush))]
+[JsonSerializable(typeof(FriendNewsPush))]
 public sealed partial class WireContext : JsonSerializerContext;

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Server.Documents;
@@ -80,11 +81,7 @@ internal static class SocialEvents
             {
                 Befriend(c, c.PlayerId, me, senderId, other, inGame: true);
                 other.InviteInfo.TotalAcceptedInvites += 1;
-                c.Push(
-                    senderId,
-                    PushCodes.InviteAccepted,
-                    new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) }
-                );
+                c.Push(senderId, PushWire.InviteAccepted, new FriendNewsPush { SocialInfo = me.SocialInfo });
                 if (referral && me.InviteInfo.Referee.Id.Length == 0)
                 {
                     Refer(c, me, senderId, other);
@@ -109,7 +106,7 @@ internal static class SocialEvents
             SocialInfo = me.SocialInfo,
             CanClaim = true,
         };
-        c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+        c.Push(referrerId, PushWire.Referral, new FriendNewsPush { SocialInfo = me.SocialInfo });
     }
 
     private static InviteAnswer VerifyReferral(EventContext c)
@@ -154,7 +151,7 @@ internal static class SocialEvents
         {
             me.Friends.Remove(friendId);
             c.Store.Find(friendId)?.Friends.Remove(c.PlayerId);
-            c.Push(friendId, PushCodes.FriendRemoved, []);
+            c.Push(friendId, PushWire.FriendRemoved, new FriendNewsPush());
         }
         return new() { Result = new() { Friends = me.Friends } };
     }
@@ -268,7 +265,7 @@ internal static class SocialEvents
             SocialInfo = me.SocialInfo,
         };
         me.InviteInfo.AmountInvited += 1;
-        c.Push(id!, PushCodes.FriendInvite, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+        c.Push(id!, PushWire.FriendInvite, new FriendNewsPush { SocialInfo = me.SocialInfo });
         return new() { SocialInfo = receiver.SocialInfo };
     }
 
