@@ -28,8 +28,6 @@ internal sealed class EventContext
 
     public PlayerDocument Me => Store.Get(PlayerId);
 
-    public Args Json => Attributes.Object("json");
-
     /// <summary>The typed request of the event, read from its "json" attribute.</summary>
     public T Request<T>(
         System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> reader,
@@ -43,6 +41,4 @@ internal sealed class EventContext
         data[Protocol.Wire.WirePush<T>.CodeMember] = push.Code;
         Pushes.Add(new Push(playerId, data));
     }
-
-    public static JsonNode? Node<T>(T value) => JsonSerializer.SerializeToNode(value, WireJson.Options);
 }

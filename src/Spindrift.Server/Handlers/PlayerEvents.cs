@@ -121,7 +121,7 @@ internal static class PlayerEvents
     private static PlayerRecord SetAnalytics(EventContext c, AnalyticsRequest r)
     {
         var p = c.Me;
-        var record = (JsonObject)EventContext.Node(p.Analytics)!;
+        var record = (JsonObject)JsonSerializer.SerializeToNode(p.Analytics, WireContext.Default.Analytics)!;
         foreach (var (name, value) in r.SetFields ?? [])
         {
             record[AnalyticsField(record, name, value)] = value!.DeepClone();
