@@ -163,6 +163,7 @@ public static class ServerHost
         RaidEvents.Register(table);
         CollectionEvents.Register(table);
         SocialEvents.Register(table);
+        ShopEvents.Register(table);
         return table;
     }
 }

@@ -5,6 +5,7 @@ using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Raids;
+using Spindrift.Protocol.Events.Shop;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
@@ -135,4 +136,8 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(RobbedPush))]
 [JsonSerializable(typeof(RankChangedPush))]
 [JsonSerializable(typeof(FriendNewsPush))]
+[JsonSerializable(typeof(NoRequest))]
+[JsonSerializable(typeof(PopupsRequest))]
+[JsonSerializable(typeof(PromotionsAnswer))]
+[JsonSerializable(typeof(PopupsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

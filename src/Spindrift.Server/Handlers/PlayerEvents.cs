@@ -174,6 +174,8 @@ internal static class PlayerEvents
         {
             throw EventRefused.Bad("version", $"must be a text of at most {MaxVersionLength} printable characters");
         }
-        return new() { Json = JsonNode.Parse(c.Config.TextFor(r.Version)) as JsonObject };
+        var document = JsonNode.Parse(c.Config.TextFor(r.Version))!.AsObject();
+        c.Config.Offers.AddDatedBundles(document, c.Now);
+        return new() { Json = document };
     }
 }
