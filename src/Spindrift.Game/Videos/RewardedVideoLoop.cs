@@ -34,6 +34,8 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
 
     public required InventoryManager wallet { get; init; }
 
+    public required UserModel user { get; init; }
+
     private Routine? _adsRoutine;
 
     /// <summary>The offer tapped, kept until its video's claim or failure is through.</summary>
@@ -57,6 +59,9 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
                 break;
             case MVCNotifications.claimRewardVideoResource when data is [true, ..]:
                 ArmClaim();
+                break;
+            case MVCNotifications.claimRewardVideoResource when data is not [bool, ..]:
+                WrongPayload(action, data);
                 break;
             case MVCNotifications.VideoHidden:
                 RestartOffer();
@@ -84,6 +89,8 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
                 ? config.GetJObjectList(VideoOffers.Section)
                 : [];
         AdsUtils.State.Configure(entries, message => Host.Log.Warn("ads", message));
+        // The player's record of the start, which the models took before "start.two".
+        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, app.serverTime.Day);
         AdsUtils.PopulateResourceList(null);
     }
 
