@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Shop;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -14,11 +16,12 @@ public static partial class UserDB
     /// empty one, so that a caller waiting for it always goes on.
     /// </summary>
     public static void GetPromotions(Action<List<Promotion>> promotionsCB, Action<string>? errorCB) =>
-        Plugin.GetRawFromDB(
-            "GetPromotions",
+        Plugin.Send(
+            ShopWire.GetPromotions,
+            new NoRequest(),
             answer =>
                 promotionsCB([
-                    .. Entries(answer, "Promotions")
+                    .. Entries(answer.Promotions)
                         .Where(e => JsonValues.Text(e["Version"]) is { Length: > 0 } v && IsVersion(v))
                         .Where(e => VersionManager.StringVersionCheck(JsonValues.Text(e["Version"])!))
                         .Select(e => Promotion.FromJson(e.ToJsonString())),
@@ -28,15 +31,14 @@ public static partial class UserDB
 
     /// <summary>The server's popups as their objects; an answer without "result" gives none.</summary>
     public static void GetPopups(Action<List<JsonObject>> popupCB, Action<string>? errorCB) =>
-        Plugin.GetRawFromDB(
-            "GetContextualPopups",
-            new JsonObject { ["version"] = MetaDB.CurVersion, ["appPlatform"] = AppPlatform },
-            answer => popupCB([.. Entries(answer, "result")]),
+        Plugin.Send(
+            ShopWire.GetPopups,
+            new PopupsRequest(MetaDB.CurVersion, AppPlatform),
+            answer => popupCB([.. Entries(answer.Result)]),
             errorCB
         );
 
-    private static IEnumerable<JsonObject> Entries(EventResponse answer, string name) =>
-        answer.ScriptData?[name] is JsonArray list ? list.OfType<JsonObject>() : [];
+    private static IEnumerable<JsonObject> Entries(JsonArray? list) => list?.OfType<JsonObject>() ?? [];
 
     /// <summary>A dotted list of whole numbers, such as "1.2".</summary>
     private static bool IsVersion(string text) =>
