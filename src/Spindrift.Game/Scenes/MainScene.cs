@@ -17,6 +17,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Shop;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Screen;
@@ -87,28 +88,6 @@ internal static class MainScene
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
-        var root = new Node("MainScene")
-            .With(new Canvas())
-            .With(
-                new MVCMainScene
-                {
-                    currentScene = Scenes.MainScene,
-                    controller = controller,
-                    parts = new MainSceneParts
-                    {
-                        userModel = userModel,
-                        wallet = wallet,
-                        social = social,
-                        wheel = wheel,
-                        islands = islands,
-                        upperHud = shell.Top.Handler,
-                        optionsMenu = shell.Menu,
-                    },
-                }
-            );
-        root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
-        screens.Stretch();
-        hudCanvas.Stretch();
         Plug(
             new FeatureContext
             {
@@ -125,6 +104,29 @@ internal static class MainScene
                 Shell = shell,
             }
         );
+        var root = new Node("MainScene")
+            .With(new Canvas())
+            .With(
+                new MVCMainScene
+                {
+                    currentScene = Scenes.MainScene,
+                    controller = controller,
+                    parts = new MainSceneParts
+                    {
+                        userModel = userModel,
+                        wallet = wallet,
+                        social = social,
+                        wheel = wheel,
+                        islands = islands,
+                        upperHud = shell.Top.Handler,
+                        optionsMenu = shell.Menu,
+                        promotions = hud.parts.Find<ContextualPopupController>(),
+                    },
+                }
+            );
+        root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
+        screens.Stretch();
+        hudCanvas.Stretch();
         TouchBlockers.Build(
             root,
             interaction,
