@@ -107,7 +107,7 @@ public sealed class DatabaseTests
             for (var i = 0; i < 300; i++)
             {
                 var document = new PlayerDocument();
-                document.PlayerStatus.GameStatus = i % 15 == 0 ? 20000 : 0;
+                document.PlayerStatus.GameStatus = (GameStatus)(i % 15 == 0 ? 20000 : 0);
                 var shuffle = keys.NextInt64(long.MinValue, long.MaxValue);
                 store.Insert(new PlayerRow { Id = $"p{i}", Shuffle = shuffle }, document);
             }

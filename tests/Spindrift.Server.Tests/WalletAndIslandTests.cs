@@ -145,6 +145,29 @@ public sealed class WalletAndIslandTests
     }
 
     [Fact]
+    public async Task A_building_brought_whole_to_its_top_level_is_shielded_from_attacks_for_half_an_hour()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var p = await server.JoinAsync("builder");
+        var buy = new JsonObject
+        {
+            ["IslandId"] = 0,
+            ["BuildingId"] = 1,
+            ["Price"] = 1,
+            ["FullPrice"] = 1,
+        };
+        double Protection(JsonNode answer) => answer["ActiveIsland"]!["BuildingProtected"]![1]!.GetValue<double>();
+
+        var lower = new List<double>();
+        for (var level = 0; level < 4; level++)
+            lower.Add(Protection(await p.SendAsync("PurchaseIslandBuilding", buy.DeepClone().AsObject())));
+        var top = Protection(await p.SendAsync("PurchaseIslandBuilding", buy.DeepClone().AsObject()));
+
+        Assert.All(lower, end => Assert.Equal(0, end));
+        Assert.Equal(TestServer.Start.AddMinutes(30).ToUnixTimeMilliseconds(), top);
+    }
+
+    [Fact]
     public async Task A_worker_settles_the_bank_at_the_old_rate_and_counts_its_full_price_toward_chests()
     {
         await using var server = await TestServer.StartAsync();

@@ -10,12 +10,10 @@ public partial class HUDManager : MVCElement
 {
     private const int PlayingStatus = 20000;
 
-    private ScreenRegistry? _screens;
-
     public List<Node> notifiableHUDList { get; } = [];
 
     /// <summary>The scene's screens and popups by flow screen; each feature registers its own.</summary>
-    public ScreenRegistry screens => _screens ??= new ScreenRegistry(Host.Log);
+    public ScreenRegistry screens { get; } = new();
 
     /// <summary>What the scene's features hand each other.</summary>
     public FeatureParts parts { get; } = new();
@@ -80,7 +78,8 @@ public partial class HUDManager : MVCElement
         });
     }
 
-    protected override void OnEnable() => MVCApplication.instance?.mvcStart.Add(MVCStart);
+    protected override void OnEnable() => MVCApplication.Running.mvcStart.Add(MVCStart);
 
+    // At shutdown the application object may be gone before the HUD.
     protected override void OnDisable() => MVCApplication.instance?.mvcStart.Remove(MVCStart);
 }

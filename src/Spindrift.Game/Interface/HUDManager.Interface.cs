@@ -2,7 +2,6 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Overlay;
-using Spindrift.Game.Interface.Settings;
 
 namespace Spindrift.Game.App;
 
@@ -18,10 +17,6 @@ public partial class HUDManager
     public PopUpsHandler? popUpsHandler { get; set; }
 
     public FXManager? sceneFXManager { get; set; }
-
-    public SettingsHUDHandler? settingsHUDHandler { get; set; }
-
-    public RateUsHUDHandler? rateUsHUDHandler { get; set; }
 
     public LowerMessageBoxPopUp? bottomMessageBox { get; set; }
 

@@ -68,12 +68,39 @@ public static class MainHud
             hudManager.mainOptionsHUDHandler = menu;
             hudManager.popUpsHandler = popUps;
             hudManager.sceneFXManager = top.Handler.Effects;
-            hudManager.settingsHUDHandler = settings;
-            hudManager.rateUsHUDHandler = rateUs;
             hudManager.bottomMessageBox = box;
             hudManager.decisionPopup = decision;
+            Register(hudManager.screens, settings, rateUs);
         }
         return new MainHudParts(top, menu, banners, box, popUps, settings, rateUs, decision);
+    }
+
+    /// <summary>Settings and rate-us open by their flow screen; each fills itself before its popup opens.</summary>
+    private static void Register(ScreenRegistry screens, SettingsHUDHandler settings, RateUsHUDHandler rateUs)
+    {
+        screens.Register(
+            new RegisteredScreen
+            {
+                Flow = FlowScreen.Settings,
+                Open = onClosed =>
+                {
+                    settings.Open();
+                    // An open popup keeps the newer callback.
+                    settings.Popup.Open(onClosed);
+                },
+                Close = settings.Close,
+                IsOpen = () => settings.Popup.IsOpen,
+            }
+        );
+        screens.Register(
+            new RegisteredScreen
+            {
+                Flow = FlowScreen.RateUs,
+                Open = rateUs.Open,
+                Close = rateUs.Close,
+                IsOpen = () => rateUs.Popup.IsOpen,
+            }
+        );
     }
 
     private static void Wire(ScreenNavigationHandler navigation, TopHudParts top, MainOptionsHUDHandler menu)

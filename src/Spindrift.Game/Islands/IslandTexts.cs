@@ -17,6 +17,12 @@ public static class IslandTexts
     public const string IslandComplete = "island_completed_island";
     public const string RepairedAll = "island_repairedAll";
 
+    /// <summary>The bubble after a building's top level: "Safe from attacks for 30 minutes".</summary>
+    public const string TimedShield = "island_timedShield";
+
+    /// <summary>The bubble when its end is not known yet.</summary>
+    public const string TimedShieldNow = "island_timedShieldNow";
+
     public static string IslandName(int islandNumber) =>
         "islandNames_" + islandNumber.ToString(CultureInfo.InvariantCulture);
 

@@ -11,6 +11,7 @@ public partial class IslandsController
 {
     private const float TopLevelRibbonDelay = 1f;
     private const float TimedShieldDelay = 2f;
+    private const double MillisecondsPerMinute = 60_000;
 
     /// <summary>After a purchase: the top-level effects, then the island's completion.</summary>
     public void CheckBuildingProgression(BuildingBase b)
@@ -61,7 +62,9 @@ public partial class IslandsController
         Invoke(
             () =>
             {
-                Construction.PlayTimedShield();
+                Construction.PlayTimedShield(() =>
+                    (b.BuildingProtected - app.ServerTimeMilliseconds) / MillisecondsPerMinute
+                );
                 Play("Build_TimedShieldActivation");
             },
             TimedShieldDelay

@@ -18,6 +18,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Shop.Promotions;
+using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Screen;
@@ -148,6 +149,7 @@ internal static class MainScene
     private static void Plug(FeatureContext c)
     {
         ShopFeature.Build(c);
+        VideoFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

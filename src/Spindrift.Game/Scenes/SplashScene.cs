@@ -1,23 +1,27 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
-using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Overlay;
 
 namespace Spindrift.Game.SceneSetup;
 
-/// <summary>The opening: the wave porthole pops up over the sky and settles.</summary>
+/// <summary>The opening: over the sea and sky, the wave porthole pops up above the game's name and settles.</summary>
 internal static class SplashScene
 {
+    /// <summary>The porthole over the sea's horizon, and the game's name between the two.</summary>
+    private const float LogoHeight = 190;
+
+    private const float NameHeight = 20;
+
     public static IEnumerable<float> Build(Scene scene)
     {
         var canvas = new Node("SplashCanvas").With(new Canvas { SortOrder = 100 });
-        var sky = new Node("Sky").With(new Image { Color = Palette.Blue.Base });
-        var logo = new Node("Logo") { Scale = new Vector3(0.7f) }
+        var logo = new Node("Logo") { Scale = new Vector3(0.7f), Position = new Vector3(0, LogoHeight, 0) }
             .With(new Image("wheel/hub"))
             .With(new LogoPop());
         canvas.AddComponent(new PlaySplash());
-        canvas.Add(sky, logo);
-        sky.Stretch();
+        TitleScenery.Backdrop(canvas);
+        canvas.Add(logo, TitleScenery.Name(below: -NameHeight));
         logo.GetComponent<Image>()!.NativeSize(1.6f);
         scene.Add(canvas);
         yield return 1;

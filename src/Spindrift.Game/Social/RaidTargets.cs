@@ -1,6 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Social;
 
@@ -149,9 +150,9 @@ public sealed partial class RaidTargets
         return new AttackFriend(
             id,
             wallet,
-            ActiveIsland.FromJson(Json("ActiveIsland")),
-            SocialInfo.FromJson(Json("SocialInfo")),
-            PurchasesInfo.FromJson(Json("PurchasesInfo"))
+            Wire.Read(Json("ActiveIsland"), WireContext.Default.ActiveIsland),
+            Wire.Read(Json("SocialInfo"), WireContext.Default.SocialInfo),
+            Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)
         );
     }
 }

@@ -188,8 +188,8 @@ internal sealed class AccountService(
         {
             document.UserResources[key] = amount;
         }
-        document.PlayerStatus.GameStatus = config.NewPlayerGameStatus;
-        document.Treasures.ChestSlots = ["Empty", "Empty", "Empty", "Empty"];
+        document.PlayerStatus.GameStatus = (GameStatus)config.NewPlayerGameStatus;
+        document.Treasures.ChestSlots = [Chest.Empty, Chest.Empty, Chest.Empty, Chest.Empty];
         return document;
     }
 

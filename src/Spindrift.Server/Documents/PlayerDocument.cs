@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Records;
+
 namespace Spindrift.Server.Documents;
 
 /// <summary>
@@ -35,4 +37,18 @@ internal sealed class PlayerDocument
     public double Resource(string key) => UserResources.TryGetValue(key, out var amount) ? amount : 0;
 
     public void AddResource(string key, double amount) => UserResources[key] = Resource(key) + amount;
+
+    /// <summary>The wallet as the wire carries it, in the stored order; a stored name of no resource is left out.</summary>
+    public UserResources WireWallet()
+    {
+        var wallet = new UserResources();
+        foreach (var (name, amount) in UserResources)
+        {
+            if (Enum.TryParse<UserResourcesKey>(name, ignoreCase: false, out var key) && key.ToString() == name)
+            {
+                wallet[key] = amount;
+            }
+        }
+        return wallet;
+    }
 }

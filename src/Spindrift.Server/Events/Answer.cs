@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Spindrift.Server.Documents;
 
 namespace Spindrift.Server.Events;
@@ -6,9 +8,18 @@ namespace Spindrift.Server.Events;
 /// <summary>Builds script data in the order the reader takes it. Records always go out whole.</summary>
 internal sealed class Answer
 {
-    private readonly JsonObject _data = [];
+    private readonly JsonObject _data;
 
-    public static Answer New() => new();
+    private Answer(JsonObject data) => _data = data;
+
+    public static Answer New() => new([]);
+
+    /// <summary>A typed answer, written by its generated writer.</summary>
+    public static Answer Of<T>(T answer, JsonTypeInfo<T> writer) =>
+        new(
+            JsonSerializer.SerializeToNode(answer, writer) as JsonObject
+                ?? throw new InvalidOperationException($"{typeof(T).Name} is not written as an object")
+        );
 
     public JsonObject Data => _data;
 
@@ -30,6 +41,5 @@ internal sealed class Answer
         Wallet(p).With("PlayerStatus", p.PlayerStatus).With("RouletteInfo", p.RouletteInfo);
 
     /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
-    public Answer NotPromoted() =>
-        With("DivisionPromoted", new JsonObject { ["Promoted"] = false, ["PreviousDivision"] = -1 });
+    public Answer NotPromoted() => With("DivisionPromoted", Handlers.Rules.NotPromoted());
 }

@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Server.Events;
 
 /// <summary>Event keys and their handlers; each area adds its own.</summary>
@@ -8,10 +10,30 @@ internal sealed class EventTable
     /// <summary>Events that may name another player as "id", and read only what their callers ask for.</summary>
     private readonly HashSet<string> _readsOthers = new(StringComparer.Ordinal);
 
+    /// <summary>A typed event: the handler gets its request read from "json" and returns its answer.</summary>
+    public EventTable Add<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        Func<EventContext, TRequest, TAnswer> handler
+    ) => Add(wire.Key, c => Answer.Of(handler(c, c.Request(wire.Request, wire.Placement)), wire.Answer));
+
+    /// <summary>A typed event that carries nothing but the sender.</summary>
+    public EventTable Add<TAnswer>(WireQuery<TAnswer> wire, Func<EventContext, TAnswer> handler) =>
+        Add(wire.Key, c => Answer.Of(handler(c), wire.Answer));
+
     public EventTable Add(string key, EventHandler handler)
     {
         _handlers.Add(key, handler);
         return this;
+    }
+
+    /// <summary>A typed event whose "id" may name another player.</summary>
+    public EventTable AddReadingOthers<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        Func<EventContext, TRequest, TAnswer> handler
+    )
+    {
+        _readsOthers.Add(wire.Key);
+        return Add(wire, handler);
     }
 
     public EventTable AddReadingOthers(string key, EventHandler handler)

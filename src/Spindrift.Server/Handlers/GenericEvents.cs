@@ -89,7 +89,7 @@ internal static class GenericEvents
         else if (key == "PlayerStatus.GameStatus")
         {
             p.PlayerStatus.GameStatus = Rules.IsGameStatus((int)Math.Clamp(value, -1, int.MaxValue))
-                ? (int)value
+                ? (GameStatus)(int)value
                 : throw EventRefused.Bad("value", "is not a progress code");
         }
         else if (
@@ -97,9 +97,11 @@ internal static class GenericEvents
         )
         {
             var pet = key[QuestPath.Length..^Progression.Length];
-            var quest = p.UserQuests.PetQuestList.TryGetValue(pet, out var known)
-                ? known
-                : throw EventRefused.Bad("key", "names no mission of the player");
+            var quest =
+                ResourceKeys.Pets.Contains(pet)
+                && p.UserQuests.PetQuestList.TryGetValue(Enum.Parse<PetType>(pet), out var known)
+                    ? known
+                    : throw EventRefused.Bad("key", "names no mission of the player");
             quest.Progression = (int)Math.Clamp(value, 0, int.MaxValue);
         }
         else
@@ -122,7 +124,7 @@ internal static class GenericEvents
             case "PlayerStatus.RouletteType":
                 // The client writes the type here, but reads it back from the wheel's own record.
                 p.RouletteInfo.RouletteType = ResourceKeys.RouletteTypes.Contains(value)
-                    ? value
+                    ? Enum.Parse<RouletteType>(value)
                     : throw EventRefused.Bad("value", "is not a wheel type");
                 break;
             default:
@@ -170,18 +172,28 @@ internal static class GenericEvents
     {
         var json = c.Json;
         var status = c.Me.PlayerStatus;
-        var list = json.Text("Field") switch
-        {
-            "PlayerStatus.InGamePlayTutorials" => status.InGamePlayTutorials,
-            "PlayerStatus.SingleTimeChests" => status.SingleTimeChests,
-            _ => throw EventRefused.Bad("json.Field", "is not a list this event extends"),
-        };
+        var field = json.Text("Field");
         var value = json.Int("Value", 0, 100);
+        switch (field)
+        {
+            case "PlayerStatus.InGamePlayTutorials":
+                AddOnce(status.InGamePlayTutorials, (InGamePlayTutorial)value);
+                break;
+            case "PlayerStatus.SingleTimeChests":
+                AddOnce(status.SingleTimeChests, (SingleTimeChest)value);
+                break;
+            default:
+                throw EventRefused.Bad("json.Field", "is not a list this event extends");
+        }
+        return Answer.New().With("PlayerStatus", status);
+    }
+
+    private static void AddOnce<T>(List<T> list, T value)
+    {
         if (!list.Contains(value))
         {
             list.Add(value);
         }
-        return Answer.New().With("PlayerStatus", status);
     }
 
     private static Answer GetOne(EventContext c)

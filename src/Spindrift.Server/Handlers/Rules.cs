@@ -1,3 +1,4 @@
+using Spindrift.Protocol.Records;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -20,6 +21,16 @@ internal static class Rules
     /// <summary>Stars (the Exp resource) are the server's to keep: 25 per finished island and one per built level.</summary>
     public static void CountStars(PlayerDocument p) =>
         p.UserResources[ResourceKeys.Exp] = StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars();
+
+    /// <summary>The wallet to answer with, its stars counted first.</summary>
+    public static UserResources Wallet(PlayerDocument p)
+    {
+        CountStars(p);
+        return p.WireWallet();
+    }
+
+    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
+    public static DivisionPromoted NotPromoted() => new() { Promoted = false, PreviousDivision = -1 };
 
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 
@@ -80,7 +91,7 @@ internal static class Rules
         {
             if (!p.Pets.ContainsKey(pet))
             {
-                p.Pets[pet] = new Pet { PetType = pet, Level = pet == "Pig" ? 1 : 0 };
+                p.Pets[pet] = new Pet { PetType = Enum.Parse<PetType>(pet), Level = pet == "Pig" ? 1 : 0 };
             }
         }
         foreach (var stat in ResourceKeys.Stats)

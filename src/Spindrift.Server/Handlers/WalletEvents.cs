@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Events.Wallet;
+using Spindrift.Protocol.Records;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -6,48 +8,46 @@ namespace Spindrift.Server.Handlers;
 /// <summary>Resources, spins and the wheel.</summary>
 internal static class WalletEvents
 {
-    private const int MaxAdViews = 1000;
+    private const int MaxMultiplier = 100;
+    private const int MaxOfferIdLength = 128;
+    private const string WalletPrefix = "UserResources.";
 
     public static void Register(EventTable t) =>
-        t.Add("IncrementUserDataWithSpin", SpinWin)
-            .Add("GetSpins", GetSpins)
-            .Add("AddSpins", AddSpins)
-            .Add("IncrementUserResources", IncrementResources)
-            .Add("ConsumeResourcesSetStatus", ConsumeSetStatus)
-            .Add("UpgradeRoulette", UpgradeRoulette)
-            .Add("SwitchToSpecialRoulette", SwitchToSpecial)
-            .Add("WatchAd", WatchAd);
+        t.Add(WalletWire.SpinWin, SpinWin)
+            .Add(WalletWire.GetSpins, GetSpins)
+            .Add(WalletWire.AddSpins, AddSpins)
+            .Add(WalletWire.IncrementResources, IncrementResources)
+            .Add(WalletWire.ConsumeSetStatus, ConsumeSetStatus)
+            .Add(WalletWire.UpgradeRoulette, UpgradeRoulette)
+            .Add(WalletWire.SwitchToSpecial, SwitchToSpecial)
+            .Add(WalletWire.WatchAd, WatchAd);
 
-    /// <summary>
-    /// A wheel result: "value" already includes the bet, and the turn costs "multiplier" spins (for shields the
-    /// number granted, which is also what the turn cost).
-    /// </summary>
-    private static Answer SpinWin(EventContext c)
+    private static WalletAnswer SpinWin(EventContext c, SpinWinRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var path = json.Text("resource");
-        var resource = path.StartsWith("UserResources.", StringComparison.Ordinal)
-            ? path["UserResources.".Length..]
-            : path;
+        var resource = r.Resource.StartsWith(WalletPrefix, StringComparison.Ordinal)
+            ? r.Resource[WalletPrefix.Length..]
+            : r.Resource;
         if (resource is not (ResourceKeys.Cash or ResourceKeys.Spins or ResourceKeys.Shields))
         {
             throw EventRefused.Bad("json.resource", "is not a wheel prize");
         }
-        var value = json.Number("value");
-        var multiplier = json.Int("multiplier", 1, 100);
-        if (value < 0)
+        if (r.Multiplier is < 1 or > MaxMultiplier)
+        {
+            throw EventRefused.Bad("json.multiplier", $"must be a whole number from 1 to {MaxMultiplier}");
+        }
+        if (r.Value < 0)
         {
             throw EventRefused.Bad("json.value", "cannot be negative");
         }
-        Rules.Spend(p, ResourceKeys.Spins, multiplier);
-        p.AddResource(resource, value);
+        Rules.Spend(p, ResourceKeys.Spins, r.Multiplier);
+        p.AddResource(resource, r.Value);
         if (resource == ResourceKeys.Shields)
         {
             p.UserResources[ResourceKeys.Shields] = Math.Min(p.Resource(ResourceKeys.Shields), c.Config.MaxShields);
         }
-        CountSpin(p, multiplier);
-        return Answer.New().WalletStatusWheel(p);
+        CountSpin(p, r.Multiplier);
+        return WalletStatusWheel(p);
     }
 
     public static void CountSpin(PlayerDocument p, int spins)
@@ -57,75 +57,85 @@ internal static class WalletEvents
         p.RouletteInfo.ConsecutiveSpins += 1;
     }
 
-    /// <summary>Reads the spin state only; the refill is granted by "AddSpins".</summary>
-    private static Answer GetSpins(EventContext c) =>
-        Answer
-            .New()
-            .Wallet(c.Me)
-            .With("PlayerStatus", c.Me.PlayerStatus)
-            .With("PurchasesInfo", c.Me.PurchasesInfo)
-            .With("CurrentTime", c.Now);
+    public static WalletAnswer WalletStatusWheel(PlayerDocument p) =>
+        new()
+        {
+            UserResources = Rules.Wallet(p),
+            PlayerStatus = p.PlayerStatus,
+            RouletteInfo = p.RouletteInfo,
+        };
 
-    private static Answer AddSpins(EventContext c)
+    private static SpinStateAnswer GetSpins(EventContext c) =>
+        new()
+        {
+            UserResources = Rules.Wallet(c.Me),
+            PlayerStatus = c.Me.PlayerStatus,
+            PurchasesInfo = c.Me.PurchasesInfo,
+            CurrentTime = c.Now,
+        };
+
+    private static WalletAnswer AddSpins(EventContext c, AddSpinsRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var spins = json.Int("Spins", 0, c.Config.MaxSpins);
-        var next = json.Number("NextSpinEarned");
-        if (next < 0)
+        if (r.Spins < 0 || r.Spins > c.Config.MaxSpins)
+        {
+            throw EventRefused.Bad("json.Spins", $"must be a whole number from 0 to {c.Config.MaxSpins}");
+        }
+        if (r.NextSpinEarned < 0)
         {
             throw EventRefused.Bad("json.NextSpinEarned", "cannot lie before 1970");
         }
         var room = Math.Max(0, c.Config.MaxSpins - p.Resource(ResourceKeys.Spins));
-        p.AddResource(ResourceKeys.Spins, Math.Min(spins, room));
-        p.PlayerStatus.NextSpinEarned = next;
-        return Answer.New().Wallet(p).With("PlayerStatus", p.PlayerStatus);
+        p.AddResource(ResourceKeys.Spins, Math.Min(r.Spins, room));
+        p.PlayerStatus.NextSpinEarned = r.NextSpinEarned;
+        return new() { UserResources = Rules.Wallet(p), PlayerStatus = p.PlayerStatus };
     }
 
-    private static Answer IncrementResources(EventContext c)
+    private static WalletAnswer IncrementResources(EventContext c, IncrementResourcesRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var amounts = json.Wallet("UserResources");
-        if (json.Has("DailyOfferId"))
+        if (r.DailyOfferId is { } offer)
         {
-            var offer = json.Text("DailyOfferId", 128);
+            if (offer.Length > MaxOfferIdLength)
+            {
+                throw EventRefused.Bad("json.DailyOfferId", $"must be a text of at most {MaxOfferIdLength} characters");
+            }
             var item = p.PurchasesInfo.ItemsPurchased.TryGetValue(offer, out var known) ? known : new ItemPurchased();
             item.AmountPurchased += 1;
             item.TimePurchased = c.Now;
             p.PurchasesInfo.ItemsPurchased[offer] = item;
         }
-        foreach (var (key, amount) in amounts)
+        foreach (var (key, amount) in r.UserResources)
         {
-            Rules.Change(p, key, amount);
+            Rules.Change(p, key.ToString(), amount);
         }
-        return Answer.New().Wallet(p).Time(c);
+        return new() { UserResources = Rules.Wallet(p), ServerTime = c.Now };
     }
 
     /// <summary>Spends the positive amounts given and stores the progress code, or does neither.</summary>
-    private static Answer ConsumeSetStatus(EventContext c)
+    private static ConsumeSetStatusAnswer ConsumeSetStatus(EventContext c, ConsumeSetStatusRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var amounts = json.Wallet("UserResources");
-        var status = json.Int("GameStatus", 0, Rules.HighestStatus);
-        var affordable = amounts.All(a => a.Value >= 0 && p.Resource(a.Key) >= a.Value);
+        if (!Rules.IsGameStatus(r.GameStatus))
+        {
+            throw EventRefused.Bad("json.GameStatus", $"must be a whole number from 0 to {Rules.HighestStatus}");
+        }
+        var affordable = r.UserResources.All(a => a.Value >= 0 && p.Resource(a.Key.ToString()) >= a.Value);
         if (affordable)
         {
-            foreach (var (key, amount) in amounts)
+            foreach (var (key, amount) in r.UserResources)
             {
-                p.AddResource(key, -amount);
+                p.AddResource(key.ToString(), -amount);
             }
-            p.PlayerStatus.GameStatus = status;
+            p.PlayerStatus.GameStatus = (GameStatus)r.GameStatus;
         }
-        return Answer.New().Wallet(p).With("result", affordable);
+        return new() { UserResources = Rules.Wallet(p), Result = affordable };
     }
 
-    private static Answer UpgradeRoulette(EventContext c)
+    private static WalletAnswer UpgradeRoulette(EventContext c, UpgradeRouletteRequest r)
     {
         var p = c.Me;
-        var card = c.Json.Text("Resource");
-        if (card != ResourceKeys.RouletteUpgrade)
+        if (r.Resource != ResourceKeys.RouletteUpgrade)
         {
             throw EventRefused.Bad("json.Resource", "is not the wheel-upgrade card");
         }
@@ -133,37 +143,49 @@ internal static class WalletEvents
         {
             throw new EventRefused("TOP_LEVEL", "the wheel has no further upgrade");
         }
-        Rules.Spend(p, card, 1);
+        Rules.Spend(p, r.Resource, 1);
         p.RouletteInfo.RouletteUpgradeNumber += 1;
-        return Answer.New().WalletStatusWheel(p);
+        return WalletStatusWheel(p);
     }
 
-    private static Answer SwitchToSpecial(EventContext c)
+    private static WalletAnswer SwitchToSpecial(EventContext c)
     {
-        c.Me.RouletteInfo.RouletteType = "FunPlus";
-        return Answer.New().With("RouletteInfo", c.Me.RouletteInfo);
+        c.Me.RouletteInfo.RouletteType = RouletteType.FunPlus;
+        return new() { RouletteInfo = c.Me.RouletteInfo };
     }
 
-    private static Answer WatchAd(EventContext c)
+    /// <summary>
+    /// A rewarded video watched: the server counts the day's videos of the resource itself (a video on another UTC
+    /// day of the month than the last starts again at one) and credits what the configuration pays for one, within
+    /// the configured limits. The amount and count that the client sends are not trusted.
+    /// </summary>
+    private static WatchAdAnswer WatchAd(EventContext c, WatchAdRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var resource = json.Text("adsResource");
-        if (!ResourceKeys.All.Contains(resource))
+        var offer =
+            VideoOffer.Find(c.Config.Document, r.Resource)
+            ?? throw EventRefused.Bad("json.adsResource", "is not offered for rewarded videos");
+        if (p.ActiveIsland.Id < offer.IslandToStart)
         {
-            throw EventRefused.Bad("json.adsResource", "is not a resource");
+            throw EventRefused.Bad("json.adsResource", $"is offered from island {offer.IslandToStart} on");
         }
-        var watched = json.Int("watchedTimes", 0, MaxAdViews);
-        var amount = json.Int("resourceAmount", 0, 1_000_000);
-        var info = p.AdsInfo.TryGetValue(resource, out var known) ? known : new AdsInfo { Resource = resource };
-        info.WatchedTimes = watched + 1;
-        if (json.Bool("canUpdateTime"))
+        if (p.Resource(r.Resource) >= offer.WalletThreshold)
         {
-            // Minutes since 1970: the mark fits the record's 32-bit field.
-            info.LastInteractionDate = (int)(c.Now / Rules.MillisecondsPerMinute);
+            throw EventRefused.Bad("json.adsResource", $"is offered only below {offer.WalletThreshold} held");
         }
-        p.AdsInfo[resource] = info;
-        p.AddResource(resource, amount);
-        return Answer.New().With("AdsInfo", p.AdsInfo).Wallet(p);
+        var day = DateTimeOffset.FromUnixTimeMilliseconds((long)c.Now).UtcDateTime.Day;
+        var info = p.AdsInfo.TryGetValue(r.Resource, out var known)
+            ? known
+            : new AdsInfo { Resource = Enum.Parse<UserResourcesKey>(r.Resource) };
+        var watched = info.LastInteractionDate == day ? info.WatchedTimes + 1 : 1;
+        if (watched > offer.VideosPerRefresh)
+        {
+            throw EventRefused.Bad("json.adsResource", $"has had its {offer.VideosPerRefresh} videos today");
+        }
+        info.WatchedTimes = watched;
+        info.LastInteractionDate = day;
+        p.AdsInfo[r.Resource] = info;
+        p.AddResource(r.Resource, offer.ValuePerVideo);
+        return new() { AdsInfo = p.AdsInfo, UserResources = Rules.Wallet(p) };
     }
 }

@@ -17,6 +17,12 @@ internal static class RivalSeeder
     private const double CashGrowthPerIsland = 1.6;
     private const int MaxRivalShields = 2;
 
+    /// <summary>Draws tried for an island or a wallet unlike the rivals' before; the last draw stands.</summary>
+    private const int MaxDraws = 40;
+
+    /// <summary>The least difference between two rivals' coins, as a share of the smaller.</summary>
+    private const double CoinsApart = 0.02;
+
     public static void SeedOnce(
         Database database,
         GameConfig config,
@@ -42,6 +48,7 @@ internal static class RivalSeeder
         // server's chance.
         var looks = new Random(rivals.Count);
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
+        var seen = new SeededRivals();
         database.Write(db =>
         {
             var store = new PlayerStore(db, random);
@@ -49,28 +56,41 @@ internal static class RivalSeeder
             {
                 var entry = rivals[i % rivals.Count] ?? throw new ServerStartException($"{path}: entry {i} is empty.");
                 var island = i * config.TotalIslands / settings.Rivals.Seed;
-                store.Insert(
-                    new PlayerRow { Id = Secrets.NewId(), IsRival = true },
-                    Rival(config, entry, island, looks, now)
-                );
+                var rival = Rival(config, entry, island, looks, now, seen);
+                // More rivals than names: the later rounds of names are told apart by a number.
+                if (i >= rivals.Count)
+                {
+                    rival.SocialInfo.DisplayName += $" {i / rivals.Count + 1}";
+                }
+                store.Insert(new PlayerRow { Id = Secrets.NewId(), IsRival = true }, rival);
             }
             return true;
         });
     }
 
-    private static PlayerDocument Rival(GameConfig config, JsonNode entry, int island, Random random, double now)
+    private static PlayerDocument Rival(
+        GameConfig config,
+        JsonNode entry,
+        int island,
+        Random random,
+        double now,
+        SeededRivals seen
+    )
     {
         var p = AccountService.NewPlayer(config, now);
         p.SocialInfo.DisplayName = entry["Name"]?.GetValue<string>() ?? "Rival";
         // The picture is found like any social profile picture: by the id and ".svg".
         p.SocialInfo.FacebookId = Path.GetFileNameWithoutExtension(entry["Picture"]?.GetValue<string>() ?? "");
         p.ActiveIsland = new ActiveIsland { Id = island };
-        for (var b = 0; b < ActiveIsland.Bases; b++)
+        // Two rivals on one island with as many stars look like one rival twice; a few draws find a new count.
+        for (var draw = 0; draw < MaxDraws; draw++)
         {
-            p.ActiveIsland.Buildings[b] = random.Next(-1, ActiveIsland.TopLevel + 1);
-            p.ActiveIsland.Damaged[b] = p.ActiveIsland.Buildings[b] >= 0 && random.Next(4) == 0;
+            Build(p.ActiveIsland, random);
+            if (seen.Islands.Add((island, p.ActiveIsland.Stars())))
+            {
+                break;
+            }
         }
-        p.ActiveIsland.Buildings[random.Next(ActiveIsland.Bases)] = Math.Max(0, p.ActiveIsland.Buildings[0]);
         for (var done = 0; done < island; done++)
         {
             p.CompletedIsland[done.ToString()] = new CompletedIsland
@@ -79,10 +99,35 @@ internal static class RivalSeeder
                 Workers = random.Next(ActiveIsland.Bases + 1),
             };
         }
-        var cash = BaseCash * Math.Pow(CashGrowthPerIsland, island) * (0.5 + random.NextDouble() * 4);
-        p.UserResources[ResourceKeys.Cash] = Math.Round(cash);
+        p.UserResources[ResourceKeys.Cash] = Coins(island, random, seen);
         p.UserResources[ResourceKeys.Shields] = random.Next(MaxRivalShields + 1);
         p.PlayerStatus.LastLogin = now;
         return p;
+    }
+
+    private static void Build(ActiveIsland island, Random random)
+    {
+        for (var b = 0; b < ActiveIsland.Bases; b++)
+        {
+            island.Buildings[b] = random.Next(-1, ActiveIsland.TopLevel + 1);
+            island.Damaged[b] = island.Buildings[b] >= 0 && random.Next(4) == 0;
+        }
+        island.Buildings[random.Next(ActiveIsland.Bases)] = Math.Max(0, island.Buildings[0]);
+    }
+
+    /// <summary>The island's coins, at least <see cref="CoinsApart"/> from every other rival's, so none reads as a copy.</summary>
+    private static double Coins(int island, Random random, SeededRivals seen)
+    {
+        var cash = 0.0;
+        for (var draw = 0; draw < MaxDraws; draw++)
+        {
+            cash = Math.Round(BaseCash * Math.Pow(CashGrowthPerIsland, island) * (0.5 + random.NextDouble() * 4));
+            if (seen.Coins.All(other => Math.Abs(other - cash) >= other * CoinsApart))
+            {
+                break;
+            }
+        }
+        seen.Coins.Add(cash);
+        return cash;
     }
 }

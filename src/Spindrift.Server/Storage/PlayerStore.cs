@@ -79,10 +79,10 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
     private static void Sync(PlayerRow row, PlayerDocument document)
     {
         Handlers.Rules.CountStars(document);
-        row.GameStatus = document.PlayerStatus.GameStatus;
+        row.GameStatus = (int)document.PlayerStatus.GameStatus;
         row.Cash = document.Resource(ResourceKeys.Cash);
         row.IslandId = document.ActiveIsland.Id;
-        row.HasBuildings = document.ActiveIsland.HasBuildings();
+        row.HasBuildings = document.ActiveIsland.HasBuildings;
         row.Immunity = document.PlayerStatus.Immunity;
         row.DisplayName = document.SocialInfo.DisplayName;
         row.FriendCode = document.SocialInfo.FriendCode;

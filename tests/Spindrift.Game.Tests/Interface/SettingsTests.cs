@@ -33,7 +33,7 @@ public sealed class SettingsTests
         Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_MusicKey, 1));
         Assert.Equal(0, stage.Host.Preferences.GetInt(SettingsStore.PP_SoundKey, 1));
         Assert.Equal(
-            ("Ana Maria", "abc123", "Version 2.3.4"),
+            ("Ana Maria", "ABC1 23", "Version 2.3.4"),
             (stage.Finger.Reads("PlayerName"), stage.Finger.Reads("PlayerId"), stage.Finger.Reads("Version"))
         );
 
@@ -107,7 +107,9 @@ public sealed class SettingsTests
         var events = new AnalyticsRecorder();
         var rate = stage.Run(() =>
         {
-            stage.Canvas.Add(new Engine.Node("Analytics").With(new AnalyticsPlugin { analytics = events }));
+            stage.Canvas.Add(
+                new Engine.Node("Analytics").With(new AnalyticsPlugin { island = () => null, analytics = events })
+            );
             return SettingsScreens.BuildRateUs(stage.Canvas, () => false);
         });
         stage.Frames(1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Animations;
 
@@ -8,21 +9,31 @@ namespace Spindrift.Game.Tests.Islands;
 [Collection(nameof(IslandsStage))]
 public sealed class BuildingAnimationTests
 {
+    private const int House = (int)Game.Islands.Model.BuildingType.House;
+
     [Theory]
-    [InlineData(new[] { 2, -1, -1, 4, 3 }, true, "Building complete!")]
-    [InlineData(new[] { 4, 4, 4, 4, 3 }, false, "Island complete!")]
-    public void A_building_at_the_top_shows_its_ribbon_and_bubble_but_the_islands_last_one_shows_the_islands_ribbon(
+    [InlineData(new[] { 2, -1, -1, 4, 3 }, true, "Building complete!", "Safe from attacks for 30 minutes")]
+    [InlineData(new[] { 4, 4, 4, 4, 3 }, false, "Island complete!", "")]
+    public void A_building_at_the_top_shows_its_ribbon_and_named_bubble_but_the_islands_last_one_shows_the_islands_ribbon(
         int[] levels,
         bool shows,
-        string words
+        string words,
+        string caption
     )
     {
         using var stage = new IslandsStage();
+        // The server's house stands where the shown one does, so the last level is the server's top as well.
+        for (var level = -1; level < levels[House]; level++)
+            stage.Player.Call(done => UserDB.PurchaseIslandBuilding(0, House, 1, 1, (_, _, _, _) => done(), null));
         stage.Show(new ActiveIsland { Buildings = [.. levels] }, coins: 500_000);
+        stage.Run(() =>
+            Game.App.MVCApplication.instance!.SetServerTime(stage.World.Time.GetUtcNow().ToUnixTimeMilliseconds())
+        );
         var shield = stage.Parts.Construction.TimedShield;
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0");
         var (ribbon, bubble, bouncing) = ("", false, false);
+        var (named, namedFrames) = ("", 0);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
             // The server's answer comes at the machine's pace; the effects count from it.
@@ -32,11 +43,15 @@ public sealed class BuildingAnimationTests
                 ribbon = stage.Finger.Reads("CompleteText");
             bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";
             bouncing |= stage.Island.BuildingBases.All(b => b.Node.GetComponent<BouncyObject>() is not null);
+            if (stage.Finger.Find("TimedShieldCaption") is not null)
+                (named, namedFrames) = (stage.Finger.Reads("TimedShieldCaption"), namedFrames + 1);
         }
 
         Assert.Equal(4, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
         Assert.Equal(!shows, stage.Island.IsCompleted);
-        Assert.Equal((words, shows, !shows), (ribbon, bubble, bouncing));
+        Assert.Equal((words, shows, !shows, caption), (ribbon, bubble, bouncing, named));
+        // Long enough to read: at least a second of the bubble's four.
+        Assert.True(shows == namedFrames >= 60, $"the bubble was named for {namedFrames} frames");
         Assert.Null(stage.Finger.Find("CompleteRibbon"));
         Assert.False(shield.Node.ActiveInHierarchy);
         Assert.Empty(stage.Errors);

@@ -52,7 +52,7 @@ public sealed class RefillAtStartPlayTests : IDisposable
 
         Assert.Equal(44, world.Stored(id)["UserResources"]!["Spins"]!.GetValue<double>());
         Assert.Equal("44/50", next.Finger.Reads("Spins"));
-        Assert.Equal([" + 12", " + 12"], flights);
+        Assert.Equal(["+12 spins", "+12 spins"], flights);
     }
 
     public void Dispose() => _folder.Dispose();

@@ -16,11 +16,11 @@ public sealed class ShippedWheelConfigurationTests
     {
         var settings = Game.Wheel.Spin.WheelSettings.Read(Shipped);
 
-        foreach (var type in Enum.GetValues<Game.Data.Records.RouletteType>())
+        foreach (var type in Enum.GetValues<RouletteType>())
             Assert.True(settings.tables.ChancesFor(type).Values.Sum() > 0, $"{type} has no chance at all");
         var values = settings.tables.ValuesAt(0);
         Assert.Equal((2_000, 50_000, 100_000), (values["Gold1"], values["Gold5"], values["Gold6"]));
-        Assert.Equal(10, settings.tables.ChancesFor(Game.Data.Records.RouletteType.Default).Count);
+        Assert.Equal(10, settings.tables.ChancesFor(RouletteType.Default).Count);
     }
 
     [Fact]

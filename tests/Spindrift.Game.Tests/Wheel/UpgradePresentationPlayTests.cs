@@ -13,7 +13,7 @@ public sealed class UpgradePresentationPlayTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [Fact]
-    public void During_an_upgrade_the_veil_shows_and_the_menu_is_away_and_after_it_the_screen_plays_as_before()
+    public void During_an_upgrade_the_veil_shows_the_gain_is_named_and_after_it_the_screen_plays_as_before()
     {
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
@@ -45,7 +45,19 @@ public sealed class UpgradePresentationPlayTests : IDisposable
         Assert.Null(game.Finger.Find("Menu"));
         Assert.False(game.Finger.CanTap("Menu"));
 
-        game.Until(() => game.Finger.Find("Upgrade") is null && game.Finger.CanTap("Spin"), "the upgrade's end");
+        var (named, namedFrames) = ("", 0);
+        game.Until(
+            () =>
+            {
+                if (game.Finger.Find("WheelLevelUpDetail") is not null)
+                    (named, namedFrames) = (game.Finger.Reads("WheelLevelUpDetail"), namedFrames + 1);
+                return game.Finger.Find("Upgrade") is null && game.Finger.CanTap("Spin");
+            },
+            "the upgrade's end"
+        );
+        // The gain is named, old pay and new, for long enough to read.
+        Assert.Matches("^[0-9.,]+K? slice now pays [0-9.,]+K?$", named);
+        Assert.True(namedFrames >= 60, $"the gain was named for {namedFrames} frames");
         Assert.Null(game.Finger.Find("GameplayOverlay"));
         Assert.True(game.Finger.CanTap("Menu"), game.Finger.WhyNot("Menu"));
 

@@ -41,7 +41,7 @@ public static class PlayerSeeder
         {
             return p;
         }
-        p.PlayerStatus.GameStatus = Rules.FreePlay;
+        p.PlayerStatus.GameStatus = (GameStatus)Rules.FreePlay;
         p.ActiveIsland = new ActiveIsland { Id = random.Next(config.TotalIslands) };
         if (index % BareShare != 0)
         {

@@ -15,6 +15,9 @@ internal static class IslandShots
 {
     private const int Islands = 10;
 
+    /// <summary>The server's protection of a building just brought to its top level.</summary>
+    private const double ProtectionMinutes = 30;
+
     // By building type: Scenery, Vehicle, Mascot, Statue, House.
     private static readonly int[] HalfBuilt = [2, 0, -1, 3, 1];
     private static readonly bool[] HalfDamaged = [true, false, false, true, false];
@@ -28,6 +31,7 @@ internal static class IslandShots
             new("island-complete", s => IslandComplete(s)),
             new("island-timed-shield", s => TimedShield(s, 1.2)),
             new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
+            new("island-timed-shield-pt", s => TimedShield(s, 1.2, Language.Portuguese)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
             new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
             new("island-build-popup-done", s => Popup(s, Whole(1), coins: 5_000_000)),
@@ -35,7 +39,20 @@ internal static class IslandShots
             new("island-construction-pt", s => Show(s, Half(0), 150_000, Language.Portuguese)),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-half-damaged", s => Show(s, Half(n), 0))),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-built", s => Show(s, Whole(n), 0))),
+            new("island-2-built-targets", s => Targets(s, Whole(2))),
         ];
+
+    /// <summary>The buildings offered as targets, as an attack shows them: each icon on its own building's top.</summary>
+    private static void Targets(ShotStage stage, ActiveIsland record)
+    {
+        var parts = Show(stage, record, 0);
+        stage.Run(() =>
+        {
+            foreach (var building in parts.Model.PlayerIsland.BuildingBases)
+                building.EnableTargetButton();
+        });
+        stage.Seconds(0.3);
+    }
 
     private static ActiveIsland Half(int n) =>
         new()
@@ -51,7 +68,7 @@ internal static class IslandShots
     private static ActiveIsland Protected(ActiveIsland island)
     {
         island.BuildingProtected[(int)Game.Islands.Model.BuildingType.Vehicle] =
-            90_000 + World.Start.ToUnixTimeMilliseconds();
+            90_000 + World.StartTime.ToUnixTimeMilliseconds();
         return island;
     }
 
@@ -154,10 +171,10 @@ internal static class IslandShots
     }
 
     /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>
-    private static void TimedShield(ShotStage stage, double seconds)
+    private static void TimedShield(ShotStage stage, double seconds, int language = Language.English)
     {
-        var parts = Show(stage, Half(3), coins: 0);
-        stage.Run(parts.Construction.PlayTimedShield);
+        var parts = Show(stage, Half(3), coins: 0, language);
+        stage.Run(() => parts.Construction.PlayTimedShield(() => ProtectionMinutes));
         stage.Seconds(seconds);
     }
 

@@ -26,9 +26,7 @@ internal static class RepairAllShots
         using (var raider = world.Join("Raider"))
             foreach (var type in new[] { 0, 0, 2 })
             {
-                raider.Run(() =>
-                    UserDB.AttackTarget(player.Id, 0, type, 0, 0, Game.Data.Records.GameStatus.GAMEPLAY_DEFAULT)
-                );
+                raider.Run(() => UserDB.AttackTarget(player.Id, 0, type, 0, 0, GameStatus.GAMEPLAY_DEFAULT));
                 raider.Settle(300);
             }
         var builder = new RaidPlayer(player);

@@ -10,16 +10,13 @@ namespace Spindrift.Game.App;
 public sealed class ScreenRegistry
 {
     private readonly Dictionary<FlowScreen, RegisteredScreen> _screens = [];
-    private readonly Log _log;
-
-    public ScreenRegistry(Log log) => _log = log;
 
     public IReadOnlyCollection<FlowScreen> Registered => _screens.Keys;
 
     public void Register(RegisteredScreen screen)
     {
         if (!_screens.TryAdd(screen.Flow, screen))
-            _log.Error("screens", $"{screen.Flow} is registered twice; the first one stays.");
+            Host.Running.Log.Error("screens", $"{screen.Flow} is registered twice; the first one stays.");
     }
 
     public bool Has(FlowScreen flow) => _screens.ContainsKey(flow);
@@ -50,7 +47,7 @@ public sealed class ScreenRegistry
     {
         if (_screens.TryGetValue(flow, out var screen))
             return screen;
-        _log.Error("screens", $"No screen {flow} is registered.");
+        Host.Running.Log.Error("screens", $"No screen {flow} is registered.");
         return null;
     }
 }

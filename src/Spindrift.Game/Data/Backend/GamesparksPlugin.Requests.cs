@@ -1,7 +1,10 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Spindrift.Engine;
 using Spindrift.Game.Services;
 using Spindrift.Platform.Backend;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -87,6 +90,42 @@ public sealed partial class GamesparksPlugin
         Action<EventResponse> logSuccess,
         Action<string>? logError
     ) => Send(scriptName, new RequestAttributes().With("id", userId).With("json", json), logSuccess, logError);
+
+    /// <summary>
+    /// A typed event: the request goes out as the "json" attribute (or member by member beside "id", as the
+    /// event places it), and the answer's script data is read into
+    /// the event's answer record (an answer without script data reads as an empty object). A read that fails
+    /// takes the failure path, as any answer the success callback cannot take.
+    /// </summary>
+    public void Send<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        TRequest request,
+        Action<TAnswer> success,
+        Action<string>? error
+    )
+    {
+        var json =
+            JsonSerializer.SerializeToNode(request, wire.Request) as JsonObject
+            ?? throw new ArgumentException($"{typeof(TRequest).Name} is not written as an object", nameof(request));
+        var attributes = wire.Placement == RequestPlacement.JsonAlone ? new RequestAttributes() : Own();
+        if (wire.Placement != RequestPlacement.Attributes)
+            attributes.With("json", json);
+        else
+            foreach (var (name, value) in json.ToList())
+            {
+                json.Remove(name);
+                attributes.With(name, value!);
+            }
+        Send(wire.Key, attributes, answer => success(Read(answer, wire.Answer)), error);
+    }
+
+    /// <summary>A typed event that carries nothing but the player's id.</summary>
+    public void Send<TAnswer>(WireQuery<TAnswer> wire, Action<TAnswer> success, Action<string>? error) =>
+        SendRequest(wire.Key, answer => success(Read(answer, wire.Answer)), error);
+
+    private static TAnswer Read<TAnswer>(EventResponse answer, JsonTypeInfo<TAnswer> reader) =>
+        (answer.ScriptData ?? new JsonObject()).Deserialize(reader)
+        ?? throw new FormatException($"The answer is no {typeof(TAnswer).Name}.");
 
     public void GetFromDB(string scriptName, string key, Action<EventResponse> logSuccess, Action<string>? logError) =>
         Send(scriptName, Own().With("key", key), logSuccess, logError);

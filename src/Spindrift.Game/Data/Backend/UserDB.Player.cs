@@ -2,6 +2,7 @@ using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -18,7 +19,7 @@ public static partial class UserDB
     )
     {
         var json = Document(d =>
-            d.Object("SocialInfo", info.ToGSData())
+            d.Object("SocialInfo", Wire.Write(info, WireContext.Default.SocialInfo))
                 .Int("GameVersion", gameVersion)
                 .Int("Language", language)
                 .Text("LinkMediaSource", AnalyticsPlugin.LinkMediaSource)
@@ -37,32 +38,32 @@ public static partial class UserDB
         var user = new User
         {
             UserResources = Wallet(answer),
-            ActiveIsland = Record(answer, "ActiveIsland", ActiveIsland.FromJson),
-            Treasures = Record(answer, "Treasures", Treasures.FromJson),
-            WorkersBank = Record(answer, "WorkersBank", WorkersBank.FromJson),
-            CompletedIsland = Records(answer, "CompletedIsland", CompletedIsland.FromJson),
-            CashKing = Record(answer, "CashKing", CashKing.FromJson),
-            PlayerStatus = Record(answer, "PlayerStatus", PlayerStatus.FromJson),
-            RouletteInfo = Record(answer, "RouletteInfo", RouletteInfo.FromJson),
+            ActiveIsland = Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland),
+            Treasures = Record(answer, "Treasures", WireContext.Default.Treasures),
+            WorkersBank = Record(answer, "WorkersBank", WireContext.Default.WorkersBank),
+            CompletedIsland = Records(answer, "CompletedIsland", Wire.Reader(WireContext.Default.CompletedIsland)),
+            CashKing = Record(answer, "CashKing", WireContext.Default.CashKing),
+            PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
+            RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),
             AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
-            InviteInfo = Record(answer, "InviteInfo", InviteInfo.FromJson),
-            Rewards = Record(answer, "Rewards", Rewards.FromJson),
-            Friends = Records(answer, "Friends", Friend.FromJson),
+            InviteInfo = Record(answer, "InviteInfo", WireContext.Default.InviteInfo),
+            Rewards = Record(answer, "Rewards", WireContext.Default.Rewards),
+            Friends = Records(answer, "Friends", Wire.Reader(WireContext.Default.Friend)),
             FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
             Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
             Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
-            SocialInfo = Record(answer, "SocialInfo", SocialInfo.FromJson),
-            UserQuests = Record(answer, "UserQuests", UserQuests.FromJson),
-            PurchasesInfo = Record(answer, "PurchasesInfo", PurchasesInfo.FromJson),
+            SocialInfo = Record(answer, "SocialInfo", WireContext.Default.SocialInfo),
+            UserQuests = Record(answer, "UserQuests", WireContext.Default.UserQuests),
+            PurchasesInfo = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo),
         };
         if (data?["CreationDate"]?.GetValueKind() == System.Text.Json.JsonValueKind.Number)
             AnalyticsPlugin.SetUserProperty(
                 "DaysSinceInstallation",
                 DaysBetween(Number(answer, "CreationDate"), serverTime)
             );
-        user.Analytics = Record(answer, "Analytics", Analytics.FromJson);
+        user.Analytics = Record(answer, "Analytics", WireContext.Default.Analytics);
         LogAttribution(user.Analytics);
-        user.Leaderboards = Record(answer, "Leaderboards", Leaderboards.FromJson);
+        user.Leaderboards = Record(answer, "Leaderboards", WireContext.Default.Leaderboards);
         userCB(user, serverTime);
     }
 
@@ -96,7 +97,7 @@ public static partial class UserDB
     public static void UpdateSocialInfo(SocialInfo socialInfo, Action? updateCB, Action<string>? errorCB) =>
         Plugin.SendJsonTODB(
             "SetUserJsonData",
-            Document(d => d.Object("SocialInfo", socialInfo.ToGSData())),
+            Document(d => d.Object("SocialInfo", Wire.Write(socialInfo, WireContext.Default.SocialInfo))),
             _ => updateCB?.Invoke(),
             errorCB
         );
@@ -107,7 +108,7 @@ public static partial class UserDB
     public static void UpdateLastLogin(Action<PlayerStatus, double> lastLoginCB, Action<string>? errorCB) =>
         Plugin.SendRequest(
             "UpdateLastLogin",
-            answer => lastLoginCB(Record(answer, "PlayerStatus", PlayerStatus.FromJson), ServerTime(answer)),
+            answer => lastLoginCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus), ServerTime(answer)),
             errorCB
         );
 
@@ -135,7 +136,7 @@ public static partial class UserDB
     public static void SetImmunity(string type, Action<PlayerStatus> playerStatusCB, Action<string>? errorCB) =>
         Plugin.SendRequest(
             "SetImmunity",
-            answer => playerStatusCB(Record(answer, "PlayerStatus", PlayerStatus.FromJson)),
+            answer => playerStatusCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus)),
             errorCB
         );
 
@@ -168,7 +169,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "SetAnalytics",
             Document(d => d.Object("SetFields", Numbers(setFields)).Object("IncFields", Numbers(incFields))),
-            answer => responseCB(Record(answer, "Analytics", Analytics.FromJson)),
+            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
             errorCB
         );
 
@@ -184,7 +185,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "SetAnalytics",
             Document(d => d.Object("SetFields", texts.Json)),
-            answer => responseCB(Record(answer, "Analytics", Analytics.FromJson)),
+            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
             errorCB
         );
     }
@@ -193,7 +194,7 @@ public static partial class UserDB
         Plugin.GetFromDB(
             "GetUserData",
             "PurchasesInfo",
-            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", PurchasesInfo.FromJson)),
+            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo)),
             errorCB
         );
 
@@ -205,8 +206,11 @@ public static partial class UserDB
     ) =>
         Plugin.SendJsonTODB(
             "SetItemPurchased",
-            Document(d => d.Text("ItemId", itemId).Object("ItemPurchased", purchased.ToGSData())),
-            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", PurchasesInfo.FromJson)),
+            Document(d =>
+                d.Text("ItemId", itemId)
+                    .Object("ItemPurchased", Wire.Write(purchased, WireContext.Default.ItemPurchased))
+            ),
+            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo)),
             errorCB
         );
 

@@ -1,5 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Wallet;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -36,7 +38,7 @@ public static partial class UserDB
             "IncrementUserData",
             Path(resource),
             amount,
-            answer => WalletStatusWheel(answer, resourceCB),
+            answer => WalletStatusWheel(Wire.Read(answer.ScriptData, WireContext.Default.WalletAnswer), resourceCB),
             errorCB
         );
 
@@ -51,9 +53,9 @@ public static partial class UserDB
         Action<UserResources, PlayerStatus, RouletteInfo> resourceCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "IncrementUserDataWithSpin",
-            Document(d => d.Text("resource", Path(resource)).Double("value", amount).Int("multiplier", multiplier)),
+        Plugin.Send(
+            WalletWire.SpinWin,
+            new SpinWinRequest(Path(resource), amount, multiplier),
             answer => WalletStatusWheel(answer, resourceCB),
             errorCB
         );
@@ -63,15 +65,15 @@ public static partial class UserDB
         Action<UserResources, PlayerStatus, PurchasesInfo, DateTime> spinsAvailable,
         Action<string>? errorCB
     ) =>
-        Plugin.SendRequest(
-            "GetSpins",
+        Plugin.Send(
+            WalletWire.GetSpins,
             answer =>
                 spinsAvailable(
-                    Wallet(answer),
-                    Record(answer, "PlayerStatus", PlayerStatus.FromJson),
-                    Record(answer, "PurchasesInfo", PurchasesInfo.FromJson),
-                    Has(answer, "CurrentTime")
-                        ? DBUtils.DateTimeFromMilliseconds(Number(answer, "CurrentTime"))
+                    answer.UserResources,
+                    answer.PlayerStatus,
+                    answer.PurchasesInfo,
+                    answer.CurrentTime is { } now
+                        ? DBUtils.DateTimeFromMilliseconds(now)
                         : Host.Running.Clock.UtcNow.UtcDateTime
                 ),
             errorCB
@@ -83,10 +85,10 @@ public static partial class UserDB
         Action<UserResources> resourcesCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "AddSpins",
-            Document(d => d.Int("Spins", spins).Double("NextSpinEarned", DBUtils.MillisecondsFrom1970(nextSpin))),
-            answer => resourcesCB(Wallet(answer)),
+        Plugin.Send(
+            WalletWire.AddSpins,
+            new AddSpinsRequest(spins, DBUtils.MillisecondsFrom1970(nextSpin)),
+            answer => resourcesCB(answer.UserResources ?? new()),
             errorCB
         );
 
@@ -94,7 +96,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "GetUserDataArray",
             Document(d => d.Texts("keys", [WalletMember, "Analytics"])),
-            answer => userResourcesCB(Wallet(answer), Record(answer, "Analytics", Analytics.FromJson)),
+            answer => userResourcesCB(Wallet(answer), Record(answer, "Analytics", WireContext.Default.Analytics)),
             errorCB
         );
 
@@ -104,18 +106,18 @@ public static partial class UserDB
         Action<UserResources, double> resourcesCB,
         string? daiLyOfferId,
         Action<string>? errorCB
-    )
-    {
-        var json = Document(d => d.Object(WalletMember, userResources.ToGSRequestData()));
-        if (!string.IsNullOrEmpty(daiLyOfferId))
-            json["DailyOfferId"] = daiLyOfferId == StarterOfferId ? StarterPack : daiLyOfferId;
-        Plugin.SendJsonTODB(
-            "IncrementUserResources",
-            json,
-            answer => resourcesCB(Wallet(answer), ServerTime(answer)),
+    ) =>
+        Plugin.Send(
+            WalletWire.IncrementResources,
+            new IncrementResourcesRequest(
+                userResources,
+                string.IsNullOrEmpty(daiLyOfferId) ? null
+                    : daiLyOfferId == StarterOfferId ? StarterPack
+                    : daiLyOfferId
+            ),
+            answer => resourcesCB(answer.UserResources ?? new(), Math.Truncate(answer.ServerTime ?? 0)),
             errorCB
         );
-    }
 
     public static void IncrementUserResources(
         UserResources userResources,
@@ -137,10 +139,10 @@ public static partial class UserDB
         Action<UserResources, bool> responseCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "ConsumeResourcesSetStatus",
-            Document(d => d.Object(WalletMember, resources.ToGSRequestData()).Int("GameStatus", (int)gameStatus)),
-            answer => responseCB(Wallet(answer), JsonValues.Bool(answer.ScriptData?["result"])),
+        Plugin.Send(
+            WalletWire.ConsumeSetStatus,
+            new ConsumeSetStatusRequest(resources, (int)gameStatus),
+            answer => responseCB(answer.UserResources, answer.Result),
             errorCB
         );
 
@@ -153,33 +155,17 @@ public static partial class UserDB
         Action<UserResources, PlayerStatus?, RouletteInfo?> upgradeCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "UpgradeRoulette",
-            Document(d => d.Text("Resource", resource.ToString())),
-            answer =>
-            {
-                var wallet = Wallet(answer);
-                if (!answer.HasScriptData)
-                {
-                    upgradeCB(wallet, null, null);
-                    return;
-                }
-                upgradeCB(
-                    wallet,
-                    Record(answer, "PlayerStatus", PlayerStatus.FromJson),
-                    Record(answer, "RouletteInfo", RouletteInfo.FromJson)
-                );
-            },
+        Plugin.Send(
+            WalletWire.UpgradeRoulette,
+            new UpgradeRouletteRequest(resource.ToString()),
+            answer => upgradeCB(answer.UserResources ?? new(), answer.PlayerStatus, answer.RouletteInfo),
             errorCB
         );
 
     public static void SwitchToSpecialRoulette(Action<RouletteInfo> rouletteInfoCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "SwitchToSpecialRoulette",
-            answer => rouletteInfoCB(Record(answer, "RouletteInfo", RouletteInfo.FromJson)),
-            errorCB
-        );
+        Plugin.Send(WalletWire.SwitchToSpecial, answer => rouletteInfoCB(answer.RouletteInfo ?? new()), errorCB);
 
+    /// <summary>The answer's video records, one per resource that has one, in the wallet's key order.</summary>
     public static void SetWatchAds(
         UserResourcesKey resource,
         bool canUpdateTime,
@@ -187,29 +173,15 @@ public static partial class UserDB
         int amount,
         Action<List<AdsInfo>, UserResources> adsInfoCB
     ) =>
-        Plugin.SendJsonTODB(
-            "WatchAd",
-            Document(d =>
-                d.Text("adsResource", resource.ToString())
-                    .Bool("canUpdateTime", canUpdateTime)
-                    .Int("watchedTimes", watchedTimes)
-                    .Int("resourceAmount", amount)
-            ),
-            answer =>
-                adsInfoCB(
-                    DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "AdsInfo")),
-                    Wallet(answer)
-                ),
+        Plugin.Send(
+            WalletWire.WatchAd,
+            new WatchAdRequest(resource.ToString(), canUpdateTime, watchedTimes, amount),
+            answer => adsInfoCB(DBUtils.InKeyOrder(answer.AdsInfo), answer.UserResources),
             null
         );
 
     private static void WalletStatusWheel(
-        EventResponse answer,
+        WalletAnswer answer,
         Action<UserResources, PlayerStatus, RouletteInfo> callback
-    ) =>
-        callback(
-            Wallet(answer),
-            Record(answer, "PlayerStatus", PlayerStatus.FromJson),
-            Record(answer, "RouletteInfo", RouletteInfo.FromJson)
-        );
+    ) => callback(answer.UserResources ?? new(), answer.PlayerStatus ?? new(), answer.RouletteInfo ?? new());
 }

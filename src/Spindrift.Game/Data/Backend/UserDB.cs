@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -15,7 +17,11 @@ public static partial class UserDB
     private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
 
     private static UserResources Wallet(EventResponse answer) =>
-        DBUtils.UserResourcesFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, WalletMember));
+        Record(answer, WalletMember, WireContext.Default.UserResources);
+
+    /// <summary>A member read by the wire's generated reader; an absent member reads as an empty object.</summary>
+    private static T Record<T>(EventResponse answer, string name, JsonTypeInfo<T> reader) =>
+        Wire.Read(answer.ScriptData?[name], reader);
 
     private static T Record<T>(EventResponse answer, string name, Func<string?, T> read) =>
         read(ExtensionDBData.GetJson(answer.ScriptData, name));

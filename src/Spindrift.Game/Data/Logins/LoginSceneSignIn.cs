@@ -41,7 +41,7 @@ public sealed class LoginSceneSignIn : Component
         var note = Kit.Label("SignInNote", TextPreset.Body.Sized(22).Wrapping(), "login_signin_note");
         var name = Field("NameField", secret: false, NameLength);
         var passphrase = Field("PassphraseField", secret: true, PassphraseLength);
-        var failure = Kit.Label("SignInFailure", TextPreset.Body.Sized(22), "login_signin_failed");
+        var failure = Kit.Label("SignInFailure", TextPreset.Warning, "login_signin_failed");
         var signIn = Kit.Button("SignInButton", ButtonColour.Green, "login_signin_button", wide: true);
         var register = Kit.Button("RegisterButton", ButtonColour.Blue, "login_register_button", wide: true)
             .Lengthened(RegisterLengthening);

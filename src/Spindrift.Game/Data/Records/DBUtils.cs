@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Records;
 
@@ -29,38 +31,32 @@ public static class DBUtils
     }
 
     /// <summary>One record per resource that has a member, in key order rather than the answer's order.</summary>
-    public static List<AdsInfo> AdsInfoFromGSData(JsonObject? data)
-    {
-        if (data is null)
-            return [];
-        List<AdsInfo> list = [];
-        foreach (var key in Enum.GetValues<UserResourcesKey>())
-        {
-            if (!data.TryGetPropertyValue(key.ToString(), out var member))
-                continue;
-            if (member is not JsonObject record)
-                throw new FormatException($"\"AdsInfo.{key}\" is not an object.");
-            list.Add(AdsInfo.FromJson(record.ToJsonString()));
-        }
-        return list;
-    }
+    public static List<AdsInfo> AdsInfoFromGSData(JsonObject? data) =>
+        data is null ? [] : InKeyOrder(data.Deserialize(WireContext.Default.OrderedDictionaryStringAdsInfo)!);
+
+    /// <summary>One record per resource that has a member, in key order rather than the answer's order.</summary>
+    public static List<AdsInfo> InKeyOrder(OrderedDictionary<string, AdsInfo> records) =>
+        [
+            .. Enum.GetValues<UserResourcesKey>()
+                .Where(key => records.ContainsKey(key.ToString()))
+                .Select(key => records[key.ToString()]),
+        ];
 
     /// <summary>Every pet, in kind order; a pet without a member keeps its defaults.</summary>
-    public static List<Pet> PetsFromGSData(JsonObject? data)
+    public static List<Pet> PetsFromGSData(JsonObject? data) =>
+        InKindOrder(data?.Deserialize(WireContext.Default.OrderedDictionaryStringPet) ?? []);
+
+    /// <summary>Every pet, in kind order, of the kind the map names it by; a pet it does not name keeps its defaults.</summary>
+    public static List<Pet> InKindOrder(OrderedDictionary<string, Pet> pets) =>
+        [
+            .. Enum.GetValues<PetType>()
+                .Select(type => OfKind(pets.GetValueOrDefault(type.ToString()) ?? new Pet(), type)),
+        ];
+
+    private static Pet OfKind(Pet pet, PetType type)
     {
-        List<Pet> pets = [];
-        foreach (var type in Enum.GetValues<PetType>())
-        {
-            if (data is null || !data.TryGetPropertyValue(type.ToString(), out var member))
-            {
-                pets.Add(new Pet(type));
-                continue;
-            }
-            if (member is not JsonObject record)
-                throw new FormatException($"\"Pets.{type}\" is not an object.");
-            pets.Add(Pet.FromJson(type, record.ToJsonString()));
-        }
-        return pets;
+        pet.PetType = type;
+        return pet;
     }
 
     /// <summary>All fourteen statistics, 0 unless the object names them.</summary>

@@ -43,12 +43,12 @@ public static class TopHud
         var effects = new Node("HudEffects");
         bar.Add(coins, gems, stars, menu, shieldRow, effects);
         // Each icon hangs off its plate's left end; the gaps keep it clear of the plus button before it.
-        Place(coins.Node, 16, -44);
-        Place(gems.Node, 290, -44);
-        Place(stars.Node, 470, -44);
+        Place(coins.Node, 30, -44);
+        Place(gems.Node, 300, -44);
+        Place(stars.Node, 478, -44);
         menu.Node.AnchorMin = menu.Node.AnchorMax = Vector2.One;
         menu.Node.Position = new Vector3(-56, -52, 0);
-        Place(shieldRow, 10, -108);
+        Place(shieldRow, 22, -108);
         bar.Stretch();
         var effectList = Enumerable
             .Range(1, UpperHUDHandler.ShieldCap)

@@ -43,9 +43,7 @@ public static partial class Kit
             .With(new Localize { Key = textKey })
             .With(new WarpText { Label = label, CurveScale = 10 });
         node.Add(text);
-        // The ribbon's band: clear of the folded tails and above the lower fold.
-        var size = node.SizeDelta;
-        text.Stretch(size.X * 0.2f, size.Y * 0.34f, size.X * 0.2f, size.Y * 0.12f);
+        LetteringFace.Letter(picture, text);
         return new LabelWidget(node, label);
     }
 

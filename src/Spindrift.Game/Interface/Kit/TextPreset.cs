@@ -31,6 +31,9 @@ public sealed record TextPreset(TextStyle Style, TextLook Look)
     /// <summary>Running text on cream panels; wraps.</summary>
     public static readonly TextPreset Body = new(Lettering.Style(22), Lettering.OnCream);
 
+    /// <summary>A refusal or a fault told on cream, in the coral that calls for the player's action.</summary>
+    public static readonly TextPreset Warning = new(Lettering.Style(22), new TextLook { Fill = Palette.Coral.Shade });
+
     /// <summary>Names and labels on cream, one line.</summary>
     public static readonly TextPreset Name = new(Single(24), Lettering.OnCream);
 

@@ -18,17 +18,19 @@ public sealed record LoadingOverlayParts(
     ButtonWidget Button
 )
 {
+    /// <summary>The game's name under the porthole, above the sea's horizon.</summary>
+    private const float NameHeight = 170;
+
     public static LoadingOverlayParts Build()
     {
         var root = new Node("Overlay");
         var full = new Node("FullScreenLoading");
-        var sky = new Node("Sky").With(new Image("scene/sky") { PreserveAspect = false });
         var logo = Kit.Kit.Picture("Logo", "wheel/hub", 1.4f);
         var bar = Kit.Kit.Bar("LoadingBar", blue: true);
         var percentage = Kit.Kit.Text("Percentage", TextPreset.Banner.Sized(30), "0%");
         var sub = Kit.Kit.Text("SubLoadingText", TextPreset.Caption.Sized(22), "");
-        full.Add(sky, logo, bar, percentage, sub);
-        sky.Stretch();
+        TitleScenery.Backdrop(full);
+        full.Add(logo.Node, TitleScenery.Name(below: -NameHeight), bar.Node, percentage.Node, sub.Node);
         logo.Node.Position = new Vector3(0, 330, 0);
         bar.Node.Position = new Vector3(0, -360, 0);
         bar.Slider.Value = 0;

@@ -5,6 +5,9 @@ namespace Spindrift.Game.Interface.Texts;
 /// </summary>
 public static class BuiltInWords
 {
+    /// <summary>The game's name: the same in every language, and shown before any text has been fetched.</summary>
+    public const string GameName = "Spindrift";
+
     public static string NoConnection(int languageId) =>
         languageId == Language.Portuguese
             ? "Não conseguimos ligar ao jogo. Confirma a tua ligação à internet."

@@ -11,6 +11,8 @@ namespace Spindrift.Game.Islands.Construction;
 /// <summary>Builds the build popup: a cream panel of five rows, one per base, and the island's progress.</summary>
 public static class BuildPopUp
 {
+    private const string TitlePicture = "ui/popup-title-blank";
+
     private const float PanelLeft = -328;
     private const float PanelTop = 440;
     private const float RowTop = 362;
@@ -31,14 +33,13 @@ public static class BuildPopUp
         root.Stretch();
         veil.Stretch();
         body.Stretch();
-        body.Add(
-            Widgets.Picture("Panel", "ui/panel-popup", PanelLeft, PanelTop),
-            Widgets.Picture("Title", "ui/popup-title-blank", 0, PanelTop + 36),
-            Widgets
-                .Lettering("TitleText", Widgets.Say(IslandTexts.Title), 46, Palette.Coral.Outline, 360, 60)
-                .Keyed(IslandTexts.Title)
-                .At(0, PanelTop + 46)
-        );
+        var title = Widgets.Picture("Title", TitlePicture, 0, PanelTop + 36);
+        var titleText = Widgets
+            .Lettering("TitleText", Widgets.Say(IslandTexts.Title), 46, Palette.Coral.Outline, 360, 60)
+            .Keyed(IslandTexts.Title);
+        title.Add(titleText);
+        LetteringFace.Letter(TitlePicture, titleText);
+        body.Add(Widgets.Picture("Panel", "ui/panel-popup", PanelLeft, PanelTop), title);
         var close = Widgets.PictureButton("CloseBuild", "ui/button-close", 300, PanelTop - 4);
         var rows = Enumerable.Range(0, BuildingLevels.BasesPerIsland).Select(i => Row(body, i)).ToList();
         var (fill, text) = Progress(body, RowTop - BuildingLevels.BasesPerIsland * RowPitch - 12);

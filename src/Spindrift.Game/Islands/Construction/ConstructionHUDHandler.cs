@@ -64,6 +64,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>The bubble that shows the island is under protection for a while; hidden between its shows.</summary>
     public required Rig TimedShield { get; init; }
 
+    /// <summary>Names the bubble and how long it holds, for as long as the bubble shows.</summary>
+    public required Label TimedShieldCaption { get; init; }
+
     /// <summary>The screen's named effects: builders' dust, a finished building, an attack on the island.</summary>
     public required EffectStage Effects { get; init; }
 
@@ -105,7 +108,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         deckView?.SetDeckBaloonAnimation(0, "buildButton_push", false);
         deckView?.AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
-        SoundManager.instance?.PlaySoundEffect("Play_BuildButton");
+        SoundManager.Running.PlaySoundEffect("Play_BuildButton");
         scene?.hudManager?.interactionManager?.DisableGestures();
         BuildPopUp.SetUnlockedAndCurrentBuy();
     }
@@ -236,12 +239,31 @@ public sealed class ConstructionHUDHandler : MVCElement
         );
     }
 
-    /// <summary>The protection bubble closes over the island from the start of its clip and is hidden after four seconds.</summary>
-    public void PlayTimedShield()
+    /// <summary>
+    /// The protection bubble closes over the island from the start of its clip and is hidden after four seconds;
+    /// its caption says for how many more minutes attacks on the building are stopped.
+    /// </summary>
+    public void PlayTimedShield(Func<double> minutesLeft)
     {
         TimedShield.Node.SetActive(true);
         TimedShield.Play(0, TimedShieldClip, loop: false);
-        Invoke(() => TimedShield.Node.SetActive(false), TimedShieldSeconds);
+        var caption = TimedShieldCaption.Node;
+        caption.SetActive(true);
+        caption.GetComponent<ProtectionCaption>()!.Show(minutesLeft);
+        caption.KillTweens();
+        caption.Scale = new Vector3(0.7f);
+        caption
+            .ScaleTo(1.08f, 0.2f)
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() => caption.ScaleTo(1f, 0.12f).SetEase(Ease.InOutSine));
+        Invoke(
+            () =>
+            {
+                TimedShield.Node.SetActive(false);
+                caption.SetActive(false);
+            },
+            TimedShieldSeconds
+        );
     }
 
     /// <summary>The welcome caption of a new island, for three seconds.</summary>

@@ -21,10 +21,19 @@ public static class ConstructionScreen
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
     private static readonly Vector3 TimedShieldSpot = new(0, -50, 0);
 
+    /// <summary>What the bubble is, said between the island's ribbon and the bubble's clock.</summary>
+    private static readonly Vector3 TimedShieldCaptionSpot = new(0, 360, 0);
+
     /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
     private const float TimedShieldScale = 1.12f;
 
     private const string TimedShieldRig = "timed-shield";
+    private const string RibbonPicture = "ui/ribbon-island";
+
+    /// <summary>The island's ribbon grows for a long name up to this width, clear of the screen's edges.</summary>
+    private const float RibbonMaxWidth = 600;
+    private const string BuildPicture = "ui/button-build-blank";
+    private const string CompletePicture = "ui/ribbon-title-blank";
 
     /// <summary>The badge sits on the button's dome, in from the picture's top right corner, in its units.</summary>
     private static readonly Vector3 BuildBadgeInset = new(-70, -30, 0);
@@ -32,39 +41,52 @@ public static class ConstructionScreen
     public static ConstructionHUDHandler Build(IslandsModel model, BuildPopUpHandler popup)
     {
         var root = new Node("Construction").With(new Canvas { SortOrder = 10, OverrideSorting = true });
-        var backdrop = Backdrop();
+        var backdrop = IslandBackdrop.Build();
         var view = new Node("IslandView") { Position = CenterPosition };
         var shield = new Node("TimedShield") { Position = TimedShieldSpot, Scale = new Vector3(TimedShieldScale) }.With(
             new Rig(TimedShieldRig)
         );
         shield.SetActive(false);
         view.Add(model.PlayerIsland.Node, shield);
-        var title = Widgets.Picture("IslandRibbon", "ui/ribbon-island", 0, 470, 0.9f);
+        var title = Widgets.Picture("IslandRibbon", RibbonPicture, 0, 470, 0.9f);
         var titleText = Widgets
             .Lettering("IslandName", "", 40, Palette.Coral.Outline, 330, 56)
             .Keyed(IslandTexts.IslandName(0));
-        titleText.Position = new Vector3(0, 12, 0);
         title.Add(titleText);
-        var button = Widgets.PictureButton("BuildButton", "ui/button-build-blank", 0, -560, 0.78f);
+        LetteringFace.Letter(RibbonPicture, titleText);
+        title.AddComponent(
+            new RibbonFit
+            {
+                Label = titleText.GetComponent<Engine.Text.Label>()!,
+                FaceShare = LetteringFace.Of(RibbonPicture)!.Value.Width,
+                Width = title.SizeDelta.X,
+                MaxWidth = RibbonMaxWidth,
+            }
+        );
+        var button = Widgets.PictureButton("BuildButton", BuildPicture, 0, -560, 0.78f);
         var buttonText = Widgets
             .Lettering("BuildText", Widgets.Say(IslandTexts.BuildButton), 52, Palette.Leaf.Outline, 220, 70)
             .Keyed(IslandTexts.BuildButton);
-        buttonText.Position = new Vector3(30, 8, 0);
         var badge = Kit.Badge("BuildBadge");
         badge.Node.AnchorMin = badge.Node.AnchorMax = Vector2.One;
         badge.Node.Position = BuildBadgeInset;
         button.Add(buttonText, badge.Node);
-        var ribbon = Widgets.Picture("CompleteRibbon", "ui/ribbon-title-blank", 0, 330, 1f);
+        LetteringFace.Letter(BuildPicture, buttonText);
+        var ribbon = Widgets.Picture("CompleteRibbon", CompletePicture, 0, 330, 1f);
         var ribbonText = Widgets
             .Lettering("CompleteText", "", 34, Palette.Coral.Outline, 330, 50)
             .Keyed(IslandTexts.BuildingComplete);
-        ribbonText.Position = new Vector3(0, 14, 0);
         ribbon.Add(ribbonText);
+        LetteringFace.Letter(CompletePicture, ribbonText);
         ribbon.SetActive(false);
+        var shieldCaption = Widgets.Lettering("TimedShieldCaption", "", 38, Palette.Blue.Outline, 640, 60);
+        shieldCaption.Position = TimedShieldCaptionSpot;
+        shieldCaption.AddComponent(new ProtectionCaption { Label = shieldCaption.GetComponent<Engine.Text.Label>()! });
+        shieldCaption.SetActive(false);
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, title, button, ribbon, welcome);
+        root.Add(backdrop, view, IslandBackdrop.Foreground(), title, button, ribbon, welcome, shieldCaption);
         // Over the island and its ribbons, under the build popup.
         var effects = EffectStage.Build(
             root,
@@ -98,46 +120,10 @@ public static class ConstructionScreen
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
                     TimedShield = shield.GetComponent<Rig>()!,
+                    TimedShieldCaption = shieldCaption.GetComponent<Engine.Text.Label>()!,
                     Effects = effects,
                 }
             )
             .GetComponent<ConstructionHUDHandler>()!;
-    }
-
-    /// <summary>Where the sky picture meets the sea, in canvas units from the middle.</summary>
-    private const float Horizon = -80;
-
-    /// <summary>Sky over the sea, full width from the top of the screen, with far isles, clouds and gulls.</summary>
-    private static Node Backdrop()
-    {
-        var node = new Node("Backdrop");
-        var sky = TopLeft("Sky", "scene/sky", 0);
-        var sea = TopLeft("Sea", "scene/sea", -560);
-        var deep = new Node("Deep").With(new Image { Color = Palette.Blue.Shade, HitTarget = false });
-        node.Add(deep, sky, sea);
-        node.Add(
-            Widgets.Picture("FarIsleLeft", "scene/far-isle", -250, Horizon, 0.9f),
-            Widgets.Picture("FarIsleRight", "scene/far-isle", 270, Horizon - 6, 0.6f),
-            Widgets.Picture("CloudLarge", "scene/cloud-large", -180, 300).With(new Drift { Speed = 7 }),
-            Widgets.Picture("CloudSmall", "scene/cloud-small", 230, 230).With(new Drift { Speed = 11 }),
-            Widgets.Picture("CloudFar", "scene/cloud-small", -40, 130, 0.7f).With(new Drift { Speed = 4 }),
-            Widgets.Picture("Gull", "scene/gull", 120, 380).With(new Drift { Speed = -26, Bob = 8 }),
-            Widgets.Picture("GullBehind", "scene/gull", 190, 350, 0.7f).With(new Drift { Speed = -24, Bob = 6 })
-        );
-        node.Stretch();
-        deep.Stretch();
-        return node;
-    }
-
-    private static Node TopLeft(string name, string key, float y)
-    {
-        var node = new Node(name)
-        {
-            AnchorMin = new Vector2(0, 1),
-            AnchorMax = new Vector2(0, 1),
-            Position = new Vector3(0, y, 0),
-        }.With(new Image(key) { HitTarget = false });
-        node.GetComponent<Image>()!.NativeSize();
-        return node;
     }
 }

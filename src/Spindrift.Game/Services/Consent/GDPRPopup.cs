@@ -91,7 +91,7 @@ public sealed class GDPRPopup : Component
     }
 
     private static ButtonWidget Link(string name, string key) =>
-        Kit.Button(name, ButtonColour.Orange, key).Lengthened(LinkLengthening).Scaled(LinkScale);
+        Kit.Button(name, ButtonColour.Blue, key).Lengthened(LinkLengthening).Scaled(LinkScale);
 
     /// <summary>The consent popup of a running game, made once with its service.</summary>
     public static GDPRPopup Create(Host host, OVServices services)

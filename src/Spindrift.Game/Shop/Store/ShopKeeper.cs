@@ -54,9 +54,9 @@ public sealed class ShopKeeper : Component
     {
         var picture = PoseOf(tab) switch
         {
-            "Spins" => ResourcePictures.Of(Data.Records.UserResourcesKey.Spins),
-            "Gold" => ResourcePictures.Of(Data.Records.UserResourcesKey.Cash),
-            _ => ResourcePictures.Of(Data.Records.UserResourcesKey.Gems),
+            "Spins" => ResourcePictures.Of(UserResourcesKey.Spins),
+            "Gold" => ResourcePictures.Of(UserResourcesKey.Cash),
+            _ => ResourcePictures.Of(UserResourcesKey.Gems),
         };
         ItemSlot.SetPicture(Prop, picture, PropBox);
     }

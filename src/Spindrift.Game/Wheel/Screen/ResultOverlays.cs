@@ -26,6 +26,7 @@ internal static class ResultOverlays
         Node multiplierBet,
         WinBurst burst,
         Node levelUp,
+        Node levelUpDetail,
         Node upgradeGain,
         Node sparkle
     );
@@ -100,6 +101,17 @@ internal static class ResultOverlays
                 new Vector2(620, 80)
             )
             .Keyed("wheel_levelUp");
+        // What grew, under the heading: "2K slice now pays 3K".
+        var detail = Text(
+            "WheelLevelUpDetail",
+            "",
+            36,
+            Color.White,
+            Palette.Plum.Outline,
+            new Vector2(0, -64),
+            new Vector2(620, 56)
+        );
+        levelUp.Add(detail);
         levelUp.SetActive(false);
         var gain = Text(
             "UpgradeGain",
@@ -114,6 +126,6 @@ internal static class ResultOverlays
         var sparkle = Picture("UpgradeSparkle", "effects/sparkle", Vector2.Zero, 1);
         sparkle.SetActive(false);
         root.Add(icon, multiplier, plate, burstNode, sparkle, gain, levelUp);
-        return new Parts(root, icon, multiplier, value, bet, burst, levelUp, gain, sparkle);
+        return new Parts(root, icon, multiplier, value, bet, burst, levelUp, detail, gain, sparkle);
     }
 }

@@ -13,6 +13,9 @@ internal static class SpinCounter
     private const float TrackLeft = -190 / 1.5f;
     private static readonly Vector2 GroupAt = new(8, -54);
 
+    /// <summary>Wide enough for the words of the next refill and its countdown side by side.</summary>
+    private const float PlaqueScale = 1.08f;
+
     public sealed record Parts(
         Node root,
         Node centre,
@@ -36,7 +39,7 @@ internal static class SpinCounter
         centre.Add(Picture("SpinCounterFrame", "wheel/counter-frame", Vector2.Zero), fill, count);
         var drop = Picture("SpinDrop", "icons/spin", new Vector2(-152, 8), 0.72f);
         var group = new Node("RefillGroup") { Position = new Vector3(GroupAt, 0) };
-        var hint = Text("RefillHint", "", 22, Color.White, Palette.Ink, new Vector2(-46, 0), new Vector2(110, 34));
+        var hint = Text("RefillHint", "", 22, Color.White, Palette.Ink, new Vector2(-22, 0), new Vector2(124, 34));
         // The countdown stands beside the plaque's group, not in it: a full bar hides the group and keeps the words.
         var timer = Text(
             "RefillTimer",
@@ -44,11 +47,11 @@ internal static class SpinCounter
             22,
             Palette.Gold.Base,
             Palette.Ink,
-            GroupAt + new Vector2(52, 0),
-            new Vector2(110, 34)
+            GroupAt + new Vector2(78, 0),
+            new Vector2(64, 34)
         );
         group.Add(
-            Picture("RefillPlaque", "wheel/counter-plaque", Vector2.Zero, 0.72f),
+            Picture("RefillPlaque", "wheel/counter-plaque", Vector2.Zero, PlaqueScale),
             Picture("RefillDrop", "icons/spin", new Vector2(-98, 0), 0.28f),
             hint
         );

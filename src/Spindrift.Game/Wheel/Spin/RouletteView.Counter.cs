@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
@@ -13,6 +14,17 @@ public sealed partial class RouletteView
     private const float SliderRate = 1.5f;
     private const float SecondHalfDelay = 2;
     private const float SpinsFullWidth = 260;
+
+    /// <summary>The surplus's words between the plaque's drop and its right end.</summary>
+    private const float SurplusWidth = 170;
+
+    private const float SurplusShift = 8;
+
+    /// <summary>"+12 spins in" before the countdown; "+23 extra" over a full bar; "+6 spins" on a drop.</summary>
+    private const string RefillKey = "wheel_refillHint";
+
+    private const string ExtraSpinsKey = "wheel_spinsExtra";
+    private const string EarnedSpinsKey = "wheel_spinsEarned";
 
     private Routine? _slider;
 
@@ -93,7 +105,9 @@ public sealed partial class RouletteView
             rouletteSpinTimer.ShowLocalized(() => text("wheel_spinsFull"));
         else
             rouletteSpinTimer.Text = SpinCounterText.Countdown(seconds);
-        rouletteSpinToEarnOnTimer.Text = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
+        var hint = SpinCounterText.Hint(left, max, 2 * model.rouletteWinsPerSlice);
+        var key = left > max ? ExtraSpinsKey : RefillKey;
+        rouletteSpinToEarnOnTimer.ShowLocalized(() => Counted(key, hint));
     }
 
     private (Vector3 at, Vector2 box)? _timerHome;
@@ -108,14 +122,16 @@ public sealed partial class RouletteView
         node.SizeDelta = full ? new Vector2(SpinsFullWidth, box.Y) : box;
     }
 
-    private Vector3? _hintHome;
+    private (Vector3 at, Vector2 box)? _hintHome;
 
     /// <summary>Above the cap the surplus stands alone in the plaque, so it takes the plaque's middle.</summary>
     private void PlaceHint(bool alone)
     {
         var node = rouletteSpinToEarnOnTimer.Node;
-        _hintHome ??= node.Position;
-        node.Position = alone ? Vector3.Zero : _hintHome.Value;
+        _hintHome ??= (node.Position, node.SizeDelta);
+        var (at, box) = _hintHome.Value;
+        node.Position = alone ? new Vector3(SurplusShift, 0, 0) : at;
+        node.SizeDelta = alone ? new Vector2(SurplusWidth, box.Y) : box;
     }
 
     /// <summary>Refill spins fly in as two equal halves, two seconds apart.</summary>
@@ -132,7 +148,7 @@ public sealed partial class RouletteView
     {
         var label = earnSpinsText;
         var node = label.Node;
-        label.Text = " + " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.ShowLocalized(() => Counted(EarnedSpinsKey, "+" + amount.ToString(CultureInfo.InvariantCulture)));
         node.SetActive(true);
         node.KillTweens();
         node.Position = new Vector3(13, 30, 0);
@@ -167,4 +183,8 @@ public sealed partial class RouletteView
         centre.ScaleTo(new Vector3(1.12f), 0.12f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.PingPong);
         cues.Effect("SpinFluidFX");
     }
+
+    /// <summary>The words around a signed count such as "+12", in its "_one" form for a single spin.</summary>
+    private static string Counted(string key, string signed) =>
+        Localization.GetAndFormat(Localization.Counted(key, signed == "+1" ? 1 : 2), signed);
 }

@@ -12,13 +12,19 @@ namespace Spindrift.Game.Wheel.Spin;
 public sealed partial class RouletteView
 {
     private const float UpgradeTurnAt = 1.5f;
-    private const float UpgradeGainAt = 5;
-    private const float UpgradeEndAt = 8;
+
+    /// <summary>Seconds from the wheel's arrival at the slice to its new pay, and to the gain's caption.</summary>
     private const float UpgradeValuesAfter = 2.25f;
+    private const float UpgradeGainAfter = 2.5f;
+
+    /// <summary>The caption naming the upgrade's gain stays this long: time to read it.</summary>
+    private const float UpgradeCaptionSeconds = 3;
 
     /// <summary>Canvas units above the slice's figure where the gain shows, and how far it then rises.</summary>
     private const float UpgradeGainLift = 44;
-    private const float UpgradeGainRise = 100;
+    private const float UpgradeGainRise = 40;
+
+    private const string UpgradeDetailKey = "wheel_upgradeSlice";
 
     /// <summary>Seconds an offer waits before its button shows.</summary>
     private const float OfferDelay = 1.5f;
@@ -36,6 +42,9 @@ public sealed partial class RouletteView
 
     public required Label upgradeGain { get; init; }
 
+    /// <summary>Under the heading, what the upgrade gave: the slice's old and new pay.</summary>
+    public required Label upgradeDetail { get; init; }
+
     public required Image upgradeSparkle { get; init; }
 
     /// <summary>The veil under the wheel that dims the rest of the screen while an upgrade shows.</summary>
@@ -45,6 +54,13 @@ public sealed partial class RouletteView
     public required Func<bool> onWheelScreen { get; init; }
 
     public bool hasUpgrade { get; private set; }
+
+    /// <summary>
+    /// From the upgrade's press until its presentation ends or the server refuses it. The presentation turns the
+    /// wheel to the slice that grew, which would cut short a spin started meanwhile: that spin would never land, and
+    /// its win would never reach the top bar.
+    /// </summary>
+    public bool isUpgrading { get; set; }
 
     public void UpdateSliceUpgradeButtonValue(Action? updateCB)
     {
@@ -103,12 +119,14 @@ public sealed partial class RouletteView
         gameplayOverlay.SetActive(true);
         controller.navigation.ClearForWheelUpgrade();
         deckView.ShowDeck(false);
-        Invoke(() => roulette.GoToSlice(slice, () => InstantiateRouletteUpgradeFX(slice)), UpgradeTurnAt);
-        Invoke(() => ShowUpgradeGain(slice, gain), UpgradeGainAt);
-        Invoke(EndRouletteUpgrade, UpgradeEndAt);
+        Invoke(() => roulette.GoToSlice(slice, () => InstantiateRouletteUpgradeFX(slice, gain)), UpgradeTurnAt);
     }
 
-    private void InstantiateRouletteUpgradeFX(SliceComponent slice)
+    /// <summary>
+    /// From the wheel's arrival at the slice: the sparkle, the new pay, then the gain and its caption, which stay
+    /// <see cref="UpgradeCaptionSeconds"/> however long the turn took.
+    /// </summary>
+    private void InstantiateRouletteUpgradeFX(SliceComponent slice, int gain)
     {
         var sparkle = upgradeSparkle.Node;
         sparkle.WorldPosition = slice.LabelNode.WorldPosition;
@@ -117,6 +135,14 @@ public sealed partial class RouletteView
         sparkle.ScaleTo(new Vector3(1.4f), 0.6f).SetEase(Ease.OutBack);
         sparkle.TurnTo(180, 3).SetEase(Ease.InOutSine);
         Invoke(rouletteModel.FillRouletteSliceValue, UpgradeValuesAfter);
+        Invoke(
+            () =>
+            {
+                ShowUpgradeGain(slice, gain);
+                Invoke(EndRouletteUpgrade, UpgradeCaptionSeconds);
+            },
+            UpgradeGainAfter
+        );
     }
 
     private void ShowUpgradeGain(SliceComponent slice, int gain)
@@ -132,6 +158,14 @@ public sealed partial class RouletteView
         node.MoveTo(node.Position + new Vector3(0, UpgradeGainRise, 0), 2)
             .SetEase(Ease.OutQuad)
             .OnComplete(() => node.SetActive(false));
+        var paid = slice.GetSliceIntValue();
+        upgradeDetail.ShowLocalized(() =>
+            Localization.GetAndFormat(
+                UpgradeDetailKey,
+                NumberFormatter.ToFormattedString(paid - gain, true),
+                NumberFormatter.ToFormattedString(paid, true)
+            )
+        );
         wheelLevelUpText.SetActive(true);
         wheelLevelUpText.Scale = new Vector3(0.7f);
         wheelLevelUpText.ScaleTo(Vector3.One, 0.32f).SetEase(Ease.OutBack);
@@ -142,10 +176,11 @@ public sealed partial class RouletteView
     {
         wheelLevelUpText.SetActive(false);
         upgradeSparkle.Node.SetActive(false);
-        SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+        SoundManager.Running.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
         Invoke(
             () =>
             {
+                isUpgrading = false;
                 gameplayOverlay.SetActive(false);
                 controller.navigation.BackFromWheelUpgrade();
                 deckView.ShowDeck(true);

@@ -1,8 +1,0 @@
-namespace Spindrift.Game.Data.Records;
-
-/// <summary>The one-time chests; they travel as numbers.</summary>
-public enum SingleTimeChest
-{
-    FirstWooden = 0,
-    FirstSecret = 1,
-}
