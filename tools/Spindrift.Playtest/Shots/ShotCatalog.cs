@@ -16,5 +16,6 @@ internal static class ShotCatalog
             .. InterfaceShots.All,
             .. MenuShots.All,
             .. VideoShots.All,
+            .. ShopShots.All,
         ];
 }
