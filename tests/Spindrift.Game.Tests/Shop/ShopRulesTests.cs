@@ -167,4 +167,39 @@ public sealed class ShopRulesTests
         Assert.Equal([0, 1, 2, 3], grants);
         Assert.Empty(shop.Errors);
     }
+
+    [Fact]
+    public void A_tiered_pack_sells_its_tiers_in_turn_and_stays_on_the_last()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        shop.Set(UserResourcesKey.Gems, 500);
+        var spins = shop.StoredAmount("Spins");
+        var controller = shop.Run(() => shop.Parts.Controller);
+        var answers = new List<bool>();
+        var offered = new List<string?>();
+
+        for (var purchase = 0; purchase < 3; purchase++)
+        {
+            var count = answers.Count;
+            shop.Run(() => controller.GetCurrentTierItem("vexhaven_tiered_gems", offered.Add));
+            shop.Run(() => controller.BuyTier("vexhaven_tiered_gems", answers.Add));
+            shop.Until(() => answers.Count > count, "the tier");
+            shop.Game.Frames(20);
+        }
+
+        var record = shop.Stored["PurchasesInfo"]!["ItemsPurchased"]!["vexhaven_tiered_gems"]!;
+        Assert.Equal(["vexhaven_g_spins_1", "vexhaven_g_spins_2", "vexhaven_g_spins_2"], offered);
+        Assert.Equal([true, true, true], answers);
+        Assert.Equal(
+            (1, 2, 70d),
+            (
+                record["CurrentIndex"]!.GetValue<int>(),
+                record["AmountPurchased"]!.GetValue<int>(),
+                record["PurchaseValue"]!.GetValue<double>()
+            )
+        );
+        Assert.Equal(500 - 20 - 70 - 70, shop.StoredAmount("Gems"));
+        Assert.Equal(spins + 25 + 100 + 100, shop.StoredAmount("Spins"));
+    }
 }
