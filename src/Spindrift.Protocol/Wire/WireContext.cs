@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Raids;
+using Spindrift.Protocol.Events.Shop;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
@@ -110,6 +111,10 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(FriendRequestAnswer))]
 [JsonSerializable(typeof(UsersInfoRequest))]
 [JsonSerializable(typeof(UsersInfoAnswer))]
+[JsonSerializable(typeof(PromotionsRequest))]
+[JsonSerializable(typeof(PromotionsAnswer))]
+[JsonSerializable(typeof(PopupsRequest))]
+[JsonSerializable(typeof(PopupsAnswer))]
 [JsonSerializable(typeof(InvitesRequest))]
 [JsonSerializable(typeof(InvitesAnswer))]
 [JsonSerializable(typeof(InviteRewardRequest))]

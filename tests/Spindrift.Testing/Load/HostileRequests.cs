@@ -67,6 +67,8 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
         "UpgradeRoulette",
         "SwitchToSpecialRoulette",
         "WatchAd",
+        "GetPromotions",
+        "GetContextualPopups",
         "UpdateRegularChests",
         "OpenChest",
         "OpenRegularChest",
@@ -179,6 +181,8 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
                 ["fields"] = new JsonArray("SocialInfo", "Friends"),
             },
             "GetUserDataArray" => new JsonObject { ["keys"] = new JsonArray("UserResources", "Friends") },
+            "GetPromotions" => new JsonObject(),
+            "GetContextualPopups" => new JsonObject { ["version"] = "1.0", ["appPlatform"] = "Android" },
             "IncrementUserResources" or "ConsumeResourcesSetStatus" or "SetUserJsonData" => new JsonObject
             {
                 ["UserResources"] = new JsonObject { ["Cash"] = 10, ["Gems"] = 1 },

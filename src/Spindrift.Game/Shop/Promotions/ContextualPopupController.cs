@@ -50,7 +50,7 @@ public sealed class ContextualPopupController : InGamePlayNotifiable
                 foreach (var entry in entries)
                 {
                     if (
-                        Data.Records.JsonValues.Text(entry["PopupType"]) is { } name
+                        entry.PopupType is { } name
                         && Enum.TryParse<PopupTypes>(name, ignoreCase: false, out var type)
                         && Enum.IsDefined(type)
                         && !int.TryParse(name, out _)

@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Shop;
 
 namespace Spindrift.Game.Shop.Promotions;
 
@@ -31,17 +31,17 @@ public abstract class IPopup
     /// <summary>The action button; <paramref name="executedCB"/> runs once the action is done.</summary>
     public abstract void ExecuteEvent(Action executedCB);
 
-    /// <summary>Fills the fields every announcement has from a server object; a missing field keeps its default.</summary>
-    public static void FromJsonObj(IPopup popup, JsonObject json)
+    /// <summary>Fills the fields every announcement has from a server popup; a missing time keeps its default.</summary>
+    public static void FromJsonObj(IPopup popup, PopupEntry entry)
     {
-        popup.Title = JsonValues.Text(json[nameof(Title)]) ?? popup.Title;
-        popup.SubTitle = JsonValues.Text(json[nameof(SubTitle)]) ?? popup.SubTitle;
-        popup.Description = JsonValues.Text(json[nameof(Description)]) ?? popup.Description;
-        popup.Image = JsonValues.Text(json[nameof(Image)]) ?? popup.Image;
-        popup.ShowTimer = json[nameof(ShowTimer)] is JsonValue timer && timer.TryGetValue<bool>(out var show) && show;
-        if (json[nameof(StartTime)] is JsonValue start && start.TryGetValue<double>(out var from))
+        popup.Title = entry.Title;
+        popup.SubTitle = entry.SubTitle;
+        popup.Description = entry.Description;
+        popup.Image = entry.Image;
+        popup.ShowTimer = entry.ShowTimer;
+        if (entry.StartTime is { } from)
             popup.StartTime = DBUtils.DateTimeFromMilliseconds(from);
-        if (json[nameof(EndTime)] is JsonValue end && end.TryGetValue<double>(out var to))
+        if (entry.EndTime is { } to)
             popup.EndTime = DBUtils.DateTimeFromMilliseconds(to);
     }
 }

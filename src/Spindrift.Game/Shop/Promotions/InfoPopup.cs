@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Spindrift.Protocol.Events.Shop;
 
 namespace Spindrift.Game.Shop.Promotions;
 
@@ -9,7 +9,7 @@ public sealed class InfoPopup : IPopup
 
     public override void ExecuteEvent(Action executedCB) => executedCB();
 
-    public static InfoPopup FromJson(JsonObject json, PopupTypes type)
+    public static InfoPopup FromJson(PopupEntry json, PopupTypes type)
     {
         var popup = new InfoPopup { PopupType = type };
         FromJsonObj(popup, json);
