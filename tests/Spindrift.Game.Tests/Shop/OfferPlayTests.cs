@@ -30,10 +30,7 @@ public sealed class OfferPlayTests
         shop.Seconds(3);
 
         Assert.Equal(3, cells.Count);
-        Assert.Equal(
-            ("0 Days, 12 Hours, 00 Minutes, 00 Seconds", "0 Days, 11 Hours, 58 Minutes, 30 Seconds"),
-            (before, after)
-        );
+        Assert.Equal(("0d 12h 00m 00s left", "0d 11h 58m 30s left"), (before, after));
         Assert.Equal(500 - gemsOffer.Bundle.Price, shop.StoredAmount("Gems"));
         Assert.NotNull(shop.Stored["PurchasesInfo"]!["ItemsPurchased"]![gemsOffer.Bundle.Id]);
         Assert.False(shop.Run(() => gemsOffer.IsOffered));
