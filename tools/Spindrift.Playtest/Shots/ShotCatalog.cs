@@ -15,7 +15,9 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. MoveShots.All,
             .. VideoShots.All,
             .. ShopShots.All,
+            .. OutOfSpinsShots.All,
         ];
 }
