@@ -8,5 +8,5 @@ internal static class ShopEvents
 {
     public static void Register(EventTable t) =>
         t.Add(ShopWire.GetPromotions, (c, _) => new PromotionsAnswer { Promotions = c.Config.Offers.Promotions(c.Now) })
-            .Add(ShopWire.GetPopups, (c, _) => new PopupsAnswer { Result = c.Config.Offers.Popups(c.Now) });
+            .Add(ShopWire.GetContextualPopups, (c, _) => new PopupsAnswer { Result = c.Config.Offers.Popups(c.Now) });
 }

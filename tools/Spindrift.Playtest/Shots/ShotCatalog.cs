@@ -18,6 +18,7 @@ internal static class ShotCatalog
             .. MoveShots.All,
             .. FriendsShots.All,
             .. VideoShots.All,
+            .. ShopShots.All,
             .. OutOfSpinsShots.All,
         ];
 }

@@ -1,11 +1,10 @@
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Spindrift.Protocol.Events.Shop;
 
-/// <summary>The popups shown now, each as the offer calendar serves it.</summary>
 public sealed class PopupsAnswer
 {
+    /// <summary>Always present, empty when no popup is on.</summary>
     [JsonPropertyName("result")]
-    public JsonArray? Result { get; init; }
+    public List<PopupEntry>? Result { get; init; }
 }

@@ -2,8 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace Spindrift.Protocol.Events.Shop;
 
-/// <summary>The server's popups for this build's configuration version and platform.</summary>
+/// <summary>The news popups for a configuration version and a platform.</summary>
 public sealed record PopupsRequest(
-    [property: JsonPropertyName("version")] string? Version = null,
-    [property: JsonPropertyName("appPlatform")] string? AppPlatform = null
+    [property: JsonPropertyName("version")] string Version,
+    [property: JsonPropertyName("appPlatform")] string AppPlatform
 );

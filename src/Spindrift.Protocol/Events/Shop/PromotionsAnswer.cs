@@ -1,9 +1,7 @@
-using System.Text.Json.Nodes;
-
 namespace Spindrift.Protocol.Events.Shop;
 
-/// <summary>The promotions on offer now, each as the offer calendar serves it.</summary>
 public sealed class PromotionsAnswer
 {
-    public JsonArray? Promotions { get; init; }
+    /// <summary>Always present, empty when no promotion is on.</summary>
+    public List<PromotionEntry>? Promotions { get; init; }
 }

@@ -2,19 +2,19 @@ using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Protocol.Events.Shop;
 
-/// <summary>The shop's announcements: promotions and news popups, both asked without the player's id.</summary>
+/// <summary>The shop's announcements, both asked without the player's id: the session says who asks.</summary>
 public static class ShopWire
 {
     private static WireContext Json => WireContext.Default;
 
-    public static readonly WireEvent<NoRequest, PromotionsAnswer> GetPromotions = new(
+    public static readonly WireEvent<PromotionsRequest, PromotionsAnswer> GetPromotions = new(
         "GetPromotions",
-        Json.NoRequest,
+        Json.PromotionsRequest,
         Json.PromotionsAnswer,
-        RequestPlacement.AttributesAlone
+        RequestPlacement.JsonAlone
     );
 
-    public static readonly WireEvent<PopupsRequest, PopupsAnswer> GetPopups = new(
+    public static readonly WireEvent<PopupsRequest, PopupsAnswer> GetContextualPopups = new(
         "GetContextualPopups",
         Json.PopupsRequest,
         Json.PopupsAnswer,
