@@ -27,8 +27,10 @@ public sealed class LayoutGroup : Component
     public void Arrange()
     {
         var rect = Node.Rect;
-        var top = rect.Top - Padding.W;
-        var left = rect.X + Padding.X;
+        // Children hang from the rectangle's middle, which is off the pivot when the pivot is not centred.
+        var centre = rect.Center;
+        var top = rect.Top - Padding.W - centre.Y;
+        var left = rect.X + Padding.X - centre.X;
         var cursor = 0f;
         var index = 0;
         foreach (var child in Node.Children)
