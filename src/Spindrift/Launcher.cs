@@ -19,6 +19,13 @@ internal static class Launcher
     /// </summary>
     public static int Play(LaunchOptions options, Action<Host, GameWindow>? play = null)
     {
+        // Asked before anything is written: a start that cannot play leaves the data folder as it found it.
+        if (!GameWindow.HasDisplay(out var noDisplay))
+        {
+            Console.Error.WriteLine(noDisplay);
+            Console.Error.WriteLine(ServeHint);
+            return NoWindow;
+        }
         Directory.CreateDirectory(options.DataFolder);
         // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
@@ -104,6 +111,10 @@ internal static class Launcher
     }
 
     private const int NoWindow = 2;
+
+    private const string ServeHint =
+        "To run only the game server here, for players on other machines, start it with: spindrift serve"
+        + " (spindrift serve --help lists its options).";
     private const int ServerFailed = 3;
 
     private static GameLaunch LaunchOn(Uri server, LaunchOptions options) =>

@@ -30,6 +30,23 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public async Task A_start_without_a_display_writes_nothing_and_points_to_the_server_alone()
+    {
+        using var parent = new TempFolder("spindrift-headless-");
+        var data = Path.Combine(parent.Path, "player");
+        using var program = Start("--data", data);
+
+        var error = await program.StandardError.ReadToEndAsync().WaitAsync(Player.Wait);
+        await program.StandardOutput.ReadToEndAsync();
+        await program.WaitForExitAsync();
+
+        Assert.Equal(NoWindow, program.ExitCode);
+        Assert.Contains("No display", error);
+        Assert.Contains("spindrift serve", error);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(parent.Path));
+    }
+
+    [Fact]
     public async Task Serve_keeps_its_database_in_the_folder_given()
     {
         using var data = new TempFolder("spindrift-serve-");

@@ -5,6 +5,7 @@ using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Testing;
@@ -15,7 +16,7 @@ namespace Spindrift.Testing;
 /// connection) with recording overlay and push presenter. Waiting pumps frames without moving
 /// the virtual clock; <see cref="Advance"/> moves it.
 /// </summary>
-public sealed class Player : IDisposable
+public sealed partial class Player : IDisposable
 {
     /// <summary>How long a rig waits in real time for the server before it fails: long, as a loaded machine is slow.</summary>
     public static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
@@ -248,8 +249,18 @@ public sealed class Player : IDisposable
         return next;
     }
 
+    /// <summary>The game closes, its device's data folder kept for a later start; returns that folder.</summary>
+    internal string Close()
+    {
+        _keepFolder = true;
+        Dispose();
+        return _folder;
+    }
+
     public void Dispose()
     {
+        if (Host.IsDisposed)
+            return;
         Host.Dispose();
         if (_keepFolder)
             return;
@@ -269,5 +280,6 @@ public sealed class Player : IDisposable
         scene.Add(root, new Node("UserModel").With(new UserModel()), new Node("Wallet").With(new InventoryManager()));
         root.GetComponent<MVCScene>()!.StartScene();
         scene.Add(new Node("Bus").With(Bus));
+        SoundManager.Create(Host);
     }
 }

@@ -14,7 +14,7 @@ public sealed class RecordingPresenter : IPushPresenter
 
     public List<(string? Sender, string Message)> FriendBanners { get; } = [];
 
-    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments)
+    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments, long coins = 0)
     {
         string[] written = [.. arguments.Select(a => a())];
         BottomTexts.Add((textKey, written, Localization.GetAndFormat(textKey, written)));

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
+using Spindrift.Game.Data.Logins;
+using Spindrift.Game.Data.Preferences;
 using Spindrift.Server;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Storage;
@@ -13,7 +15,10 @@ namespace Spindrift.Testing;
 /// </summary>
 public sealed class World : IDisposable
 {
-    public static readonly DateTimeOffset Start = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+    public static readonly DateTimeOffset StartTime = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Seconds the top bar takes to count up to the wallet at the start.</summary>
+    private const double CountUpSeconds = 3;
 
     private readonly List<Player> _players = [];
     private readonly TempFolder _dataFolder = new("spindrift-world");
@@ -32,7 +37,7 @@ public sealed class World : IDisposable
 
     private readonly int? _seed;
 
-    public FakeTimeProvider Time { get; } = new(Start);
+    public FakeTimeProvider Time { get; } = new(StartTime);
 
     public Uri ServerUrl => _server.BaseUrl;
 
@@ -56,6 +61,53 @@ public sealed class World : IDisposable
         var player = new Player(this, name, boot: true);
         _players.Add(player);
         return player;
+    }
+
+    /// <summary>
+    /// A player seeded on this world's server as <paramref name="profile"/> says, then the whole game started on
+    /// that player's device, as the program starts it: past the consent popup, the game logs in as the guest it
+    /// had and comes to the wheel, which takes a tap when this returns.
+    /// </summary>
+    public Player Start(Profile profile, string name = "player")
+    {
+        var device = Connect(name);
+        device.LoginAsGuest();
+        var id = device.Id;
+        // A guest who played before is logged in again without the account panel.
+        device.Run(() => device.Host.Preferences.SetInt(PreferenceKeys.LastLogin, (int)LoginKind.Guest));
+        var folder = device.Close();
+        Seed(id, profile);
+        var player = new Player(this, name, boot: true, folder: folder);
+        _players.Add(player);
+        player.Until(() => player.Finger.CanTap("Agree"));
+        player.Finger.Tap("Agree");
+        player.Until(() => player.AtWheel);
+        // The top bar counts up to the wallet as the wheel comes in.
+        player.Advance(CountUpSeconds);
+        return player;
+    }
+
+    /// <summary>Writes a profile into a stored player through the server's own store, in one transaction.</summary>
+    private void Seed(string playerId, Profile profile) =>
+        Change(
+            playerId,
+            document =>
+            {
+                document.ActiveIsland = new ActiveIsland { Id = profile.Island };
+                if (profile.Levels is { } levels)
+                    document.ActiveIsland.Buildings = [.. levels];
+                SetResource(document, ResourceKeys.Spins, profile.Spins);
+                SetResource(document, ResourceKeys.Cash, profile.Cash);
+                SetResource(document, ResourceKeys.Shields, profile.Shields);
+                SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
+                document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+            }
+        );
+
+    private static void SetResource(PlayerDocument document, string key, double? amount)
+    {
+        if (amount is { } value)
+            document.UserResources[key] = value;
     }
 
     /// <summary>A bare frame on its own host, connected but not logged in.</summary>
@@ -107,7 +159,17 @@ public sealed class World : IDisposable
     /// Adds spins and coins to a stored wallet through the server's own store, in one transaction, as a grant from
     /// the operator would: the player's game hears of it when it next reads its wallet.
     /// </summary>
-    public void Grant(string playerId, double spins, double cash)
+    public void Grant(string playerId, double spins, double cash) =>
+        Change(
+            playerId,
+            document =>
+            {
+                document.AddResource(ResourceKeys.Spins, spins);
+                document.AddResource(ResourceKeys.Cash, cash);
+            }
+        );
+
+    private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(
             Path.Combine(_dataFolder.Path, Database.FileName),
@@ -117,9 +179,23 @@ public sealed class World : IDisposable
         connection.RunInTransaction(() =>
         {
             var store = new PlayerStore(connection);
-            var document = store.Get(playerId);
-            document.AddResource(ResourceKeys.Spins, spins);
-            document.AddResource(ResourceKeys.Cash, cash);
+            change(store.Get(playerId));
+            store.SaveChanges();
+        });
+    }
+
+    /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
+    public void PutOnIsland(string playerId, int island)
+    {
+        using var connection = new SQLiteConnection(
+            Path.Combine(_dataFolder.Path, Database.FileName),
+            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+        );
+        connection.BusyTimeout = TimeSpan.FromSeconds(10);
+        connection.RunInTransaction(() =>
+        {
+            var store = new PlayerStore(connection);
+            store.Get(playerId).ActiveIsland = new ActiveIsland { Id = island };
             store.SaveChanges();
         });
     }

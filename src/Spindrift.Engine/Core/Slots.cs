@@ -11,6 +11,10 @@ public sealed class Slots
     public T? Get<T>()
         where T : class => _items.TryGetValue(typeof(T), out var item) ? (T)item : null;
 
+    /// <summary>The object a running game always has; its absence is a wiring fault, thrown, never passed over.</summary>
+    public T Need<T>()
+        where T : class => Get<T>() ?? throw new MissingServiceException(typeof(T));
+
     public T GetOrAdd<T>(Func<T> make)
         where T : class
     {

@@ -22,4 +22,18 @@ internal static class InkScan
         }
         return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
     }
+
+    /// <summary>For each column, the first row from the top at least <paramref name="minAlpha"/> opaque; -1 for none.</summary>
+    public static int[] ColumnTops(SKBitmap bitmap, byte minAlpha)
+    {
+        var tops = new int[bitmap.Width];
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            tops[x] = -1;
+            for (var y = 0; y < bitmap.Height && tops[x] < 0; y++)
+                if (bitmap.GetPixel(x, y).Alpha >= minAlpha)
+                    tops[x] = y;
+        }
+        return tops;
+    }
 }

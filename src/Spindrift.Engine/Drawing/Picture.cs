@@ -22,8 +22,14 @@ public sealed class Picture : IDisposable
 
     private const float SizeStep = 1.1892f; // a fourth root of two: sizes within 19% share a raster
 
-    /// <summary>Size steps either way that a picture changing size may be drawn across: four make a factor of two.</summary>
+    /// <summary>Size steps down that a picture changing size may be drawn across: four make a factor of two.</summary>
     private const int NearSteps = 4;
+
+    /// <summary>
+    /// Size steps past the asked one at which a growing picture gets its raster: two make it 41% wider, which the
+    /// next frames of the growth are drawn from in turn.
+    /// </summary>
+    private const int GrowthSteps = 2;
 
     private readonly SKPicture _vector;
     private readonly SKRect _bounds;
@@ -58,32 +64,54 @@ public sealed class Picture : IDisposable
     /// <summary>Pixels fainter than this (of 255) are taken for antialiasing, not ink.</summary>
     private const byte MinInkAlpha = 8;
 
-    private RectF? _ink;
+    private (RectF Bounds, int[] Tops, Vector2 PerPixel)? _ink;
 
     /// <summary>
     /// Where the picture actually draws, in canvas units from its origin, y up; files whose drawing sits loosely in
     /// a large canvas can be fitted by it. Scanned once from a small raster, so good to a few units.
     /// </summary>
-    public RectF InkBounds => _ink ??= ScanInk();
+    public RectF InkBounds => Ink.Bounds;
 
-    private RectF ScanInk()
+    /// <summary>
+    /// The highest point the picture draws between two x positions (canvas units from its origin), y up; the top of
+    /// <see cref="InkBounds"/> where nothing is drawn between them. A drawing that is not a box, as a tower beside a
+    /// low roof, is higher on one side than on the other.
+    /// </summary>
+    public float InkTopBetween(float left, float right)
+    {
+        var (bounds, tops, perPixel) = Ink;
+        var origin = FileOrigin;
+        int Column(float x) => (int)((origin.X + x * FilePixelsPerUnit - _bounds.Left) / perPixel.X);
+        var top = int.MaxValue;
+        for (var column = Math.Max(0, Column(left)); column <= Math.Min(tops.Length - 1, Column(right)); column++)
+            if (tops[column] >= 0)
+                top = Math.Min(top, tops[column]);
+        return top == int.MaxValue ? bounds.Top : FromFile(new Vector2(0, _bounds.Top + top * perPixel.Y)).Y;
+    }
+
+    private (RectF Bounds, int[] Tops, Vector2 PerPixel) Ink => _ink ??= ScanInk();
+
+    private (RectF, int[], Vector2) ScanInk()
     {
         using var raster = Render(InkScanWidth / _bounds.Width);
         using var bitmap = SKBitmap.FromImage(raster);
         var ink = InkScan.Bounds(bitmap, MinInkAlpha);
-        if (ink.IsEmpty)
-            return default;
         var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
+        var tops = InkScan.ColumnTops(bitmap, MinInkAlpha);
+        if (ink.IsEmpty)
+            return (default, tops, perPixel);
         var min = FromFile(new Vector2(_bounds.Left + ink.Left * perPixel.X, _bounds.Top + ink.Bottom * perPixel.Y));
         var max = FromFile(new Vector2(_bounds.Left + ink.Right * perPixel.X, _bounds.Top + ink.Top * perPixel.Y));
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return (new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y), tops, perPixel);
     }
+
+    private Vector2 FileOrigin =>
+        new(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
 
     /// <summary>A point given in the file's own units (y down) as canvas units from the picture's origin, y up.</summary>
     public Vector2 FromFile(Vector2 filePoint)
     {
-        var origin = new Vector2(_bounds.Left + Pivot.X * _bounds.Width, _bounds.Top + (1 - Pivot.Y) * _bounds.Height);
-        var offset = (filePoint - origin) / FilePixelsPerUnit;
+        var offset = (filePoint - FileOrigin) / FilePixelsPerUnit;
         return offset with { Y = -offset.Y };
     }
 
@@ -113,18 +141,20 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>
-    /// A raster for a picture whose drawn size is changing, as one that scales in or flies past the eye: a size held
-    /// within a factor of two is drawn resampled for the while, the nearest larger one first, instead of a raster
-    /// made at every step of the way; only a size beyond them all is made.
+    /// A raster for a picture whose drawn size is changing, as one that scales in or flies past the eye: a raster
+    /// held at this size or up to twice it is drawn scaled down for the while, the nearest first, instead of a
+    /// raster made at every step of the way. None smaller is ever blown up, which would show soft and stretched.
+    /// Made anew, the raster of a <paramref name="growing"/> picture is a little larger than asked, for the growth
+    /// to come.
     /// </summary>
-    public SKImage RasterNear(float pixelWidth, GRRecordingContext? target = null)
+    public SKImage RasterNear(float pixelWidth, GRRecordingContext? target = null, bool growing = false)
     {
         DrawnOn(target);
         var bucket = BucketOf(pixelWidth);
         for (var step = 0; step <= NearSteps; step++)
-            if ((_rasters.Find(bucket + step) ?? (step > 0 ? _rasters.Find(bucket - step) : null)) is { } near)
+            if (_rasters.Find(bucket + step) is { } near)
                 return near;
-        return Made(bucket);
+        return Made(growing ? bucket + GrowthSteps : bucket);
     }
 
     private int BucketOf(float pixelWidth) =>

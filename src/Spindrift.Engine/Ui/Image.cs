@@ -142,6 +142,8 @@ public sealed class Image : Graphic
             return;
         var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
         _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
+        // Growing from a size already drawn; a first draw is no growth.
+        var growing = _lastPixels.X > 0 && pixels.X > _lastPixels.X;
         _lastPixels = pixels;
         var oneToOne =
             _steady >= SteadyFrames
@@ -153,7 +155,7 @@ public sealed class Image : Graphic
         // leaves no raster behind for each of its sizes on the way.
         var image =
             oneToOne ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), context.Gpu)
-            : _steady < SteadyFrames ? picture.RasterNear(pixels.X, context.Gpu)
+            : _steady < SteadyFrames ? picture.RasterNear(pixels.X, context.Gpu, growing)
             : picture.Raster(pixels.X, context.Gpu);
         var sampling = oneToOne ? OneToOne : Sampling;
         var colourOnly = Color == Color.White && !Grey;

@@ -78,7 +78,8 @@ public partial class HUDManager : MVCElement
         });
     }
 
-    protected override void OnEnable() => MVCApplication.instance?.mvcStart.Add(MVCStart);
+    protected override void OnEnable() => MVCApplication.Running.mvcStart.Add(MVCStart);
 
+    // At shutdown the application object may be gone before the HUD.
     protected override void OnDisable() => MVCApplication.instance?.mvcStart.Remove(MVCStart);
 }

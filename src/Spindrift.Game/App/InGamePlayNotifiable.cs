@@ -14,6 +14,13 @@ public abstract class InGamePlayNotifiable : MVCElement
 
     public abstract void OnInGamePlayNotification(string action, Node? target, object[] data);
 
+    /// <summary>An action whose payload has not the shape its receivers read: the sender's fault, logged, not acted on.</summary>
+    protected void WrongPayload(string action, object[] data) =>
+        Host.Log.Error(
+            "bus",
+            $"{GetType().Name} cannot take \"{action}\" with ({string.Join(", ", data.Select(d => d?.GetType().Name ?? "null"))})."
+        );
+
     protected override void OnEnable() => _registration = StartRoutine(Register());
 
     protected override void OnDisable()

@@ -12,6 +12,9 @@ public sealed partial class MVCApplication : Component
     /// <summary>The application object of the running game, or null until one wakes.</summary>
     public static MVCApplication? instance => Host.Current?.Slots.Get<MVCApplication>();
 
+    /// <summary>The MVCApplication of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static MVCApplication Running => Host.Running.Slots.Need<MVCApplication>();
+
     public Dictionary<Scenes, MVCScene> loadedScenes { get; } = [];
 
     public MVCScene? curScene { get; set; }
@@ -68,7 +71,16 @@ public sealed partial class MVCApplication : Component
         return this;
     }
 
-    public void Notify(string action, Node? target, object[] data) => controller?.OnNotification(action, target, data);
+    /// <summary>Sends an action to the scene's receivers; an action that is not one of the bus's is logged and dropped.</summary>
+    public void Notify(string action, Node? target, object[] data)
+    {
+        if (!MVCNotifications.IsKnown(action))
+        {
+            Host.Log.Error("bus", $"Unknown action \"{action}\".");
+            return;
+        }
+        controller?.OnNotification(action, target, data);
+    }
 
     public void Notify(string action) => Notify(action, null, []);
 

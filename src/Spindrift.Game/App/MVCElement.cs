@@ -8,5 +8,5 @@ public abstract class MVCElement : Component
     public MVCApplication app =>
         MVCApplication.instance ?? throw new InvalidOperationException("The application object is not awake.");
 
-    public MVCScene? scene => MVCApplication.instance?.curScene;
+    public MVCScene? scene => MVCApplication.Running.curScene;
 }

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
 namespace Spindrift.Game.App;
 
 /// <summary>
@@ -6,6 +9,17 @@ namespace Spindrift.Game.App;
 /// </summary>
 public static class MVCNotifications
 {
+    private static readonly FrozenSet<string> Known = typeof(MVCNotifications)
+        .GetNestedTypes()
+        .Append(typeof(MVCNotifications))
+        .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+        .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+        .Select(f => (string)f.GetRawConstantValue()!)
+        .ToFrozenSet(StringComparer.Ordinal);
+
+    /// <summary>Whether <paramref name="action"/> is one of the actions below: an action read from data may be a typo.</summary>
+    public static bool IsKnown(string action) => Known.Contains(action);
+
     public const string startAction1 = "start.one";
     public const string startAction2 = "start.two";
     public const string endAction1 = "end.one";

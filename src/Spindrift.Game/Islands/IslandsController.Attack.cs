@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
@@ -80,6 +81,11 @@ public partial class IslandsController : IRaidIslands
                 return true;
             case MVCNotifications.AttackIsland.BackFromAttack:
                 BackFromAttackProcess();
+                return true;
+            case MVCNotifications.AttackIsland.chooseTarget:
+            case MVCNotifications.AttackIsland.damageBuilding:
+            case MVCNotifications.AttackIsland.destroyBulding:
+                WrongPayload(action, data);
                 return true;
             default:
                 return false;
@@ -271,7 +277,7 @@ public partial class IslandsController : IRaidIslands
         var next = AttackRules.PowerShotStatus(app.gameStatus);
         this.Input()?.DisableAllTouches();
         DisableAttackButtons(AttackIsland);
-        Wallet.instance?.ConsumeResourcesSetStatus(
+        Wallet.Running.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CPowerShot] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
             (done, wallet) =>
@@ -480,7 +486,7 @@ public partial class IslandsController : IRaidIslands
                 deck.isOnPowerShotMode = true;
         }
         // The top bar counts up when the result shows, once the ball has landed, as a steal's does after its coins fly.
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, reward);
+        Wallet.Running.UpdateLocalResource(UserResourcesKey.Cash, reward);
         var send = power
             ? (Action<string, int, int, double, int, GameStatus, Action<string>?, Action<int, bool>?>)UserDB.PowerShot
             : UserDB.AttackTarget;
@@ -540,13 +546,14 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         var box = raids.MessageBox;
         string Text(long amount) => RaidTexts.Format(textKey, name(), RaidTexts.Amount(amount));
+        var title = textKey == RaidTexts.HitDefense ? MessageLook.BlockedTitle : MessageLook.HitTitle;
         if (bet <= 1)
         {
             Invoke(
                 () =>
                 {
                     RaidCues.UpdateGold();
-                    box.SetToAttack(() => Text(baseReward));
+                    box.SetToAttack(() => Text(baseReward), new MessageLook(title, baseReward));
                 },
                 ResultDelay
             );
@@ -559,7 +566,7 @@ public partial class IslandsController : IRaidIslands
                     Text,
                     baseReward,
                     baseReward * bet,
-                    attack: true,
+                    title,
                     () =>
                     {
                         RaidCues.UpdateGold();

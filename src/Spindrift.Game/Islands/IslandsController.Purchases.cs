@@ -45,7 +45,7 @@ public partial class IslandsController
         Action offerClosed,
         Action? paidInCoins = null
     ) =>
-        Wallet?.GetResource(
+        Wallet.GetResource(
             UserResourcesKey.Cash,
             coins =>
             {
@@ -100,7 +100,7 @@ public partial class IslandsController
     /// <summary>An upgrade or a repair takes its coins from the local wallet at once and tells the server.</summary>
     private void SendPurchase(BuildingBase b, PurchaseReports.Spend spend)
     {
-        Wallet?.UpdateLocalResource(UserResourcesKey.Cash, -spend.Price, updateUI: true);
+        Wallet.UpdateLocalResource(UserResourcesKey.Cash, -spend.Price, updateUI: true);
         UserDB.PurchaseIslandBuilding(
             b.Island!.IslandNumber,
             (int)spend.Type,
@@ -129,7 +129,7 @@ public partial class IslandsController
         ReportSpend(spend, resources);
         TakeProtectionTimes(record);
         // After an upgrade the star counter moves when the new star lands in it, not before.
-        Wallet?.UpdateAllLocalResources(resources, updateUI: spend.Repair);
+        Wallet.UpdateAllLocalResources(resources, updateUI: spend.Repair);
         if (spend.Repair)
             PurchaseReports.Repaired(spend.Price);
         else if (b.CurrentActiveBuilding is { } built)
@@ -155,7 +155,7 @@ public partial class IslandsController
             {
                 if (UserModel.instance is { } user)
                     user.Analytics = analytics;
-                var wallet = Wallet?.Resources ?? answerWallet;
+                var wallet = Wallet.Resources ?? answerWallet;
                 PurchaseReports.Spent(spend, answerWallet, wallet, analytics);
             },
             null

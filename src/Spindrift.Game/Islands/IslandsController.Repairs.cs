@@ -61,7 +61,7 @@ public partial class IslandsController
     public void RepairAllBuildings(int gemsPrice)
     {
         Raids?.PowerUps.DeactivateButton();
-        Wallet?.GetResource(
+        Wallet.GetResource(
             UserResourcesKey.CRepairAllBuildings,
             cards =>
             {
@@ -99,7 +99,7 @@ public partial class IslandsController
             return;
         CheckPowerUp();
         TakeProtectionTimes(record);
-        Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+        Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
         CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();

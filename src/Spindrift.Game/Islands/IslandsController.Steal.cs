@@ -42,6 +42,9 @@ public partial class IslandsController
             case MVCNotifications.StealIsland.BackFromSteal:
                 BackFromSteal();
                 return true;
+            case MVCNotifications.StealIsland.CashKingGuessSelected:
+                WrongPayload(action, data);
+                return true;
             default:
                 return false;
         }
@@ -184,7 +187,7 @@ public partial class IslandsController
         var stolen = StealRules.Stolen(picked.money, status);
         raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);
         // The top bar counts up once the coins have flown, as the reveal shows the result.
-        Wallet.instance?.UpdateLocalResource(UserResourcesKey.Cash, stolen);
+        Wallet.Running.UpdateLocalResource(UserResourcesKey.Cash, stolen);
         app.gameStatus = FreePlay;
         UserDB.StealTarget(
             picked.island.OwnerId,
@@ -221,7 +224,7 @@ public partial class IslandsController
             return;
         screen.SetInteractiveCashKingButtons(false);
         var next = StealRules.NextEasySteal(app.gameStatus);
-        Wallet.instance?.ConsumeResourcesSetStatus(
+        Wallet.Running.ConsumeResourcesSetStatus(
             new UserResources { [UserResourcesKey.CEasySteal] = gemsPrice > 0 ? 0 : 1 },
             (GameStatus)next,
             (done, wallet) =>

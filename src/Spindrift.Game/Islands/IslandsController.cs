@@ -18,7 +18,7 @@ namespace Spindrift.Game.Islands;
 /// </summary>
 public partial class IslandsController : InGamePlayNotifiable
 {
-    public const string IslandIsComplete = "island.is.complete";
+    public const string IslandIsComplete = MVCNotifications.Island.islandIsComplete;
 
     public const string PetPanic = "Panic";
 
@@ -68,6 +68,11 @@ public partial class IslandsController : InGamePlayNotifiable
             case MVCNotifications.endAction2:
                 Destroy();
                 break;
+            case MVCNotifications.Buildings.tryToUpgradeBuilding:
+            case MVCNotifications.Buildings.buildingMaxLevelReached:
+            case IslandIsComplete:
+                WrongPayload(action, data);
+                break;
             default:
                 OnRaidNotification(action, target, data);
                 break;
@@ -90,13 +95,13 @@ public partial class IslandsController : InGamePlayNotifiable
         Model.TotalIslands = tables.TotalIslands;
     }
 
-    private static InventoryManager? Wallet => InventoryManager.instance;
+    private static InventoryManager Wallet => InventoryManager.Running;
 
-    private static void Play(string sound) => SoundManager.instance?.PlaySoundEffect(sound);
+    private static void Play(string sound) => SoundManager.Running.PlaySoundEffect(sound);
 
     /// <summary>Whether some building of the player's island can be bought or repaired with the coins at hand.</summary>
     public void CheckIfHaveEnoughFunds() =>
-        Wallet?.GetResource(
+        Wallet.GetResource(
             UserResourcesKey.Cash,
             coins =>
             {
@@ -128,7 +133,7 @@ public partial class IslandsController : InGamePlayNotifiable
     internal void ApplyFetchedIsland(UserResources? resources, ActiveIsland record, Action? then = null)
     {
         if (resources is not null)
-            Wallet?.UpdateAllLocalResources(resources, updateUI: true);
+            Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Model.Secret = [.. record.Secret];
         var island = Model.PlayerIsland;
         IslandUtils.CopyIsland(

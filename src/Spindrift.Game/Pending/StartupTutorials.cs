@@ -11,5 +11,5 @@ public sealed class StartupTutorials : IStartupTutorials
 
     public void CheckMissions(Action done) => done();
 
-    public void NextStartupStep() => MVCApplication.instance?.NextStartupStep();
+    public void NextStartupStep() => MVCApplication.Running.NextStartupStep();
 }

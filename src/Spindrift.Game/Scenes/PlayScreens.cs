@@ -70,10 +70,10 @@ public static class PlayScreens
         };
 
     private static JsonElement Configuration() =>
-        JsonDocument.Parse(MVCApplication.instance?.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
+        JsonDocument.Parse(MVCApplication.Running.serverJsonManager?.jsonObject?.ToJsonString() ?? "{}").RootElement;
 
     private static IslandTables IslandTablesOf(Host host) =>
-        MVCApplication.instance?.serverJsonManager?.jsonObject is { } document
+        MVCApplication.Running.serverJsonManager?.jsonObject is { } document
             ? IslandTables.Read(JsonDocument.Parse(document.ToJsonString()).RootElement)
             : IslandTables.FromContent(host);
 }

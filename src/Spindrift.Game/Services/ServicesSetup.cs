@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
+using Spindrift.Game.Islands;
 using Spindrift.Platform.Files;
 
 namespace Spindrift.Game.Services;
@@ -24,6 +25,10 @@ public static class ServicesSetup
             metadataVersion = () =>
                 host.Slots.Get<RemoteConfigPlugin>()?.GetStringValue(RemoteConfigPlugin.VersionKey)
                 ?? BuildSettings.ApplicationVersion,
+            island = () =>
+                host.Slots.Get<MVCApplication>() is { StartCompleted: true }
+                    ? host.Slots.Get<IslandsModel>()?.CurrentIslandNumber
+                    : null,
             identity = () =>
                 (
                     (host.Slots.Get<VersionManager>()?.ServerType ?? ServerType.Error).ToString(),

@@ -150,8 +150,8 @@ public sealed partial class RaidTargets
         return new AttackFriend(
             id,
             wallet,
-            ActiveIsland.FromJson(Json("ActiveIsland")),
-            SocialInfo.FromJson(Json("SocialInfo")),
+            Wire.Read(Json("ActiveIsland"), WireContext.Default.ActiveIsland),
+            Wire.Read(Json("SocialInfo"), WireContext.Default.SocialInfo),
             Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)
         );
     }

@@ -70,7 +70,7 @@ public sealed partial class SocialManager
     public bool CanCollectSpins()
     {
         var status = Model.PlayerStatus;
-        var now = MVCApplication.instance?.ServerTimeMilliseconds ?? 0;
+        var now = MVCApplication.Running.ServerTimeMilliseconds;
         var days = (now - status.SpinsCollectedTime) / MillisecondsPerDay;
         var collected = days < 1.0 ? status.TotalSpinsCollected : 0;
         return collected < Limit("MaxCollectedSpins");

@@ -80,7 +80,7 @@ public sealed partial class SocialManager
             {
                 Model.InviteInfo = inviteInfo;
                 if (serverTime > DateTime.UnixEpoch)
-                    MVCApplication.instance?.SetServerTime((serverTime - DateTime.UnixEpoch).TotalMilliseconds);
+                    MVCApplication.Running.SetServerTime((serverTime - DateTime.UnixEpoch).TotalMilliseconds);
                 UpdateFriends(friends);
                 CheckNotification();
                 inviteInfoCB();

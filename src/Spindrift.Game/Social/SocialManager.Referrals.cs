@@ -26,7 +26,7 @@ public sealed partial class SocialManager
                 var model = Model;
                 model.InviteInfo = inviteInfo;
                 model.PurchasesInfo = purchasesInfo;
-                InventoryManager.instance?.UpdateAllLocalResources(wallet, updateUI: false);
+                InventoryManager.Running.UpdateAllLocalResources(wallet, updateUI: false);
                 roulette?.SetSpinsLeft((int)Math.Truncate(wallet[UserResourcesKey.Spins]));
                 AnalyticsPlugin.SetUserProperty(
                     "TotalAccepetedInvites",

@@ -20,6 +20,9 @@ public sealed partial class SocialManager : MVCElement
 
     public static SocialManager? instance => Spindrift.Engine.Host.Current?.Slots.Get<SocialManager>();
 
+    /// <summary>The SocialManager of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static SocialManager Running => Spindrift.Engine.Host.Running.Slots.Need<SocialManager>();
+
     /// <summary>The last identity record the manager built or completed.</summary>
     public SocialInfo? m_socialInfo { get; private set; }
 
@@ -64,7 +67,7 @@ public sealed partial class SocialManager : MVCElement
 
     private int Limit(string key)
     {
-        var document = MVCApplication.instance?.serverJsonManager;
+        var document = MVCApplication.Running.serverJsonManager;
         return document is not null && document.HasField(key) ? document.GetIntField(key) : DefaultLimit;
     }
 }

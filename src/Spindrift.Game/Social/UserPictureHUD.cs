@@ -41,7 +41,7 @@ public sealed class UserPictureHUD : Component
     protected override void Start()
     {
         if (AutoAssignImage)
-            SocialManager.instance?.GetSocialInfo(info =>
+            SocialManager.Running.GetSocialInfo(info =>
             {
                 if (!IsDestroyed && Node.ActiveInHierarchy)
                     GetUserPicture(info, showFrame: true);
@@ -113,7 +113,7 @@ public sealed class UserPictureHUD : Component
 
     /// <summary>Invites the shown player and closes the buttons.</summary>
     public void SendAddFriend() =>
-        SocialManager.instance?.SendFriendInvite(
+        SocialManager.Running.SendFriendInvite(
             socialCode,
             socialType,
             (text, receiver) =>
@@ -142,7 +142,7 @@ public sealed class UserPictureHUD : Component
     /// <summary>Codes are compared with codes of the same kind: a friend code with friend codes, an id with ids.</summary>
     private bool IsOwnCode()
     {
-        var own = UserModel.instance?.SocialInfo ?? new SocialInfo();
+        var own = UserModel.Running.SocialInfo;
         return socialType switch
         {
             UserSocial.SocialCodeTypes.FacebookCode => socialCode == own.FacebookId,

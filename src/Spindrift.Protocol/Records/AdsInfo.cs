@@ -9,7 +9,7 @@ public sealed class AdsInfo
     [JsonConverter(typeof(ExactNameConverter<UserResourcesKey>))]
     public UserResourcesKey Resource { get; set; } = UserResourcesKey.Cash;
 
-    /// <summary>Minutes since 1970 of the last view, read by the rewarded-video service.</summary>
+    /// <summary>The UTC day of the month of the last video of the resource.</summary>
     public int LastInteractionDate { get; set; }
     public int WatchedTimes { get; set; }
 }

@@ -1,5 +1,10 @@
+using System.Text.Json.Serialization;
+using Spindrift.Protocol.Wire;
+
 namespace Spindrift.Protocol.Records;
 
+/// <summary>The pets; they travel by name.</summary>
+[JsonConverter(typeof(ExactNameConverter<PetType>))]
 public enum PetType
 {
     Pig = 0,

@@ -11,11 +11,23 @@ namespace Spindrift.Protocol.Wire;
 public sealed class ExactNameConverter<T> : JsonConverter<T>
     where T : struct, Enum
 {
-    public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.TokenType == JsonTokenType.String
+            ? Named(reader.GetString()!)
+            : throw new JsonException($"must be a name of {typeof(T).Name}");
+
+    /// <summary>As the key of a map: the same names.</summary>
+    public override T ReadAsPropertyName(
+        ref Utf8JsonReader reader,
+        Type typeToConvert,
+        JsonSerializerOptions options
+    ) => Named(reader.GetString()!);
+
+    public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+        writer.WritePropertyName(value.ToString());
+
+    private static T Named(string text)
     {
-        if (reader.TokenType != JsonTokenType.String)
-            throw new JsonException($"must be a name of {typeof(T).Name}");
-        var text = reader.GetString()!;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             return (T)Enum.ToObject(typeof(T), number);
         return Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)

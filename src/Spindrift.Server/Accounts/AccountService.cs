@@ -189,7 +189,7 @@ internal sealed class AccountService(
             document.UserResources[key] = amount;
         }
         document.PlayerStatus.GameStatus = (GameStatus)config.NewPlayerGameStatus;
-        document.Treasures.ChestSlots = ["Empty", "Empty", "Empty", "Empty"];
+        document.Treasures.ChestSlots = [Chest.Empty, Chest.Empty, Chest.Empty, Chest.Empty];
         return document;
     }
 

@@ -41,6 +41,5 @@ internal sealed class Answer
         Wallet(p).With("PlayerStatus", p.PlayerStatus).With("RouletteInfo", p.RouletteInfo);
 
     /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
-    public Answer NotPromoted() =>
-        With("DivisionPromoted", new JsonObject { ["Promoted"] = false, ["PreviousDivision"] = -1 });
+    public Answer NotPromoted() => With("DivisionPromoted", Handlers.Rules.NotPromoted());
 }

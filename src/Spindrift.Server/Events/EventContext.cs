@@ -31,8 +31,10 @@ internal sealed class EventContext
     public Args Json => Attributes.Object("json");
 
     /// <summary>The typed request of the event, read from its "json" attribute.</summary>
-    public T Request<T>(System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> reader) =>
-        WireRequest.Read(Attributes, reader);
+    public T Request<T>(
+        System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> reader,
+        Protocol.Wire.RequestPlacement placement
+    ) => WireRequest.Read(Attributes, reader, placement);
 
     public void Push(string playerId, int code, JsonObject payload)
     {

@@ -14,7 +14,7 @@ internal sealed class EventTable
     public EventTable Add<TRequest, TAnswer>(
         WireEvent<TRequest, TAnswer> wire,
         Func<EventContext, TRequest, TAnswer> handler
-    ) => Add(wire.Key, c => Answer.Of(handler(c, c.Request(wire.Request)), wire.Answer));
+    ) => Add(wire.Key, c => Answer.Of(handler(c, c.Request(wire.Request, wire.Placement)), wire.Answer));
 
     /// <summary>A typed event that carries nothing but the sender.</summary>
     public EventTable Add<TAnswer>(WireQuery<TAnswer> wire, Func<EventContext, TAnswer> handler) =>
@@ -24,6 +24,16 @@ internal sealed class EventTable
     {
         _handlers.Add(key, handler);
         return this;
+    }
+
+    /// <summary>A typed event whose "id" may name another player.</summary>
+    public EventTable AddReadingOthers<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        Func<EventContext, TRequest, TAnswer> handler
+    )
+    {
+        _readsOthers.Add(wire.Key);
+        return Add(wire, handler);
     }
 
     public EventTable AddReadingOthers(string key, EventHandler handler)

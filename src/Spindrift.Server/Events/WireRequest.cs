@@ -1,11 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Server.Events;
 
 /// <summary>
-/// Reads the "json" attribute of a typed event. Every text and number in it passes the checks that every
+/// Reads the request of a typed event, from its "json" attribute or from the attributes beside "id". Every text and number in it passes the checks that every
 /// attribute passes (printable, short, finite, within the stored range) before the generated reader shapes it;
 /// whatever fails is refused with the member's path.
 /// </summary>
@@ -13,20 +14,23 @@ internal static class WireRequest
 {
     public const string Member = "json";
 
-    public static T Read<T>(Args attributes, JsonTypeInfo<T> reader)
+    public static T Read<T>(Args attributes, JsonTypeInfo<T> reader, RequestPlacement placement)
     {
-        var json = attributes.Object(Member);
-        Check(json.Raw, Member);
+        var (json, path) =
+            placement == RequestPlacement.Attributes ? (attributes.Raw, "") : (attributes.Object(Member).Raw, Member);
+        Check(json, path);
         try
         {
-            return json.Raw.Deserialize(RequestReaders.For(reader))
-                ?? throw EventRefused.Bad(Member, "must be an object");
+            return json.Deserialize(RequestReaders.For(reader)) ?? throw EventRefused.Bad(Member, "must be an object");
         }
         catch (JsonException e)
         {
-            throw EventRefused.Bad(Member + Tail(e.Path), Reason(e));
+            throw EventRefused.Bad(Join(path, Tail(e.Path)), Reason(e));
         }
     }
+
+    /// <summary>A member's path below the request's own; a request beside "id" has no path of its own.</summary>
+    private static string Join(string path, string member) => path.Length == 0 ? member.TrimStart('.') : path + member;
 
     private static void Check(JsonNode? node, string path)
     {
@@ -35,7 +39,7 @@ internal static class WireRequest
             case JsonObject members:
                 foreach (var (name, value) in members)
                 {
-                    Check(value, path + "." + name);
+                    Check(value, Join(path, "." + name));
                 }
                 break;
             case JsonArray items:

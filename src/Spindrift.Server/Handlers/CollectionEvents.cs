@@ -1,3 +1,4 @@
+using Spindrift.Protocol.Events.Collection;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -11,36 +12,35 @@ internal static class CollectionEvents
     private const int MaxKeys = 1000;
 
     public static void Register(EventTable t) =>
-        t.Add("UpdateRegularChests", UpdateRegularChests)
-            .Add("MoveOldChestsToRegularChest", MoveOldChests)
-            .Add("SwapRegularChest", SwapChest)
-            .Add("OpenChest", OpenOldChest)
-            .Add("OpenRegularChest", OpenRegularChest)
-            .Add("DiscardRegularChest", DiscardChest)
-            .Add("UpdateKeys", UpdateKeys)
-            .Add("LevelUpPet", LevelUpPet)
-            .Add("SelectPet", SelectPet)
-            .Add("SetPetQuest", SetPetQuest)
-            .Add("UpdateUserAds", UpdateUserAds);
+        t.Add(CollectionWire.UpdateChests, UpdateRegularChests)
+            .Add(CollectionWire.MoveOldChests, MoveOldChests)
+            .Add(CollectionWire.SwapChest, SwapChest)
+            .Add(CollectionWire.OpenOldChest, OpenOldChest)
+            .Add(CollectionWire.OpenRegularChest, OpenRegularChest)
+            .Add(CollectionWire.DiscardChest, DiscardChest)
+            .Add(CollectionWire.UpdateKeys, UpdateKeys)
+            .Add(CollectionWire.LevelUpPet, LevelUpPet)
+            .Add(CollectionWire.SelectPet, SelectPet)
+            .Add(CollectionWire.SetPetQuest, SetPetQuest)
+            .Add(CollectionWire.UpdateUserAds, UpdateUserAds);
 
-    private static Answer UpdateRegularChests(EventContext c)
+    private static TreasuresAnswer UpdateRegularChests(EventContext c, UpdateChestsRequest r)
     {
-        var json = c.Json;
         var treasures = c.Me.Treasures;
-        var won = Slots(json.Texts("ChestSlots"));
-        treasures.MoneySpent = Math.Max(0, json.Number("MoneySpent"));
-        treasures.IndexProgress = json.Int("IndexProgress", 0);
+        var won = Slots(r.ChestSlots, "json.ChestSlots");
+        treasures.MoneySpent = Math.Max(0, r.MoneySpent);
+        treasures.IndexProgress = r.IndexProgress >= 0 ? r.IndexProgress : throw Negative("json.IndexProgress");
         foreach (var chest in won)
         {
             PlaceChest(treasures, chest);
         }
-        return Treasures(c);
+        return new() { Treasures = treasures };
     }
 
     /// <summary>A won chest takes the first free slot; with none free it waits as one extra entry.</summary>
-    private static void PlaceChest(Treasures treasures, string chest)
+    private static void PlaceChest(Treasures treasures, Chest chest)
     {
-        var free = treasures.ChestSlots.IndexOf("Empty");
+        var free = treasures.ChestSlots.IndexOf(Chest.Empty);
         if (free >= 0)
         {
             treasures.ChestSlots[free] = chest;
@@ -51,47 +51,50 @@ internal static class CollectionEvents
         }
     }
 
-    private static Answer MoveOldChests(EventContext c)
+    private static TreasuresAnswer MoveOldChests(EventContext c, MoveOldChestsRequest r)
     {
-        var json = c.Json;
         var treasures = c.Me.Treasures;
-        var changes = json.Ints("OldChests");
-        if (changes.Count != ResourceKeys.ChestKinds.Count)
+        if (r.OldChests.Count != ResourceKeys.ChestKinds.Count)
         {
             throw EventRefused.Bad("json.OldChests", "must hold one change per chest kind");
         }
-        for (var kind = 0; kind < changes.Count; kind++)
+        for (var kind = 0; kind < r.OldChests.Count; kind++)
         {
-            treasures.Chests[kind] = Math.Max(0, treasures.Chests[kind] + changes[kind]);
+            treasures.Chests[kind] = Math.Max(0, treasures.Chests[kind] + r.OldChests[kind]);
         }
-        foreach (var chest in Slots(json.Texts("RegularChests")))
+        foreach (var chest in Slots(r.RegularChests, "json.RegularChests"))
         {
             PlaceChest(treasures, chest);
         }
-        return Treasures(c);
+        return new() { Treasures = treasures };
     }
 
-    private static Answer SwapChest(EventContext c)
+    private static TreasuresAnswer SwapChest(EventContext c, SwapChestRequest r)
     {
-        var json = c.Json;
         var slots = c.Me.Treasures.ChestSlots;
-        var old = json.Int("OldChest", 0, slots.Count - 1);
-        var waiting = json.Int("NewChest", 0, slots.Count - 1);
+        var old = SlotIndex(r.OldChest, slots.Count, "json.OldChest");
+        var waiting = SlotIndex(r.NewChest, slots.Count, "json.NewChest");
         slots[old] = slots[waiting];
         slots.RemoveAt(waiting);
-        return Treasures(c);
+        return new() { Treasures = c.Me.Treasures };
     }
 
-    private static Answer OpenOldChest(EventContext c)
+    private static int SlotIndex(int index, int count, string member) =>
+        index >= 0 && index < count
+            ? index
+            : throw EventRefused.Bad(member, $"must be a whole number from 0 to {count - 1}");
+
+    private static ChestAnswer OpenOldChest(EventContext c, OpenChestRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var grant = json.Wallet("UserResources");
-        var keys = json.Int("Keys", 0);
-        var changes = json.Ints("Chests");
+        var changes = r.Chests;
         if (changes.Count != ResourceKeys.ChestKinds.Count || changes.Any(x => x is > 0 or < -1))
         {
             throw EventRefused.Bad("json.Chests", "must take at most one chest per kind");
+        }
+        if (r.Keys < 0)
+        {
+            throw Negative("json.Keys");
         }
         for (var kind = 0; kind < changes.Count; kind++)
         {
@@ -101,116 +104,118 @@ internal static class CollectionEvents
             }
             p.Treasures.Chests[kind] += changes[kind];
         }
-        Rules.Spend(p, ResourceKeys.Keys, keys);
-        Grant(p, grant);
-        return Answer.New().Wallet(p);
+        Rules.Spend(p, ResourceKeys.Keys, r.Keys);
+        Grant(p, r.UserResources);
+        return new() { UserResources = Rules.Wallet(p) };
     }
 
-    private static Answer OpenRegularChest(EventContext c)
+    private static ChestAnswer OpenRegularChest(EventContext c, OpenRegularChestRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var grant = json.Wallet("UserResources");
-        var chest = json.Text("Chest");
-        var slot = p.Treasures.ChestSlots.IndexOf(chest);
+        var slot = p.Treasures.ChestSlots.IndexOf(r.Chest);
         if (slot < 0)
         {
-            throw new EventRefused("INSUFFICIENT", $"no {chest} chest in the slots");
+            throw new EventRefused("INSUFFICIENT", $"no {r.Chest} chest in the slots");
         }
-        Grant(p, grant);
-        p.Treasures.ChestSlots[slot] = "Empty";
-        return Answer.New().Wallet(p).With("Treasures", p.Treasures);
+        Grant(p, r.UserResources);
+        p.Treasures.ChestSlots[slot] = Chest.Empty;
+        return new() { UserResources = Rules.Wallet(p), Treasures = p.Treasures };
     }
 
-    private static Answer DiscardChest(EventContext c)
+    private static TreasuresAnswer DiscardChest(EventContext c, DiscardChestRequest r)
     {
-        var chest = c.Json.Text("Chest");
         var slots = c.Me.Treasures.ChestSlots;
-        var slot = slots.LastIndexOf(chest);
+        var slot = slots.LastIndexOf(r.Chest);
         if (slot >= 0)
         {
             slots.RemoveAt(slot);
         }
-        return Treasures(c);
+        return new() { Treasures = c.Me.Treasures };
     }
 
     /// <summary>Sets the key total and the crafting progress; the client counts the crafting time.</summary>
-    private static Answer UpdateKeys(EventContext c)
+    private static ChestAnswer UpdateKeys(EventContext c, UpdateKeysRequest r)
     {
         var p = c.Me;
-        p.UserResources[ResourceKeys.Keys] = c.Attributes.Int("intValue1", 0, MaxKeys);
-        p.Treasures.KeySeconds = c.Attributes.Int("intValue2", 0);
+        p.UserResources[ResourceKeys.Keys] = r.Keys is >= 0 and <= MaxKeys
+            ? r.Keys
+            : throw EventRefused.Bad("intValue1", $"must be a whole number from 0 to {MaxKeys}");
+        p.Treasures.KeySeconds = r.KeySeconds >= 0 ? r.KeySeconds : throw Negative("intValue2");
         p.Treasures.LastInteraction = c.Now;
-        return Answer.New().Wallet(p).With("Treasures", p.Treasures);
+        return new() { UserResources = Rules.Wallet(p), Treasures = p.Treasures };
     }
 
-    private static Answer LevelUpPet(EventContext c)
+    private static PetsAnswer LevelUpPet(EventContext c, PetRequest r)
     {
         var p = c.Me;
-        var pet = Pet(p, c.Json.Text("PetType"));
+        var pet = Pet(p, r.PetType);
         pet.Level =
             pet.Level < MaxPetLevel
                 ? pet.Level + 1
                 : throw new EventRefused("TOP_LEVEL", $"{pet.PetType} is at the top level");
-        return Answer.New().With("Pets", p.Pets).Wallet(p).NotPromoted();
+        return new()
+        {
+            Pets = p.Pets,
+            UserResources = Rules.Wallet(p),
+            DivisionPromoted = Rules.NotPromoted(),
+        };
     }
 
-    private static Answer SelectPet(EventContext c)
+    private static StatusAnswer SelectPet(EventContext c, PetRequest r)
     {
         var p = c.Me;
-        var pet = Pet(p, c.Json.Text("PetType"));
+        var pet = Pet(p, r.PetType);
         p.PlayerStatus.ActivePet =
-            pet.Level > 0
-                ? Enum.Parse<PetType>(pet.PetType)
-                : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
-        return Answer.New().With("PlayerStatus", p.PlayerStatus);
+            pet.Level > 0 ? pet.PetType : throw new EventRefused("LOCKED", $"{pet.PetType} is locked");
+        return new() { PlayerStatus = p.PlayerStatus };
     }
 
-    private static Answer SetPetQuest(EventContext c)
+    private static QuestsAnswer SetPetQuest(EventContext c, SetPetQuestRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var pet = Pet(p, json.Text("PetType"));
-        var quest = json.Object("PetQuest");
+        var pet = Pet(p, r.PetType);
+        var quest = r.PetQuest;
+        if (!Enum.IsDefined(quest.Difficulty))
+        {
+            throw EventRefused.Bad("json.PetQuest.Difficulty", "is not a difficulty");
+        }
         p.UserQuests.PetQuestList[pet.PetType] = new PetQuest
         {
-            Id = quest.TextOr("Id", ""),
-            Difficulty = quest.Int("Difficulty", 0, 2),
-            Progression = quest.Int("Progression", 0),
-            ReloadTimer = Math.Max(0, quest.Number("ReloadTimer")),
+            Id = quest.Id ?? "",
+            Difficulty = quest.Difficulty,
+            Progression = quest.Progression >= 0 ? quest.Progression : throw Negative("json.PetQuest.Progression"),
+            ReloadTimer = Math.Max(0, quest.ReloadTimer),
         };
-        if (json.Bool("AdsSkipped"))
+        if (r.AdsSkipped)
         {
             p.UserQuests.AdsAmountWatched += 1;
             p.UserQuests.AdsLastTimeWatched = c.Now;
         }
-        return Answer.New().With("UserQuests", p.UserQuests);
+        return new() { UserQuests = p.UserQuests };
     }
 
     /// <summary>The countdown of the rewarded-ad allowance ended: the allowance starts again.</summary>
-    private static Answer UpdateUserAds(EventContext c)
+    private static QuestsAnswer UpdateUserAds(EventContext c)
     {
         var quests = c.Me.UserQuests;
         quests.AdsAmountWatched = 0;
         quests.AdsLastTimeWatched = c.Now;
-        return Answer.New().With("UserQuests", quests);
+        return new() { UserQuests = quests };
     }
 
-    private static Answer Treasures(EventContext c) => Answer.New().With("Treasures", c.Me.Treasures);
-
-    private static void Grant(PlayerDocument p, OrderedDictionary<string, double> grant)
+    private static void Grant(PlayerDocument p, UserResources grant)
     {
         foreach (var (key, amount) in grant)
         {
-            Rules.Change(p, key, amount);
+            Rules.Change(p, key.ToString(), amount);
         }
     }
 
-    private static Pet Pet(PlayerDocument p, string name) =>
-        p.Pets.TryGetValue(name, out var pet) ? pet : throw EventRefused.Bad("json.PetType", "is not a pet");
+    private static EventRefused Negative(string member) => EventRefused.Bad(member, "cannot be negative");
 
-    private static List<string> Slots(List<string> names) =>
-        names.All(ResourceKeys.SlotKinds.Contains)
-            ? names
-            : throw EventRefused.Bad("json", "names a chest kind that does not exist");
+    private static Pet Pet(PlayerDocument p, PetType type) =>
+        p.Pets.TryGetValue(type.ToString(), out var pet) ? pet : throw EventRefused.Bad("json.PetType", "is not a pet");
+
+    private static List<Chest> Slots(List<Chest> chests, string member) =>
+        chests.All(Enum.IsDefined) ? chests : throw EventRefused.Bad(member, "names a chest kind that does not exist");
 }

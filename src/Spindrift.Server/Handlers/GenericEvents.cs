@@ -97,9 +97,11 @@ internal static class GenericEvents
         )
         {
             var pet = key[QuestPath.Length..^Progression.Length];
-            var quest = p.UserQuests.PetQuestList.TryGetValue(pet, out var known)
-                ? known
-                : throw EventRefused.Bad("key", "names no mission of the player");
+            var quest =
+                ResourceKeys.Pets.Contains(pet)
+                && p.UserQuests.PetQuestList.TryGetValue(Enum.Parse<PetType>(pet), out var known)
+                    ? known
+                    : throw EventRefused.Bad("key", "names no mission of the player");
             quest.Progression = (int)Math.Clamp(value, 0, int.MaxValue);
         }
         else

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Spindrift.Protocol.Events.Islands;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -9,34 +11,30 @@ internal static class IslandEvents
     private const int MaxGuesses = 3;
 
     public static void Register(EventTable t) =>
-        t.Add("PurchaseIslandBuilding", PurchaseBuilding)
-            .Add("PurchaseWorker", PurchaseWorker)
-            .Add("GuessSecret", GuessSecret)
-            .Add("CompleteActiveIsland", CompleteIsland)
-            .Add("UpdateWorkersBank", UpdateBank)
-            .Add("GetWorkersBank", GetBank)
-            .Add("RepairBuildings", RepairAll);
+        t.Add(IslandWire.PurchaseBuilding, PurchaseBuilding)
+            .Add(IslandWire.PurchaseWorker, PurchaseWorker)
+            .Add(IslandWire.GuessSecret, GuessSecret)
+            .Add(IslandWire.CompleteIsland, CompleteIsland)
+            .Add(IslandWire.UpdateBank, UpdateBank)
+            .Add(IslandWire.GetBank, GetBank)
+            .Add(IslandWire.Repair, RepairAll);
 
     /// <summary>
     /// Repairs a damaged building, or else raises it one level; the full price counts toward chests. A building left
     /// whole at its top level is protected from attacks for a while.
     /// </summary>
-    private static Answer PurchaseBuilding(EventContext c)
+    private static PurchaseBuildingAnswer PurchaseBuilding(EventContext c, PurchaseBuildingRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
         var island = p.ActiveIsland;
-        if (json.Int("IslandId", 0) != island.Id)
+        if (r.IslandId != island.Id)
         {
             throw EventRefused.Bad("json.IslandId", "is not the island under construction");
         }
-        var building = json.Int("BuildingId", 0, ActiveIsland.Bases - 1);
-        var price = json.Number("Price");
-        var fullPrice = json.Number("FullPrice");
-        if (price < 0 || fullPrice < 0)
-        {
-            throw EventRefused.Bad("json.Price", "cannot be negative");
-        }
+        var building = r.BuildingId is >= 0 and < ActiveIsland.Bases
+            ? r.BuildingId
+            : throw EventRefused.Bad("json.BuildingId", $"must be a whole number from 0 to {ActiveIsland.Bases - 1}");
+        CheckPrices(r.Price, r.FullPrice);
         if (island.Damaged[building])
         {
             island.Damaged[building] = false;
@@ -55,64 +53,79 @@ internal static class IslandEvents
             island.BuildingProtected[building] =
                 c.Now + c.Settings.BuildingProtectionMinutes * Rules.MillisecondsPerMinute;
         }
-        Rules.Spend(p, ResourceKeys.Cash, price);
-        p.Treasures.MoneySpent += fullPrice;
-        p.Analytics.SpentBuildingsCoinsOnIsland += price;
-        return Answer.New().Wallet(p).With("Treasures", p.Treasures).With("ActiveIsland", island).NotPromoted();
+        Rules.Spend(p, ResourceKeys.Cash, r.Price);
+        p.Treasures.MoneySpent += r.FullPrice;
+        p.Analytics.SpentBuildingsCoinsOnIsland += r.Price;
+        return new()
+        {
+            UserResources = Rules.Wallet(p),
+            Treasures = p.Treasures,
+            ActiveIsland = island,
+            DivisionPromoted = Rules.NotPromoted(),
+        };
     }
 
-    /// <summary>The bank is settled at the old rate before the new worker raises it.</summary>
-    private static Answer PurchaseWorker(EventContext c)
+    private static void CheckPrices(double price, double fullPrice)
     {
-        var p = c.Me;
-        var json = c.Json;
-        var id = json.Int("IslandId", 0, p.ActiveIsland.Id - 1);
-        var price = json.Number("Price");
-        var fullPrice = json.Number("FullPrice");
         if (price < 0 || fullPrice < 0)
         {
             throw EventRefused.Bad("json.Price", "cannot be negative");
         }
-        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known)
-            ? known
-            : new CompletedIsland { Id = id };
+    }
+
+    /// <summary>The bank is settled at the old rate before the new worker raises it.</summary>
+    private static PurchaseWorkerAnswer PurchaseWorker(EventContext c, PurchaseWorkerRequest r)
+    {
+        var p = c.Me;
+        var id = r.IslandId;
+        if (id < 0 || id >= p.ActiveIsland.Id)
+        {
+            throw EventRefused.Bad("json.IslandId", "is not a finished island");
+        }
+        CheckPrices(r.Price, r.FullPrice);
+        var key = id.ToString(CultureInfo.InvariantCulture);
+        var island = p.CompletedIsland.TryGetValue(key, out var known) ? known : new CompletedIsland { Id = id };
         if (island.Workers >= ActiveIsland.Bases)
         {
             throw new EventRefused("TOP_LEVEL", $"island {id} has all its workers");
         }
         Rules.SettleBank(c, p);
-        Rules.Spend(p, ResourceKeys.Cash, price);
+        Rules.Spend(p, ResourceKeys.Cash, r.Price);
         island.Workers += 1;
-        p.CompletedIsland[id.ToString()] = island;
-        p.Treasures.MoneySpent += fullPrice;
-        return Answer
-            .New()
-            .Wallet(p)
-            .With("CompletedIsland", p.CompletedIsland)
-            .With("Treasures", p.Treasures)
-            .With("Analytics", p.Analytics)
-            .NotPromoted();
+        p.CompletedIsland[key] = island;
+        p.Treasures.MoneySpent += r.FullPrice;
+        return new()
+        {
+            UserResources = Rules.Wallet(p),
+            CompletedIsland = p.CompletedIsland,
+            Treasures = p.Treasures,
+            Analytics = p.Analytics,
+            DivisionPromoted = Rules.NotPromoted(),
+        };
     }
 
-    private static Answer GuessSecret(EventContext c)
+    private static IslandAnswer GuessSecret(EventContext c, GuessSecretRequest r)
     {
         var island = c.Me.ActiveIsland;
-        var building = c.Json.Int("buildingId", 0, ActiveIsland.Bases - 1);
+        if (r.BuildingId is < 0 or >= ActiveIsland.Bases)
+        {
+            throw EventRefused.Bad("json.buildingId", $"must be a whole number from 0 to {ActiveIsland.Bases - 1}");
+        }
         if (!island.IsComplete())
         {
             throw new EventRefused("NOT_COMPLETE", "the island is not finished");
         }
-        if (island.Secret.Count < MaxGuesses && !island.Secret.Contains(building))
+        if (island.Secret.Count < MaxGuesses && !island.Secret.Contains(r.BuildingId))
         {
-            island.Secret.Add(building);
+            island.Secret.Add(r.BuildingId);
         }
-        return Answer.New().With("ActiveIsland", island);
+        return new() { ActiveIsland = island };
     }
 
-    private static Answer CompleteIsland(EventContext c)
+    private static IslandAnswer CompleteIsland(EventContext c, CompleteIslandRequest r)
     {
         var p = c.Me;
-        var id = c.Attributes.Int("intValue", 0);
+        var id = r.IslandId;
         if (id != p.ActiveIsland.Id || !p.ActiveIsland.IsComplete())
         {
             throw new EventRefused("NOT_COMPLETE", $"island {id} is not the finished island under construction");
@@ -123,7 +136,7 @@ internal static class IslandEvents
             throw new EventRefused("LAST_ISLAND", "there is no island after this one");
         }
         Rules.SettleBank(c, p);
-        p.CompletedIsland.TryAdd(id.ToString(), new CompletedIsland { Id = id });
+        p.CompletedIsland.TryAdd(id.ToString(CultureInfo.InvariantCulture), new CompletedIsland { Id = id });
         p.ActiveIsland = new ActiveIsland { Id = next };
         p.Analytics.SpentBuildingsCoinsOnIsland = 0;
         p.Analytics.SpentBuildingsGemsOnIsland = 0;
@@ -132,41 +145,48 @@ internal static class IslandEvents
         p.Analytics.EarnedCoinsOnIslandFromBank = 0;
         p.Analytics.CoinsStolenOnIsland = 0;
         p.Analytics.SpinsUsedOnIsland = 0;
-        return Answer.New().With("Analytics", p.Analytics).With("ActiveIsland", p.ActiveIsland);
+        return new() { Analytics = p.Analytics, ActiveIsland = p.ActiveIsland };
     }
 
-    private static Answer UpdateBank(EventContext c)
+    private static WorkersBankAnswer UpdateBank(EventContext c, UpdateBankRequest r)
     {
-        if (c.Attributes.Text("key") != "Amount")
+        if (r.Key != UpdateBankRequest.AmountKey)
         {
-            throw EventRefused.Bad("key", "must be Amount");
+            throw EventRefused.Bad("key", $"must be {UpdateBankRequest.AmountKey}");
         }
-        var amount = c.Attributes.Long("value");
         var bank = c.Me.WorkersBank;
-        bank.Amount = amount >= 0 ? amount : throw EventRefused.Bad("value", "cannot be negative");
+        bank.Amount = r.Value >= 0 ? r.Value : throw EventRefused.Bad("value", "cannot be negative");
         bank.LastInteraction = c.Now;
-        return Answer.New().With("WorkersBank", bank);
+        return new() { WorkersBank = bank };
     }
 
-    private static Answer GetBank(EventContext c) =>
-        Answer.New().With("CompletedIsland", c.Me.CompletedIsland).Time(c).With("WorkersBank", c.Me.WorkersBank);
+    private static WorkersBankAnswer GetBank(EventContext c) =>
+        new()
+        {
+            CompletedIsland = c.Me.CompletedIsland,
+            ServerTime = c.Now,
+            WorkersBank = c.Me.WorkersBank,
+        };
 
     /// <summary>Repairs every damaged building; the coins are not taken here, only the resource changes given.</summary>
-    private static Answer RepairAll(EventContext c)
+    private static RepairAnswer RepairAll(EventContext c, RepairRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var moneySpent = json.Number("MoneySpent");
-        foreach (var (key, amount) in json.Wallet("UserResources"))
+        foreach (var (key, amount) in r.UserResources)
         {
-            Rules.Change(p, key, amount);
+            Rules.Change(p, key.ToString(), amount);
         }
         var island = p.ActiveIsland;
         for (var i = 0; i < island.Damaged.Count; i++)
         {
             island.Damaged[i] = false;
         }
-        p.Treasures.MoneySpent += Math.Max(0, moneySpent);
-        return Answer.New().With("ActiveIsland", island).Wallet(p).With("Treasures", p.Treasures);
+        p.Treasures.MoneySpent += Math.Max(0, r.MoneySpent);
+        return new()
+        {
+            ActiveIsland = island,
+            UserResources = Rules.Wallet(p),
+            Treasures = p.Treasures,
+        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Events.Raids;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 using Spindrift.Server.Storage;
@@ -14,37 +15,37 @@ internal static class RaidEvents
     private const int StealOthers = 2;
 
     public static void Register(EventTable t) =>
-        t.AddReadingOthers("GetAttackTarget", GetAttackTarget)
-            .Add("AttackTarget", c => Attack(c, steps: 1))
-            .Add("PowerShot", c => Attack(c, steps: 2))
-            .Add("AttackDummyRevenge", AttackDummyRevenge)
-            .Add("GetCashKing", GetCashKing)
-            .Add("GetStealTargets", GetStealTargets)
-            .Add("StealTarget", StealTarget)
-            .Add("GetRandomPlayers", GetRandomPlayers);
+        t.AddReadingOthers(RaidWire.GetAttackTarget, GetAttackTarget)
+            .Add(RaidWire.Attack, (c, r) => Attack(c, r, steps: 1))
+            .Add(RaidWire.PowerShot, (c, r) => Attack(c, r, steps: 2))
+            .Add(RaidWire.AttackDummyRevenge, AttackDummyRevenge)
+            .Add(RaidWire.GetCashKing, GetCashKing)
+            .Add(RaidWire.GetStealTargets, GetStealTargets)
+            .Add(RaidWire.Steal, StealTarget)
+            .Add(RaidWire.GetRandomPlayers, GetRandomPlayers);
 
     /// <summary>Stores the raid's progress code so that the raid can resume, and offers an island to attack.</summary>
-    private static Answer GetAttackTarget(EventContext c)
+    private static AttackTargetAnswer GetAttackTarget(EventContext c, AttackTargetRequest r)
     {
-        var json = c.Json;
         var me = c.Me;
-        me.PlayerStatus.GameStatus = (GameStatus)RaidStatus(json);
-        var asked = json.Id("target");
+        me.PlayerStatus.GameStatus = RaidStatus(r.GameStatus, "json.gameStatus");
+        var asked = Id(r.Target, "json.target");
         var row =
             asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : PickOne(c, "AND HasBuildings = 1", []);
         if (row is null)
         {
-            return Answer.New().Time(c).With("Id", "");
+            return new() { ServerTime = c.Now };
         }
         var target = c.Store.Get(row.Id);
-        return Answer
-            .New()
-            .Time(c)
-            .Wallet(target)
-            .With("SocialInfo", target.SocialInfo)
-            .With("ActiveIsland", target.ActiveIsland)
-            .With("PurchasesInfo", target.PurchasesInfo)
-            .With("Id", row.Id);
+        return new()
+        {
+            ServerTime = c.Now,
+            UserResources = Rules.Wallet(target),
+            SocialInfo = target.SocialInfo,
+            ActiveIsland = target.ActiveIsland,
+            PurchasesInfo = target.PurchasesInfo,
+            Id = row.Id,
+        };
     }
 
     /// <summary>
@@ -52,28 +53,32 @@ internal static class RaidEvents
     /// building takes <paramref name="steps"/> damage steps. The attacker is paid what the client states, and is
     /// answered the struck building's stored level and damage when the island hit is the target's own.
     /// </summary>
-    private static Answer Attack(EventContext c, int steps)
+    private static HitAnswer Attack(EventContext c, HitRequest r, int steps)
     {
-        var json = c.Json;
         var me = c.Me;
-        var targetId = json.Id("Target");
-        var islandId = json.Int("IslandId", 0);
-        var building = json.Int("BuildingId", 0, ActiveIsland.Bases - 1);
-        var reward = json.Number("Cash");
-        json.Int("Destroyed", ShieldHit, 1);
-        var status = json.Int("GameStatus", 0, Rules.HighestStatus);
+        var targetId = Id(r.Target, "json.Target");
+        var islandId = r.IslandId >= 0 ? r.IslandId : throw EventRefused.Bad("json.IslandId", "cannot be negative");
+        var building = r.BuildingId is >= 0 and < ActiveIsland.Bases
+            ? r.BuildingId
+            : throw EventRefused.Bad("json.BuildingId", $"must be a whole number from 0 to {ActiveIsland.Bases - 1}");
+        var reward = r.Cash;
+        if (r.Destroyed is < ShieldHit or > 1)
+        {
+            throw EventRefused.Bad("json.Destroyed", $"must be a whole number from {ShieldHit} to 1");
+        }
+        var status = RaidStatus(r.GameStatus, "json.GameStatus");
         if (reward < 0 || targetId == c.PlayerId)
         {
             throw EventRefused.Bad("json", "must name another player and a reward of 0 or more");
         }
         me.AddResource(ResourceKeys.Cash, reward);
-        me.PlayerStatus.GameStatus = (GameStatus)status;
+        me.PlayerStatus.GameStatus = status;
         Rules.AddStat(me, "TotalAttacks");
         Rules.AddStat(me, "GoldAttacks", reward);
         if (targetId.Length == 0)
         {
             // A made-up island: the pay and the end of the raid are still one change, so a resumed raid pays once.
-            return Answer.New().WalletStatusWheel(me);
+            return HitAnswerOf(me);
         }
         var victim = c.Store.Get(targetId);
         var onShownIsland = victim.ActiveIsland.Id == islandId;
@@ -93,14 +98,21 @@ internal static class RaidEvents
                 ["Cash"] = reward,
             }
         );
-        var answer = Answer.New().WalletStatusWheel(me);
         // The attacker's copy of the island may be older than the record: the answer gives the building as stored.
         return onShownIsland
-            ? answer
-                .With("BuildingLevel", victim.ActiveIsland.Buildings[building])
-                .With("BuildingDamaged", victim.ActiveIsland.Damaged[building])
-            : answer;
+            ? HitAnswerOf(me, victim.ActiveIsland.Buildings[building], victim.ActiveIsland.Damaged[building])
+            : HitAnswerOf(me);
     }
+
+    private static HitAnswer HitAnswerOf(PlayerDocument me, int? level = null, bool? damaged = null) =>
+        new()
+        {
+            UserResources = Rules.Wallet(me),
+            PlayerStatus = me.PlayerStatus,
+            RouletteInfo = me.RouletteInfo,
+            BuildingLevel = level,
+            BuildingDamaged = damaged,
+        };
 
     /// <summary>The victim's screen is told which building was hit, or that a shield or protection held.</summary>
     private static void TellVictim(EventContext c, string victimId, Outcome outcome, int building)
@@ -175,7 +187,7 @@ internal static class RaidEvents
         revenge.Attacks += attacks;
         revenge.CashStolen += stolen;
         revenge.MayAttack = true;
-        revenge.HasBuildings = me.ActiveIsland.HasBuildings();
+        revenge.HasBuildings = me.ActiveIsland.HasBuildings;
         revenge.LastInteraction = c.Now;
         victim.Revenges[c.PlayerId] = revenge;
     }
@@ -193,25 +205,25 @@ internal static class RaidEvents
         );
 
     /// <summary>A revenge target was attacked through a stand-in island: the revenge is taken.</summary>
-    private static Answer AttackDummyRevenge(EventContext c)
+    private static RevengesAnswer AttackDummyRevenge(EventContext c, DummyRevengeRequest r)
     {
-        var json = c.Json;
-        var target = json.Id("Target");
-        json.Bool("HasBuildings");
+        var target = Id(r.Target, "json.Target");
         if (c.Me.Revenges.TryGetValue(target, out var revenge))
         {
             revenge.MayAttack = false;
             revenge.LastInteraction = c.Now;
         }
-        return Answer.New().With("Revenges", c.Me.Revenges);
+        return new() { Revenges = c.Me.Revenges };
     }
 
-    private static Answer GetCashKing(EventContext c)
+    private static CashKingAnswer GetCashKing(EventContext c, CashKingRequest r)
     {
-        var min = c.Attributes.Int("intValue1", 0);
-        var max = c.Attributes.Int("intValue2", 0);
-        c.Me.CashKing = PickKing(c, min, Math.Max(min, max)) ?? c.Me.CashKing;
-        return Answer.New().With("CashKing", c.Me.CashKing);
+        if (r.Min < 0 || r.Max < 0)
+        {
+            throw EventRefused.Bad("intValue1", "and intValue2 cannot be negative");
+        }
+        c.Me.CashKing = PickKing(c, r.Min, Math.Max(r.Min, r.Max)) ?? c.Me.CashKing;
+        return new() { CashKing = c.Me.CashKing };
     }
 
     private static CashKing? PickKing(EventContext c, double min, double max)
@@ -237,52 +249,45 @@ internal static class RaidEvents
     /// The king that "GetCashKing" gave (with its coins as they now stand) and two more islands, each poorer than the
     /// king: the king is the richest of the three, or the guess would mean nothing.
     /// </summary>
-    private static Answer GetStealTargets(EventContext c)
+    private static CashKingAnswer GetStealTargets(EventContext c, StealTargetsRequest r)
     {
         var me = c.Me;
-        me.PlayerStatus.GameStatus = (GameStatus)RaidStatus(c.Json);
+        me.PlayerStatus.GameStatus = RaidStatus(r.GameStatus, "json.gameStatus");
         var king =
             me.CashKing.Id.Length > 0 && c.Store.Find(me.CashKing.Id) is { } stored
                 ? KingOf(me.CashKing.Id, stored)
                 : PickKing(c, 0, double.MaxValue);
-        var answer = Answer.New();
         if (king is null)
         {
-            return answer;
+            return new();
         }
         me.CashKing = king;
-        var others = new JsonArray();
         var poorer = "AND HasBuildings = 1 AND Immunity < ? AND Id <> ? AND Cash < ?";
-        foreach (var row in Pick(c, poorer, [c.Now, king.Id, king.Cash], StealOthers))
-        {
-            var other = c.Store.Get(row.Id);
-            others.Add(
-                new JsonObject
+        var others = Pick(c, poorer, [c.Now, king.Id, king.Cash], StealOthers)
+            .Select(row =>
+            {
+                var other = c.Store.Get(row.Id);
+                // The others' wallets go out as stored: their stars are not the raider's to count.
+                return new StealCandidate
                 {
-                    ["_id"] = ObjectId(row.Id),
-                    ["UserResources"] = EventContext.Node(other.UserResources),
-                    ["SocialInfo"] = EventContext.Node(other.SocialInfo),
-                    ["ActiveIsland"] = EventContext.Node(other.ActiveIsland),
-                    ["PurchasesInfo"] = EventContext.Node(other.PurchasesInfo),
-                }
-            );
-        }
-        return answer.With("CashKing", king).With("Others", others);
+                    Id = new ObjectId(row.Id),
+                    UserResources = other.WireWallet(),
+                    SocialInfo = other.SocialInfo,
+                    ActiveIsland = other.ActiveIsland,
+                    PurchasesInfo = other.PurchasesInfo,
+                };
+            });
+        return new() { CashKing = king, Others = [.. others] };
     }
 
     /// <summary>The raider is paid the coins stated, also for a miss; the victim loses at most what it holds.</summary>
-    private static Answer StealTarget(EventContext c)
+    private static StealAnswer StealTarget(EventContext c, StealRequest r)
     {
-        var json = c.Json;
         var me = c.Me;
-        var targetId = json.Id("Target");
-        var cash = json.Number("Cash");
-        var foundKing = json.Bool("FoundCashKing");
-        if (cash < 0 || cash != Math.Floor(cash))
-        {
-            throw EventRefused.Bad("json.Cash", "must be a whole number of 0 or more");
-        }
-        me.PlayerStatus.GameStatus = (GameStatus)json.Int("GameStatus", 0, Rules.HighestStatus);
+        var targetId = Id(r.Target, "json.Target");
+        var cash = r.Cash >= 0 ? r.Cash : throw EventRefused.Bad("json.Cash", "must be a whole number of 0 or more");
+        var foundKing = r.FoundCashKing;
+        me.PlayerStatus.GameStatus = RaidStatus(r.GameStatus, "json.GameStatus");
         me.AddResource(ResourceKeys.Cash, cash);
         Rules.AddStat(me, "TotalSteal");
         Rules.AddStat(me, foundKing ? "CaughtCashking" : "MissedCashking");
@@ -307,15 +312,18 @@ internal static class RaidEvents
             );
             Record(c, targetId, "Steal", new JsonObject { ["Cash"] = taken, ["FoundCashKing"] = foundKing });
         }
-        return Answer.New().With("result", cash).Wallet(me);
+        return new() { Result = cash, UserResources = Rules.Wallet(me) };
     }
 
     /// <summary>Players with a social identity to dress the tutorial's islands; always at least three.</summary>
-    private static Answer GetRandomPlayers(EventContext c)
+    private static RandomPlayersAnswer GetRandomPlayers(EventContext c, RandomPlayersRequest r)
     {
-        var json = c.Json;
-        var limit = Math.Max(MinRandomPlayers, json.Int("limit", 0, MaxRandomPlayers));
-        var ignore = json.Has("ignoreIds") ? json.Texts("ignoreIds") : [];
+        if (r.Limit is < 0 or > MaxRandomPlayers)
+        {
+            throw EventRefused.Bad("json.limit", $"must be a whole number from 0 to {MaxRandomPlayers}");
+        }
+        var limit = Math.Max(MinRandomPlayers, r.Limit);
+        var ignore = r.IgnoreIds ?? [];
         var wanted = limit + ignore.Count;
         // Those with a picture first: few enough to shuffle whole through their index; then anyone.
         var ids = c.Store.Connection.QueryScalars<string>(
@@ -327,23 +335,22 @@ internal static class RaidEvents
         {
             ids.AddRange(RandomPicks.Ids(c.Store.Connection, "Id <> ?", [c.PlayerId], wanted, c.Random).Except(ids));
         }
-        var result = new JsonArray();
-        foreach (var id in ids.Where(id => !ignore.Contains(id)).Take(limit))
-        {
-            result.Add(
-                new JsonObject
-                {
-                    ["_id"] = ObjectId(id),
-                    ["SocialInfo"] = EventContext.Node(c.Store.Get(id).SocialInfo),
-                }
-            );
-        }
-        return Answer.New().With("result", result);
+        var result = ids.Where(id => !ignore.Contains(id))
+            .Take(limit)
+            .Select(id => new PlayerIdentity { Id = new ObjectId(id), SocialInfo = c.Store.Get(id).SocialInfo });
+        return new() { Result = [.. result] };
     }
 
-    public static JsonObject ObjectId(string id) => new() { ["$oid"] = id };
+    private static GameStatus RaidStatus(int code, string member) =>
+        Rules.IsGameStatus(code)
+            ? (GameStatus)code
+            : throw EventRefused.Bad(member, $"must be a whole number from 0 to {Rules.HighestStatus}");
 
-    private static int RaidStatus(Args json) => json.Int("gameStatus", 0, Rules.HighestStatus);
+    /// <summary>A player id a request names: a short text.</summary>
+    private static string Id(string id, string member) =>
+        id.Length <= Args.MaxIdLength
+            ? id
+            : throw EventRefused.Bad(member, $"must be a text of at most {Args.MaxIdLength} printable characters");
 
     /// <summary>Anyone but the sender who has left the tutorial; <paramref name="filter"/> narrows it further.</summary>
     private static PlayerRow? PickOne(EventContext c, string filter, object[] args) =>

@@ -29,6 +29,9 @@ internal static class Rules
         return p.WireWallet();
     }
 
+    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
+    public static DivisionPromoted NotPromoted() => new() { Promoted = false, PreviousDivision = -1 };
+
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 
     /// <summary>Takes <paramref name="amount"/> from a resource, refusing to go below 0.</summary>
@@ -88,7 +91,7 @@ internal static class Rules
         {
             if (!p.Pets.ContainsKey(pet))
             {
-                p.Pets[pet] = new Pet { PetType = pet, Level = pet == "Pig" ? 1 : 0 };
+                p.Pets[pet] = new Pet { PetType = Enum.Parse<PetType>(pet), Level = pet == "Pig" ? 1 : 0 };
             }
         }
         foreach (var stat in ResourceKeys.Stats)

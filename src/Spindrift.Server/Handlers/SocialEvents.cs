@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Social;
+using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -16,32 +18,21 @@ internal static class SocialEvents
     private const int SpinsPerInvite = 10;
     private const string FriendCodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
-    private static readonly HashSet<string> ReadableFields =
-    [
-        "SocialInfo",
-        "UserResources",
-        "PurchasesInfo",
-        "ActiveIsland",
-    ];
-
     public static void Register(EventTable t) =>
-        t.Add("GetFriendCode", GetFriendCode)
-            .Add("AnswerFriendRequest", AnswerFriendRequest)
-            .Add("VerifyReferral", VerifyReferral)
-            .Add("ReceiveReferralRewards", ReceiveReferralRewards)
-            .Add("RemoveFriend", RemoveFriend)
-            .Add(
-                "GetRevenges",
-                c => Answer.New().With("result", new JsonObject { ["Revenges"] = EventContext.Node(c.Me.Revenges) })
-            )
-            .Add("SendEnergy", SendEnergy)
-            .Add("CollectEnergy", CollectEnergy)
-            .Add("AcceptInvite", AcceptInvite)
-            .Add("UpdateFriends", UpdateFriends)
-            .Add("SetFriendRequest", SetFriendRequest)
-            .Add("GetUsersInfo", GetUsersInfo)
-            .Add("UpdateInvites", UpdateInvites)
-            .Add("ReceivedInviteReward", ReceivedInviteReward);
+        t.Add(SocialWire.GetFriendCode, GetFriendCode)
+            .Add(SocialWire.AnswerFriendRequest, AnswerFriendRequest)
+            .Add(SocialWire.VerifyReferral, VerifyReferral)
+            .Add(SocialWire.ReceiveReferralRewards, ReceiveReferralRewards)
+            .Add(SocialWire.RemoveFriend, RemoveFriend)
+            .Add(SocialWire.GetRevenges, c => new RevengesResultAnswer { Result = new() { Revenges = c.Me.Revenges } })
+            .Add(SocialWire.SendEnergy, SendEnergy)
+            .Add(SocialWire.CollectEnergy, CollectEnergy)
+            .Add(SocialWire.AcceptInvite, AcceptInvite)
+            .Add(SocialWire.UpdateFriends, UpdateFriends)
+            .Add(SocialWire.SetFriendRequest, SetFriendRequest)
+            .Add(SocialWire.GetUsersInfo, GetUsersInfo)
+            .Add(SocialWire.UpdateInvites, UpdateInvites)
+            .Add(SocialWire.ReceivedInviteReward, ReceivedInviteReward);
 
     /// <summary>The player's friend code, made once and unique among players.</summary>
     public static string FriendCode(EventContext c, PlayerDocument p)
@@ -57,20 +48,19 @@ internal static class SocialEvents
         return p.SocialInfo.FriendCode;
     }
 
-    private static Answer GetFriendCode(EventContext c)
+    private static IdentityAnswer GetFriendCode(EventContext c)
     {
         FriendCode(c, c.Me);
-        return Answer.New().With("result", new JsonObject { ["SocialInfo"] = EventContext.Node(c.Me.SocialInfo) });
+        return new() { Result = new() { SocialInfo = c.Me.SocialInfo } };
     }
 
-    private static Answer AnswerFriendRequest(EventContext c)
+    private static FriendsAnswer AnswerFriendRequest(EventContext c, AnswerFriendRequestRequest r)
     {
-        var json = c.Json;
         var me = c.Me;
-        var accepted = json.Bool("hasAccepted");
-        var fromCode = json.Bool("isFromCode");
-        var referral = json.Bool("isReferral");
-        var sender = json.Id("senderId");
+        var accepted = r.HasAccepted;
+        var fromCode = r.IsFromCode;
+        var referral = r.IsReferral;
+        var sender = Id(r.SenderId, "json.senderId");
         var senderId = fromCode ? ByColumn(c, "FriendCode", sender) : sender;
         var message = "";
         // By id only a request the sender really made can be answered; knowing a friend code is permission enough.
@@ -101,16 +91,17 @@ internal static class SocialEvents
                 }
             }
         }
-        return Answer.New().With("Friends", me.Friends).With("InviteInfo", me.InviteInfo).With("message", message);
+        return new()
+        {
+            Friends = me.Friends,
+            InviteInfo = me.InviteInfo,
+            Message = message,
+        };
     }
 
     private static void Refer(EventContext c, PlayerDocument me, string referrerId, PlayerDocument referrer)
     {
-        me.InviteInfo.Referee = new Referee
-        {
-            Id = referrerId,
-            SocialInfo = JsonSerializer.Serialize(referrer.SocialInfo, WireJson.Options),
-        };
+        me.InviteInfo.Referee = new Referee { Id = referrerId, SocialInfo = referrer.SocialInfo };
         referrer.InviteInfo.TotalReferrals += 1;
         referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral
         {
@@ -121,18 +112,17 @@ internal static class SocialEvents
         c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
     }
 
-    private static Answer VerifyReferral(EventContext c)
+    private static InviteAnswer VerifyReferral(EventContext c)
     {
         c.Me.InviteInfo.Referee.HasSent = true;
-        return Answer.New().With("InviteInfo", c.Me.InviteInfo);
+        return new() { InviteInfo = c.Me.InviteInfo };
     }
 
-    private static Answer ReceiveReferralRewards(EventContext c)
+    private static ReferralRewardsAnswer ReceiveReferralRewards(EventContext c, ReferralRewardsRequest r)
     {
-        var json = c.Json;
         var me = c.Me;
         var claimed = 0;
-        foreach (var id in json.Texts("referralIds"))
+        foreach (var id in r.ReferralIds)
         {
             if (me.InviteInfo.PendingReferrals.TryGetValue(id, out var referral) && referral.CanClaim)
             {
@@ -140,37 +130,38 @@ internal static class SocialEvents
                 claimed++;
             }
         }
-        if (claimed > 0 && json.Has("userResources"))
+        if (claimed > 0 && r.UserResources is { } reward)
         {
-            foreach (var (key, amount) in json.Wallet("userResources"))
+            foreach (var (key, amount) in reward)
             {
-                Rules.Change(me, key, amount);
+                Rules.Change(me, key.ToString(), amount);
             }
         }
-        return Answer
-            .New()
-            .With("InviteInfo", me.InviteInfo)
-            .With("ReferralReward", claimed > 0 ? "ReferralReward" : "")
-            .With("userResources", me.UserResources)
-            .With("purchasesInfo", me.PurchasesInfo);
+        return new()
+        {
+            InviteInfo = me.InviteInfo,
+            ReferralReward = claimed > 0 ? "ReferralReward" : "",
+            UserResources = me.WireWallet(),
+            PurchasesInfo = me.PurchasesInfo,
+        };
     }
 
-    private static Answer RemoveFriend(EventContext c)
+    private static FriendsResultAnswer RemoveFriend(EventContext c, RemoveFriendRequest r)
     {
         var me = c.Me;
-        var friendId = c.Json.Id("friendId");
+        var friendId = Id(r.FriendId, "json.friendId");
         if (me.Friends.TryGetValue(friendId, out var friend) && friend.VexhavenFriend)
         {
             me.Friends.Remove(friendId);
             c.Store.Find(friendId)?.Friends.Remove(c.PlayerId);
             c.Push(friendId, PushCodes.FriendRemoved, []);
         }
-        return Answer.New().With("result", new JsonObject { ["Friends"] = EventContext.Node(me.Friends) });
+        return new() { Result = new() { Friends = me.Friends } };
     }
 
-    private static Answer SendEnergy(EventContext c)
+    private static FriendsAnswer SendEnergy(EventContext c, TargetsRequest r)
     {
-        foreach (var id in c.Json.Texts("targets"))
+        foreach (var id in r.Targets)
         {
             if (
                 c.Me.Friends.TryGetValue(id, out var friend)
@@ -182,11 +173,11 @@ internal static class SocialEvents
                 back.HasEnergy = true;
             }
         }
-        return Answer.New().With("Friends", c.Me.Friends);
+        return new() { Friends = c.Me.Friends };
     }
 
     /// <summary>One spin per waiting gift, within the daily allowance.</summary>
-    private static Answer CollectEnergy(EventContext c)
+    private static WalletAnswer CollectEnergy(EventContext c, TargetsRequest r)
     {
         var me = c.Me;
         var status = me.PlayerStatus;
@@ -196,7 +187,7 @@ internal static class SocialEvents
             status.SpinsCollectedTime = c.Now;
         }
         var allowance = Limit(c, "MaxCollectedSpins");
-        foreach (var id in c.Json.Texts("targets"))
+        foreach (var id in r.Targets)
         {
             if (
                 status.TotalSpinsCollected < allowance
@@ -209,29 +200,27 @@ internal static class SocialEvents
                 me.AddResource(ResourceKeys.Spins, 1);
             }
         }
-        return Answer.New().Wallet(me).With("PlayerStatus", status);
+        return new() { UserResources = Rules.Wallet(me), PlayerStatus = status };
     }
 
-    private static Answer AcceptInvite(EventContext c)
+    private static InviteAnswer AcceptInvite(EventContext c, AcceptInviteRequest r)
     {
-        var json = c.Json;
-        json.Id("facebookId");
-        foreach (var facebookId in json.Texts("targets"))
+        Id(r.FacebookId, "json.facebookId");
+        foreach (var facebookId in r.Targets)
         {
             if (!c.Me.InviteInfo.FriendsAccepted.Contains(facebookId))
             {
                 c.Me.InviteInfo.FriendsAccepted.Add(facebookId);
             }
         }
-        return Answer.New().With("InviteInfo", c.Me.InviteInfo);
+        return new() { InviteInfo = c.Me.InviteInfo };
     }
 
     /// <summary>Social-network friends who play become friends; every friend's name and login are refreshed.</summary>
-    private static Answer UpdateFriends(EventContext c)
+    private static FriendsAnswer UpdateFriends(EventContext c, UpdateFriendsRequest r)
     {
         var me = c.Me;
-        var json = c.Json;
-        foreach (var facebookId in json.Has("fbids") ? json.Texts("fbids") : [])
+        foreach (var facebookId in r.FacebookIds ?? [])
         {
             if (ByColumn(c, "FacebookId", facebookId) is { } id && id != c.PlayerId && !me.Friends.ContainsKey(id))
             {
@@ -246,18 +235,19 @@ internal static class SocialEvents
                 friend.LastLogin = other.PlayerStatus.LastLogin;
             }
         }
-        return Answer.New().With("Friends", me.Friends);
+        return new() { Friends = me.Friends };
     }
 
-    private static Answer SetFriendRequest(EventContext c)
+    private static FriendRequestAnswer SetFriendRequest(EventContext c, FriendRequestRequest r)
     {
-        var json = c.Json;
         var me = c.Me;
         var (id, type) =
-            json.Has("receiverId") ? (json.Id("receiverId"), "FriendId")
-            : json.Has("receiverFBCode") ? (ByColumn(c, "FacebookId", json.Id("receiverFBCode")), "FacebookId")
-            : json.Has("receiverCode") ? (ByColumn(c, "FriendCode", json.Id("receiverCode")), "FriendCode")
-            : (null, "FriendId");
+            r.ReceiverId is { } receiverId ? (Id(receiverId, "json.receiverId"), FriendInvite.InviteTypes.FriendId)
+            : r.ReceiverFacebookId is { } facebook
+                ? (ByColumn(c, "FacebookId", Id(facebook, "json.receiverFBCode")), FriendInvite.InviteTypes.FacebookId)
+            : r.ReceiverCode is { } code
+                ? (ByColumn(c, "FriendCode", Id(code, "json.receiverCode")), FriendInvite.InviteTypes.FriendCode)
+            : (null, FriendInvite.InviteTypes.FriendId);
         var message =
             id is null || c.Store.Find(id) is null ? "dontExists"
             : id == c.PlayerId ? "yourself"
@@ -267,7 +257,7 @@ internal static class SocialEvents
             : null;
         if (message is not null)
         {
-            return Answer.New().With("message", message);
+            return new() { Message = message };
         }
         var receiver = c.Store.Get(id!);
         receiver.InviteInfo.FriendInvites[c.PlayerId] = new FriendInvite
@@ -279,51 +269,69 @@ internal static class SocialEvents
         };
         me.InviteInfo.AmountInvited += 1;
         c.Push(id!, PushCodes.FriendInvite, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
-        return Answer.New().With("socialInfo", receiver.SocialInfo);
+        return new() { SocialInfo = receiver.SocialInfo };
     }
 
-    private static Answer GetUsersInfo(EventContext c)
+    private static UsersInfoAnswer GetUsersInfo(EventContext c, UsersInfoRequest r)
     {
-        var json = c.Json;
-        var fields = json.Texts("fields");
-        if (fields.FirstOrDefault(f => !ReadableFields.Contains(f)) is { } refused)
+        if (r.Fields.FirstOrDefault(f => !PlayerFields.Readable.Contains(f)) is { } refused)
         {
             throw new EventRefused("NOT_YOURS", $"{refused} of other players is not readable");
         }
-        var result = new JsonArray();
-        foreach (var id in json.Texts("ids").Distinct())
+        bool Asked(string field) => r.Fields.Contains(field);
+        var result = new List<PlayerFields>();
+        foreach (var id in r.Ids.Distinct())
         {
             if (c.Store.Find(id) is not { } player)
             {
                 continue;
             }
-            var entry = new JsonObject { ["_id"] = RaidEvents.ObjectId(id) };
-            var all = (JsonObject)EventContext.Node(player)!;
-            foreach (var field in fields)
-            {
-                entry[field] = all[field]!.DeepClone();
-            }
-            result.Add(entry);
+            result.Add(
+                new PlayerFields
+                {
+                    Id = new ObjectId(id),
+                    SocialInfo = Asked(nameof(PlayerFields.SocialInfo)) ? player.SocialInfo : null,
+                    UserResources = Asked(nameof(PlayerFields.UserResources)) ? player.WireWallet() : null,
+                    PurchasesInfo = Asked(nameof(PlayerFields.PurchasesInfo)) ? player.PurchasesInfo : null,
+                    ActiveIsland = Asked(nameof(PlayerFields.ActiveIsland)) ? player.ActiveIsland : null,
+                }
+            );
         }
-        return Answer.New().With("result", result);
+        return new() { Result = result };
     }
 
-    private static Answer UpdateInvites(EventContext c)
+    private static InvitesAnswer UpdateInvites(EventContext c, InvitesRequest r)
     {
         var info = c.Me.InviteInfo;
-        info.AmountInvited += c.Json.Int("amountInvited", 0, Args.MaxListLength);
+        info.AmountInvited += r.AmountInvited is >= 0 and <= Args.MaxListLength
+            ? r.AmountInvited
+            : throw EventRefused.Bad("json.amountInvited", $"must be a whole number from 0 to {Args.MaxListLength}");
         info.LastTimeInvited = (int)(c.Now / 1000);
-        return Answer.New().Time(c).With("Friends", c.Me.Friends).With("InviteInfo", info);
+        return new()
+        {
+            ServerTime = c.Now,
+            Friends = c.Me.Friends,
+            InviteInfo = info,
+        };
     }
 
-    private static Answer ReceivedInviteReward(EventContext c)
+    private static InviteRewardAnswer ReceivedInviteReward(EventContext c, InviteRewardRequest r)
     {
         var me = c.Me;
-        var invites = Math.Min(c.Json.Int("Invites", 0), me.InviteInfo.PendingRewards);
+        var invites = Math.Min(
+            r.Invites >= 0 ? r.Invites : throw EventRefused.Bad("json.Invites", "cannot be negative"),
+            me.InviteInfo.PendingRewards
+        );
         me.InviteInfo.PendingRewards -= invites;
         me.AddResource(ResourceKeys.Spins, invites * SpinsPerInvite);
-        return Answer.New().Wallet(me).With("InviteInfo", me.InviteInfo);
+        return new() { UserResources = Rules.Wallet(me), InviteInfo = me.InviteInfo };
     }
+
+    /// <summary>A player id, friend code or network id a request names: a short text.</summary>
+    private static string Id(string id, string member) =>
+        id.Length <= Args.MaxIdLength
+            ? id
+            : throw EventRefused.Bad(member, $"must be a text of at most {Args.MaxIdLength} printable characters");
 
     private static void Befriend(
         EventContext c,

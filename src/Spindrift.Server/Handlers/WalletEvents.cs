@@ -8,8 +8,6 @@ namespace Spindrift.Server.Handlers;
 /// <summary>Resources, spins and the wheel.</summary>
 internal static class WalletEvents
 {
-    private const int MaxAdViews = 1000;
-    private const int MaxAdAmount = 1_000_000;
     private const int MaxMultiplier = 100;
     private const int MaxOfferIdLength = 128;
     private const string WalletPrefix = "UserResources.";
@@ -156,32 +154,38 @@ internal static class WalletEvents
         return new() { RouletteInfo = c.Me.RouletteInfo };
     }
 
+    /// <summary>
+    /// A rewarded video watched: the server counts the day's videos of the resource itself (a video on another UTC
+    /// day of the month than the last starts again at one) and credits what the configuration pays for one, within
+    /// the configured limits. The amount and count that the client sends are not trusted.
+    /// </summary>
     private static WatchAdAnswer WatchAd(EventContext c, WatchAdRequest r)
     {
         var p = c.Me;
-        if (!ResourceKeys.All.Contains(r.Resource))
+        var offer =
+            VideoOffer.Find(c.Config.Document, r.Resource)
+            ?? throw EventRefused.Bad("json.adsResource", "is not offered for rewarded videos");
+        if (p.ActiveIsland.Id < offer.IslandToStart)
         {
-            throw EventRefused.Bad("json.adsResource", "is not a resource");
+            throw EventRefused.Bad("json.adsResource", $"is offered from island {offer.IslandToStart} on");
         }
-        if (r.WatchedTimes is < 0 or > MaxAdViews)
+        if (p.Resource(r.Resource) >= offer.WalletThreshold)
         {
-            throw EventRefused.Bad("json.watchedTimes", $"must be a whole number from 0 to {MaxAdViews}");
+            throw EventRefused.Bad("json.adsResource", $"is offered only below {offer.WalletThreshold} held");
         }
-        if (r.Amount is < 0 or > MaxAdAmount)
-        {
-            throw EventRefused.Bad("json.resourceAmount", $"must be a whole number from 0 to {MaxAdAmount}");
-        }
+        var day = DateTimeOffset.FromUnixTimeMilliseconds((long)c.Now).UtcDateTime.Day;
         var info = p.AdsInfo.TryGetValue(r.Resource, out var known)
             ? known
             : new AdsInfo { Resource = Enum.Parse<UserResourcesKey>(r.Resource) };
-        info.WatchedTimes = r.WatchedTimes + 1;
-        if (r.CanUpdateTime)
+        var watched = info.LastInteractionDate == day ? info.WatchedTimes + 1 : 1;
+        if (watched > offer.VideosPerRefresh)
         {
-            // Minutes since 1970: the mark fits the record's 32-bit field.
-            info.LastInteractionDate = (int)(c.Now / Rules.MillisecondsPerMinute);
+            throw EventRefused.Bad("json.adsResource", $"has had its {offer.VideosPerRefresh} videos today");
         }
+        info.WatchedTimes = watched;
+        info.LastInteractionDate = day;
         p.AdsInfo[r.Resource] = info;
-        p.AddResource(r.Resource, r.Amount);
+        p.AddResource(r.Resource, offer.ValuePerVideo);
         return new() { AdsInfo = p.AdsInfo, UserResources = Rules.Wallet(p) };
     }
 }

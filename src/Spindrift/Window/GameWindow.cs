@@ -38,6 +38,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>When set, each frame's work is kept in it.</summary>
     public FrameRecorder? Recorder { get; set; }
 
+    /// <summary>Whether there is a display to open a window on; when not, <paramref name="failure"/> says why.</summary>
+    public static bool HasDisplay(out string? failure)
+    {
+        failure = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? null : NoDisplay();
+        return failure is null;
+    }
+
+    private static string NoDisplay() => $"No display to open a window on ({SDL_GetError()}).";
+
     /// <summary>
     /// Opens the window, or explains in one line why there is none. Without <paramref name="pixels"/> it fits the
     /// desktop; with them it opens at that many logical pixels.
@@ -47,7 +56,7 @@ internal sealed unsafe class GameWindow : IDisposable
         failure = null;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            failure = $"No display to open a window on ({SDL_GetError()}).";
+            failure = NoDisplay();
             return null;
         }
         var (width, height) = pixels ?? FitDesktop();

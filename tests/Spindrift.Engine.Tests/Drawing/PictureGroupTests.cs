@@ -60,6 +60,25 @@ public sealed class PictureGroupTests : IDisposable
     }
 
     [Fact]
+    public void The_top_of_the_ink_between_two_points_follows_the_drawing_not_its_bounds()
+    {
+        // A spire at file x 10..30 to the top of the file, a low roof at x 30..110 20 units high; origin at the foot.
+        const string spire = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="120" height="60" viewBox="0 0 120 60" data-origin="60 60">
+              <rect x="10" y="0" width="20" height="60" fill="#FF0000"/>
+              <rect x="30" y="40" width="80" height="20" fill="#0000FF"/>
+            </svg>
+            """;
+        File.WriteAllText(Path.Combine(_host.Host.Options.ContentFolder, "art", "scene", "spire.svg"), spire);
+        var picture = _host.Host.Pictures.Get("scene/spire")!;
+
+        Assert.Equal(20 / 1.5f, picture.InkTopBetween(20 / 1.5f, 50 / 1.5f), 0.5f);
+        Assert.Equal(60 / 1.5f, picture.InkTopBetween(-40 / 1.5f, 50 / 1.5f), 0.5f);
+        // Where nothing is drawn, the top of the whole drawing.
+        Assert.Equal(picture.InkBounds.Top, picture.InkTopBetween(55 / 1.5f, 60 / 1.5f));
+    }
+
+    [Fact]
     public void A_file_added_from_outside_the_art_folder_gives_its_groups_under_its_own_key_and_a_new_file_replaces_them()
     {
         var outside = Path.Combine(_host.Host.Options.DataFolder, "tower.svg");

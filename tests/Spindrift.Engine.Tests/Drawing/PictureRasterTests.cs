@@ -70,7 +70,7 @@ public sealed class PictureRasterTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_growing_is_drawn_from_the_raster_it_has_until_it_doubles_and_gets_its_own_size_once_it_holds()
+    public void A_picture_growing_is_drawn_from_a_few_rasters_shared_on_the_way_and_gets_its_own_size_once_it_holds()
     {
         var badge = new Node("Badge") { SizeDelta = new Vector2(160, 80) };
         badge.With(new Image("icons/badge"));
@@ -79,18 +79,32 @@ public sealed class PictureRasterTests : IDisposable
         Draw();
         Assert.Equal(1, Drawn.RasterCount);
 
-        var counts = new List<int>();
-        foreach (var scale in new[] { 1.1f, 1.3f, 1.5f, 1.7f, 1.9f, 2.6f, 2.8f })
+        var scales = new[] { 1.1f, 1.3f, 1.5f, 1.7f, 1.9f, 2.6f, 2.8f };
+        foreach (var scale in scales)
         {
             badge.Scale = new Vector3(scale, scale, 1);
             Draw();
-            counts.Add(Drawn.RasterCount);
         }
-        Assert.Equal([1, 1, 1, 1, 1, 2, 2], counts);
+        var shared = Drawn.RasterCount;
+        Assert.InRange(shared, 2, scales.Length / 2);
 
         for (var i = 0; i < 4; i++)
             Draw();
-        Assert.Equal(3, Drawn.RasterCount);
+        Assert.Equal(shared + 1, Drawn.RasterCount);
+    }
+
+    /// <summary>Pixel widths of a picture scaling in, frame by frame, then out again.</summary>
+    [Fact]
+    public void A_picture_changing_size_is_never_drawn_from_a_smaller_raster_blown_up_nor_from_one_past_twice_its_size()
+    {
+        float[] growth = [120, 132, 156, 180, 204, 228, 312, 336, 420];
+        var drawn = growth.Select((width, i) => (width, Drawn.RasterNear(width, growing: i > 0).Width)).ToList();
+        var made = Drawn.RasterCount;
+        var shrinking = growth.Reverse().Select(width => (width, Drawn.RasterNear(width).Width)).ToList();
+
+        Assert.All(drawn.Concat(shrinking), d => Assert.InRange(d.Item2, d.width, 2 * d.width));
+        Assert.InRange(made, 2, growth.Length / 2);
+        Assert.Equal(made, Drawn.RasterCount);
     }
 
     [Fact]

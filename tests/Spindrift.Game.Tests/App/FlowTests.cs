@@ -15,7 +15,7 @@ public sealed class FlowTests
         FlowManager? flow = null;
         host.Run(() =>
         {
-            var node = new Node("Services").With(new AnalyticsPlugin { analytics = analytics });
+            var node = new Node("Services").With(new AnalyticsPlugin { island = () => null, analytics = analytics });
             flow = node.AddComponent(new FlowManager());
             host.Scene.Add(node);
         });

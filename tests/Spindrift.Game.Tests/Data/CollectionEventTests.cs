@@ -134,7 +134,7 @@ public sealed class CollectionEventTests
         player.Settle(300);
 
         Assert.Equal(3, info.AmountInvited);
-        Assert.Equal(World.Start.UtcDateTime, date);
+        Assert.Equal(World.StartTime.UtcDateTime, date);
         Assert.Empty(friends);
         Assert.False(rewarded);
         Assert.Equal(3, player.Stored.Number("InviteInfo.AmountInvited"));

@@ -61,7 +61,7 @@ public sealed class IslandEventTests
             (start.Id, 2, 2),
             (banked.Single().Id, banked.Single().Workers, banked.Single().FriendsWorkers.Count)
         );
-        Assert.Equal(World.Start.ToUnixTimeMilliseconds(), serverTime);
+        Assert.Equal(World.StartTime.ToUnixTimeMilliseconds(), serverTime);
         Assert.Equal(0, bank.Amount);
     }
 

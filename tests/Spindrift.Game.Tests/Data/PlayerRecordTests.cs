@@ -24,7 +24,7 @@ public sealed class PlayerRecordTests
         );
         Assert.Equal(GameStatus.GAMEPLAY_DEFAULT, user.PlayerStatus.GameStatus);
         Assert.Equal(6, user.Pets.Count);
-        Assert.Equal(World.Start.ToUnixTimeMilliseconds(), serverTime);
+        Assert.Equal(World.StartTime.ToUnixTimeMilliseconds(), serverTime);
         Assert.Equal(2, player.Stored["PlayerStatus"]!["GameVersion"]!.GetValue<int>());
     }
 }

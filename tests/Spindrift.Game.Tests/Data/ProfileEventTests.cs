@@ -27,7 +27,7 @@ public sealed class ProfileEventTests
         player.Until(() => player.Stored.At("PlayerStatus.InGamePlayTutorials")!.AsArray().Count == 1);
 
         Assert.Equal("Zoë Álvares", player.Stored.Text("SocialInfo.DisplayName"));
-        Assert.Equal(World.Start.ToUnixTimeMilliseconds(), (status.LastLogin, serverTime).serverTime);
+        Assert.Equal(World.StartTime.ToUnixTimeMilliseconds(), (status.LastLogin, serverTime).serverTime);
         Assert.Equal(20000, localAfterQuiet);
         Assert.Equal((int)GameStatus.LEADERBOARD_PROMOTED, player.App.gameStatus);
         Assert.Equal((int)GameStatus.LEADERBOARD_PROMOTED, player.Stored.Number("PlayerStatus.GameStatus"));

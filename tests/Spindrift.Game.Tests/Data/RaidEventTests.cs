@@ -40,7 +40,7 @@ public sealed class RaidEventTests
             (victim.Id, victim.Stored.Text("SocialInfo.DisplayName")),
             (asked.Id, asked.SocialInfo.DisplayName)
         );
-        Assert.Equal(World.Start.ToUnixTimeMilliseconds(), serverTime);
+        Assert.Equal(World.StartTime.ToUnixTimeMilliseconds(), serverTime);
         Assert.Equal(cash + 4000, attacker.Stored.Number("UserResources.Cash"));
         Assert.Equal((int)GameStatus.GAMEPLAY_DEFAULT, attacker.Stored.Number("PlayerStatus.GameStatus"));
         Assert.Equal(2, victim.Stored.Number($"Revenges.{attacker.Id}.Attacks"));

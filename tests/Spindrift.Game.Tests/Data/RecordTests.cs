@@ -19,28 +19,33 @@ public sealed class RecordTests
     [Fact]
     public void Readers_start_from_defaults_and_take_only_the_members_present()
     {
-        var island = ActiveIsland.FromJson("""{"Buildings": [-1, -1, 0]}""");
-        var rewards = Rewards.FromJson("{}");
+        var island = Wire.Read("""{"Buildings": [-1, -1, 0]}""", WireContext.Default.ActiveIsland);
+        var rewards = Wire.Read("{}", WireContext.Default.Rewards);
         var pets = DBUtils.PetsFromGSData(JsonNode.Parse("""{"Fox": {"Level": 3}}""")!.AsObject());
-        var referee = Referee.FromJson("""{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""");
+        var referee = Wire.Read(
+            """{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""",
+            WireContext.Default.Referee
+        );
 
         Assert.Equal([-1, -1, 0], island.Buildings);
         Assert.Equal(5, island.Damaged.Count);
         Assert.True(island.HasBuildings);
         Assert.False(new ActiveIsland().HasBuildings);
-        Assert.Equal(DateTime.MinValue, rewards.DailyRewards.RedeemDate);
+        Assert.Equal(0, rewards.DailyRewards.RedeemDate);
         Assert.Equal([0, 0, 0, 0, 3, 0], pets.Select(p => p.Level));
         Assert.False(referee.HasSent);
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);
-        Assert.Equal(-1, LeaderboardConfig.FromJson("{}").DivisionRank);
+        Assert.Equal(-1, Wire.Read("{}", WireContext.Default.LeaderboardConfig).DivisionRank);
     }
 
     [Fact]
     public void Members_in_the_wrong_form_fail_the_read()
     {
         Assert.Throws<JsonException>(() => Wire.Read("""{"ActivePet": "fox"}""", WireContext.Default.PlayerStatus));
-        Assert.Throws<FormatException>(() => Treasures.FromJson("""{"ChestSlots": ["Wood", "Diamond"]}"""));
-        Assert.Throws<FormatException>(() => ActiveIsland.FromJson("""{"Buildings": 3}"""));
+        Assert.Throws<JsonException>(() =>
+            Wire.Read("""{"ChestSlots": ["Wood", "Diamond"]}""", WireContext.Default.Treasures)
+        );
+        Assert.Throws<JsonException>(() => Wire.Read("""{"Buildings": 3}""", WireContext.Default.ActiveIsland));
         Assert.Throws<FormatException>(() =>
             DBUtils.UserResourcesFromGSData(JsonNode.Parse("""{"Cash": "lots"}""")!.AsObject())
         );
@@ -68,22 +73,24 @@ public sealed class RecordTests
         var social = new SocialInfo
         {
             FacebookId = "fb",
-            GoogleId = null,
             DisplayName = "",
             FriendCode = "K2",
         };
         var quest = new PetQuest
         {
-            Id = "q",
+            Id = null,
             Difficulty = QuestDifficulty.Medium,
             Progression = 2,
             ReloadTimer = 0.1,
         };
 
-        Assert.Equal("""{"FacebookId":"fb","DisplayName":"","FriendCode":"K2"}""", social.ToGSData().ToJsonString());
         Assert.Equal(
-            """{"Id":"q","Difficulty":1,"Progression":2,"ReloadTimer":0.1}""",
-            quest.ToGSData().ToJsonString()
+            """{"FacebookId":"fb","GoogleId":"","DisplayName":"","FriendCode":"K2"}""",
+            Wire.Write(social, WireContext.Default.SocialInfo).ToJsonString()
+        );
+        Assert.Equal(
+            """{"Difficulty":1,"Progression":2,"ReloadTimer":0.1}""",
+            Wire.Write(quest, WireContext.Default.PetQuest).ToJsonString()
         );
     }
 

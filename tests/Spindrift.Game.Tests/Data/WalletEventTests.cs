@@ -65,7 +65,7 @@ public sealed class WalletEventTests
         var (wallet, now) = player.Call<(UserResources, DateTime)>(done =>
             UserDB.GetSpins((w, _, _, time) => done((w, time)), null)
         );
-        var next = World.Start.UtcDateTime.AddHours(1);
+        var next = World.StartTime.UtcDateTime.AddHours(1);
         player.Call<UserResources>(done =>
             UserDB.UpdateResources(UserResourcesKey.Spins, -5, (w, _, _) => done(w), null)
         );
@@ -73,7 +73,7 @@ public sealed class WalletEventTests
         var capped = player.Call<UserResources>(done => UserDB.AddSpins(10, next, done, null));
 
         Assert.Equal(spins, wallet[UserResourcesKey.Spins]);
-        Assert.Equal(World.Start.UtcDateTime, now);
+        Assert.Equal(World.StartTime.UtcDateTime, now);
         Assert.Equal(spins - 2, refilled[UserResourcesKey.Spins]);
         Assert.Equal(spins, capped[UserResourcesKey.Spins]);
         Assert.Equal(DBUtils.MillisecondsFrom1970(next), player.Stored.Number("PlayerStatus.NextSpinEarned"));
@@ -96,7 +96,7 @@ public sealed class WalletEventTests
         var now = player.Call<DateTime>(done => UserDB.GetSpins((_, _, _, time) => done(time), null));
 
         Assert.Equal(DateTimeKind.Utc, now.Kind);
-        Assert.Equal(World.Start.UtcDateTime, now);
+        Assert.Equal(World.StartTime.UtcDateTime, now);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class WalletEventTests
         );
         var special = player.Call<RouletteInfo>(done => UserDB.SwitchToSpecialRoulette(done, null));
         var (ads, afterAd) = player.Call<(List<AdsInfo>, UserResources)>(done =>
-            UserDB.SetWatchAds(UserResourcesKey.Gems, true, 0, 3, (a, w) => done((a, w)))
+            UserDB.SetWatchAds(UserResourcesKey.Cash, true, 0, 3, (a, w) => done((a, w)))
         );
 
         Assert.Equal(
@@ -170,9 +170,10 @@ public sealed class WalletEventTests
         );
         Assert.Equal((cards - 1, 1), (wallet[UserResourcesKey.CRouletteUpgrade], wheel!.RouletteUpgradeNumber));
         Assert.Equal(RouletteType.FunPlus, special.RouletteType);
-        Assert.Equal("Gems", player.Wire.LastSent("WatchAd")["json"]!["adsResource"]!.GetValue<string>());
-        Assert.Equal((UserResourcesKey.Gems, 1), (ads.Single().Resource, ads.Single().WatchedTimes));
-        Assert.Equal(wallet[UserResourcesKey.Gems] + 3, afterAd[UserResourcesKey.Gems]);
+        Assert.Equal("Cash", player.Wire.LastSent("WatchAd")["json"]!["adsResource"]!.GetValue<string>());
+        Assert.Equal((UserResourcesKey.Cash, 1), (ads.Single().Resource, ads.Single().WatchedTimes));
+        // The server pays the configured 20,000 a coin video, whatever amount the client names.
+        Assert.Equal(wallet[UserResourcesKey.Cash] + 20_000, afterAd[UserResourcesKey.Cash]);
         Assert.Equal("FunPlus", player.Stored.Text("RouletteInfo.RouletteType"));
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Spindrift.Engine.Audio;
 using Spindrift.Engine.Audio.Content;
 using Spindrift.Game.Interface.Sound;
@@ -87,6 +88,26 @@ public sealed class GameSoundNamesTests
         var missing = pets.SelectMany(pet => lines.Select(line => $"Pet_{pet}_{line}"))
             .Where(name => Shipped.Value.FindEffect(name) is null);
         Assert.Equal([], missing);
+    }
+
+    [Fact]
+    public void Every_event_of_the_deck_pets_clips_is_answered_by_a_sound_of_the_bank()
+    {
+        using var rig = JsonDocument.Parse(
+            File.ReadAllText(Path.Combine(Testing.Content.Folder, "rigs", "fox.json")),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        var events = rig
+            .RootElement.GetProperty("clips")
+            .EnumerateObject()
+            .Where(clip => clip.Value.TryGetProperty("events", out _))
+            .SelectMany(clip => clip.Value.GetProperty("events").EnumerateArray())
+            .Select(e => e.GetProperty("name").GetString()!)
+            .Distinct();
+        var voice = Game.Wheel.Deck.DeckPet.Voice.ToDictionary(v => v.eventName, v => v.soundName);
+
+        Assert.Equal([], events.Where(name => !voice.ContainsKey(name)));
+        Assert.Equal([], voice.Values.Where(name => Shipped.Value.FindEffect(name) is null));
     }
 
     [Fact]

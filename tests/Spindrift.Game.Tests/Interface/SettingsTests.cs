@@ -107,7 +107,9 @@ public sealed class SettingsTests
         var events = new AnalyticsRecorder();
         var rate = stage.Run(() =>
         {
-            stage.Canvas.Add(new Engine.Node("Analytics").With(new AnalyticsPlugin { analytics = events }));
+            stage.Canvas.Add(
+                new Engine.Node("Analytics").With(new AnalyticsPlugin { island = () => null, analytics = events })
+            );
             return SettingsScreens.BuildRateUs(stage.Canvas, () => false);
         });
         stage.Frames(1);

@@ -11,6 +11,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Platform.Files;
+using Spindrift.Protocol.Wire;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Islands;
@@ -46,7 +47,8 @@ internal sealed class IslandsStage : IDisposable
     public double Coins => Player.Run(() => Player.Wallet.Resources?[UserResourcesKey.Cash] ?? 0);
 
     /// <summary>The island as the server stored it.</summary>
-    public ActiveIsland Stored => ActiveIsland.FromJson(Player.Stored["ActiveIsland"]!.ToJsonString());
+    public ActiveIsland Stored =>
+        Wire.Read(Player.Stored["ActiveIsland"]!.ToJsonString(), WireContext.Default.ActiveIsland);
 
     public double StoredCoins => Player.Stored["UserResources"]!["Cash"]!.GetValue<double>();
 

@@ -15,7 +15,7 @@ public sealed class PurchaseReportTests
     {
         using var stage = new IslandsStage();
         var recorder = new AnalyticsRecorder();
-        stage.Run(() => stage.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder }));
+        stage.Run(() => stage.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder }));
 
         // Base 0 carries the house: a type that is not its index, so a mix-up shows in the item's name.
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0").Seconds(1.5);

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Testing;
 
@@ -12,11 +13,13 @@ public sealed class RaidCountUpTests
 
         public string Text { get; private set; } = "";
 
-        public void SetToAttack(Func<string> text) => Text = text();
+        public long Coins { get; private set; }
 
-        public void SetToCashKing(Func<string> text) => Text = text();
+        public void SetToAttack(Func<string> text, MessageLook look) => Text = text();
 
-        public void UpdateBoxText(Func<string> text) => Text = text();
+        public void SetToCashKing(Func<string> text, MessageLook look) => Text = text();
+
+        public void UpdateBoxText(Func<string> text, long coins) => (Text, Coins) = (text(), coins);
 
         public void DeactivateButton() => Confirm = false;
 
@@ -40,7 +43,7 @@ public sealed class RaidCountUpTests
             RaidCountUp.Run(
                 owner.GetComponent<Owner>()!,
                 box,
-                box.SetToCashKing,
+                t => box.SetToCashKing(t, MessageLook.News),
                 n => n.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 from,
                 to
@@ -52,5 +55,6 @@ public sealed class RaidCountUpTests
         host.Frames(60 * 6);
         Assert.True(box.Confirm);
         Assert.Equal(to.ToString(System.Globalization.CultureInfo.InvariantCulture), box.Text);
+        Assert.Equal(to, box.Coins);
     }
 }

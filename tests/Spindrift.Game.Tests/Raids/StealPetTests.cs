@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Testing.Raids;
 
@@ -36,6 +37,7 @@ public sealed class StealPetTests
         using var world = new Testing.World();
         var a = new RaidPlayer(world.Join("A"));
         var pet = a.Player.Run(() => a.Wheel.deck.pet);
+        var sounds = a.Player.Run(() => SoundManager.Create(a.Player.Host));
         var before = Pet(a);
 
         a.StartSteal(22000, settle: 0);
@@ -65,6 +67,7 @@ public sealed class StealPetTests
         var back = Pet(a);
         PlayUntil(a, () => pet.LastMove == "Greet", "the greeting");
         var greeting = Pet(a).Clip;
+        a.Player.Advance(0.5);
 
         Assert.Equal(("idle", "Crew", OnDeck), before);
         Assert.Equal(("lookout", "Crew", OnDeck), peering);
@@ -76,6 +79,9 @@ public sealed class StealPetTests
         Assert.Equal("idle", afterSwing);
         Assert.Equal(("sneak", "Crew", OnDeck), back);
         Assert.Equal("wave", greeting);
+        // Each move is heard at its keyed moment: the crouch, the swipe at the coins and the greeting.
+        string[] voiced = ["Pet_Fox_StartSteal", "Steal_PetSwipe", "Pet_Fox_Giggle"];
+        Assert.Equal([], voiced.Where(name => !a.Player.Run(() => sounds.activeSFX.ContainsKey(name))));
         Assert.Empty(a.Player.Run(() => a.Player.Host.Log.Errors.ToList()));
     }
 

@@ -1,3 +1,4 @@
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Services;
 using Spindrift.Platform.Ads;
 using Spindrift.Testing;
@@ -30,6 +31,8 @@ public sealed class AdsTests
             Ads? made = null;
             Run.Run(() =>
             {
+                // The house ad's buttons sound as every button of the game does.
+                SoundManager.Create(host);
                 var services = OVServices.Initialize(host);
                 var database = services.DatabaseProvider.GetDatabase([typeof(AdsDAO)]);
                 var context = new AdsContext(host, Network, database, new AnalyticsEvents(Analytics), Music);

@@ -78,7 +78,7 @@ public sealed class AnalyticsTests
     {
         using var folder = new TempFolder();
         using var run = BareHost.OnData(folder.Path);
-        var plugin = new AnalyticsPlugin();
+        var plugin = new AnalyticsPlugin { island = () => null };
         Collector? collector = null;
         run.Run(() =>
         {
@@ -116,7 +116,7 @@ public sealed class AnalyticsTests
     public void A_friend_code_from_a_cold_start_link_waits_for_the_start_and_a_later_one_is_answered_at_once()
     {
         using var frame = new App.BareFrame();
-        var plugin = new AnalyticsPlugin();
+        var plugin = new AnalyticsPlugin { island = () => null };
         var answered = new List<string>();
         frame.Run(() =>
         {

@@ -59,6 +59,9 @@ internal sealed class GameStart : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>The connection as the test holds it: answers can be held back and let through.</summary>
+    public ControlledTransport Wire => _wire ?? throw new InvalidOperationException("Not connected.");
+
     /// <summary>Pushed messages this start has received.</summary>
     public int Pushes => _wire?.Pushes ?? 0;
 

@@ -14,6 +14,11 @@ public sealed class LanguagePlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
         var leftovers = new LanguageLeftovers(world.ContentFolder);
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        game.Finger.Tap("MenuSettings");
+        game.Until(() => game.Finger.CanTap("LanguageNext"), "the settings popup");
+        // The thief's message dims the screen under the settings, and follows the switch made over it.
         game.Run(() =>
         {
             Host(game)
@@ -24,13 +29,8 @@ public sealed class LanguagePlayTests : IDisposable
                 );
             return true;
         });
-        game.Frames(60);
-
-        game.Finger.Tap("Menu");
-        game.Frames(70);
-        game.Finger.Tap("MenuSettings");
-        game.Until(() => game.Finger.CanTap("LanguageNext"), "the settings popup");
         game.Frames(30);
+
         game.Finger.Tap("LanguageNext");
         game.Until(() => game.Reads("Title") == "Definições" && game.Finger.CanTap("Close"), "the switch");
         game.Frames(10);

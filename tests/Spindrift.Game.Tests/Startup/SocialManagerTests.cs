@@ -73,7 +73,7 @@ public sealed class SocialManagerTests
         var social = AddSocial(player);
         player.Run(() =>
         {
-            var now = World.Start.ToUnixTimeMilliseconds();
+            var now = World.StartTime.ToUnixTimeMilliseconds();
             player.App.SetServerTime(now);
             player.Model.PlayerStatus.TotalSpinsCollected = 40;
             player.Model.PlayerStatus.SpinsCollectedTime = now - hoursAgo * 3_600_000.0;

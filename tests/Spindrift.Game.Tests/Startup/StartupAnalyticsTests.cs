@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindrift.Game.Data.Config;
 using Spindrift.Platform.Records;
 using Spindrift.Testing;
@@ -62,6 +63,45 @@ public sealed class StartupAnalyticsTests : IDisposable
         var socialLogin = Assert.Single(attribution, l => (string?)l["name"] == "SocialLogin");
         Assert.Equal(["Metadata_Version"], socialLogin["values"]!.AsObject().Select(p => p.Key));
     }
+
+    [Fact]
+    public void Every_event_after_the_start_carries_the_players_island_also_from_another_thread_and_none_before()
+    {
+        const int Island = 2;
+        using var world = new World();
+        using (var first = GameStart.AsGuest(world, _device.Path))
+            world.PutOnIsland(first.PlayerId, Island);
+        var before = Recorded("attribution.jsonl").Count;
+
+        using var game = new GameStart(world, _device.Path);
+        game.Until(() => game.AtMainScreen && game.Finger.CanTap("Spin"), "the main screen");
+        game.WheelLandsOnly(name => name == "Gold1");
+        game.Finger.Tap("Spin");
+        game.Frames(60 * 6);
+        game.Until(() => game.Finger.CanTap("Menu"), "the wheel after its win");
+        game.Finger.Tap("Menu");
+        game.Until(() => game.Finger.CanTap("MenuIsland"), "the side menu");
+        game.Finger.Tap("MenuIsland");
+        game.Until(() => game.Finger.CanTap("BuildButton"), "the island");
+        game.Finger.Tap("BuildButton");
+        game.Frames(60);
+        game.Finger.Press(Engine.Key.Escape);
+        game.Frames(60);
+        var worker = new Thread(() => game.Host.Log.Error("worker", "a worker failed"));
+        worker.Start();
+        worker.Join();
+
+        var events = Recorded("attribution.jsonl").Skip(before).ToList();
+        var islands = events.Select(e => (string?)e["values"]!["Island"]).ToList();
+        var started = islands.FindIndex(i => i is not null);
+        Assert.True(started > 0, "the loading's events carried an island, or no event did");
+        Assert.All(islands.Skip(started), i => Assert.Equal(Island.ToString(CultureInfo.InvariantCulture), i));
+        var names = events.Skip(started).Select(e => (string)e["name"]!).ToHashSet();
+        Assert.Superset(new HashSet<string> { "Screen", "Resource_Earn", "Error" }, names);
+    }
+
+    private IReadOnlyList<System.Text.Json.Nodes.JsonObject> Recorded(string file) =>
+        new JsonLinesFile(Path.Combine(_device.Path, "records", file), long.MaxValue, TimeProvider.System).ReadAll();
 
     public void Dispose() => _device.Dispose();
 }

@@ -24,14 +24,15 @@ public sealed class StartupPlayTests : IDisposable
         using var world = new World();
         string firstId;
         var warnings = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+                lock (warnings)
+                    warnings.Add($"{entry.Tag}: {entry.Message}");
+        }
         using (var first = new GameStart(world, _folder.Path))
         {
-            first.Host.Log.Written += entry =>
-            {
-                if (entry.Level >= Engine.LogLevel.Warning)
-                    lock (warnings)
-                        warnings.Add($"{entry.Tag}: {entry.Message}");
-            };
+            first.Host.Log.Written += Collect;
             first.ToAccountPanel();
             first.Finger.Tap("Guest");
             first.Until(() => first.AtMainScreen, "the main screen");
@@ -40,9 +41,13 @@ public sealed class StartupPlayTests : IDisposable
         lock (warnings)
             Assert.Empty(warnings);
         using var second = new GameStart(world, _folder.Path);
+        // Found in the cache, the bundles are a success to tell, not a warning.
+        second.Host.Log.Written += Collect;
         second.Until(() => second.AtMainScreen || second.Finger.CanTap("Guest"), "the main screen");
         Assert.False(second.Finger.CanTap("Guest"));
         Assert.Equal(firstId, second.PlayerId);
+        lock (warnings)
+            Assert.Empty(warnings);
     }
 
     [Fact]
@@ -221,7 +226,7 @@ public sealed class StartupPlayTests : IDisposable
         var content = World.ShippedContent;
         var port = Loopback.FreePort();
         var address = new Uri($"http://127.0.0.1:{port}/");
-        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.Start);
+        var time = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(World.StartTime);
         using var game = new GameStart(address, content, time, _folder.Path);
         var connecting = game.Run(() => BuiltInWords.Connecting(Settings.GetCurrentLanguage(game.Host)));
         game.Until(() => game.Reads("Percentage") == connecting, "the connecting words");

@@ -98,6 +98,37 @@ public sealed class WheelPlayTests
         Assert.False(wheel.Parts.view.isSpinButtonLocked);
     }
 
+    /// <summary>The press and the refusal that end a dry auto-spin are each heard once, whatever the last slice was.</summary>
+    [Theory]
+    [InlineData("Gold1", 3, 0)]
+    [InlineData("Gold1", 5, 2)]
+    [InlineData("Shield", 3, 0)]
+    public void Auto_spin_that_runs_dry_is_refused_with_one_press_and_one_refusal_sound(
+        string slice,
+        int spins,
+        int bets
+    )
+    {
+        using var wheel = new WheelStage(island: 5, spins: spins, shields: 0);
+        wheel.NextSpinsLandOn(slice);
+        for (var i = 0; i < bets; i++)
+            wheel.Finger.Tap("Bet");
+        var heard = new List<(long Frame, string Sound)>();
+        wheel.Cues.SoundPlayed += name =>
+        {
+            if (name is "Play_ButtonPressGeneric" or "Play_SpinButtonPressDown")
+                heard.Add((wheel.Host.Clock.Frame, name));
+        };
+
+        wheel.Finger.Hold("Spin", holdFrames: 90);
+        wheel.Seconds(40);
+
+        Assert.Equal(0, wheel.Server.Stored[ResourceNames.Spins]);
+        Assert.Empty(heard.GroupBy(h => h).Where(g => g.Count() > 1).Select(g => g.Key));
+        Assert.Equal(1, wheel.Heard.Count(a => a == MVCNotifications.Roulette.OutOfSpins));
+        Assert.False(wheel.Parts.view.isSpinButtonLocked);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(1, false)]

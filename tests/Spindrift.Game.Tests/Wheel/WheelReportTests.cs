@@ -25,7 +25,7 @@ public sealed class WheelReportTests
         using var world = new World();
         using var wheel = WheelStage.Join(world, spins: 40, shields: 2);
         var recorder = new AnalyticsRecorder();
-        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+        wheel.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder });
         wheel.NextSpinsLandOn(slice);
         for (var i = 0; i < betTaps; i++)
             wheel.Finger.Tap("Bet");
@@ -50,8 +50,8 @@ public sealed class WheelReportTests
     {
         using var world = new World();
         var recorder = new AnalyticsRecorder();
-        using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.Start.AddSeconds(5));
-        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+        using var wheel = WheelStage.Join(world, spins: 20, nextSpinEarned: World.StartTime.AddSeconds(5));
+        wheel.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder });
 
         wheel.Seconds(8);
 
@@ -64,7 +64,7 @@ public sealed class WheelReportTests
     {
         using var wheel = new WheelStage();
         var recorder = new AnalyticsRecorder();
-        wheel.Host.Slots.Set(new AnalyticsPlugin { analytics = recorder });
+        wheel.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder });
         wheel.Server.Stored[ResourceNames.RouletteUpgrade] = 1;
         wheel.Server.SyncCache();
 

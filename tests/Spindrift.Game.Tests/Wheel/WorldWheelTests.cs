@@ -106,7 +106,7 @@ public sealed class WorldWheelTests
     public void Hours_away_refill_by_whole_waves_up_to_the_cap(int spins, int minutesDue, int after, int minutesLeft)
     {
         using var world = new World();
-        using var wheel = WheelStage.Join(world, spins: spins, nextSpinEarned: World.Start.AddMinutes(-minutesDue));
+        using var wheel = WheelStage.Join(world, spins: spins, nextSpinEarned: World.StartTime.AddMinutes(-minutesDue));
         wheel.Seconds(4);
 
         Assert.Equal(after, wheel.Stored(ResourceNames.Spins));
@@ -124,7 +124,7 @@ public sealed class WorldWheelTests
         using var wheel = WheelStage.Join(
             world,
             spins: 20,
-            nextSpinEarned: World.Start.AddMinutes(10).AddSeconds(30),
+            nextSpinEarned: World.StartTime.AddMinutes(10).AddSeconds(30),
             wire: w =>
                 w.Rewrite(
                     "GetSpins",
@@ -152,7 +152,7 @@ public sealed class WorldWheelTests
     public void The_reminder_counts_to_a_full_bar()
     {
         using var world = new World();
-        using var wheel = WheelStage.Join(world, spins: 27, nextSpinEarned: World.Start.AddMinutes(20));
+        using var wheel = WheelStage.Join(world, spins: 27, nextSpinEarned: World.StartTime.AddMinutes(20));
 
         wheel.NextSpinsLandOn("Gold1");
         wheel.Finger.Tap("Spin");

@@ -69,6 +69,10 @@ public sealed partial class SoakRun
             case < 200:
                 TapNamed("Spin");
                 break;
+            case < 215:
+                // The video courier, whenever it is in: its tap plays the house ad, which the random taps may close.
+                TapNamed("VideoOffer");
+                break;
             case < 480:
                 TapAny();
                 break;

@@ -38,7 +38,7 @@ public sealed partial class SoakRun : IDisposable
     public SoakTally Tally { get; } = new();
 
     /// <summary>Game time since the world began.</summary>
-    private TimeSpan Now => _world.Time.GetUtcNow() - World.Start;
+    private TimeSpan Now => _world.Time.GetUtcNow() - World.StartTime;
 
     private bool Failed => Tally.Failures.Count > 0;
 

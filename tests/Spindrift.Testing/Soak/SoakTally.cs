@@ -14,6 +14,9 @@ public sealed class SoakTally
 
     public int Builds { get; private set; }
 
+    /// <summary>Rewarded videos watched to the end and claimed.</summary>
+    public int Videos { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -31,9 +34,11 @@ public sealed class SoakTally
                 Steals++;
             else if (key == "PurchaseIslandBuilding")
                 Builds++;
+            else if (key == "WatchAd")
+                Videos++;
         }
     }
 
     public string Line(int seed) =>
-        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} restarts={Restarts} failures={Failures.Count}";
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} restarts={Restarts} failures={Failures.Count}";
 }

@@ -4,6 +4,8 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Social;
@@ -278,6 +280,9 @@ public sealed class WheelStage : IDisposable
             appNode.AddComponent(new MVCApplication());
             scene.Add(appNode);
             appNode.GetComponent<MVCApplication>()!.AwakeApplication();
+            SoundManager.Create(Host);
+            // The wheel keeps the wallet's per-spin bookkeeping; the wallet itself never reaches the fake server.
+            scene.Add(new Node("UserModel").With(new UserModel()), new Node("Wallet").With(new InventoryManager()));
         }
         _application = Host.Slots.Get<MVCApplication>();
         var root = new Node("IslandAndRouletteCanvas").With(new Canvas());

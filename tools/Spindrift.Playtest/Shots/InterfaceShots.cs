@@ -28,6 +28,8 @@ internal static class InterfaceShots
             new("rate-us", stage => RateUs(stage, Language.English)),
             new("rate-us-pt", stage => RateUs(stage, Language.Portuguese)),
             new("message-box", MessageBox),
+            new("message-box-robbed-counting", s => Robbed(s, 0.4)),
+            new("message-box-robbed", s => Robbed(s, 1)),
             new("banner", Banner),
             new("decision", stage => Decision(stage, Language.English)),
             new("decision-pt", stage => Decision(stage, Language.Portuguese)),
@@ -170,6 +172,26 @@ internal static class InterfaceShots
         stage.Frames(1);
         stage.Run(() => box!.SetToShow(() => Localization.GetText("message_welcome"), null));
         stage.Seconds(0.8);
+    }
+
+    /// <summary>A thief's raid told by the pushed message, its loss counting up; mid-count at <paramref name="seconds"/> 0.4.</summary>
+    private static void Robbed(ShotStage stage, double seconds)
+    {
+        var canvas = InterfaceStage.Prepare(stage);
+        Hud(stage, canvas);
+        PushPresenter? presenter = null;
+        stage.Run(() =>
+        {
+            var box = MessageScreens.BuildLowerBox(canvas);
+            var banners = MessageScreens.BuildBanner(
+                canvas,
+                new Dictionary<UpperMessage.TypeEnum, Func<Engine.Node>>()
+            );
+            presenter = new PushPresenter(box, banners);
+        });
+        stage.Frames(1);
+        stage.Run(() => presenter!.ShowBottomText("message_steal_gotStolen", [() => "Liesel", () => "1,871"], -1_871));
+        stage.Seconds(seconds);
     }
 
     private sealed class Note(string text) : UpperMessage

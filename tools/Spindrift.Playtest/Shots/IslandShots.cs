@@ -39,7 +39,20 @@ internal static class IslandShots
             new("island-construction-pt", s => Show(s, Half(0), 150_000, Language.Portuguese)),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-half-damaged", s => Show(s, Half(n), 0))),
             .. Enumerable.Range(0, Islands).Select(n => new Shot($"island-{n}-built", s => Show(s, Whole(n), 0))),
+            new("island-2-built-targets", s => Targets(s, Whole(2))),
         ];
+
+    /// <summary>The buildings offered as targets, as an attack shows them: each icon on its own building's top.</summary>
+    private static void Targets(ShotStage stage, ActiveIsland record)
+    {
+        var parts = Show(stage, record, 0);
+        stage.Run(() =>
+        {
+            foreach (var building in parts.Model.PlayerIsland.BuildingBases)
+                building.EnableTargetButton();
+        });
+        stage.Seconds(0.3);
+    }
 
     private static ActiveIsland Half(int n) =>
         new()
@@ -55,7 +68,7 @@ internal static class IslandShots
     private static ActiveIsland Protected(ActiveIsland island)
     {
         island.BuildingProtected[(int)Game.Islands.Model.BuildingType.Vehicle] =
-            90_000 + World.Start.ToUnixTimeMilliseconds();
+            90_000 + World.StartTime.ToUnixTimeMilliseconds();
         return island;
     }
 

@@ -15,5 +15,6 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. VideoShots.All,
         ];
 }

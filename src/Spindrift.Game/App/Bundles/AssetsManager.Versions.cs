@@ -71,7 +71,7 @@ public sealed partial class AssetsManager
         }
         if (_toDownload.Count == 0)
         {
-            Host.Log.Warn("bundles", "All bundles up to date.");
+            Host.Log.Info("bundles", "All bundles up to date.");
             Finish(callback);
             return;
         }

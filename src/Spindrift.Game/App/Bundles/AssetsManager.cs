@@ -20,6 +20,9 @@ public sealed partial class AssetsManager : MVCElement
 
     public static AssetsManager? instance => Host.Current?.Slots.Get<AssetsManager>();
 
+    /// <summary>The AssetsManager of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static AssetsManager Running => Host.Running.Slots.Need<AssetsManager>();
+
     public required IBundleStore store { get; init; }
 
     public IDownloadPrompts? prompts { get; set; }

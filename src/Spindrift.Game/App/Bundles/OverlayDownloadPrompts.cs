@@ -13,9 +13,9 @@ public sealed class OverlayDownloadPrompts(Host host) : IDownloadPrompts
 
     private DownloadPopup? _popup;
 
-    public void ShowSubLoading() => LoadingOverlay.instance?.SetSubLoadingText(Localization.GetText("loading_islands"));
+    public void ShowSubLoading() => LoadingOverlay.Running.SetSubLoadingText(Localization.GetText("loading_islands"));
 
-    public void SetLoadingPercentage(int percent) => LoadingOverlay.instance?.SetLoadingPercentage(percent);
+    public void SetLoadingPercentage(int percent) => LoadingOverlay.Running.SetLoadingPercentage(percent);
 
     public void ShowDownloadPopup(string titleKey, string upperKey, string lowerKey, Action confirmed)
     {

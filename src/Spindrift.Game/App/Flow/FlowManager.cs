@@ -102,6 +102,7 @@ public sealed class FlowManager : MVCElement
         }
     }
 
+    // Analytics is a reporting sink: a frame without it, as a screen played on its own, reports nothing.
     private static void AnswerPendingInvite() => AnalyticsPlugin.instance?.AnswerPendingInvite();
 
     private Dictionary<string, string> ScreenParameters()

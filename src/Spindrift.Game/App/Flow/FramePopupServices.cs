@@ -31,7 +31,7 @@ internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
         };
     }
 
-    private static InteractionManager? Interaction => MVCApplication.instance?.hudManager?.interactionManager;
+    private static InteractionManager? Interaction => MVCApplication.Running.hudManager?.interactionManager;
 
     public void SetScreen(string screen)
     {

@@ -56,7 +56,7 @@ public sealed class MethodSequencer
                 yield return Wait.Frame;
             member.CallAction();
             if (!string.IsNullOrEmpty(member.notification))
-                MVCApplication.instance?.InGamePlayNotify(member.notification);
+                MVCApplication.Running.InGamePlayNotify(member.notification);
         }
         _members.Clear();
     }

@@ -18,7 +18,7 @@ public static class Loading
     public static void StartLoading()
     {
         var application = MVCApplication.instance ?? throw new InvalidOperationException("No application object.");
-        LoadingOverlay.instance?.SetLoadingPercentage(Started);
+        LoadingOverlay.Running.SetLoadingPercentage(Started);
         RemoteConfigPlugin.Instance.LoadRemoteConfig(() =>
             // No error callback: a failure takes the request sender's path, which restarts at the loading scene.
             MetaDB.GetJson(json => Loaded(application, json), null)

@@ -3,6 +3,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Videos;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 
 namespace Spindrift.Game.App.Startup;

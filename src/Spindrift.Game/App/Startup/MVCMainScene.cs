@@ -21,7 +21,7 @@ public sealed partial class MVCMainScene : MVCScene
 
     private MVCApplication App => application ?? throw new InvalidOperationException("No application object.");
 
-    private static void Percentage(int percentage) => LoadingOverlay.instance?.SetLoadingPercentage(percentage);
+    private static void Percentage(int percentage) => LoadingOverlay.Running.SetLoadingPercentage(percentage);
 
     /// <summary>Starts only once the player's record is in: until then the scene stays hidden.</summary>
     public override void StartScene()
@@ -39,7 +39,7 @@ public sealed partial class MVCMainScene : MVCScene
     /// <summary>Read afresh at each use: the tutorial puts an input manager of its own in place.</summary>
     private InteractionManager? Touches => hudManager?.interactionManager;
 
-    private int LanguageId() => Localization.Instance?.GetCurrentLanguage?.Id ?? GameSettings.GetCurrentLanguage(Host);
+    private int LanguageId() => Localization.Running.GetCurrentLanguage?.Id ?? GameSettings.GetCurrentLanguage(Host);
 
     private void OnUserLoaded(User user, double serverTime)
     {

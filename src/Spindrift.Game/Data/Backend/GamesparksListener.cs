@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -62,7 +63,7 @@ public sealed class GamesparksListener
                 FriendNews(reader, "news_friendReferral");
                 break;
             case FRIEND_REMOVAL:
-                Game.Social.SocialManager.instance?.GetFriends(_ => { }, null, cashed: true);
+                Game.Social.SocialManager.Running.GetFriends(_ => { }, null, cashed: true);
                 break;
         }
     }
@@ -90,7 +91,7 @@ public sealed class GamesparksListener
             "message_attack_takeDamage",
             [() => attacker, () => Localization.GetText("buildings_" + name)]
         );
-        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
+        MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
     private static void Defended(RecordReader payload)
@@ -99,11 +100,7 @@ public sealed class GamesparksListener
         Presenter?.ShowBottomText("message_attack_takeDefense", [() => attacker]);
         // An older server leaves the protection flag out; the play loop always reads one argument.
         var protectedBuilding = payload.Bool("hasBuildProtection", false);
-        MVCApplication.instance?.InGamePlayNotify(
-            MVCNotifications.AttackIsland.defendDamage,
-            null,
-            [protectedBuilding]
-        );
+        MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, [protectedBuilding]);
     }
 
     private static void Robbed(RecordReader payload)
@@ -114,9 +111,10 @@ public sealed class GamesparksListener
         var thief = Name(payload);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
-            [() => thief, () => StolenAmountText(amount)]
+            [() => thief, () => StolenAmountText(amount)],
+            -StolenAmount(amount)
         );
-        InventoryManager.instance?.GetResources(LogStolenCoins, cashed: false, updateUI: true);
+        InventoryManager.Running.GetResources(LogStolenCoins, cashed: false, updateUI: true);
     }
 
     /// <summary>Coins stolen while away are logged once: the counter is moved into the island's total.</summary>
@@ -155,7 +153,7 @@ public sealed class GamesparksListener
     private static void FriendNews(RecordReader payload, string textKey)
     {
         var hasSender = payload.Has("socialInfo");
-        var sender = payload.Record("socialInfo", SocialInfo.FromJson, new SocialInfo());
+        var sender = payload.Record("socialInfo", Wire.Reader(WireContext.Default.SocialInfo), new SocialInfo());
         void Show()
         {
             if (hasSender)

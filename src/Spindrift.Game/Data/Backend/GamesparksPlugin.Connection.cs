@@ -35,7 +35,7 @@ public sealed partial class GamesparksPlugin
         if (!_available)
             return;
         Host.Guard("backend", () => OnDisconnect?.Invoke());
-        Interface.Sound.SoundManager.instance?.StopAllSounds();
+        Interface.Sound.SoundManager.Running.StopAllSounds();
         Transport.ScriptMessage -= _listener.ScriptMessage;
         _available = false;
         _userId = "";

@@ -92,7 +92,8 @@ public sealed partial class GamesparksPlugin
     ) => Send(scriptName, new RequestAttributes().With("id", userId).With("json", json), logSuccess, logError);
 
     /// <summary>
-    /// A typed event: the request goes out as the "json" attribute, and the answer's script data is read into
+    /// A typed event: the request goes out as the "json" attribute (or member by member beside "id", as the
+    /// event places it), and the answer's script data is read into
     /// the event's answer record (an answer without script data reads as an empty object). A read that fails
     /// takes the failure path, as any answer the success callback cannot take.
     /// </summary>
@@ -101,14 +102,22 @@ public sealed partial class GamesparksPlugin
         TRequest request,
         Action<TAnswer> success,
         Action<string>? error
-    ) =>
-        SendJsonTODB(
-            wire.Key,
+    )
+    {
+        var json =
             JsonSerializer.SerializeToNode(request, wire.Request) as JsonObject
-                ?? throw new ArgumentException($"{typeof(TRequest).Name} is not written as an object", nameof(request)),
-            answer => success(Read(answer, wire.Answer)),
-            error
-        );
+            ?? throw new ArgumentException($"{typeof(TRequest).Name} is not written as an object", nameof(request));
+        var attributes = wire.Placement == RequestPlacement.JsonAlone ? new RequestAttributes() : Own();
+        if (wire.Placement != RequestPlacement.Attributes)
+            attributes.With("json", json);
+        else
+            foreach (var (name, value) in json.ToList())
+            {
+                json.Remove(name);
+                attributes.With(name, value!);
+            }
+        Send(wire.Key, attributes, answer => success(Read(answer, wire.Answer)), error);
+    }
 
     /// <summary>A typed event that carries nothing but the player's id.</summary>
     public void Send<TAnswer>(WireQuery<TAnswer> wire, Action<TAnswer> success, Action<string>? error) =>

@@ -9,8 +9,11 @@ namespace Spindrift.Game.Data.Backend;
 /// </summary>
 public interface IPushPresenter
 {
-    /// <summary>The bottom message box; a message that arrives while one shows is dropped by the box.</summary>
-    void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments);
+    /// <summary>
+    /// The bottom message box; a message that arrives while one shows is dropped by the box. <paramref name="coins"/>
+    /// are those the message is about, negative for a loss.
+    /// </summary>
+    void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments, long coins = 0);
 
     void ShowRankChange(int division, int rank, int previousRank);
 

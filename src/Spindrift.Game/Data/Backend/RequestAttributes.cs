@@ -15,6 +15,9 @@ public sealed class RequestAttributes
 
     public RequestAttributes With(string name, JsonObject value) => Set(name, value);
 
+    /// <summary>A member of a typed request that travels beside "id".</summary>
+    public RequestAttributes With(string name, JsonNode value) => Set(name, value);
+
     public RequestAttributes With(string name, IEnumerable<string> values) =>
         Set(name, new JsonArray([.. values.Select(v => (JsonNode?)v)]));
 

@@ -1,5 +1,7 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -14,14 +16,10 @@ public static partial class UserDB
         Action<Treasures> treasuresCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "UpdateRegularChests",
-            Document(d =>
-                d.Texts("ChestSlots", chests.Select(c => c.ToString()))
-                    .Double("MoneySpent", remainingMoneySpent)
-                    .Int("IndexProgress", currentIndex)
-            ),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+        Plugin.Send(
+            CollectionWire.UpdateChests,
+            new UpdateChestsRequest([.. chests], remainingMoneySpent, currentIndex),
+            answer => treasuresCB(answer.Treasures),
             errorCB
         );
 
@@ -31,12 +29,10 @@ public static partial class UserDB
         Action<Treasures> treasuresCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "MoveOldChestsToRegularChest",
-            Document(d =>
-                d.Ints("OldChests", ChestCounts(chests)).Texts("RegularChests", chests.Select(c => c.ToString()))
-            ),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+        Plugin.Send(
+            CollectionWire.MoveOldChests,
+            new MoveOldChestsRequest(ChestCounts(chests), [.. chests]),
+            answer => treasuresCB(answer.Treasures),
             errorCB
         );
 
@@ -46,10 +42,10 @@ public static partial class UserDB
         Action<Treasures> treasuresCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "SwapRegularChest",
-            Document(d => d.Int("OldChest", oldChest).Int("NewChest", newChest)),
-            answer => treasuresCB(Record(answer, "Treasures", Treasures.FromJson)),
+        Plugin.Send(
+            CollectionWire.SwapChest,
+            new SwapChestRequest(oldChest, newChest),
+            answer => treasuresCB(answer.Treasures),
             errorCB
         );
 
@@ -60,14 +56,10 @@ public static partial class UserDB
         Action<UserResources> resourceCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "OpenChest",
-            Document(d =>
-                d.Object(WalletMember, resources.ToGSRequestData())
-                    .Int("Keys", keysSpent)
-                    .Ints("Chests", ChestCounts([oldChest]))
-            ),
-            answer => resourceCB(Wallet(answer)),
+        Plugin.Send(
+            CollectionWire.OpenOldChest,
+            new OpenChestRequest(resources, keysSpent, ChestCounts([oldChest])),
+            answer => resourceCB(answer.UserResources),
             errorCB
         );
 
@@ -77,18 +69,18 @@ public static partial class UserDB
         Action<UserResources, Treasures> resourceCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "OpenRegularChest",
-            Document(d => d.Object(WalletMember, resources.ToGSRequestData()).Text("Chest", chest.ToString())),
-            answer => resourceCB(Wallet(answer), Record(answer, "Treasures", Treasures.FromJson)),
+        Plugin.Send(
+            CollectionWire.OpenRegularChest,
+            new OpenRegularChestRequest(resources, chest),
+            answer => resourceCB(answer.UserResources, answer.Treasures ?? new()),
             errorCB
         );
 
     public static void DiscardRegularChest(Chest chestType, Action<Treasures> resourceCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "DiscardRegularChest",
-            Document(d => d.Text("Chest", chestType.ToString())),
-            answer => resourceCB(Record(answer, "Treasures", Treasures.FromJson)),
+        Plugin.Send(
+            CollectionWire.DiscardChest,
+            new DiscardChestRequest(chestType),
+            answer => resourceCB(answer.Treasures),
             errorCB
         );
 
@@ -102,7 +94,7 @@ public static partial class UserDB
 
     /// <summary>Sets the key total and the crafting seconds already done toward the next key.</summary>
     public static void UpdateKeys(int keys, int keySeconds, Action<string>? errorCB = null) =>
-        Plugin.SendRequest("UpdateKeys", keys, keySeconds, Ignore, errorCB);
+        Plugin.Send(CollectionWire.UpdateKeys, new UpdateKeysRequest(keys, keySeconds), _ => { }, errorCB);
 
     public static void GetPets(Action<List<Pet>> petsCB, Action<string>? errorCB) =>
         Plugin.GetFromDB(
@@ -117,23 +109,18 @@ public static partial class UserDB
         Action<List<Pet>, UserResources, DivisionPromoted> levelUpCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "LevelUpPet",
-            Document(d => d.Text("PetType", petType.ToString())),
-            answer =>
-                levelUpCB(
-                    DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "Pets")),
-                    Wallet(answer),
-                    Record(answer, "DivisionPromoted", DivisionPromoted.FromJson)
-                ),
+        Plugin.Send(
+            CollectionWire.LevelUpPet,
+            new PetRequest(petType),
+            answer => levelUpCB(DBUtils.InKindOrder(answer.Pets), answer.UserResources, answer.DivisionPromoted),
             errorCB
         );
 
     public static void SelectPet(PetType petType, Action<PlayerStatus> selectPetCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "SelectPet",
-            Document(d => d.Text("PetType", petType.ToString())),
-            answer => selectPetCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus)),
+        Plugin.Send(
+            CollectionWire.SelectPet,
+            new PetRequest(petType),
+            answer => selectPetCB(answer.PlayerStatus),
             errorCB
         );
 
@@ -144,14 +131,10 @@ public static partial class UserDB
         Action<UserQuests> responseCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "SetPetQuest",
-            Document(d =>
-                d.Text("PetType", petType.ToString())
-                    .Object("PetQuest", quest.ToGSData())
-                    .Bool("AdsSkipped", adsSkipped)
-            ),
-            answer => responseCB(Record(answer, "UserQuests", UserQuests.FromJson)),
+        Plugin.Send(
+            CollectionWire.SetPetQuest,
+            new SetPetQuestRequest(petType, quest, adsSkipped),
+            answer => responseCB(answer.UserQuests ?? new()),
             errorCB
         );
 
@@ -171,14 +154,9 @@ public static partial class UserDB
 
     /// <summary>An answer without "UserQuests" hands back the in-memory record unchanged.</summary>
     public static void UpdateUserAds(Action<UserQuests> responseCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "UpdateUserAds",
-            answer =>
-                responseCB(
-                    ExtensionDBData.GetGSData(answer.ScriptData, "UserQuests") is not null
-                        ? Record(answer, "UserQuests", UserQuests.FromJson)
-                        : UserModel.instance?.UserQuests ?? new UserQuests()
-                ),
+        Plugin.Send(
+            CollectionWire.UpdateUserAds,
+            answer => responseCB(answer.UserQuests ?? UserModel.Running.UserQuests),
             errorCB
         );
 
@@ -188,24 +166,24 @@ public static partial class UserDB
         Action<InviteInfo, DateTime, List<Friend>> inviteInfoCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "UpdateInvites",
-            Document(d => d.Int("amountInvited", amountInvited)),
+        Plugin.Send(
+            SocialWire.UpdateInvites,
+            new InvitesRequest(amountInvited),
             answer =>
-            {
-                var date = DBUtils.DateTimeFromMilliseconds(ServerTime(answer));
-                var friends = Records(answer, "Friends", Friend.FromJson);
-                inviteInfoCB(Record(answer, "InviteInfo", InviteInfo.FromJson), date, friends);
-            },
+                inviteInfoCB(
+                    answer.InviteInfo,
+                    DBUtils.DateTimeFromMilliseconds(Math.Truncate(answer.ServerTime)),
+                    [.. answer.Friends.Values]
+                ),
             errorCB
         );
 
     /// <summary>Claims invite rewards; the callback is dropped when its owner is gone by the time the answer comes.</summary>
     public static void ReceivedInviteReward(int invites, DisposableAction<UserResources, InviteInfo> rewardsCB) =>
-        Plugin.SendJsonTODB(
-            "ReceivedInviteReward",
-            Document(d => d.Int("Invites", invites)),
-            answer => rewardsCB.Run(Wallet(answer), Record(answer, "InviteInfo", InviteInfo.FromJson)),
+        Plugin.Send(
+            SocialWire.ReceivedInviteReward,
+            new InviteRewardRequest(invites),
+            answer => rewardsCB.Run(answer.UserResources, answer.InviteInfo),
             null
         );
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -12,7 +13,7 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "GetUserDataArray",
             Document(d => d.Texts("keys", [WalletMember, "ActiveIsland"])),
-            answer => userIslandCB(Wallet(answer), Record(answer, "ActiveIsland", ActiveIsland.FromJson)),
+            answer => userIslandCB(Wallet(answer), Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland)),
             errorCB
         );
 
@@ -30,21 +31,10 @@ public static partial class UserDB
     )
     {
         QuestController.EventProgress("SpendResource", "Any", "Any", (int)Math.Truncate(price));
-        Plugin.SendJsonTODB(
-            "PurchaseIslandBuilding",
-            Document(d =>
-                d.Int("IslandId", islandNumber)
-                    .Int("BuildingId", buildingId)
-                    .Double("Price", price)
-                    .Double("FullPrice", fullPrice)
-            ),
-            answer =>
-                purchaseCB(
-                    Wallet(answer),
-                    Record(answer, "Treasures", Treasures.FromJson),
-                    Record(answer, "ActiveIsland", ActiveIsland.FromJson),
-                    Record(answer, "DivisionPromoted", DivisionPromoted.FromJson)
-                ),
+        Plugin.Send(
+            IslandWire.PurchaseBuilding,
+            new PurchaseBuildingRequest(islandNumber, buildingId, price, fullPrice),
+            answer => purchaseCB(answer.UserResources, answer.Treasures, answer.ActiveIsland, answer.DivisionPromoted),
             errorCB
         );
     }
@@ -56,33 +46,33 @@ public static partial class UserDB
         Action<UserResources, List<CompletedIsland>, Treasures, Analytics, DivisionPromoted> purchaseCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "PurchaseWorker",
-            Document(d => d.Int("IslandId", islandNumber).Double("Price", price).Double("FullPrice", fullPrice)),
+        Plugin.Send(
+            IslandWire.PurchaseWorker,
+            new PurchaseWorkerRequest(islandNumber, price, fullPrice),
             answer =>
                 purchaseCB(
-                    Wallet(answer),
-                    Records(answer, "CompletedIsland", CompletedIsland.FromJson),
-                    Record(answer, "Treasures", Treasures.FromJson),
-                    Record(answer, "Analytics", WireContext.Default.Analytics),
-                    Record(answer, "DivisionPromoted", DivisionPromoted.FromJson)
+                    answer.UserResources,
+                    [.. answer.CompletedIsland.Values],
+                    answer.Treasures,
+                    answer.Analytics,
+                    answer.DivisionPromoted
                 ),
             errorCB
         );
 
     public static void GuessSecret(int buildindId, Action<ActiveIsland> activeIslandCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "GuessSecret",
-            Document(d => d.Int("buildingId", buildindId)),
-            answer => activeIslandCB(Record(answer, "ActiveIsland", ActiveIsland.FromJson)),
+        Plugin.Send(
+            IslandWire.GuessSecret,
+            new GuessSecretRequest(buildindId),
+            answer => activeIslandCB(answer.ActiveIsland),
             errorCB
         );
 
     public static void CompleteActiveIsland(int islandId, Action<Analytics> responseCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "CompleteActiveIsland",
-            islandId,
-            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
+        Plugin.Send(
+            IslandWire.CompleteIsland,
+            new CompleteIslandRequest(islandId),
+            answer => responseCB(answer.Analytics ?? new()),
             errorCB
         );
 
@@ -90,26 +80,34 @@ public static partial class UserDB
         Plugin.SendJsonTODB(
             "SetUserJsonData",
             Document(d =>
-                d.Object("CompletedIsland." + island.Id.ToString(CultureInfo.InvariantCulture), island.ToGSData())
+                d.Object(
+                    "CompletedIsland." + island.Id.ToString(CultureInfo.InvariantCulture),
+                    Wire.Write(island, WireContext.Default.CompletedIsland)
+                )
             ),
             Ignore,
             errorCB
         );
 
     public static void UpdateWorkersBank(long amount, Action<string>? errorCB = null) =>
-        Plugin.SendNumToDB("UpdateWorkersBank", "Amount", amount, Ignore, errorCB);
+        Plugin.Send(
+            IslandWire.UpdateBank,
+            new UpdateBankRequest(UpdateBankRequest.AmountKey, amount),
+            _ => { },
+            errorCB
+        );
 
     public static void GetWorkersBank(
         Action<List<CompletedIsland>, double, WorkersBank> workersBankCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendRequest(
-            "GetWorkersBank",
+        Plugin.Send(
+            IslandWire.GetBank,
             answer =>
                 workersBankCB(
-                    Records(answer, "CompletedIsland", CompletedIsland.FromJson),
-                    ServerTime(answer),
-                    Record(answer, "WorkersBank", WorkersBank.FromJson)
+                    [.. (answer.CompletedIsland ?? []).Values],
+                    Math.Truncate(answer.ServerTime ?? 0),
+                    answer.WorkersBank
                 ),
             errorCB
         );
@@ -120,15 +118,10 @@ public static partial class UserDB
         UserResources resources,
         Action<ActiveIsland, UserResources, Treasures> repairBuildingsCB
     ) =>
-        Plugin.SendJsonTODB(
-            "RepairBuildings",
-            Document(d => d.Double("MoneySpent", moneySpent).Object(WalletMember, resources.ToGSRequestData())),
-            answer =>
-                repairBuildingsCB(
-                    Record(answer, "ActiveIsland", ActiveIsland.FromJson),
-                    Wallet(answer),
-                    Record(answer, "Treasures", Treasures.FromJson)
-                ),
+        Plugin.Send(
+            IslandWire.Repair,
+            new RepairRequest(moneySpent, resources),
+            answer => repairBuildingsCB(answer.ActiveIsland, answer.UserResources, answer.Treasures),
             null
         );
 }

@@ -19,7 +19,7 @@ public static partial class UserDB
     )
     {
         var json = Document(d =>
-            d.Object("SocialInfo", info.ToGSData())
+            d.Object("SocialInfo", Wire.Write(info, WireContext.Default.SocialInfo))
                 .Int("GameVersion", gameVersion)
                 .Int("Language", language)
                 .Text("LinkMediaSource", AnalyticsPlugin.LinkMediaSource)
@@ -38,22 +38,22 @@ public static partial class UserDB
         var user = new User
         {
             UserResources = Wallet(answer),
-            ActiveIsland = Record(answer, "ActiveIsland", ActiveIsland.FromJson),
-            Treasures = Record(answer, "Treasures", Treasures.FromJson),
-            WorkersBank = Record(answer, "WorkersBank", WorkersBank.FromJson),
-            CompletedIsland = Records(answer, "CompletedIsland", CompletedIsland.FromJson),
-            CashKing = Record(answer, "CashKing", CashKing.FromJson),
+            ActiveIsland = Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland),
+            Treasures = Record(answer, "Treasures", WireContext.Default.Treasures),
+            WorkersBank = Record(answer, "WorkersBank", WireContext.Default.WorkersBank),
+            CompletedIsland = Records(answer, "CompletedIsland", Wire.Reader(WireContext.Default.CompletedIsland)),
+            CashKing = Record(answer, "CashKing", WireContext.Default.CashKing),
             PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
             RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),
             AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
-            InviteInfo = Record(answer, "InviteInfo", InviteInfo.FromJson),
-            Rewards = Record(answer, "Rewards", Rewards.FromJson),
-            Friends = Records(answer, "Friends", Friend.FromJson),
+            InviteInfo = Record(answer, "InviteInfo", WireContext.Default.InviteInfo),
+            Rewards = Record(answer, "Rewards", WireContext.Default.Rewards),
+            Friends = Records(answer, "Friends", Wire.Reader(WireContext.Default.Friend)),
             FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
             Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
             Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
-            SocialInfo = Record(answer, "SocialInfo", SocialInfo.FromJson),
-            UserQuests = Record(answer, "UserQuests", UserQuests.FromJson),
+            SocialInfo = Record(answer, "SocialInfo", WireContext.Default.SocialInfo),
+            UserQuests = Record(answer, "UserQuests", WireContext.Default.UserQuests),
             PurchasesInfo = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo),
         };
         if (data?["CreationDate"]?.GetValueKind() == System.Text.Json.JsonValueKind.Number)
@@ -63,7 +63,7 @@ public static partial class UserDB
             );
         user.Analytics = Record(answer, "Analytics", WireContext.Default.Analytics);
         LogAttribution(user.Analytics);
-        user.Leaderboards = Record(answer, "Leaderboards", Leaderboards.FromJson);
+        user.Leaderboards = Record(answer, "Leaderboards", WireContext.Default.Leaderboards);
         userCB(user, serverTime);
     }
 
@@ -97,7 +97,7 @@ public static partial class UserDB
     public static void UpdateSocialInfo(SocialInfo socialInfo, Action? updateCB, Action<string>? errorCB) =>
         Plugin.SendJsonTODB(
             "SetUserJsonData",
-            Document(d => d.Object("SocialInfo", socialInfo.ToGSData())),
+            Document(d => d.Object("SocialInfo", Wire.Write(socialInfo, WireContext.Default.SocialInfo))),
             _ => updateCB?.Invoke(),
             errorCB
         );

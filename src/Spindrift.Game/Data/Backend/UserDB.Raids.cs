@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Social;
+using Spindrift.Protocol.Events.Raids;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -21,19 +22,20 @@ public static partial class UserDB
         Action<UserIsland, double> targetCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "GetAttackTarget",
-            Document(d => d.Text("target", userId).Int("gameStatus", (int)gameStatus)),
+        Plugin.Send(
+            RaidWire.GetAttackTarget,
+            new AttackTargetRequest(userId, (int)gameStatus),
             answer =>
-            {
-                var serverTime = ServerTime(answer);
-                var wallet = Wallet(answer);
-                var social = Record(answer, "SocialInfo", SocialInfo.FromJson);
-                var island = Record(answer, "ActiveIsland", ActiveIsland.FromJson);
-                var purchases = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo);
-                var id = JsonValues.Text(answer.ScriptData?["Id"]) ?? "";
-                targetCB(new UserIsland(id, island, social, wallet, purchases), serverTime);
-            },
+                targetCB(
+                    new UserIsland(
+                        answer.Id,
+                        answer.ActiveIsland ?? new(),
+                        answer.SocialInfo ?? new(),
+                        answer.UserResources ?? new(),
+                        answer.PurchasesInfo ?? new()
+                    ),
+                    Math.Truncate(answer.ServerTime)
+                ),
             errorCB
         );
 
@@ -46,7 +48,7 @@ public static partial class UserDB
         GameStatus nextStatus,
         Action<string>? errorCB = null,
         Action<int, bool>? struckCB = null
-    ) => SendHit("AttackTarget", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
+    ) => SendHit(RaidWire.Attack, targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
 
     public static void PowerShot(
         string targetId,
@@ -57,7 +59,7 @@ public static partial class UserDB
         GameStatus nextStatus,
         Action<string>? errorCB = null,
         Action<int, bool>? struckCB = null
-    ) => SendHit("PowerShot", targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
+    ) => SendHit(RaidWire.PowerShot, targetId, islandId, buildingId, cash, destroyed, nextStatus, errorCB, struckCB);
 
     /// <summary>A revenge on a computer-played island; newer revenges replace the social manager's list.</summary>
     public static void AttackDummyRevenge(
@@ -66,12 +68,12 @@ public static partial class UserDB
         Action<List<Revenge>>? successCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "AttackDummyRevenge",
-            Document(d => d.Text("Target", targetId).Bool("HasBuildings", hasBuildings)),
+        Plugin.Send(
+            RaidWire.AttackDummyRevenge,
+            new DummyRevengeRequest(targetId, hasBuildings),
             answer =>
             {
-                var revenges = Revenge.NewestFirst(Records(answer, "Revenges", Revenge.FromJson));
+                var revenges = Revenge.NewestFirst(answer.Revenges.Values);
                 if (revenges.Count > 0)
                     SocialManager.ReplaceRevenges(revenges);
                 successCB?.Invoke(revenges);
@@ -80,11 +82,10 @@ public static partial class UserDB
         );
 
     public static void GetCashKing(int min, int max, Action<CashKing> cashKingCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "GetCashKing",
-            min,
-            max,
-            answer => cashKingCB(Record(answer, "CashKing", CashKing.FromJson)),
+        Plugin.Send(
+            RaidWire.GetCashKing,
+            new CashKingRequest(min, max),
+            answer => cashKingCB(answer.CashKing ?? new()),
             errorCB
         );
 
@@ -94,9 +95,9 @@ public static partial class UserDB
         Action<List<StealIsland>> stealtargetsCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "GetStealTargets",
-            Document(d => d.Int("gameStatus", (int)gameStatus)),
+        Plugin.Send(
+            RaidWire.GetStealTargets,
+            new StealTargetsRequest((int)gameStatus),
             answer => stealtargetsCB(StealIslands(answer)),
             errorCB
         );
@@ -110,20 +111,15 @@ public static partial class UserDB
         Action<double> cashCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "StealTarget",
-            Document(d =>
-                d.Text("Target", target)
-                    .Long("Cash", amount)
-                    .Bool("FoundCashKing", foundCashKing)
-                    .Int("GameStatus", (int)nextStatus)
-            ),
+        Plugin.Send(
+            RaidWire.Steal,
+            new StealRequest(target, amount, foundCashKing, (int)nextStatus),
             answer =>
-            {
-                if (!Has(answer, "result"))
-                    throw new FormatException("The steal was answered without \"result\".");
-                cashCB(Math.Truncate(Number(answer, "result")));
-            },
+                cashCB(
+                    Math.Truncate(
+                        answer.Result ?? throw new FormatException("The steal was answered without \"result\".")
+                    )
+                ),
             errorCB
         );
 
@@ -133,20 +129,15 @@ public static partial class UserDB
         int amount,
         Action<List<SocialUser>> socialInfosCB
     ) =>
-        Plugin.GetRawFromDB(
-            "GetRandomPlayers",
-            Document(d =>
-                d.Int("limit", amount)
-                    .Bool("facebookOnly", true)
-                    .Texts("fields", ["SocialInfo"])
-                    .Texts("ignoreIds", ignoreIds)
-            ),
+        Plugin.Send(
+            RaidWire.GetRandomPlayers,
+            new RandomPlayersRequest(amount, FacebookOnly: true, ["SocialInfo"], [.. ignoreIds]),
             answer => socialInfosCB(RandomPlayers(answer)),
             null
         );
 
     private static void SendHit(
-        string eventKey,
+        WireEvent<HitRequest, HitAnswer> hit,
         string targetId,
         int islandId,
         int buildingId,
@@ -156,81 +147,49 @@ public static partial class UserDB
         Action<string>? errorCB,
         Action<int, bool>? struckCB
     ) =>
-        Plugin.SendJsonTODB(
-            eventKey,
-            Document(d =>
-                d.Text("Target", targetId)
-                    .Int("IslandId", islandId)
-                    .Int("BuildingId", buildingId)
-                    .Double("Cash", cash)
-                    .Int("Destroyed", destroyed)
-                    .Int("GameStatus", (int)nextStatus)
-            ),
+        Plugin.Send(
+            hit,
+            new HitRequest(targetId, islandId, buildingId, cash, destroyed, (int)nextStatus),
             answer =>
             {
                 // Only a hit on the target's own island is answered with the building's stored level and damage.
-                if (struckCB is not null && Has(answer, "BuildingLevel"))
-                    struckCB(
-                        JsonValues.Int(answer.ScriptData!["BuildingLevel"]),
-                        JsonValues.Bool(answer.ScriptData!["BuildingDamaged"])
-                    );
+                if (struckCB is not null && answer.BuildingLevel is { } level)
+                    struckCB(level, answer.BuildingDamaged ?? false);
             },
             errorCB
         );
 
-    private static List<StealIsland> StealIslands(EventResponse answer)
+    private static List<StealIsland> StealIslands(CashKingAnswer answer)
     {
-        List<StealIsland> islands = [];
-        if (!Has(answer, "CashKing"))
-            return islands;
-        var king = Record(answer, "CashKing", CashKing.FromJson);
-        islands.Add(
+        if (answer.CashKing is not { } king)
+            return [];
+        List<StealIsland> islands =
+        [
             new StealIsland(
                 king.Id,
                 true,
                 king.Island,
                 king.SocialInfo,
-                new UserResources { [UserResourcesKey.Cash] = king.Cash },
+                new UserResources { [UserResourcesKey.Cash] = Math.Truncate(king.Cash) },
                 king.PurchasesInfo
-            )
-        );
-        if (answer.ScriptData!["Others"] is not JsonArray others)
-            return islands;
-        foreach (var element in others)
+            ),
+        ];
+        foreach (var other in answer.Others ?? [])
         {
-            var other = element as JsonObject ?? throw new FormatException("A steal target is not an object.");
-            if (!other.ContainsKey("ActiveIsland"))
-                throw new FormatException("A steal target lacks \"ActiveIsland\".");
             islands.Add(
                 new StealIsland(
-                    DBUtils.ObjectId(other),
+                    other.Id.Oid,
                     false,
-                    ActiveIsland.FromJson(ExtensionDBData.GetJson(other, "ActiveIsland")),
-                    SocialInfo.FromJson(ExtensionDBData.GetJson(other, "SocialInfo")),
-                    DBUtils.UserResourcesFromGSData(ExtensionDBData.GetGSData(other, WalletMember)),
-                    Wire.Read(ExtensionDBData.GetJson(other, "PurchasesInfo"), WireContext.Default.PurchasesInfo)
+                    other.ActiveIsland ?? throw new FormatException("A steal target lacks \"ActiveIsland\"."),
+                    other.SocialInfo,
+                    other.UserResources,
+                    other.PurchasesInfo
                 )
             );
         }
         return islands;
     }
 
-    private static List<SocialUser> RandomPlayers(EventResponse answer)
-    {
-        if (!answer.HasScriptData)
-            return [];
-        if (answer.ScriptData!["result"] is not JsonArray result)
-            throw new FormatException("The random players were answered without \"result\".");
-        return
-        [
-            .. result.Select(element =>
-            {
-                var player = element as JsonObject ?? throw new FormatException("A random player is not an object.");
-                return new SocialUser(
-                    DBUtils.ObjectId(player),
-                    SocialInfo.FromJson(ExtensionDBData.GetJson(player, "SocialInfo"))
-                );
-            }),
-        ];
-    }
+    private static List<SocialUser> RandomPlayers(RandomPlayersAnswer answer) =>
+        [.. (answer.Result ?? []).Select(player => new SocialUser(player.Id.Oid, player.SocialInfo))];
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Social;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -20,18 +22,13 @@ public static partial class UserSocial
         IReadOnlyList<string> facebookFriendIds,
         Action<List<Friend>> friendsCB,
         Action<int> errorCB
-    )
-    {
-        var json = new RequestObject();
-        if (facebookFriendIds.Count > 0)
-            json.Texts("fbids", facebookFriendIds);
-        Plugin.SendJsonTODB(
-            "UpdateFriends",
-            json.Json,
-            answer => friendsCB(Friends(answer.ScriptData)),
+    ) =>
+        Plugin.Send(
+            SocialWire.UpdateFriends,
+            new UpdateFriendsRequest(facebookFriendIds.Count > 0 ? [.. facebookFriendIds] : null),
+            answer => friendsCB([.. answer.Friends.Values]),
             _ => errorCB((int)ErrorCode.UNKNOWN_DB_ERROR)
         );
-    }
 
     /// <summary>Answers either a refusal code ("message") or the receiver's identity ("socialInfo").</summary>
     public static void SetFriendRequest(
@@ -39,32 +36,23 @@ public static partial class UserSocial
         string code,
         Action<string?, SocialInfo?> answerCB,
         Action<string> errorCB
-    )
-    {
-        var json = new RequestObject();
-        var attribute = kind switch
-        {
-            SocialCodeTypes.UserId => "receiverId",
-            SocialCodeTypes.FacebookCode => "receiverFBCode",
-            SocialCodeTypes.FriendCode => "receiverCode",
-            _ => null,
-        };
-        if (attribute is not null)
-            json.Text(attribute, code);
-        Plugin.SendJsonTODB(
-            "SetFriendRequest",
-            json.Json,
+    ) =>
+        Plugin.Send(
+            SocialWire.SetFriendRequest,
+            kind switch
+            {
+                SocialCodeTypes.UserId => new FriendRequestRequest(ReceiverId: code),
+                SocialCodeTypes.FacebookCode => new FriendRequestRequest(ReceiverFacebookId: code),
+                SocialCodeTypes.FriendCode => new FriendRequestRequest(ReceiverCode: code),
+                _ => new FriendRequestRequest(),
+            },
             answer =>
             {
-                if (!answer.HasScriptData)
-                    return;
-                var message = JsonValues.Text(answer.ScriptData!["message"]);
-                var info = Data(answer, "socialInfo") is { } social ? SocialInfo.FromJson(social.ToJsonString()) : null;
-                answerCB(message, info);
+                if (answer.Message is not null || answer.SocialInfo is not null)
+                    answerCB(answer.Message, answer.SocialInfo);
             },
             errorCB
         );
-    }
 
     /// <summary>Per found player, its id and the requested records by name; null when the answer has no data.</summary>
     public static void GetUsersInfo(
@@ -72,29 +60,34 @@ public static partial class UserSocial
         IReadOnlyList<string> fields,
         Action<List<(string Id, Dictionary<string, JsonObject> Fields)>?> usersCB
     ) =>
-        Plugin.GetRawFromDB(
-            "GetUsersInfo",
-            new RequestObject().Texts("ids", ids).Texts("fields", fields).Json,
+        Plugin.Send(
+            SocialWire.GetUsersInfo,
+            new UsersInfoRequest([.. ids], [.. fields]),
             answer =>
             {
-                if (!answer.HasScriptData)
+                if (answer.Result is not { } result)
                 {
                     usersCB(null);
                     return;
                 }
-                if (answer.ScriptData!["result"] is not JsonArray result)
-                    throw new FormatException("The players were answered without \"result\".");
-                usersCB([.. result.OfType<JsonObject>().Select(p => (DBUtils.ObjectId(p), PickFields(p, fields)))]);
+                usersCB([.. result.Select(p => (p.Id.Oid, PickFields(p)))]);
             },
             null
         );
 
-    private static Dictionary<string, JsonObject> PickFields(JsonObject player, IReadOnlyList<string> fields)
+    /// <summary>The records the entry carries, each as its object, by its name.</summary>
+    private static Dictionary<string, JsonObject> PickFields(PlayerFields player)
     {
         var picked = new Dictionary<string, JsonObject>(StringComparer.Ordinal);
-        foreach (var field in fields)
-            if (player[field] is JsonObject value)
-                picked[field] = value;
+        var json = WireContext.Default;
+        if (player.SocialInfo is { } social)
+            picked[nameof(PlayerFields.SocialInfo)] = Wire.Write(social, json.SocialInfo);
+        if (player.UserResources is { } wallet)
+            picked[nameof(PlayerFields.UserResources)] = Wire.Write(wallet, json.UserResources);
+        if (player.PurchasesInfo is { } purchases)
+            picked[nameof(PlayerFields.PurchasesInfo)] = Wire.Write(purchases, json.PurchasesInfo);
+        if (player.ActiveIsland is { } island)
+            picked[nameof(PlayerFields.ActiveIsland)] = Wire.Write(island, json.ActiveIsland);
         return picked;
     }
 }

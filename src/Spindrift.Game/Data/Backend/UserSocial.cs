@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Platform.Files;
+using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -21,14 +22,12 @@ public static partial class UserSocial
 
     private static JsonObject? Data(EventResponse answer, string name) => answer.ScriptData?[name] as JsonObject;
 
-    private static List<Friend> Friends(JsonObject? owner) =>
-        owner is null ? [] : new RecordReader(owner).RecordList("Friends", Friend.FromJson);
-
     private static T Record<T>(JsonObject? owner, string name, Func<string?, T> read) =>
         read(ExtensionDBData.GetJson(owner, name));
 
-    private static EventResponse Required(EventResponse answer) =>
-        answer.HasScriptData ? answer : throw new FormatException("The answer carried no script data.");
+    /// <summary>An answer that must carry something: a typed read of an empty answer leaves this null.</summary>
+    private static T Required<T>(T? member)
+        where T : class => member ?? throw new FormatException("The answer carried no script data.");
 
     /// <summary>Another player's stars (the "Exp" amount), identity and purchases; nothing without script data.</summary>
     public static void GetUserStars(string id, Action<int, SocialInfo, PurchasesInfo> responseCB) =>
@@ -40,10 +39,10 @@ public static partial class UserSocial
             {
                 if (!answer.HasScriptData)
                     return;
-                var wallet = DBUtils.UserResourcesFromGSData(Data(answer, "UserResources"));
+                var wallet = Record(answer.ScriptData, "UserResources", Wire.Reader(WireContext.Default.UserResources));
                 responseCB(
                     (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
-                    Record(answer.ScriptData, "SocialInfo", SocialInfo.FromJson),
+                    Record(answer.ScriptData, "SocialInfo", Wire.Reader(WireContext.Default.SocialInfo)),
                     Record(answer.ScriptData, "PurchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo))
                 );
             },
@@ -71,16 +70,15 @@ public static partial class UserSocial
 
     /// <summary>The player's friend code; the model's identity takes the answer's. No code when the answer lacks it.</summary>
     public static void GetFriendCode(Action<string?> friendCodeCB) =>
-        Plugin.SendRequest(
-            "GetFriendCode",
+        Plugin.Send(
+            SocialWire.GetFriendCode,
             answer =>
             {
-                if (Data(answer, "result") is not { } result || Data(answer, "result")?["SocialInfo"] is not JsonObject)
+                if (answer.Result?.SocialInfo is not { } info)
                 {
                     friendCodeCB(null);
                     return;
                 }
-                var info = Record(result, "SocialInfo", SocialInfo.FromJson);
                 if (UserModel.instance is { } model)
                     model.SocialInfo = info;
                 friendCodeCB(info.FriendCode);
@@ -95,27 +93,17 @@ public static partial class UserSocial
         bool isReferral,
         Action<List<Friend>, InviteInfo, string> answerCB
     ) =>
-        Plugin.SendJsonTODB(
-            "AnswerFriendRequest",
-            new RequestObject()
-                .Bool("hasAccepted", hasAccepted)
-                .Bool("isFromCode", isFromCode)
-                .Bool("isReferral", isReferral)
-                .Text("senderId", id)
-                .Json,
-            answer =>
-            {
-                var data = Required(answer).ScriptData;
-                var message = JsonValues.Text(data!["message"]) ?? "";
-                answerCB(Friends(data), Record(data, "InviteInfo", InviteInfo.FromJson), message);
-            },
+        Plugin.Send(
+            SocialWire.AnswerFriendRequest,
+            new AnswerFriendRequestRequest(hasAccepted, isFromCode, isReferral, id),
+            answer => answerCB([.. answer.Friends.Values], Required(answer.InviteInfo), answer.Message ?? ""),
             Drop
         );
 
     /// <summary>With a callback, the referee is marked as told before it runs; without one nothing happens.</summary>
     public static void VerifyReferral(Action? verifyCB) =>
-        Plugin.SendRequest(
-            "VerifyReferral",
+        Plugin.Send(
+            SocialWire.VerifyReferral,
             _ =>
             {
                 if (verifyCB is null)
@@ -131,74 +119,47 @@ public static partial class UserSocial
         IEnumerable<string> referralIds,
         UserResources resources,
         Action<string, InviteInfo, PurchasesInfo, UserResources> receiveCB
-    )
-    {
-        var json = new RequestObject().Texts("referralIds", referralIds);
-        if (resources.Count > 0)
-            json.Object("userResources", resources.ToGSRequestData());
-        Plugin.SendJsonTODB(
-            "ReceiveReferralRewards",
-            json.Json,
-            answer =>
-            {
-                var data = Required(answer).ScriptData;
-                receiveCB(
-                    JsonValues.Text(data!["ReferralReward"]) ?? "",
-                    Record(data, "InviteInfo", InviteInfo.FromJson),
-                    Record(data, "purchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo)),
-                    DBUtils.UserResourcesFromGSData(Data(answer, "userResources"))
-                );
-            },
+    ) =>
+        Plugin.Send(
+            SocialWire.ReceiveReferralRewards,
+            new ReferralRewardsRequest([.. referralIds], resources.Count > 0 ? resources : null),
+            answer => receiveCB(answer.ReferralReward, answer.InviteInfo, answer.PurchasesInfo, answer.UserResources),
             Drop
         );
-    }
 
     public static void RemoveFriend(string friendId, Action<List<Friend>> friendsCB) =>
-        Plugin.SendJsonTODB(
-            "RemoveFriend",
-            new RequestObject().Text("friendId", friendId).Json,
-            answer => friendsCB(Friends(Data(Required(answer), "result"))),
+        Plugin.Send(
+            SocialWire.RemoveFriend,
+            new RemoveFriendRequest(friendId),
+            answer => friendsCB([.. (answer.Result?.Friends ?? []).Values]),
             Drop
         );
 
     /// <summary>Newest first; nothing when the answer lacks "result".</summary>
     public static void GetRevenges(Action<List<Revenge>> revengesCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "GetRevenges",
+        Plugin.Send(
+            SocialWire.GetRevenges,
             answer =>
             {
-                if (Data(answer, "result") is not { } result)
-                    return;
-                revengesCB(Revenge.NewestFirst(new RecordReader(result).RecordList("Revenges", Revenge.FromJson)));
+                if (answer.Result is { } result)
+                    revengesCB(Revenge.NewestFirst(result.Revenges.Values));
             },
             errorCB
         );
 
     /// <summary>Gifts of energy; the callback runs only while its owner exists.</summary>
     public static void SendEnergy(IEnumerable<string> targetIds, DisposableAction sentCB) =>
-        Plugin.SendJsonTODB(
-            "SendEnergy",
-            new RequestObject().Texts("targets", targetIds).Json,
-            _ => sentCB.Run(),
-            Drop
-        );
+        Plugin.Send(SocialWire.SendEnergy, new TargetsRequest([.. targetIds]), _ => sentCB.Run(), Drop);
 
     /// <summary>Collects gifts as spins; the callback runs only while its owner exists and is switched on.</summary>
     public static void CollectEnergy(
         IEnumerable<string> targetIds,
         DisposableAction<UserResources, PlayerStatus> resourcesCB
     ) =>
-        Plugin.SendJsonTODB(
-            "CollectEnergy",
-            new RequestObject().Texts("targets", targetIds).Json,
-            answer =>
-            {
-                var data = Required(answer).ScriptData;
-                resourcesCB.Run(
-                    DBUtils.UserResourcesFromGSData(Data(answer, "UserResources")),
-                    Record(data, "PlayerStatus", Wire.Reader(WireContext.Default.PlayerStatus))
-                );
-            },
+        Plugin.Send(
+            SocialWire.CollectEnergy,
+            new TargetsRequest([.. targetIds]),
+            answer => resourcesCB.Run(Required(answer.UserResources), answer.PlayerStatus ?? new()),
             Drop
         );
 
@@ -207,12 +168,9 @@ public static partial class UserSocial
     {
         if (facebookids.Count == 0)
             return;
-        Plugin.SendJsonTODB(
-            "AcceptInvite",
-            new RequestObject()
-                .Texts("targets", facebookids.Select(f => f.FacebookId ?? ""))
-                .Text("facebookId", myFacebookId)
-                .Json,
+        Plugin.Send(
+            SocialWire.AcceptInvite,
+            new AcceptInviteRequest([.. facebookids.Select(f => f.FacebookId)], myFacebookId),
             _ => { },
             Drop
         );

@@ -8,22 +8,28 @@ namespace Spindrift.Game.Data.Config;
 /// <summary>
 /// The remote values of this build, served by the backend for this build's version. The configuration "version"
 /// names the configuration document to ask the server for; until values are fetched, and whenever a fetch
-/// fails, it is this build's own version, which the server maps to its default document when unknown.
+/// fails, it is this build's own version, which the server maps to its default document when unknown. The values
+/// may be read from any thread: every analytics event reads the version, and the error hook runs where the error
+/// was logged.
 /// </summary>
 public sealed class RemoteConfigPlugin
 {
     public const string VersionKey = "version";
 
+    private readonly Lock _gate = new();
+    private readonly Log _log;
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal)
     {
         [VersionKey] = BuildSettings.ApplicationVersion,
     };
 
+    private RemoteConfigPlugin(Log log) => _log = log;
+
     public static RemoteConfigPlugin Instance =>
         Host.Running.Slots.GetOrAdd(() =>
         {
             Host.Running.Log.Info("remote", "Configuration version defaults to " + BuildSettings.ApplicationVersion);
-            return new RemoteConfigPlugin();
+            return new RemoteConfigPlugin(Host.Running.Log);
         });
 
     /// <summary>Fetches and takes up the remote values, then calls back on the host's thread, also after a failure.</summary>
@@ -33,8 +39,9 @@ public sealed class RemoteConfigPlugin
         var fetched = await FetchAsync(host);
         host.Post(() =>
         {
-            foreach (var (key, value) in fetched)
-                _values[key] = value;
+            lock (_gate)
+                foreach (var (key, value) in fetched)
+                    _values[key] = value;
             host.Log.Info("remote", $"Remote values taken up: {fetched.Count}");
             onComplete();
         });
@@ -42,8 +49,10 @@ public sealed class RemoteConfigPlugin
 
     public string GetStringValue(string key)
     {
-        var value = _values.GetValueOrDefault(key, "");
-        Host.Running.Log.Info("remote", key + " = " + value);
+        string value;
+        lock (_gate)
+            value = _values.GetValueOrDefault(key, "");
+        _log.Info("remote", key + " = " + value);
         return value;
     }
 

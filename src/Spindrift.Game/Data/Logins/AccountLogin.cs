@@ -82,7 +82,7 @@ public sealed class AccountLogin : MVCElement
         parts.AccountPanel.SetActive(true);
     }
 
-    public void StartMusic() => SoundManager.instance?.PlayBGMusic(StartMusicName, randomizeStart: false);
+    public void StartMusic() => SoundManager.Running.PlayBGMusic(StartMusicName, randomizeStart: false);
 
     /// <summary>Replays the kind of the last successful login, or shows the account panel.</summary>
     public void GameSparksInitEvent()
@@ -197,12 +197,12 @@ public sealed class AccountLogin : MVCElement
     private void ShowUpdate()
     {
         var language = GameSettings.GetCurrentLanguage(Host);
-        Localization.Instance?.LoadForStart(
+        Localization.Running.LoadForStart(
             language,
             "",
             () =>
             {
-                Localization.Instance?.SwitchLanguage(language);
+                Localization.Running.SwitchLanguage(language);
                 Overlay?.ShowConnectionFailDontClose(
                     Localization.GetText("network_updateVersion"),
                     () => StoreLink.Open(Host)

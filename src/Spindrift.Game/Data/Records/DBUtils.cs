@@ -43,21 +43,20 @@ public static class DBUtils
         ];
 
     /// <summary>Every pet, in kind order; a pet without a member keeps its defaults.</summary>
-    public static List<Pet> PetsFromGSData(JsonObject? data)
+    public static List<Pet> PetsFromGSData(JsonObject? data) =>
+        InKindOrder(data?.Deserialize(WireContext.Default.OrderedDictionaryStringPet) ?? []);
+
+    /// <summary>Every pet, in kind order, of the kind the map names it by; a pet it does not name keeps its defaults.</summary>
+    public static List<Pet> InKindOrder(OrderedDictionary<string, Pet> pets) =>
+        [
+            .. Enum.GetValues<PetType>()
+                .Select(type => OfKind(pets.GetValueOrDefault(type.ToString()) ?? new Pet(), type)),
+        ];
+
+    private static Pet OfKind(Pet pet, PetType type)
     {
-        List<Pet> pets = [];
-        foreach (var type in Enum.GetValues<PetType>())
-        {
-            if (data is null || !data.TryGetPropertyValue(type.ToString(), out var member))
-            {
-                pets.Add(new Pet(type));
-                continue;
-            }
-            if (member is not JsonObject record)
-                throw new FormatException($"\"Pets.{type}\" is not an object.");
-            pets.Add(Pet.FromJson(type, record.ToJsonString()));
-        }
-        return pets;
+        pet.PetType = type;
+        return pet;
     }
 
     /// <summary>All fourteen statistics, 0 unless the object names them.</summary>

@@ -11,6 +11,9 @@ public sealed class UserModel : MVCElement
 {
     public static UserModel? instance => Host.Current?.Slots.Get<UserModel>();
 
+    /// <summary>The UserModel of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static UserModel Running => Host.Running.Slots.Need<UserModel>();
+
     public PetType activePet { get; set; } = PetType.Pig;
     public List<Pet> pets { get; set; } = DBUtils.PetsFromGSData(null);
     public RouletteType RouletteType { get; set; } = RouletteType.Default;

@@ -23,13 +23,14 @@ public sealed partial class InventoryManager
     /// </summary>
     public void SetImmunityCashNotification()
     {
-        if (MVCApplication.instance?.serverJsonManager is not { } config || _userResources is not { } copy)
+        if (MVCApplication.Running.serverJsonManager is not { } config || _userResources is not { } copy)
             return;
         if (copy[UserResourcesKey.Cash] < config.GetIntField("StealImmunityNotifyMinCoins"))
         {
             LocalNotificationPlugin.CancelNotification(ImmunityCashNotification);
             return;
         }
+        // The wallet may be filled before the player's record has come: no immunity is known then.
         var immunity = (UserModel.instance?.PlayerStatus ?? new PlayerStatus()).Immunity;
         var now = DBUtils.MillisecondsFrom1970(Host.Clock.UtcNow.UtcDateTime);
         var secondsLeft = (immunity - now) / 1000;
@@ -65,7 +66,7 @@ public sealed partial class InventoryManager
         var parameters = new Dictionary<string, string>
         {
             ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100f),
-            ["Purchases_Total"] = Text(UserModel.instance?.Analytics.PurchasesTotal ?? 0),
+            ["Purchases_Total"] = Text(UserModel.Running.Analytics.PurchasesTotal),
             ["FacebookConnected"] = facebook ? "True" : "False",
             ["GoogleConnected"] = google ? "True" : "False",
             ["GameStatus"] = GameStatusName(),
@@ -89,7 +90,7 @@ public sealed partial class InventoryManager
 
     private static string GameStatusName()
     {
-        var code = (GameStatus)(MVCApplication.instance?.gameStatus ?? 0);
+        var code = (GameStatus)MVCApplication.Running.gameStatus;
         return Enum.IsDefined(code) ? code.ToString() : ((int)code).ToString(CultureInfo.InvariantCulture);
     }
 

@@ -128,7 +128,7 @@ public sealed partial class InventoryManager
             userResrouces,
             (wallet, serverTime) =>
             {
-                MVCApplication.instance?.SetServerTime(serverTime);
+                MVCApplication.Running.SetServerTime(serverTime);
                 Replace(wallet);
                 RefreshCoins(updateUI);
                 userResourcesCB?.Invoke(wallet);
@@ -144,7 +144,7 @@ public sealed partial class InventoryManager
             {
                 Replace(wallet);
                 RefreshCoins(updateUI);
-                MVCApplication.instance?.SetServerTime(serverTime);
+                MVCApplication.Running.SetServerTime(serverTime);
                 userResourcesCB?.Invoke();
             },
             null

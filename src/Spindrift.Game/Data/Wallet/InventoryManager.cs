@@ -16,6 +16,9 @@ public sealed partial class InventoryManager : MVCElement
     /// <summary>The wallet of the running game, or null until one wakes.</summary>
     public static InventoryManager? instance => Host.Current?.Slots.Get<InventoryManager>();
 
+    /// <summary>The InventoryManager of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static InventoryManager Running => Host.Running.Slots.Need<InventoryManager>();
+
     /// <summary>Spins made since the wallet was created; never stored.</summary>
     public double spinsUsed { get; set; }
 

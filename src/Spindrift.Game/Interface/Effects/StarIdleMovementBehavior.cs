@@ -48,7 +48,7 @@ public sealed class StarIdleMovementBehavior : MVCElement
             return;
         Hud.Effects?.PlayFXOnce(LandEffect, Vector3.Zero, 2, Hud.starEndPosition);
         Hud.UpdateStars(starsToCount);
-        SoundManager.instance?.PlaySoundEffect(LandSound);
+        SoundManager.Running.PlaySoundEffect(LandSound);
         Node.Destroy();
     }
 

@@ -82,7 +82,7 @@ public sealed class StarMovementBehaviour : MVCElement
     {
         Hud.Effects?.PlayFXOnce(StarIdleMovementBehavior.LandEffect, Vector3.Zero, 2, Hud.starEndPosition);
         Hud.UpdateStars(starsToCount);
-        SoundManager.instance?.PlaySoundEffect(StarIdleMovementBehavior.LandSound);
+        SoundManager.Running.PlaySoundEffect(StarIdleMovementBehavior.LandSound);
         Node.Destroy();
         yield break;
     }

@@ -103,19 +103,8 @@ public static class SideMenu
     /// Places a counter so that what is drawn of it, the icon hanging off its left end included, centres
     /// <paramref name="centre"/> units right of the panel's middle.
     /// </summary>
-    private static void CentreOn(Node counter, float top, float centre)
-    {
-        var (left, width) = Span(counter);
-        Layout.Anchor(counter, Edge.Top, top, centre - (left + width / 2));
-    }
+    private static void CentreOn(Node counter, float top, float centre) =>
+        Layout.AnchorCounter(counter, Edge.Top, top, centre);
 
-    /// <summary>A counter's drawn extent across, from its pivot: the plate and the icon on its left end.</summary>
-    private static (float Left, float Width) Span(Node counter)
-    {
-        var rect = counter.Rect;
-        var left = rect.X;
-        if (counter.Find("Icon") is { } icon)
-            left = MathF.Min(left, icon.Position.X - icon.SizeDelta.X * icon.Pivot.X + rect.X);
-        return (left, rect.X + rect.Width - left);
-    }
+    private static (float Left, float Width) Span(Node counter) => Layout.CounterSpan(counter);
 }

@@ -20,7 +20,7 @@ public static partial class Kit
         toggle.SetSilently(isOn);
         widget.Show(isOn);
         toggle.Changed += widget.Show;
-        toggle.Clicked += () => Sound.SoundManager.instance?.PlaySoundEffect(PressMotion.TapSound);
+        toggle.Clicked += () => Sound.SoundManager.Running.PlaySoundEffect(PressMotion.TapSound);
         return widget;
     }
 }

@@ -70,4 +70,24 @@ public static class Layout
         node.Position = new Vector3(offset + shift, node.Position.Z);
         return node;
     }
+
+    /// <summary>
+    /// Anchors a counter so that what it draws, the plate and the icon standing out of its left end, is centred on
+    /// <paramref name="centre"/> along the edge.
+    /// </summary>
+    public static Node AnchorCounter(Node counter, Edge edge, float inset, float centre = 0)
+    {
+        var (left, width) = CounterSpan(counter);
+        return Anchor(counter, edge, inset, centre - (left + width / 2));
+    }
+
+    /// <summary>A counter's drawn extent across, from its pivot: the plate and the icon on its left end.</summary>
+    public static (float Left, float Width) CounterSpan(Node counter)
+    {
+        var rect = counter.Rect;
+        var left = rect.X;
+        if (counter.Find("Icon") is { } icon)
+            left = MathF.Min(left, icon.Position.X - icon.SizeDelta.X * icon.Pivot.X + rect.X);
+        return (left, rect.X + rect.Width - left);
+    }
 }

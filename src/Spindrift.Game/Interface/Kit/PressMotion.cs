@@ -54,7 +54,7 @@ public sealed class PressMotion : Component
         Button.Clicked += () =>
         {
             if (Pops)
-                SoundManager.instance?.PlaySoundEffect(TapSound);
+                SoundManager.Running.PlaySoundEffect(TapSound);
         };
     }
 

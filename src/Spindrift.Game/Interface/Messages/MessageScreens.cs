@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Motion;
@@ -11,26 +12,59 @@ namespace Spindrift.Game.Interface.Messages;
 /// <summary>Builds the bottom message box, the banner strip and the yes-or-no popup.</summary>
 public static class MessageScreens
 {
+    private const float BoxWidth = 640;
+    private const float BoxHeight = 420;
+    private const float BoxLift = 40;
+
+    /// <summary>The board inside the frame: below the ribbon, above the coins and the button.</summary>
+    private const float WordsTop = 92;
+    private const float WordsBottom = 196;
+    private const float CoinsAbove = 128;
+    private const float ButtonAbove = 34;
+    private const float CoinPlate = 304;
+
+    /// <summary>
+    /// The bottom message box in the popups' look: the dim over the screen, the wooden panel with its ribbon title,
+    /// the words, the coin figure and the confirm button. The panel slides; the dim fades.
+    /// </summary>
     public static LowerMessageBoxPopUp BuildLowerBox(Node parent)
     {
-        var box = Kit.Kit.Panel("BottomMessageBox", 640, 250).Node;
-        parent.Add(box);
-        Layout.Anchor(box, Edge.Bottom, 40);
+        var root = new Node("BottomMessageBox");
+        parent.Add(root);
+        root.Stretch();
+        var veil = new Image { Color = Palette.Dim.WithAlpha(0) };
+        var veilNode = new Node("MessageVeil").With(veil);
+        root.Add(veilNode);
+        veilNode.Stretch(-400, -400, -400, -400);
+        var window = new Node("MessageWindow") { SizeDelta = new Vector2(BoxWidth, BoxHeight) };
+        root.Add(window);
+        Layout.Anchor(window, Edge.Bottom, BoxLift);
+        var panel = Kit.Kit.Panel("MessagePanel", BoxWidth, BoxHeight);
+        var title = Kit.Kit.Title("MessageTitle", MessageLook.NewsTitle);
         var text = Kit.Kit.Text("Message", TextPreset.Body.Sized(26), "");
+        var coins = Kit.Kit.Counter("MessageCoins", "coin", CoinPlate);
         var ok = Kit.Kit.Button("MessageOk", ButtonColour.Green, "button_ok");
-        box.Add(text, ok);
-        text.Node.Stretch(48, 110, 48, 36);
-        Layout.Anchor(ok.Node, Edge.Bottom, 34);
+        window.Add(panel.Node, text.Node, coins.Node, ok.Node, title.Node);
+        panel.Node.Stretch();
+        title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1);
+        title.Node.Position = new Vector3(0, 8, 0);
+        text.Node.Stretch(48, WordsBottom, 48, WordsTop);
+        Layout.AnchorCounter(coins.Node, Edge.Bottom, CoinsAbove);
+        Layout.Anchor(ok.Node, Edge.Bottom, ButtonAbove);
         var slide = new UIMovementAnimator { direction = Direction.Down, animationDuration = 0.35f };
-        box.AddComponent(slide);
+        window.AddComponent(slide);
         var handler = new LowerMessageBoxPopUp
         {
             confirmButton = ok.Button,
             uiMovementAnimator = slide,
             messageTxt = text.Text,
+            title = title.Text,
+            coinsRow = coins.Node,
+            coinsText = coins.Amount,
+            veil = veil,
         };
-        box.AddComponent(handler);
-        box.SetActive(false);
+        root.AddComponent(handler);
+        root.SetActive(false);
         return handler;
     }
 

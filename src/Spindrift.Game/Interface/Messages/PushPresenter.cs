@@ -19,8 +19,21 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
         return presenter;
     }
 
-    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments) =>
-        box.SetToShow(() => Localization.GetAndFormat(textKey, [.. arguments.Select(a => a())]), null);
+    public void ShowBottomText(string textKey, IReadOnlyList<Func<string>> arguments, long coins = 0) =>
+        box.SetToShow(
+            () => Localization.GetAndFormat(textKey, [.. arguments.Select(a => a())]),
+            null,
+            new MessageLook(TitleOf(textKey), coins)
+        );
+
+    /// <summary>The ribbon over a pushed message: what happened to the player's island, or the ship's greeting.</summary>
+    private static string TitleOf(string textKey) =>
+        textKey switch
+        {
+            _ when textKey.StartsWith("message_attack_take", StringComparison.Ordinal) => MessageLook.AttackedTitle,
+            _ when textKey.StartsWith("message_steal_gotStolen", StringComparison.Ordinal) => MessageLook.RobbedTitle,
+            _ => MessageLook.NewsTitle,
+        };
 
     public void ShowRankChange(int division, int rank, int previousRank) =>
         banners.Show(

@@ -27,6 +27,9 @@ public sealed class LoadingOverlay : Component, IConnectionOverlay
 
     public static LoadingOverlay? instance => Host.Current?.Slots.Get<LoadingOverlay>();
 
+    /// <summary>The LoadingOverlay of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static LoadingOverlay Running => Host.Running.Slots.Need<LoadingOverlay>();
+
     /// <summary>Whether the backend is showing an error; the loading screen then stays up behind it.</summary>
     public Func<bool> ShowingError { get; set; } =
         () => Host.Current?.Slots.Get<GamesparksPlugin>()?.ShowingError == true;

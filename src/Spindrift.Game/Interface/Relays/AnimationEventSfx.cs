@@ -11,14 +11,14 @@ public sealed class AnimationEventSfx : Component
     public void PlaySfx(int index)
     {
         if (index < m_soundNames.Count)
-            SoundManager.instance?.PlaySoundEffect(m_soundNames[index]);
+            SoundManager.Running.PlaySoundEffect(m_soundNames[index]);
     }
 
     public void StopSound(int index)
     {
         if (index < m_soundNames.Count)
-            SoundManager.instance?.StopLoopingFX(m_soundNames[index]);
+            SoundManager.Running.StopLoopingFX(m_soundNames[index]);
     }
 
-    public static void StopMusic() => SoundManager.instance?.StopBGMusic();
+    public static void StopMusic() => SoundManager.Running.StopBGMusic();
 }

@@ -9,7 +9,7 @@ public sealed class AnimationEventsHandler : Component
     /// <summary>Objects whose particle systems <see cref="PlayParticle"/> starts, by index.</summary>
     public IReadOnlyList<Node> FXList { get; init; } = [];
 
-    public static void PlaySoundEffect(string name) => SoundManager.instance?.PlaySoundEffect(name);
+    public static void PlaySoundEffect(string name) => SoundManager.Running.PlaySoundEffect(name);
 
     public void PlayParticle(int index)
     {

@@ -32,5 +32,5 @@ public sealed class ShieldAnimations : Component
         Invoke(() => Node.SetActive(false), Lifetime);
     }
 
-    public void PlaySound() => SoundManager.instance?.PlaySoundEffect(animationSound);
+    public void PlaySound() => SoundManager.Running.PlaySoundEffect(animationSound);
 }

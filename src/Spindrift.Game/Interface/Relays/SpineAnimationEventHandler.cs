@@ -44,7 +44,7 @@ public class SpineAnimationEventHandler : MVCElement
             if (entry.fxToTrigger is { } fx)
                 Particles(fx, entry.stopFX);
             if (entry.soundName.Length > 0)
-                SoundManager.instance?.PlaySoundEffect(entry.soundName);
+                SoundManager.Running.PlaySoundEffect(entry.soundName);
         }
     }
 
@@ -52,7 +52,7 @@ public class SpineAnimationEventHandler : MVCElement
     {
         foreach (var entry in spineNotificationOnEvent)
             if (string.Equals(entry.eventName, eventName, StringComparison.Ordinal))
-                MVCApplication.instance?.InGamePlayNotify(entry.notificationToSend, null, []);
+                MVCApplication.Running.InGamePlayNotify(entry.notificationToSend, null, []);
     }
 
     /// <summary>Plays (or stops) every particle system of an object and its active children.</summary>

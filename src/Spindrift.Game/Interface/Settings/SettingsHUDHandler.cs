@@ -55,10 +55,10 @@ public sealed class SettingsHUDHandler : MVCElement
         m_versionNumber.ShowLocalized(() => $"{Localization.GetText("settings_version")} {Version}");
         m_sfxToggle.SetSilently(preferences.GetInt(Settings.PP_SoundKey, Settings.On) == Settings.On);
         m_musicToggle.SetSilently(preferences.GetInt(Settings.PP_MusicKey, Settings.On) == Settings.On);
-        var languages = Localization.Instance?.GetAvailableLanguages ?? [];
+        var languages = Localization.Running.GetAvailableLanguages;
         m_selectableText.Texts.Clear();
         m_selectableText.Texts.AddRange(languages.Select(l => l.Name));
-        var current = Localization.Instance?.CurrentLanguage ?? "";
+        var current = Localization.Running.CurrentLanguage;
         m_selectableText.Setup(Math.Max(0, m_selectableText.Texts.IndexOf(current)));
     }
 
@@ -89,7 +89,7 @@ public sealed class SettingsHUDHandler : MVCElement
     public void SetupLanguage()
     {
         var chosen = m_selectableText.Selected;
-        var languages = Localization.Instance?.GetAvailableLanguages ?? [];
+        var languages = Localization.Running.GetAvailableLanguages;
         if (languages.FirstOrDefault(l => l.Name == chosen) is { } language)
             Localization.Instance!.SwitchLanguage(language.Id);
     }

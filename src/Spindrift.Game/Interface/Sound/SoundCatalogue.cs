@@ -61,6 +61,7 @@ public static class SoundCatalogue
         "Play_WheelSlowDown",
         "Play_WheelTick",
         "Steal_EasyStealActivate",
+        "Steal_PetSwipe",
         "Steal_ValueShowUp",
         "Treasure_CardReveal",
         "Treasure_ConsumeCard",

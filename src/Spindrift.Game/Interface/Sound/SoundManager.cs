@@ -22,6 +22,9 @@ public sealed partial class SoundManager : Component
 
     public static SoundManager? instance => Host.Current?.Slots.Get<SoundManager>();
 
+    /// <summary>The SoundManager of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static SoundManager Running => Host.Running.Slots.Need<SoundManager>();
+
     /// <summary>Raised once the manager of the running game has started; the login screen starts its music here.</summary>
     public static event Action? OnSoundManagerStartedEvent
     {

@@ -27,6 +27,9 @@ public sealed class Localization : Component
     /// <summary>The text service of the running game, or null before one is made.</summary>
     public static Localization? Instance => Host.Current?.Slots.Get<Localization>();
 
+    /// <summary>The Localization of the running game, which always has one; a missing one is thrown as a wiring fault.</summary>
+    public static Localization Running => Host.Running.Slots.Need<Localization>();
+
     /// <summary>Raised after new texts became current (the first download, a switch); open labels refill themselves.</summary>
     public event Action? OnLanguageSwitchEvent;
 
@@ -49,7 +52,10 @@ public sealed class Localization : Component
     /// <summary>How the current language writes numbers; English's way until texts come.</summary>
     public CultureInfo Culture { get; private set; } = CultureInfo.InvariantCulture;
 
-    /// <summary>The number culture of the running game's language, for every amount put on screen.</summary>
+    /// <summary>
+    /// The number culture of the running game's language, for every amount put on screen. The text faces also serve
+    /// formatting that runs outside a game, so without the service they give the neutral answer.
+    /// </summary>
     public static CultureInfo WritingCulture => Instance?.Culture ?? CultureInfo.InvariantCulture;
 
     /// <summary>Makes the text service of a host, kept across scene loads; an existing one is returned as it is.</summary>

@@ -47,6 +47,6 @@ public sealed class UISelectableText : Component
         index = ((index + by) % _texts.Count + _texts.Count) % _texts.Count;
         m_text.Text = _texts[index];
         OnChangeEvent?.Invoke(_texts[index]);
-        SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
+        SoundManager.Running.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
     }
 }

@@ -49,7 +49,7 @@ public sealed class BuildPopUpHandler : MVCElement
     {
         FlowManager.SetScreen(FlowScreen.BuildingPopup);
         Node.SetActive(true);
-        SoundManager.instance?.PlaySoundEffect("Play_PopUpOpen");
+        SoundManager.Running.PlaySoundEffect("Play_PopUpOpen");
         if (!_populated)
             PopulateImages();
         CheckUnlockedAndCurrentBuy();
@@ -59,7 +59,7 @@ public sealed class BuildPopUpHandler : MVCElement
 
     public void CloseWindow()
     {
-        SoundManager.instance?.PlaySoundEffect("Play_PopUpClose");
+        SoundManager.Running.PlaySoundEffect("Play_PopUpClose");
         Hide();
     }
 
@@ -90,7 +90,7 @@ public sealed class BuildPopUpHandler : MVCElement
 
     public void CheckUnlockedAndCurrentBuy()
     {
-        var coins = InventoryManager.instance?.Resources?[UserResourcesKey.Cash] ?? 0;
+        var coins = InventoryManager.Running.Resources?[UserResourcesKey.Cash] ?? 0;
         foreach (var row in Rows)
         {
             var b = Model.PlayerIsland.BuildingBases[row.BaseIndex];
@@ -147,7 +147,7 @@ public sealed class BuildPopUpHandler : MVCElement
     /// <summary>A base under attack protection shows the time left; the countdown disappears at its end.</summary>
     public void CheckShieldProtection()
     {
-        var now = MVCApplication.instance?.ServerTimeMilliseconds ?? 0;
+        var now = MVCApplication.Running.ServerTimeMilliseconds;
         foreach (var row in Rows)
         {
             var end = Model.PlayerIsland.BuildingBases[row.BaseIndex].BuildingProtected;

@@ -108,7 +108,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         deckView?.SetDeckBaloonAnimation(0, "buildButton_push", false);
         deckView?.AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
-        SoundManager.instance?.PlaySoundEffect("Play_BuildButton");
+        SoundManager.Running.PlaySoundEffect("Play_BuildButton");
         scene?.hudManager?.interactionManager?.DisableGestures();
         BuildPopUp.SetUnlockedAndCurrentBuy();
     }

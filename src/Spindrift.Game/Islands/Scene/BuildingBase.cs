@@ -89,13 +89,18 @@ public sealed class BuildingBase : MVCElement
             plate.PictureKey = $"ui/level-tag-{CurrentActiveBuildingNumber + 1}";
     }
 
-    /// <summary>The button floats by the top right of what the building draws, clear of its face.</summary>
+    /// <summary>
+    /// The button sits on the top right of what the building draws, clear of its face: on the drawing's own top at
+    /// that side, which for a tower beside a low roof is the roof, not the empty corner level with the tower's tip.
+    /// </summary>
     private void PlaceButton()
     {
         if (CurrentActiveBuilding?.BuildingImage.Picture is not { } picture)
             return;
         var ink = picture.InkBounds;
-        ButtonPosition.Position = new Vector3(ink.Right - ButtonInset, ink.Top - ButtonInset, 0);
+        var x = ink.Right - ButtonInset;
+        var top = picture.InkTopBetween(x - ButtonPosition.SizeDelta.X / 2, ink.Right);
+        ButtonPosition.Position = new Vector3(x, top - ButtonInset, 0);
         PlaceWreck(ink);
     }
 

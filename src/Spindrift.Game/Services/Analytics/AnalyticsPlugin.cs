@@ -25,8 +25,11 @@ public sealed partial class AnalyticsPlugin : Component
     /// <summary>The configuration document's version, sent as "Metadata_Version".</summary>
     public Func<string>? metadataVersion { get; set; }
 
-    /// <summary>The player's island number once the start is complete.</summary>
-    public Func<int>? islandNumber { get; set; }
+    /// <summary>
+    /// The number of the player's island once the game's start has completed, null before; every event logged
+    /// meanwhile carries it as "Island". The error hook reads it from whatever thread logs.
+    /// </summary>
+    public required Func<int?> island { get; init; }
 
     public static string LinkCampaign
     {
@@ -99,12 +102,10 @@ public sealed partial class AnalyticsPlugin : Component
         {
             ["Metadata_Version"] = metadataVersion?.Invoke() ?? "",
         };
-        if (MVCApplicationStarted() && islandNumber is { } island)
-            parameters["Island"] = island().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (island() is { } number)
+            parameters["Island"] = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         attribution?.Record(name, parameters);
         if (toService)
             analytics?.SendEvent(name, [.. parameters.Select(p => new AnalyticsParameter(p.Key, p.Value))]);
     }
-
-    private static bool MVCApplicationStarted() => App.MVCApplication.instance is { StartCompleted: true };
 }

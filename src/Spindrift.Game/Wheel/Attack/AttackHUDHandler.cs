@@ -6,6 +6,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Relays;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -182,19 +183,13 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         Func<long, string> text,
         long from,
         long to,
-        bool attack,
+        string titleKey,
         Action done
     ) =>
         RaidCountUp.Run(
             this,
             box,
-            t =>
-            {
-                if (attack)
-                    box.SetToAttack(t);
-                else
-                    box.SetToCashKing(t);
-            },
+            t => box.SetToAttack(t, new MessageLook(titleKey, from)),
             text,
             from,
             to,

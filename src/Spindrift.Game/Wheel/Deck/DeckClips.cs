@@ -51,6 +51,25 @@ public sealed partial class DeckClips
 
     private readonly Dictionary<Node, Vector3> _rest = [];
 
+    /// <summary>The clips that move the spin button alone; <c>spinButton_appear</c> brings it back, so is not one.</summary>
+    private static readonly HashSet<string> SpinOnly =
+    [
+        "spinButton_idle",
+        "spinButton_idle_to_pressed",
+        "spinButton_pressed_to_unpressed",
+        "spinButton_pushFail",
+        "spinButton_pressed_to_auto",
+        "spinButton_auto",
+        "spinButton_auto_activated",
+        "travel",
+    ];
+
+    /// <summary>A raid's cannon or spyglass has taken the spin button's place.</summary>
+    private bool _spinAway;
+
+    /// <summary>Counts the spin button's goings and comings, so that a return late by a moment undoes no newer going.</summary>
+    private int _spinMoves;
+
     private bool _raidDisabled;
     private bool _betLocked;
 
@@ -67,6 +86,10 @@ public sealed partial class DeckClips
 
     public bool PlayDeck(string name, bool loop)
     {
+        // While the cannon or the spyglass stands in its place, the spin button's own clips have no button to move:
+        // one that ran would stop its shrinking and leave it standing over the raid.
+        if (_spinAway && SpinOnly.Contains(name))
+            return true;
         Action? clip = name switch
         {
             "spinButton_idle" => () => Breathe(spinButton),
@@ -76,15 +99,15 @@ public sealed partial class DeckClips
             "spinButton_pressed_to_auto" => () => Glow(spinButtonImage, Palette("FFE9A6")),
             "spinButton_auto" => () => Pulse(spinButtonImage),
             "spinButton_auto_activated" => () => Pop(spinButton),
-            "spinButton_appear" => () => Appear(spinButton),
+            "spinButton_appear" => SpinBack,
             "travel" => () => Nudge(spinButton),
             "cannon_appear" => RollCannonOut,
             "cannon_idle" or "cannon_idle_powerShot" => () => Breathe(cannon),
             "cannon_load_powerShot" => () => Pop(cannon),
             "cannon_shoot" or "cannon_shoot_powerShot" => () => Recoil(cannon),
             "cannon_desappear" => RollCannonBack,
-            "scope_appear" => () => Swap(spinButton, scope),
-            "scope_desappear" => () => Swap(scope, spinButton),
+            "scope_appear" => ScopeOut,
+            "scope_desappear" => ScopeBack,
             "buildButton_appear" => () => OnBuildButton(Appear),
             "buildButton_push" => () => OnBuildButton(Pop),
             "buildButton_idle" => () => OnBuildButton(Breathe),
@@ -223,11 +246,48 @@ public sealed partial class DeckClips
             .OnComplete(() => node.MoveTo(home, 0.35f).SetEase(Ease.OutBack));
     }
 
-    private void Swap(Node from, Node to)
+    /// <summary>Seconds the part giving way shrinks before the other grows in its place.</summary>
+    private const float SwapGap = 0.18f;
+
+    private void ScopeOut()
     {
-        RestOf(to);
-        Shrink(from);
-        Tweens.Wait(0.18f).OnComplete(() => Appear(to));
+        SpinAway();
+        RestOf(scope);
+        Tweens.Wait(SwapGap).OnComplete(() => Appear(scope));
+    }
+
+    private void ScopeBack()
+    {
+        RestOf(spinButton);
+        Shrink(scope);
+        SpinBackAfter(SwapGap);
+    }
+
+    /// <summary>The spin button gives way to a raid's tool, and stays away until that tool leaves.</summary>
+    private void SpinAway()
+    {
+        _spinAway = true;
+        _spinMoves++;
+        Shrink(spinButton);
+    }
+
+    private void SpinBack()
+    {
+        _spinAway = false;
+        _spinMoves++;
+        Appear(spinButton);
+    }
+
+    private void SpinBackAfter(float seconds)
+    {
+        var move = ++_spinMoves;
+        Tweens
+            .Wait(seconds)
+            .OnComplete(() =>
+            {
+                if (move == _spinMoves)
+                    SpinBack();
+            });
     }
 
     private Vector3? _firingPlace;
@@ -236,7 +296,7 @@ public sealed partial class DeckClips
     private void RollCannonOut()
     {
         var firing = _firingPlace ??= cannonMount.Position;
-        Shrink(spinButton);
+        SpinAway();
         deckCannon.SetActive(false);
         cannon.KillTweens();
         cannon.Scale = RestOf(cannon);
@@ -271,7 +331,7 @@ public sealed partial class DeckClips
                 cannonMount.Scale = Vector3.One;
                 deckCannon.SetActive(true);
             });
-        Tweens.Wait(Release).OnComplete(() => Appear(spinButton));
+        SpinBackAfter(Release);
     }
 
     /// <summary>The mount's scale that draws the firing cannon as large as the one resting on the deck.</summary>

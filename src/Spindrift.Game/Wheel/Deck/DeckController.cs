@@ -72,6 +72,9 @@ public sealed class DeckController : InGamePlayNotifiable
             case MVCNotifications.Deck.Travel:
                 deckView.SetDeckToSpinIdle();
                 break;
+            case MVCNotifications.AttackIsland.damageBuilding:
+                WrongPayload(action, data);
+                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
+using Spindrift.Game.Interface.Relays;
 
 namespace Spindrift.Game.Wheel.Deck;
 
@@ -17,6 +18,15 @@ public sealed class DeckPet : Component
 
     /// <summary>Seconds of the swing played at once, so that the paw is already raised as the coins burst.</summary>
     private const float SwingHead = 0.2f;
+
+    /// <summary>What the fox's clips sound like at their keyed moments: each event of its rig has a sound.</summary>
+    public static IReadOnlyList<SpineFXEvent> Voice { get; } =
+    [
+        new("wave", "Pet_Fox_Giggle"),
+        new("jump", "Pet_Fox_BigWin"),
+        new("crouch", "Pet_Fox_StartSteal"),
+        new("swipe", "Steal_PetSwipe"),
+    ];
 
     public required Animator animator { get; init; }
 

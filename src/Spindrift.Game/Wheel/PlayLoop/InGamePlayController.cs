@@ -28,7 +28,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
     {
         RaidReports.GameStarted(Host.Clock.UtcNow.LocalDateTime);
         // What was drawn until now counts from here, so the first way back to the wheel lets go of the loading's.
-        AssetsManager.instance?.BundleUnloader();
+        AssetsManager.Running.BundleUnloader();
     }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
@@ -58,10 +58,13 @@ public sealed class InGamePlayController : InGamePlayNotifiable
                 StartRoutine(BackToFirstIslandAttack());
                 break;
             case MVCNotifications.goToRouletteHUD:
-                AssetsManager.instance?.BundleUnloader();
+                AssetsManager.Running.BundleUnloader();
                 break;
             case MVCNotifications.endAction2:
                 Destroy();
+                break;
+            case MVCNotifications.AttackIsland.changeAttackIsland:
+                WrongPayload(action, data);
                 break;
         }
     }

@@ -75,12 +75,12 @@ public static class RaidCountUp
             for (double elapsed = 0; elapsed < limit; elapsed += dt)
             {
                 var shown = CountUp.Shown(from, to, elapsed);
-                box.UpdateBoxText(() => text(shown));
+                box.UpdateBoxText(() => text(shown), shown);
                 eachStep?.Invoke(shown);
                 yield return Wait.Frame;
             }
         }
-        box.UpdateBoxText(() => text(to));
+        box.UpdateBoxText(() => text(to), to);
         eachStep?.Invoke(to);
         done();
     }

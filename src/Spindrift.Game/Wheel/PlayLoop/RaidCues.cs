@@ -10,7 +10,7 @@ public static class RaidCues
     /// <summary>Seconds of the mixer's move into and out of a raid.</summary>
     public const float LongSnapshotSeconds = 1.5f;
 
-    public static void Sound(string name) => SoundManager.instance?.PlaySoundEffect(name);
+    public static void Sound(string name) => SoundManager.Running.PlaySoundEffect(name);
 
     /// <summary>Moves the top bar's coins to the wallet's copy, once the raid's coins have reached it.</summary>
     public static void UpdateGold() => Host.Running.Slots.Get<IWalletDisplay>()?.UpdateGold();
@@ -18,8 +18,8 @@ public static class RaidCues
     /// <summary>Stops a sound that may still ring, looping or not.</summary>
     public static void Stop(string name)
     {
-        SoundManager.instance?.StopLoopingFX(name);
-        SoundManager.instance?.StopSFX(name);
+        SoundManager.Running.StopLoopingFX(name);
+        SoundManager.Running.StopSFX(name);
     }
 
     public static void Mood(string snapshot, string music)
@@ -31,5 +31,5 @@ public static class RaidCues
             sounds.CrossFadeMusics(music, true);
     }
 
-    public static void Music(string music) => SoundManager.instance?.CrossFadeMusics(music, true);
+    public static void Music(string music) => SoundManager.Running.CrossFadeMusics(music, true);
 }

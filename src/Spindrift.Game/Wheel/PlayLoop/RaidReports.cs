@@ -62,7 +62,7 @@ public static class RaidReports
             "Resource_Spend",
             new Dictionary<string, string>
             {
-                ["Purchases_Total"] = Text((long)(UserModel.instance?.Analytics.PurchasesTotal ?? 0)),
+                ["Purchases_Total"] = Text((long)UserModel.Running.Analytics.PurchasesTotal),
                 ["Wallet_Shields"] = Text((long)shields),
                 ["Island_Progression"] = (IslandUtils.PlayerIslandCompletedPercentage() * 100f).ToString(
                     CultureInfo.InvariantCulture

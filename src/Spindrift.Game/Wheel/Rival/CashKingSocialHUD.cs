@@ -44,7 +44,7 @@ public sealed class CashKingSocialHUD : Component
     {
         if (_nextCashKing is not { } king)
             return;
-        coinsText.ShowLocalized(() => NumberFormatter.ToFormattedString(king.Cash, false));
+        coinsText.ShowLocalized(() => NumberFormatter.ToFormattedString((long)king.Cash, false));
         var name = ExtensionDBData.EncodeGS(king.SocialInfo.DisplayName ?? "");
         nameText.Text = NameFormatter.SupressLastName(name).ToUpperInvariant();
         picture.PictureKey =

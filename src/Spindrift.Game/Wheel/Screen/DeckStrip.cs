@@ -4,6 +4,7 @@ using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Relays;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Wheel.Deck;
 using static Spindrift.Game.Wheel.Screen.ScreenArt;
@@ -120,6 +121,7 @@ internal static class DeckStrip
                 }
             );
         var pet = fox.AddComponent(new DeckPet { animator = foxAnimator });
+        fox.AddComponent(new SpineAnimationEventHandler { spineFXEvents = DeckPet.Voice });
         var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
             new Sway

@@ -29,11 +29,11 @@ public static partial class WheelScreen
     public static WheelScreenParts Build(Node canvas, WheelScreenServices services)
     {
         var cues = services.cues;
-        cues.SoundPlayed += name => SoundManager.instance?.PlaySoundEffect(name);
+        cues.SoundPlayed += name => SoundManager.Running.PlaySoundEffect(name);
         cues.SoundStopped += name =>
         {
-            SoundManager.instance?.StopLoopingFX(name);
-            SoundManager.instance?.StopSFX(name);
+            SoundManager.Running.StopLoopingFX(name);
+            SoundManager.Running.StopSFX(name);
         };
         cues.ReminderChanged += Remind;
         var lower = new Node("IslandAndRoulette") { SizeDelta = new Vector2(720, 1280) };

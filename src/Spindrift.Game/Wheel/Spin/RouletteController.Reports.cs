@@ -18,7 +18,7 @@ public sealed partial class RouletteController
     /// <summary>The wallet's per-spin bookkeeping now, the turn's two mission reports a little later.</summary>
     private void ReportTurn(string sliceName, int bet)
     {
-        InventoryManager.instance?.CheckSpinsEvent();
+        InventoryManager.Running.CheckSpinsEvent();
         Invoke(
             () =>
             {
@@ -34,7 +34,7 @@ public sealed partial class RouletteController
             "Resource_Spend",
             new Dictionary<string, string>
             {
-                ["Purchases_Total"] = Text(UserModel.instance?.Analytics.PurchasesTotal ?? 0),
+                ["Purchases_Total"] = Text(UserModel.Running.Analytics.PurchasesTotal),
                 ["Wallet_Shields"] = Text(server.Cached(ResourceNames.Shields)),
                 ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100f),
                 ["Resource"] = ResourceNames.Spins,
@@ -51,7 +51,7 @@ public sealed partial class RouletteController
             "Resource_Spend",
             new Dictionary<string, string>
             {
-                ["Purchases_Total"] = Text(UserModel.instance?.Analytics.PurchasesTotal ?? 0),
+                ["Purchases_Total"] = Text(UserModel.Running.Analytics.PurchasesTotal),
                 ["Wallet_Shields"] = Text(shields),
                 ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100f),
                 ["Resource"] = ResourceNames.RouletteUpgrade,

@@ -7,17 +7,21 @@ namespace Spindrift.Game.Wheel.Spin;
 
 public sealed partial class RouletteController
 {
-    /// <summary>The upgrade button's action: spends a card on the server and shows the slice that grew.</summary>
+    /// <summary>
+    /// The upgrade button's action: spends a card on the server and shows the slice that grew. The wheel takes no
+    /// spin from the press on, since the presentation will turn it.
+    /// </summary>
     public void TryToUpgradeRoulette()
     {
         cues.Sound("Play_ButtonPressGeneric");
         view.sliceUpgradeButton.Interactable = false;
+        view.isUpgrading = true;
         server.UpgradeRoulette(
             answer =>
             {
                 LogUpgradeSpend(answer.UserResources.GetValueOrDefault(ResourceNames.Shields));
                 cues.Sound("Play_UpgradeWheel");
-                SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+                SoundManager.Running.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
                 AnalyticsPlugin.LogEvent("Powerup_Used_Upgrade");
                 app.InGamePlayNotify(MVCNotifications.HideRewardedVideo);
                 if (answer.RouletteUpgradeNumber is { } level)
@@ -42,6 +46,7 @@ public sealed partial class RouletteController
     /// </summary>
     private void OfferAnew()
     {
+        view.isUpgrading = false;
         this.Input()?.EnableAllTouches();
         view.UpdateSliceUpgradeButtonValue(() => view.CheckIfUpgradable(false, false, null));
     }

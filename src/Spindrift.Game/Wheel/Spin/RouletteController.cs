@@ -103,6 +103,11 @@ public sealed partial class RouletteController : InGamePlayNotifiable
             case MVCNotifications.StealIsland.BackFromSteal:
                 BackFromRaid(5);
                 break;
+            case MVCNotifications.Roulette.RouletteWaitingResponse:
+            case MVCNotifications.Roulette.RouletteStopped:
+            case MVCNotifications.Roulette.sendSpinsToServer:
+                WrongPayload(action, data);
+                break;
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class RouletteView
         hasPressedSpin = false;
         deckView.ToggleHoldText(false);
         deckView.SetDeckAnimation(0, "spinButton_idle_to_pressed", false);
-        if (!roulette.isSpinning)
+        if (!roulette.isSpinning && !isUpgrading)
         {
             _holdingRoutine = StartRoutine(HoldingTimerToLock());
             hasPressedSpin = true;
@@ -57,11 +57,14 @@ public sealed partial class RouletteView
         cues.Sound("Play_SpinButtonPressUp");
     }
 
-    /// <summary>One spin request; refused while spinning, during a raid, or (when checked) while touches are blocked.</summary>
+    /// <summary>
+    /// One spin request; refused while spinning, while an upgrade is under way, during a raid, or (when checked)
+    /// while touches are blocked.
+    /// </summary>
     public void SpinRoulette(bool checkTouch)
     {
         var blocked = checkTouch && TouchBlocked;
-        if (roulette.isSpinning || app.gameStatus > BetRules.DefaultPlay || blocked)
+        if (roulette.isSpinning || isUpgrading || app.gameStatus > BetRules.DefaultPlay || blocked)
         {
             if (blocked)
                 return;
@@ -108,12 +111,16 @@ public sealed partial class RouletteView
         DrawCount();
     }
 
-    /// <summary>Ends hold and auto-spin, as the player's own tap would.</summary>
+    /// <summary>
+    /// Ends hold and auto-spin, as the player's own tap would while the wheel turns: that press is refused, and its
+    /// refusal tells that auto-spin is over. On a wheel at rest the caller refuses the turn itself, so a press there
+    /// would only be refused a second time in the same moment.
+    /// </summary>
     public void ResetSpinButton()
     {
         StopRoutine(_holdingRoutine);
         _holdingRoutine = null;
-        if (isSpinButtonLocked)
+        if (isSpinButtonLocked && roulette.isSpinning)
             PressSpinButton();
         isHoldingSpinButton = false;
         isSpinButtonLocked = false;

@@ -55,6 +55,13 @@ public sealed partial class RouletteView
 
     public bool hasUpgrade { get; private set; }
 
+    /// <summary>
+    /// From the upgrade's press until its presentation ends or the server refuses it. The presentation turns the
+    /// wheel to the slice that grew, which would cut short a spin started meanwhile: that spin would never land, and
+    /// its win would never reach the top bar.
+    /// </summary>
+    public bool isUpgrading { get; set; }
+
     public void UpdateSliceUpgradeButtonValue(Action? updateCB)
     {
         var cards = server.Cached(Server.ResourceNames.RouletteUpgrade);
@@ -169,10 +176,11 @@ public sealed partial class RouletteView
     {
         wheelLevelUpText.SetActive(false);
         upgradeSparkle.Node.SetActive(false);
-        SoundManager.instance?.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
+        SoundManager.Running.TransitionAudioSnapshots(Snapshots.GenericOverlay, 0, isSaving: false);
         Invoke(
             () =>
             {
+                isUpgrading = false;
                 gameplayOverlay.SetActive(false);
                 controller.navigation.BackFromWheelUpgrade();
                 deckView.ShowDeck(true);

@@ -6,6 +6,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
+using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
 using Spindrift.Game.Wheel.Deck;
@@ -120,7 +121,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public void ShowKing(CashKing king)
     {
         kingName.Text = king.SocialInfo.DisplayName ?? "";
-        kingCoins.ShowLocalized(() => RaidTexts.Amount(king.Cash));
+        kingCoins.ShowLocalized(() => RaidTexts.Amount((long)king.Cash));
     }
 
     public void SetInteractiveCashKingButtons(bool interactable)
@@ -210,6 +211,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         );
         var key = found ? RaidTexts.FoundKing : RaidTexts.MissedKing;
         string Text(long amount) => RaidTexts.Format(Localization.Counted(key, amount), RaidTexts.Amount(amount));
+        var title = found ? MessageLook.KingTitle : MessageLook.LootTitle;
         if (bet <= 1)
         {
             steps.Then(
@@ -217,7 +219,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                 () =>
                 {
                     RaidCues.UpdateGold();
-                    box.SetToCashKing(() => Text(shownMoney));
+                    box.SetToCashKing(() => Text(shownMoney), new MessageLook(title, shownMoney));
                 }
             );
         }
@@ -230,7 +232,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                     RaidCountUp.Run(
                         this,
                         box,
-                        box.SetToCashKing,
+                        t => box.SetToCashKing(t, new MessageLook(title, shownMoney)),
                         Text,
                         shownMoney,
                         total,

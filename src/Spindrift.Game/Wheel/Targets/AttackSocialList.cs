@@ -181,9 +181,9 @@ public sealed class AttackSocialList : MVCElement
 
     private void ShowRevenge(AttackSocialHUDHandler entry, Revenge revenge)
     {
-        entry.Fill(revenge.Id, revenge.SocialInfo, revenge.Exp, () => Choose(revenge.Id, isRevenge: true));
+        entry.Fill(revenge.Id, revenge.SocialInfo, (long)revenge.Exp, () => Choose(revenge.Id, isRevenge: true));
         entry.SetAttacksAmount(revenge.Attacks);
-        entry.SetStolenAmountText(revenge.CashStolen);
+        entry.SetStolenAmountText((long)revenge.CashStolen);
     }
 
     /// <summary>Friends with buildings are listed first.</summary>

@@ -1,8 +1,0 @@
-namespace Spindrift.Game.Data.Records;
-
-public enum QuestDifficulty
-{
-    Easy = 0,
-    Medium = 1,
-    Hard = 2,
-}

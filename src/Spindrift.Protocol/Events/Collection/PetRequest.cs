@@ -1,0 +1,4 @@
+namespace Spindrift.Protocol.Events.Collection;
+
+/// <summary>An event about one pet.</summary>
+public sealed record PetRequest(PetType PetType);

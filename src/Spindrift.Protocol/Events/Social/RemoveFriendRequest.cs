@@ -1,0 +1,5 @@
+using System.Text.Json.Serialization;
+
+namespace Spindrift.Protocol.Events.Social;
+
+public sealed record RemoveFriendRequest([property: JsonPropertyName("friendId")] string FriendId);

@@ -1,0 +1,8 @@
+namespace Spindrift.Protocol.Records;
+
+public enum QuestDifficulty
+{
+    Easy = 0,
+    Medium = 1,
+    Hard = 2,
+}

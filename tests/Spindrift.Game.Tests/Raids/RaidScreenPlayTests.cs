@@ -1,0 +1,178 @@
+using Spindrift.Engine;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Messages;
+using Spindrift.Game.Tests.Data;
+using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Spin;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Raids;
+
+/// <summary>The raids as the whole game plays them, one after another, and what stays on screen meanwhile.</summary>
+public sealed class RaidScreenPlayTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    /// <summary>
+    /// Whatever came before (a steal, a visit to the island, a first attack, or the wheel's own late reset of its
+    /// button falling while the cannon rolls out), the cannon takes the spin button's place and the button is gone.
+    /// </summary>
+    [Theory]
+    [InlineData("steal")]
+    [InlineData("island")]
+    [InlineData("attack")]
+    [InlineData("reset while the cannon rolls")]
+    public void Every_attack_puts_the_spin_button_away_for_the_cannon(string before)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var view = game.Run(() => game.InMain<RouletteView>());
+        switch (before)
+        {
+            case "steal":
+                PlaySteal(game, navigation);
+                break;
+            case "island":
+                game.SwipeScreens(toLeft: true);
+                game.SwipeScreens(toLeft: false);
+                break;
+            case "attack":
+                StartAttack(game, navigation);
+                FireAndCollect(game);
+                break;
+        }
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel");
+
+        StartAttack(game, navigation, rolling: before.StartsWith("reset", StringComparison.Ordinal) ? view : null);
+        game.Frames(120);
+
+        Assert.Null(game.Finger.Find("Spin"));
+        Assert.NotNull(game.Finger.Find("Cannon"));
+        FireAndCollect(game);
+        game.Until(() => game.Finger.CanTap("Spin"), "the spin button back after the attack");
+        Assert.Null(game.Finger.Find("Cannon"));
+    }
+
+    /// <summary>
+    /// The messages that close a raid, and the one a thief's raid brings, dim the screen under a ribbon that names
+    /// what happened, count their coins up from nothing to the amount in their words, and the back key answers them
+    /// as their button does: the raid ends and the wheel spins again.
+    /// </summary>
+    [Theory]
+    [InlineData("attack", "Direct hit!|Blocked!")]
+    [InlineData("steal", "Cash King!|Loot!")]
+    [InlineData("robbed", "Robbed!")]
+    public void A_closing_message_dims_names_counts_its_coins_and_takes_the_back_key(string raid, string titles)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var box = game.Run(() => game.InMain<LowerMessageBoxPopUp>());
+        var before = world.Stored(game.PlayerId).Number("UserResources.Cash");
+        switch (raid)
+        {
+            case "attack":
+                StartAttack(game, navigation);
+                FireUntilTheBox(game);
+                break;
+            case "steal":
+                StealUntilTheBox(game, navigation);
+                break;
+            default:
+                var thief = world.Join("thief");
+                thief.Run(() =>
+                    UserDB.StealTarget(game.PlayerId, 1_871, false, GameStatus.GAMEPLAY_DEFAULT, _ => { }, null)
+                );
+                game.Until(() => game.Finger.CanTap("MessageOk"), "the thief's message");
+                break;
+        }
+
+        var counting = game.Run(() => box.Coins);
+        game.Frames(60);
+        var words = game.Reads("Message")!;
+        var figure = game.Reads("MessageCoins")!;
+        Assert.Contains(game.Reads("MessageTitle"), titles.Split('|'));
+        Assert.Contains(figure.TrimStart('+', '-'), words, StringComparison.Ordinal);
+        Assert.Equal(raid == "robbed" ? "-1,871" : "+", raid == "robbed" ? figure : figure[..1]);
+        Assert.True(Math.Abs(counting) < Math.Abs(game.Run(() => box.Coins)), "the coins did not count up");
+        Assert.Equal(Game.Interface.Kit.Palette.Dim.Alpha, game.Run(() => box.veil.Color.Alpha), 2);
+        Assert.False(game.Finger.CanTap("Menu"), "the dim lets a tap through to the top bar");
+
+        game.Finger.Press(Key.Escape);
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the back key");
+
+        Assert.Null(game.Finger.Find("MessageOk"));
+        var after = world.Stored(game.PlayerId).Number("UserResources.Cash");
+        Assert.True(raid == "robbed" ? after < before : after > before, $"{before} -> {after}");
+        Assert.Equal(20000, world.Stored(game.PlayerId).Number("PlayerStatus.GameStatus"));
+    }
+
+    /// <summary>Spins onto the attack; with <paramref name="rolling"/>, resets the spin button as the cannon sets off.</summary>
+    private static void StartAttack(GameStart game, ScreenNavigationHandler navigation, RouletteView? rolling = null)
+    {
+        game.WheelLandsOnly(name => name == SliceNames.Attack);
+        game.Finger.Tap("Spin");
+        game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Attack), "the attack");
+        if (rolling is null)
+            return;
+        game.Until(() => game.Finger.Find("Cannon") is not null, "the cannon");
+        game.Run(() =>
+        {
+            rolling.ResetSpinButton();
+            return true;
+        });
+    }
+
+    private static void FireAndCollect(GameStart game)
+    {
+        FireUntilTheBox(game);
+        game.Finger.Tap("MessageOk");
+    }
+
+    private static void FireUntilTheBox(GameStart game) =>
+        game.Until(
+            () =>
+            {
+                if (Buildings(game).Find(game.Finger.CanTap) is { } building)
+                    game.Finger.Tap(building);
+                return game.Finger.CanTap("MessageOk");
+            },
+            "the attack's result"
+        );
+
+    private static void PlaySteal(GameStart game, ScreenNavigationHandler navigation)
+    {
+        StealUntilTheBox(game, navigation);
+        game.Finger.Tap("MessageOk");
+    }
+
+    private static void StealUntilTheBox(GameStart game, ScreenNavigationHandler navigation)
+    {
+        game.WheelLandsOnly(name => name == SliceNames.Steal);
+        game.Finger.Tap("Spin");
+        game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Steal), "the steal");
+        game.Until(
+            () =>
+            {
+                if (new[] { "Choose0", "Choose1", "Choose2" }.FirstOrDefault(game.Finger.CanTap) is { } pick)
+                    game.Finger.Tap(pick);
+                return game.Finger.CanTap("MessageOk");
+            },
+            "the steal's result"
+        );
+    }
+
+    private static List<string> Buildings(GameStart game) =>
+        game.Run(() =>
+            game.InMain<Game.Islands.IslandsController>()
+                .Model.AttackIsland?.BuildingBases.Where(b => b.IsBuilt)
+                .Select(b => b.ButtonPosition.Name)
+                .ToList()
+            ?? []
+        );
+
+    public void Dispose() => _folder.Dispose();
+}

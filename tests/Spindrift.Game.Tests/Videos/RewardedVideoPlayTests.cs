@@ -1,0 +1,138 @@
+using Spindrift.Engine;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Videos;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Videos;
+
+/// <summary>The rewarded-video offer on the wheel, played against the real server on the virtual clock.</summary>
+public sealed class RewardedVideoPlayTests : IDisposable
+{
+    // The shipped configuration: a coin video pays 20,000, two a day, to a player holding under a million; a new
+    // player's 50 spins are over the spin videos' threshold of 40, so coins are offered first.
+    private const double CoinsPerVideo = 20_000;
+    private const int CoinVideosADay = 2;
+
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void The_courier_comes_after_the_cooldown_and_a_video_watched_to_the_end_pays_once_on_the_claim()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var coins = Coins(world, game);
+
+        WaitForTheCourier(game);
+        Assert.Equal(UserResourcesKey.Cash, game.Run(() => AdsUtils.GetCurrentResource().type));
+        game.Finger.Tap("VideoOffer");
+        WatchToTheEnd(game);
+        Assert.Equal("x20,000", game.Reads("VideoRewardAmount"));
+        game.Finger.Tap("VideoClaim");
+        Assert.False(game.Finger.CanTap("VideoClaim"), "the claim took a second tap");
+        game.Frames(90);
+
+        Assert.Equal(coins + CoinsPerVideo, Coins(world, game));
+        Assert.Equal(1, world.Stored(game.PlayerId)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
+        Assert.Equal(1, game.Wire.Sent.Count(s => s.EventKey == "WatchAd"));
+        Assert.False(game.Run(() => game.InMain<RewardVideoView>().IsShown), "the courier stayed after the claim");
+        Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
+    }
+
+    [Fact]
+    public void A_video_closed_early_says_why_pays_nothing_and_leaves_the_courier_for_another_tap()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var coins = Coins(world, game);
+
+        WaitForTheCourier(game);
+        game.Finger.Tap("VideoOffer");
+        game.Until(() => game.Finger.CanTap("Close"), "the house ad");
+        game.Finger.Tap("Close");
+        game.Until(() => game.Finger.CanTap("VideoErrorOk"), "the error popup");
+
+        Assert.Equal(Localized(game, "ads_unknownError"), game.Reads("VideoErrorText"));
+        game.Finger.Press(Key.Escape);
+        game.Frames(60);
+        Assert.Equal(coins, Coins(world, game));
+        Assert.Equal(0, game.Wire.Sent.Count(s => s.EventKey == "WatchAd"));
+        Assert.True(game.Finger.CanTap("VideoOffer"), game.Finger.WhyNot("VideoOffer"));
+        Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
+    }
+
+    [Fact]
+    public void A_resource_spent_for_the_day_is_not_offered_again_after_a_restart()
+    {
+        using var world = new World();
+        string player;
+        using (var game = GameStart.AsGuest(world, _folder.Path))
+        {
+            player = game.PlayerId;
+            for (var video = 0; video < CoinVideosADay; video++)
+            {
+                WaitForTheCourier(game);
+                game.Finger.Tap("VideoOffer");
+                WatchToTheEnd(game);
+                game.Finger.Tap("VideoClaim");
+                game.Frames(150);
+            }
+        }
+        using var again = new GameStart(world, _folder.Path);
+        again.Until(() => again.AtMainScreen && again.Finger.CanTap("Spin"), "the wheel after the restart");
+        again.Frames(60 * 90);
+
+        Assert.False(again.Run(() => again.InMain<RewardVideoView>().IsShown), "coins were offered a third time");
+        Assert.Equal(CoinVideosADay, world.Stored(player)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void The_courier_waits_while_the_player_is_on_the_island_and_leaves_at_once_when_the_player_goes_there()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Run(() =>
+        {
+            navigation.GoToConstructHUD();
+            return true;
+        });
+        game.Frames(60 * 70);
+        Assert.False(game.Run(() => game.InMain<RewardVideoView>().IsShown), "the courier came over the island");
+
+        game.Run(() =>
+        {
+            navigation.GoToRouletteHUD();
+            return true;
+        });
+        WaitForTheCourier(game);
+        game.Run(() =>
+        {
+            navigation.GoToConstructHUD();
+            return true;
+        });
+        game.Frames(2);
+        Assert.False(game.Run(() => game.InMain<RewardVideoView>().IsShown), "the courier followed to the island");
+    }
+
+    private static void WaitForTheCourier(GameStart game)
+    {
+        // The cooldown is 45 s of game time, after a 5 s wait for the video to load.
+        for (var second = 0; second < 120 && !game.Finger.CanTap("VideoOffer"); second++)
+            game.Frames(60);
+        Assert.True(game.Finger.CanTap("VideoOffer"), game.Finger.WhyNot("VideoOffer"));
+    }
+
+    private static void WatchToTheEnd(GameStart game)
+    {
+        game.Until(() => game.Finger.CanTap("VideoClaim"), "the reward popup after the house ad");
+    }
+
+    private static double Coins(World world, GameStart game) =>
+        world.Stored(game.PlayerId)["UserResources"]!["Cash"]!.GetValue<double>();
+
+    private static string Localized(GameStart game, string key) =>
+        game.Run(() => Game.Interface.Texts.Localization.GetText(key));
+
+    public void Dispose() => _folder.Dispose();
+}

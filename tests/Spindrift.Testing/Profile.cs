@@ -1,0 +1,26 @@
+namespace Spindrift.Testing;
+
+/// <summary>
+/// What a player is seeded with before the game starts on it: the island and its buildings, the wallet and the
+/// progress code. A value left null keeps what a new account is given.
+/// </summary>
+public sealed record Profile
+{
+    /// <summary>The island's number as stored, 0 for the first.</summary>
+    public int Island { get; init; }
+
+    /// <summary>Each base's level, -1 for one not built yet; null keeps a bare island.</summary>
+    public IReadOnlyList<int>? Levels { get; init; }
+
+    public double? Spins { get; init; }
+
+    public double? Cash { get; init; }
+
+    public double? Shields { get; init; }
+
+    /// <summary>Wheel upgrade cards: a new account has one, and its offer stands where the bet button would.</summary>
+    public double? UpgradeCards { get; init; }
+
+    /// <summary>The progress code: free play, past every tutorial, unless a test sets another.</summary>
+    public int Status { get; init; } = Players.FreePlay;
+}
