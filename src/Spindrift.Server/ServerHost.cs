@@ -105,6 +105,7 @@ public static class ServerHost
         RaidEvents.Register(table);
         CollectionEvents.Register(table);
         SocialEvents.Register(table);
+        ShopEvents.Register(table);
         var loggers = LoggerFactory.Create(l =>
             l.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning)
         );

@@ -26,11 +26,10 @@ public sealed class LayoutGroup : Component
     /// <summary>Lines up the children now rather than at the end of the frame.</summary>
     public void Arrange()
     {
+        // Children are anchored to the middle of this rectangle, wherever its pivot lies.
         var rect = Node.Rect;
-        // Children hang from the rectangle's middle, which is off the pivot when the pivot is not centred.
-        var centre = rect.Center;
-        var top = rect.Top - Padding.W - centre.Y;
-        var left = rect.X + Padding.X - centre.X;
+        var top = rect.Height / 2 - Padding.W;
+        var left = -rect.Width / 2 + Padding.X;
         var cursor = 0f;
         var index = 0;
         foreach (var child in Node.Children)

@@ -8,6 +8,7 @@ using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Shop.Offers;
 
 namespace Spindrift.Game.Islands;
 
@@ -56,13 +57,17 @@ public partial class IslandsController
                     execute(price, 0);
                     paidInCoins?.Invoke();
                 }
-                else
-                    ContextualOfferHUD.Open(
+                else if (app.hudManager?.parts.Find<ContextualOfferHUD>() is { } offer)
+                {
+                    offer.OnPopupClosedEvent += offerClosed;
+                    offer.Open(
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
-                        gems => execute(coins, gems),
-                        offerClosed
+                        new DisposableAction<int>(Node, gems => execute(coins, gems))
                     );
+                }
+                else
+                    offerClosed();
             }
         );
 

@@ -16,6 +16,7 @@ using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Shop;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -145,10 +146,8 @@ internal static class MainScene
     /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
     private static void Plug(FeatureContext c)
     {
+        ShopFeature.Build(c);
         VideoFeature.Build(c);
-        // The shop is not in the game yet, so its buttons are not shown.
-        foreach (var shopButton in c.Shell.Top.Handler.shopButtons)
-            shopButton.Node.SetActive(false);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -18,9 +18,10 @@ internal sealed class GameConfig
 
     private readonly Dictionary<string, string> _textByVersion;
 
-    private GameConfig(JsonObject document, string text, Dictionary<string, string> textByVersion)
+    private GameConfig(JsonObject document, string text, Dictionary<string, string> textByVersion, OfferCalendar offers)
     {
         Document = document;
+        Offers = offers;
         DefaultText = text;
         _textByVersion = textByVersion;
         TotalIslands = document[IslandsKey]!.GetValue<int>();
@@ -39,6 +40,9 @@ internal sealed class GameConfig
     }
 
     public JsonObject Document { get; }
+
+    /// <summary>The offers and news popups the server announces, from the content's server folder.</summary>
+    public OfferCalendar Offers { get; }
     public string DefaultText { get; }
     public int TotalIslands { get; }
     public int MaxSpins { get; }
@@ -54,23 +58,25 @@ internal sealed class GameConfig
     public string TextFor(string? version) =>
         version is not null && _textByVersion.TryGetValue(version, out var text) ? text : DefaultText;
 
+    /// <summary>The configuration of a content folder's config/, with the offers of its server/ beside it.</summary>
     public static GameConfig Load(string configFolder)
     {
+        var offers = OfferCalendar.Load(Path.Combine(configFolder, "..", "server", OfferCalendar.FileName));
         var defaultPath = Path.Combine(configFolder, DefaultFile);
-        var (document, text) = ReadChecked(defaultPath);
+        var (document, text) = ReadChecked(defaultPath, offers);
         var versions = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var path in Directory.EnumerateFiles(configFolder, "game.*.json"))
         {
             var version = Path.GetFileName(path)["game.".Length..^".json".Length];
-            versions[version] = ReadChecked(path).Text;
+            versions[version] = ReadChecked(path, offers).Text;
         }
-        return new GameConfig(document, text, versions);
+        return new GameConfig(document, text, versions, offers);
     }
 
-    private static (JsonObject Document, string Text) ReadChecked(string path)
+    private static (JsonObject Document, string Text) ReadChecked(string path, OfferCalendar offers)
     {
         var document = ConfigFile.ReadObject(path);
-        var problem = Check(document);
+        var problem = Check(document) ?? CatalogueCheck.Check(document, offers.BundleIds);
         if (problem is not null)
         {
             throw new ServerStartException($"{path}: key \"{problem.Value.Key}\" {problem.Value.Problem}.");

@@ -176,7 +176,8 @@ internal static class PlayerEvents
     private static Answer GetMetaJson(EventContext c)
     {
         var version = c.Attributes.Has("version") ? c.Attributes.Text("version", MaxVersionLength) : null;
-        var text = c.Config.TextFor(version);
-        return Answer.New().With("json", JsonNode.Parse(text));
+        var document = JsonNode.Parse(c.Config.TextFor(version))!.AsObject();
+        c.Config.Offers.AddDatedBundles(document, c.Now);
+        return Answer.New().With("json", document);
     }
 }

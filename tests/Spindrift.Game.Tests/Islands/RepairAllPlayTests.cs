@@ -39,8 +39,17 @@ public sealed class RepairAllPlayTests : IDisposable
         Attack(game, attacker, island, 0);
         Attack(game, attacker, island, 1);
         game.Until(() => game.Run(() => island.BuildingBases.Take(2).All(b => b.IsDamaged)), "both buildings damaged");
-        // Damage arriving while the player watches the island brings the button up without a move.
-        game.Until(() => game.Finger.CanTap("PowerUpButton"), "the repair-all button");
+        // Damage arriving while the player watches the island brings the button up without a move, once the
+        // attacks' messages over it are answered.
+        game.Until(
+            () =>
+            {
+                if (game.Finger.CanTap("MessageOk"))
+                    game.Finger.Tap("MessageOk");
+                return game.Finger.CanTap("PowerUpButton");
+            },
+            "the repair-all button"
+        );
         Assert.Equal("1", game.Run(() => power.amountText.Text));
         Assert.False(Badge(game), "the badge stays hidden while the repair-all button shows");
         Assert.Equal("", game.Finger.WhyNot("Menu"));

@@ -12,6 +12,9 @@ public sealed partial class SoakRun
     private const double AlignSeconds = 5;
     private const int PacedAfterTouch = 24;
 
+    /// <summary>The house ad's length, and a little for its answer.</summary>
+    private const double HouseAdSeconds = 6;
+
     private int _actions;
 
     private void Act()
@@ -70,8 +73,7 @@ public sealed partial class SoakRun
                 TapNamed("Spin");
                 break;
             case < 215:
-                // The video courier, whenever it is in: its tap plays the house ad, which the random taps may close.
-                TapNamed("VideoOffer");
+                WatchVideo();
                 break;
             case < 480:
                 TapAny();
@@ -189,6 +191,23 @@ public sealed partial class SoakRun
     {
         Note("escape");
         _game.Finger.Press(Key.Escape);
+    }
+
+    /// <summary>
+    /// The video courier, whenever it is in: its video is watched to the end and claimed. Random taps meanwhile
+    /// close the house ad early as often as a player would.
+    /// </summary>
+    private void WatchVideo()
+    {
+        if (!_game.Finger.CanTap("VideoOffer"))
+        {
+            TapAny();
+            return;
+        }
+        Note("watch a video");
+        _game.Finger.Tap("VideoOffer");
+        _game.Seconds(HouseAdSeconds);
+        TapNamed("VideoClaim");
     }
 
     private void Wait(double min, double max)

@@ -21,7 +21,9 @@ public static class PopupFrame
         string titleKey,
         float width = 640,
         float height = 820,
-        bool closable = true
+        bool closable = true,
+        string snapshot = Sound.Snapshots.GenericOverlay,
+        bool savesSnapshot = false
     )
     {
         var root = new Node(name).With(new Canvas { OverrideSorting = true, SortOrder = SortOrder });
@@ -56,6 +58,8 @@ public static class PopupFrame
             Window = window,
             Veil = veil,
             Closable = closable,
+            Snapshot = snapshot,
+            SavesSnapshot = savesSnapshot,
         };
         root.AddComponent(popup);
         close?.OnClick(popup.Close);

@@ -5,7 +5,7 @@ using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
-using ContextualOfferHUD = Spindrift.Game.Pending.ContextualOfferHUD;
+using Spindrift.Game.Shop.Offers;
 using Wallet = Spindrift.Game.Data.Wallet.InventoryManager;
 
 namespace Spindrift.Game.Wheel.PowerUps;
@@ -144,8 +144,16 @@ public sealed class PowerUpHud : MVCElement
         spend(key, gems);
     }
 
-    private void OfferGems(UserResourcesKey key, bool available, int price) =>
-        ContextualOfferHUD.Open(price, key, gems => Spend(key, gems), () => SetupButton(key, available, null));
+    private void OfferGems(UserResourcesKey key, bool available, int price)
+    {
+        if (app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer)
+        {
+            SetupButton(key, available, null);
+            return;
+        }
+        offer.OnPopupClosedEvent += () => SetupButton(key, available, null);
+        offer.Open(price, key, new DisposableAction<int>(Node, gems => Spend(key, gems)));
+    }
 
     private void InternShow(bool top)
     {

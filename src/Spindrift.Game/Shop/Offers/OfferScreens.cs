@@ -1,0 +1,48 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Popups;
+
+namespace Spindrift.Game.Shop.Offers;
+
+/// <summary>Builds the gems offer: what is missing, its price in gems and the pay button.</summary>
+public static class OfferScreens
+{
+    public static ContextualOfferHUD Build(Node hud, InventoryManager wallet, Action<Action?> openOutOfGems)
+    {
+        var parts = PopupFrame.Build(
+            "ContextualOffer",
+            nameof(FlowScreen.ContextualOffer),
+            "store_offer_title",
+            580,
+            540
+        );
+        hud.Add(parts);
+        var title = Kit.Text("OfferText", TextPreset.Body.Sized(28).Wrapping(), "");
+        title.Node.SizeDelta = new Vector2(460, 110);
+        var pile = Kit.Icon("OfferGems", "gem", 130);
+        var price = Kit.Text("OfferPrice", TextPreset.Counter.Sized(44).Aligned(HorizontalAlign.Center), "");
+        price.Node.SizeDelta = new Vector2(300, 60);
+        var pay = Kit.Button("OfferPay", ButtonColour.Green, "store_offer_pay", wide: true);
+        parts.Content.Add(title, pile, price, pay);
+        Layout.Anchor(title.Node, Edge.Top, 10);
+        Layout.Anchor(pile.Node, Edge.Top, 130);
+        Layout.Anchor(price.Node, Edge.Top, 270);
+        Layout.Anchor(pay.Node, Edge.Bottom, 20);
+        var offer = new ContextualOfferHUD
+        {
+            Popup = parts.Popup,
+            m_titleText = title.Text,
+            m_priceText = price.Text,
+            ConfirmButton = pay,
+            Wallet = wallet,
+            OpenOutOfGems = openOutOfGems,
+        };
+        parts.Root.AddComponent(offer);
+        pay.OnClick(offer.Purchse);
+        return offer;
+    }
+}

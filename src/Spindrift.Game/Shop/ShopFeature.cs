@@ -1,0 +1,81 @@
+using Spindrift.Engine;
+using Spindrift.Game.App;
+using Spindrift.Game.Features;
+using Spindrift.Game.Shop.Confirmation;
+using Spindrift.Game.Shop.Offers;
+using Spindrift.Game.Shop.Purchases;
+using Spindrift.Game.Shop.Store;
+using Spindrift.Game.Shop.TestStore;
+
+namespace Spindrift.Game.Shop;
+
+/// <summary>The shop plugs in here: its buy flow, screens and offers, the top bar's coin and gem buttons, and its parts.</summary>
+public static class ShopFeature
+{
+    public static ShopParts Build(FeatureContext c)
+    {
+        var top = c.Shell.Top.Handler;
+        var testStore = TestStoreScreens.Build(c.Hud);
+        var controller = new ShopController
+        {
+            Wallet = c.Wallet,
+            User = c.User,
+            Store = testStore,
+            RefillWheel = c.Wheel.model.FillRouletteSliceChances,
+            RefreshCounters = top.UpdateMainTexts,
+        };
+        c.Hud.Add(new Node("ShopController").With(controller));
+        var confirmation = ConfirmationScreens.Build(c.Hud, c.Wallet, () => c.HudManager.interactionManager);
+        StoreHUDHandler? store = null;
+        var services = new ShopServices
+        {
+            Controller = controller,
+            Confirmation = confirmation,
+            Wallet = c.Wallet,
+            OpenOutOfGems = onClose => store?.OpenOutOfGems(onClose),
+        };
+        store = StoreScreens.Build(c.Hud, services, top.UpdateMainTexts, () => c.Navigation.ResetLateralMenus(true));
+        confirmation.KeeperShown += store.EnableSpine;
+        var offer = OfferScreens.Build(c.Hud, c.Wallet, services.OpenOutOfGems);
+        // The sheet, the confirmation and the offer draw over the shop.
+        testStore.Node.SetAsLastSibling();
+        Register(c, store);
+        top.OpenShopGold += store.OpenItems;
+        top.OpenShopGems += store.OpenGems;
+        var parts = new ShopParts
+        {
+            Controller = controller,
+            Confirmation = confirmation,
+            Offer = offer,
+            Store = store,
+            TestStore = testStore,
+        };
+        c.Parts.Add(parts);
+        c.Parts.Add(offer);
+        return parts;
+    }
+
+    /// <summary>Each tab and the out-of-gems panel open by name, as the out-of-spins offer opens the Items tab.</summary>
+    private static void Register(FeatureContext c, StoreHUDHandler store)
+    {
+        foreach (var tab in (StoreTab[])[StoreTab.Daily, StoreTab.Items, StoreTab.Gems])
+            c.ScreenRegistry.Register(
+                new RegisteredScreen
+                {
+                    Flow = StoreHUDHandler.ScreenOf(tab),
+                    Open = onClosed => store.OpenWith(tab, onClosed),
+                    Close = store.Close,
+                    IsOpen = () => store.IsOpen && store.currentTab == tab,
+                }
+            );
+        c.ScreenRegistry.Register(
+            new RegisteredScreen
+            {
+                Flow = FlowScreen.OutOfGems,
+                Open = store.OpenOutOfGems,
+                Close = store.Close,
+                IsOpen = () => store.IsOpen && store.OutOfGemsShown,
+            }
+        );
+    }
+}
