@@ -16,6 +16,7 @@ using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
@@ -147,6 +148,7 @@ internal static class MainScene
     private static void Plug(FeatureContext c)
     {
         ShopFeature.Build(c);
+        OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
     }
 

@@ -7,6 +7,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Shop.Views;
 
 namespace Spindrift.Game.Videos;
 
@@ -77,7 +78,7 @@ public sealed class RewardVideoView : MVCElement
         var own = resource is UserResourcesKey.Keys or UserResourcesKey.Spins;
         m_resourceImage.Node.SetActive(!own);
         if (!own)
-            m_resourceImage.PictureKey = "icons/" + ResourceIcons.Of(resource);
+            m_resourceImage.PictureKey = ResourcePictures.Of(resource);
         bunnySpine.Skin = own ? resource.ToString() : "Resource";
     }
 
@@ -136,7 +137,7 @@ public sealed class RewardVideoView : MVCElement
 
     public void ShowReward(UserResourcesKey resource, int amount)
     {
-        rewardImage.PictureKey = "icons/" + ResourceIcons.Of(resource);
+        rewardImage.PictureKey = ResourcePictures.Of(resource);
         rewardText.ShowLocalized(() => "x" + Interface.Formatting.NumberFormatter.ToFormattedString(amount, false));
         rewardPopup.Open();
     }

@@ -34,6 +34,8 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
 
     public required InventoryManager wallet { get; init; }
 
+    public required UserModel user { get; init; }
+
     private Routine? _adsRoutine;
 
     /// <summary>The offer tapped, kept until its video's claim or failure is through.</summary>
@@ -84,6 +86,8 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
                 ? config.GetJObjectList(VideoOffers.Section)
                 : [];
         AdsUtils.State.Configure(entries, message => Host.Log.Warn("ads", message));
+        // The player's record of the start, which the models took before "start.two".
+        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, app.serverTime.Day);
         AdsUtils.PopulateResourceList(null);
     }
 

@@ -16,6 +16,7 @@ public static class VideoFeature
             navigation = c.Navigation,
             wheel = wheel,
             wallet = c.Wallet,
+            user = c.User,
         };
         view.Node.AddComponent(loop);
         return loop;

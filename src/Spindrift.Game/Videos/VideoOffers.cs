@@ -16,6 +16,7 @@ public sealed class VideoOffers
     /// <summary>The number of the player's island, which a resource's first island is compared with.</summary>
     public Func<int> IslandNumber { get; set; } = () => 0;
 
+    /// <summary>The server's latest records: the start's, then each claim's.</summary>
     public List<AdsInfo> cachedAdsInfo { get; private set; } = [];
 
     /// <summary>The index of the resource offered now; 0 at start, -1 when none can be offered.</summary>
@@ -58,13 +59,17 @@ public sealed class VideoOffers
 
     /// <summary>
     /// Merges the server's records into the configured resources: a record of <paramref name="today"/> (a day of
-    /// the month) gives its count, one of another day none. With no records the start's are used.
+    /// the month) gives its count, one of another day none. With no records the latest known ones are read again,
+    /// the start's or the last claim's, so that a new day on the clock counts from nothing.
     /// </summary>
     public void Merge(IReadOnlyList<AdsInfo>? records, int today)
     {
         if (records is { Count: 0 })
             return;
-        records ??= cachedAdsInfo;
+        if (records is null)
+            records = cachedAdsInfo;
+        else
+            cachedAdsInfo = [.. records];
         foreach (var entry in resourcesList)
         {
             if (records.FirstOrDefault(r => r.Resource == entry.type) is not { } record)

@@ -48,6 +48,68 @@ public sealed class SideMenuPlayTests : IDisposable
         Assert.True(game.Finger.CanTap("Upgrade"), game.Finger.WhyNot("Upgrade"));
     }
 
+    /// <summary>
+    /// The open menu pushes the whole scene aside as one, the wheel upgrade offered on the deck included, mid-slide
+    /// and after it, and the deck carried on to the left meets the ship's own deck edge to edge while the ship sways.
+    /// </summary>
+    [Fact]
+    public void The_menu_pushes_the_scene_aside_as_one_with_no_seam_in_the_deck()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var view = game.Run(() => game.InMain<RouletteView>());
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.GiveUpgradeCard();
+        game.ForceUpgradeCheck(view);
+        game.Until(() => game.Finger.CanTap("Upgrade"), "the upgrade offer");
+        string[] parts = ["RoulettePanel", "Fox", "Bunting", "Upgrade", "Spin", "Ship", "Scenery"];
+        var rest = Places(game, parts);
+
+        // The offer holds every touch but its own, the bar's button too, so the menu is asked for directly.
+        game.Run(() =>
+        {
+            navigation.MoveMainOptionsMenuByButton();
+            return true;
+        });
+        var gaps = new List<string>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            game.Frames(1);
+            var pushed = game.Run(() => navigation.pnlMain.Position.X);
+            var now = Places(game, parts);
+            gaps.AddRange(
+                parts
+                    .Where(p => MathF.Abs(now[p] - rest[p] - pushed) > 0.5f)
+                    .Select(p => $"frame {frame}: {p} moved {now[p] - rest[p]}, the panel {pushed}")
+            );
+            var seam = DeckSeam(game);
+            if (MathF.Abs(seam) > 0.5f)
+                gaps.Add($"frame {frame}: the deck's halves {seam} units apart");
+        }
+
+        Assert.Equal(360, game.Run(() => navigation.pnlMain.Position.X), 1);
+        Assert.Empty(gaps);
+    }
+
+    private static Dictionary<string, float> Places(GameStart game, string[] names) =>
+        game.Run(() =>
+        {
+            var scene = game.Host.Scenes.Find("MainScene")!;
+            return names.ToDictionary(n => n, n => scene.Find(n)!.WorldPosition.X);
+        });
+
+    /// <summary>How far the left deck's right edge lies from the ship deck's left edge, in world units.</summary>
+    private static float DeckSeam(GameStart game) =>
+        game.Run(() =>
+        {
+            var scene = game.Host.Scenes.Find("MainScene")!;
+            var beyond = scene.Find("ShipDeckBeyond")!;
+            var deck = scene.Find("ShipDeck")!;
+            var end = beyond.TransformPoint(new Vector3(beyond.Rect.Right, beyond.Rect.Center.Y, 0));
+            var start = deck.TransformPoint(new Vector3(deck.Rect.X, deck.Rect.Center.Y, 0));
+            return Vector3.Distance(end, start);
+        });
+
     [Fact]
     public void The_menus_island_bar_shows_the_stars_built_out_of_the_islands_twenty_five()
     {

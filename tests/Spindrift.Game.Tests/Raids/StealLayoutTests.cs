@@ -7,6 +7,45 @@ namespace Spindrift.Game.Tests.Raids;
 
 public sealed class StealLayoutTests
 {
+    /// <summary>The railing's top and the horizon on the canvas, up from its foot: the band of water the steal shows.</summary>
+    private const float Railing = 413;
+    private const float Horizon = 560;
+
+    [Fact]
+    public void The_islands_sit_on_the_water_at_a_readable_size_and_stay_put_through_the_reveal_with_the_name_over_the_pet()
+    {
+        using var world = new World();
+        var a = new RaidPlayer(world.Join("A"));
+        a.StartSteal(22000);
+        var islands = a.Raids.StealScreen.cashKingIslands;
+        List<(Vector3 Position, Vector3 Scale)> Poses() =>
+            a.Player.Run(() => islands.Select(i => (i.island.Node.WorldPosition, i.island.Node.Scale)).ToList());
+        var before = Poses();
+        var shores = islands.Select(i => Ground(a, i)).Select(g => g.Y).ToList();
+        var widths = a.Player.Run(() =>
+            islands.Select(i => Game.Islands.Looks.IslandFit.Extent(i.island)!.Value.Width * i.island.Node.Scale.X)
+        );
+
+        a.Pick(king: true);
+        var during = new List<(Vector3, Vector3)>();
+        for (var step = 0; step < 18; step++)
+        {
+            a.Player.Advance(0.5);
+            if (!Poses().SequenceEqual(before))
+                during.Add(Poses().First(p => !before.Contains(p)));
+        }
+
+        Assert.All(shores, shore => Assert.InRange(shore, Railing, Horizon));
+        Assert.All(widths, width => Assert.InRange(width, 200, 240));
+        Assert.Empty(during);
+        var king = a.Player.Run(() => islands.First(i => i.isCashKing));
+        var pet = a.Player.Run(() => a.Wheel.deck.pet);
+        Assert.True(a.Player.Run(() => pet.IsAway), "the pet stayed on the deck");
+        var ears = a.Finger.PointOf(pet.Node, new Vector2(0, Game.Wheel.Deck.DeckPet.StandingHeight)).Y;
+        var name = Box(a, king.ownerName.Node);
+        Assert.True(name.Y > ears, $"the owner's name reaches down to {name.Y}, the pet's ears are up to {ears}");
+    }
+
     [Fact]
     public void Whichever_island_is_the_kings_its_crown_and_owner_stay_clear_of_the_kings_card()
     {

@@ -33,6 +33,10 @@ public sealed class RewardedVideoPlayTests : IDisposable
         game.Frames(90);
 
         Assert.Equal(coins + CoinsPerVideo, Coins(world, game));
+        Assert.Equal(
+            (coins + CoinsPerVideo).ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            game.Reads("Coins")
+        );
         Assert.Equal(1, world.Stored(game.PlayerId)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
         Assert.Equal(1, game.Wire.Sent.Count(s => s.EventKey == "WatchAd"));
         Assert.False(game.Run(() => game.InMain<RewardVideoView>().IsShown), "the courier stayed after the claim");
@@ -62,28 +66,33 @@ public sealed class RewardedVideoPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_resource_spent_for_the_day_is_not_offered_again_after_a_restart()
+    public void A_resource_spent_for_the_day_over_a_restart_is_not_offered_again()
     {
         using var world = new World();
         string player;
         using (var game = GameStart.AsGuest(world, _folder.Path))
         {
             player = game.PlayerId;
-            for (var video = 0; video < CoinVideosADay; video++)
-            {
-                WaitForTheCourier(game);
-                game.Finger.Tap("VideoOffer");
-                WatchToTheEnd(game);
-                game.Finger.Tap("VideoClaim");
-                game.Frames(150);
-            }
+            WatchAndClaim(game);
         }
+        // The second start reads one video of today from the record; the claim after it makes two, the day's last.
         using var again = new GameStart(world, _folder.Path);
         again.Until(() => again.AtMainScreen && again.Finger.CanTap("Spin"), "the wheel after the restart");
+        WatchAndClaim(again);
         again.Frames(60 * 90);
 
         Assert.False(again.Run(() => again.InMain<RewardVideoView>().IsShown), "coins were offered a third time");
         Assert.Equal(CoinVideosADay, world.Stored(player)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
+        Assert.Equal(CoinVideosADay, again.Wire.SentCount("WatchAd") + 1);
+    }
+
+    private static void WatchAndClaim(GameStart game)
+    {
+        WaitForTheCourier(game);
+        game.Finger.Tap("VideoOffer");
+        WatchToTheEnd(game);
+        game.Finger.Tap("VideoClaim");
+        game.Frames(150);
     }
 
     [Fact]

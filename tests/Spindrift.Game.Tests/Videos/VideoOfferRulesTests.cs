@@ -62,6 +62,28 @@ public sealed class VideoOfferRulesTests
     }
 
     [Fact]
+    public void A_claims_count_holds_at_the_next_pick_and_the_next_day_on_the_clock_starts_from_none()
+    {
+        var offers = Offers("Cash");
+        offers.Cache([Record(watched: 1, day: 17)]);
+        offers.Merge(null, 17);
+        offers.Merge([Record(watched: 2, day: 17)], 17);
+
+        offers.Merge(null, 17);
+        Assert.Equal(2, offers.resourcesList[0].videosPerRefreshWatched);
+        offers.Merge(null, 18);
+        Assert.Equal(0, offers.resourcesList[0].videosPerRefreshWatched);
+    }
+
+    private static AdsInfo Record(int watched, int day) =>
+        new()
+        {
+            Resource = UserResourcesKey.Cash,
+            LastInteractionDate = day,
+            WatchedTimes = watched,
+        };
+
+    [Fact]
     public void An_entry_that_names_no_resource_is_left_out_and_those_around_it_stay()
     {
         var warnings = new List<string>();

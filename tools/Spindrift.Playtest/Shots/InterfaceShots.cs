@@ -30,6 +30,10 @@ internal static class InterfaceShots
             new("message-box", MessageBox),
             new("message-box-robbed-counting", s => Robbed(s, 0.4)),
             new("message-box-robbed", s => Robbed(s, 1)),
+            new(
+                "message-box-attacked",
+                s => Pushed(s, "message_attack_takeDamage", [() => "Liesel", () => "Lighthouse"])
+            ),
             new("banner", Banner),
             new("decision", stage => Decision(stage, Language.English)),
             new("decision-pt", stage => Decision(stage, Language.Portuguese)),
@@ -175,7 +179,17 @@ internal static class InterfaceShots
     }
 
     /// <summary>A thief's raid told by the pushed message, its loss counting up; mid-count at <paramref name="seconds"/> 0.4.</summary>
-    private static void Robbed(ShotStage stage, double seconds)
+    private static void Robbed(ShotStage stage, double seconds) =>
+        Pushed(stage, "message_steal_gotStolen", [() => "Liesel", () => "1,871"], -1_871, seconds);
+
+    /// <summary>A pushed message in the bottom box over the HUD, <paramref name="seconds"/> after it came.</summary>
+    private static void Pushed(
+        ShotStage stage,
+        string key,
+        IReadOnlyList<Func<string>> arguments,
+        long coins = 0,
+        double seconds = 1
+    )
     {
         var canvas = InterfaceStage.Prepare(stage);
         Hud(stage, canvas);
@@ -190,7 +204,7 @@ internal static class InterfaceShots
             presenter = new PushPresenter(box, banners);
         });
         stage.Frames(1);
-        stage.Run(() => presenter!.ShowBottomText("message_steal_gotStolen", [() => "Liesel", () => "1,871"], -1_871));
+        stage.Run(() => presenter!.ShowBottomText(key, arguments, coins));
         stage.Seconds(seconds);
     }
 

@@ -15,6 +15,8 @@ internal static class ShotCatalog
             .. EffectShots.All,
             .. InterfaceShots.All,
             .. MenuShots.All,
+            .. MoveShots.All,
             .. VideoShots.All,
+            .. OutOfSpinsShots.All,
         ];
 }

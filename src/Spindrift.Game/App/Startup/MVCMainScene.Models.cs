@@ -3,7 +3,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
-using Spindrift.Game.Videos;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 
 namespace Spindrift.Game.App.Startup;
@@ -27,7 +26,6 @@ public sealed partial class MVCMainScene
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
         parts.social.m_currentCashKing = user.CashKing;
-        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, App.serverTime.Day);
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
         var wheel = parts.wheel.model;

@@ -19,6 +19,9 @@ public sealed class UserModel : MVCElement
     public RouletteType RouletteType { get; set; } = RouletteType.Default;
     public List<SingleTimeChest> SingleTimeChests { get; set; } = [];
     public Rewards Rewards { get; set; } = new();
+
+    /// <summary>The rewarded videos of each resource as the record of the start had them.</summary>
+    public List<AdsInfo> AdsInfo { get; set; } = [];
     public UserQuests UserQuests { get; set; } = new();
     public PlayerStatus PlayerStatus { get; set; } = new();
     public Analytics Analytics { get; set; } = new();
@@ -35,6 +38,7 @@ public sealed class UserModel : MVCElement
         RouletteType = user.RouletteInfo.RouletteType;
         SingleTimeChests = user.PlayerStatus.SingleTimeChests;
         Rewards = user.Rewards;
+        AdsInfo = user.AdsInfo;
         UserQuests = user.UserQuests;
         PlayerStatus = user.PlayerStatus;
         Analytics = user.Analytics;

@@ -19,6 +19,9 @@ public sealed class DeckPet : Component
     /// <summary>Seconds of the swing played at once, so that the paw is already raised as the coins burst.</summary>
     private const float SwingHead = 0.2f;
 
+    /// <summary>How tall the pet stands from its feet to its ears at its deck size, in canvas units.</summary>
+    public const float StandingHeight = 250;
+
     /// <summary>What the fox's clips sound like at their keyed moments: each event of its rig has a sound.</summary>
     public static IReadOnlyList<SpineFXEvent> Voice { get; } =
     [

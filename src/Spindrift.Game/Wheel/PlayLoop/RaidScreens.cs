@@ -63,16 +63,25 @@ public static class RaidScreens
     /// <summary>The count's badge, on the power-up button's upper right.</summary>
     private static readonly Vector2 PowerUpBadgeAt = new(46, 46);
 
-    /// <summary>Each steal island's ground fills this box of its slot.</summary>
-    private static readonly RectF StealGround = new(-110, -90, 220, 200);
-    private static readonly float[] StealSlotsX = [-230, 0, 230];
+    /// <summary>
+    /// Each steal island, its tallest buildings included, fills this box of its slot, which stands on the slot's
+    /// origin: the island's shore sits where the slot meets the water.
+    /// </summary>
+    private static readonly RectF StealGround = new(-118, 0, 236, 300);
+    private static readonly float[] StealSlotsX = [-238, 0, 238];
 
-    /// <summary>The middle island stands low enough for the crown over its owner's name to clear the king's card.</summary>
-    private static readonly float[] StealSlotsY = [-40, 80, -40];
+    /// <summary>
+    /// Where each slot meets the water, between the horizon (-80) and the railing (-227): the two outer islands
+    /// near the ship, the middle one further off, low enough for its crown to clear the king's card.
+    /// </summary>
+    private static readonly float[] StealSlotsY = [-192, -118, -192];
 
-    /// <summary>Above a steal island's middle: its owner's name, and the king's crown just over the name.</summary>
-    private const float OwnerY = 150;
-    private const float CrownY = 190;
+    /// <summary>Above a steal island's top: its owner's name, and the king's crown just over the name.</summary>
+    private const float OwnerY = 322;
+    private const float CrownY = 362;
+
+    /// <summary>Under the shore: the coins the island hides, and the button that picks it.</summary>
+    private const float PickY = -36;
     private const float ChooseScale = 0.6f;
 
     public static RaidParts Build(
@@ -303,7 +312,7 @@ public static class RaidScreens
         owner.Position = new Vector3(0, OwnerY, 0);
         owner.SetActive(false);
         var coins = Kit.Card($"Coins{number}", 200, 64);
-        coins.Node.Position = new Vector3(0, -135, 0);
+        coins.Node.Position = new Vector3(0, PickY, 0);
         var coinsText = Widgets.OnCream($"CoinsText{number}", "", 28, 180, 40, Engine.Text.HorizontalAlign.Center);
         coins.Node.Add(coinsText);
         coins.Node.SetActive(false);
@@ -311,7 +320,7 @@ public static class RaidScreens
         crown.SetActive(false);
         // Scaled through the kit, for its press to spring back to this size rather than the plate's own.
         var choose = Kit.Button($"Choose{number}", ButtonColour.Red, "steal_pick").Scaled(ChooseScale).Node;
-        choose.Position = new Vector3(0, -135, 0);
+        choose.Position = new Vector3(0, PickY, 0);
         choose.SetActive(false);
         node.Add(island.Node, owner, coins.Node, crown, choose);
         return node.With(

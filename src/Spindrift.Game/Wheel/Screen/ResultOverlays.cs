@@ -17,6 +17,12 @@ internal static class ResultOverlays
     /// <summary>Canvas units from a result icon's middle down to its caption, clear of the grown icon.</summary>
     private const float ResultCaptionBelow = -110;
 
+    /// <summary>
+    /// The win figure's plate, below the wheel's rim over its stand and above the spin counter: over the wheel it
+    /// would hide the slice just won, or the slices either side of it.
+    /// </summary>
+    private const float WinPlateBelowAxis = -322;
+
     /// <summary>The top counter's coin, where won coins fly to, and the spin counter, where spins go.</summary>
     private static readonly Vector3 CoinCounter = new(-318, 606, 0);
     private static readonly Vector3 SpinCounter = new(-160, -308, 0);
@@ -75,16 +81,16 @@ internal static class ResultOverlays
         var amount = Text(
             "WinAmount",
             "",
-            60,
+            56,
             Palette.Gold.Highlight,
             Palette.Gold.Outline,
             Vector2.Zero,
-            new Vector2(400, 76)
+            new Vector2(400, 70)
         );
         var plate = new Node("WinPlate")
         {
-            Position = new Vector3(wheelAt + new Vector2(0, -40), 0),
-            SizeDelta = new Vector2(420, 84),
+            Position = new Vector3(wheelAt + new Vector2(0, WinPlateBelowAxis), 0),
+            SizeDelta = new Vector2(420, 76),
         };
         plate.AddComponent(
             new Image

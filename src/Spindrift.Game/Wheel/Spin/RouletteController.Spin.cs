@@ -261,7 +261,11 @@ public sealed partial class RouletteController
         if (app.gameStatus < BetRules.DefaultPlay)
             return;
         view.ResetSpinButton();
-        outOfSpinsOffer.Open(onClose ?? (() => { }));
+        // The offer is the shop's; without the shop plugged in the spin simply stays refused.
+        if (app.hudManager?.screens is { } screens && screens.Has(FlowScreen.OutOfSpins))
+            screens.Open(FlowScreen.OutOfSpins, onClose);
+        else
+            onClose?.Invoke();
         RescheduleReminder();
     }
 

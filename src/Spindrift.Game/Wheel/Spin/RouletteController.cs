@@ -38,8 +38,6 @@ public sealed partial class RouletteController : InGamePlayNotifiable
 
     public required IRaidIslands raidIslands { get; set; }
 
-    public OutOfSpinsContextualHUD outOfSpinsOffer { get; init; } = new();
-
     /// <summary>The player's wheel type, from the last answer that named one.</summary>
     public RouletteType rouletteType { get; set; } = RouletteType.Default;
 

@@ -32,8 +32,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     private const float LensWaits = 0.3f;
     private const float LensFades = 0.35f;
 
-    /// <summary>The lens centres on an island's ground, a little above its slot's middle.</summary>
-    private static readonly Vector3 LensLift = new(0, 10, 0);
+    /// <summary>The lens centres on an island, halfway up the box it fills over its slot's foot.</summary>
+    private static readonly Vector3 LensLift = new(0, 150, 0);
 
     /// <summary>Seconds after an easy steal before the wrong island goes up in a poof.</summary>
     private const float PoofDelay = 0.75f;
@@ -201,8 +201,11 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             CoinsFly,
             () =>
             {
-                if (found)
-                    pet?.SetPetStealAnimation(picked.Middle, picked.island.Node);
+                if (found && pet is not null)
+                {
+                    pet.SetPetStealAnimation(picked.Middle, picked.island.Node);
+                    picked.MakeRoomFor(pet.Node.WorldPosition, DeckPet.StandingHeight);
+                }
                 effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
                 RaidCues.Sound("Play_WinCoinsBig");
                 if (found)

@@ -50,7 +50,30 @@ public sealed class CashKingIsland : MVCElement
     /// <summary>Where the slot stands while in play; known from its first flight to the camera.</summary>
     private Vector3? _rest;
 
+    /// <summary>Canvas units between the pet's ears and its owner's name over it.</summary>
+    private const float OverThePet = 16;
+
+    // Where the name and the crown rest while no pet stands on the island; taken before either first moves.
+    private (Vector3 Name, Vector3 Crown)? _labelsRest;
+
+    private (Vector3 Name, Vector3 Crown) LabelsRest => _labelsRest ??= (ownerName.Node.Position, crown.Position);
+
     protected override void Awake() => chooseButton.Clicked += Choose;
+
+    /// <summary>
+    /// The pet stands on the island with its feet at <paramref name="feet"/> (world units) and is
+    /// <paramref name="height"/> tall: the owner's name, and the crown over it, rise clear of its head.
+    /// </summary>
+    public void MakeRoomFor(Vector3 feet, float height)
+    {
+        var ears = Node.InverseTransformPoint(feet).Y + height;
+        var rest = LabelsRest;
+        var lift = ears + OverThePet + ownerName.Node.Size.Y / 2 - rest.Name.Y;
+        if (lift <= 0)
+            return;
+        ownerName.Node.Position = rest.Name + new Vector3(0, lift, 0);
+        crown.Position = rest.Crown + new Vector3(0, lift, 0);
+    }
 
     /// <summary>
     /// The slot sails past the camera. Its name, crown and coins go with the island but keep the size they show at
@@ -170,6 +193,7 @@ public sealed class CashKingIsland : MVCElement
             label.Scale = Vector3.One;
             label.SetActive(false);
         }
+        (ownerName.Node.Position, crown.Position) = LabelsRest;
     }
 
     private Vector3 _scale = Vector3.One;
