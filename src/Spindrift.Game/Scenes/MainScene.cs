@@ -18,6 +18,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Shop;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social.Friends;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
@@ -90,7 +91,7 @@ internal static class MainScene
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
-        // The features plug in before the start-up is made: it asks the news they bring.
+        // The features plug in before the start-up is made: it asks the news and the promotions they bring.
         var features = Plug(
             new FeatureContext
             {
@@ -124,6 +125,7 @@ internal static class MainScene
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
                         news = features.Friends.News,
+                        promotions = hud.parts.Find<ContextualPopupController>(),
                     },
                 }
             );

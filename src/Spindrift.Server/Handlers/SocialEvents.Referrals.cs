@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
@@ -19,7 +20,7 @@ internal static partial class SocialEvents
             CanClaim = false,
         };
         NewsEvents.Record(c, referrerId, NewsEvents.Referral);
-        c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+        c.Push(referrerId, PushWire.Referral, new FriendNewsPush { SocialInfo = me.SocialInfo });
     }
 
     /// <summary>The referee has arrived signed in: the referrer may now claim the referral.</summary>
@@ -34,7 +35,7 @@ internal static partial class SocialEvents
                 referral.CanClaim = true;
                 referral.SocialInfo = me.SocialInfo;
                 // No sender: the referrer's lists refresh without a second banner.
-                c.Push(referee.Id, PushCodes.Referral, []);
+                c.Push(referee.Id, PushWire.Referral, new FriendNewsPush());
             }
         }
         referee.HasSent = true;

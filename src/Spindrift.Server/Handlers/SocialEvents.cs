@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Server.Documents;
@@ -89,11 +90,7 @@ internal static partial class SocialEvents
                 other.InviteInfo.TotalAcceptedInvites += 1;
                 other.InviteInfo.PendingRewards += 1;
                 NewsEvents.Record(c, senderId, NewsEvents.Accepted);
-                c.Push(
-                    senderId,
-                    PushCodes.InviteAccepted,
-                    new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) }
-                );
+                c.Push(senderId, PushWire.InviteAccepted, new FriendNewsPush { SocialInfo = me.SocialInfo });
                 if (referral && me.InviteInfo.Referee.Id.Length == 0)
                 {
                     Refer(c, me, senderId, other);
@@ -116,7 +113,7 @@ internal static partial class SocialEvents
         {
             me.Friends.Remove(friendId);
             c.Store.Find(friendId)?.Friends.Remove(c.PlayerId);
-            c.Push(friendId, PushCodes.FriendRemoved, []);
+            c.Push(friendId, PushWire.FriendRemoved, new FriendNewsPush());
         }
         return new() { Result = new() { Friends = me.Friends } };
     }
@@ -186,7 +183,7 @@ internal static partial class SocialEvents
             SocialInfo = me.SocialInfo,
         };
         me.InviteInfo.AmountInvited += 1;
-        c.Push(id!, PushCodes.FriendInvite, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+        c.Push(id!, PushWire.FriendInvite, new FriendNewsPush { SocialInfo = me.SocialInfo });
         return new() { SocialInfo = receiver.SocialInfo };
     }
 

@@ -17,6 +17,9 @@ public sealed class SoakTally
     /// <summary>Rewarded videos watched to the end and claimed.</summary>
     public int Videos { get; private set; }
 
+    /// <summary>Purchases and prizes granted through the shop's buy flow.</summary>
+    public int Purchases { get; private set; }
+
     /// <summary>Chests won, opened (from a slot or as won) and discarded.</summary>
     public int ChestsWon { get; private set; }
 
@@ -43,6 +46,8 @@ public sealed class SoakTally
                 Builds++;
             else if (key == "WatchAd")
                 Videos++;
+            else if (key == "IncrementUserResources")
+                Purchases++;
             else if (key == "UpdateRegularChests")
                 ChestsWon++;
             else if (key is "OpenRegularChest" or "OpenChest")
@@ -54,6 +59,6 @@ public sealed class SoakTally
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} restarts={Restarts} "
-        + $"failures={Failures.Count}";
+        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"restarts={Restarts} failures={Failures.Count}";
 }

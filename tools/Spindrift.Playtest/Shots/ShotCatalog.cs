@@ -19,6 +19,7 @@ internal static class ShotCatalog
             .. MoveShots.All,
             .. FriendsShots.All,
             .. VideoShots.All,
+            .. ShopShots.All,
             .. OutOfSpinsShots.All,
         ];
 }

@@ -3,7 +3,7 @@ using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
-using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
+using Spindrift.Game.Shop.Promotions;
 using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
@@ -15,6 +15,7 @@ namespace Spindrift.Game.App.Startup;
 public sealed partial class MVCMainScene
 {
     private const int DonePercentage = 100;
+    private const double FirstDay = 1;
 
     /// <summary>The chest slots of the treasure room.</summary>
     private const int ChestSlots = 4;
@@ -66,17 +67,19 @@ public sealed partial class MVCMainScene
             var missionsDue = parts.missions.StartupCheckMissionsTutorial();
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
-            parts.promotions.CanShowPopups(
-                ContextualPopupType.Bundle,
-                canShow =>
-                {
-                    if (canShow && !(missionsDue && levelUpNeeded))
-                        queue.Add(() => parts.promotions.ShowPopup(ContextualPopupType.Bundle, App.NextStartupStep));
-                    AddLeagueResults();
-                    StartQueue();
-                    RemoveLoading();
-                }
-            );
+            void Continue(bool canShow)
+            {
+                if (canShow && !(missionsDue && levelUpNeeded) && parts.promotions is { } promotions)
+                    queue.Add(() => promotions.ShowPopup(PopupTypes.Bundle, App.NextStartupStep));
+                AddLeagueResults();
+                StartQueue();
+                RemoveLoading();
+            }
+            // A new player meets no sales popup on their first day of play; from the next day on, the start does.
+            if (parts.promotions is { } promotions && parts.userModel.Analytics.DaysPlayed > FirstDay)
+                promotions.CanShowPopups(PopupTypes.Bundle, Continue);
+            else
+                Continue(false);
         });
     }
 

@@ -2,6 +2,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Wheel.Screen;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
 using NewsfeedList = Spindrift.Game.Social.News.NewsfeedList;
@@ -28,7 +29,8 @@ public sealed record MainSceneParts
 
     public required NewsfeedList news { get; init; }
 
-    public ContextualPopupController promotions { get; init; } = new();
+    /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
+    public ContextualPopupController? promotions { get; init; }
 
     public PetHUDHandler petPopup { get; init; } = new();
 

@@ -3,6 +3,8 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Platform.Files;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
@@ -20,30 +22,28 @@ public static partial class UserSocial
 
     private static void Drop(string error) { }
 
-    private static JsonObject? Data(EventResponse answer, string name) => answer.ScriptData?[name] as JsonObject;
-
-    private static T Record<T>(JsonObject? owner, string name, Func<string?, T> read) =>
-        read(ExtensionDBData.GetJson(owner, name));
-
     /// <summary>An answer that must carry something: a typed read of an empty answer leaves this null.</summary>
     private static T Required<T>(T? member)
         where T : class => member ?? throw new FormatException("The answer carried no script data.");
 
     /// <summary>Another player's stars (the "Exp" amount), identity and purchases; nothing without script data.</summary>
     public static void GetUserStars(string id, Action<int, SocialInfo, PurchasesInfo> responseCB) =>
-        Plugin.SendJsonTODB(
+        Plugin.Send(
             id,
-            "GetUserDataArray",
-            new RequestObject().Texts("keys", ["UserResources", "SocialInfo", "PurchasesInfo"]).Json,
+            GenericWire.GetMany,
+            new KeysRequest([
+                nameof(PlayerRecord.UserResources),
+                nameof(PlayerRecord.SocialInfo),
+                nameof(PlayerRecord.PurchasesInfo),
+            ]),
             answer =>
             {
-                if (!answer.HasScriptData)
+                if (answer is { UserResources: null, SocialInfo: null, PurchasesInfo: null })
                     return;
-                var wallet = Record(answer.ScriptData, "UserResources", Wire.Reader(WireContext.Default.UserResources));
                 responseCB(
-                    (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
-                    Record(answer.ScriptData, "SocialInfo", Wire.Reader(WireContext.Default.SocialInfo)),
-                    Record(answer.ScriptData, "PurchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo))
+                    (int)Math.Truncate((answer.UserResources ?? new())[UserResourcesKey.Exp]),
+                    answer.SocialInfo ?? new(),
+                    answer.PurchasesInfo ?? new()
                 );
             },
             error => Host.Running.Log.Info("social", error)
