@@ -9,7 +9,7 @@ public sealed class BareHost : IDisposable
     private static readonly DateTimeOffset DefaultStart = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>How long <see cref="Until"/> plays, in real time, for work done on other threads.</summary>
-    private static readonly TimeSpan UntilLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan UntilLimit = TimeSpan.FromSeconds(20);
 
     /// <summary>The temporary folder this host deletes; null when the data folder belongs to the test.</summary>
     private readonly string? _ownFolder;

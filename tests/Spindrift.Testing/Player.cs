@@ -19,8 +19,8 @@ namespace Spindrift.Testing;
 public sealed partial class Player : IDisposable
 {
     /// <summary>How long a rig waits in real time for the server before it fails: long, as a loaded machine is slow.</summary>
-    public static readonly TimeSpan RealWait = TimeSpan.FromSeconds(60);
-    private const double FrameSeconds = 1.0 / 60;
+    public static readonly TimeSpan RealWait = GamePump.RealWait;
+    private const double FrameSeconds = GamePump.FrameSeconds;
 
     private readonly World _world;
     private readonly string _folder;
@@ -41,6 +41,7 @@ public sealed partial class Player : IDisposable
                 Seed = name.Length,
             }
         );
+        Pump = new GamePump(Host, () => _wire, name);
         Finger = new Finger(Host, Frames);
         Host.Slots.Set(
             new BackendTransportFactory(h =>
@@ -69,6 +70,8 @@ public sealed partial class Player : IDisposable
     }
 
     public string Name { get; }
+
+    private GamePump Pump { get; }
 
     /// <summary>Taps, holds and swipes as the player does, through hit testing.</summary>
     public Finger Finger { get; }
@@ -143,98 +146,16 @@ public sealed partial class Player : IDisposable
     /// Pumps frames, the virtual clock standing still, until the condition holds. Each frame first lets an answer
     /// under way arrive, so that a slow server costs real time rather than the game's.
     /// </summary>
-    public void Until(Func<bool> condition, TimeSpan? realWait = null)
-    {
-        var deadline = DateTime.UtcNow + (realWait ?? RealWait);
-        while (!Run(condition))
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"{Name}: the condition did not come true in time.");
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> condition, TimeSpan? realWait = null) => Pump.Until(condition, realWait: realWait);
 
-    /// <summary>
-    /// Lets what is under way arrive, the virtual clock standing still: frames play while an answer is on its way
-    /// and a few after, then for <paramref name="milliseconds"/> of real time the host waits, without frames, for
-    /// work posted from other threads (a push, a download), playing frames again only when some comes. So the game
-    /// plays as many frames on a fast machine as on a slow one: its time moves by what arrives, not by the
-    /// machine's pace.
-    /// </summary>
-    public void Settle(int milliseconds = 200)
-    {
-        var minimum = DateTime.UtcNow.AddMilliseconds(milliseconds);
-        do PlayUntilQuiet();
-        while (AwaitPosted(minimum));
-    }
-
-    /// <summary>
-    /// Plays frames, each after the answer under way, until a few in a row have none on its way. While the
-    /// connection is down no answer can come, and frames play on at the machine's pace until it is back, up to the
-    /// rig's cap.
-    /// </summary>
-    private void PlayUntilQuiet()
-    {
-        const int QuietFrames = 3;
-        var cap = DateTime.UtcNow + RealWait;
-        for (var quiet = 0; quiet < QuietFrames && DateTime.UtcNow < cap; )
-        {
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-            if (_wire is { Busy: true })
-            {
-                quiet = 0;
-                Thread.Sleep(1);
-            }
-            else
-                quiet++;
-        }
-    }
-
-    /// <summary>Waits in real time, without frames, for work posted to the host; false once the deadline passed.</summary>
-    private bool AwaitPosted(DateTime deadline)
-    {
-        while (DateTime.UtcNow < deadline)
-        {
-            if (Host.HasPosted)
-                return true;
-            Thread.Sleep(1);
-        }
-        return false;
-    }
+    /// <inheritdoc cref="GamePump.Settle"/>
+    public void Settle(int milliseconds = 200) => Pump.Settle(milliseconds);
 
     /// <summary>Plays frames, the virtual clock standing still; each first lets an answer under way arrive.</summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-        }
-    }
+    public void Frames(int count) => Pump.Frames(count);
 
-    /// <summary>
-    /// Moves the shared virtual clock by <paramref name="seconds"/>, a frame at a time. The clock stands while an
-    /// answer is on its way, so a slow machine neither times a request out nor lets the game play past it.
-    /// </summary>
-    public void Advance(double seconds)
-    {
-        var frames = (int)Math.Ceiling(seconds / FrameSeconds);
-        for (var i = 0; i < frames; i++)
-        {
-            AwaitAnswer();
-            _world.Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Host.Frame(FrameSeconds);
-        }
-    }
-
-    private void AwaitAnswer()
-    {
-        if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
-            throw new TimeoutException($"{Name}: the server did not answer in time.");
-    }
+    /// <inheritdoc cref="GamePump.Advance"/>
+    public void Advance(double seconds) => Pump.Advance(_world.Time, seconds);
 
     /// <summary>
     /// The game closes and a fresh bare frame opens on the same device's data folder, logged in again as the same

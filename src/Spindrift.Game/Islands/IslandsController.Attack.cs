@@ -505,8 +505,7 @@ public partial class IslandsController : IRaidIslands
             [new KeyValuePair<string, double>("EarnedCoinsOnIsland", reward)],
             analytics =>
             {
-                if (UserModel.instance is { } user)
-                    user.Analytics = analytics;
+                UserModel.Running.Analytics = analytics;
             },
             null
         );

@@ -158,8 +158,7 @@ public partial class IslandsController
             [new("SpentBuildingsGemsOnIsland", spend.Gems)],
             analytics =>
             {
-                if (UserModel.instance is { } user)
-                    user.Analytics = analytics;
+                UserModel.Running.Analytics = analytics;
                 var wallet = Wallet.Resources ?? answerWallet;
                 PurchaseReports.Spent(spend, answerWallet, wallet, analytics);
             },

@@ -60,6 +60,9 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
             case MVCNotifications.claimRewardVideoResource when data is [true, ..]:
                 ArmClaim();
                 break;
+            case MVCNotifications.claimRewardVideoResource when data is not [bool, ..]:
+                WrongPayload(action, data);
+                break;
             case MVCNotifications.VideoHidden:
                 RestartOffer();
                 break;

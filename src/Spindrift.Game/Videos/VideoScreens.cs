@@ -48,7 +48,7 @@ internal static class VideoScreens
         anchor.Add(courier, tap);
         wheelPanel.Add(anchor);
         var button = tap.GetComponent<Button>()!;
-        button.Clicked += () => SoundManager.instance?.PlaySoundEffect("Play_ButtonPressGeneric");
+        button.Clicked += () => SoundManager.Running.PlaySoundEffect("Play_ButtonPressGeneric");
         var reward = RewardPopup(hud);
         var error = ErrorPopup(hud);
         var view = new RewardVideoView
@@ -85,7 +85,7 @@ internal static class VideoScreens
         Layout.Anchor(icon, Edge.Top, 20);
         Layout.Anchor(amount.Node, Edge.Top, 190);
         Layout.Anchor(claim.Node, Edge.Bottom, 30);
-        claim.OnClick(() => SoundManager.instance?.PlaySoundEffect("Play_ButtonPressGeneric"));
+        claim.OnClick(() => SoundManager.Running.PlaySoundEffect("Play_ButtonPressGeneric"));
         return new Reward(parts.Popup, claim.Button, amount.Text, icon.GetComponent<Image>()!);
     }
 

@@ -38,12 +38,7 @@ public sealed class PreferencesTests
         ServerType? type = null;
 
         host.Run(() => VersionManager.GetServer(t => type = t));
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (type is null && DateTime.UtcNow < deadline)
-        {
-            host.Frames(1);
-            Thread.Sleep(1);
-        }
+        host.Until(() => type is not null);
 
         Assert.Equal(ServerType.Error, type);
     }

@@ -51,14 +51,7 @@ internal sealed class InterfaceStage : IDisposable
         var done = false;
         Bare.Run(() => Localization.LoadLanguages(language, "", () => done = true));
         // The download runs off the game's thread, in real time.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done && DateTime.UtcNow < deadline)
-        {
-            Frames(1);
-            if (!done)
-                Thread.Sleep(2);
-        }
-        Assert.True(done, "The texts did not load.");
+        Bare.Until(() => done);
     }
 
     /// <summary>A tap at a canvas point, wherever it lands.</summary>

@@ -114,31 +114,14 @@ public sealed class SideMenuPlayTests : IDisposable
     public void The_menus_island_bar_shows_the_stars_built_out_of_the_islands_twenty_five()
     {
         using var world = new World();
-        using (var first = GameStart.AsGuest(world, _folder.Path))
-        {
-            world.Grant(first.PlayerId, 0, 10_000_000);
-            // Six stars: three levels on each of the first two bases, bought on the server.
-            foreach (var type in new[] { 0, 0, 0, 1, 1, 1 })
-            {
-                var bought = false;
-                first.Run(() =>
-                {
-                    UserDB.PurchaseIslandBuilding(0, type, 0, 0, (_, _, _, _) => bought = true, null);
-                    return true;
-                });
-                first.Until(() => bought, "the purchase");
-            }
-        }
-        using var game = new GameStart(world, _folder.Path);
-        game.Until(() => game.AtMainScreen, "the main screen");
-        game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
+        // Six stars: three levels on each of the first two bases.
+        var player = world.Start(Players.New with { Levels = [2, 2, -1, -1, -1] });
 
-        var menu = game.Run(() => game.InMain<MainOptionsHUDHandler>());
-        game.Finger.Tap("Menu");
-        game.Frames(70);
+        var menu = player.Run(() => player.InMain<MainOptionsHUDHandler>());
+        player.Tap("Menu").Frames(70);
 
-        Assert.Equal("6", game.Finger.Reads("MenuStars"));
-        Assert.Equal(6 / 25f, game.Run(() => menu.progressionMap.Value), 3);
+        Assert.Equal("6", player.Reads("MenuStars"));
+        Assert.Equal(6 / 25f, player.Run(() => menu.progressionMap.Value), 3);
     }
 
     [Fact]

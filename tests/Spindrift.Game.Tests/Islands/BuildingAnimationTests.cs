@@ -36,9 +36,8 @@ public sealed class BuildingAnimationTests
         var (named, namedFrames) = ("", 0);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
-            // The server's answer comes at the machine's pace; the effects count from it.
+            // The clock stands while the server's answer is on its way; the effects count from it.
             stage.Player.Advance(1.0 / 60);
-            Thread.Sleep(1);
             if (stage.Finger.Find("CompleteText") is not null)
                 ribbon = stage.Finger.Reads("CompleteText");
             bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";

@@ -170,16 +170,7 @@ public sealed class IslandLooksTests : IDisposable
     }
 
     /// <summary>Bundles are read off the host's thread, so frames run at the machine's pace until the answer.</summary>
-    private void RunUntil(Func<bool> condition)
-    {
-        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition() && DateTime.UtcNow < limit)
-        {
-            _art.Host.Frames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(condition());
-    }
+    private void RunUntil(Func<bool> condition) => _art.Host.Until(condition);
 
     public void Dispose() => _art.Dispose();
 }

@@ -17,10 +17,8 @@ namespace Spindrift.Game.Tests.Startup;
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
-    private const double FrameSeconds = 1.0 / 60;
-    private static readonly TimeSpan RealWait = Player.RealWait;
-
     private readonly Uri _server;
+    private readonly GamePump _pump;
     private ControlledTransport? _wire;
 
     public GameStart(World world, string dataFolder)
@@ -38,6 +36,7 @@ internal sealed class GameStart : IDisposable
                 Seed = 3,
             }
         );
+        _pump = new GamePump(Host, () => _wire, "The game");
         Finger = new Finger(Host, Frames);
         Host.Slots.Set(
             new BackendTransportFactory(h =>
@@ -167,48 +166,28 @@ internal sealed class GameStart : IDisposable
     /// Plays frames; each first lets an answer under way arrive, so that a count of frames after a tap is that much
     /// of the game's time after the server's answer, however slowly a loaded machine delivers it.
     /// </summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-        }
-    }
+    public void Frames(int count) => _pump.Frames(count);
 
     /// <summary>
     /// Plays frames, with real time for the server to answer, until the condition holds; each frame first lets an
     /// answer under way arrive, as <see cref="Frames"/> does, so that a slow server costs real time, not the game's.
     /// </summary>
-    public void Until(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow + RealWait;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                var tap = "";
-                try
-                {
-                    Finger.Tap("Menu");
-                }
-                catch (WidgetNotFoundException e)
-                {
-                    tap = e.Message;
-                }
-                Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
-                throw new TimeoutException($"The game did not reach: {what}. {tap} {State()}");
-            }
-            AwaitAnswer();
-            Host.Frame(FrameSeconds);
-            Thread.Sleep(1);
-        }
-    }
+    public void Until(Func<bool> condition, string what) => _pump.Until(condition, () => TimedOut(what));
 
-    private void AwaitAnswer()
+    /// <summary>Why a wait failed: the screen is saved, and the words say where the game stood.</summary>
+    private string TimedOut(string what)
     {
-        if (_wire is { } wire && !wire.AwaitAnswer(RealWait))
-            throw new TimeoutException($"The server did not answer in time. {State()}");
+        var tap = "";
+        try
+        {
+            Finger.Tap("Menu");
+        }
+        catch (WidgetNotFoundException e)
+        {
+            tap = e.Message;
+        }
+        Save(Path.Combine(Path.GetTempPath(), "spindrift-timeout.png"));
+        return $"The game did not reach: {what}. {tap} {State()}";
     }
 
     /// <summary>What the game was doing, for a failed wait.</summary>

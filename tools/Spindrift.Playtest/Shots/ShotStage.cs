@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Spindrift.Engine;
 using Spindrift.Engine.Drawing;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
 
@@ -18,7 +19,8 @@ internal sealed class ShotStage : IDisposable
     public ShotStage()
     {
         Finger = new Finger(_bare.Host, Frames);
-        // Every shot reads its words from the shipped English texts.
+        // Every shot reads its words from the shipped English texts, and its buttons sound as the game's do.
+        _bare.Run(() => SoundManager.Create(Host));
         _bare.Run(() =>
             Localization
                 .Create(Host, new FolderTextSource(Path.Combine(Content.Folder, "texts")))

@@ -74,8 +74,7 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
 
     private static void CrossFadeToIdleMusic()
     {
-        if (SoundManager.instance is not { } sound)
-            return;
+        var sound = SoundManager.Running;
         sound.CrossFadeMusics(IdleMusic, randomizeStart: true);
         sound.TransitionAudioSnapshots(DefaultSnapshot, sound.longSnapshotTransitionTime, isSaving: false);
     }
@@ -94,14 +93,13 @@ public sealed partial class ScreenNavigationHandler : ISwipeNavigation
 
     private static void DefaultSnapshotBack()
     {
-        if (SoundManager.instance is { } sound)
-            sound.TransitionAudioSnapshots(DefaultSnapshot, sound.longSnapshotTransitionTime, isSaving: false);
+        var sound = SoundManager.Running;
+        sound.TransitionAudioSnapshots(DefaultSnapshot, sound.longSnapshotTransitionTime, isSaving: false);
     }
 
     private static void MenuSnapshot(bool open)
     {
-        if (SoundManager.instance is not { } sound)
-            return;
+        var sound = SoundManager.Running;
         if (open)
             sound.TransitionAudioSnapshots(Snapshots.Menu, sound.shortSnapshotTransitionTime, isSaving: true);
         else

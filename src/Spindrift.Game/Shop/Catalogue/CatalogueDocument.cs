@@ -12,7 +12,7 @@ namespace Spindrift.Game.Shop.Catalogue;
 internal static class CatalogueDocument
 {
     public static JsonObject? Section(string name) =>
-        MVCApplication.instance?.serverJsonManager?.jsonObject?[name] as JsonObject;
+        MVCApplication.Running.serverJsonManager?.jsonObject?[name] as JsonObject;
 
     /// <summary>A section's member, or null with the fault logged: ids of packs must be in their own section.</summary>
     public static JsonObject? Required(string section, string id)

@@ -60,7 +60,7 @@ public sealed partial class StoreConfirmationHUDHandler
     {
         var recipe = _kind is ItemKind.BUNDLE or ItemKind.REWARD ? BundleConsumeEffect : ConsumeEffect;
         Spawn(recipe, Slots[index].Node);
-        SoundManager.instance?.PlaySoundEffect(ConsumeSound);
+        SoundManager.Running.PlaySoundEffect(ConsumeSound);
     }
 
     private void Earn(int index)
@@ -98,6 +98,6 @@ public sealed partial class StoreConfirmationHUDHandler
     private static void EarnSound(UserResourcesKey key)
     {
         if (EarnSounds.TryGetValue(key, out var sound))
-            SoundManager.instance?.PlaySoundEffect(sound);
+            SoundManager.Running.PlaySoundEffect(sound);
     }
 }

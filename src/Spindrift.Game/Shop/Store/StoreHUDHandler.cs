@@ -86,7 +86,7 @@ public sealed partial class StoreHUDHandler : MVCElement
         FillItems();
         ChangeTo(tabToOpen == StoreTab.NONE ? StoreTab.Daily : tabToOpen);
         Keeper.Appear(tabToOpen);
-        SoundManager.instance?.PlaySoundEffect(HappySound);
+        SoundManager.Running.PlaySoundEffect(HappySound);
     }
 
     /// <summary>Opens on the Gems tab with the out-of-gems panel in front; <paramref name="onClose"/> runs when the shop closes.</summary>

@@ -65,7 +65,8 @@ public sealed class DeckController : InGamePlayNotifiable
             case MVCNotifications.AttackIsland.EndAttackProcess:
                 deckView.ResetCannonBall();
                 break;
-            case MVCNotifications.AttackIsland.BackFromAttack when SoundManager.instance is { } sound:
+            case MVCNotifications.AttackIsland.BackFromAttack:
+                var sound = SoundManager.Running;
                 sound.CrossFadeMusics("Music_Idle", randomizeStart: true);
                 sound.TransitionAudioSnapshots("Default", sound.longSnapshotTransitionTime, isSaving: false);
                 break;

@@ -89,8 +89,8 @@ public sealed class DeckView : MVCElement
     {
         SetDeckBaloonAnimation(0, "spinButton_appear", false);
         AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
-        if (SoundManager.instance is { } sound)
-            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
+        var sound = SoundManager.Running;
+        sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
         cues.Sound("Play_TransitionSpinButtonAppear");
     }
 

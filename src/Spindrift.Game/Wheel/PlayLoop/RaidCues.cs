@@ -24,8 +24,7 @@ public static class RaidCues
 
     public static void Mood(string snapshot, string music)
     {
-        if (SoundManager.instance is not { } sounds)
-            return;
+        var sounds = SoundManager.Running;
         sounds.TransitionAudioSnapshots(snapshot, LongSnapshotSeconds, false);
         if (music.Length > 0)
             sounds.CrossFadeMusics(music, true);

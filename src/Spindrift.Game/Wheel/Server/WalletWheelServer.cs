@@ -69,8 +69,7 @@ public sealed class WalletWheelServer(InventoryManager wallet) : IWheelServer
             [new KeyValuePair<string, double>(EarnedCoins, coins)],
             analytics =>
             {
-                if (UserModel.instance is { } user)
-                    user.Analytics = analytics;
+                UserModel.Running.Analytics = analytics;
             },
             null
         );

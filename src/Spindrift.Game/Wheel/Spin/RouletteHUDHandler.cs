@@ -52,8 +52,8 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         deckView.ToggleHoldText(false);
         multiplierButton.SetActive(false);
         PutUpgradeAway();
-        if (SoundManager.instance is { } sound)
-            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
+        var sound = SoundManager.Running;
+        sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
         var from = Node.Position;
         var to = canShow ? Vector3.Zero : new Vector3(-2 * Node.Size.X, 0, HiddenDepth);
         var scale = canShow ? Vector3.One : new Vector3(HiddenScaleX, 1, 1);
