@@ -21,7 +21,7 @@ internal sealed partial class ContentFiles(string contentFolder)
     /// <summary>The path of a served file, or null for a refused name or a missing file.</summary>
     public string? Find(string folder, string name)
     {
-        if (!PlainFileName().IsMatch(name) || name.StartsWith('.'))
+        if (!IsPlainName(name))
         {
             return null;
         }
@@ -82,6 +82,9 @@ internal sealed partial class ContentFiles(string contentFolder)
             ".json" => "application/json",
             _ => "application/octet-stream",
         };
+
+    /// <summary>A file name without folders or a leading dot, as every served file has.</summary>
+    public static bool IsPlainName(string name) => PlainFileName().IsMatch(name) && !name.StartsWith('.');
 
     [GeneratedRegex("^[A-Za-z0-9_.-]{1,128}$")]
     private static partial Regex PlainFileName();

@@ -97,15 +97,7 @@ public static class ServerHost
             TimeSpan.FromMinutes(settings.IdentityTokenMinutes)
         );
         var content = new ContentFiles(options.ContentFolder);
-        var table = new EventTable();
-        GenericEvents.Register(table);
-        PlayerEvents.Register(table);
-        WalletEvents.Register(table);
-        IslandEvents.Register(table);
-        RaidEvents.Register(table);
-        CollectionEvents.Register(table);
-        SocialEvents.Register(table);
-        ShopEvents.Register(table);
+        var table = Events();
         var loggers = LoggerFactory.Create(l =>
             l.AddSimpleConsole(c => c.SingleLine = true).SetMinimumLevel(LogLevel.Warning)
         );
@@ -158,5 +150,21 @@ public static class ServerHost
         return new Uri(
             addresses?.Addresses.FirstOrDefault() ?? throw new ServerStartException("The server bound no address.")
         );
+    }
+
+    /// <summary>Every event the server answers, each area adding its own.</summary>
+    internal static EventTable Events()
+    {
+        var table = new EventTable();
+        GenericEvents.Register(table);
+        PlayerEvents.Register(table);
+        WalletEvents.Register(table);
+        IslandEvents.Register(table);
+        RaidEvents.Register(table);
+        CollectionEvents.Register(table);
+        SocialEvents.Register(table);
+        NewsEvents.Register(table);
+        ShopEvents.Register(table);
+        return table;
     }
 }

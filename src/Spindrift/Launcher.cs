@@ -77,6 +77,7 @@ internal static class Launcher
     {
         using var signals = QuitOnSignals(window.RequestQuit);
         host.BackgroundRequested += window.Minimize;
+        window.ShareClipboard(host);
         host.Log.Info("window", $"Drawing with {window.SurfaceKind}.");
         using var sound = SdlAudioOutput.Open(host.Audio.Mixer, line => host.Log.Warn("audio", line));
         host.Audio.HasDevice = sound is not null;

@@ -36,7 +36,7 @@ public sealed class AbuseTests
             }
         );
 
-        Assert.Equal("dontExists", answer["message"]!.GetValue<string>());
+        Assert.Equal("social_error_noUser", answer["message"]!.GetValue<string>());
         var theirs = await stranger.RecordAsync();
         Assert.Empty(theirs["Friends"]!.AsObject());
         Assert.Equal(0, theirs["InviteInfo"]!["TotalReferrals"]!.GetValue<int>());

@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Wallet;
+using Spindrift.Protocol.Wire;
 using Spindrift.Server.Config;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
@@ -54,7 +56,7 @@ public sealed class DatabaseTests
                 c =>
                 {
                     c.Me.AddResource(ResourceKeys.Gems, 1);
-                    return Answer.New();
+                    return Answer.Of(new WalletAnswer(), WireContext.Default.WalletAnswer);
                 }
             )
             .Add(

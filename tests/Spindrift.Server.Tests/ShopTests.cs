@@ -14,11 +14,11 @@ public sealed class ShopTests
         await using var server = await TestServer.StartAsync();
         await using var p = await server.JoinAsync("shopper");
 
-        var today = Offers(await p.SendRawAsync("GetPromotions", []));
+        var today = Offers(await p.SendRawAsync("GetPromotions", Empty()));
         var bundles = await BundlesAsync(p);
         var midnight = (Math.Floor(server.Time.GetUtcNow().ToUnixTimeMilliseconds() / Day) + 1) * Day;
         server.Time.Advance(TimeSpan.FromDays(1));
-        var tomorrow = Offers(await p.SendRawAsync("GetPromotions", []));
+        var tomorrow = Offers(await p.SendRawAsync("GetPromotions", Empty()));
 
         Assert.Equal("vexhaven_offer_starter1", today[0]["OfferID"]!.GetValue<string>());
         Assert.Null(today[0]["EndDate"]);
@@ -40,17 +40,15 @@ public sealed class ShopTests
     {
         await using var server = await TestServer.StartAsync();
         await using var p = await server.JoinAsync("reader");
-        var popups = Script(
-            await p.SendRawAsync("GetContextualPopups", new JsonObject { ["json"] = new JsonObject() })
-        );
+        var popups = Script(await p.SendRawAsync("GetContextualPopups", Json()));
         Assert.Equal(2, popups["result"]!.AsArray().Count);
 
         using var content = ContentCopy.Copy(withoutOffers: true);
         using var data = new TempFolder("spindrift-shop-");
         await using var bare = await TestServer.StartAsync(data.Path, content.Path);
         await using var q = await bare.JoinAsync("reader");
-        Assert.Empty(Offers(await q.SendRawAsync("GetPromotions", [])));
-        Assert.Empty(Script(await q.SendRawAsync("GetContextualPopups", []))["result"]!.AsArray());
+        Assert.Empty(Offers(await q.SendRawAsync("GetPromotions", Empty())));
+        Assert.Empty(Script(await q.SendRawAsync("GetContextualPopups", Json()))["result"]!.AsArray());
     }
 
     [Fact]
@@ -127,6 +125,15 @@ public sealed class ShopTests
 
         Assert.Contains($"\"{named}\"", error.Message);
     }
+
+    private static JsonObject Empty() => new() { ["json"] = new JsonObject() };
+
+    /// <summary>The attributes of a popups request: its "json" and no "id".</summary>
+    private static JsonObject Json() =>
+        new()
+        {
+            ["json"] = new JsonObject { ["version"] = "", ["appPlatform"] = "Android" },
+        };
 
     private static async Task<JsonObject> BundlesAsync(Player p)
     {

@@ -37,17 +37,17 @@ public sealed class LayoutGroup : Component
             if (!child.ActiveSelf || child.IsDestroyed)
                 continue;
             child.AnchorMin = child.AnchorMax = new Vector2(0.5f, 0.5f);
-            var size = child.Size;
+            var childSize = child.Size;
             var pivot = child.Pivot;
             switch (Direction)
             {
                 case LayoutDirection.Vertical:
-                    child.Position2 = new Vector2(child.Position.X, top - cursor - size.Y * (1 - pivot.Y));
-                    cursor += size.Y + Spacing;
+                    child.Position2 = new Vector2(child.Position.X, top - cursor - childSize.Y * (1 - pivot.Y));
+                    cursor += childSize.Y + Spacing;
                     break;
                 case LayoutDirection.Horizontal:
-                    child.Position2 = new Vector2(left + cursor + size.X * pivot.X, child.Position.Y);
-                    cursor += size.X + Spacing;
+                    child.Position2 = new Vector2(left + cursor + childSize.X * pivot.X, child.Position.Y);
+                    cursor += childSize.X + Spacing;
                     break;
                 case LayoutDirection.Grid:
                     var column = index % Math.Max(1, Columns);

@@ -18,6 +18,8 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Shop;
+using Spindrift.Game.Shop.Promotions;
+using Spindrift.Game.Social.Friends;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -82,13 +84,30 @@ internal static class MainScene
         );
         PlayScreens.BuildRaids(screens, play, shell.BottomMessageBox, () => wheel.model.currentMultiplier);
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
-        shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding];
+        shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding, false, social.HasNotification];
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
+        // The features plug in before the start-up is made: it asks the news and the promotions they bring.
+        var features = Plug(
+            new FeatureContext
+            {
+                Host = scene.Host,
+                Screens = screens,
+                Hud = hudCanvas,
+                HudManager = hud,
+                Navigation = wheel.navigation,
+                Wallet = wallet,
+                User = userModel,
+                Social = social,
+                Wheel = wheel,
+                Islands = islands,
+                Shell = shell,
+            }
+        );
         var root = new Node("MainScene")
             .With(new Canvas())
             .With(
@@ -105,28 +124,14 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
+                        news = features.Friends.News,
+                        promotions = hud.parts.Find<ContextualPopupController>(),
                     },
                 }
             );
         root.Add(new Node("Controller").With(controller), screens, hudCanvas, hudNode);
         screens.Stretch();
         hudCanvas.Stretch();
-        Plug(
-            new FeatureContext
-            {
-                Host = scene.Host,
-                Screens = screens,
-                Hud = hudCanvas,
-                HudManager = hud,
-                Navigation = wheel.navigation,
-                Wallet = wallet,
-                User = userModel,
-                Social = social,
-                Wheel = wheel,
-                Islands = islands,
-                Shell = shell,
-            }
-        );
         TouchBlockers.Build(
             root,
             interaction,
@@ -145,11 +150,12 @@ internal static class MainScene
     }
 
     /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
-    private static void Plug(FeatureContext c)
+    private static PluggedFeatures Plug(FeatureContext c)
     {
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
+        return new PluggedFeatures(FriendsFeature.Build(c));
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

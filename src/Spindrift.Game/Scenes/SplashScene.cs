@@ -8,10 +8,10 @@ namespace Spindrift.Game.SceneSetup;
 /// <summary>The opening: over the sea and sky, the wave porthole pops up above the game's name and settles.</summary>
 internal static class SplashScene
 {
-    /// <summary>The porthole over the sea's horizon, and the game's name between the two.</summary>
-    private const float LogoHeight = 190;
+    /// <summary>Where the loading screen that follows has the porthole and the name, so nothing jumps between the two.</summary>
+    private const float LogoHeight = 440;
 
-    private const float NameHeight = 20;
+    private const float NameHeight = 290;
 
     public static IEnumerable<float> Build(Scene scene)
     {

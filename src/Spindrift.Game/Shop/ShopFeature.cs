@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Features;
 using Spindrift.Game.Shop.Confirmation;
 using Spindrift.Game.Shop.Offers;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Shop.Store;
 using Spindrift.Game.Shop.TestStore;
@@ -37,8 +38,15 @@ public static class ShopFeature
         store = StoreScreens.Build(c.Hud, services, top.UpdateMainTexts, () => c.Navigation.ResetLateralMenus(true));
         confirmation.KeeperShown += store.EnableSpine;
         var offer = OfferScreens.Build(c.Hud, c.Wallet, services.OpenOutOfGems);
-        // The sheet, the confirmation and the offer draw over the shop.
-        testStore.Node.SetAsLastSibling();
+        ContextualPopupController? urgency = null;
+        var popupScreen = ContextualPopupScreens.Build(
+            c.Hud,
+            p => urgency?.CheckIfUrgent(p) == true,
+            top.UpdateMainTexts
+        );
+        var popups = new ContextualPopupController { Shop = services, Screen = popupScreen };
+        urgency = popups;
+        c.Hud.Add(new Node("ContextualPopupController").With(popups));
         Register(c, store);
         top.OpenShopGold += store.OpenItems;
         top.OpenShopGems += store.OpenGems;
@@ -49,9 +57,11 @@ public static class ShopFeature
             Offer = offer,
             Store = store,
             TestStore = testStore,
+            Popups = popups,
         };
         c.Parts.Add(parts);
         c.Parts.Add(offer);
+        c.Parts.Add(popups);
         return parts;
     }
 

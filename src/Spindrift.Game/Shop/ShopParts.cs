@@ -1,5 +1,6 @@
 using Spindrift.Game.Shop.Confirmation;
 using Spindrift.Game.Shop.Offers;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Shop.Store;
 using Spindrift.Game.Shop.TestStore;
@@ -21,4 +22,7 @@ public sealed record ShopParts
     public required StoreHUDHandler Store { get; init; }
 
     public required TestStoreSheet TestStore { get; init; }
+
+    /// <summary>The announcements met at start-up.</summary>
+    public required ContextualPopupController Popups { get; init; }
 }

@@ -144,12 +144,9 @@ public sealed partial class RaidTargets
     private static AttackFriend ToAttackFriend(string id, Dictionary<string, System.Text.Json.Nodes.JsonObject> fields)
     {
         string? Json(string name) => fields.TryGetValue(name, out var value) ? value.ToJsonString() : null;
-        var wallet = fields.TryGetValue("UserResources", out var resources)
-            ? DBUtils.UserResourcesFromGSData(resources)
-            : new UserResources();
         return new AttackFriend(
             id,
-            wallet,
+            Wire.Read(Json("UserResources"), WireContext.Default.UserResources),
             Wire.Read(Json("ActiveIsland"), WireContext.Default.ActiveIsland),
             Wire.Read(Json("SocialInfo"), WireContext.Default.SocialInfo),
             Wire.Read(Json("PurchasesInfo"), WireContext.Default.PurchasesInfo)

@@ -76,6 +76,12 @@ public sealed partial class SocialManager
         return collected < Limit("MaxCollectedSpins");
     }
 
+    /// <summary>The most gift spins a day, "MaxCollectedSpins".</summary>
+    public int SpinsLimit => Limit("MaxCollectedSpins");
+
+    /// <summary>The most referrals that count, "FriendReferralMax".</summary>
+    public int ReferralLimit => Limit("FriendReferralMax");
+
     public bool CanAcceptReferral() => Model.InviteInfo.TotalReferrals < Limit("FriendReferralMax");
 
     /// <summary>Parts of other players' records by id; only what the cache lacks is asked for.</summary>

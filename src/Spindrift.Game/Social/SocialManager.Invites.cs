@@ -62,8 +62,11 @@ public sealed partial class SocialManager
             {
                 UpdateFriends(friends);
                 Model.InviteInfo = inviteInfo;
+                // The server names its refusal by a text key; the friend limit's text takes the limit.
                 if (message.Length > 0)
-                    MessageShown?.Invoke(Localization.GetText(message));
+                    MessageShown?.Invoke(
+                        Localization.GetAndFormat(message, Limit("MaxFriends").ToString(CultureInfo.InvariantCulture))
+                    );
                 answerCB?.Invoke();
             }
         );

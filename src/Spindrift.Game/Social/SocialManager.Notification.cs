@@ -8,6 +8,12 @@ public sealed partial class SocialManager
     /// <summary>Whether the social area has something for the player.</summary>
     public bool HasNotification { get; private set; }
 
+    /// <summary>Raised after a pushed friend message has refreshed the invites or the friends.</summary>
+    public event Action? Pushed;
+
+    /// <summary>Tells the screens that follow the friends that a push changed them.</summary>
+    public void RaisePushed() => Pushed?.Invoke();
+
     /// <summary>Raised whenever the badge is worked out again.</summary>
     public event Action<bool>? NotificationChanged;
 

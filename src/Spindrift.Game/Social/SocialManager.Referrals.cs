@@ -16,12 +16,13 @@ public sealed partial class SocialManager
     /// <summary>
     /// Claims the rewards of the given referrals. The answer's wallet replaces the local copy without moving the
     /// bars, for the reward screen shows its own count; a refused claim leaves everything and the callback alone.
+    /// The callback learns the pack the claim paid, empty when none was.
     /// </summary>
-    public void CollectReward(IEnumerable<string> referralIds, UserResources resources, Action collectCB) =>
+    public void CollectReward(IEnumerable<string> referralIds, UserResources resources, Action<string> collectCB) =>
         UserSocial.ReceiveReferralRewards(
             referralIds,
             resources,
-            (_, inviteInfo, purchasesInfo, wallet) =>
+            (rewardId, inviteInfo, purchasesInfo, wallet) =>
             {
                 var model = Model;
                 model.InviteInfo = inviteInfo;
@@ -32,7 +33,7 @@ public sealed partial class SocialManager
                     "TotalAccepetedInvites",
                     inviteInfo.TotalReferrals.ToString(CultureInfo.InvariantCulture)
                 );
-                collectCB();
+                collectCB(rewardId);
             }
         );
 }

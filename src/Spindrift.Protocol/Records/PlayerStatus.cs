@@ -25,4 +25,7 @@ public sealed class PlayerStatus
     public double NextSpinEarned { get; set; }
     public int TotalSpinsCollected { get; set; }
     public double SpinsCollectedTime { get; set; }
+
+    /// <summary>The reward for linking a network account was paid; it is paid once.</summary>
+    public bool LinkRewarded { get; set; }
 }

@@ -11,4 +11,7 @@ public enum RequestPlacement
 
     /// <summary>As the object "json" with no "id": the sender is the session's player.</summary>
     JsonAlone,
+
+    /// <summary>Its members as the attributes, with no "id".</summary>
+    AttributesAlone,
 }

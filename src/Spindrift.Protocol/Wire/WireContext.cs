@@ -1,7 +1,12 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.News;
+using Spindrift.Protocol.Events.Player;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Raids;
+using Spindrift.Protocol.Events.Shop;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Records;
@@ -19,6 +24,9 @@ namespace Spindrift.Protocol.Wire;
     MaxDepth = WireJson.MaxDepth
 )]
 [JsonSerializable(typeof(UserResources))]
+[JsonSerializable(typeof(NewsAnswer))]
+[JsonSerializable(typeof(FeedAnswer))]
+[JsonSerializable(typeof(FeedRequest))]
 [JsonSerializable(typeof(PlayerStatus))]
 [JsonSerializable(typeof(RouletteInfo))]
 [JsonSerializable(typeof(PurchasesInfo))]
@@ -110,8 +118,34 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(FriendRequestAnswer))]
 [JsonSerializable(typeof(UsersInfoRequest))]
 [JsonSerializable(typeof(UsersInfoAnswer))]
+[JsonSerializable(typeof(PromotionsRequest))]
+[JsonSerializable(typeof(PromotionsAnswer))]
+[JsonSerializable(typeof(PopupsRequest))]
+[JsonSerializable(typeof(PopupsAnswer))]
 [JsonSerializable(typeof(InvitesRequest))]
 [JsonSerializable(typeof(InvitesAnswer))]
 [JsonSerializable(typeof(InviteRewardRequest))]
 [JsonSerializable(typeof(InviteRewardAnswer))]
+[JsonSerializable(typeof(PlayerRecord))]
+[JsonSerializable(typeof(UpdateUserRequest))]
+[JsonSerializable(typeof(AnalyticsRequest))]
+[JsonSerializable(typeof(ItemPurchasedRequest))]
+[JsonSerializable(typeof(MetaRequest))]
+[JsonSerializable(typeof(DocumentAnswer))]
+[JsonSerializable(typeof(SetJsonRequest))]
+[JsonSerializable(typeof(CompletedIslandPatch))]
+[JsonSerializable(typeof(PathNumberRequest))]
+[JsonSerializable(typeof(PathTextRequest))]
+[JsonSerializable(typeof(FieldValueRequest))]
+[JsonSerializable(typeof(PathRequest))]
+[JsonSerializable(typeof(KeysRequest))]
+[JsonSerializable(typeof(AttackedPush))]
+[JsonSerializable(typeof(DefendedPush))]
+[JsonSerializable(typeof(RobbedPush))]
+[JsonSerializable(typeof(RankChangedPush))]
+[JsonSerializable(typeof(FriendNewsPush))]
+[JsonSerializable(typeof(NoRequest))]
+[JsonSerializable(typeof(PopupsRequest))]
+[JsonSerializable(typeof(PromotionsAnswer))]
+[JsonSerializable(typeof(PopupsAnswer))]
 public sealed partial class WireContext : JsonSerializerContext;

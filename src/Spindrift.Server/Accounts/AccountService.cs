@@ -67,7 +67,7 @@ internal sealed class AccountService(
             {
                 return owner.Id == currentPlayer || (request.SwitchIfPossible && !request.ErrorOnSwitch)
                     ? Found(owner)
-                    : Failed("accountSwitch", "ALREADY_ASSOCIATED");
+                    : AlreadyLinked(owner.Id);
             }
             var current = currentPlayer is null ? null : db.Find<PlayerRow>(currentPlayer);
             if (current is null)
@@ -206,6 +206,17 @@ internal sealed class AccountService(
         };
         return new Entry(row.Id, document.SocialInfo.DisplayName, newPlayer, data.ToJsonString(WireJson.Options));
     }
+
+    /// <summary>The refusal names the account's player, so the game can offer to switch to it.</summary>
+    private static (Entry?, string?) AlreadyLinked(string ownerId) =>
+        (
+            null,
+            new JsonObject
+            {
+                ["accountSwitch"] = "ALREADY_ASSOCIATED",
+                ["switchSummary"] = new JsonObject { ["playerId"] = ownerId },
+            }.ToJsonString(WireJson.Options)
+        );
 
     private static (Entry?, string?) Failed(string member, string code) =>
         (null, new JsonObject { [member] = code }.ToJsonString(WireJson.Options));

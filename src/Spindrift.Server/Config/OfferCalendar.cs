@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Events.Shop;
 
 namespace Spindrift.Server.Config;
 
@@ -63,46 +64,73 @@ internal sealed class OfferCalendar
     }
 
     /// <summary>The promotions on at <paramref name="now"/>: the starter pack, then the day's offers.</summary>
-    public JsonArray Promotions(double now)
+    public List<PromotionEntry> Promotions(double now)
     {
-        var list = new JsonArray();
+        var list = new List<PromotionEntry>();
         if (_starter is not null)
         {
-            list.Add(_starter.DeepClone());
+            list.Add(Promotion(_starter, (string)_starter["OfferID"]!, null, null));
         }
         var day = Day(now);
         foreach (var offer in DayOffers(day))
         {
-            var promotion = offer.DeepClone().AsObject();
-            promotion.Remove("Bundle");
-            promotion["OfferID"] = DatedId((string)offer["Bundle"]!, day);
-            promotion["StartDate"] = day * MillisecondsPerDay;
-            promotion["EndDate"] = (day + 1) * MillisecondsPerDay;
-            list.Add(promotion);
+            list.Add(
+                Promotion(
+                    offer,
+                    DatedId((string)offer["Bundle"]!, day),
+                    day * MillisecondsPerDay,
+                    (day + 1) * MillisecondsPerDay
+                )
+            );
         }
         return list;
     }
 
     /// <summary>The news popups on at <paramref name="now"/>; one without its own window runs for the UTC day.</summary>
-    public JsonArray Popups(double now)
+    public List<PopupEntry> Popups(double now)
     {
         var day = Day(now);
-        var list = new JsonArray();
+        var list = new List<PopupEntry>();
         foreach (var popup in _popups)
         {
-            var shown = popup.DeepClone().AsObject();
             var start = popup["StartTime"]?.GetValue<double>() ?? day * MillisecondsPerDay;
             var end = popup["EndTime"]?.GetValue<double>() ?? (day + 1) * MillisecondsPerDay;
             if (now < start || now >= end)
             {
                 continue;
             }
-            shown["StartTime"] = start;
-            shown["EndTime"] = end;
-            list.Add(shown);
+            list.Add(
+                new PopupEntry
+                {
+                    Title = Text(popup, "Title"),
+                    SubTitle = Text(popup, "SubTitle"),
+                    Description = Text(popup, "Description"),
+                    Image = Text(popup, "Image"),
+                    ShowTimer = popup["ShowTimer"]?.GetValue<bool>() ?? false,
+                    PopupType = popup["PopupType"]?.GetValue<string>(),
+                    StartTime = start,
+                    EndTime = end,
+                    OfferID = popup["OfferID"]?.GetValue<string>(),
+                }
+            );
         }
         return list;
     }
+
+    private static PromotionEntry Promotion(JsonObject entry, string offerId, double? start, double? end) =>
+        new()
+        {
+            OfferID = offerId,
+            Title = Text(entry, "Title"),
+            Description = Text(entry, "Description"),
+            Image = Text(entry, "Image"),
+            ShowTimer = entry["ShowTimer"]?.GetValue<bool>() ?? false,
+            Version = entry["Version"]?.GetValue<string>(),
+            StartDate = start,
+            EndDate = end,
+        };
+
+    private static string Text(JsonObject entry, string name) => entry[name]?.GetValue<string>() ?? "";
 
     /// <summary>Adds to the configuration's "Bundles" the dated bundles of the days around <paramref name="now"/>.</summary>
     public void AddDatedBundles(JsonObject configuration, double now)

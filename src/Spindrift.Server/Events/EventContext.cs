@@ -28,19 +28,17 @@ internal sealed class EventContext
 
     public PlayerDocument Me => Store.Get(PlayerId);
 
-    public Args Json => Attributes.Object("json");
-
     /// <summary>The typed request of the event, read from its "json" attribute.</summary>
     public T Request<T>(
         System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> reader,
         Protocol.Wire.RequestPlacement placement
     ) => WireRequest.Read(Attributes, reader, placement);
 
-    public void Push(string playerId, int code, JsonObject payload)
+    /// <summary>A message for another player, sent after the commit: the payload's members beside its code.</summary>
+    public void Push<T>(string playerId, Protocol.Wire.WirePush<T> push, T payload)
     {
-        payload["code"] = code;
-        Pushes.Add(new Push(playerId, payload));
+        var data = JsonSerializer.SerializeToNode(payload, push.Payload) as JsonObject ?? [];
+        data[Protocol.Wire.WirePush<T>.CodeMember] = push.Code;
+        Pushes.Add(new Push(playerId, data));
     }
-
-    public static JsonNode? Node<T>(T value) => JsonSerializer.SerializeToNode(value, WireJson.Options);
 }

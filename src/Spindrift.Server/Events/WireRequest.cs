@@ -16,8 +16,9 @@ internal static class WireRequest
 
     public static T Read<T>(Args attributes, JsonTypeInfo<T> reader, RequestPlacement placement)
     {
-        var (json, path) =
-            placement == RequestPlacement.Attributes ? (attributes.Raw, "") : (attributes.Object(Member).Raw, Member);
+        var (json, path) = placement is RequestPlacement.Attributes or RequestPlacement.AttributesAlone
+            ? (attributes.Raw, "")
+            : (JsonOf(attributes), Member);
         Check(json, path);
         try
         {
@@ -28,6 +29,10 @@ internal static class WireRequest
             throw EventRefused.Bad(Join(path, Tail(e.Path)), Reason(e));
         }
     }
+
+    /// <summary>The "json" attribute; absent, it is an empty request, which only a request of optional members takes.</summary>
+    private static JsonObject JsonOf(Args attributes) =>
+        attributes.Raw.ContainsKey(Member) ? attributes.Object(Member).Raw : [];
 
     /// <summary>A member's path below the request's own; a request beside "id" has no path of its own.</summary>
     private static string Join(string path, string member) => path.Length == 0 ? member.TrimStart('.') : path + member;

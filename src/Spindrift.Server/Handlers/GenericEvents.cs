@@ -1,4 +1,9 @@
-using System.Text.Json.Nodes;
+using System.Globalization;
+using System.Text.Json;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
+using Spindrift.Protocol.Events.Wallet;
+using Spindrift.Protocol.Wire;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -9,7 +14,7 @@ internal static class GenericEvents
 {
     private const string Resources = "UserResources.";
     private const string StatsPath = "Stats.";
-    private const string CompletedPath = "CompletedIsland.";
+    private const int MaxListCode = 100;
     private const string QuestPath = "UserQuests.PetQuestList.";
     private const string Progression = ".Progression";
 
@@ -17,70 +22,79 @@ internal static class GenericEvents
     private static readonly HashSet<string> PublicMembers = ["UserResources", "SocialInfo", "PurchasesInfo"];
 
     public static void Register(EventTable t) =>
-        t.Add("SetUserJsonData", SetJson)
-            .Add("SetUserNumberData", SetNumber)
-            .Add("SetUserStringData", SetText)
-            .Add("IncrementUserData", Increment)
-            .Add("IncrementUserJsonData", IncrementJson)
-            .Add("SendUserJsonArrayData", AppendToList)
-            .Add("GetUserData", GetOne)
-            .AddReadingOthers("GetUserDataArray", GetMany);
+        t.Add(GenericWire.SetJson, SetJson)
+            .Add(GenericWire.SetNumber, SetNumber)
+            .Add(GenericWire.SetText, SetText)
+            .Add(GenericWire.Increment, Increment)
+            .Add(GenericWire.IncrementJson, IncrementJson)
+            .Add(GenericWire.AppendToList, AppendToList)
+            .Add(GenericWire.GetOne, (c, r) => Members(c.Me, [r.Key]))
+            .AddReadingOthers(GenericWire.GetMany, GetMany);
 
-    private static Answer SetJson(EventContext c)
+    private static WalletAnswer SetJson(EventContext c, SetJsonRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        foreach (var (name, _) in json.Raw)
+        // Ids of social networks come only from verified connect requests, and the friend code is ours.
+        if (r.SocialInfo?.DisplayName is { Length: > 0 } name)
         {
-            if (name == "SocialInfo")
-            {
-                // Ids of social networks come only from verified connect requests, and the friend code is ours.
-                var info = json.Object(name);
-                if (info.Has("DisplayName"))
-                {
-                    p.SocialInfo.DisplayName = Names.Checked(info.Text("DisplayName"));
-                }
-            }
-            else if (name == "UserResources")
-            {
-                var wallet = json.Wallet(name);
-                if (wallet.Values.Any(v => v < 0))
-                {
-                    throw EventRefused.Bad(name, "cannot hold negative amounts");
-                }
-                p.UserResources = wallet;
-            }
-            else if (name.StartsWith(CompletedPath, StringComparison.Ordinal))
-            {
-                SetCompletedIsland(p, name, json.Object(name));
-            }
-            else
-            {
-                throw EventRefused.Bad(name, "is not a member this event writes");
-            }
+            p.SocialInfo.DisplayName = Names.Checked(name);
         }
-        return Answer.New().Wallet(p);
+        if (r.UserResources is { } wallet)
+        {
+            if (wallet.Any(a => a.Value < 0))
+            {
+                throw EventRefused.Bad("json.UserResources", "cannot hold negative amounts");
+            }
+            p.UserResources = new(wallet.Select(a => KeyValuePair.Create(a.Key.ToString(), a.Value)));
+        }
+        foreach (var (path, record) in r.Paths ?? [])
+        {
+            if (!path.StartsWith(SetJsonRequest.CompletedIslandPath, StringComparison.Ordinal))
+            {
+                throw EventRefused.Bad(path, "is not a member this event writes");
+            }
+            SetCompletedIsland(p, path, Patch(path, record));
+        }
+        return new() { UserResources = Rules.Wallet(p) };
     }
 
-    private static void SetCompletedIsland(PlayerDocument p, string path, Args record)
+    private static CompletedIslandPatch Patch(string path, JsonElement record)
     {
-        if (!int.TryParse(path[CompletedPath.Length..], out var id) || id < 0 || id >= p.ActiveIsland.Id)
+        try
+        {
+            return record.Deserialize(RequestReaders.For(WireContext.Default.CompletedIslandPatch))
+                ?? throw EventRefused.Bad(path, "must be an object");
+        }
+        catch (JsonException e)
+        {
+            throw EventRefused.Bad(path, "is malformed: " + e.Message);
+        }
+    }
+
+    private static void SetCompletedIsland(PlayerDocument p, string path, CompletedIslandPatch patch)
+    {
+        var number = path[SetJsonRequest.CompletedIslandPath.Length..];
+        if (!int.TryParse(number, CultureInfo.InvariantCulture, out var id) || id < 0 || id >= p.ActiveIsland.Id)
         {
             throw EventRefused.Bad(path, "does not name a completed island");
         }
-        var island = p.CompletedIsland.TryGetValue(id.ToString(), out var known)
-            ? known
-            : new CompletedIsland { Id = id };
-        island.Workers = record.Has("Workers") ? record.Int("Workers", 0, ActiveIsland.Bases) : island.Workers;
-        island.FriendsWorkers = record.Has("FriendsWorkers") ? record.Texts("FriendsWorkers") : island.FriendsWorkers;
-        p.CompletedIsland[id.ToString()] = island;
+        var key = id.ToString(CultureInfo.InvariantCulture);
+        var island = p.CompletedIsland.TryGetValue(key, out var known) ? known : new CompletedIsland { Id = id };
+        if (patch.Workers is { } workers)
+        {
+            island.Workers = workers is >= 0 and <= ActiveIsland.Bases
+                ? workers
+                : throw EventRefused.Bad(path + ".Workers", $"must be a whole number from 0 to {ActiveIsland.Bases}");
+        }
+        island.FriendsWorkers = patch.FriendsWorkers ?? island.FriendsWorkers;
+        p.CompletedIsland[key] = island;
     }
 
-    private static Answer SetNumber(EventContext c)
+    private static WalletAnswer SetNumber(EventContext c, PathNumberRequest r)
     {
         var p = c.Me;
-        var key = c.Attributes.Text("key");
-        var value = c.Attributes.Long("value");
+        var key = r.Key;
+        var value = r.Value;
         if (key.StartsWith(Resources, StringComparison.Ordinal))
         {
             var resource = ResourceName(key);
@@ -108,73 +122,70 @@ internal static class GenericEvents
         {
             throw EventRefused.Bad("key", "is not a member this event writes");
         }
-        return Answer.New().WalletStatusWheel(p);
+        return WalletEvents.WalletStatusWheel(p);
     }
 
-    private static Answer SetText(EventContext c)
+    private static PlayerRecord SetText(EventContext c, PathTextRequest r)
     {
         var p = c.Me;
-        var key = c.Attributes.Text("key");
-        var value = c.Attributes.Text("value");
-        switch (key)
+        switch (r.Key)
         {
             case "SocialInfo.DisplayName":
-                p.SocialInfo.DisplayName = Names.Checked(value);
+                p.SocialInfo.DisplayName = Names.Checked(r.Value);
                 break;
             case "PlayerStatus.RouletteType":
                 // The client writes the type here, but reads it back from the wheel's own record.
-                p.RouletteInfo.RouletteType = ResourceKeys.RouletteTypes.Contains(value)
-                    ? Enum.Parse<RouletteType>(value)
+                p.RouletteInfo.RouletteType = ResourceKeys.RouletteTypes.Contains(r.Value)
+                    ? Enum.Parse<RouletteType>(r.Value)
                     : throw EventRefused.Bad("value", "is not a wheel type");
                 break;
             default:
                 throw EventRefused.Bad("key", "is not a member this event writes");
         }
-        return Answer.New().With("SocialInfo", p.SocialInfo).With("RouletteInfo", p.RouletteInfo);
+        return new() { SocialInfo = p.SocialInfo, RouletteInfo = p.RouletteInfo };
     }
 
-    private static Answer Increment(EventContext c)
+    private static WalletAnswer Increment(EventContext c, PathNumberRequest r)
     {
         var p = c.Me;
-        var key = c.Attributes.Text("key");
-        var value = c.Attributes.Long("value");
+        var key = r.Key;
         if (key.StartsWith(Resources, StringComparison.Ordinal))
         {
-            Rules.Change(p, ResourceName(key), value);
+            Rules.Change(p, ResourceName(key), r.Value);
         }
         else if (
             key.StartsWith(StatsPath, StringComparison.Ordinal) && ResourceKeys.Stats.Contains(key[StatsPath.Length..])
         )
         {
-            Rules.AddStat(p, key[StatsPath.Length..], value);
+            Rules.AddStat(p, key[StatsPath.Length..], r.Value);
         }
         else
         {
             throw EventRefused.Bad("key", "is not a member this event changes");
         }
-        return Answer.New().WalletStatusWheel(p);
+        return WalletEvents.WalletStatusWheel(p);
     }
 
-    private static Answer IncrementJson(EventContext c)
+    private static PlayerRecord IncrementJson(EventContext c, FieldValueRequest r)
     {
-        var json = c.Json;
-        if (json.Text("Field") != "PurchasesInfo.MoneySpent")
+        if (r.Field != "PurchasesInfo.MoneySpent")
         {
             throw EventRefused.Bad("json.Field", "is not a member this event changes");
         }
-        var value = json.Number("Value");
         c.Me.PurchasesInfo.MoneySpent +=
-            value >= 0 ? value : throw EventRefused.Bad("json.Value", "cannot be negative");
-        return Answer.New().With("PurchasesInfo", c.Me.PurchasesInfo);
+            r.Value >= 0 ? r.Value : throw EventRefused.Bad("json.Value", "cannot be negative");
+        return new() { PurchasesInfo = c.Me.PurchasesInfo };
     }
 
-    private static Answer AppendToList(EventContext c)
+    private static PlayerRecord AppendToList(EventContext c, FieldValueRequest r)
     {
-        var json = c.Json;
         var status = c.Me.PlayerStatus;
-        var field = json.Text("Field");
-        var value = json.Int("Value", 0, 100);
-        switch (field)
+        if (r.Value != Math.Floor(r.Value) || r.Value is < 0 or > MaxListCode)
+        {
+            throw EventRefused.Bad("json.Value", $"must be a whole number from 0 to {MaxListCode}");
+        }
+        var value = (int)r.Value;
+        switch (r.Field)
         {
             case "PlayerStatus.InGamePlayTutorials":
                 AddOnce(status.InGamePlayTutorials, (InGamePlayTutorial)value);
@@ -185,7 +196,7 @@ internal static class GenericEvents
             default:
                 throw EventRefused.Bad("json.Field", "is not a list this event extends");
         }
-        return Answer.New().With("PlayerStatus", status);
+        return new() { PlayerStatus = status };
     }
 
     private static void AddOnce<T>(List<T> list, T value)
@@ -196,32 +207,59 @@ internal static class GenericEvents
         }
     }
 
-    private static Answer GetOne(EventContext c)
+    private static PlayerRecord GetMany(EventContext c, KeysRequest r)
     {
-        var key = c.Attributes.Text("key");
-        return Answer.New().With(key, Member(c.Me, key));
+        var player = c.ForeignId is null ? c.Me : c.Store.Get(c.ForeignId);
+        if (c.ForeignId is not null && r.Keys.FirstOrDefault(k => !PublicMembers.Contains(k)) is { } hidden)
+        {
+            throw new EventRefused("NOT_YOURS", $"{hidden} of another player is not readable");
+        }
+        return Members(player, r.Keys);
     }
 
-    private static Answer GetMany(EventContext c)
+    /// <summary>The members named, as stored; a name of no member is refused.</summary>
+    private static PlayerRecord Members(PlayerDocument p, IReadOnlyCollection<string> keys)
     {
-        var keys = c.Json.Texts("keys");
-        var player = c.ForeignId is null ? c.Me : c.Store.Get(c.ForeignId);
-        var answer = Answer.New();
         foreach (var key in keys)
         {
-            if (c.ForeignId is not null && !PublicMembers.Contains(key))
+            if (!StoredMembers.Contains(key))
             {
-                throw new EventRefused("NOT_YOURS", $"{key} of another player is not readable");
+                throw EventRefused.Bad("key", "is not a member of the player");
             }
-            answer.With(key, Member(player, key));
         }
-        return answer;
+        bool Asked(string name) => keys.Contains(name);
+        return new()
+        {
+            UserResources = Asked(nameof(PlayerDocument.UserResources)) ? p.WireWallet() : null,
+            ActiveIsland = Asked(nameof(PlayerDocument.ActiveIsland)) ? p.ActiveIsland : null,
+            Treasures = Asked(nameof(PlayerDocument.Treasures)) ? p.Treasures : null,
+            WorkersBank = Asked(nameof(PlayerDocument.WorkersBank)) ? p.WorkersBank : null,
+            CompletedIsland = Asked(nameof(PlayerDocument.CompletedIsland)) ? p.CompletedIsland : null,
+            CashKing = Asked(nameof(PlayerDocument.CashKing)) ? p.CashKing : null,
+            PlayerStatus = Asked(nameof(PlayerDocument.PlayerStatus)) ? p.PlayerStatus : null,
+            RouletteInfo = Asked(nameof(PlayerDocument.RouletteInfo)) ? p.RouletteInfo : null,
+            AdsInfo = Asked(nameof(PlayerDocument.AdsInfo)) ? p.AdsInfo : null,
+            InviteInfo = Asked(nameof(PlayerDocument.InviteInfo)) ? p.InviteInfo : null,
+            Rewards = Asked(nameof(PlayerDocument.Rewards)) ? p.Rewards : null,
+            Friends = Asked(nameof(PlayerDocument.Friends)) ? p.Friends : null,
+            FriendsMoneySpent = Asked(nameof(PlayerDocument.FriendsMoneySpent)) ? p.FriendsMoneySpent : null,
+            Pets = Asked(nameof(PlayerDocument.Pets)) ? p.Pets : null,
+            Stats = Asked(nameof(PlayerDocument.Stats)) ? p.Stats : null,
+            SocialInfo = Asked(nameof(PlayerDocument.SocialInfo)) ? p.SocialInfo : null,
+            UserQuests = Asked(nameof(PlayerDocument.UserQuests)) ? p.UserQuests : null,
+            PurchasesInfo = Asked(nameof(PlayerDocument.PurchasesInfo)) ? p.PurchasesInfo : null,
+            CreationDate = Asked(nameof(PlayerDocument.CreationDate)) ? p.CreationDate : null,
+            Analytics = Asked(nameof(PlayerDocument.Analytics)) ? p.Analytics : null,
+            Leaderboards = Asked(nameof(PlayerDocument.Leaderboards)) ? p.Leaderboards : null,
+            Revenges = Asked(nameof(PlayerDocument.Revenges)) ? p.Revenges : null,
+        };
     }
 
-    private static JsonNode? Member(PlayerDocument p, string key) =>
-        EventContext.Node(p) is JsonObject all && all[key] is { } member
-            ? member.DeepClone()
-            : throw EventRefused.Bad("key", "is not a member of the player");
+    /// <summary>The members a player record answers, by their names.</summary>
+    private static readonly HashSet<string> StoredMembers = new(
+        typeof(PlayerRecord).GetProperties().Select(m => m.Name).Where(n => n != nameof(PlayerRecord.ServerTime)),
+        StringComparer.Ordinal
+    );
 
     private static string ResourceName(string path)
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Player;
+using Spindrift.Protocol.Wire;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
 
@@ -11,32 +12,28 @@ internal static class PlayerEvents
 {
     private const double MillisecondsPerDay = 86_400_000;
     private const int MaxVersionLength = 64;
+    private const int MaxItemIdLength = 128;
+    private const int MaxLanguage = 1000;
 
     public static void Register(EventTable t) =>
-        t.Add("UpdateUser", UpdateUser)
-            .Add("UpdateLastLogin", UpdateLastLogin)
-            .Add("SetImmunity", SetImmunity)
-            .Add("SetAnalytics", SetAnalytics)
-            .Add("SetItemPurchased", SetItemPurchased)
-            .Add("GetMetaJson", GetMetaJson)
-            .Add("GetBundlesVersion", c => Answer.New().With("json", c.Content.BundleVersionDocument()));
+        t.Add(PlayerWire.UpdateUser, UpdateUser)
+            .Add(PlayerWire.UpdateLastLogin, UpdateLastLogin)
+            .Add(PlayerWire.SetImmunity, SetImmunity)
+            .Add(PlayerWire.SetAnalytics, SetAnalytics)
+            .Add(PlayerWire.SetItemPurchased, SetItemPurchased)
+            .Add(PlayerWire.GetMetaJson, GetMetaJson)
+            .Add(PlayerWire.GetBundlesVersion, c => new DocumentAnswer { Json = c.Content.BundleVersionDocument() });
 
-    private static Answer UpdateUser(EventContext c)
+    private static PlayerRecord UpdateUser(EventContext c, UpdateUserRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
         // Every start sends a fresh guest name and an empty friend code: the stored ones stay.
-        if (
-            p.SocialInfo.DisplayName.Length == 0
-            && json.Has("SocialInfo")
-            && json.Object("SocialInfo").Has("DisplayName")
-        )
+        if (p.SocialInfo.DisplayName.Length == 0 && r.SocialInfo?.DisplayName is { Length: > 0 } name)
         {
-            p.SocialInfo.DisplayName = Names.Checked(json.Object("SocialInfo").Text("DisplayName"));
+            p.SocialInfo.DisplayName = Names.Checked(name);
         }
-        if (json.Has("GameVersion"))
+        if (r.GameVersion is { } version)
         {
-            var version = json.Int("GameVersion", 0);
             // The game turns an error that names WRONGVERSION into its update panel.
             p.PlayerStatus.GameVersion =
                 version >= c.Settings.OldestGameVersion
@@ -46,53 +43,54 @@ internal static class PlayerEvents
                         $"game version {version} is no longer served; {c.Settings.OldestGameVersion} or newer is"
                     );
         }
-        p.PlayerStatus.Language = json.Has("Language") ? json.Int("Language", 0, 1000) : p.PlayerStatus.Language;
-        KeepLink(json, "LinkMediaSource", v => p.Analytics.LinkMediaSource = v, p.Analytics.LinkMediaSource);
-        KeepLink(json, "LinkCampaign", v => p.Analytics.LinkCampaign = v, p.Analytics.LinkCampaign);
-        KeepLink(json, "LinkAdset", v => p.Analytics.LinkAdset = v, p.Analytics.LinkAdset);
-        KeepLink(json, "LinkFriendCode", v => p.Analytics.LinkFriendCode = v, p.Analytics.LinkFriendCode);
-        if (json.Has("UserCost"))
+        if (r.Language is { } language)
         {
-            p.Analytics.UserCost = Math.Max(0, json.Number("UserCost"));
+            p.PlayerStatus.Language = language is >= 0 and <= MaxLanguage
+                ? language
+                : throw EventRefused.Bad("json.Language", $"must be a whole number from 0 to {MaxLanguage}");
+        }
+        p.Analytics.LinkMediaSource = Kept(p.Analytics.LinkMediaSource, r.LinkMediaSource);
+        p.Analytics.LinkCampaign = Kept(p.Analytics.LinkCampaign, r.LinkCampaign);
+        p.Analytics.LinkAdset = Kept(p.Analytics.LinkAdset, r.LinkAdset);
+        p.Analytics.LinkFriendCode = Kept(p.Analytics.LinkFriendCode, r.LinkFriendCode);
+        if (r.UserCost is { } cost)
+        {
+            p.Analytics.UserCost = Math.Max(0, cost);
         }
         CountSession(c, p);
         return WholeRecord(c, p);
     }
 
     /// <summary>The whole record, member by member in the order the start-up reads it.</summary>
-    public static Answer WholeRecord(EventContext c, PlayerDocument p) =>
-        Answer
-            .New()
-            .Time(c)
-            .Wallet(p)
-            .With("ActiveIsland", p.ActiveIsland)
-            .With("Treasures", p.Treasures)
-            .With("WorkersBank", p.WorkersBank)
-            .With("CompletedIsland", p.CompletedIsland)
-            .With("CashKing", p.CashKing)
-            .With("PlayerStatus", p.PlayerStatus)
-            .With("RouletteInfo", p.RouletteInfo)
-            .With("AdsInfo", p.AdsInfo)
-            .With("InviteInfo", p.InviteInfo)
-            .With("Rewards", p.Rewards)
-            .With("Friends", p.Friends)
-            .With("FriendsMoneySpent", p.FriendsMoneySpent)
-            .With("Pets", p.Pets)
-            .With("Stats", p.Stats)
-            .With("SocialInfo", p.SocialInfo)
-            .With("UserQuests", p.UserQuests)
-            .With("PurchasesInfo", p.PurchasesInfo)
-            .With("CreationDate", p.CreationDate)
-            .With("Analytics", p.Analytics)
-            .With("Leaderboards", p.Leaderboards);
-
-    private static void KeepLink(Args json, string name, Action<string> set, string stored)
-    {
-        if (stored.Length == 0 && json.Has(name))
+    public static PlayerRecord WholeRecord(EventContext c, PlayerDocument p) =>
+        new()
         {
-            set(json.Text(name));
-        }
-    }
+            ServerTime = c.Now,
+            UserResources = Rules.Wallet(p),
+            ActiveIsland = p.ActiveIsland,
+            Treasures = p.Treasures,
+            WorkersBank = p.WorkersBank,
+            CompletedIsland = p.CompletedIsland,
+            CashKing = p.CashKing,
+            PlayerStatus = p.PlayerStatus,
+            RouletteInfo = p.RouletteInfo,
+            AdsInfo = p.AdsInfo,
+            InviteInfo = p.InviteInfo,
+            Rewards = p.Rewards,
+            Friends = p.Friends,
+            FriendsMoneySpent = p.FriendsMoneySpent,
+            Pets = p.Pets,
+            Stats = p.Stats,
+            SocialInfo = p.SocialInfo,
+            UserQuests = p.UserQuests,
+            PurchasesInfo = p.PurchasesInfo,
+            CreationDate = p.CreationDate,
+            Analytics = p.Analytics,
+            Leaderboards = p.Leaderboards,
+        };
+
+    /// <summary>An install value is set once: a stored one stays.</summary>
+    private static string Kept(string stored, string? sent) => stored.Length == 0 && sent is not null ? sent : stored;
 
     private static void CountSession(EventContext c, PlayerDocument p)
     {
@@ -107,42 +105,34 @@ internal static class PlayerEvents
         p.PlayerStatus.LastLogin = c.Now;
     }
 
-    private static Answer UpdateLastLogin(EventContext c)
+    private static PlayerRecord UpdateLastLogin(EventContext c)
     {
         c.Me.PlayerStatus.LastLogin = c.Now;
-        return Answer.New().With("PlayerStatus", c.Me.PlayerStatus).Time(c);
+        return new() { PlayerStatus = c.Me.PlayerStatus, ServerTime = c.Now };
     }
 
-    private static Answer SetImmunity(EventContext c)
+    private static PlayerRecord SetImmunity(EventContext c)
     {
         var status = c.Me.PlayerStatus;
         status.Immunity = Math.Max(status.Immunity, c.Now + c.Settings.ImmunityMinutes * Rules.MillisecondsPerMinute);
-        return Answer.New().With("PlayerStatus", status);
+        return new() { PlayerStatus = status };
     }
 
-    private static Answer SetAnalytics(EventContext c)
+    private static PlayerRecord SetAnalytics(EventContext c, AnalyticsRequest r)
     {
         var p = c.Me;
-        var json = c.Json;
-        var record = (JsonObject)EventContext.Node(p.Analytics)!;
-        if (json.Has("SetFields"))
+        var record = (JsonObject)JsonSerializer.SerializeToNode(p.Analytics, WireContext.Default.Analytics)!;
+        foreach (var (name, value) in r.SetFields ?? [])
         {
-            foreach (var (name, value) in json.Object("SetFields").Raw)
-            {
-                record[AnalyticsField(record, name, value)] = value!.DeepClone();
-            }
+            record[AnalyticsField(record, name, value)] = value!.DeepClone();
         }
-        if (json.Has("IncFields"))
+        foreach (var (name, increment) in r.IncFields ?? [])
         {
-            var increments = json.Object("IncFields");
-            foreach (var (name, value) in increments.Raw)
-            {
-                var field = AnalyticsField(record, name, value);
-                record[field] = record[field]!.GetValue<double>() + increments.Number(name);
-            }
+            var field = AnalyticsField(record, name, increment);
+            record[field] = record[field]!.GetValue<double>() + increment;
         }
-        p.Analytics = record.Deserialize<Analytics>(WireJson.Options)!;
-        return Answer.New().With("Analytics", p.Analytics);
+        p.Analytics = record.Deserialize(WireContext.Default.Analytics)!;
+        return new() { Analytics = p.Analytics };
     }
 
     /// <summary>A known counter whose value has the counter's kind: a number, or a text for the link fields.</summary>
@@ -157,27 +147,35 @@ internal static class PlayerEvents
         return fits ? name : throw EventRefused.Bad("json." + name, "has the wrong kind of value");
     }
 
-    private static Answer SetItemPurchased(EventContext c)
+    private static PlayerRecord SetItemPurchased(EventContext c, ItemPurchasedRequest r)
     {
-        var json = c.Json;
-        var id = json.Text("ItemId", 128);
-        var item = json.Object("ItemPurchased");
-        var purchases = c.Me.PurchasesInfo;
-        purchases.ItemsPurchased[id] = new ItemPurchased
+        if (r.ItemId.Length > MaxItemIdLength)
         {
-            CurrentIndex = item.Int("CurrentIndex", 0),
-            AmountPurchased = item.Int("AmountPurchased", 0),
-            TimePurchased = item.Number("TimePurchased"),
-            PurchaseValue = item.Number("PurchaseValue"),
+            throw EventRefused.Bad("json.ItemId", $"must be a text of at most {MaxItemIdLength} characters");
+        }
+        var item = r.ItemPurchased;
+        var purchases = c.Me.PurchasesInfo;
+        purchases.ItemsPurchased[r.ItemId] = new ItemPurchased
+        {
+            CurrentIndex = item.CurrentIndex >= 0 ? item.CurrentIndex : throw Negative("CurrentIndex"),
+            AmountPurchased = item.AmountPurchased >= 0 ? item.AmountPurchased : throw Negative("AmountPurchased"),
+            TimePurchased = item.TimePurchased,
+            PurchaseValue = item.PurchaseValue,
         };
-        return Answer.New().With("PurchasesInfo", purchases);
+        return new() { PurchasesInfo = purchases };
     }
 
-    private static Answer GetMetaJson(EventContext c)
+    private static EventRefused Negative(string member) =>
+        EventRefused.Bad("json.ItemPurchased." + member, "cannot be negative");
+
+    private static DocumentAnswer GetMetaJson(EventContext c, MetaRequest r)
     {
-        var version = c.Attributes.Has("version") ? c.Attributes.Text("version", MaxVersionLength) : null;
-        var document = JsonNode.Parse(c.Config.TextFor(version))!.AsObject();
+        if (r.Version is { Length: > MaxVersionLength })
+        {
+            throw EventRefused.Bad("version", $"must be a text of at most {MaxVersionLength} printable characters");
+        }
+        var document = JsonNode.Parse(c.Config.TextFor(r.Version))!.AsObject();
         c.Config.Offers.AddDatedBundles(document, c.Now);
-        return Answer.New().With("json", document);
+        return new() { Json = document };
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Raids;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
@@ -120,13 +121,13 @@ internal static class RaidEvents
         var name = c.Me.SocialInfo.DisplayName;
         if (outcome is Outcome.Damaged or Outcome.Destroyed)
         {
-            c.Push(victimId, PushCodes.AttackDamaged, new JsonObject { ["name"] = name, ["buildingId"] = building });
+            c.Push(victimId, PushWire.AttackDamaged, new AttackedPush { Name = name, BuildingId = building });
             return;
         }
         c.Push(
             victimId,
-            PushCodes.AttackShield,
-            new JsonObject { ["name"] = name, ["hasBuildProtection"] = outcome == Outcome.Protected }
+            PushWire.AttackShield,
+            new DefendedPush { Name = name, HasBuildProtection = outcome == Outcome.Protected }
         );
     }
 
@@ -305,11 +306,7 @@ internal static class RaidEvents
             victim.PlayerStatus.Immunity = c.Now + c.Settings.RobbedImmunityMinutes * Rules.MillisecondsPerMinute;
             Rules.AddStat(victim, "TimesStolen");
             NoteRevenge(c, victim, attacks: 0, stolen: taken);
-            c.Push(
-                targetId,
-                PushCodes.Robbed,
-                new JsonObject { ["name"] = me.SocialInfo.DisplayName, ["amount"] = taken }
-            );
+            c.Push(targetId, PushWire.Robbed, new RobbedPush { Name = me.SocialInfo.DisplayName, Amount = taken });
             Record(c, targetId, "Steal", new JsonObject { ["Cash"] = taken, ["FoundCashKing"] = foundKing });
         }
         return new() { Result = cash, UserResources = Rules.Wallet(me) };

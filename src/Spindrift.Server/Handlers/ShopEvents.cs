@@ -1,3 +1,4 @@
+using Spindrift.Protocol.Events.Shop;
 using Spindrift.Server.Events;
 
 namespace Spindrift.Server.Handlers;
@@ -6,6 +7,6 @@ namespace Spindrift.Server.Handlers;
 internal static class ShopEvents
 {
     public static void Register(EventTable t) =>
-        t.Add("GetPromotions", c => Answer.New().With("Promotions", c.Config.Offers.Promotions(c.Now)))
-            .Add("GetContextualPopups", c => Answer.New().With("result", c.Config.Offers.Popups(c.Now)));
+        t.Add(ShopWire.GetPromotions, (c, _) => new PromotionsAnswer { Promotions = c.Config.Offers.Promotions(c.Now) })
+            .Add(ShopWire.GetContextualPopups, (c, _) => new PopupsAnswer { Result = c.Config.Offers.Popups(c.Now) });
 }

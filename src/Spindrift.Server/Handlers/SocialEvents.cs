@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Server.Documents;
@@ -10,12 +11,18 @@ using Spindrift.Server.Events;
 namespace Spindrift.Server.Handlers;
 
 /// <summary>Friends, invites, referrals, gifts of spins and the revenge list.</summary>
-internal static class SocialEvents
+internal static partial class SocialEvents
 {
     private const int FriendCodeLength = 8;
     private const int DefaultLimit = 30;
     private const double MillisecondsPerDay = 86_400_000;
-    private const int SpinsPerInvite = 10;
+
+    /// <summary>What the news card promises for each accepted invite.</summary>
+    private const int SpinsPerInvite = 20;
+
+    // Refusals the game shows as they stand: they are keys of its texts.
+    private const string NoUser = "social_error_noUser";
+    private const string MaxFriends = "social_error_maxFriends";
     private const string FriendCodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     public static void Register(EventTable t) =>
@@ -32,7 +39,8 @@ internal static class SocialEvents
             .Add(SocialWire.SetFriendRequest, SetFriendRequest)
             .Add(SocialWire.GetUsersInfo, GetUsersInfo)
             .Add(SocialWire.UpdateInvites, UpdateInvites)
-            .Add(SocialWire.ReceivedInviteReward, ReceivedInviteReward);
+            .Add(SocialWire.ReceivedInviteReward, ReceivedInviteReward)
+            .Add(SocialWire.ClaimLinkReward, ClaimLinkReward);
 
     /// <summary>The player's friend code, made once and unique among players.</summary>
     public static string FriendCode(EventContext c, PlayerDocument p)
@@ -67,24 +75,22 @@ internal static class SocialEvents
         var asked = fromCode || (senderId is not null && me.InviteInfo.FriendInvites.ContainsKey(senderId));
         if (senderId is null || senderId == c.PlayerId || !asked || c.Store.Find(senderId) is not { } other)
         {
-            message = "dontExists";
+            message = NoUser;
         }
         else
         {
             me.InviteInfo.FriendInvites.Remove(senderId);
             if (accepted && !me.Friends.ContainsKey(senderId) && InGameFriends(me) >= Limit(c, "MaxFriends"))
             {
-                message = "maxFriends";
+                message = MaxFriends;
             }
-            else if (accepted)
+            else if (accepted && !me.Friends.ContainsKey(senderId))
             {
                 Befriend(c, c.PlayerId, me, senderId, other, inGame: true);
                 other.InviteInfo.TotalAcceptedInvites += 1;
-                c.Push(
-                    senderId,
-                    PushCodes.InviteAccepted,
-                    new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) }
-                );
+                other.InviteInfo.PendingRewards += 1;
+                NewsEvents.Record(c, senderId, NewsEvents.Accepted);
+                c.Push(senderId, PushWire.InviteAccepted, new FriendNewsPush { SocialInfo = me.SocialInfo });
                 if (referral && me.InviteInfo.Referee.Id.Length == 0)
                 {
                     Refer(c, me, senderId, other);
@@ -99,53 +105,6 @@ internal static class SocialEvents
         };
     }
 
-    private static void Refer(EventContext c, PlayerDocument me, string referrerId, PlayerDocument referrer)
-    {
-        me.InviteInfo.Referee = new Referee { Id = referrerId, SocialInfo = referrer.SocialInfo };
-        referrer.InviteInfo.TotalReferrals += 1;
-        referrer.InviteInfo.PendingReferrals[c.PlayerId] = new FriendReferral
-        {
-            Id = c.PlayerId,
-            SocialInfo = me.SocialInfo,
-            CanClaim = true,
-        };
-        c.Push(referrerId, PushCodes.Referral, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
-    }
-
-    private static InviteAnswer VerifyReferral(EventContext c)
-    {
-        c.Me.InviteInfo.Referee.HasSent = true;
-        return new() { InviteInfo = c.Me.InviteInfo };
-    }
-
-    private static ReferralRewardsAnswer ReceiveReferralRewards(EventContext c, ReferralRewardsRequest r)
-    {
-        var me = c.Me;
-        var claimed = 0;
-        foreach (var id in r.ReferralIds)
-        {
-            if (me.InviteInfo.PendingReferrals.TryGetValue(id, out var referral) && referral.CanClaim)
-            {
-                referral.CanClaim = false;
-                claimed++;
-            }
-        }
-        if (claimed > 0 && r.UserResources is { } reward)
-        {
-            foreach (var (key, amount) in reward)
-            {
-                Rules.Change(me, key.ToString(), amount);
-            }
-        }
-        return new()
-        {
-            InviteInfo = me.InviteInfo,
-            ReferralReward = claimed > 0 ? "ReferralReward" : "",
-            UserResources = me.WireWallet(),
-            PurchasesInfo = me.PurchasesInfo,
-        };
-    }
-
     private static FriendsResultAnswer RemoveFriend(EventContext c, RemoveFriendRequest r)
     {
         var me = c.Me;
@@ -154,53 +113,9 @@ internal static class SocialEvents
         {
             me.Friends.Remove(friendId);
             c.Store.Find(friendId)?.Friends.Remove(c.PlayerId);
-            c.Push(friendId, PushCodes.FriendRemoved, []);
+            c.Push(friendId, PushWire.FriendRemoved, new FriendNewsPush());
         }
         return new() { Result = new() { Friends = me.Friends } };
-    }
-
-    private static FriendsAnswer SendEnergy(EventContext c, TargetsRequest r)
-    {
-        foreach (var id in r.Targets)
-        {
-            if (
-                c.Me.Friends.TryGetValue(id, out var friend)
-                && c.Store.Find(id) is { } other
-                && other.Friends.TryGetValue(c.PlayerId, out var back)
-            )
-            {
-                friend.LastTimeSent = c.Now;
-                back.HasEnergy = true;
-            }
-        }
-        return new() { Friends = c.Me.Friends };
-    }
-
-    /// <summary>One spin per waiting gift, within the daily allowance.</summary>
-    private static WalletAnswer CollectEnergy(EventContext c, TargetsRequest r)
-    {
-        var me = c.Me;
-        var status = me.PlayerStatus;
-        if (c.Now - status.SpinsCollectedTime >= MillisecondsPerDay || c.Now < status.SpinsCollectedTime)
-        {
-            status.TotalSpinsCollected = 0;
-            status.SpinsCollectedTime = c.Now;
-        }
-        var allowance = Limit(c, "MaxCollectedSpins");
-        foreach (var id in r.Targets)
-        {
-            if (
-                status.TotalSpinsCollected < allowance
-                && me.Friends.TryGetValue(id, out var friend)
-                && friend.HasEnergy
-            )
-            {
-                friend.HasEnergy = false;
-                status.TotalSpinsCollected += 1;
-                me.AddResource(ResourceKeys.Spins, 1);
-            }
-        }
-        return new() { UserResources = Rules.Wallet(me), PlayerStatus = status };
     }
 
     private static InviteAnswer AcceptInvite(EventContext c, AcceptInviteRequest r)
@@ -268,7 +183,7 @@ internal static class SocialEvents
             SocialInfo = me.SocialInfo,
         };
         me.InviteInfo.AmountInvited += 1;
-        c.Push(id!, PushCodes.FriendInvite, new JsonObject { ["socialInfo"] = EventContext.Node(me.SocialInfo) });
+        c.Push(id!, PushWire.FriendInvite, new FriendNewsPush { SocialInfo = me.SocialInfo });
         return new() { SocialInfo = receiver.SocialInfo };
     }
 

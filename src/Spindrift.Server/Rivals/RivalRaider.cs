@@ -1,5 +1,8 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Protocol;
+using Spindrift.Protocol.Events.Raids;
+using Spindrift.Protocol.Wire;
 using Spindrift.Server.Config;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Handlers;
@@ -52,28 +55,45 @@ internal sealed class RivalRaider(Database database, ServerCore core, RivalSetti
         {
             return;
         }
-        var json = steal
-            ? new JsonObject
-            {
-                ["Target"] = raid.Victim.Id,
-                ["Cash"] = Math.Floor(victim.Resource(ResourceKeys.Cash) * settings.StealShare),
-                ["FoundCashKing"] = false,
-                ["GameStatus"] = Rules.FreePlay,
-            }
-            : new JsonObject
-            {
-                ["Target"] = raid.Victim.Id,
-                ["IslandId"] = victim.ActiveIsland.Id,
-                ["BuildingId"] = built[Random.Shared.Next(built.Count)],
-                ["Cash"] = 0,
-                ["Destroyed"] = 0,
-                ["GameStatus"] = Rules.FreePlay,
-            };
-        var attributes = new JsonObject { ["id"] = raid.Rival.Id, ["json"] = json };
-        await core.RunAsync(
-            raid.Rival.Id,
-            new EventRequest(0, steal ? "StealTarget" : "AttackTarget", attributes.ToJsonString(WireJson.Options))
-        );
+        var request = steal
+            ? Request(
+                RaidWire.Steal,
+                raid.Rival.Id,
+                new StealRequest(
+                    raid.Victim.Id,
+                    (long)Math.Floor(victim.Resource(ResourceKeys.Cash) * settings.StealShare),
+                    FoundCashKing: false,
+                    Rules.FreePlay
+                )
+            )
+            : Request(
+                RaidWire.Attack,
+                raid.Rival.Id,
+                new HitRequest(
+                    raid.Victim.Id,
+                    victim.ActiveIsland.Id,
+                    built[Random.Shared.Next(built.Count)],
+                    Cash: 0,
+                    Destroyed: 0,
+                    Rules.FreePlay
+                )
+            );
+        await core.RunAsync(raid.Rival.Id, request);
+    }
+
+    /// <summary>An event as a client sends it: the typed request as "json" beside the rival's "id".</summary>
+    private static EventRequest Request<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        string rivalId,
+        TRequest request
+    )
+    {
+        var attributes = new JsonObject
+        {
+            ["id"] = rivalId,
+            ["json"] = JsonSerializer.SerializeToNode(request, wire.Request),
+        };
+        return new EventRequest(0, wire.Key, attributes.ToJsonString(WireJson.Options));
     }
 
     public void Dispose() => _timer?.Dispose();

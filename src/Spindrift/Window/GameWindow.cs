@@ -91,6 +91,14 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Asks the loop to end after this frame; safe from any thread.</summary>
     public void RequestQuit() => _quit = true;
 
+    /// <summary>Copy and paste go through the desktop's clipboard.</summary>
+    public void ShareClipboard(Host host)
+    {
+        var clipboard = Spindrift.Engine.Input.Clipboard.For(host);
+        clipboard.SystemRead = () => SDL_GetClipboardText() ?? "";
+        clipboard.SystemWrite = text => SDL_SetClipboardText(text);
+    }
+
     /// <summary>The desktop's form of a phone app stepping aside.</summary>
     public void Minimize() => SDL_MinimizeWindow(_window);
 

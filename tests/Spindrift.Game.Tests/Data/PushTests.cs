@@ -1,6 +1,7 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Data;
@@ -89,7 +90,7 @@ public sealed class PushTests
         foreach (var amount in new[] { "1", "0.6", "2", "0" })
             player.Run(() =>
                 player.Backend.Listener.ScriptMessage(
-                    $$$"""{"data":{"code":{{{GamesparksListener.STEAL_REGULAR}}},"name":"Ann","amount":{{{amount}}}}}"""
+                    $$$"""{"data":{"code":{{{PushWire.Robbed.Code}}},"name":"Ann","amount":{{{amount}}}}}"""
                 )
             );
 

@@ -21,7 +21,9 @@ public sealed class RecordTests
     {
         var island = Wire.Read("""{"Buildings": [-1, -1, 0]}""", WireContext.Default.ActiveIsland);
         var rewards = Wire.Read("{}", WireContext.Default.Rewards);
-        var pets = DBUtils.PetsFromGSData(JsonNode.Parse("""{"Fox": {"Level": 3}}""")!.AsObject());
+        var pets = DBUtils.InKindOrder(
+            Wire.Read("""{"Fox": {"Level": 3}}""", WireContext.Default.OrderedDictionaryStringPet)
+        );
         var referee = Wire.Read(
             """{"HasSent": true, "SocialInfo": "{\"DisplayName\":\"Rui\"}"}""",
             WireContext.Default.Referee
@@ -33,6 +35,7 @@ public sealed class RecordTests
         Assert.False(new ActiveIsland().HasBuildings);
         Assert.Equal(0, rewards.DailyRewards.RedeemDate);
         Assert.Equal([0, 0, 0, 0, 3, 0], pets.Select(p => p.Level));
+        Assert.Equal(Enum.GetValues<PetType>(), pets.Select(p => p.PetType));
         Assert.False(referee.HasSent);
         Assert.Equal("Rui", referee.SocialInfo.DisplayName);
         Assert.Equal(-1, Wire.Read("{}", WireContext.Default.LeaderboardConfig).DivisionRank);
@@ -46,23 +49,22 @@ public sealed class RecordTests
             Wire.Read("""{"ChestSlots": ["Wood", "Diamond"]}""", WireContext.Default.Treasures)
         );
         Assert.Throws<JsonException>(() => Wire.Read("""{"Buildings": 3}""", WireContext.Default.ActiveIsland));
-        Assert.Throws<FormatException>(() =>
-            DBUtils.UserResourcesFromGSData(JsonNode.Parse("""{"Cash": "lots"}""")!.AsObject())
-        );
+        Assert.Throws<JsonException>(() => Wire.Read("""{"Cash": "lots"}""", WireContext.Default.UserResources));
         Assert.Throws<FormatException>(() => LeaderboardRoom.FromJson("""{"Rewards": [{"initialRank": 1}]}"""));
     }
 
     [Fact]
     public void Wallets_keep_key_order_ignore_unknown_names_and_read_absent_keys_as_zero()
     {
-        var wallet = DBUtils.UserResourcesFromGSData(
-            JsonNode.Parse("""{"Spins": 3, "Cash": 9, "cash": 1, "Trophies": 2}""")!.AsObject()
+        var wallet = Wire.Read(
+            """{"Spins": 3, "Cash": 9, "cash": 1, "Trophies": 2}""",
+            WireContext.Default.UserResources
         );
 
         Assert.Equal([UserResourcesKey.Spins, UserResourcesKey.Cash], wallet.Keys);
         Assert.Equal(0, wallet[UserResourcesKey.Gems]);
         Assert.Equal(2, wallet.Count);
-        Assert.Equal("""{"Spins":3,"Cash":9}""", wallet.ToGSRequestData().ToJsonString());
+        Assert.Equal("""{"Spins":3,"Cash":9}""", Wire.Write(wallet, WireContext.Default.UserResources).ToJsonString());
         Assert.Equal(UserResourcesKey.PFoxGold, ExtensionDBData.GetToken(PetType.Fox, TokenType.Gold));
         Assert.Equal("resource_CEasySteal", UserResourcesKey.CEasySteal.LocalizationKey());
     }

@@ -9,7 +9,7 @@ namespace Spindrift.Game.Tests.Data;
 public sealed class ReferralTests
 {
     [Fact]
-    public void A_referral_reads_back_its_referrer_is_verified_and_rewards_the_referrer_once()
+    public void A_referral_reads_back_its_referrer_is_verified_and_pays_the_referrer_the_configured_pack_once()
     {
         using var world = new World();
         var (ann, ben) = (world.Join("ann"), world.Join("ben"));
@@ -29,13 +29,15 @@ public sealed class ReferralTests
         ben.Run(() => ben.Model.Fill(record));
         ben.Call(done => UserSocial.VerifyReferral(done));
         var gems = ann.Stored.Number("UserResources.Gems");
+        var spins = ann.Stored.Number("UserResources.Spins");
+        // What the client names is not paid: the server pays the pack the claim reaches.
         var reward = new UserResources { [UserResourcesKey.Gems] = 5 };
-        var (rewardId, _, _, wallet) = ann.Call<(string, InviteInfo, PurchasesInfo, UserResources)>(done =>
+        var (rewardId, info, _, wallet) = ann.Call<(string, InviteInfo, PurchasesInfo, UserResources)>(done =>
             UserSocial.ReceiveReferralRewards([ben.Id], reward, (r, i, p, w) => done((r, i, p, w)))
         );
-        var (again, _, _, _) = ann.Call<(string, InviteInfo, PurchasesInfo, UserResources)>(done =>
-            UserSocial.ReceiveReferralRewards([ben.Id], reward, (r, i, p, w) => done((r, i, p, w)))
-        );
+        var again = false;
+        ann.Run(() => UserSocial.ReceiveReferralRewards([ben.Id], reward, (_, _, _, _) => again = true));
+        ann.Settle();
 
         Assert.Contains(
             ann.Presenter.FriendBanners,
@@ -47,10 +49,14 @@ public sealed class ReferralTests
         );
         Assert.True(ben.Model.InviteInfo.Referee.HasSent);
         Assert.True(ben.Stored.At("InviteInfo.Referee.hasSent")!.GetValue<bool>());
-        Assert.Equal("ReferralReward", rewardId);
-        Assert.Equal(gems + 5, wallet[UserResourcesKey.Gems]);
-        Assert.Equal("", again);
-        Assert.Equal(gems + 5, ann.Stored.Number("UserResources.Gems"));
+        Assert.Equal("FriendReferral", rewardId);
+        Assert.Equal((gems, spins + 25), (wallet[UserResourcesKey.Gems], wallet[UserResourcesKey.Spins]));
+        Assert.Equal(1, info.TotalReferrals);
+        Assert.False(again, "a second claim of the same referral was answered");
+        Assert.Equal(
+            (gems, spins + 25),
+            (ann.Stored.Number("UserResources.Gems"), ann.Stored.Number("UserResources.Spins"))
+        );
     }
 
     [Fact]

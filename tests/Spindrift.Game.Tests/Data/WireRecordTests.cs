@@ -16,7 +16,7 @@ public sealed class WireRecordTests
             { typeof(UserResources), """{"Spins":3,"Cash":9.5,"PFoxGold":1}""" },
             {
                 typeof(PlayerStatus),
-                """{"LastLogin":5,"GameStatus":21003,"InGamePlayTutorials":[1,3],"SingleTimeChests":[0],"GameVersion":3,"Immunity":7,"Language":1,"ActivePet":"Fox","NextSpinEarned":9,"TotalSpinsCollected":2,"SpinsCollectedTime":4}"""
+                """{"LastLogin":5,"GameStatus":21003,"InGamePlayTutorials":[1,3],"SingleTimeChests":[0],"GameVersion":3,"Immunity":7,"Language":1,"ActivePet":"Fox","NextSpinEarned":9,"TotalSpinsCollected":2,"SpinsCollectedTime":4,"LinkRewarded":true}"""
             },
             { typeof(RouletteInfo), """{"RouletteUpgradeNumber":2,"RouletteType":"FunPlus","ConsecutiveSpins":4}""" },
             {

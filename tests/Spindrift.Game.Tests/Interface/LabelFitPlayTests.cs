@@ -1,8 +1,3 @@
-using System.Numerics;
-using Spindrift.Engine;
-using Spindrift.Engine.Text;
-using Spindrift.Engine.Ui;
-using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Tests.Startup;
 using Spindrift.Testing;
 
@@ -12,9 +7,6 @@ namespace Spindrift.Game.Tests.Interface;
 /// button's dome keeps them on the picture's face.</summary>
 public sealed class LabelFitPlayTests : IDisposable
 {
-    /// <summary>Canvas units a glyph's edge may pass the face by: the stroke's half width.</summary>
-    private const float Slack = 3;
-
     private readonly TempFolder _folder = new();
 
     [Fact]
@@ -62,46 +54,8 @@ public sealed class LabelFitPlayTests : IDisposable
         return found;
     }
 
-    private static List<string> Look(GameStart game, string where)
-    {
-        var found = new List<string>();
-        game.Run(() =>
-        {
-            foreach (var scene in game.Host.Scenes.Loaded.Prepend(game.Host.Scenes.Persistent))
-            foreach (var root in scene.Roots)
-            foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                if (node.GetComponent<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label)
-                    found.AddRange(Faults(label).Select(f => $"{where} {node.Name}: '{label.Text}' {f}"));
-            return true;
-        });
-        return found;
-    }
-
-    private static IEnumerable<string> Faults(Label label)
-    {
-        if (!InterfaceStage.Fits(label))
-            yield return "does not fit its box";
-        if (label.Block.FittedSize < Lettering.MinSize)
-            yield return $"shrinks to {label.Block.FittedSize:0} units";
-        if (Picture(label.Node) is not { } key || label.Node.Parent is not { } parent)
-            yield break;
-        if (LetteringFace.In(parent, key) is not { } face)
-            yield break;
-        var rect = label.Node.Rect;
-        foreach (var line in label.Block.Lines)
-        {
-            var left = Vector3.Transform(new Vector3(rect.X + line.X, 0, 0), label.Node.LocalMatrix).X;
-            var right = Vector3.Transform(new Vector3(rect.X + line.X + line.Width, 0, 0), label.Node.LocalMatrix).X;
-            if (left < face.X - Slack || right > face.Right + Slack)
-                yield return $"runs off {key} ({left:0} to {right:0} on a face of {face.X:0} to {face.Right:0})";
-        }
-    }
-
-    /// <summary>The picture a label is lettered on: its parent's own, or the parent's art beside it.</summary>
-    private static string? Picture(Node label) =>
-        label.Parent is not { } parent ? null
-        : parent.GetComponent<Image>()?.PictureKey is { } own ? own
-        : parent.Children.FirstOrDefault(c => c.Name == "Art")?.GetComponent<Image>()?.PictureKey;
+    private static List<string> Look(GameStart game, string where) =>
+        [.. LabelFit.On(game.Host).Select(fault => $"{where} {fault}")];
 
     public void Dispose() => _folder.Dispose();
 }

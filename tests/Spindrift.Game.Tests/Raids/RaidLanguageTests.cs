@@ -28,10 +28,12 @@ public sealed class RaidLanguageTests
 
         a.StartSteal(22001);
         var found = leftovers.On(a.Player.Host);
+        found.AddRange(LabelFit.On(a.Player.Host));
         var pick = a.Pick(king: false);
         for (var i = 0; i < 200 && !a.Finger.CanTap("MessageOk"); i++)
             a.Player.Advance(0.1);
         found.AddRange(leftovers.On(a.Player.Host));
+        found.AddRange(LabelFit.On(a.Player.Host));
         var total = 2 * pick.Money;
         var portuguese = a.Player.Run(() => NumberFormatter.ToFormattedString(total, false));
         var shown = a.Finger.Reads("Message");
@@ -66,9 +68,11 @@ public sealed class RaidLanguageTests
         for (var i = 0; i < 200 && !a.Finger.CanTap("MessageOk"); i++)
             a.Player.Advance(0.1);
         var shown = a.Finger.Reads("Message");
+        var clipped = LabelFit.On(a.Player.Host);
         Switch(a, Language.English);
         var switched = a.Finger.Reads("Message");
 
+        Assert.Empty(clipped);
         Assert.Matches(@"^Tiro certeiro: Farol! Ganhas \d{1,3}(\.\d{3})+ moedas\.$", shown);
         Assert.Matches(@"^You hit the Lighthouse! You earn \d{1,3}(,\d{3})+ coins\.$", switched);
         Assert.Equal(Digits(shown), Digits(switched));

@@ -24,7 +24,14 @@ internal sealed class GameStart : IDisposable
     public GameStart(World world, string dataFolder)
         : this(world.ServerUrl, world.ContentFolder, world.Time, dataFolder) { }
 
-    public GameStart(Uri server, string contentFolder, TimeProvider time, string dataFolder, bool connect = true)
+    public GameStart(
+        Uri server,
+        string contentFolder,
+        TimeProvider time,
+        string dataFolder,
+        bool connect = true,
+        string? inviteLink = null
+    )
     {
         _server = server;
         Host = new Host(
@@ -44,7 +51,7 @@ internal sealed class GameStart : IDisposable
             )
         );
         if (connect)
-            GameBoot.Start(Host, new GameLaunch { Server = server });
+            GameBoot.Start(Host, new GameLaunch { Server = server, InviteLink = inviteLink });
         else
             GameBoot.Open(Host);
     }
@@ -82,9 +89,9 @@ internal sealed class GameStart : IDisposable
     /// A first start played as a guest to the main screen; with <paramref name="untilSpin"/> on until the wheel
     /// takes a tap as well.
     /// </summary>
-    public static GameStart AsGuest(World world, string dataFolder, bool untilSpin = true)
+    public static GameStart AsGuest(World world, string dataFolder, bool untilSpin = true, string? inviteLink = null)
     {
-        var game = new GameStart(world, dataFolder);
+        var game = new GameStart(world.ServerUrl, world.ContentFolder, world.Time, dataFolder, inviteLink: inviteLink);
         game.ToAccountPanel();
         game.Finger.Tap("Guest");
         game.Until(() => game.AtMainScreen, "the main screen");

@@ -127,15 +127,17 @@ public sealed class SocialManagerTests
         );
         ben.Run(() => ben.Model.Fill(record));
         ben.Call(done => UserSocial.VerifyReferral(done));
-        var gems = ann.Stored.Number("UserResources.Gems");
-        var reward = new UserResources { [UserResourcesKey.Gems] = 5 };
+        var spins = ann.Stored.Number("UserResources.Spins");
 
-        ann.Call(done => social.CollectReward([ben.Id], reward, done));
-        ann.Call(done => social.CollectReward([ben.Id], reward, done));
+        var paid = ann.Call<string>(done => social.CollectReward([ben.Id], new UserResources(), done));
+        ann.Run(() => social.CollectReward([ben.Id], new UserResources(), _ => throw new InvalidOperationException()));
+        ann.Settle();
 
-        Assert.False(ann.Run(() => ann.Model.InviteInfo.PendingReferrals[ben.Id].CanClaim));
-        Assert.Equal(gems + 5, ann.Stored.Number("UserResources.Gems"));
-        Assert.Equal(gems + 5, ann.Call<double>(done => ann.Wallet.GetResource(UserResourcesKey.Gems, done)));
+        Assert.False(ann.Run(() => ann.Model.InviteInfo.PendingReferrals.ContainsKey(ben.Id)));
+        Assert.Equal(1, ann.Run(() => ann.Model.InviteInfo.TotalReferrals));
+        Assert.Equal("FriendReferral", paid);
+        Assert.Equal(spins + 25, ann.Stored.Number("UserResources.Spins"));
+        Assert.Equal(spins + 25, ann.Call<double>(done => ann.Wallet.GetResource(UserResourcesKey.Spins, done)));
     }
 
     private static SocialManager AddSocial(Player player)

@@ -9,7 +9,7 @@ public sealed class StartupInvitesTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [Fact]
-    public void A_friend_request_waiting_at_start_reaches_the_news_feeds_invites()
+    public void A_friend_request_waiting_at_start_opens_the_news_with_its_sender_on_the_invite_card()
     {
         using var world = new World();
         string? code = null;
@@ -28,13 +28,27 @@ public sealed class StartupInvitesTests : IDisposable
         );
 
         using var next = new GameStart(world, _folder.Path);
-        next.Until(() => next.AtMainScreen, "the main screen");
+        var name = ben.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>();
+        next.Until(
+            () => next.Reads("InviteText") is { } text && text.Contains(name, StringComparison.Ordinal),
+            "the invite card"
+        );
 
         Assert.Null(refusal);
         var invites = next.Run(() =>
             next.InMain<MVCMainScene>().parts.news.Invites.Select(i => i.DisplayName).ToList()
         );
-        Assert.Equal([ben.Stored["SocialInfo"]!["DisplayName"]!.GetValue<string>()], invites);
+        Assert.Equal([name], invites);
+        Assert.Equal("+20", next.Reads("InviteSpins"));
+        next.Frames(30);
+        next.Finger.Tap("Close");
+        next.Until(() => !next.Run(() => next.InMain<MVCMainScene>().parts.news.IsOpen), "the news closed");
+        next.Until(
+            () => !next.Run(() => Spindrift.Game.App.MVCApplication.instance!.StartupRunning),
+            "the queue's end"
+        );
+        // The card names its players once.
+        Assert.Empty(next.Run(() => next.InMain<MVCMainScene>().parts.news.Invites));
     }
 
     public void Dispose() => _folder.Dispose();

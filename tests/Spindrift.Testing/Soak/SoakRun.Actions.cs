@@ -112,7 +112,16 @@ public sealed partial class SoakRun
             case < 937:
                 Restart("quit");
                 break;
-            case < 940:
+            case < 950:
+                Befriended();
+                break;
+            case < 962:
+                OnTheFriends();
+                break;
+            case < 977:
+                Shop();
+                break;
+            case < 980:
                 SpinOut();
                 break;
             default:
@@ -250,6 +259,43 @@ public sealed partial class SoakRun
             _game.Seconds(1);
             CheckErrors();
         }
+    }
+
+    /// <summary>
+    /// The shop from the top bar: a tab, one of its buy buttons, and whatever the purchase asks next (the
+    /// confirmation, the test store's sheet); a pack the gems cannot pay leads to the out-of-gems panel.
+    /// </summary>
+    private void Shop()
+    {
+        var opener = _random.Next(2) == 0 ? "ShopGold" : "ShopGems";
+        if (!_game.Finger.CanTap(opener))
+        {
+            TapAny();
+            return;
+        }
+        Note($"shop {opener}");
+        _game.Finger.Tap(opener);
+        _game.Seconds(0.6);
+        string[] tabs = ["TabDaily", "TabItems", "TabGems"];
+        TapNamed(tabs[_random.Next(tabs.Length)]);
+        _game.Seconds(0.4);
+        var buttons = TapTargets
+            .On(_game.Host)
+            .Where(t => t.Name.StartsWith("Buy_", StringComparison.Ordinal))
+            .ToList();
+        if (buttons.Count == 0)
+            return;
+        var buy = buttons[_random.Next(buttons.Count)].Name;
+        Note($"buy {buy}");
+        _game.Finger.Tap(buy);
+        _game.Seconds(0.6);
+        foreach (var next in (string[])["ConfirmBuy", "StoreConfirm"])
+            if (_game.Finger.CanTap(next))
+            {
+                Note($"tap {next}");
+                _game.Finger.Tap(next);
+            }
+        _game.Seconds(3.5);
     }
 
     private void Wait(double min, double max)

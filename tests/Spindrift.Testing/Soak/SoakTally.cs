@@ -17,6 +17,9 @@ public sealed class SoakTally
     /// <summary>Rewarded videos watched to the end and claimed.</summary>
     public int Videos { get; private set; }
 
+    /// <summary>Purchases and prizes granted through the shop's buy flow.</summary>
+    public int Purchases { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -36,9 +39,11 @@ public sealed class SoakTally
                 Builds++;
             else if (key == "WatchAd")
                 Videos++;
+            else if (key == "IncrementUserResources")
+                Purchases++;
         }
     }
 
     public string Line(int seed) =>
-        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} restarts={Restarts} failures={Failures.Count}";
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} purchases={Purchases} restarts={Restarts} failures={Failures.Count}";
 }

@@ -112,14 +112,17 @@ internal static class IslandShots
     }
 
     /// <summary>The texts come first, as at a start, so labels show their words from their first frame.</summary>
+    /// <summary>The texts, and the sound that every button of a running game plays.</summary>
     private static void LoadTexts(ShotStage stage, int language)
     {
         var loaded = false;
         stage.Run(() =>
+        {
+            Game.Interface.Sound.SoundManager.Create(stage.Host);
             Localization
                 .Create(stage.Host, new FolderTextSource(Path.Combine(stage.Host.Options.ContentFolder, "texts")))
-                .LoadLanguages(language, "", () => loaded = true)
-        );
+                .LoadLanguages(language, "", () => loaded = true);
+        });
         for (var i = 0; i < 200 && !loaded; i++)
             stage.Frames(1);
     }

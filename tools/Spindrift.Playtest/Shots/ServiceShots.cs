@@ -77,6 +77,8 @@ internal static class ServiceShots
         GDPRPopup? popup = null;
         stage.Run(() =>
         {
+            // The links are buttons, which sound as every button of a running game does.
+            Game.Interface.Sound.SoundManager.Create(stage.Host);
             popup = GDPRPopup.Create(stage.Host, OVServices.Initialize(stage.Host));
             popup.GetGDPRConsent(_ => { });
         });

@@ -16,7 +16,9 @@ internal static class ShotCatalog
             .. InterfaceShots.All,
             .. MenuShots.All,
             .. MoveShots.All,
+            .. FriendsShots.All,
             .. VideoShots.All,
+            .. ShopShots.All,
             .. OutOfSpinsShots.All,
         ];
 }

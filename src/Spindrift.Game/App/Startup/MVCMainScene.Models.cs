@@ -49,8 +49,11 @@ public sealed partial class MVCMainScene
         Percentage(PetsPercentage);
         _pets.CheckUpgradablePets(preloading: true);
         Percentage(PromotionsPercentage);
-        parts.promotions.PreloadPromotions();
-        ReadSocialRequests();
+        // The start waits for the promotions, which always come, as an empty list when none is on.
+        if (parts.promotions is { } promotions)
+            promotions.PreloadPromotions(ReadSocialRequests);
+        else
+            ReadSocialRequests();
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Shop.Promotions;
 using ChestPopupHandler = Spindrift.Game.Pending.ChestPopupHandler;
-using ContextualPopupType = Spindrift.Game.Pending.ContextualPopupType;
 using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
@@ -14,6 +14,7 @@ namespace Spindrift.Game.App.Startup;
 public sealed partial class MVCMainScene
 {
     private const int DonePercentage = 100;
+    private const double FirstDay = 1;
 
     /// <summary>The chest slots of the treasure room.</summary>
     private const int ChestSlots = 4;
@@ -47,7 +48,7 @@ public sealed partial class MVCMainScene
         // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
         var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
-            BuildQueue();
+            parts.news.WhenPreloaded(BuildQueue);
         else
             RemoveLoading();
     }
@@ -66,17 +67,19 @@ public sealed partial class MVCMainScene
             var missionsDue = parts.missions.StartupCheckMissionsTutorial();
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
-            parts.promotions.CanShowPopups(
-                ContextualPopupType.Bundle,
-                canShow =>
-                {
-                    if (canShow && !(missionsDue && levelUpNeeded))
-                        queue.Add(() => parts.promotions.ShowPopup(ContextualPopupType.Bundle, App.NextStartupStep));
-                    AddLeagueResults();
-                    StartQueue();
-                    RemoveLoading();
-                }
-            );
+            void Continue(bool canShow)
+            {
+                if (canShow && !(missionsDue && levelUpNeeded) && parts.promotions is { } promotions)
+                    queue.Add(() => promotions.ShowPopup(PopupTypes.Bundle, App.NextStartupStep));
+                AddLeagueResults();
+                StartQueue();
+                RemoveLoading();
+            }
+            // A new player meets no sales popup on their first day of play; from the next day on, the start does.
+            if (parts.promotions is { } promotions && parts.userModel.Analytics.DaysPlayed > FirstDay)
+                promotions.CanShowPopups(PopupTypes.Bundle, Continue);
+            else
+                Continue(false);
         });
     }
 

@@ -57,8 +57,7 @@ public sealed partial class MVCMainScene : IStartupStage, IFlowStage
 
     public void SetShopButtonsActive(bool active) => parts.upperHud.SetShopButtonsActive(active);
 
-    public void AcceptInviteFromCode(string friendCode) =>
-        parts.social.AnswerInviteRequest(friendCode, hasAccepted: true, isFromCode: true, isReferral: false, null);
+    public void AcceptInviteFromCode(string friendCode) => parts.social.AnswerLinkInvite(friendCode);
 
     public double PurchasesTotal => parts.userModel.Analytics.PurchasesTotal;
 }

@@ -2,8 +2,10 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Wheel.Screen;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
+using NewsfeedList = Spindrift.Game.Social.News.NewsfeedList;
 using SocialManager = Spindrift.Game.Social.SocialManager;
 
 namespace Spindrift.Game.App.Startup;
@@ -25,9 +27,10 @@ public sealed record MainSceneParts
 
     public required MainOptionsHUDHandler optionsMenu { get; init; }
 
-    public NewsfeedList news { get; init; } = new();
+    public required NewsfeedList news { get; init; }
 
-    public ContextualPopupController promotions { get; init; } = new();
+    /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
+    public ContextualPopupController? promotions { get; init; }
 
     public PetHUDHandler petPopup { get; init; } = new();
 

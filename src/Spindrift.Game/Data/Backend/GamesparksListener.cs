@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Spindrift.Engine;
 using Spindrift.Game.App;
@@ -6,6 +7,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -13,17 +15,6 @@ namespace Spindrift.Game.Data.Backend;
 /// <summary>Turns pushed messages into bottom texts, bus actions and refreshes. It keeps no state.</summary>
 public sealed class GamesparksListener
 {
-    public const int ATTACK_RECEIVED_DAMAGED = 0;
-    public const int ATTACK_RECEIVED_SHIELD = 1;
-    public const int STEAL_REGULAR = 100;
-    public const int LB_POSITION_UPGRADE_RANK = 201;
-    public const int LB_POSITION_DOWNGRADE_RANK = 202;
-    public const int LB_ROOM_ENDED = 203;
-    public const int FRIEND_INVITE_RECEIVED = 300;
-    public const int FRIEND_INVITE_ACCEPTED = 301;
-    public const int FRIEND_REFERRAL = 302;
-    public const int FRIEND_REMOVAL = 303;
-
     /// <summary>Building types by number, as the islands name them in text keys.</summary>
     private static readonly string[] BuildingNames = ["scenery", "vehicle", "mascot", "statue", "house"];
 
@@ -36,35 +27,34 @@ public sealed class GamesparksListener
             return;
         if (JsonNode.Parse(message) is not JsonObject envelope || envelope["data"] is not JsonObject payload)
             return;
-        if (payload["code"]?.GetValueKind() != System.Text.Json.JsonValueKind.Number)
+        if (payload[WirePush<object>.CodeMember]?.GetValueKind() != System.Text.Json.JsonValueKind.Number)
             return;
-        var reader = new RecordReader(payload);
-        switch (reader.Int("code", -1))
+        var code = JsonValues.Int(payload[WirePush<object>.CodeMember]);
+        _ =
+            On(PushWire.AttackDamaged, Attacked)
+            || On(PushWire.AttackShield, Defended)
+            || On(PushWire.Robbed, Robbed)
+            || On(PushWire.RankUp, RankChanged)
+            || On(PushWire.RankDown, RankChanged)
+            || On(PushWire.FriendInvite, news => FriendNews(news, "news_friendInvite"))
+            || On(PushWire.InviteAccepted, news => FriendNews(news, "news_friendAccepted"))
+            || On(PushWire.Referral, news => FriendNews(news, "news_friendReferral"))
+            || On(PushWire.FriendRemoved, _ => FriendRemoved());
+
+        // Takes the message when its code is the push's: the payload is read into the push's record.
+        bool On<T>(WirePush<T> push, Action<T> handle)
         {
-            case ATTACK_RECEIVED_DAMAGED:
-                Attacked(reader);
-                break;
-            case ATTACK_RECEIVED_SHIELD:
-                Defended(reader);
-                break;
-            case STEAL_REGULAR:
-                Robbed(reader);
-                break;
-            case LB_POSITION_UPGRADE_RANK or LB_POSITION_DOWNGRADE_RANK:
-                RankChanged(reader);
-                break;
-            case FRIEND_INVITE_RECEIVED:
-                FriendNews(reader, "news_friendInvite");
-                break;
-            case FRIEND_INVITE_ACCEPTED:
-                FriendNews(reader, "news_friendAccepted");
-                break;
-            case FRIEND_REFERRAL:
-                FriendNews(reader, "news_friendReferral");
-                break;
-            case FRIEND_REMOVAL:
-                Game.Social.SocialManager.Running.GetFriends(_ => { }, null, cashed: true);
-                break;
+            if (code != push.Code)
+                return false;
+            try
+            {
+                handle(payload.Deserialize(push.Payload)!);
+            }
+            catch (JsonException e)
+            {
+                Host.Running.Log.Error("backend", $"A pushed message of code {code} is malformed: {e.Message}");
+            }
+            return true;
         }
     }
 
@@ -77,16 +67,15 @@ public sealed class GamesparksListener
 
     private static IPushPresenter? Presenter => Host.Running.Slots.Get<IPushPresenter>();
 
-    private static void Attacked(RecordReader payload)
+    private static void Attacked(AttackedPush payload)
     {
-        if (!payload.Has("buildingId"))
+        if (payload.BuildingId is not { } building)
             return;
-        var building = payload.Int("buildingId", 0);
         var name =
             building >= 0 && building < BuildingNames.Length
                 ? BuildingNames[building]
                 : building.ToString(CultureInfo.InvariantCulture);
-        var attacker = Name(payload);
+        var attacker = Name(payload.Name);
         Presenter?.ShowBottomText(
             "message_attack_takeDamage",
             [() => attacker, () => Localization.GetText("buildings_" + name)]
@@ -94,21 +83,20 @@ public sealed class GamesparksListener
         MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
     }
 
-    private static void Defended(RecordReader payload)
+    private static void Defended(DefendedPush payload)
     {
-        var attacker = Name(payload);
+        var attacker = Name(payload.Name);
         Presenter?.ShowBottomText("message_attack_takeDefense", [() => attacker]);
         // An older server leaves the protection flag out; the play loop always reads one argument.
-        var protectedBuilding = payload.Bool("hasBuildProtection", false);
+        var protectedBuilding = payload.HasBuildProtection;
         MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, [protectedBuilding]);
     }
 
-    private static void Robbed(RecordReader payload)
+    private static void Robbed(RobbedPush payload)
     {
-        if (!payload.Has("amount"))
+        if (payload.Amount is not { } amount)
             return;
-        var amount = payload.Double("amount", 0);
-        var thief = Name(payload);
+        var thief = Name(payload.Name);
         Presenter?.ShowBottomText(
             Localization.Counted("message_steal_gotStolen", StolenAmount(amount)),
             [() => thief, () => StolenAmountText(amount)],
@@ -141,26 +129,37 @@ public sealed class GamesparksListener
     }
 
     /// <summary>The other player's name as shown; escapes the server kept are decoded.</summary>
-    private static string Name(RecordReader payload) => ExtensionDBData.EncodeGS(payload.Text("name", ""));
+    private static string Name(string name) => ExtensionDBData.EncodeGS(name);
 
-    private static void RankChanged(RecordReader payload)
+    private static void RankChanged(RankChangedPush payload)
     {
-        if (!payload.Has("division") || !payload.Has("rank") || !payload.Has("previousRank"))
-            return;
-        Presenter?.ShowRankChange(payload.Int("division", 0), payload.Int("rank", 0), payload.Int("previousRank", 0));
+        if (payload is { Division: { } division, Rank: { } rank, PreviousRank: { } previous })
+            Presenter?.ShowRankChange(division, rank, previous);
     }
 
-    private static void FriendNews(RecordReader payload, string textKey)
+    /// <summary>A friend removed this player: the list is read again, and an open friends screen follows it.</summary>
+    private static void FriendRemoved()
     {
-        var hasSender = payload.Has("socialInfo");
-        var sender = payload.Record("socialInfo", Wire.Reader(WireContext.Default.SocialInfo), new SocialInfo());
+        var social = Game.Social.SocialManager.Running;
+        social.GetFriends(_ => social.RaisePushed(), null, cashed: true);
+    }
+
+    private static void FriendNews(FriendNewsPush payload, string textKey)
+    {
         void Show()
         {
-            if (hasSender)
+            if (payload.SocialInfo is { } sender)
                 Presenter?.ShowFriendBanner(sender, textKey);
         }
         if (Game.Social.SocialManager.instance is { } social)
-            social.UpdateInvites(Show, null);
+            social.UpdateInvites(
+                () =>
+                {
+                    Show();
+                    social.RaisePushed();
+                },
+                null
+            );
         else
             Show();
     }

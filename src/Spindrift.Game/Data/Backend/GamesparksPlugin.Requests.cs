@@ -102,13 +102,32 @@ public sealed partial class GamesparksPlugin
         TRequest request,
         Action<TAnswer> success,
         Action<string>? error
+    ) => Send(wire, request, Own(), success, error);
+
+    /// <summary>A typed event that reads another player, named by <paramref name="userId"/>.</summary>
+    public void Send<TRequest, TAnswer>(
+        string userId,
+        WireEvent<TRequest, TAnswer> wire,
+        TRequest request,
+        Action<TAnswer> success,
+        Action<string>? error
+    ) => Send(wire, request, new RequestAttributes().With("id", userId), success, error);
+
+    private void Send<TRequest, TAnswer>(
+        WireEvent<TRequest, TAnswer> wire,
+        TRequest request,
+        RequestAttributes sender,
+        Action<TAnswer> success,
+        Action<string>? error
     )
     {
         var json =
             JsonSerializer.SerializeToNode(request, wire.Request) as JsonObject
             ?? throw new ArgumentException($"{typeof(TRequest).Name} is not written as an object", nameof(request));
-        var attributes = wire.Placement == RequestPlacement.JsonAlone ? new RequestAttributes() : Own();
-        if (wire.Placement != RequestPlacement.Attributes)
+        var attributes = wire.Placement is RequestPlacement.JsonAlone or RequestPlacement.AttributesAlone
+            ? new RequestAttributes()
+            : sender;
+        if (wire.Placement is RequestPlacement.Json or RequestPlacement.JsonAlone)
             attributes.With("json", json);
         else
             foreach (var (name, value) in json.ToList())

@@ -1,6 +1,8 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
@@ -85,9 +87,9 @@ public static partial class UserDB
         );
 
     public static void UpdateSingleTimeChest(SingleTimeChest singleTimeChest, Action singleTimechestCB) =>
-        Plugin.SendJsonTODB(
-            "SendUserJsonArrayData",
-            Document(d => d.Text("Field", "PlayerStatus.SingleTimeChests").Int("Value", (int)singleTimeChest)),
+        Plugin.Send(
+            GenericWire.AppendToList,
+            new FieldValueRequest("PlayerStatus.SingleTimeChests", (int)singleTimeChest),
             _ => singleTimechestCB(),
             null
         );
@@ -97,10 +99,10 @@ public static partial class UserDB
         Plugin.Send(CollectionWire.UpdateKeys, new UpdateKeysRequest(keys, keySeconds), _ => { }, errorCB);
 
     public static void GetPets(Action<List<Pet>> petsCB, Action<string>? errorCB) =>
-        Plugin.GetFromDB(
-            "GetUserData",
-            "Pets",
-            answer => petsCB(DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "Pets"))),
+        Plugin.Send(
+            GenericWire.GetOne,
+            new PathRequest(nameof(PlayerRecord.Pets)),
+            answer => petsCB(DBUtils.InKindOrder(answer.Pets ?? [])),
             errorCB
         );
 
@@ -144,10 +146,12 @@ public static partial class UserDB
         Action responseCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendNumToDB(
-            "SetUserNumberData",
-            "UserQuests.PetQuestList." + petType + ".Progression",
-            value,
+        Plugin.Send(
+            GenericWire.SetNumber,
+            new PathNumberRequest(
+                "UserQuests.PetQuestList." + petType + ".Progression",
+                GamesparksPlugin.WholeNumber(value)
+            ),
             _ => responseCB(),
             errorCB
         );

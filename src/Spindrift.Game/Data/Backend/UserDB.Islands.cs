@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Text.Json;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -10,10 +13,10 @@ namespace Spindrift.Game.Data.Backend;
 public static partial class UserDB
 {
     public static void GetPlayerIsland(Action<UserResources, ActiveIsland> userIslandCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "GetUserDataArray",
-            Document(d => d.Texts("keys", [WalletMember, "ActiveIsland"])),
-            answer => userIslandCB(Wallet(answer), Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland)),
+        Plugin.Send(
+            GenericWire.GetMany,
+            new KeysRequest([nameof(PlayerRecord.UserResources), nameof(PlayerRecord.ActiveIsland)]),
+            answer => userIslandCB(answer.UserResources ?? new(), answer.ActiveIsland ?? new()),
             errorCB
         );
 
@@ -77,15 +80,19 @@ public static partial class UserDB
         );
 
     public static void UpdateCompletedIsland(CompletedIsland island, Action<string>? errorCB = null) =>
-        Plugin.SendJsonTODB(
-            "SetUserJsonData",
-            Document(d =>
-                d.Object(
-                    "CompletedIsland." + island.Id.ToString(CultureInfo.InvariantCulture),
-                    Wire.Write(island, WireContext.Default.CompletedIsland)
-                )
-            ),
-            Ignore,
+        Plugin.Send(
+            GenericWire.SetJson,
+            new SetJsonRequest
+            {
+                Paths = new()
+                {
+                    [SetJsonRequest.CompletedIsland(island.Id)] = JsonSerializer.SerializeToElement(
+                        island,
+                        WireContext.Default.CompletedIsland
+                    ),
+                },
+            },
+            _ => { },
             errorCB
         );
 

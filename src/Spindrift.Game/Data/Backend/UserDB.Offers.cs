@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Shop;
 
 namespace Spindrift.Game.Data.Backend;
 
@@ -14,29 +14,39 @@ public static partial class UserDB
     /// empty one, so that a caller waiting for it always goes on.
     /// </summary>
     public static void GetPromotions(Action<List<Promotion>> promotionsCB, Action<string>? errorCB) =>
-        Plugin.GetRawFromDB(
-            "GetPromotions",
+        Plugin.Send(
+            ShopWire.GetPromotions,
+            new PromotionsRequest(),
             answer =>
                 promotionsCB([
-                    .. Entries(answer, "Promotions")
-                        .Where(e => JsonValues.Text(e["Version"]) is { Length: > 0 } v && IsVersion(v))
-                        .Where(e => VersionManager.StringVersionCheck(JsonValues.Text(e["Version"])!))
-                        .Select(e => Promotion.FromJson(e.ToJsonString())),
+                    .. (answer.Promotions ?? [])
+                        .Where(e => e.Version is { Length: > 0 } v && IsVersion(v))
+                        .Where(e => VersionManager.StringVersionCheck(e.Version!))
+                        .Select(ToPromotion),
                 ]),
             errorCB
         );
 
-    /// <summary>The server's popups as their objects; an answer without "result" gives none.</summary>
-    public static void GetPopups(Action<List<JsonObject>> popupCB, Action<string>? errorCB) =>
-        Plugin.GetRawFromDB(
-            "GetContextualPopups",
-            new JsonObject { ["version"] = MetaDB.CurVersion, ["appPlatform"] = AppPlatform },
-            answer => popupCB([.. Entries(answer, "result")]),
+    /// <summary>The server's popups; an answer without "result" gives none.</summary>
+    public static void GetPopups(Action<List<PopupEntry>> popupCB, Action<string>? errorCB) =>
+        Plugin.Send(
+            ShopWire.GetContextualPopups,
+            new PopupsRequest(MetaDB.CurVersion, AppPlatform),
+            answer => popupCB(answer.Result ?? []),
             errorCB
         );
 
-    private static IEnumerable<JsonObject> Entries(EventResponse answer, string name) =>
-        answer.ScriptData?[name] is JsonArray list ? list.OfType<JsonObject>() : [];
+    private static Promotion ToPromotion(PromotionEntry entry) =>
+        new()
+        {
+            StartDate = entry.StartDate is { } start ? DBUtils.DateTimeFromMilliseconds(start) : DateTime.MinValue,
+            EndDate = entry.EndDate is { } end ? DBUtils.DateTimeFromMilliseconds(end) : DateTime.MinValue,
+            Image = entry.Image,
+            Title = entry.Title,
+            Description = entry.Description,
+            OfferID = entry.OfferID,
+            ShowTimer = entry.ShowTimer,
+        };
 
     /// <summary>A dotted list of whole numbers, such as "1.2".</summary>
     private static bool IsVersion(string text) =>

@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Services;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Game.Data.Backend;
@@ -16,54 +19,52 @@ public static partial class UserDB
         int language,
         Action<User, double> userCB,
         Action<string>? errorCB
-    )
-    {
-        var json = Document(d =>
-            d.Object("SocialInfo", Wire.Write(info, WireContext.Default.SocialInfo))
-                .Int("GameVersion", gameVersion)
-                .Int("Language", language)
-                .Text("LinkMediaSource", AnalyticsPlugin.LinkMediaSource)
-                .Text("LinkCampaign", AnalyticsPlugin.LinkCampaign)
-                .Text("LinkAdset", AnalyticsPlugin.LinkAdset)
-                .Text("LinkFriendCode", AnalyticsPlugin.LinkFriendCode)
-                .Double("UserCost", AnalyticsPlugin.UserCost)
+    ) =>
+        Plugin.Send(
+            PlayerWire.UpdateUser,
+            new UpdateUserRequest(
+                info,
+                gameVersion,
+                language,
+                AnalyticsPlugin.LinkMediaSource,
+                AnalyticsPlugin.LinkCampaign,
+                AnalyticsPlugin.LinkAdset,
+                AnalyticsPlugin.LinkFriendCode,
+                AnalyticsPlugin.UserCost
+            ),
+            answer => ReadUser(answer, userCB),
+            errorCB
         );
-        Plugin.SendJsonTODB("UpdateUser", json, answer => ReadUser(answer, userCB), errorCB);
-    }
 
-    private static void ReadUser(EventResponse answer, Action<User, double> userCB)
+    private static void ReadUser(PlayerRecord answer, Action<User, double> userCB)
     {
-        var serverTime = ServerTime(answer);
-        var data = answer.ScriptData;
+        var serverTime = Math.Truncate(answer.ServerTime ?? 0);
         var user = new User
         {
-            UserResources = Wallet(answer),
-            ActiveIsland = Record(answer, "ActiveIsland", WireContext.Default.ActiveIsland),
-            Treasures = Record(answer, "Treasures", WireContext.Default.Treasures),
-            WorkersBank = Record(answer, "WorkersBank", WireContext.Default.WorkersBank),
-            CompletedIsland = Records(answer, "CompletedIsland", Wire.Reader(WireContext.Default.CompletedIsland)),
-            CashKing = Record(answer, "CashKing", WireContext.Default.CashKing),
-            PlayerStatus = Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus),
-            RouletteInfo = Record(answer, "RouletteInfo", WireContext.Default.RouletteInfo),
-            AdsInfo = DBUtils.AdsInfoFromGSData(ExtensionDBData.GetGSData(data, "AdsInfo")),
-            InviteInfo = Record(answer, "InviteInfo", WireContext.Default.InviteInfo),
-            Rewards = Record(answer, "Rewards", WireContext.Default.Rewards),
-            Friends = Records(answer, "Friends", Wire.Reader(WireContext.Default.Friend)),
-            FriendsMoneySpent = Number(answer, "FriendsMoneySpent"),
-            Pets = DBUtils.PetsFromGSData(ExtensionDBData.GetGSData(data, "Pets")),
-            Stats = DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(data, "Stats")),
-            SocialInfo = Record(answer, "SocialInfo", WireContext.Default.SocialInfo),
-            UserQuests = Record(answer, "UserQuests", WireContext.Default.UserQuests),
-            PurchasesInfo = Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo),
+            UserResources = answer.UserResources ?? new(),
+            ActiveIsland = answer.ActiveIsland ?? new(),
+            Treasures = answer.Treasures ?? new(),
+            WorkersBank = answer.WorkersBank ?? new(),
+            CompletedIsland = [.. (answer.CompletedIsland ?? []).Values],
+            CashKing = answer.CashKing ?? new(),
+            PlayerStatus = answer.PlayerStatus ?? new(),
+            RouletteInfo = answer.RouletteInfo ?? new(),
+            AdsInfo = DBUtils.InKeyOrder(answer.AdsInfo ?? []),
+            InviteInfo = answer.InviteInfo ?? new(),
+            Rewards = answer.Rewards ?? new(),
+            Friends = [.. (answer.Friends ?? []).Values],
+            FriendsMoneySpent = answer.FriendsMoneySpent ?? 0,
+            Pets = DBUtils.InKindOrder(answer.Pets ?? []),
+            Stats = DBUtils.AllStats(answer.Stats),
+            SocialInfo = answer.SocialInfo ?? new(),
+            UserQuests = answer.UserQuests ?? new(),
+            PurchasesInfo = answer.PurchasesInfo ?? new(),
         };
-        if (data?["CreationDate"]?.GetValueKind() == System.Text.Json.JsonValueKind.Number)
-            AnalyticsPlugin.SetUserProperty(
-                "DaysSinceInstallation",
-                DaysBetween(Number(answer, "CreationDate"), serverTime)
-            );
-        user.Analytics = Record(answer, "Analytics", WireContext.Default.Analytics);
+        if (answer.CreationDate is { } created)
+            AnalyticsPlugin.SetUserProperty("DaysSinceInstallation", DaysBetween(created, serverTime));
+        user.Analytics = answer.Analytics ?? new();
         LogAttribution(user.Analytics);
-        user.Leaderboards = Record(answer, "Leaderboards", WireContext.Default.Leaderboards);
+        user.Leaderboards = answer.Leaderboards ?? new();
         userCB(user, serverTime);
     }
 
@@ -95,20 +96,20 @@ public static partial class UserDB
     }
 
     public static void UpdateSocialInfo(SocialInfo socialInfo, Action? updateCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "SetUserJsonData",
-            Document(d => d.Object("SocialInfo", Wire.Write(socialInfo, WireContext.Default.SocialInfo))),
+        Plugin.Send(
+            GenericWire.SetJson,
+            new SetJsonRequest { SocialInfo = socialInfo },
             _ => updateCB?.Invoke(),
             errorCB
         );
 
     public static void ChangeDisplayName(string displayName, Action<string>? errorCB = null) =>
-        Plugin.SendStrToDB("SetUserStringData", "SocialInfo.DisplayName", displayName, Ignore, errorCB);
+        Plugin.Send(GenericWire.SetText, new PathTextRequest("SocialInfo.DisplayName", displayName), _ => { }, errorCB);
 
     public static void UpdateLastLogin(Action<PlayerStatus, double> lastLoginCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "UpdateLastLogin",
-            answer => lastLoginCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus), ServerTime(answer)),
+        Plugin.Send(
+            PlayerWire.UpdateLastLogin,
+            answer => lastLoginCB(answer.PlayerStatus ?? new(), Math.Truncate(answer.ServerTime ?? 0)),
             errorCB
         );
 
@@ -121,7 +122,12 @@ public static partial class UserDB
     {
         if (updateLocalStatus && MVCApplication.instance is { } app)
             app.gameStatus = (int)status;
-        Plugin.SendNumToDB("SetUserNumberData", "PlayerStatus.GameStatus", (int)status, Ignore, errorCB);
+        Plugin.Send(
+            GenericWire.SetNumber,
+            new PathNumberRequest("PlayerStatus.GameStatus", (int)status),
+            _ => { },
+            errorCB
+        );
     }
 
     /// <summary>The model takes the wheel type before the request goes out.</summary>
@@ -129,35 +135,41 @@ public static partial class UserDB
     {
         if (UserModel.instance is { } model)
             model.RouletteType = rouletteType;
-        Plugin.SendStrToDB("SetUserStringData", "PlayerStatus.RouletteType", rouletteType.ToString(), Ignore, errorCB);
+        Plugin.Send(
+            GenericWire.SetText,
+            new PathTextRequest("PlayerStatus.RouletteType", rouletteType.ToString()),
+            _ => { },
+            errorCB
+        );
     }
 
     /// <summary>The kind names the caller's reason; the server grants the same immunity for every kind.</summary>
     public static void SetImmunity(string type, Action<PlayerStatus> playerStatusCB, Action<string>? errorCB) =>
-        Plugin.SendRequest(
-            "SetImmunity",
-            answer => playerStatusCB(Record(answer, "PlayerStatus", WireContext.Default.PlayerStatus)),
-            errorCB
-        );
+        Plugin.Send(PlayerWire.SetImmunity, answer => playerStatusCB(answer.PlayerStatus ?? new()), errorCB);
 
     public static void UpdateInGameTutorial(InGamePlayTutorial inGamePlayTutorial) =>
-        Plugin.SendJsonTODB(
-            "SendUserJsonArrayData",
-            Document(d => d.Text("Field", "PlayerStatus.InGamePlayTutorials").Int("Value", (int)inGamePlayTutorial)),
-            Ignore,
+        Plugin.Send(
+            GenericWire.AppendToList,
+            new FieldValueRequest("PlayerStatus.InGamePlayTutorials", (int)inGamePlayTutorial),
+            _ => { },
             null
         );
 
     public static void GetStats(Action<Dictionary<Stats, double>> statsCB, Action<string>? errorCB) =>
-        Plugin.GetFromDB(
-            "GetUserData",
-            "Stats",
-            answer => statsCB(DBUtils.StatsFromGSData(ExtensionDBData.GetGSData(answer.ScriptData, "Stats"))),
+        Plugin.Send(
+            GenericWire.GetOne,
+            new PathRequest(nameof(PlayerRecord.Stats)),
+            answer => statsCB(DBUtils.AllStats(answer.Stats)),
             errorCB
         );
 
     public static void UpdateStats(Stats stat, double amountToAdd, Action<string>? errorCB = null) =>
-        Plugin.SendNumToDB("IncrementUserData", "Stats." + stat, amountToAdd, Ignore, errorCB);
+        Plugin.Send(
+            GenericWire.Increment,
+            new PathNumberRequest("Stats." + stat, GamesparksPlugin.WholeNumber(amountToAdd)),
+            _ => { },
+            errorCB
+        );
 
     /// <summary>"SetFields" replace the stored counters, "IncFields" are added; both go out even when empty.</summary>
     public static void SetAnalytics(
@@ -166,10 +178,10 @@ public static partial class UserDB
         Action<Analytics> responseCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "SetAnalytics",
-            Document(d => d.Object("SetFields", Numbers(setFields)).Object("IncFields", Numbers(incFields))),
-            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
+        Plugin.Send(
+            PlayerWire.SetAnalytics,
+            new AnalyticsRequest(Numbers(setFields), new OrderedDictionary<string, double>(incFields)),
+            answer => responseCB(answer.Analytics ?? new()),
             errorCB
         );
 
@@ -177,24 +189,19 @@ public static partial class UserDB
         IEnumerable<KeyValuePair<string, string>> setFields,
         Action<Analytics> responseCB,
         Action<string>? errorCB
-    )
-    {
-        var texts = new RequestObject();
-        foreach (var (name, value) in setFields)
-            texts.Text(name, value);
-        Plugin.SendJsonTODB(
-            "SetAnalytics",
-            Document(d => d.Object("SetFields", texts.Json)),
-            answer => responseCB(Record(answer, "Analytics", WireContext.Default.Analytics)),
+    ) =>
+        Plugin.Send(
+            PlayerWire.SetAnalytics,
+            new AnalyticsRequest(Values(setFields.Select(f => KeyValuePair.Create(f.Key, (JsonNode?)f.Value)))),
+            answer => responseCB(answer.Analytics ?? new()),
             errorCB
         );
-    }
 
     public static void GetPurchaseInfo(Action<PurchasesInfo> purchaseInfoCB, Action<string>? errorCB) =>
-        Plugin.GetFromDB(
-            "GetUserData",
-            "PurchasesInfo",
-            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo)),
+        Plugin.Send(
+            GenericWire.GetOne,
+            new PathRequest(nameof(PlayerRecord.PurchasesInfo)),
+            answer => purchaseInfoCB(answer.PurchasesInfo ?? new()),
             errorCB
         );
 
@@ -204,29 +211,24 @@ public static partial class UserDB
         Action<PurchasesInfo> purchaseInfoCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendJsonTODB(
-            "SetItemPurchased",
-            Document(d =>
-                d.Text("ItemId", itemId)
-                    .Object("ItemPurchased", Wire.Write(purchased, WireContext.Default.ItemPurchased))
-            ),
-            answer => purchaseInfoCB(Record(answer, "PurchasesInfo", WireContext.Default.PurchasesInfo)),
+        Plugin.Send(
+            PlayerWire.SetItemPurchased,
+            new ItemPurchasedRequest(itemId, purchased),
+            answer => purchaseInfoCB(answer.PurchasesInfo ?? new()),
             errorCB
         );
 
     public static void SetMoneySpent(double price, Action<string>? errorCB = null) =>
-        Plugin.SendJsonTODB(
-            "IncrementUserJsonData",
-            Document(d => d.Text("Field", "PurchasesInfo.MoneySpent").Double("Value", price)),
-            Ignore,
+        Plugin.Send(
+            GenericWire.IncrementJson,
+            new FieldValueRequest("PurchasesInfo.MoneySpent", price),
+            _ => { },
             errorCB
         );
 
-    private static System.Text.Json.Nodes.JsonObject Numbers(IEnumerable<KeyValuePair<string, double>> fields)
-    {
-        var numbers = new RequestObject();
-        foreach (var (name, value) in fields)
-            numbers.Double(name, value);
-        return numbers.Json;
-    }
+    private static JsonObject Numbers(IEnumerable<KeyValuePair<string, double>> fields) =>
+        Values(fields.Select(f => KeyValuePair.Create(f.Key, (JsonNode?)f.Value)));
+
+    /// <summary>Counters by name, in the order given.</summary>
+    private static JsonObject Values(IEnumerable<KeyValuePair<string, JsonNode?>> fields) => new(fields);
 }

@@ -1,5 +1,7 @@
 using Spindrift.Engine;
 using Spindrift.Game.Data.Records;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Wallet;
 using Spindrift.Protocol.Wire;
 
@@ -13,19 +15,20 @@ public static partial class UserDB
     private const string StarterPack = "StarterPack";
 
     public static void SetResources(UserResources resources, Action<string>? errorCB = null) =>
-        Plugin.SendJsonTODB(
-            "SetUserJsonData",
-            Document(d => d.Object(WalletMember, resources.ToGSRequestData())),
-            Ignore,
-            errorCB
-        );
+        Plugin.Send(GenericWire.SetJson, new SetJsonRequest { UserResources = resources }, _ => { }, errorCB);
 
     public static void SetResource(
         UserResourcesKey resource,
         double amount,
         Action<UserResources> resourceCB,
         Action<string>? errorCB
-    ) => Plugin.SendNumToDB("SetUserNumberData", Path(resource), amount, answer => resourceCB(Wallet(answer)), errorCB);
+    ) =>
+        Plugin.Send(
+            GenericWire.SetNumber,
+            new PathNumberRequest(Path(resource), GamesparksPlugin.WholeNumber(amount)),
+            answer => resourceCB(answer.UserResources ?? new()),
+            errorCB
+        );
 
     /// <summary>Adds a whole number of the resource; a negative amount removes.</summary>
     public static void UpdateResources(
@@ -34,11 +37,10 @@ public static partial class UserDB
         Action<UserResources, PlayerStatus, RouletteInfo> resourceCB,
         Action<string>? errorCB
     ) =>
-        Plugin.SendNumToDB(
-            "IncrementUserData",
-            Path(resource),
-            amount,
-            answer => WalletStatusWheel(Wire.Read(answer.ScriptData, WireContext.Default.WalletAnswer), resourceCB),
+        Plugin.Send(
+            GenericWire.Increment,
+            new PathNumberRequest(Path(resource), GamesparksPlugin.WholeNumber(amount)),
+            answer => WalletStatusWheel(answer, resourceCB),
             errorCB
         );
 
@@ -93,10 +95,10 @@ public static partial class UserDB
         );
 
     public static void GetUserResources(Action<UserResources, Analytics> userResourcesCB, Action<string>? errorCB) =>
-        Plugin.SendJsonTODB(
-            "GetUserDataArray",
-            Document(d => d.Texts("keys", [WalletMember, "Analytics"])),
-            answer => userResourcesCB(Wallet(answer), Record(answer, "Analytics", WireContext.Default.Analytics)),
+        Plugin.Send(
+            GenericWire.GetMany,
+            new KeysRequest([nameof(PlayerRecord.UserResources), nameof(PlayerRecord.Analytics)]),
+            answer => userResourcesCB(answer.UserResources ?? new(), answer.Analytics ?? new()),
             errorCB
         );
 

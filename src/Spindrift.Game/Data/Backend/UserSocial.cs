@@ -3,6 +3,8 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Platform.Files;
+using Spindrift.Protocol.Events.Generic;
+using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Social;
 using Spindrift.Protocol.Wire;
 
@@ -20,30 +22,28 @@ public static partial class UserSocial
 
     private static void Drop(string error) { }
 
-    private static JsonObject? Data(EventResponse answer, string name) => answer.ScriptData?[name] as JsonObject;
-
-    private static T Record<T>(JsonObject? owner, string name, Func<string?, T> read) =>
-        read(ExtensionDBData.GetJson(owner, name));
-
     /// <summary>An answer that must carry something: a typed read of an empty answer leaves this null.</summary>
     private static T Required<T>(T? member)
         where T : class => member ?? throw new FormatException("The answer carried no script data.");
 
     /// <summary>Another player's stars (the "Exp" amount), identity and purchases; nothing without script data.</summary>
     public static void GetUserStars(string id, Action<int, SocialInfo, PurchasesInfo> responseCB) =>
-        Plugin.SendJsonTODB(
+        Plugin.Send(
             id,
-            "GetUserDataArray",
-            new RequestObject().Texts("keys", ["UserResources", "SocialInfo", "PurchasesInfo"]).Json,
+            GenericWire.GetMany,
+            new KeysRequest([
+                nameof(PlayerRecord.UserResources),
+                nameof(PlayerRecord.SocialInfo),
+                nameof(PlayerRecord.PurchasesInfo),
+            ]),
             answer =>
             {
-                if (!answer.HasScriptData)
+                if (answer is { UserResources: null, SocialInfo: null, PurchasesInfo: null })
                     return;
-                var wallet = Record(answer.ScriptData, "UserResources", Wire.Reader(WireContext.Default.UserResources));
                 responseCB(
-                    (int)Math.Truncate(wallet[UserResourcesKey.Exp]),
-                    Record(answer.ScriptData, "SocialInfo", Wire.Reader(WireContext.Default.SocialInfo)),
-                    Record(answer.ScriptData, "PurchasesInfo", Wire.Reader(WireContext.Default.PurchasesInfo))
+                    (int)Math.Truncate((answer.UserResources ?? new())[UserResourcesKey.Exp]),
+                    answer.SocialInfo ?? new(),
+                    answer.PurchasesInfo ?? new()
                 );
             },
             error => Host.Running.Log.Info("social", error)
@@ -163,6 +163,10 @@ public static partial class UserSocial
             Drop
         );
 
+    /// <summary>The one-time reward for linking the first network: the wallet it left; a second is refused.</summary>
+    public static void ClaimLinkReward(Action<UserResources> rewardCB, Action<string>? errorCB) =>
+        Plugin.Send(SocialWire.ClaimLinkReward, answer => rewardCB(answer.UserResources ?? new()), errorCB);
+
     /// <summary>Accepts the invites of the given players; an empty list sends nothing.</summary>
     public static void AcceptInvites(string myFacebookId, IReadOnlyList<SocialInfo> facebookids)
     {
@@ -176,10 +180,16 @@ public static partial class UserSocial
         );
     }
 
-    /// <summary>A name with a double quote or a backslash is refused without sending; any other is taken at once.</summary>
+    /// <summary>The longest display name the server keeps.</summary>
+    public const int MaxDisplayName = 32;
+
+    /// <summary>
+    /// A name the server would refuse (a double quote, a backslash, a control character, or more than
+    /// <see cref="MaxDisplayName"/> characters) is refused without sending; any other is taken at once.
+    /// </summary>
     public static void ChangeDisplayName(string displayName, Action<bool> nameChangedCB)
     {
-        if (displayName.Contains('"', StringComparison.Ordinal) || displayName.Contains('\\', StringComparison.Ordinal))
+        if (!IsAcceptableName(displayName))
         {
             nameChangedCB(false);
             return;
@@ -189,4 +199,8 @@ public static partial class UserSocial
         UserDB.ChangeDisplayName(displayName);
         nameChangedCB(true);
     }
+
+    // The server closes the connection on a name it refuses, so none is sent.
+    private static bool IsAcceptableName(string name) =>
+        name.Length <= MaxDisplayName && !name.Any(ch => ch is '"' or '\\' || char.IsControl(ch));
 }

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Protocol.Events.Player;
 
 namespace Spindrift.Game.Data.Config;
 
@@ -9,11 +10,10 @@ public static class MetaDB
 
     /// <summary>Hands over the document's text; "" when the answer carries none.</summary>
     public static void GetJson(Action<string> jsonCB, Action<string>? errorCB) =>
-        GamesparksPlugin.Instance.GetRawFromDB(
-            "GetMetaJson",
-            new RequestAttributes().With("version", CurVersion),
-            answer =>
-                jsonCB(answer.ScriptData?["json"] is System.Text.Json.Nodes.JsonObject json ? json.ToJsonString() : ""),
+        GamesparksPlugin.Instance.Send(
+            PlayerWire.GetMetaJson,
+            new MetaRequest(CurVersion),
+            answer => jsonCB(answer.Json?.ToJsonString() ?? ""),
             errorCB
         );
 }

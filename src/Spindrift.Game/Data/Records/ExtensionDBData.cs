@@ -9,28 +9,6 @@ public static class ExtensionDBData
 {
     private const int EscapeLength = 6;
 
-    /// <summary>The JSON text of an object member; "" when the member is absent or no object.</summary>
-    public static string GetJson(JsonObject? scriptData, string name) =>
-        GetGSData(scriptData, name)?.ToJsonString() ?? "";
-
-    public static JsonObject? GetGSData(JsonObject? scriptData, string name) => scriptData?[name] as JsonObject;
-
-    /// <summary>A member written as a number or as a value's name.</summary>
-    public static T GetEnum<T>(JsonObject data, string name)
-        where T : struct, Enum =>
-        JsonValues.Kind(data[name]) == System.Text.Json.JsonValueKind.Number
-            ? JsonValues.EnumByNumber<T>(data[name])
-            : JsonValues.EnumByName<T>(data[name], name);
-
-    /// <summary>One number member per entry, named by the key, in the wallet's order; amounts unrounded.</summary>
-    public static JsonObject ToGSRequestData(this UserResources userResources)
-    {
-        var request = new RequestObject();
-        foreach (var (key, amount) in userResources)
-            request.Double(key.ToString(), amount);
-        return request.Json;
-    }
-
     public static string LocalizationKey(this UserResourcesKey resource) => "resource_" + resource;
 
     public static UserResourcesKey GetToken(PetType petType, TokenType tokenType)

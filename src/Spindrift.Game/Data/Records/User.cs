@@ -15,8 +15,8 @@ public sealed class User
     public Rewards Rewards { get; set; } = new();
     public InviteInfo InviteInfo { get; set; } = new();
     public List<Friend> Friends { get; set; } = [];
-    public List<Pet> Pets { get; set; } = DBUtils.PetsFromGSData(null);
-    public Dictionary<Stats, double> Stats { get; set; } = DBUtils.StatsFromGSData(null);
+    public List<Pet> Pets { get; set; } = DBUtils.InKindOrder([]);
+    public Dictionary<Stats, double> Stats { get; set; } = DBUtils.AllStats(null);
     public UserQuests UserQuests { get; set; } = new();
     public Analytics Analytics { get; set; } = new();
     public RouletteInfo RouletteInfo { get; set; } = new();

@@ -15,7 +15,7 @@ public sealed class UserModel : MVCElement
     public static UserModel Running => Host.Running.Slots.Need<UserModel>();
 
     public PetType activePet { get; set; } = PetType.Pig;
-    public List<Pet> pets { get; set; } = DBUtils.PetsFromGSData(null);
+    public List<Pet> pets { get; set; } = DBUtils.InKindOrder([]);
     public RouletteType RouletteType { get; set; } = RouletteType.Default;
     public List<SingleTimeChest> SingleTimeChests { get; set; } = [];
     public Rewards Rewards { get; set; } = new();

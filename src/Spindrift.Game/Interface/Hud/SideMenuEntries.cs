@@ -21,6 +21,13 @@ public sealed class SideMenuEntries
     private const float BelowLastEntry = 100;
     private const float EntryScale = 1.1f;
 
+    /// <summary>The canvas height the panel must stay inside, with a margin under its bottom edge.</summary>
+    private const float CanvasHeight = 1280;
+    private const float BottomMargin = 16;
+
+    /// <summary>The closest entries may stand when many features have one; below this they would touch.</summary>
+    private const float TightestPitch = 100;
+
     // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
     private const float EntryLengthening = 90;
 
@@ -32,6 +39,7 @@ public sealed class SideMenuEntries
     private readonly float _topInset;
     private readonly Node?[] _badges = new Node?[FlagCount];
     private readonly List<string> _names = [];
+    private readonly List<Node> _buttons = [];
 
     public SideMenuEntries(Node panel, Node list, float topInset)
     {
@@ -56,7 +64,7 @@ public sealed class SideMenuEntries
             .Scaled(EntryScale);
         _list.Add(button.Node);
         button.Node.AnchorMin = button.Node.AnchorMax = new Vector2(0.5f, 1);
-        button.Node.Position = new Vector3(0, -(FirstEntry + _names.Count * EntryPitch), 0);
+        _buttons.Add(button.Node);
         button.OnClick(open);
         if (flag is { } index)
             _badges[index] = EntryBadge(button.Node);
@@ -64,10 +72,18 @@ public sealed class SideMenuEntries
         Relayout();
     }
 
-    /// <summary>The panel is as tall as what it holds, hanging from the same top edge.</summary>
+    /// <summary>
+    /// The panel is as tall as what it holds, hanging from the same top edge; when the entries would reach past
+    /// the screen's bottom they stand closer, down to <see cref="TightestPitch"/>.
+    /// </summary>
     private void Relayout()
     {
-        var height = FirstEntry + Math.Max(_names.Count - 1, 0) * EntryPitch + BelowLastEntry;
+        var gaps = Math.Max(_names.Count - 1, 0);
+        var room = CanvasHeight - _topInset - BottomMargin - FirstEntry - BelowLastEntry;
+        var pitch = gaps == 0 ? EntryPitch : Math.Clamp(room / gaps, TightestPitch, EntryPitch);
+        for (var i = 0; i < _buttons.Count; i++)
+            _buttons[i].Position = new Vector3(0, -(FirstEntry + i * pitch), 0);
+        var height = FirstEntry + gaps * pitch + BelowLastEntry;
         _panel.SizeDelta = new Vector2(_panel.SizeDelta.X, height);
         _panel.Position = new Vector3(_panel.Position.X, -_topInset - height / 2, 0);
     }

@@ -57,6 +57,9 @@ public sealed record TextPreset(TextStyle Style, TextLook Look)
 
     public TextPreset Wrapping() => this with { Style = Style with { Wrap = true } };
 
+    /// <summary>Words that start at their box's top, as running text under a title does.</summary>
+    public TextPreset FromTop() => this with { Style = Style with { Vertical = VerticalAlign.Top } };
+
     /// <summary>One line that shrinks to fit its box, never below the lettering's minimum.</summary>
     private static TextStyle Single(float size) => Lettering.Style(size) with { Wrap = false };
 }

@@ -46,7 +46,9 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
     public void ShowFriendBanner(SocialInfo sender, string textKey)
     {
         var name = NameFormatter.SupressLastName(TextEscapes.DecodeUnicode(sender.DisplayName ?? ""));
-        banners.Show(new TextBanner(UpperMessage.TypeEnum.Social, () => Localization.GetAndFormat(textKey, name)));
+        banners.Show(
+            new Social.FriendsMsg(Social.FriendsMsg.Seconds, sender, Localization.GetAndFormat(textKey, name))
+        );
     }
 
     private static string Number(int value) => value.ToString(Localization.WritingCulture);

@@ -19,7 +19,10 @@ public sealed record LoadingOverlayParts(
 )
 {
     /// <summary>The game's name under the porthole, above the sea's horizon.</summary>
-    private const float NameHeight = 170;
+    private const float NameHeight = 290;
+
+    /// <summary>High enough that the account panel, shown over this screen, leaves the porthole and the name clear.</summary>
+    private const float LogoHeight = 440;
 
     public static LoadingOverlayParts Build()
     {
@@ -31,7 +34,7 @@ public sealed record LoadingOverlayParts(
         var sub = Kit.Kit.Text("SubLoadingText", TextPreset.Caption.Sized(22), "");
         TitleScenery.Backdrop(full);
         full.Add(logo.Node, TitleScenery.Name(below: -NameHeight), bar.Node, percentage.Node, sub.Node);
-        logo.Node.Position = new Vector3(0, 330, 0);
+        logo.Node.Position = new Vector3(0, LogoHeight, 0);
         bar.Node.Position = new Vector3(0, -360, 0);
         bar.Slider.Value = 0;
         bar.Text.Node.SetActive(false);

@@ -33,7 +33,7 @@ public static class TitleScenery
         screen.Add(
             Picture("FarIsleLeft", "scene/far-isle", new Vector2(-250, Horizon), 0.9f),
             Picture("FarIsleRight", "scene/far-isle", new Vector2(270, Horizon - 6), 0.6f),
-            Picture("CloudLarge", "scene/cloud-large", new Vector2(-190, 470), 1),
+            Picture("CloudLarge", "scene/cloud-large", new Vector2(-220, 540), 1),
             Picture("CloudSmall", "scene/cloud-small", new Vector2(220, 120), 1),
             Picture("CloudFar", "scene/cloud-small", new Vector2(-60, 40), 0.7f)
         );

@@ -2,18 +2,25 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Overlay;
 using Spindrift.Platform.Ads;
 
 namespace Spindrift.Game.Services;
 
 /// <summary>
-/// The game's own short ad: an island bobbing over the sea with a line of praise and a bar that fills in
+/// The game's own short ad: a built island bobbing on the sea under the sky, a line of praise and a bar that fills in
 /// <see cref="Seconds"/>. Closing it early earns nothing; watching it to the end earns the reward.
 /// </summary>
 public sealed class HouseAd(Host host) : IAdPresenter
 {
     public const float Seconds = 5;
     public const int SortOrder = 900;
+
+    /// <summary>A whole island of the first chain, built up, raided and afloat, over the game's own sea and sky.</summary>
+    private const string IslandPicture = "ads/house-ad-island";
+
+    private const float IslandScale = 0.9f;
+    private const float IslandHeight = 20;
 
     public bool Present(string adUnitId, Action<bool> finished)
     {
@@ -41,15 +48,17 @@ public sealed class HouseAd(Host host) : IAdPresenter
     private static Node Build(out BarWidget bar, out ButtonWidget close, out Node island)
     {
         var root = new Node("HouseAd").With(new Canvas { SortOrder = SortOrder });
-        var sea = Kit.Fill("Sea", Palette.Blue.Shade, catchesPointers: true);
-        island = Kit.Picture("Island", "islands/0-puffin-point/ground", 0.62f).At(0, -120).Node;
+        // Taps stop here: the ad covers the game until it ends or is closed.
+        var screen = Kit.Fill("Screen", Palette.Blue.Shade, catchesPointers: true);
+        TitleScenery.Backdrop(screen.Node);
+        island = Kit.Picture("Island", IslandPicture, IslandScale).At(0, IslandHeight).Node;
         var title = Kit.Label("Title", TextPreset.Banner.Sized(54), "housead_title").Size(640, 80).At(0, 470);
-        var line = Kit.Label("Line", TextPreset.Banner.Sized(30).Wrapping(), "housead_line").Size(600, 120).At(0, -330);
-        bar = Kit.Bar("Progress").Size(420, 44).At(0, -460);
+        var line = Kit.Label("Line", TextPreset.Banner.Sized(30).Wrapping(), "housead_line").Size(600, 90).At(0, -505);
+        bar = Kit.Bar("Progress").Size(420, 44).At(0, -585);
         bar.Text.Text = "";
         close = Kit.Round("Close", RoundKind.Close).At(300, 580);
-        root.Add(sea.Node, island, title.Node, line.Node, bar.Node, close.Node);
-        sea.Node.Stretch();
+        root.Add(screen.Node, island, title.Node, line.Node, bar.Node, close.Node);
+        screen.Node.Stretch();
         return root;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class AnalyticsPlugin
     {
         if (Social.SocialManager.instance is not { } social)
             return false;
-        social.AnswerInviteRequest(code, hasAccepted: true, isFromCode: true, isReferral: false, answerCB: null);
+        social.AnswerLinkInvite(code);
         return true;
     }
 

@@ -74,7 +74,8 @@ public sealed class GDPRPopup : Component
     {
         // Tall enough to cover the loading bar waiting behind it.
         var parts = PopupFrame.Build("ConsentPopup", screen: null, "gdpr_title", 640, 820, closable: false);
-        var body = Kit.Label("Body", TextPreset.Body.Wrapping(), "gdpr_body").Size(540, 260).At(0, 200);
+        // The words start under the ribbon, whatever their length in the language shown.
+        var body = Kit.Label("Body", TextPreset.Body.Wrapping().FromTop(), "gdpr_body").Size(540, 250).At(0, 185);
         var agree = Kit.Button("Agree", ButtonColour.Green, "gdpr_agree_button", wide: true)
             .Lengthened(AnswerLengthening)
             .At(0, 10)

@@ -28,7 +28,7 @@ public static class LegalPage
             return null;
         }
         var parts = PopupFrame.Build("LegalPage", screen: null, $"{page}_page_title", 660, 1120);
-        var body = Kit.Label("Body", TextPreset.Body.Sized(22).Wrapping(), $"{page}_page_body")
+        var body = Kit.Label("Body", TextPreset.Body.Sized(22).Wrapping().FromTop(), $"{page}_page_body")
             .Size(560, 900)
             .At(0, 10);
         parts.Content.Add(body.Node);

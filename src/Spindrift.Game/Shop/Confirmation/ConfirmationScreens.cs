@@ -71,6 +71,7 @@ public static class ConfirmationScreens
             Popup = parts.Popup,
             Slots = slots,
             Heading = heading.Text,
+            Ribbon = parts.Title.Text,
             LowerPanel = lower,
             Price = price.Text,
             FullPrice = fullPrice,

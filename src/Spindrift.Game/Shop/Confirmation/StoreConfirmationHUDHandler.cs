@@ -41,6 +41,9 @@ public sealed partial class StoreConfirmationHUDHandler : MVCElement
 
     public required Label Heading { get; init; }
 
+    /// <summary>The ribbon: asking to confirm, or showing what was granted.</summary>
+    public required Label Ribbon { get; init; }
+
     public required Node LowerPanel { get; init; }
 
     public required Label Price { get; init; }
@@ -147,12 +150,14 @@ public sealed partial class StoreConfirmationHUDHandler : MVCElement
     private void Granted(Action? onClose, bool filled, ItemKind kind)
     {
         Open(onClose, filled);
+        Ribbon.ShowKey("store_granted_title");
         Paying();
         Invoke(() => ShowFX(kind), GrantDelay);
     }
 
     private void Confirming(Action onConfirm)
     {
+        Ribbon.ShowKey("store_confirm_title");
         ConfirmButton.Node.SetActive(true);
         ConfirmButton.Clicked -= _confirm;
         _confirm = () =>

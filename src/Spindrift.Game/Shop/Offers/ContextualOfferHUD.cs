@@ -97,7 +97,8 @@ public sealed class ContextualOfferHUD : MVCElement
     /// <summary>The pay tap: takes the gems once, closes (raising the event), then runs the caller's action.</summary>
     public void Purchse()
     {
-        if (!canTouch)
+        // A tap on the window as it shrinks away after paying is no second purchase.
+        if (!canTouch || !Popup.IsOpen)
             return;
         canTouch = false;
         Wallet.CanBuy(

@@ -23,15 +23,16 @@ public static class OfferScreens
         hud.Add(parts);
         var title = Kit.Text("OfferText", TextPreset.Body.Sized(28).Wrapping(), "");
         title.Node.SizeDelta = new Vector2(460, 110);
-        var pile = Kit.Icon("OfferGems", "gem", 130);
-        var price = Kit.Text("OfferPrice", TextPreset.Counter.Sized(44).Aligned(HorizontalAlign.Center), "");
+        var pile = Kit.Icon("OfferGems", "gem", 96);
+        var price = Kit.Text("OfferPrice", TextPreset.Counter.Sized(48).Aligned(HorizontalAlign.Left), "");
         price.Node.SizeDelta = new Vector2(300, 60);
         var pay = Kit.Button("OfferPay", ButtonColour.Green, "store_offer_pay", wide: true);
         parts.Content.Add(title, pile, price, pay);
-        Layout.Anchor(title.Node, Edge.Top, 10);
-        Layout.Anchor(pile.Node, Edge.Top, 130);
-        Layout.Anchor(price.Node, Edge.Top, 270);
-        Layout.Anchor(pay.Node, Edge.Bottom, 20);
+        Layout.Anchor(title.Node, Edge.Top, 0);
+        pile.Node.Position = new Vector3(-50, 10, 0);
+        price.Node.SizeDelta = new Vector2(160, 60);
+        price.Node.Position = new Vector3(50, 10, 0);
+        Layout.Anchor(pay.Node, Edge.Bottom, 6);
         var offer = new ContextualOfferHUD
         {
             Popup = parts.Popup,

@@ -156,6 +156,20 @@ public sealed partial class StoreHUDHandler : MVCElement
         RefreshCounters();
     }
 
+    /// <summary>
+    /// The account link: the shop steps aside for the linking popup, whose close runs the shop's close callbacks.
+    /// Its button is not shown while linking is not in the game.
+    /// </summary>
+    public void OpenAssociate()
+    {
+        CloseWithoutAction();
+        Pending.AssociateHudHandler.AssociateFB(() =>
+        {
+            while (m_onClose.TryPop(out var onClose))
+                onClose();
+        });
+    }
+
     public void ShowLoading() => Loading.SetActive(true);
 
     public void DismissLoading() => Loading.SetActive(false);

@@ -138,7 +138,8 @@ public static class StoreScreens
         var view = new Node(name)
             .With(new Image { Color = Color.White.WithAlpha(0), HitTarget = true })
             .With(new Mask())
-            .With(new ScrollView { Content = content });
+            .With(new ScrollView { Content = content })
+            .With(new Views.ListGrip());
         view.Add(content);
         return (view, content);
     }

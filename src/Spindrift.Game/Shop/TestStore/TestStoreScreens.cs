@@ -18,10 +18,14 @@ public static class TestStoreScreens
         var confirm = Kit.Button("StoreConfirm", ButtonColour.Green, "store_test_confirm");
         var cancel = Kit.Button("StoreCancel", ButtonColour.Red, "store_test_cancel");
         parts.Content.Add(icon, product, price, note, confirm, cancel);
-        Layout.Anchor(icon.Node, Edge.Top, 24);
-        Wide(product.Node, 130, 460);
-        Wide(price.Node, 182, 460);
-        note.Node.Stretch(30, 250, 30, 130);
+        // Centred one under the other: the store's mark, the product, its price and the note.
+        icon.Node.Position = new System.Numerics.Vector3(0, 150, 0);
+        product.Node.SizeDelta = new System.Numerics.Vector2(460, 44);
+        product.Node.Position = new System.Numerics.Vector3(0, 70, 0);
+        price.Node.SizeDelta = new System.Numerics.Vector2(460, 64);
+        price.Node.Position = new System.Numerics.Vector3(0, 14, 0);
+        note.Node.SizeDelta = new System.Numerics.Vector2(470, 90);
+        note.Node.Position = new System.Numerics.Vector3(0, -70, 0);
         Layout.Anchor(confirm.Node, Edge.BottomRight, 40, 24);
         Layout.Anchor(cancel.Node, Edge.BottomLeft, 40, 24);
         var sheet = new TestStoreSheet
@@ -34,11 +38,5 @@ public static class TestStoreScreens
         confirm.OnClick(sheet.Confirm);
         cancel.OnClick(sheet.Cancel);
         return sheet;
-    }
-
-    private static void Wide(Node node, float top, float width)
-    {
-        node.SizeDelta = new System.Numerics.Vector2(width, node.SizeDelta.Y);
-        Layout.Anchor(node, Edge.Top, top);
     }
 }

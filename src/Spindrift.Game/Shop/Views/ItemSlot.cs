@@ -39,15 +39,15 @@ public sealed class ItemSlot
         var picture = new Image("icons/coin") { HitTarget = false };
         var pictureNode = new Node("Picture").With(picture);
         pictureNode.SizeDelta = new Vector2(PictureBox, PictureBox);
-        var amount = Kit.Text("Amount", TextPreset.Name.Sized(26), "");
-        var title = Kit.Text("Title", TextPreset.Body.Sized(20), "");
+        var amount = Kit.Text("Amount", TextPreset.Name.Sized(24), "");
+        var title = Kit.Text("Title", TextPreset.Body.Sized(18), "");
         card.Node.Add(pictureNode, amount, title);
         pictureNode.AnchorMin = pictureNode.AnchorMax = new Vector2(0.5f, 1);
         pictureNode.Position = new Vector3(0, -14 - PictureBox / 2, 0);
-        amount.Node.SizeDelta = new Vector2(width - 12, 34);
-        Layout.Anchor(amount.Node, Edge.Top, PictureBox + 18);
-        title.Node.SizeDelta = new Vector2(width - 12, 28);
-        Layout.Anchor(title.Node, Edge.Bottom, 10);
+        amount.Node.SizeDelta = new Vector2(width - 12, 30);
+        Layout.Anchor(amount.Node, Edge.Top, PictureBox + 14);
+        title.Node.SizeDelta = new Vector2(width - 12, 24);
+        Layout.Anchor(title.Node, Edge.Bottom, 6);
         return new ItemSlot(card.Node, picture, amount.Text, title.Text);
     }
 

@@ -35,6 +35,8 @@ public sealed class OfferCountdown : Component
         Tick();
     }
 
+    public void Stop() => Running = false;
+
     public TimeSpan Remaining => EndTime - Host.Clock.UtcNow.UtcDateTime;
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ namespace Spindrift.Game.Shop.Views;
 /// <summary>The words of an offer's time left, in the language shown.</summary>
 public static class OfferWords
 {
-    /// <summary>"1 Days, 02 Hours, 00 Minutes, 00 Seconds" in the shop's cells.</summary>
+    /// <summary>"1d 02h 00m 00s left" in the shop's cells.</summary>
     public static string CellCountdown(TimeSpan left) =>
         Localization.GetAndFormat(
             "store_offer_countdown",

@@ -14,6 +14,9 @@ internal static class ResultOverlays
     /// <summary>Below the spin counter and its caption, where the spin button stands while the deck is away.</summary>
     private const float LevelUpBelowAxis = -560;
 
+    /// <summary>Canvas units from a result icon's middle down to its caption, clear of the grown icon.</summary>
+    private const float ResultCaptionBelow = -110;
+
     /// <summary>
     /// The win figure's plate, below the wheel's rim over its stand and above the spin counter: over the wheel it
     /// would hide the slice just won, or the slices either side of it.
@@ -27,6 +30,7 @@ internal static class ResultOverlays
     public sealed record Parts(
         Node root,
         Node icon,
+        Node resultCaption,
         Node multiplier,
         Node multipliedValue,
         Node multiplierBet,
@@ -41,6 +45,17 @@ internal static class ResultOverlays
     {
         var root = new Node("ResultOverlays");
         var icon = new Node("ResultIcon").With(new Image("icons/spin") { HitTarget = false });
+        // The reward's name under its icon, for the rewards that no figure names.
+        var caption = Text(
+            "ResultCaption",
+            "",
+            40,
+            Color.White,
+            Palette.Blue.Outline,
+            new Vector2(0, ResultCaptionBelow),
+            new Vector2(360, 60)
+        );
+        icon.Add(caption);
         icon.SetActive(false);
         var multiplier = new Node("BetFigure") { Position = new Vector3(wheelAt + new Vector2(0, 190), 0) };
         var value = Text(
@@ -132,6 +147,6 @@ internal static class ResultOverlays
         var sparkle = Picture("UpgradeSparkle", "effects/sparkle", Vector2.Zero, 1);
         sparkle.SetActive(false);
         root.Add(icon, multiplier, plate, burstNode, sparkle, gain, levelUp);
-        return new Parts(root, icon, multiplier, value, bet, burst, levelUp, detail, gain, sparkle);
+        return new Parts(root, icon, caption, multiplier, value, bet, burst, levelUp, detail, gain, sparkle);
     }
 }

@@ -106,6 +106,7 @@ public static partial class WheelScreen
                 text = services.text,
                 pointer = wheelParts.pointer,
                 IconsSpine = ImageOf(overlays.icon),
+                resultCaption = LabelOf(overlays.resultCaption),
                 multiplierOverlay = overlays.multiplier,
                 sliceMultipliedValue = LabelOf(overlays.multipliedValue),
                 sliceMultiplier = LabelOf(overlays.multiplierBet),

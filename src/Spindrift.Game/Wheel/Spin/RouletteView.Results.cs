@@ -15,6 +15,7 @@ public sealed partial class RouletteView
 
     /// <summary>Against its own size: well above the slice's own icon, which it covers.</summary>
     private const float ResultIconScale = 2.1f;
+    private const string ShieldCaptionKey = "wheel_wonShield";
     private const float IconClipSeconds = 0.9f;
     private const float GoldCountDelay = 0.55f;
     private const float RearmDelay = 2;
@@ -24,6 +25,9 @@ public sealed partial class RouletteView
     private Routine? _iconClip;
 
     public required Image IconsSpine { get; init; }
+
+    /// <summary>Under the icon: the name of a reward that no figure names, the shield.</summary>
+    public required Label resultCaption { get; init; }
 
     public required Node multiplierOverlay { get; init; }
 
@@ -138,6 +142,9 @@ public sealed partial class RouletteView
             icon.WorldPosition = target.IconWorldPosition;
         IconsSpine.PictureKey = IconPicture(name);
         IconsSpine.NativeSize(ResultIconScale);
+        resultCaption.Node.SetActive(name == "shield");
+        if (name == "shield")
+            resultCaption.ShowKey(ShieldCaptionKey);
         icon.SetActive(true);
         _iconClip = StartRoutine(IconClip(name, 1, complete));
         _iconHide = Invoke(() => icon.SetActive(false), IconHideSeconds);

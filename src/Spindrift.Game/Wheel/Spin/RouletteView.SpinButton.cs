@@ -23,7 +23,7 @@ public sealed partial class RouletteView
 
     public void PressSpinButton()
     {
-        if (TouchBlocked)
+        if (TouchBlocked || PanelAway)
             return;
         isHoldingSpinButton = true;
         isSpinButtonLocked = false;
@@ -63,7 +63,7 @@ public sealed partial class RouletteView
     /// </summary>
     public void SpinRoulette(bool checkTouch)
     {
-        var blocked = checkTouch && TouchBlocked;
+        var blocked = checkTouch && (TouchBlocked || PanelAway);
         if (roulette.isSpinning || isUpgrading || app.gameStatus > BetRules.DefaultPlay || blocked)
         {
             if (blocked)

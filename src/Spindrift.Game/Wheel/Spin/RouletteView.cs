@@ -39,6 +39,13 @@ public sealed partial class RouletteView : MVCElement
     /// <summary>A press while blocked does nothing at all.</summary>
     private bool TouchBlocked => touchBlocked?.Invoke() ?? this.FullyBlocked();
 
+    /// <summary>
+    /// The wheel's panel is away: hidden, it waits far behind the other screens, where a slide of the whole scene
+    /// (the side menu's) can bring its spin button under a finger that sees only the island. A press there does
+    /// nothing at all.
+    /// </summary>
+    private bool PanelAway => !controller.navigation.rouletteHUDHandler.isEnabled;
+
     public RouletteController controller
     {
         get => _controller ?? throw new InvalidOperationException("The wheel view has no controller.");

@@ -2,8 +2,10 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Targets;
@@ -13,6 +15,9 @@ public sealed class AttackSocialHUDHandler : Component
 {
     private const string AttackedYou = "attack_raidedYou";
     private const string StoleNothing = "attack_friends_stoleNothing";
+
+    /// <summary>The player's picture: their network's, or the default face.</summary>
+    public required Image portrait { get; init; }
 
     public required Label nameText { get; init; }
 
@@ -38,6 +43,9 @@ public sealed class AttackSocialHUDHandler : Component
     {
         UserId = userId;
         nameText.Text = social.DisplayName ?? "";
+        portrait.PictureKey =
+            UserSocial.GetPicture(Host, social.FacebookId ?? "", UserSocial.SocialCodeTypes.FacebookCode)
+            ?? UserPictureHUD.DefaultPicture;
         starsText.Text = stars.ToString(CultureInfo.InvariantCulture);
         _choose = choose;
     }

@@ -41,6 +41,9 @@ public sealed class AttackSocialList : MVCElement
 
     public required RaidTargets targets { get; init; }
 
+    /// <summary>Sizes the panel to the number of rows its list shows.</summary>
+    public required Action<int> fitRows { get; init; }
+
     /// <summary>The target offered first, to come back to.</summary>
     public required Func<AttackTarget?> firstTarget { get; init; }
 
@@ -145,7 +148,9 @@ public sealed class AttackSocialList : MVCElement
         noFriendsPanel.SetActive(empty);
         revengeScroll.SetActive(revenge && !empty);
         friendsScroll.SetActive(!revenge && !empty);
-        Arrange(revenge ? revengeContent : friendsContent);
+        var content = revenge ? revengeContent : friendsContent;
+        fitRows(content.Children.Count);
+        Arrange(content);
     }
 
     private void SetupFirstTarget()

@@ -14,39 +14,57 @@ namespace Spindrift.Game.Wheel.Targets;
 public static class TargetChooser
 {
     private const float Width = 640;
-    private const float Height = 880;
     private const float RowWidth = 580;
-    private const float RowHeight = 132;
-    private const float LineHeight = 36;
+    private const float RowHeight = 150;
+    private const float RowGap = 12;
+    private const float LineHeight = 40;
 
     /// <summary>The rise of the top line over the middle one, and the fall of the bottom line under it.</summary>
-    private const float LineGap = 38;
+    private const float LineGap = 40;
 
-    private const float TextLeft = -268;
-    private const float NameWidth = 230;
-    private const float StarX = -10;
+    /// <summary>The portrait at the row's left end; the words start right of it.</summary>
+    private const float PortraitX = -226;
 
-    /// <summary>The details run from the left edge to the button.</summary>
-    private const float DetailWidth = 420;
+    private const float PortraitScale = 0.7f;
+    private const float TextLeft = -166;
+    private const float NameWidth = 196;
+    private const float StarX = 50;
 
-    private const float ChooseScale = 0.62f;
-    private const float ListHeight = 520;
+    /// <summary>The details run from the portrait to the button.</summary>
+    private const float DetailWidth = 276;
+
+    private const float ChooseX = 208;
+    private const float ChooseScale = 0.85f;
+    private const float TabScale = 1.25f;
+
+    /// <summary>Down from the panel's top: the first target's middle, the tabs' middle and the list's top.</summary>
+    private const float FirstTargetDown = 155;
+
+    private const float TabsDown = 282;
+    private const float ListDown = 332;
+    private const float BottomMargin = 40;
+
+    /// <summary>The list grows with its rows up to this many, then scrolls.</summary>
+    private const int MaxRowsShown = 3;
 
     public static AttackSocialList Build(Node parent, RaidTargets targets, Func<AttackTarget?> firstTarget)
     {
         var root = new Node("TargetChooser").With(new Canvas { SortOrder = 16, OverrideSorting = true });
         var dim = Kit.Fill("ChooserDim", Palette.Dim, catchesPointers: true);
-        var panel = Kit.Panel("ChooserPanel", Width, Height);
+        var panel = Kit.Panel("ChooserPanel", Width, PanelHeight(MaxRowsShown));
         var title = Kit.Ribbon("ChooserTitle", RaidTexts.ChooseTarget, wide: true);
-        title.Node.Position = new Vector3(0, Height / 2 - 10, 0);
+        FromTop(title.Node, 0, 10);
         var close = Kit.Round("ChooserClose", RoundKind.Close);
-        close.Node.Position = new Vector3(Width / 2 - 20, Height / 2 - 20, 0);
+        FromTop(close.Node, Width / 2 - 20, 20);
         var first = Row("FirstTarget");
-        first.Position = new Vector3(0, 300, 0);
+        FromTop(first, 0, FirstTargetDown);
         var revengeTab = Kit.Tab("RevengeTab", RaidTexts.RevengeTab, active: true);
-        revengeTab.Node.Position = new Vector3(-130, 185, 0);
         var friendsTab = Kit.Tab("FriendsTab", RaidTexts.FriendsTab, active: false);
-        friendsTab.Node.Position = new Vector3(130, 185, 0);
+        foreach (var (tab, x) in new[] { (revengeTab.Node, -130f), (friendsTab.Node, 130f) })
+        {
+            tab.Scale = new Vector3(TabScale, TabScale, 1);
+            FromTop(tab, x, TabsDown);
+        }
         var (revengeScroll, revengeContent) = List("RevengeList");
         var (friendsScroll, friendsContent) = List("FriendsList");
         var noFriends = Widgets.OnCream(
@@ -57,8 +75,9 @@ public static class TargetChooser
             50,
             HorizontalAlign.Center
         );
-        noFriends.Position = new Vector3(0, -60, 0);
-        var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, -60, 0.8f);
+        FromTop(noFriends, 0, ListDown + RowHeight / 2);
+        var loading = Widgets.Picture("ChooserLoading", "raids/spyglass", 0, 0, 0.8f);
+        FromTop(loading, 0, ListDown + RowHeight / 2);
         panel.Node.Add(
             first,
             revengeTab.Node,
@@ -95,6 +114,7 @@ public static class TargetChooser
                     listItem = () => Row("TargetEntry"),
                     targets = targets,
                     firstTarget = firstTarget,
+                    fitRows = rows => Fit(panel.Node, revengeScroll, friendsScroll, rows),
                 }
             )
             .GetComponent<AttackSocialList>()!;
@@ -102,15 +122,44 @@ public static class TargetChooser
         return list;
     }
 
+    /// <summary>The panel holds as many rows as the list shows, one at least (for its words when empty).</summary>
+    private static void Fit(Node panel, Node revengeScroll, Node friendsScroll, int rows)
+    {
+        var shown = Math.Clamp(rows, 1, MaxRowsShown);
+        panel.SizeDelta = new Vector2(Width, PanelHeight(shown));
+        foreach (var scroll in new[] { revengeScroll, friendsScroll })
+            scroll.SizeDelta = new Vector2(RowWidth, ListHeight(shown));
+    }
+
+    private static float ListHeight(int rows) => rows * (RowHeight + RowGap) - RowGap;
+
+    private static float PanelHeight(int rows) => ListDown + ListHeight(rows) + BottomMargin;
+
+    /// <summary>Places a child by its middle, <paramref name="down"/> units below the panel's top edge.</summary>
+    private static void FromTop(Node node, float x, float down)
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 1);
+        node.Position = new Vector3(x, -down, 0);
+    }
+
     private static (Node Scroll, Node Content) List(string name)
     {
-        var content = new Node(name + "Content") { SizeDelta = new Vector2(RowWidth, ListHeight) }.With(
-            new LayoutGroup { Spacing = 12, FitContent = true }
-        );
+        var height = ListHeight(MaxRowsShown);
+        // Hung from the viewport's top, so the first row shows first however tall the viewport is.
+        var content = new Node(name + "Content")
+        {
+            AnchorMin = new Vector2(0.5f, 1),
+            AnchorMax = new Vector2(0.5f, 1),
+            Pivot = new Vector2(0.5f, 1),
+            SizeDelta = new Vector2(RowWidth, height),
+        }.With(new LayoutGroup { Spacing = RowGap, FitContent = true });
         var viewport = new Node(name)
         {
-            Position = new Vector3(0, -100, 0),
-            SizeDelta = new Vector2(RowWidth, ListHeight),
+            AnchorMin = new Vector2(0.5f, 1),
+            AnchorMax = new Vector2(0.5f, 1),
+            Pivot = new Vector2(0.5f, 1),
+            Position = new Vector3(0, -ListDown, 0),
+            SizeDelta = new Vector2(RowWidth, height),
         }
             .With(new Image { Color = Palette.Sand.Highlight, HitTarget = true })
             .With(new Mask())
@@ -120,27 +169,30 @@ public static class TargetChooser
     }
 
     /// <summary>
-    /// One entry: the name and stars on the top line, beneath them what marks the player out (their attacks on us,
-    /// an empty island, the offered target) and the coins they took, and the attack button on the right.
+    /// One entry: the player's portrait, the name and stars on the top line, beneath them what marks the player out
+    /// (their attacks on us, an empty island, the offered target) and the coins they took, and the attack button.
     /// </summary>
     private static Node Row(string name)
     {
         var card = Kit.Card(name, RowWidth, RowHeight);
-        var who = Widgets.OnCream("EntryName", "", 28, NameWidth, LineHeight, HorizontalAlign.Left);
+        var portrait = Widgets.Picture("EntryPortrait", UserPictureHUD.DefaultPicture, PortraitX, 0, PortraitScale);
+        var frame = Widgets.Picture("EntryPortraitFrame", "characters/rival-avatar-frame", PortraitX, 0, PortraitScale);
+        var who = Widgets.OnCream("EntryName", "", 30, NameWidth, LineHeight, HorizontalAlign.Left);
         who.Position = new Vector3(TextLeft + NameWidth / 2, LineGap, 0);
-        var star = Widgets.Picture("EntryStar", "icons/star", StarX, LineGap, 0.35f);
-        var stars = Widgets.OnCream("EntryStars", "", 26, 100, LineHeight, HorizontalAlign.Left);
-        stars.Position = new Vector3(StarX + 25 + 50, LineGap, 0);
-        var description = Widgets.OnCream("EntryDescription", "", 25, DetailWidth, LineHeight, HorizontalAlign.Left);
+        var star = Widgets.Picture("EntryStar", "icons/star", StarX, LineGap, 0.38f);
+        var stars = Widgets.OnCream("EntryStars", "", 28, 70, LineHeight, HorizontalAlign.Left);
+        stars.Position = new Vector3(StarX + 22 + 35, LineGap, 0);
+        var description = Widgets.OnCream("EntryDescription", "", 26, DetailWidth, LineHeight, HorizontalAlign.Left);
         description.Position = new Vector3(TextLeft + DetailWidth / 2, 0, 0);
-        var stolen = Widgets.OnCream("EntryStolen", "", 25, DetailWidth, LineHeight, HorizontalAlign.Left);
+        var stolen = Widgets.OnCream("EntryStolen", "", 26, DetailWidth, LineHeight, HorizontalAlign.Left);
         stolen.Position = new Vector3(TextLeft + DetailWidth / 2, -LineGap, 0);
         var choose = Kit.Button(name + "Choose", ButtonColour.Red, "raid_attack").Scaled(ChooseScale);
-        choose.Node.Position = new Vector3(205, 0, 0);
-        card.Node.Add(who, star, stars, description, stolen, choose.Node);
+        choose.Node.Position = new Vector3(ChooseX, 0, 0);
+        card.Node.Add(portrait, frame, who, star, stars, description, stolen, choose.Node);
         return card.Node.With(
             new AttackSocialHUDHandler
             {
+                portrait = portrait.GetComponent<Image>()!,
                 nameText = who.GetComponent<Label>()!,
                 starsText = stars.GetComponent<Label>()!,
                 descriptionText = description.GetComponent<Label>()!,

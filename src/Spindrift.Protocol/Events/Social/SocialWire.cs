@@ -18,6 +18,9 @@ public static class SocialWire
 
     public static readonly WireQuery<InviteAnswer> VerifyReferral = new("VerifyReferral", Json.InviteAnswer);
 
+    /// <summary>The one-time reward for linking the first network: the wallet it leaves.</summary>
+    public static readonly WireQuery<WalletAnswer> ClaimLinkReward = new("ClaimLinkReward", Json.WalletAnswer);
+
     public static readonly WireEvent<ReferralRewardsRequest, ReferralRewardsAnswer> ReceiveReferralRewards = new(
         "ReceiveReferralRewards",
         Json.ReferralRewardsRequest,

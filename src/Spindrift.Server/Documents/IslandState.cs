@@ -1,7 +1,7 @@
 namespace Spindrift.Server.Documents;
 
 /// <summary>What the server reads off an island under construction.</summary>
-internal static class IslandProgress
+internal static class IslandState
 {
     public static bool IsComplete(this ActiveIsland island) =>
         island.Buildings.Count == ActiveIsland.Bases

@@ -1,0 +1,7 @@
+namespace Spindrift.Protocol.Events.Shop;
+
+public sealed class PromotionsAnswer
+{
+    /// <summary>Always present, empty when no promotion is on.</summary>
+    public List<PromotionEntry>? Promotions { get; init; }
+}

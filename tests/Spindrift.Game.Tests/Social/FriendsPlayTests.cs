@@ -1,0 +1,76 @@
+using Spindrift.Game.Tests.Data;
+using Spindrift.Game.Tests.Startup;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Social;
+
+public sealed class FriendsPlayTests : IDisposable
+{
+    private readonly TempFolder _a = new();
+    private readonly TempFolder _b = new();
+
+    public void Dispose()
+    {
+        _a.Dispose();
+        _b.Dispose();
+    }
+
+    [Fact]
+    public void Friends_by_code_accept_gift_a_spin_and_a_removal_reaches_the_other_list()
+    {
+        using var world = new World();
+        using var ann = GameStart.AsGuest(world, _a.Path);
+        using var ben = GameStart.AsGuest(world, _b.Path);
+        var code = Friends.OwnCode(ann);
+        Friends.CloseAddFriend(ann);
+
+        Friends.Invite(ben, code);
+        ann.Until(() => ann.Finger.CanTap("AcceptInvite"), "the invite row");
+        // The invite reached ann live: a banner with ben in it, for five seconds.
+        var benName = world.Stored(ben.PlayerId).Text("SocialInfo.DisplayName")!;
+        ann.Until(() => ann.Reads("BannerText")?.Contains(benName, StringComparison.Ordinal) == true, "the banner");
+        ann.Frames(4 * 60);
+        Assert.NotNull(ann.Reads("BannerText"));
+        ann.Frames(3 * 60);
+        Assert.Null(ann.Reads("BannerText"));
+        Assert.Equal(Text(ben, "friend_invite_sent"), ben.Reads("AddFriendMessage"));
+        Friends.Invite(ben, code);
+        Assert.Equal(Text(ben, "social_error_alreadyInvited"), ben.Reads("AddFriendMessage"));
+
+        ann.Finger.Tap("AcceptInvite");
+        ann.Until(() => ann.Finger.Find("FriendEntry") is not null, "the friend row");
+        Friends.CloseAddFriend(ben);
+        // The acceptance reached ben's open list live.
+        ben.Until(() => ben.Finger.Find("FriendEntry") is not null, "ben's friend row");
+        Assert.Equal(1, FlowCount(ann, "FriendsList"));
+
+        ben.Finger.Tap("FriendGift");
+        ben.Frames(30);
+        ben.Until(
+            () => world.Stored(ann.PlayerId).At($"Friends.{ben.PlayerId}.HasEnergy")?.GetValue<bool>() == true,
+            "the gift stored for ann"
+        );
+        Assert.Equal("", ben.Reads("FriendGiftText"));
+        var spins = world.Stored(ann.PlayerId).Number("UserResources.Spins");
+        Friends.Reopen(ann);
+        ann.Until(() => ann.Reads("FriendGiftText") == Text(ann, "social_freeSpin"), "the gift to collect");
+        ann.Finger.Tap("FriendGift");
+        ann.Until(() => world.Stored(ann.PlayerId).Number("UserResources.Spins") == spins + 1, "the collected spin");
+        ann.Until(() => ann.Reads("DailySpins")?.EndsWith("1/30", StringComparison.Ordinal) == true, "the day's count");
+
+        ann.Finger.Tap("RemoveFriend");
+        ann.Until(() => ann.Finger.CanTap("ConfirmRemoval"), "the removal's confirmation");
+        ann.Frames(10);
+        ann.Finger.Tap("ConfirmRemoval");
+        ann.Until(() => ann.Finger.Find("FriendEntry") is null, "the emptied list");
+        ben.Until(() => ben.Finger.Find("FriendEntry") is null, "ben's list following the removal");
+    }
+
+    private static int FlowCount(GameStart game, string screen) =>
+        game.Run(() =>
+            game.Host.Slots.Get<Spindrift.Game.App.FlowManager>()!.Opened.Count(s => s.ToString() == screen)
+        );
+
+    private static string Text(GameStart game, string key) =>
+        game.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText(key));
+}
