@@ -143,6 +143,11 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
             offer.type,
             held =>
             {
+                if (held >= offer.walletThreshold)
+                {
+                    Withdraw();
+                    return;
+                }
                 _heldAtTap = held;
                 var clicked = VideoParameters(offer, held);
                 AnalyticsPlugin.LogEvent("Ads_VideoClicked", clicked);
@@ -151,6 +156,17 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
             },
             cashed: false
         );
+    }
+
+    /// <summary>
+    /// The wallet passed the offer's threshold after the pick (a spin's coins, a purchase), so the server would
+    /// refuse the claim: no video is played, and the character leaves for a new pick.
+    /// </summary>
+    private void Withdraw()
+    {
+        _watching = null;
+        this.Input()?.EnableAllTouches();
+        view.MoveBunnyUp();
     }
 
     private void Watched(ResourcesAdsInfo offer)

@@ -13,6 +13,7 @@ public sealed class RewardedVideoPlayTests : IDisposable
     // player's 50 spins are over the spin videos' threshold of 40, so coins are offered first.
     private const double CoinsPerVideo = 20_000;
     private const int CoinVideosADay = 2;
+    private const double CoinThreshold = 1_000_000;
 
     private readonly TempFolder _folder = new();
 
@@ -84,6 +85,31 @@ public sealed class RewardedVideoPlayTests : IDisposable
         Assert.False(again.Run(() => again.InMain<RewardVideoView>().IsShown), "coins were offered a third time");
         Assert.Equal(CoinVideosADay, world.Stored(player)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
         Assert.Equal(CoinVideosADay, again.Wire.SentCount("WatchAd") + 1);
+    }
+
+    [Fact]
+    public void A_courier_whose_coins_the_wallet_has_passed_since_it_came_plays_no_video_and_leaves()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+
+        WaitForTheCourier(game);
+        Assert.Equal(UserResourcesKey.Cash, game.Run(() => AdsUtils.GetCurrentResource().type));
+        world.Grant(game.PlayerId, 0, CoinThreshold);
+        game.Finger.Tap("VideoOffer");
+        game.Frames(150);
+
+        Assert.False(game.Finger.CanTap("Close"), "the house ad played");
+        Assert.False(game.Run(() => game.InMain<RewardVideoView>().IsShown), "the courier stayed");
+        Assert.Equal(0, game.Wire.SentCount("WatchAd"));
+        Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
+        game.Frames(60 * 70);
+        var offered = game.Run(() =>
+            AdsUtils.State.currentAdIndex is >= 0 and var index
+                ? AdsUtils.State.resourcesList[index].type
+                : (UserResourcesKey?)null
+        );
+        Assert.NotEqual(UserResourcesKey.Cash, offered);
     }
 
     private static void WatchAndClaim(GameStart game)

@@ -15,6 +15,10 @@ public sealed partial class SoakRun
     /// <summary>The house ad's length, and a little for its answer.</summary>
     private const double HouseAdSeconds = 6;
 
+    /// <summary>Spins left when a spin-out starts, and its steps of a second before it gives up.</summary>
+    private const double DrySpins = 3;
+    private const int SpinOutSteps = 90;
+
     private int _actions;
 
     private void Act()
@@ -117,7 +121,10 @@ public sealed partial class SoakRun
             case < 977:
                 Shop();
                 break;
-            case < 990:
+            case < 980:
+                SpinOut();
+                break;
+            case < 993:
                 Chests();
                 break;
             default:
@@ -220,6 +227,41 @@ public sealed partial class SoakRun
         _game.Finger.Tap("VideoOffer");
         _game.Seconds(HouseAdSeconds);
         TapNamed("VideoClaim");
+    }
+
+    /// <summary>
+    /// The spins run dry: the stored wallet is taken down to a few spins, as a long session of spinning would, and
+    /// the game started again to read it; then it spins on, through whatever raids the wheel lands on, until the
+    /// out-of-spins offer comes up, and taps one of what the screen offers, the offer's own buttons among them.
+    /// </summary>
+    private void SpinOut()
+    {
+        var id = _game.PlayerId;
+        if (id.Length == 0)
+            return;
+        var (spins, _) = StoredWallet(id);
+        if (spins > DrySpins)
+        {
+            Note($"spins taken down to {DrySpins}");
+            _world.Grant(id, DrySpins - spins, 0);
+            Restart("to read the dry wallet");
+            StartUp();
+        }
+        for (var step = 0; step < SpinOutSteps && !Failed; step++)
+        {
+            if (_game.Finger.CanTap("OutOfSpinsShop"))
+            {
+                Note("out of spins");
+                TapAny();
+                return;
+            }
+            if (_game.Finger.CanTap("Spin"))
+                TapNamed("Spin");
+            else
+                RecoveryStep(step);
+            _game.Seconds(1);
+            CheckErrors();
+        }
     }
 
     /// <summary>
