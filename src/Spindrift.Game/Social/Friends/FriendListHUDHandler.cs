@@ -22,6 +22,7 @@ namespace Spindrift.Game.Social.Friends;
 public sealed partial class FriendListHUDHandler : MVCElement
 {
     private const double MillisecondsPerDay = 86_400_000;
+    private const string SearchHint = "social_search";
 
     private readonly List<FriendGiftHUDHandler> _friendsHUDList = [];
     private readonly List<FriendRequestHUDHandler> _requestsHUDList = [];
@@ -113,6 +114,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
     public void OpenFriends()
     {
         _onRewards = false;
+        m_inputField.Placeholder = Localization.GetText(SearchHint);
         ClearFriendsList();
         ClearRequestsList();
         m_loading.SetActive(true);
