@@ -14,7 +14,7 @@ namespace Spindrift.Game.Social;
 public static class AddFriendButton
 {
     private const string Words = "social_addFriend";
-    private const float Scale = 0.6f;
+    private const float Scale = 0.7f;
     private const float Lengthening = 90;
 
     /// <summary>

@@ -31,7 +31,7 @@ public static class TargetChooser
     private const float PortraitWidth = 189 / 1.5f * PortraitScale;
 
     /// <summary>Where the portrait's add-friend button opens: over the entry's lower line, beside the portrait.</summary>
-    private const float AddFriendX = -90;
+    private const float AddFriendX = -60;
     private const float TextLeft = -166;
     private const float NameWidth = 196;
     private const float StarX = 50;
