@@ -61,13 +61,13 @@ public sealed class UserPictureHUD : Component
     }
 
     /// <summary>
-    /// Shows another player of this server, whose id is known: the network's picture as for any record, and the
-    /// invite goes by the player's id unless the player is known by a network id, which a network friend matches.
+    /// Shows another player of this server whose id is known: the picture as for any record, and the invite goes by
+    /// the player's id, which every stored player has, whether or not a network names them.
     /// </summary>
     public void ShowPlayer(string playerId, SocialInfo socialInfo)
     {
         GetUserPicture(socialInfo, showFrame: false);
-        if (socialType == UserSocial.SocialCodeTypes.FriendCode && playerId.Length > 0)
+        if (playerId.Length > 0)
             (socialCode, socialType) = (playerId, UserSocial.SocialCodeTypes.UserId);
     }
 

@@ -78,6 +78,27 @@ public sealed class AddFriendButtonPlayTests : IDisposable
         ann.Until(() => ann.Reads("BannerText") == again, "the banner of the invite already sent");
     }
 
+    /// <summary>The richest rival's card on the wheel invites the rival the same way, and the spin button still spins.</summary>
+    [Fact]
+    public void The_richest_rival_on_the_wheel_is_invited_from_the_portrait()
+    {
+        using var world = new World();
+        using var ann = GameStart.AsGuest(world, _a.Path);
+        ann.Until(() => ann.Finger.CanTap("RivalPortrait"), "the richest rival's card");
+        var king = ann.Run(() => ann.InMain<Spindrift.Game.Wheel.Rival.CashKingSocialHUD>().picture.socialCode);
+        Assert.NotEmpty(king);
+        ann.Finger.Tap("RivalPortrait");
+        ann.Until(() => ann.Finger.CanTap("RivalPortraitAddFriend"), "the add-friend button");
+        ann.Finger.Tap("RivalPortraitAddFriend");
+        ann.Until(
+            () => world.Stored(king).At($"InviteInfo.FriendInvites.{ann.PlayerId}") is not null,
+            "the invite stored for the rival"
+        );
+        ann.Frames(3);
+        Assert.Null(ann.Finger.Find("RivalPortraitAddFriend"));
+        Assert.True(ann.Finger.CanTap("Spin"), ann.Finger.WhyNot("Spin"));
+    }
+
     private static string Text(GameStart game, string key) =>
         game.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText(key));
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
