@@ -245,7 +245,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
 
     private void Collected(IReadOnlyList<string> ids, UserResources wallet, PlayerStatus status)
     {
-        AnalyticsPlugin.LogEvent("spin_collected");
+        AnalyticsPlugin.LogPlain("spin_collected");
         InventoryManager.instance?.UpdateAllLocalResources(wallet, updateUI: true);
         spinsChanged((int)Math.Truncate(wallet[UserResourcesKey.Spins]));
         user.PlayerStatus.TotalSpinsCollected = status.TotalSpinsCollected;
@@ -265,7 +265,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
         var networkIds = facebookIds.Where(f => f.Length > 0).ToList();
         if (networkIds.Count > 0)
             Data.Logins.FacebookPlugin.Instance.SendRequest(networkIds, "energy", () => { }, null);
-        Data.Backend.UserSocial.SendEnergy(ids, this.addAction(() => AnalyticsPlugin.LogEvent("spin_sent")));
+        Data.Backend.UserSocial.SendEnergy(ids, this.addAction(() => AnalyticsPlugin.LogPlain("spin_sent")));
     }
 
     public void ShowSpinEffect(int amount, Node from)
