@@ -17,6 +17,9 @@ public static class AddFriendButton
     private const float Scale = 0.7f;
     private const float Lengthening = 90;
 
+    /// <summary>The open button is drawn over the screen it stands on, the wheel and the target chooser included.</summary>
+    private const int ButtonSortOrder = 17;
+
     /// <summary>
     /// Builds the card named <paramref name="name"/> under <paramref name="parent"/> and its button at
     /// <paramref name="buttonAt"/> of the parent. Build it after the parent's other children, so that the open
@@ -34,6 +37,7 @@ public static class AddFriendButton
             buttonAt.Y,
             lengthen: Lengthening
         );
+        button.Node.AddComponent(new Canvas { SortOrder = ButtonSortOrder, OverrideSorting = true });
         button.Node.SetActive(false);
         var card = PictureCards.Build(parent, name, width, addFriendButtons: [button.Node]);
         // The open button is drawn over the picture and the row's words.

@@ -27,8 +27,8 @@ internal static class RichestRivalPanel
     /// <summary>The portrait's width in canvas units: the picture's 189 art units at its scale.</summary>
     private const float PortraitWidth = 189 / 1.5f * PortraitScale;
 
-    /// <summary>Where the portrait's add-friend button opens: under the portrait, over the card's lower edge.</summary>
-    private static readonly Vector2 AddFriendAt = new(-100, -62);
+    /// <summary>Where the portrait's add-friend button opens: left of the portrait, over the sky.</summary>
+    private static readonly Vector2 AddFriendAt = new(-285, 0);
 
     private static readonly Color CoinsColor = Color.Hex("D9560F");
     private static readonly Color TitleDark = Color.Hex("40217F");
