@@ -21,6 +21,8 @@ public sealed partial class SoakRun
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 
+    private static readonly Regex Buying = new("^Build(Button|\\d)$", RegexOptions.CultureInvariant);
+
     private void CheckErrors()
     {
         var errors = _game.Host.Log.Errors;
@@ -76,10 +78,14 @@ public sealed partial class SoakRun
 
     private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
 
-    /// <summary>Escape, a way-out button, a swipe towards the wheel, or any tap, in turn.</summary>
+    /// <summary>
+    /// Escape, a way-out button (or a swipe when there is none), a swipe towards the wheel, or any tap, in turn. The
+    /// way back buys no building: with a hoarder's coins every building wins a chest, whose popup would stand in the
+    /// way again.
+    /// </summary>
     private void RecoveryStep(int step)
     {
-        var targets = TapTargets.On(_game.Host);
+        var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
         switch (step % 4)
         {
             case 0:
@@ -89,6 +95,8 @@ public sealed partial class SoakRun
                 Note($"tap {way.Name}");
                 _game.Finger.TapAt(way.Point);
                 break;
+            // Without a way-out button a swipe, not a tap that opens another popup in the swipe's way.
+            case 1:
             case 2:
                 Note("swipe towards the wheel");
                 _game.Finger.Swipe(new(140, 640), new(580, 640));
