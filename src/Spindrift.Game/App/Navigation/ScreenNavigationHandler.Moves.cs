@@ -15,11 +15,23 @@ public sealed partial class ScreenNavigationHandler
     private const float WheelPanelBack = 0.75f;
     private const float ConstructionIslandBack = 0.5f;
     private const float AttackIslandReset = 2;
-    private const float StealScreenLeaves = 2;
+
+    // The steal's screen gives way once its title and card have flown off: its islands sail on meanwhile, and a
+    // longer wait would leave an empty sea between the last of them and the wheel.
+    private const float StealScreenLeaves = 0.5f;
     private const float DeckBackFromSteal = 0.5f;
     private const float StealWheelPanelBack = 0.25f;
     private const float StealScreenReset = 1;
     private const float StealTouchesBack = 1;
+
+    /// <summary>
+    /// The steal's islands sail off until the wheel, whose panel slides in this long after they set off, is in view:
+    /// its slide starts off the screen's left edge and shows a moment later.
+    /// </summary>
+    private const float StealIslandsSail =
+        StealScreenLeaves + DeckBackFromSteal + ConstructionIslandBack + StealWheelPanelBack + WheelSlideInView;
+
+    private const float WheelSlideInView = 0.3f;
 
     /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
     private const float PanSeconds = 1;
@@ -222,7 +234,7 @@ public sealed partial class ScreenNavigationHandler
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
             .Then(0, StealIslandsLeave)
-            .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
+            .Then(StealScreenLeaves, () => cashKingHUDHandler?.DismissHUD())
             .Then(0, crossFadeToIdleMusic)
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
@@ -243,7 +255,7 @@ public sealed partial class ScreenNavigationHandler
     /// <summary>The steal's islands sail off, and the sky streams past until the wheel is back.</summary>
     private void StealIslandsLeave()
     {
-        cashKingHUDHandler?.MoveIslandToCamera();
+        cashKingHUDHandler?.MoveIslandToCamera(StealIslandsSail);
         rouletteView?.StartSkyLoopAnimation();
     }
 
