@@ -122,7 +122,7 @@ public sealed partial class ScreenNavigationHandler
         currentBottomGameScreen = BottomGameScreens.Roulette;
         rouletteHUDHandler.SetRouletteVisibility();
         rouletteHUDHandler.SlideIn();
-        constructionHUDManager?.SlideOut();
+        constructionHUDManager.SlideOut();
         Touches(false);
         constructionHUDHandler?.Model.PlayerIsland.DisableActionButtons();
         // The building screen panned the far scenery towards the island; the wheel has it back at rest.
@@ -148,7 +148,7 @@ public sealed partial class ScreenNavigationHandler
             return;
         announceScreen("Building");
         rouletteHUDHandler.SlideOut();
-        constructionHUDManager?.SlideIn();
+        constructionHUDManager.SlideIn();
         currentBottomGameScreen = BottomGameScreens.Construction;
         Touches(false);
         cues.Sound("Play_TransitionRouletteToBuild");

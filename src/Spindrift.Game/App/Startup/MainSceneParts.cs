@@ -27,10 +27,14 @@ public sealed record MainSceneParts
 
     public required MainOptionsHUDHandler optionsMenu { get; init; }
 
-    public required NewsfeedList news { get; init; }
+    /// <summary>What the plugged features hand the start-up, as they hand each other.</summary>
+    public required FeatureParts features { get; init; }
+
+    /// <summary>The news, which the start-up preloads and opens when some are new.</summary>
+    public NewsfeedList news => features.Get<NewsfeedList>();
 
     /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
-    public ContextualPopupController? promotions { get; init; }
+    public ContextualPopupController? promotions => features.Find<ContextualPopupController>();
 
     public PetHUDHandler petPopup { get; init; } = new();
 

@@ -69,6 +69,8 @@ public static class FriendsFeature
         };
         var parts = new FriendsParts(social, news, profile, nameEditor, link);
         c.Parts.Add(parts);
+        // The start-up preloads the news and opens them when some are new.
+        c.Parts.Add(news);
         return parts;
     }
 
