@@ -25,8 +25,11 @@ namespace Spindrift.Playtest.Bench;
 internal static class SpinPath
 {
     private const int Players = 100;
-    private const int StepRounds = 20_000;
+    private const int StepRounds = 5_000;
     private const int WarmupRounds = 2_000;
+
+    /// <summary>Each step's loop runs this many times; the fastest counts, the others having met the machine's other work.</summary>
+    private const int StepRepeats = 7;
 
     public static Command Create()
     {
@@ -59,11 +62,15 @@ internal static class SpinPath
                 new Random(1)
             );
             await SpinAsync(processor, ids, TimeSpan.FromSeconds(1));
-            var (perSecond, cpu) = await SpinAsync(processor, ids, duration);
+            var (perSecond, cpu, bytes, databaseCpu) = await SpinAsync(processor, ids, duration);
             var steps = Steps(database, ids[0]);
             Console.WriteLine(
-                $"spin-path events_per_s={perSecond:F0} cpu_us_per_event={cpu:F1} "
-                    + string.Join(' ', steps.Select(s => $"{s.Key}_us={s.Value:F2}"))
+                $"spin-path events_per_s={perSecond:F0} database_us_per_event={databaseCpu:F1} "
+                    + $"cpu_us_per_event={cpu:F1} bytes_per_event={bytes:F0} "
+                    + string.Join(
+                        ' ',
+                        steps.Select(s => $"{s.Key}_us={s.Value.Micros:F2} {s.Key}_bytes={s.Value.Bytes}")
+                    )
             );
             return 0;
         }
@@ -104,7 +111,7 @@ internal static class SpinPath
         }.ToJsonString();
 
     /// <summary>Every player spins again as soon as the last spin is answered; a refused spin ends the run.</summary>
-    private static async Task<(double PerSecond, double CpuMicroseconds)> SpinAsync(
+    private static async Task<(double PerSecond, double Cpu, double Bytes, double DatabaseCpu)> SpinAsync(
         EventProcessor processor,
         List<string> ids,
         TimeSpan duration
@@ -112,6 +119,8 @@ internal static class SpinPath
     {
         var answered = 0L;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var databaseCpu = DatabaseThreadTime();
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(
             ids.Select(id =>
@@ -133,36 +142,63 @@ internal static class SpinPath
         );
         var elapsed = clock.Elapsed.TotalSeconds;
         var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMicroseconds;
-        return (answered / elapsed, used / answered);
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        var onDatabase = (DatabaseThreadTime() - databaseCpu).TotalMicroseconds;
+        return (answered / elapsed, used / answered, (double)bytes / answered, onDatabase / answered);
     }
 
-    /// <summary>Each step of one spin alone, in microseconds, on the calling thread.</summary>
-    private static Dictionary<string, double> Steps(Database database, string id)
+    /// <summary>
+    /// The CPU time the database's own thread has used so far, from the system's account of the process's threads:
+    /// every event runs on that one thread, so its time per event bounds the server's events a second.
+    /// </summary>
+    private static TimeSpan DatabaseThreadTime()
+    {
+        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+        {
+            if (File.ReadAllText(Path.Combine(task, "comm")).Trim() != "database")
+                continue;
+            // After the name in parentheses: the state is the first field, user and system time the 12th and 13th.
+            var fields = File.ReadAllText(Path.Combine(task, "stat"))
+                .Split(')')[^1]
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return TimeSpan.FromSeconds((long.Parse(fields[11]) + long.Parse(fields[12])) / ClockTicksPerSecond);
+        }
+        return TimeSpan.Zero;
+    }
+
+    private const double ClockTicksPerSecond = 100;
+
+    /// <summary>Each step of one spin alone: its microseconds and the bytes it allocates, on the calling thread.</summary>
+    private static Dictionary<string, (double Micros, long Bytes)> Steps(Database database, string id)
     {
         var text = Attributes(id);
         var attributes = JsonNode.Parse(text)!.AsObject();
         var stored = database.Write(connection => connection.Find<PlayerRow>(id)!.Document);
         var answer = WalletEvents.WalletStatusWheel(PlayerStore.Deserialize(stored));
-        return new Dictionary<string, double>
+        return new Dictionary<string, (double, long)>
         {
             ["attributes"] = Time(() => JsonNode.Parse(text)),
             ["request"] = Time(() =>
                 WireRequest.Read(new Args(attributes, ""), WalletWire.SpinWin.Request, WalletWire.SpinWin.Placement)
             ),
             ["document"] = Time(() => PlayerStore.Serialize(PlayerStore.Deserialize(stored))),
-            ["answer"] = Time(() =>
-                Answer.Of(answer, WalletWire.SpinWin.Answer).Data.ToJsonString(WireJson.Options)
-            ),
+            ["answer"] = Time(() => Answer.Of(answer, WalletWire.SpinWin.Answer).Text),
         };
     }
 
-    private static double Time(Func<object?> step)
+    private static (double Micros, long Bytes) Time(Func<object?> step)
     {
         for (var i = 0; i < WarmupRounds; i++)
             step();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < StepRounds; i++)
-            step();
-        return clock.Elapsed.TotalMicroseconds / StepRounds;
+        var fastest = double.MaxValue;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var repeat = 0; repeat < StepRepeats; repeat++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < StepRounds; i++)
+                step();
+            fastest = Math.Min(fastest, clock.Elapsed.TotalMicroseconds / StepRounds);
+        }
+        return (fastest, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (StepRounds * StepRepeats));
     }
 }
