@@ -9,7 +9,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 

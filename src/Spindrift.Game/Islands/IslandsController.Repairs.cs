@@ -5,7 +5,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 

@@ -71,6 +71,11 @@ public sealed partial class SoakRun
     private void Play()
     {
         var roll = _random.Next(1000);
+        if (Hoards && _random.Next(HoardActionEvery) == 0)
+        {
+            Hoard();
+            return;
+        }
         switch (roll)
         {
             case < 200:

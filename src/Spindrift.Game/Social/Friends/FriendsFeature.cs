@@ -60,6 +60,7 @@ public static class FriendsFeature
         c.ScreenRegistry.Register(FlowScreen.FacebookAssociate, link.popup);
         c.ScreenRegistry.Register(FlowScreen.Stats, profile.popup);
         OpenFromPlayerCard(c, Opening(c, profile.Open));
+        c.Social.InviteSentFromCard += Banner;
         c.Social.NotificationChanged += _ => c.Shell.Menu.TryToShowGenericNotificationIcon();
         c.Social.Pushed += () =>
         {
