@@ -107,4 +107,36 @@ public sealed class ShopPlayTests
         Assert.Equal(1, record["AmountPurchased"]!.GetValue<int>());
         Assert.Equal(1, shop.Stored["Analytics"]!["PurchasesTotal"]!.GetValue<double>());
     }
+    [Fact]
+    public void The_daily_tabs_link_card_links_a_gull_account_then_runs_the_shops_close_callbacks_once_and_is_gone()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        var spins = shop.StoredAmount("Spins");
+        var closed = 0;
+        shop.Run(() => shop.Parts.Store.OpenWith(Game.Shop.Store.StoreTab.Daily, () => closed++));
+
+        // The offers arrive after the tab shows and push the card down.
+        shop.Until(() => shop.Run(() => shop.Parts.Store.Offers.Cells.Count > 0), "the offers");
+        shop.Game.Frames(10);
+        shop.ScrollTo("StoreLinkButton");
+        shop.Tap("StoreLinkButton");
+        var linking = shop.Opened;
+        shop.Until(() => shop.Finger.CanTap("NameField"), "the sign-in dialog");
+        shop.Game.Frames(30);
+        shop.Game.Type("NameField", "shop-gull");
+        shop.Game.Type("PassphraseField", "tide-pool-31");
+        shop.Finger.Tap("RegisterButton");
+        shop.Tap("LinkCollect", 40);
+
+        Assert.DoesNotContain(linking, StoreScreens.Contains);
+        Assert.Contains(FlowScreen.FacebookAssociate, linking);
+        Assert.Equal(1, closed);
+        Assert.False(shop.Run(() => shop.Parts.Store.IsOpen));
+        Assert.Equal(spins + 50, shop.StoredAmount("Spins"));
+        shop.Run(() => shop.Parts.Store.Open());
+        shop.Game.Frames(30);
+        Assert.False(shop.Run(() => shop.Parts.Store.LinkOffer.ActiveSelf), "a linked player was offered the link");
+        Assert.Empty(shop.Errors);
+    }
 }

@@ -82,7 +82,12 @@ public sealed class RewardedVideoPlayTests : IDisposable
         WatchAndClaim(again);
         again.Frames(60 * 90);
 
-        Assert.False(again.Run(() => again.InMain<RewardVideoView>().IsShown), "coins were offered a third time");
+        Assert.False(
+            again.Run(() =>
+                again.InMain<RewardVideoView>().IsShown && AdsUtils.GetCurrentResource().type == UserResourcesKey.Cash
+            ),
+            "coins were offered a third time"
+        );
         Assert.Equal(CoinVideosADay, world.Stored(player)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
         Assert.Equal(CoinVideosADay, again.Wire.SentCount("WatchAd") + 1);
     }

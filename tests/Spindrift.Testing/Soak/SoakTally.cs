@@ -29,6 +29,9 @@ public sealed class SoakTally
 
     public int Restarts { get; set; }
 
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Adds what one game sent over its life.</summary>
@@ -59,6 +62,6 @@ public sealed class SoakTally
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
         + $"restarts={Restarts} failures={Failures.Count}";
 }
