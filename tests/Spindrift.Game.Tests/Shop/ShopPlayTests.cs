@@ -107,6 +107,7 @@ public sealed class ShopPlayTests
         Assert.Equal(1, record["AmountPurchased"]!.GetValue<int>());
         Assert.Equal(1, shop.Stored["Analytics"]!["PurchasesTotal"]!.GetValue<double>());
     }
+
     [Fact]
     public void The_daily_tabs_link_card_links_a_gull_account_then_runs_the_shops_close_callbacks_once_and_is_gone()
     {
