@@ -1,6 +1,8 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Shop;
@@ -87,6 +89,8 @@ public sealed class ShopPlayTests
         using var world = new World();
         using var shop = new ShopGame(world);
         var gems = shop.StoredAmount("Gems");
+        var attribution = new AttributionRecorder();
+        shop.Run(() => AnalyticsPlugin.instance!.attribution = attribution);
         shop.Tap("ShopGems");
 
         shop.Tap("Buy_vexhaven_gems_1");
@@ -106,6 +110,18 @@ public sealed class ShopPlayTests
         var record = shop.Stored["PurchasesInfo"]!["ItemsPurchased"]!["vexhaven_gems_1"]!;
         Assert.Equal(1, record["AmountPurchased"]!.GetValue<int>());
         Assert.Equal(1, shop.Stored["Analytics"]!["PurchasesTotal"]!.GetValue<double>());
+        var revenue = attribution.Events.Single(e => e.Name == "af_purchase").Values;
+        Assert.Equal(
+            ("USD", "0.99", "vexhaven_gems_1", "IAP", "100"),
+            (
+                revenue["af_currency"],
+                revenue["af_revenue"],
+                revenue["af_content_id"],
+                revenue["af_content_type"],
+                revenue["af_quantity"]
+            )
+        );
+        Assert.Single(attribution.Events, e => e.Name == "Purchase1");
     }
 
     [Fact]
