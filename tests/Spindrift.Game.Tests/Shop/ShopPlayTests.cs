@@ -3,6 +3,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Services;
 using Spindrift.Game.Tests.Services;
+using Spindrift.Game.Tests.Social;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Shop;
@@ -139,11 +140,7 @@ public sealed class ShopPlayTests
         shop.ScrollTo("StoreLinkButton");
         shop.Tap("StoreLinkButton");
         var linking = shop.Opened;
-        shop.Until(() => shop.Finger.CanTap("NameField"), "the sign-in dialog");
-        shop.Game.Frames(30);
-        shop.Game.Type("NameField", "shop-gull");
-        shop.Game.Type("PassphraseField", "tide-pool-31");
-        shop.Finger.Tap("RegisterButton");
+        SignInDialog.Answer(shop.Game, "shop-gull", "tide-pool-31");
         shop.Tap("LinkCollect", 40);
 
         Assert.DoesNotContain(linking, StoreScreens.Contains);
