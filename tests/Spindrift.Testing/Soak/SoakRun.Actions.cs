@@ -101,31 +101,31 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 850:
+            case < 847:
                 Wait(0.3, 4);
                 break;
-            case < 880:
+            case < 877:
                 SlowAnswers();
                 break;
-            case < 910:
+            case < 907:
                 Raided();
                 break;
-            case < 920:
+            case < 917:
                 LoseConnection();
                 break;
-            case < 927:
+            case < 924:
                 Restart("quit");
                 break;
-            case < 940:
+            case < 937:
                 Befriended();
                 break;
-            case < 952:
+            case < 949:
                 OnTheFriends();
                 break;
-            case < 967:
+            case < 964:
                 Shop();
                 break;
-            case < 973:
+            case < 970:
                 SpinOut();
                 break;
             case < 980:
@@ -242,14 +242,14 @@ public sealed partial class SoakRun
     /// </summary>
     private void AwaitVideo()
     {
-        if (!AtWheel())
-        {
-            TapAny();
-            return;
-        }
         Note("rest for the courier");
-        for (var second = 0; second < CourierWaitSeconds && !_game.Finger.CanTap("VideoOffer") && !Failed; second++)
+        for (var second = 0; second < CourierWaitSeconds && !Failed; second++)
         {
+            // A raid the last spin started, or a rival's message, is seen through first.
+            if (!AtWheel() && !BackToWheel())
+                return;
+            if (_game.Finger.CanTap("VideoOffer"))
+                break;
             _game.Seconds(1);
             CheckErrors();
         }
