@@ -13,6 +13,9 @@ namespace Spindrift.Game.Shop;
 /// <summary>The shop plugs in here: its buy flow, screens and offers, the top bar's coin and gem buttons, and its parts.</summary>
 public static class ShopFeature
 {
+    /// <summary>The menu's notification flag of the shop.</summary>
+    public const int ShopFlag = 4;
+
     public static ShopParts Build(FeatureContext c)
     {
         var top = c.Shell.Top.Handler;
@@ -35,7 +38,13 @@ public static class ShopFeature
             Wallet = c.Wallet,
             OpenOutOfGems = onClose => store?.OpenOutOfGems(onClose),
         };
-        store = StoreScreens.Build(c.Hud, services, top.UpdateMainTexts, () => c.Navigation.ResetLateralMenus(true));
+        store = StoreScreens.Build(
+            c.Hud,
+            services,
+            c.ScreenRegistry,
+            top.UpdateMainTexts,
+            () => c.Navigation.ResetLateralMenus(true)
+        );
         confirmation.KeeperShown += store.EnableSpine;
         var offer = OfferScreens.Build(c.Hud, c.Wallet, services.OpenOutOfGems);
         ContextualPopupController? urgency = null;
@@ -48,6 +57,8 @@ public static class ShopFeature
         urgency = popups;
         c.Hud.Add(new Node("ContextualPopupController").With(popups));
         Register(c, store);
+        // The shop keeps its place among the menu's flags and never raises it: nothing in it waits for the player.
+        c.Shell.Menu.AddFlag(ShopFlag, () => false);
         top.OpenShopGold += store.OpenItems;
         top.OpenShopGems += store.OpenGems;
         var parts = new ShopParts

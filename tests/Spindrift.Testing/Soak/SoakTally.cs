@@ -32,6 +32,9 @@ public sealed class SoakTally
 
     public int Restarts { get; set; }
 
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Adds what one game sent over its life.</summary>
@@ -64,6 +67,6 @@ public sealed class SoakTally
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"invites={Invites} restarts={Restarts} failures={Failures.Count}";
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
+        + $"discarded={ChestsDiscarded} invites={Invites} restarts={Restarts} failures={Failures.Count}";
 }
