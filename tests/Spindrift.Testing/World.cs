@@ -68,7 +68,11 @@ public sealed class World : IDisposable
     /// that player's device, as the program starts it: past the consent popup, the game logs in as the guest it
     /// had and comes to the wheel, which takes a tap when this returns.
     /// </summary>
-    public Player Start(Profile profile, string name = "player")
+    /// <remarks>
+    /// With <paramref name="atWheel"/> false it returns once the start is complete and the loading screen gone,
+    /// wherever the game stands then: a finished island's show, for one, holds the wheel back.
+    /// </remarks>
+    public Player Start(Profile profile, string name = "player", bool atWheel = true)
     {
         var device = Connect(name);
         device.LoginAsGuest();
@@ -81,6 +85,11 @@ public sealed class World : IDisposable
         _players.Add(player);
         player.Until(() => player.Finger.CanTap("Agree"));
         player.Finger.Tap("Agree");
+        if (!atWheel)
+        {
+            player.Until(() => player.Started);
+            return player;
+        }
         player.Until(() => player.AtWheel);
         // The top bar counts up to the wallet as the wheel comes in.
         player.Advance(CountUpSeconds);
@@ -114,6 +123,14 @@ public sealed class World : IDisposable
     public Player Connect(string name = "player")
     {
         var player = new Player(this, name);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>The whole game started again on a device's kept data folder, as the program starts it.</summary>
+    internal Player Boot(string name, string folder)
+    {
+        var player = new Player(this, name, boot: true, folder: folder);
         _players.Add(player);
         return player;
     }
