@@ -105,6 +105,12 @@ public sealed class World : IDisposable
                 document.ActiveIsland = new ActiveIsland { Id = profile.Island };
                 if (profile.Levels is { } levels)
                     document.ActiveIsland.Buildings = [.. levels];
+                foreach (var building in profile.Damaged)
+                    document.ActiveIsland.Damaged[building] = true;
+                if (profile.ChestSlots is { } slots)
+                    document.Treasures.ChestSlots = [.. slots];
+                if (profile.MoneySpent is { } spent)
+                    document.Treasures.MoneySpent = spent;
                 SetResource(document, ResourceKeys.Spins, profile.Spins);
                 SetResource(document, ResourceKeys.Cash, profile.Cash);
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
@@ -216,6 +222,10 @@ public sealed class World : IDisposable
             store.SaveChanges();
         });
     }
+
+    /// <summary>Sets the buildings of a stored player's island, by building type; the game sees them at its next start.</summary>
+    public void SetLevels(string playerId, IReadOnlyList<int> levels) =>
+        Change(playerId, document => document.ActiveIsland.Buildings = [.. levels]);
 
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)

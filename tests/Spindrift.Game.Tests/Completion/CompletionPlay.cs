@@ -9,13 +9,65 @@ namespace Spindrift.Game.Tests.Completion;
 /// <summary>What the completion tests do with a whole game as its player would: build the last level, tap through.</summary>
 internal static class CompletionPlay
 {
-    /// <summary>A finished island but for one level: base 0's building stands at level 4 of 5.</summary>
-    public static Profile LastLevelLeft(int island, double cash = 50_000_000) =>
+    /// <summary>Every building at the top but the house, one level short; coins enough, and no chest won on the way.</summary>
+    public static Profile LastLevelLeft(int island) =>
         Players.OnIsland(island) with
         {
-            Levels = [4, 4, 4, 4, 4],
-            Cash = cash,
+            Levels = OneShort,
+            Cash = 100_000_000,
+            MoneySpent = -1e12,
         };
+
+    /// <summary>Levels by building type: the house (type 4) one short of the top.</summary>
+    public static readonly int[] OneShort = [4, 4, 4, 4, 3];
+
+    public const string Advance = "AdvanceButton";
+
+    public static int StoredIsland(Player p) => p.Stored["ActiveIsland"]!["Id"]!.GetValue<int>();
+
+    public static int StoredStatus(Player p) => p.Stored["PlayerStatus"]!["GameStatus"]!.GetValue<int>();
+
+    public static int StoredGuesses(Player p) => p.Stored["ActiveIsland"]!["Secret"]!.AsArray().Count;
+
+    public static double StoredSpins(Player p) => p.Stored["UserResources"]!["Spins"]!.GetValue<double>();
+
+    public static MysteryGuessHUD Guess(Player p) => p.Run(p.InMain<MysteryGuessHUD>);
+
+    /// <summary>The guess panel's marks, as their pictures' last words: empty, right, wrong.</summary>
+    public static string[] Marks(Player p) =>
+        p.Run(() => Guess(p).slots.Select(s => s.PictureKey!.Split('-')[^1]).ToArray());
+
+    public static List<string> Errors(Player p) => p.Run(() => p.Host.Log.Errors.Select(e => e.Message).ToList());
+
+    /// <summary>The chest the popup presents, once its open button shows.</summary>
+    public static Chest ChestOffered(Player p)
+    {
+        WaitFor(p, "OpenNow", 60);
+        return p.Run(() =>
+            p.InMain<Spindrift.Game.App.HUDManager>()
+                .parts.Get<Spindrift.Game.Collection.CollectionParts>()
+                .ChestPopup.GetCurrentChest()!
+                .ChestType
+        );
+    }
+
+    /// <summary>Guesses until the panel's guessing is over, wrongly <paramref name="wrong"/> times, then rightly if any left.</summary>
+    public static void Guesses(Player p, int wrong, bool thenRight)
+    {
+        for (var i = 0; i < wrong; i++)
+        {
+            var tries = p.Run(() => IslandModel(p).IslandCompleteGuessTries);
+            Until(p, () => Guess(p).IsShown, "the guess panel");
+            TapWhenReady(p, GuessButton(p, right: false));
+            Until(p, () => IslandModel(p).IslandCompleteGuessTries > tries, "the guess's answer");
+        }
+        if (thenRight)
+        {
+            Until(p, () => Guess(p).IsShown, "the guess panel");
+            p.Frames(10);
+            TapWhenReady(p, GuessButton(p, right: true));
+        }
+    }
 
     /// <summary>
     /// Plays game time, a frame at a time, until <paramref name="name"/> takes a tap; fails with why not. A chest
@@ -68,18 +120,30 @@ internal static class CompletionPlay
 
     public static IslandCompletionController Completion(Player p) => p.Run(p.InMain<IslandCompletionController>);
 
-    public static IslandsModel Islands(Player p) => p.Run(() => p.InMain<IslandsController>().Model);
+    public static IslandsModel IslandModel(Player p) => p.Run(() => p.InMain<IslandsController>().Model);
 
     public static BuildingBase Treasure(Player p) =>
-        p.Run(() => Islands(p).PlayerIsland.BuildingBases.Single(b => b.HoldsMysteryTreasure));
+        p.Run(() => IslandModel(p).PlayerIsland.BuildingBases.Single(b => b.HoldsMysteryTreasure));
 
-    /// <summary>The base buttons of the guess: the treasure's and the others', by base index.</summary>
+    /// <summary>
+    /// The button of a base the guess may take, the treasure's or another's not guessed yet, by base index: one
+    /// that takes a tap where a tall neighbour covers another.
+    /// </summary>
     public static string GuessButton(Player p, bool right)
     {
-        var bases = p.Run(() => Islands(p).PlayerIsland.BuildingBases.ToList());
-        var index = bases.FindIndex(b => p.Run(() => b.HoldsMysteryTreasure == right && b.ButtonPosition.ActiveSelf));
-        Assert.True(index >= 0, "no base offers a guess of that kind");
-        return $"BaseButton{index}";
+        var model = IslandModel(p);
+        var bases = p.Run(() => model.PlayerIsland.BuildingBases.ToList());
+        var names = Enumerable
+            .Range(0, bases.Count)
+            .Where(i =>
+                p.Run(() =>
+                    bases[i].HoldsMysteryTreasure == right && !model.Secret.Contains((int)bases[i].BuildingType)
+                )
+            )
+            .Select(i => $"BaseButton{i}")
+            .ToList();
+        Assert.NotEmpty(names);
+        return names.FirstOrDefault(p.Finger.CanTap) ?? names[0];
     }
 
     /// <summary>Opens the island's chest and taps its cards into the wallet.</summary>

@@ -11,7 +11,7 @@ namespace Spindrift.Game.Interface.Unlocks;
 /// names and shows it. Producers queue pages one after another and then run the queue, one page per press of the
 /// button; or a page is shown at once, outside the queue, which stays as it was.
 /// </summary>
-public sealed class FeatureUnlockedHUDHandler : MVCElement
+public sealed class FeatureUnlockedHUDHandler : Component
 {
     public const string Screen = nameof(FlowScreen.FeatureUnlock);
 
@@ -165,7 +165,7 @@ public sealed class FeatureUnlockedHUDHandler : MVCElement
             Popup.Close();
             return;
         }
-        app.hudManager?.interactionManager?.EnableAllTouches();
+        PopupServices.Of(Host).EnableAllTouches();
         RunFinish();
     }
 
