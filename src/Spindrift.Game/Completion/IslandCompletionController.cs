@@ -72,17 +72,21 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
             UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE);
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             return;
+        if (!Model.IsPlayerIslandComplete())
+        {
+            // The check stores free play again; the start-up steps held for the completion run now, from the wheel.
+            Islands.Controller.CheckPlayerIslandProgression();
+            app.StartStartupQueue();
+            return;
+        }
         Navigation.GoToConstructHUD();
         Touches?.DisableAllTouches();
-        var complete = Islands.Controller.CheckPlayerIslandProgression();
+        Islands.Controller.CheckPlayerIslandProgression();
         if (ShopController.CheckIfWillWinChests(0) > 0)
             app.InGamePlayNotify(MVCNotifications.Wallet.checkFunds);
-        else if (complete)
+        else
             // The building screen's slide gives the touches back after its second; the show starts after it.
             Invoke(StartIslandCompleteSequence, ConstructionSettles);
-        else
-            // The check stored free play again; the start-up steps held for the completion run now.
-            app.StartStartupQueue();
     }
 
     public override void OnInGamePlayNotification(string action, Node? target, object[] data)
