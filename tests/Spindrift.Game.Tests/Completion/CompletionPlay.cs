@@ -16,6 +16,8 @@ internal static class CompletionPlay
             Levels = OneShort,
             Cash = 100_000_000,
             MoneySpent = -1e12,
+            // Without an upgrade card the wheel's offer does not take the screen after a restart.
+            UpgradeCards = 0,
         };
 
     /// <summary>Levels by building type: the house (type 4) one short of the top.</summary>
@@ -57,16 +59,11 @@ internal static class CompletionPlay
         for (var i = 0; i < wrong; i++)
         {
             var tries = p.Run(() => IslandModel(p).IslandCompleteGuessTries);
-            Until(p, () => Guess(p).IsShown, "the guess panel");
-            TapWhenReady(p, GuessButton(p, right: false));
+            TapGuess(p, right: false);
             Until(p, () => IslandModel(p).IslandCompleteGuessTries > tries, "the guess's answer");
         }
         if (thenRight)
-        {
-            Until(p, () => Guess(p).IsShown, "the guess panel");
-            p.Frames(10);
-            TapWhenReady(p, GuessButton(p, right: true));
-        }
+            TapGuess(p, right: true);
     }
 
     /// <summary>
@@ -126,25 +123,57 @@ internal static class CompletionPlay
         p.Run(() => IslandModel(p).PlayerIsland.BuildingBases.Single(b => b.HoldsMysteryTreasure));
 
     /// <summary>
-    /// The button of a base the guess may take, the treasure's or another's not guessed yet, by base index: one
-    /// that takes a tap where a tall neighbour covers another.
+    /// Taps a base the guess may take, the treasure's or another's not guessed yet: on its button, or where a tall
+    /// neighbour covers the button, on the building itself, which takes the same tap.
     /// </summary>
-    public static string GuessButton(Player p, bool right)
+    public static void TapGuess(Player p, bool right)
     {
         var model = IslandModel(p);
-        var bases = p.Run(() => model.PlayerIsland.BuildingBases.ToList());
-        var names = Enumerable
-            .Range(0, bases.Count)
-            .Where(i =>
-                p.Run(() =>
-                    bases[i].HoldsMysteryTreasure == right && !model.Secret.Contains((int)bases[i].BuildingType)
+        var bases = p.Run(() =>
+            model
+                .PlayerIsland.BuildingBases.Where(b =>
+                    b.HoldsMysteryTreasure == right && !model.Secret.Contains((int)b.BuildingType)
                 )
-            )
-            .Select(i => $"BaseButton{i}")
-            .ToList();
-        Assert.NotEmpty(names);
-        return names.FirstOrDefault(p.Finger.CanTap) ?? names[0];
+                .ToList()
+        );
+        Assert.NotEmpty(bases);
+        for (var frame = 0; frame < 60 * 20 && !p.Run(() => bases.Any(b => b.ButtonPosition.ActiveSelf)); frame++)
+            p.Frames(1);
+        p.Frames(30);
+        foreach (var b in bases)
+        {
+            var index = p.Run(() => model.PlayerIsland.GetIndexOfBuildingBase(b));
+            if (p.Finger.CanTap($"BaseButton{index}"))
+            {
+                p.Finger.Tap($"BaseButton{index}");
+                return;
+            }
+            if (PointOn(p, b) is { } point)
+            {
+                p.Finger.TapAt(point);
+                return;
+            }
+        }
+        throw new TimeoutException("no base of the guess takes a tap");
     }
+
+    /// <summary>A point of the screen where a tap lands on the base's own building, if there is one.</summary>
+    private static Vector2? PointOn(Player p, BuildingBase b) =>
+        p.Run(() =>
+        {
+            var image = b.CurrentActiveBuilding!.BuildingImage;
+            var size = image.Node.SizeDelta;
+            // Whatever the picture's pivot, a grid over twice its size finds its uncovered part.
+            for (var y = 1f; y > -1f; y -= 0.1f)
+            for (var x = -0.9f; x < 0.9f; x += 0.1f)
+            {
+                var local = new Vector2(x * size.X, y * size.Y);
+                var point = p.Finger.PointOf(image.Node, local);
+                if (Engine.Ui.EventSystem.For(p.Host).HitTest(point)?.Node == image.Node)
+                    return (Vector2?)point;
+            }
+            return null;
+        });
 
     /// <summary>Opens the island's chest and taps its cards into the wallet.</summary>
     public static void OpenChest(Player p)
