@@ -11,6 +11,8 @@ public sealed class PetUnlockedContent : FeatureUnlockedPopupContent
 {
     public const string PetTextKey = "unlocked_desc_pet";
 
+    private const string LockedSuffix = "_Locked";
+
     public required Engine.Ui.Image m_image { get; init; }
 
     public required Engine.Ui.Image m_lockedImage { get; init; }
@@ -21,7 +23,7 @@ public sealed class PetUnlockedContent : FeatureUnlockedPopupContent
         m_title.ShowKey("pet_" + pet);
         var name = "PetCard_" + pet;
         Picture(m_image, name);
-        Picture(m_lockedImage, name + "_Locked");
+        Picture(m_lockedImage, name + LockedSuffix);
     }
 
     /// <summary>A card picture from the card bundle, the placeholder where the bundle has none.</summary>
@@ -34,8 +36,10 @@ public sealed class PetUnlockedContent : FeatureUnlockedPopupContent
             name,
             found =>
             {
+                // The plain card stands in for a locked picture the bundle lacks; a missing card shows the chest.
                 if (!found)
                     image.PictureKey = CardView.Placeholder;
+                image.Node.SetActive(found || !name.EndsWith(LockedSuffix, StringComparison.Ordinal));
             }
         );
     }

@@ -75,9 +75,10 @@ public sealed class UnlockPages
         var (page, title, text) = FeatureUnlockedScreen.Frame("PetUnlocked");
         var card = Interface.Kit.Kit.Picture("PetCard", Collection.Popup.CardView.Placeholder);
         var locked = Interface.Kit.Kit.Picture("PetCardLocked", Collection.Popup.CardView.Placeholder);
-        card.Node.SizeDelta = locked.Node.SizeDelta = new Vector2(150, 210);
-        card.Node.Position = new Vector3(85, 30, 0);
-        locked.Node.Position = new Vector3(-85, 30, 0);
+        card.Node.SizeDelta = new Vector2(240, 240);
+        locked.Node.SizeDelta = new Vector2(120, 120);
+        card.Node.Position = new Vector3(0, 30, 0);
+        locked.Node.Position = new Vector3(-190, -40, 0);
         page.Add(locked.Node, card.Node);
         return page.AddComponent(
             new PetUnlockedContent

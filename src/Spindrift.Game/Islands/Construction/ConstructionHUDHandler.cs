@@ -232,6 +232,12 @@ public sealed class ConstructionHUDHandler : MVCElement
     /// <summary>The sparkles of the finished island, kept until its show ends.</summary>
     private Node? _sparkles;
 
+    /// <summary>The island-complete ribbon lies across the island's foot, its back half behind the island.</summary>
+    private static readonly Vector3 IslandRibbonSpot = new(0, -390, 0);
+
+    /// <summary>A building's ribbon floats over the island, under its name.</summary>
+    private static readonly Vector3 BuildingRibbonSpot = new(0, 330, 0);
+
     /// <summary>Where the island waits, far behind the scene, before it flies in.</summary>
     private static readonly Vector3 FarBehind = new(0, 0, 6000);
 
@@ -243,7 +249,9 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         _ribbonShows++;
         AdvanceButton.SetActive(true);
+        BuildButton.Node.SetActive(false);
         RibbonText.Node.GetComponent<Localize>()?.SetKey(IslandTexts.IslandComplete);
+        Ribbon.Position = BackRibbon.Position = IslandRibbonSpot;
         Ribbon.SetActive(true);
         Appear(Ribbon);
         _sparkles = Effects.Play(IslandCompleteEffect);
@@ -314,6 +322,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     private void ShowRibbon(string key, float seconds)
     {
         var show = ++_ribbonShows;
+        Ribbon.Position = BuildingRibbonSpot;
         RibbonText.Node.GetComponent<Localize>()?.SetKey(key);
         Ribbon.SetActive(true);
         Ribbon.KillTweens();

@@ -83,7 +83,7 @@ public static class ConstructionScreen
         ribbon.SetActive(false);
         var backRibbon = Widgets.Picture("CompleteRibbonBack", BackRibbonPicture, 0, 330, 1f);
         backRibbon.SetActive(false);
-        var advance = Widgets.PictureButton("AdvanceButton", AdvancePicture, 0, -560, 1f);
+        var advance = Widgets.PictureButton("AdvanceButton", AdvancePicture, 0, -560, 1.5f);
         advance.SetActive(false);
         var shieldCaption = Widgets.Lettering("TimedShieldCaption", "", 38, Palette.Blue.Outline, 640, 60);
         shieldCaption.Position = TimedShieldCaptionSpot;
