@@ -27,6 +27,9 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Islands the server was told are finished.</summary>
+    public int Islands { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -54,11 +57,13 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "CompleteActiveIsland")
+                Islands++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"islands={Islands} restarts={Restarts} failures={Failures.Count}";
 }
