@@ -18,6 +18,13 @@ public sealed partial class Player
             && LoadingOverlay.instance is not { IsFullScreenShown: true }
         ) && Finger.CanTap("Spin");
 
+    /// <summary>The start is complete and the loading screen gone, wherever the game stands.</summary>
+    public bool Started =>
+        Run(() =>
+            MVCApplication.instance is { StartCompleted: true }
+            && LoadingOverlay.instance is not { IsFullScreenShown: true }
+        );
+
     /// <summary>Taps a widget by name through hit testing, as the player's finger does.</summary>
     public Player Tap(string name)
     {

@@ -12,6 +12,15 @@ public sealed record Profile
     /// <summary>Each base's level, -1 for one not built yet; null keeps a bare island.</summary>
     public IReadOnlyList<int>? Levels { get; init; }
 
+    /// <summary>The building types whose buildings stand damaged.</summary>
+    public IReadOnlyList<int> Damaged { get; init; } = [];
+
+    /// <summary>The chests stored in the treasure room's slots, or beyond them waiting for a choice; null keeps none.</summary>
+    public IReadOnlyList<Chest>? ChestSlots { get; init; }
+
+    /// <summary>The coins counted toward the next chest; far below zero, no purchase wins one.</summary>
+    public double? MoneySpent { get; init; }
+
     public double? Spins { get; init; }
 
     public double? Cash { get; init; }

@@ -68,7 +68,11 @@ public sealed class World : IDisposable
     /// that player's device, as the program starts it: past the consent popup, the game logs in as the guest it
     /// had and comes to the wheel, which takes a tap when this returns.
     /// </summary>
-    public Player Start(Profile profile, string name = "player")
+    /// <remarks>
+    /// With <paramref name="atWheel"/> false it returns once the start is complete and the loading screen gone,
+    /// wherever the game stands then: a finished island's show, for one, holds the wheel back.
+    /// </remarks>
+    public Player Start(Profile profile, string name = "player", bool atWheel = true)
     {
         var device = Connect(name);
         device.LoginAsGuest();
@@ -81,6 +85,11 @@ public sealed class World : IDisposable
         _players.Add(player);
         player.Until(() => player.Finger.CanTap("Agree"));
         player.Finger.Tap("Agree");
+        if (!atWheel)
+        {
+            player.Until(() => player.Started);
+            return player;
+        }
         player.Until(() => player.AtWheel);
         // The top bar counts up to the wallet as the wheel comes in.
         player.Advance(CountUpSeconds);
@@ -96,6 +105,12 @@ public sealed class World : IDisposable
                 document.ActiveIsland = new ActiveIsland { Id = profile.Island };
                 if (profile.Levels is { } levels)
                     document.ActiveIsland.Buildings = [.. levels];
+                foreach (var building in profile.Damaged)
+                    document.ActiveIsland.Damaged[building] = true;
+                if (profile.ChestSlots is { } slots)
+                    document.Treasures.ChestSlots = [.. slots];
+                if (profile.MoneySpent is { } spent)
+                    document.Treasures.MoneySpent = spent;
                 SetResource(document, ResourceKeys.Spins, profile.Spins);
                 SetResource(document, ResourceKeys.Cash, profile.Cash);
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
@@ -114,6 +129,14 @@ public sealed class World : IDisposable
     public Player Connect(string name = "player")
     {
         var player = new Player(this, name);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>The whole game started again on a device's kept data folder, as the program starts it.</summary>
+    internal Player Boot(string name, string folder)
+    {
+        var player = new Player(this, name, boot: true, folder: folder);
         _players.Add(player);
         return player;
     }
@@ -199,6 +222,10 @@ public sealed class World : IDisposable
             store.SaveChanges();
         });
     }
+
+    /// <summary>Sets the buildings of a stored player's island, by building type; the game sees them at its next start.</summary>
+    public void SetLevels(string playerId, IReadOnlyList<int> levels) =>
+        Change(playerId, document => document.ActiveIsland.Buildings = [.. levels]);
 
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)

@@ -85,6 +85,12 @@ public static class CollectionFeature
             Controller = controller,
             ChestPopup = popup,
             Room = room,
+            UnlockPages = new Unlocks.UnlockPages
+            {
+                Popup = c.Shell.Unlocks,
+                Model = model,
+                LevelUpPet = new Pending.PetController().LevelUpPet,
+            },
         };
         c.Parts.Add(parts);
         return parts;

@@ -145,8 +145,6 @@ public partial class IslandsController
             SpawnStar(built.Node);
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         CheckBuildingProgression(b);
-        if (!spend.Repair)
-            CheerCompletedIsland();
         CheckIfHaveEnoughFunds();
         if (spend.Repair)
             CheckPowerUp();

@@ -109,7 +109,7 @@ public partial class IslandsController
         TakeProtectionTimes(record);
         Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
-        CheckPlayerIslandProgression();
+        var complete = CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         Invoke(
@@ -122,7 +122,12 @@ public partial class IslandsController
                     b.DisableTargetButton();
                 }
                 if (chests <= 0)
+                {
                     Touches?.EnableAllTouches();
+                    // With no chest to hand on to it, the island mended whole starts its completion here.
+                    if (complete)
+                        Invoke(StartIslandCompleteSequence, CompletionDelay);
+                }
                 else
                     ShowFindChestFX(PickChestBases(repaired, chests));
             },

@@ -154,6 +154,7 @@ internal static class MainScene
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
+        Completion.CompletionFeature.Build(c);
         FriendsFeature.Build(c);
     }
 

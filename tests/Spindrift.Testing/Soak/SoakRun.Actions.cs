@@ -106,8 +106,11 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 847:
+            case < 832:
                 Wait(0.3, 4);
+                break;
+            case < 847:
+                FinishIsland();
                 break;
             case < 877:
                 SlowAnswers();

@@ -11,6 +11,7 @@ internal static class ShotCatalog
             .. WheelShots.All,
             .. IslandShots.All,
             .. RepairAllShots.All,
+            .. CompletionShots.All,
             .. ChestShots.All,
             .. RaidShots.All,
             .. EffectShots.All,

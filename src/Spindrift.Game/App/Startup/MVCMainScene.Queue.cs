@@ -4,7 +4,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Shop.Promotions;
-using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
 using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
 using QuestController = Spindrift.Game.Pending.QuestController;
@@ -45,8 +44,8 @@ public sealed partial class MVCMainScene
         if (wheel.roulette.Node.ActiveInHierarchy)
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
-        // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
-        var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
+        // A finished island's start belongs to its completion sequence, whose end runs the queue's steps.
+        var completionTakesOver = parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             parts.news.WhenPreloaded(BuildQueue);
         else

@@ -179,6 +179,9 @@ public sealed partial class ChestPopupHandler
             );
             return;
         }
+        // The island's chest done, the move to the next island starts before the popup goes.
+        if (currentScreen == ChestScreen.MYSTERY)
+            IslandChestDone?.Invoke();
         Invoke(
             () =>
             {
@@ -189,6 +192,9 @@ public sealed partial class ChestPopupHandler
             timeToClosePopUp
         );
     }
+
+    /// <summary>Raised when the last chest of a completed island's popup is left; the island's completion moves on.</summary>
+    public event Action? IslandChestDone;
 
     /// <summary>The popup's last steps: the pets are asked about level-ups, and only then does the popup go.</summary>
     private void DeactivatePopUp()
