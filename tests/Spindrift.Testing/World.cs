@@ -101,6 +101,11 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
+                    document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+                        new CompletedIsland { Id = i, Workers = profile.Workers![i] };
+                if (profile.Bank is var (amount, at))
+                    document.WorkersBank = new WorkersBank { Amount = amount, LastInteraction = at.ToUnixTimeMilliseconds() };
             }
         );
 

@@ -126,6 +126,8 @@ internal static class MainScene
                         optionsMenu = shell.Menu,
                         news = features.Friends.News,
                         promotions = hud.parts.Find<ContextualPopupController>(),
+                        fillIdle = user => Idle.IdleFeature.Fill(features.Idle.Model, user),
+                        daily = features.Shop.Daily,
                     },
                 }
             );
@@ -153,10 +155,11 @@ internal static class MainScene
     private static PluggedFeatures Plug(FeatureContext c)
     {
         Collection.CollectionFeature.Build(c);
-        ShopFeature.Build(c);
+        var shop = ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
-        return new PluggedFeatures(FriendsFeature.Build(c));
+        var idle = Idle.IdleFeature.Build(c);
+        return new PluggedFeatures(FriendsFeature.Build(c), idle, shop);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

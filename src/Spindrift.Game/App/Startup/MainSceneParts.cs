@@ -32,6 +32,12 @@ public sealed record MainSceneParts
     /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
     public ContextualPopupController? promotions { get; init; }
 
+    /// <summary>Fills the idle islands' model from the player's record; nothing where they are not plugged in.</summary>
+    public Action<User> fillIdle { get; init; } = static _ => { };
+
+    /// <summary>The daily reward's rules; null where the shop is not plugged in, and then none is due.</summary>
+    public Shop.Daily.DailyController? daily { get; init; }
+
     public PetHUDHandler petPopup { get; init; } = new();
 
     public QuestHUDManager missions { get; init; } = new();

@@ -71,6 +71,20 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public bool showingNotifications => _showingNotifications;
 
+    /// <summary>A feature's flag joins the others at its place in the list.</summary>
+    public void AddFlag(int index, Func<bool> isSet)
+    {
+        var before = Flags;
+        Flags = () =>
+        {
+            var all = before().ToList();
+            while (all.Count <= index)
+                all.Add(false);
+            all[index] = isSet();
+            return all;
+        };
+    }
+
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
 
     protected override void Start() => SetPanelsActive(false);
