@@ -105,7 +105,11 @@ public sealed class World : IDisposable
                     document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
                         new CompletedIsland { Id = i, Workers = profile.Workers![i] };
                 if (profile.Bank is var (amount, at))
-                    document.WorkersBank = new WorkersBank { Amount = amount, LastInteraction = at.ToUnixTimeMilliseconds() };
+                    document.WorkersBank = new WorkersBank
+                    {
+                        Amount = amount,
+                        LastInteraction = at.ToUnixTimeMilliseconds(),
+                    };
             }
         );
 

@@ -11,8 +11,15 @@ public sealed class PagedScrollTests
         var content = new Node("Pages");
         for (var i = 0; i < pages; i++)
             content.Add(new Node($"Page{i}"));
-        var pager = new PagedScroll { Content = content, PageWidth = 100, StartingPage = starting };
-        bare.Run(() => bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("View").With(pager).Add(content))));
+        var pager = new PagedScroll
+        {
+            Content = content,
+            PageWidth = 100,
+            StartingPage = starting,
+        };
+        bare.Run(() =>
+            bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(new Node("View").With(pager).Add(content)))
+        );
         bare.Frames(1);
         return (bare, pager, content);
     }

@@ -51,11 +51,7 @@ public sealed partial class IslandsIdleController
         var coins = Math.Floor(Model.piggyBankAmount);
         QuestController.EventProgress("EarnResource", "Idle", "Cash", (int)coins);
         var wallet = InventoryManager.Running;
-        wallet.AddResource(
-            UserResourcesKey.Cash,
-            coins,
-            () => Invoke(() => Screen.RefreshTopBar(), TopBarRefresh)
-        );
+        wallet.AddResource(UserResourcesKey.Cash, coins, () => Invoke(() => Screen.RefreshTopBar(), TopBarRefresh));
         UserDB.SetAnalytics(
             [],
             [new("EarnedCoinsOnIslandFromBank", coins)],

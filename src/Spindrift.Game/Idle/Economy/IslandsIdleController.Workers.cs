@@ -51,7 +51,10 @@ public sealed partial class IslandsIdleController
                     offer.Open(
                         price - Math.Floor(coins),
                         UserResourcesKey.Cash,
-                        new DisposableAction<int>(Node, gems => Execute(workers, island, Math.Floor(coins), price, gems))
+                        new DisposableAction<int>(
+                            Node,
+                            gems => Execute(workers, island, Math.Floor(coins), price, gems)
+                        )
                     );
                 }
             }

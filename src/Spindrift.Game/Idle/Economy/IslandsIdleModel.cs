@@ -105,5 +105,7 @@ public sealed class IslandsIdleModel : MVCElement
     public int TotalWorkersBought => _workers.Sum();
 
     private float Multiplier(int island) =>
-        rateToCostMultipliers.Count == 0 ? 0 : rateToCostMultipliers[Math.Clamp(island, 0, rateToCostMultipliers.Count - 1)];
+        rateToCostMultipliers.Count == 0
+            ? 0
+            : rateToCostMultipliers[Math.Clamp(island, 0, rateToCostMultipliers.Count - 1)];
 }

@@ -118,7 +118,10 @@ public sealed class BuyWorkerHUDHandler : MVCElement
     }
 
     private static string PerDay(string key, long rate) =>
-        Localization.GetAndFormat(key, NumberFormatter.ToFormattedString(rate, false) + "/" + Localization.GetText(IdleTexts.PerDay));
+        Localization.GetAndFormat(
+            key,
+            NumberFormatter.ToFormattedString(rate, false) + "/" + Localization.GetText(IdleTexts.PerDay)
+        );
 
     /// <summary>Only the next place sells; its price is green when the coins cover it. Places past it are dark.</summary>
     private void SetLocks()

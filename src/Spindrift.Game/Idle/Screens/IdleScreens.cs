@@ -112,17 +112,39 @@ public static class IdleScreens
         var card = Kit.Card("BankCard", 640, 250).Node;
         card.Position = BankSpot;
         var jar = new Node("GoldJar") { Position = new Vector3(-150, 0, 0), SizeDelta = new Vector2(120, 190) }.With(
-            new Image { Color = Palette.Wood.Outline, CornerRadius = 28, HitTarget = false }
+            new Image
+            {
+                Color = Palette.Wood.Outline,
+                CornerRadius = 28,
+                HitTarget = false,
+            }
         );
         var well = new Node("GoldWell") { SizeDelta = new Vector2(104, 174) }
-            .With(new Image { Color = Palette.Ink, CornerRadius = 22, HitTarget = false })
+            .With(
+                new Image
+                {
+                    Color = Palette.Ink,
+                    CornerRadius = 22,
+                    HitTarget = false,
+                }
+            )
             .With(new Mask { CornerRadius = 22 });
         var gold = new Node("GoldFill") { SizeDelta = new Vector2(104, 174) }.With(
-            new Image { Color = Palette.Gold.Base, CornerRadius = 22, HitTarget = false }
+            new Image
+            {
+                Color = Palette.Gold.Base,
+                CornerRadius = 22,
+                HitTarget = false,
+            }
         );
         gold.Position = new Vector3(0, WorkersHUDHandler.goldFinalPosition, 0);
         var shine = new Node("GoldShine") { Position = new Vector3(-26, 30, 0), SizeDelta = new Vector2(16, 100) }.With(
-            new Image { Color = Palette.Gold.Highlight.WithAlpha(0.8f), CornerRadius = 8, HitTarget = false }
+            new Image
+            {
+                Color = Palette.Gold.Highlight.WithAlpha(0.8f),
+                CornerRadius = 8,
+                HitTarget = false,
+            }
         );
         gold.Add(shine);
         well.Add(gold);
@@ -130,7 +152,9 @@ public static class IdleScreens
         var lockIcon = Kit.Icon("IdleLock", "lock", 70).Node;
         jar.Add(lockIcon);
         var cat = new Rig("bank-cat");
-        var catNode = new Node("BankCat") { Position = new Vector3(-255, -112, 0), Scale = new Vector3(0.62f) }.With(cat);
+        var catNode = new Node("BankCat") { Position = new Vector3(-255, -112, 0), Scale = new Vector3(0.62f) }.With(
+            cat
+        );
         cat.Play(0, "idle", loop: true);
         var coins = new ParticleSystem("coins-small");
         var coinsNode = new Node("BankCoins") { Position = new Vector3(-150, 60, 0) }.With(coins);
@@ -143,18 +167,6 @@ public static class IdleScreens
         valueBox.Add(coin.Node, value.Node, cap.Node, daily.Node);
         var claim = Kit.Button("Claim", ButtonColour.Green, IdleTexts.Collect).At(110, -78);
         card.Add(jar, catNode, coinsNode, valueBox, claim.Node);
-        return new BankParts(
-            card,
-            value.Text,
-            cap.Text,
-            daily.Text,
-            valueBox,
-            claim,
-            lockIcon,
-            gold,
-            jar,
-            cat,
-            coins
-        );
+        return new BankParts(card, value.Text, cap.Text, daily.Text, valueBox, claim, lockIcon, gold, jar, cat, coins);
     }
 }

@@ -71,7 +71,11 @@ public static class WorkersPanel
     private static IdleWorker Worker(int index, float x)
     {
         var rig = new Rig("worker");
-        var node = new Node($"Worker{index}") { Position = new Vector3(x, -34, 0), Scale = new Vector3(WorkerScale) }.With(rig);
+        var node = new Node($"Worker{index}")
+        {
+            Position = new Vector3(x, -34, 0),
+            Scale = new Vector3(WorkerScale),
+        }.With(rig);
         var coins = new ParticleSystem("worker-coins");
         var fx = new Node("WorkerCoins") { Position = new Vector3(0, 160, 0) }.With(coins);
         node.Add(fx);

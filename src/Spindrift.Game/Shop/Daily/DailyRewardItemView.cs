@@ -64,7 +64,11 @@ public sealed class DailyRewardItemView : MVCElement
         orderIndex = index;
         DailyItem = reward;
         hasBeenClaimed = index < Controller.CurrentStreak;
-        var items = reward.Items.Select(ShopData.LoadItem).OfType<ShopItem>().Where(i => i.Type == ItemKind.RESOURCE).ToList();
+        var items = reward
+            .Items.Select(ShopData.LoadItem)
+            .OfType<ShopItem>()
+            .Where(i => i.Type == ItemKind.RESOURCE)
+            .ToList();
         for (var i = 0; i < itemImages.Count; i++)
         {
             var shown = i < items.Count;

@@ -24,7 +24,11 @@ public static class DailyScreens
         var rows = new Node("DailyRows") { SizeDelta = new Vector2(Width, 10) }.With(
             new LayoutGroup { Spacing = 14, FitContent = true }
         );
-        var tomorrow = Kit.Label("DailyTomorrow", TextPreset.Body.Sized(26).Aligned(HorizontalAlign.Center), DailyTexts.Tomorrow)
+        var tomorrow = Kit.Label(
+                "DailyTomorrow",
+                TextPreset.Body.Sized(26).Aligned(HorizontalAlign.Center),
+                DailyTexts.Tomorrow
+            )
             .Size(Width, 44);
         var hand = Kit.Picture("DailyHand", "idle/hand", HandTip).Node;
         calendar.Add(ribbon.Node, rows, tomorrow.Node);
@@ -48,7 +52,12 @@ public static class DailyScreens
 
     private static Node Row() =>
         new Node("DailyRow") { SizeDelta = new Vector2(Width, DayHeight) }.With(
-            new LayoutGroup { Direction = LayoutDirection.Horizontal, Spacing = DayGap, FitContent = false }
+            new LayoutGroup
+            {
+                Direction = LayoutDirection.Horizontal,
+                Spacing = DayGap,
+                FitContent = false,
+            }
         );
 
     /// <summary>A day cell: one big icon for a pack of one item, a column of small ones for more.</summary>
@@ -56,7 +65,12 @@ public static class DailyScreens
     {
         var node = new Node("DailyDay") { SizeDelta = new Vector2(DayWidth, DayHeight) };
         var glow = new Node("DailyGlow") { SizeDelta = new Vector2(DayWidth + 14, DayHeight + 14) }.With(
-            new Image { Color = Palette.Gold.Base, CornerRadius = 30, HitTarget = false }
+            new Image
+            {
+                Color = Palette.Gold.Base,
+                CornerRadius = 30,
+                HitTarget = false,
+            }
         );
         var look = new Node("DailyLook") { SizeDelta = new Vector2(DayWidth, DayHeight) };
         var group = look.AddComponent(new CanvasGroup { BlocksPointers = false });
@@ -73,9 +87,11 @@ public static class DailyScreens
         {
             var (y, size) = single ? (4f, 78f) : (32 - i * 40f, 34f);
             var x = single ? 0 : -28f;
-            var icon = new Node($"DailyIcon{i}") { Position = new Vector3(x, y, 0), SizeDelta = new Vector2(size, size) }.With(
-                new Image("icons/coin") { PreserveAspect = true, HitTarget = false }
-            );
+            var icon = new Node($"DailyIcon{i}")
+            {
+                Position = new Vector3(x, y, 0),
+                SizeDelta = new Vector2(size, size),
+            }.With(new Image("icons/coin") { PreserveAspect = true, HitTarget = false });
             var value = Kit.Text($"DailyValue{i}", TextPreset.Name.Sized(single ? 24 : 20), "")
                 .Size(single ? DayWidth - 12 : 70, 30)
                 .At(single ? 0 : 28, single ? -54 : y);
