@@ -92,11 +92,14 @@ public sealed class IslandsIdleModel : MVCElement
             SetWorkers(island.Id, island.Workers);
     }
 
-    /// <summary>The next worker's price on the island: the rise in its daily rate times the island's multiplier.</summary>
+    /// <summary>
+    /// The next worker's price on the island: the rise in its daily rate times the island's multiplier, in single
+    /// precision and rounded to whole coins, since 50,000 × 2.4 comes to 120,000.008 there.
+    /// </summary>
     public float GetWorkerPrice(int island, int workers)
     {
         var rise = IslandsIdleUtils.Rate(this, island, workers + 1) - IslandsIdleUtils.Rate(this, island, workers);
-        return rise * Multiplier(island);
+        return MathF.Round(rise * Multiplier(island));
     }
 
     public long GetTotalPiggyBankLimit() =>

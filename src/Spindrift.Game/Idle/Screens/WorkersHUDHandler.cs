@@ -127,7 +127,9 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
         sound.TransitionAudioSnapshots(Snapshots.MyIslands, sound.shortSnapshotTransitionTime, isSaving: false);
         CheckIdleTutorial();
         var island = resetStartingScreen ? currentUnlockedIslandNumber : idleScrollManager.GetCurrentSliderPage();
-        idleWorkersHandler.OpenIdleWorkerPanel(island, -1);
+        // For an island's completion the panel waits for the island reached.
+        if (!CompletionMode)
+            idleWorkersHandler.OpenIdleWorkerPanel(island, -1);
         InitiateButtonsAndTexts();
         ShowArrows();
         startCB?.Invoke();
