@@ -30,6 +30,12 @@ public sealed record Profile
     /// <summary>Wheel upgrade cards: a new account has one, and its offer stands where the bet button would.</summary>
     public double? UpgradeCards { get; init; }
 
+    /// <summary>Workers on each finished island, from island 0; null keeps none.</summary>
+    public IReadOnlyList<int>? Workers { get; init; }
+
+    /// <summary>The coin bank as stored and when the server last changed it; null keeps an empty bank.</summary>
+    public (double Amount, DateTimeOffset At)? Bank { get; init; }
+
     /// <summary>The progress code: free play, past every tutorial, unless a test sets another.</summary>
     public int Status { get; init; } = Players.FreePlay;
 }

@@ -96,6 +96,26 @@ public sealed class World : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// The player's game closes and the program starts again on the same device, as a player comes back later:
+    /// past the consent, it logs in as the guest it was and its start completes. Play on with the player returned.
+    /// </summary>
+    public Player Relaunch(Player player)
+    {
+        var name = player.Name;
+        var folder = player.Close();
+        var next = new Player(this, name, boot: true, folder: folder);
+        _players.Add(next);
+        next.Until(() =>
+        {
+            if (next.Finger.CanTap("Agree"))
+                next.Finger.Tap("Agree");
+            return next.Run(() => Spindrift.Game.App.MVCApplication.instance is { StartCompleted: true });
+        });
+        next.Advance(CountUpSeconds);
+        return next;
+    }
+
     /// <summary>Writes a profile into a stored player through the server's own store, in one transaction.</summary>
     private void Seed(string playerId, Profile profile) =>
         Change(
@@ -116,6 +136,15 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
+                    document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+                        new CompletedIsland { Id = i, Workers = profile.Workers![i] };
+                if (profile.Bank is var (amount, at))
+                    document.WorkersBank = new WorkersBank
+                    {
+                        Amount = amount,
+                        LastInteraction = at.ToUnixTimeMilliseconds(),
+                    };
             }
         );
 

@@ -10,4 +10,7 @@ public sealed class LeaderboardManager
 
     /// <summary>Reports the score; the neutral answer promotes nobody.</summary>
     public void UpdateLeaderboard(string leaderboardName, double score, Action<bool> promotedCB) => promotedCB(false);
+
+    /// <summary>Forgets the cached room of that league, so the next look asks the server; no room is kept yet.</summary>
+    public void DumpLeaderboardRoom(string leaderboardName) { }
 }

@@ -155,6 +155,7 @@ internal static class MainScene
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
         Completion.CompletionFeature.Build(c);
+        Idle.IdleFeature.Build(c);
         FriendsFeature.Build(c);
     }
 

@@ -22,5 +22,6 @@ internal static class ShotCatalog
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
+            .. IdleShots.All,
         ];
 }

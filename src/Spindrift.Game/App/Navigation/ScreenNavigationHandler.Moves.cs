@@ -98,12 +98,28 @@ public sealed partial class ScreenNavigationHandler
             node.SetActive(canActivate);
     }
 
-    /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
-    public void SetActivateUpperScreen(bool canActivate)
+    /// <summary>
+    /// The upper canvas; once shown, its screen opens (over again on the player's island with
+    /// <paramref name="resetStartingScreen"/>) and gives the back key back once it stands. Without a screen the back
+    /// key and touches come back after a second.
+    /// </summary>
+    public void SetActivateUpperScreen(bool canActivate, bool resetStartingScreen = true)
     {
         WorkersAndMapCanvas?.SetActive(canActivate);
         if (!canActivate)
             return;
+        if (upperScreen is { } screen)
+        {
+            screen.StartIdleScreen(
+                () =>
+                {
+                    BlockBackKey(false);
+                    Touches(true);
+                },
+                resetStartingScreen
+            );
+            return;
+        }
         Invoke(
             () =>
             {

@@ -79,6 +79,9 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
     public Node? WorkersAndMapCanvas { get; set; }
 
+    /// <summary>The screen on the upper half, opened as the half shows and stepped by the sideways swipes.</summary>
+    public IUpperScreen? upperScreen { get; set; }
+
     public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
 
     /// <summary>Turns every touch off (false) or on again (true); the input component's switch.</summary>

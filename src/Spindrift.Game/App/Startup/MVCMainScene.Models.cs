@@ -26,6 +26,7 @@ public sealed partial class MVCMainScene
         var island = user.ActiveIsland;
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
+        parts.idle?.Fill(user);
         parts.social.m_currentCashKing = user.CashKing;
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
@@ -40,7 +41,7 @@ public sealed partial class MVCMainScene
         QuestController.PreloadQuests(user.UserQuests);
         QuestController.CheckAllQuests();
         QuestController.CheckQuestsTimers();
-        DailyController.CheckIfCanShowNotification();
+        parts.daily?.CheckIfCanShowNotification();
         parts.social.CheckNotification(user.Friends);
         CheckAndActivateTutorial();
         GamesparksPlugin.Instance.SetMsgListener();

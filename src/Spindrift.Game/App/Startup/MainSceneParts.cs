@@ -36,6 +36,12 @@ public sealed record MainSceneParts
     /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
     public ContextualPopupController? promotions => features.Find<ContextualPopupController>();
 
+    /// <summary>The idle islands, whose model the start-up fills; null where they are not plugged in.</summary>
+    public Idle.IdleParts? idle => features.Find<Idle.IdleParts>();
+
+    /// <summary>The daily reward's rules; null where the shop is not plugged in, and then none is due.</summary>
+    public Shop.Daily.DailyController? daily => features.Find<Shop.Daily.DailyController>();
+
     public PetHUDHandler petPopup { get; init; } = new();
 
     public QuestHUDManager missions { get; init; } = new();
