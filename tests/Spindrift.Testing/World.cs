@@ -87,6 +87,23 @@ public sealed class World : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// The player's game closes and the whole game starts again on the same device, as the program starts it, and
+    /// comes back to the wheel.
+    /// </summary>
+    public Player Relaunch(Player player)
+    {
+        var folder = player.Close();
+        var next = new Player(this, player.Name, boot: true, folder: folder);
+        _players.Add(next);
+        next.Until(() => next.Finger.CanTap("Agree") || next.AtWheel);
+        if (next.Finger.CanTap("Agree"))
+            next.Finger.Tap("Agree");
+        next.Until(() => next.AtWheel);
+        next.Advance(CountUpSeconds);
+        return next;
+    }
+
     /// <summary>Writes a profile into a stored player through the server's own store, in one transaction.</summary>
     private void Seed(string playerId, Profile profile) =>
         Change(
@@ -101,8 +118,37 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                foreach (var (key, amount) in profile.Resources ?? new Dictionary<string, double>())
+                    document.UserResources[key] = amount;
+                foreach (var (pet, level) in profile.PetLevels ?? ReachedPets(profile.Island))
+                    document.Pets[pet] = new Pet(Enum.Parse<PetType>(pet)) { Level = level };
+                foreach (var (pet, quest) in profile.Missions ?? new Dictionary<PetType, PetQuest>())
+                    document.UserQuests.PetQuestList[pet] = quest;
+                foreach (var (key, amount) in profile.Resources ?? new Dictionary<string, double>())
+                    document.UserResources[key] = amount;
+                foreach (var (pet, level) in profile.PetLevels ?? new Dictionary<string, int>())
+                    document.Pets[pet] = new Pet(Enum.Parse<PetType>(pet)) { Level = level };
+                foreach (var (pet, quest) in profile.Missions ?? new Dictionary<PetType, PetQuest>())
+                    document.UserQuests.PetQuestList[pet] = quest;
             }
         );
+
+    /// <summary>
+    /// The pets a player on <paramref name="island"/> has unlocked on the way there, at their first level, as the
+    /// configuration's unlock islands say.
+    /// </summary>
+    private Dictionary<string, int> ReachedPets(int island)
+    {
+        var config = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(ContentFolder, "config", "game.json")),
+            documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip }
+        );
+        var reached = new Dictionary<string, int>();
+        foreach (var (pet, unlock) in config?["Pet_Unlock"]?.AsObject() ?? [])
+            if (unlock is not null && unlock.GetValue<int>() <= island)
+                reached[pet] = 1;
+        return reached;
+    }
 
     private static void SetResource(PlayerDocument document, string key, double? amount)
     {

@@ -10,4 +10,10 @@ public sealed class LeaderboardManager
 
     /// <summary>Reports the score; the neutral answer promotes nobody.</summary>
     public void UpdateLeaderboard(string leaderboardName, double score, Action<bool> promotedCB) => promotedCB(false);
+
+    /// <summary>Drops the cached room so that the next look fetches it; there is none to drop.</summary>
+    public void DumpLeaderboardRoom() { }
+
+    /// <summary>The promotion popup for a rise of division; with no leagues it closes at once.</summary>
+    public void OpenPromotionPopup(DivisionPromoted promotion, Action closedCB) => closedCB();
 }

@@ -17,6 +17,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
+using Spindrift.Game.Pets;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social.Friends;
@@ -126,6 +127,8 @@ internal static class MainScene
                         optionsMenu = shell.Menu,
                         news = features.Friends.News,
                         promotions = hud.parts.Find<ContextualPopupController>(),
+                        petPopup = hud.parts.Find<PetsParts>()?.Room,
+                        missions = hud.parts.Find<PetsParts>()?.Missions,
                     },
                 }
             );
@@ -156,6 +159,7 @@ internal static class MainScene
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
+        PetsFeature.Build(c);
         return new PluggedFeatures(FriendsFeature.Build(c));
     }
 

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 
@@ -19,7 +20,7 @@ public sealed partial class ShopController
                 if (resources[UserResourcesKey.Cash] > 0)
                 {
                     UserDB.SetImmunity("StealImmunityOnPurchase", status => User.PlayerStatus = status, null);
-                    QuestController.EventProgress(
+                    QuestEvents.EventProgress(
                         "EarnResource",
                         "Purchase",
                         nameof(UserResourcesKey.Cash),
