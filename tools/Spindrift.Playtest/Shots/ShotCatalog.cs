@@ -21,5 +21,6 @@ internal static class ShotCatalog
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
+            .. PetShots.All,
         ];
 }

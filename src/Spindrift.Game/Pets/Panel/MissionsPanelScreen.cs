@@ -19,9 +19,9 @@ namespace Spindrift.Game.Pets.Panel;
 public static class MissionsPanelScreen
 {
     public const float Width = 540;
-    private const float TopInset = 200;
-    private const float ItemHeight = 158;
-    private const float ItemPitch = 166;
+    private const float TopInset = 176;
+    private const float ItemHeight = 140;
+    private const float ItemPitch = 146;
     private const float ItemWidth = 480;
     private const float FirstItem = 96;
 
@@ -42,7 +42,7 @@ public static class MissionsPanelScreen
         var holder = new Node("MissionsPanel").With(new Canvas { OverrideSorting = true, SortOrder = SideMenu.SortOrder });
         hud.Add(holder);
         holder.Stretch();
-        var height = FirstItem + 6 * ItemPitch + 110;
+        var height = FirstItem + 6 * ItemPitch + 96;
         var panel = KitBuilder.Panel("MissionsBoard", Width, height).Node;
         holder.Add(panel);
         panel.AnchorMin = panel.AnchorMax = new Vector2(1, 1);
@@ -61,7 +61,7 @@ public static class MissionsPanelScreen
         var loading = KitBuilder.Label("MissionsLoading", TextPreset.Name.Sized(30), "pet_loading").Node;
         panel.Add(loading);
         loading.SetActive(false);
-        var ads = Ads(panel, -height / 2 + 56);
+        var ads = Ads(panel, -height / 2 + 58);
 
         var button = KitBuilder.PictureButton("MissionsButton", "ui/button-missions", null);
         hud.Add(button.Node);
@@ -85,11 +85,11 @@ public static class MissionsPanelScreen
         card.Add(body);
         body.Stretch();
         var ribbon = new Image("ui/row-card") { Mode = ImageMode.Sliced, Border = new Vector4(20, 20, 20, 20), HitTarget = false };
-        var ribbonNode = new Node("Ribbon") { Position = new Vector3(40, 52, 0), SizeDelta = new Vector2(380, 42) }.With(ribbon);
+        var ribbonNode = new Node("Ribbon") { Position = new Vector3(60, 44, 0), SizeDelta = new Vector2(340, 40) }.With(ribbon);
         var title = KitBuilder.Text("MissionTitle", TextPreset.Counter.Sized(24), "");
         ribbonNode.Add(title.Node);
         title.Node.Stretch(12, 2, 12, 2);
-        var face = new Node("Face") { Position = new Vector3(-190, -40, 0), Scale = new Vector3(0.36f, 0.36f, 1) };
+        var face = new Node("Face") { Position = new Vector3(-186, -44, 0), Scale = new Vector3(0.34f, 0.34f, 1) };
         var emoji = new Rig(PetArt.EmojiRig(pet)) { HitTarget = false };
         face.AddComponent(emoji);
         body.Add(ribbonNode, face);
@@ -97,22 +97,22 @@ public static class MissionsPanelScreen
         var mission = new Node("MissionObject");
         body.Add(mission);
         mission.Stretch();
-        var description = KitBuilder.Text("MissionDescription", TextPreset.Body.Sized(22), "").At(10, 6);
-        description.Node.SizeDelta = new Vector2(250, 56);
-        var progress = KitBuilder.Bar("MissionProgress").At(10, -44);
+        var description = KitBuilder.Text("MissionDescription", TextPreset.Body.Sized(20), "").At(0, -2);
+        description.Node.SizeDelta = new Vector2(236, 50);
+        var progress = KitBuilder.Bar("MissionProgress").At(0, -44);
         progress.Node.Scale = new Vector3(0.62f, 0.8f, 1);
-        var condition = new Node("ConditionIcon") { Position = new Vector3(-130, 40, 0) };
-        var objective = new Node("ObjectiveIcon") { Position = new Vector3(-96, 40, 0) };
-        var gems = KitBuilder.Button("MissionSkipGems" + pet, ButtonColour.Purple, "m_skipGems").At(178, 6).Scaled(0.6f);
-        mission.Add(description.Node, progress.Node, gems.Node);
-        body.Add(condition, objective);
+        var condition = new Node("ConditionIcon") { Position = new Vector3(-206, 44, 0) };
+        var objective = new Node("ObjectiveIcon") { Position = new Vector3(-170, 44, 0) };
+        var gems = KitBuilder.Button("MissionSkipGems" + pet, ButtonColour.Purple, "m_skipGems").At(178, -2).Scaled(0.6f);
+        mission.Add(description.Node, progress.Node);
+        body.Add(condition, objective, gems.Node);
 
         var cooldown = new Node("CooldownObject");
         body.Add(cooldown);
         cooldown.Stretch();
-        var timer = KitBuilder.Text("MissionTimer", TextPreset.Name.Sized(30), "").At(10, 6);
+        var timer = KitBuilder.Text("MissionTimer", TextPreset.Name.Sized(30), "").At(0, -2);
         timer.Node.SizeDelta = new Vector2(220, 44);
-        var cooldownBar = KitBuilder.Bar("MissionCooldown", blue: true).At(10, -44);
+        var cooldownBar = KitBuilder.Bar("MissionCooldown", blue: true).At(0, -44);
         cooldownBar.Node.Scale = new Vector3(0.62f, 0.8f, 1);
         cooldown.Add(timer.Node, cooldownBar.Node);
 
@@ -124,7 +124,7 @@ public static class MissionsPanelScreen
         lockedText.Node.SizeDelta = new Vector2(280, 70);
         locked.Add(lockIcon.Node, lockedText.Node);
 
-        var right = new Node("ButtonPanel") { Position = new Vector3(178, -46, 0) };
+        var right = new Node("ButtonPanel") { Position = new Vector3(178, -44, 0) };
         body.Add(right);
         var claim = KitBuilder.Button("MissionClaim" + pet, ButtonColour.Green, "m_claim").Scaled(0.6f);
         var skip = KitBuilder.Button("MissionSkipVideo" + pet, ButtonColour.Blue, "m_skipVideo").Scaled(0.6f);

@@ -191,10 +191,11 @@ public sealed class QuestHUDManager : MVCElement, ISideMenu
     {
         if (!Parts.Indicators.ActiveInHierarchy)
             return;
+        var pop = new Node("Pop" + petType);
         var rig = new Rig(MissionProgressItem.RigOf(petType)) { HitTarget = false };
-        var face = new Node("Pop" + petType) { Scale = new Vector3(0.3f, 0.3f, 1) }.With(rig);
-        Parts.Indicators.Add(face);
-        face.AddComponent(new MissionProgressItem { m_skeletonAnimation = rig }).Setup(petType, isCompleted);
+        pop.Add(new Node("Face") { Scale = new Vector3(0.34f, 0.34f, 1) }.With(rig));
+        Parts.Indicators.Add(pop);
+        pop.AddComponent(new MissionProgressItem { m_skeletonAnimation = rig }).Setup(petType, isCompleted);
     }
 
     /// <summary>Every item's buttons as their states last asked, and the video counter.</summary>
