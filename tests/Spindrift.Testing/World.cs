@@ -139,14 +139,37 @@ public sealed class World : IDisposable
                 for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
                     document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
                         new CompletedIsland { Id = i, Workers = profile.Workers![i] };
-                if (profile.Bank is var (amount, at))
+                if (profile.Bank is var (banked, at))
                     document.WorkersBank = new WorkersBank
                     {
-                        Amount = amount,
+                        Amount = banked,
                         LastInteraction = at.ToUnixTimeMilliseconds(),
                     };
+                foreach (var (key, amount) in profile.Resources ?? new Dictionary<string, double>())
+                    document.UserResources[key] = amount;
+                foreach (var (pet, level) in profile.PetLevels ?? ReachedPets(profile.Island))
+                    document.Pets[pet] = new Pet(Enum.Parse<PetType>(pet)) { Level = level };
+                foreach (var (pet, quest) in profile.Missions ?? new Dictionary<PetType, PetQuest>())
+                    document.UserQuests.PetQuestList[pet] = quest;
             }
         );
+
+    /// <summary>
+    /// The pets a player on <paramref name="island"/> has unlocked on the way there, at their first level, as the
+    /// configuration's unlock islands say.
+    /// </summary>
+    private Dictionary<string, int> ReachedPets(int island)
+    {
+        var config = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(ContentFolder, "config", "game.json")),
+            documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip }
+        );
+        var reached = new Dictionary<string, int>();
+        foreach (var (pet, unlock) in config?["Pet_Unlock"]?.AsObject() ?? [])
+            if (unlock is not null && unlock.GetValue<int>() <= island)
+                reached[pet] = 1;
+        return reached;
+    }
 
     private static void SetResource(PlayerDocument document, string key, double? amount)
     {

@@ -89,7 +89,6 @@ public static class CollectionFeature
             {
                 Popup = c.Shell.Unlocks,
                 Model = model,
-                LevelUpPet = new Pending.PetController().LevelUpPet,
             },
         };
         c.Parts.Add(parts);

@@ -1,5 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
@@ -24,7 +25,7 @@ public partial class IslandsController
                     Touches?.DisableGestures();
             },
             // The repair mission counts a repair paid in coins only.
-            paidInCoins: () => QuestController.EventProgress("RepairAction", "Any", "Any", 1)
+            paidInCoins: () => QuestEvents.EventProgress("RepairAction", "Any", "Any", 1)
         );
     }
 

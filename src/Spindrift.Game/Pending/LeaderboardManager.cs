@@ -13,4 +13,7 @@ public sealed class LeaderboardManager
 
     /// <summary>Forgets the cached room of that league, so the next look asks the server; no room is kept yet.</summary>
     public void DumpLeaderboardRoom(string leaderboardName) { }
+
+    /// <summary>The promotion popup for a rise of division; with no leagues it closes at once.</summary>
+    public void OpenPromotionPopup(DivisionPromoted promotion, Action closedCB) => closedCB();
 }

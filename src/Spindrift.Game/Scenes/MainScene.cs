@@ -17,6 +17,7 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
+using Spindrift.Game.Pets;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Social.Friends;
 using Spindrift.Game.Videos;
@@ -156,6 +157,7 @@ internal static class MainScene
         VideoFeature.Build(c);
         Completion.CompletionFeature.Build(c);
         Idle.IdleFeature.Build(c);
+        PetsFeature.Build(c);
         FriendsFeature.Build(c);
     }
 

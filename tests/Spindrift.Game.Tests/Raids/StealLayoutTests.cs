@@ -41,7 +41,7 @@ public sealed class StealLayoutTests
         var king = a.Player.Run(() => islands.First(i => i.isCashKing));
         var pet = a.Player.Run(() => a.Wheel.deck.pet);
         Assert.True(a.Player.Run(() => pet.IsAway), "the pet stayed on the deck");
-        var ears = a.Finger.PointOf(pet.Node, new Vector2(0, Game.Wheel.Deck.DeckPet.StandingHeight)).Y;
+        var ears = a.Finger.PointOf(pet.Node, new Vector2(0, Game.Wheel.Deck.PetView.StandingHeight)).Y;
         var name = Box(a, king.ownerName.Node);
         Assert.True(name.Y > ears, $"the owner's name reaches down to {name.Y}, the pet's ears are up to {ears}");
     }

@@ -23,5 +23,6 @@ internal static class ShotCatalog
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
             .. IdleShots.All,
+            .. PetShots.All,
         ];
 }

@@ -227,7 +227,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(0, () => Touches(true))
-            .Then(0, missions.CheckMissionsAvailability)
+            .Then(0, () => missions?.CheckMissionsAvailability())
             .Then(AttackIslandReset, () => attackHUDHandler?.ResetAttackIsland())
             .Run();
     }
@@ -261,7 +261,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
-            .Then(0, missions.CheckMissionsAvailability)
+            .Then(0, () => missions?.UnlockPanel())
             .Then(StealTouchesBack, () => Touches(true))
             .Run();
         currentBottomGameScreen = BottomGameScreens.Roulette;

@@ -68,7 +68,7 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public ISideMenu? questHUDManager { get; set; }
 
     /// <summary>The missions' side-panel button, which re-checks whether missions are open after a raid.</summary>
-    public Pending.QuestHUDManager missions { get; init; } = new();
+    public Pets.Panel.QuestHUDManager? missions { get; set; }
 
     /// <summary>The ship's deck, lowered while an attack shows; the sky behind it stays.</summary>
     public Node? m_pnlisland_Roulette { get; set; }

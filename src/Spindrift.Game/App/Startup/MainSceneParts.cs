@@ -42,9 +42,11 @@ public sealed record MainSceneParts
     /// <summary>The daily reward's rules; null where the shop is not plugged in, and then none is due.</summary>
     public Shop.Daily.DailyController? daily => features.Find<Shop.Daily.DailyController>();
 
-    public PetHUDHandler petPopup { get; init; } = new();
+    /// <summary>The pet room, which knows whether its level-up tutorial is due; null where the pets are not plugged in.</summary>
+    public Pets.Screens.PetHUDHandler? petPopup { get; init; }
 
-    public QuestHUDManager missions { get; init; } = new();
+    /// <summary>The missions panel, which knows whether its tutorial is due; null where the pets are not plugged in.</summary>
+    public Pets.Panel.QuestHUDManager? missions { get; init; }
 
     public TutorialManager tutorial { get; init; } = new();
 }

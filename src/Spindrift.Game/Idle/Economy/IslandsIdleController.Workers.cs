@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Pending;
@@ -43,7 +44,7 @@ public sealed partial class IslandsIdleController
                 if (coins >= price)
                 {
                     Execute(workers, island, price, price, 0);
-                    QuestController.EventProgress("BuyWorkerAction", "Any", "Any", 1);
+                    QuestEvents.EventProgress("BuyWorkerAction", "Any", "Any", 1);
                 }
                 else if (app.hudManager?.parts.Find<ContextualOfferHUD>() is { } offer)
                 {
@@ -91,8 +92,8 @@ public sealed partial class IslandsIdleController
         _leagues.DumpLeaderboardRoom(GlobalLeague);
         InventoryManager.Running.UpdateAllLocalResources(wallet, updateUI: false);
         TreasuresModel.instance?.LoadModel(treasures, updateCache: false);
-        QuestController.EventProgress("SpendResource", "Idle", "Cash", (int)hire.CoinsPaid);
-        QuestController.EventProgress("SpendResource", "Any", "Any", (int)hire.CoinsPaid);
+        QuestEvents.EventProgress("SpendResource", "Idle", "Cash", (int)hire.CoinsPaid);
+        QuestEvents.EventProgress("SpendResource", "Any", "Any", (int)hire.CoinsPaid);
         if (Model.lastInteraction < NeverRead)
             UserDB.UpdateWorkersBank(0);
         // No league promotes yet: the chests due are handled at once.

@@ -55,7 +55,7 @@ public sealed class DeckView : MVCElement
 
     public required Func<int> islandNumber { get; init; }
 
-    public required DeckPet pet { get; init; }
+    public required PetView pet { get; init; }
 
     public bool isOnPowerShotMode { get; set; }
 

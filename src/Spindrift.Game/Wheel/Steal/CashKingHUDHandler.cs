@@ -74,7 +74,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public required EffectStage effects { get; init; }
 
     /// <summary>The deck's pet, which leaps onto a found king's island to swipe at the coins; none without a deck.</summary>
-    public DeckPet? pet { get; set; }
+    public PetView? pet { get; set; }
 
     public bool isEnabled { get; set; }
 
@@ -204,7 +204,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                 if (found && pet is not null)
                 {
                     pet.SetPetStealAnimation(picked.Middle, picked.island.Node);
-                    picked.MakeRoomFor(pet.Node.WorldPosition, DeckPet.StandingHeight);
+                    picked.MakeRoomFor(pet.Node.WorldPosition, PetView.StandingHeight);
                 }
                 effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
                 RaidCues.Sound("Play_WinCoinsBig");

@@ -1,18 +1,23 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
-using Spindrift.Game.Interface.Relays;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Missions;
+using Spindrift.Game.Data.Records;
 
 namespace Spindrift.Game.Wheel.Deck;
 
 /// <summary>
-/// The pet on the deck: it idles and blinks on its own and plays the moves the wheel names ("Greet", "Happy",
-/// "Cheer", "Jump", "Steal_Pre", "Steal_Pos"), each a trigger of its rig that returns to the idle when its clip
-/// ends. In a steal that finds the king it leaves the deck for the king's island to swipe at the coins, and comes
-/// back when the steal is over.
+/// The player's active pet on the deck. It idles and blinks on its own and plays the moves the wheel names
+/// ("Greet", "Happy", "Cheer", "Jump", "Steal_Pre", "Steal_Pos", "Panic"), each a trigger of its rig that returns
+/// to the idle when its clip ends. In a steal that finds the king it leaves the deck for the king's island to swipe
+/// at the coins, and comes back when the steal is over. A tap on it while the wheel is in view makes it laugh.
+/// Each pet has its own rig under the stand; only the active one shows.
 /// </summary>
-public sealed class DeckPet : Component
+public sealed class PetView : MVCElement
 {
+    public const string Laugh = "Laugh";
     private const string PreSteal = "Steal_Pre";
     private const string Swing = "Steal_Swing";
 
@@ -22,24 +27,58 @@ public sealed class DeckPet : Component
     /// <summary>How tall the pet stands from its feet to its ears at its deck size, in canvas units.</summary>
     public const float StandingHeight = 250;
 
-    /// <summary>What the fox's clips sound like at their keyed moments: each event of its rig has a sound.</summary>
-    public static IReadOnlyList<SpineFXEvent> Voice { get; } =
-    [
-        new("wave", "Pet_Fox_Giggle"),
-        new("jump", "Pet_Fox_BigWin"),
-        new("crouch", "Pet_Fox_StartSteal"),
-        new("swipe", "Steal_PetSwipe"),
-    ];
+    /// <summary>Each pet's rig on the deck, by pet.</summary>
+    public required IReadOnlyDictionary<PetType, Animator> pets { get; init; }
 
-    public required Animator animator { get; init; }
+    /// <summary>The button over the pet that takes the reaction tap.</summary>
+    public required Button reactionButton { get; init; }
+
+    /// <summary>Whether the wheel is the screen in view, the only place where the pet answers a tap.</summary>
+    public Func<bool> wheelInView { get; set; } = () => true;
+
+    /// <summary>The pet shown on the deck.</summary>
+    public PetType current { get; private set; } = PetType.Pig;
+
+    /// <summary>The shown pet's states.</summary>
+    public Animator animator => pets[current];
 
     /// <summary>The move last asked for, for whoever checks what the pet did.</summary>
     public string? LastMove { get; private set; }
+
+    /// <summary>Whether the pet stands on the deck; a locked active pet is not shown.</summary>
+    public bool IsShown => reactionButton.Node.ActiveSelf;
 
     /// <summary>Where the pet stands on the deck while it is away; none while it is there.</summary>
     private Place? _deck;
 
     public bool IsAway => _deck is not null;
+
+    protected override void Awake()
+    {
+        reactionButton.Clicked += PetReactionButton;
+        Show(current);
+    }
+
+    /// <summary>Puts <paramref name="pet"/>'s rig on the stand in its idle, the others away.</summary>
+    public void SwitchPet(PetType pet)
+    {
+        current = pet;
+        Show(pet);
+        animator.SetTrigger("Idle");
+    }
+
+    public void ActivatePet()
+    {
+        reactionButton.Node.SetActive(true);
+        Show(current);
+    }
+
+    public void DeactivatePet()
+    {
+        reactionButton.Node.SetActive(false);
+        foreach (var rig in pets.Values)
+            rig.Node.SetActive(false);
+    }
 
     /// <summary>
     /// Plays <paramref name="name"/> now and, when <paramref name="next"/> names one, that move once the first has
@@ -82,6 +121,26 @@ public sealed class DeckPet : Component
         Node.Position = place.Position;
         Node.Rotation = place.Rotation;
         Node.Scale = place.Scale;
+    }
+
+    /// <summary>
+    /// The tap on the pet: while the wheel is in view and the pet is not already laughing, it laughs, and the
+    /// missions count a tap on the pet.
+    /// </summary>
+    public void PetReactionButton()
+    {
+        if (!wheelInView() || animator.State == Laugh)
+            return;
+        SetPetAnimation(Laugh, 0, "");
+        QuestEvents.EventProgress("ClickAction", "Pet", "Any", 1);
+    }
+
+    private void Show(PetType pet)
+    {
+        if (!IsShown)
+            return;
+        foreach (var (type, rig) in pets)
+            rig.Node.SetActive(type == pet);
     }
 
     private bool Play(string name)
