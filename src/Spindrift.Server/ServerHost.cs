@@ -165,6 +165,7 @@ public static class ServerHost
         SocialEvents.Register(table);
         NewsEvents.Register(table);
         ShopEvents.Register(table);
+        LeagueEvents.Register(table);
         return table;
     }
 }

@@ -4,8 +4,8 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Shop.Promotions;
+using Spindrift.Game.Social;
 using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 using PetController = Spindrift.Game.Pending.PetController;
 using QuestController = Spindrift.Game.Pending.QuestController;
 
@@ -21,7 +21,6 @@ public sealed partial class MVCMainScene
     private const int ChestSlots = 4;
 
     private const string ImmunityOnOldChests = "StealImmunityOnOpenOldChest";
-    private const string GlobalLeague = "Global";
     private const string IdleMusic = "Music_Idle";
     private const string IntroMusic = "Music_Intro";
 
@@ -83,6 +82,7 @@ public sealed partial class MVCMainScene
         });
     }
 
+    /// <summary>A step for each finished room whose prize waits: its results, or the next step when it is gone.</summary>
     private void AddLeagueResults()
     {
         foreach (var room in parts.userModel.Leaderboards.ActiveRooms)
@@ -95,15 +95,20 @@ public sealed partial class MVCMainScene
                     id,
                     fetched =>
                     {
-                        // The results popup comes with the leagues; until then a fetched room goes on as an empty one.
-                        _ = fetched;
-                        App.NextStartupStep();
+                        if (fetched.Id.Length == 0)
+                            App.NextStartupStep();
+                        else
+                            _leagues.ShowResults(fetched, App.NextStartupStep);
                     }
                 )
             );
         }
     }
 
+    /// <summary>
+    /// Free play starts the queue at once; a promotion left unclaimed asks the league again, and its answer's
+    /// promotion becomes a step of its own.
+    /// </summary>
     private void StartQueue()
     {
         if (App.gameStatus == MainSceneStatus.Playing)
@@ -117,13 +122,20 @@ public sealed partial class MVCMainScene
             UserResourcesKey.Exp,
             exp =>
                 _leagues.UpdateLeaderboard(
-                    GlobalLeague,
+                    LeaderboardManager.GlobalLeague,
                     exp,
-                    promoted =>
+                    isEligible: true,
+                    (_, _, leaderboards, promoted) =>
                     {
-                        _ = promoted;
+                        // A status left without a promotion to show is free play again, not a popup of no division.
+                        if (promoted.Promoted)
+                            App.startupQueue.Add(() => _leagues.ShowPromotion(promoted, App.NextStartupStep));
+                        else
+                            UserDB.UpdateGameplayStatus(GameStatus.GAMEPLAY_DEFAULT);
+                        parts.userModel.Leaderboards = leaderboards;
                         App.StartStartupQueue();
-                    }
+                    },
+                    cached: true
                 )
         );
     }
