@@ -156,6 +156,7 @@ internal static class MainScene
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
+        Social.Leagues.LeaguesFeature.Build(c);
         return new PluggedFeatures(FriendsFeature.Build(c));
     }
 
