@@ -170,6 +170,12 @@ public sealed partial class Player : IDisposable
         return next;
     }
 
+    /// <summary>
+    /// The whole game closes and starts again on the same device, as a player reopens it; play on with the one
+    /// returned, which is on its way in.
+    /// </summary>
+    public Player Relaunch() => _world.Boot(Name, Close());
+
     /// <summary>The game closes, its device's data folder kept for a later start; returns that folder.</summary>
     internal string Close()
     {

@@ -118,6 +118,14 @@ public sealed class World : IDisposable
         return player;
     }
 
+    /// <summary>The whole game started again on a device's kept data folder.</summary>
+    internal Player Boot(string name, string folder)
+    {
+        var player = new Player(this, name, boot: true, folder: folder);
+        _players.Add(player);
+        return player;
+    }
+
     internal Player Reopen(string name, string folder)
     {
         var player = new Player(this, name, folder: folder);

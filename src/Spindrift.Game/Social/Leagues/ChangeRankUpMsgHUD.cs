@@ -67,8 +67,10 @@ public sealed class ChangeRankUpMsgHUD : MVCElement
         MovedUp = rank < previousRank;
         m_message.ShowKey(MovedUp ? "message_upper_rankUp" : "message_upper_rankDown");
         m_rankText.Node.SetActive(false);
-        Invoke(() => StartRoutine(Play()), ShowAfter);
     }
+
+    /// <summary>The change plays once the banner is on the bar.</summary>
+    protected override void Start() => Invoke(() => StartRoutine(Play()), ShowAfter);
 
     private IEnumerable<Wait> Play()
     {

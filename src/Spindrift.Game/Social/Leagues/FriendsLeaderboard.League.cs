@@ -28,32 +28,37 @@ public sealed partial class FriendsLeaderboard
         );
     }
 
+    /// <summary>
+    /// A promotion is shown first, with or without a division so far; once it is claimed the room expires and the
+    /// tab loads again, in the division just entered.
+    /// </summary>
     private void ShowLeague(LeaderboardRoom room, LeaderboardConfig config, DivisionPromoted promoted)
     {
-        if (!HasDivision())
+        if (promoted.Promoted)
+        {
+            Popups.ShowPromotion(
+                promoted,
+                () =>
+                {
+                    Leagues.DumpLeaderboardRoom(room.LeaderboardName.Length > 0 ? room.LeaderboardName : config.Name);
+                    if (!popup.IsOpen || IsDestroyed)
+                        return;
+                    showing = LeaderboardTab.CLOSED;
+                    FillLeaderboardLeague();
+                }
+            );
+            return;
+        }
+        // The league's own word on the division counts, also before the player's first room.
+        if (config.DivisionRank < 0)
         {
             m_noDivision.Node.SetActive(true);
             m_noDivision.Setup(config);
             DismissLoading();
             return;
         }
-        if (promoted.Promoted)
-            Popups.ShowPromotion(
-                promoted,
-                () =>
-                {
-                    if (!IsShowing(LeaderboardTab.LEAGUE))
-                        return;
-                    FinishLBPromotion(room, config);
-                    Leagues.DumpLeaderboardRoom(room.LeaderboardName);
-                }
-            );
-        else
-            FinishLBPromotion(room, config);
+        FinishLBPromotion(room, config);
     }
-
-    private static bool HasDivision() =>
-        UserModel.Running.Leaderboards.ActiveRooms.Any(r => r.Name == LeaderboardManager.GlobalLeague && r.Division >= 0);
 
     /// <summary>The room view: the last round under the off-season panel, or the season's room with its tiers and free places.</summary>
     public void FinishLBPromotion(LeaderboardRoom room, LeaderboardConfig config)

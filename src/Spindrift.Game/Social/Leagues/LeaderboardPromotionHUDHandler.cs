@@ -19,6 +19,9 @@ namespace Spindrift.Game.Social.Leagues;
 /// </summary>
 public sealed class LeaderboardPromotionHUDHandler : MVCElement
 {
+    /// <summary>How far the new crown stands right of the middle when the old one is beside it.</summary>
+    public const float CrownApart = 130;
+
     private readonly List<Action> m_onClose = [];
     private bool m_isFirstTime;
     private string m_lbName = LeaderboardManager.GlobalLeague;
@@ -31,6 +34,9 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
     public required Label m_startStars { get; init; }
     public required Label m_endStars { get; init; }
     public required Label m_headline { get; init; }
+
+    /// <summary>The arrow from the old crown to the new.</summary>
+    public required Node m_arrow { get; init; }
     public required Engine.Ui.Button m_claimButton { get; init; }
     public required InventoryManager Wallet { get; init; }
     public required LeaderboardManager Leagues { get; init; }
@@ -74,11 +80,17 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
         m_newCrown.PictureKey = LeagueLook.Crown(d);
         m_isFirstTime = promoted.PreviousDivision < 0;
         m_oldCrown.Node.SetActive(!m_isFirstTime);
+        m_arrow.SetActive(!m_isFirstTime);
         if (!m_isFirstTime)
             m_oldCrown.PictureKey = LeagueLook.Crown(promoted.PreviousDivision);
+        // A first entry shows the new crown alone, in the middle.
+        m_newCrown.Node.Position = m_newCrown.Node.Position with { X = m_isFirstTime ? 0 : CrownApart };
         foreach (var child in m_divisionGroupParent.Children.ToList())
             child.Destroy();
-        LeagueWidgets.DivisionHeader(m_divisionGroupParent, d).HideCountdown();
+        var header = LeagueWidgets.DivisionHeader(m_divisionGroupParent, d);
+        header.HideCountdown();
+        // The crowns above stand for the header's own.
+        header.m_crown.Node.SetActive(false);
         if (d + 1 < config.Divisions.Count)
         {
             m_startStars.Text = NumberFormatter.ToFormattedString(config.Divisions[d].Value, false);

@@ -52,6 +52,11 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
 
     public bool Finished { get; private set; }
 
+    /// <summary>The player's place from 0 in the final order.</summary>
+    public int FinalPlace => m_finalPlace;
+
+    public LeaderboardRoom Room => m_leaderboardRoom;
+
     public IReadOnlyList<FriendLeadeboardItem> OtherRows => m_items;
 
     public FriendLeadeboardItem? OwnRow => m_ownRow;

@@ -104,7 +104,7 @@ public static class LeagueScreens
         panel.Add(title.Node);
         title.Node.Position = new Vector3(0, 300, 0);
         var timer = SocialWidgets.Line(panel, "NoDivisionCountdown", 22, 540, 0, 256, HorizontalAlign.Center);
-        var crown = SocialWidgets.Icon(panel, "NoDivisionCrown", LeagueLook.Crown(0), 130, 0, 150);
+        var crown = LeagueWidgets.Picture(panel, "NoDivisionCrown", LeagueLook.Crown(0), 130, 0, 150);
         _ = crown;
         var name = Kit.Text("NoDivisionName", TextPreset.Title.Sized(38), "");
         name.Node.SizeDelta = new Vector2(540, 48);
@@ -186,17 +186,19 @@ public static class LeagueScreens
         headline.Node.SizeDelta = new Vector2(520, 70);
         content.Add(headline.Node);
         Layout.Anchor(headline.Node, Edge.Top, 10);
-        var oldCrown = SocialWidgets.Icon(content, "OldCrown", LeagueLook.Crown(0), 100, -170, 250);
-        var arrow = SocialWidgets.Line(content, "PromotionArrow", 44, 80, -80, 250, HorizontalAlign.Center);
-        arrow.Text = "›";
-        var newCrown = SocialWidgets.Icon(content, "NewCrown", LeagueLook.Crown(0), 150, 40, 250);
+        var oldCrown = LeagueWidgets.Picture(content, "OldCrown", LeagueLook.Crown(0), 110, -LeaderboardPromotionHUDHandler.CrownApart, 230);
+        var arrow = Kit.Text("PromotionArrow", TextPreset.Title.Sized(56), "›");
+        arrow.Node.SizeDelta = new Vector2(80, 70);
+        content.Add(arrow.Node);
+        arrow.Node.Position = new Vector3(0, 230, 0);
+        var newCrown = LeagueWidgets.Picture(content, "NewCrown", LeagueLook.Crown(0), 160, LeaderboardPromotionHUDHandler.CrownApart, 230);
         var header = new Node("grpDivisionParent") { SizeDelta = new Vector2(LeagueLook.ListWidth, LeagueLook.DivisionHeight) };
         content.Add(header);
-        header.Position = new Vector3(0, 90, 0);
+        header.Position = new Vector3(0, 80, 0);
         var range = new Node("StarRange") { SizeDelta = new Vector2(420, 50) };
         content.Add(range);
         range.Position = new Vector3(0, -10, 0);
-        SocialWidgets.Icon(range, "StarRangeStar", LeagueLook.Star, 40, 0, 0);
+        LeagueWidgets.Picture(range, "StarRangeStar", LeagueLook.Star, 40, 0, 0);
         var start = SocialWidgets.Line(range, "StartStars", 26, 160, -110, 0, HorizontalAlign.Right);
         var end = SocialWidgets.Line(range, "EndStars", 26, 160, 110, 0);
         start.Text = "";
@@ -217,6 +219,7 @@ public static class LeagueScreens
                 m_startStars = start,
                 m_endStars = end,
                 m_headline = headline.Text,
+                m_arrow = arrow.Node,
                 m_claimButton = claim.Button,
                 Wallet = needs.Wallet,
                 Leagues = needs.Leagues,

@@ -13,6 +13,17 @@ public static class LeagueWidgets
 {
     public const int TierSlots = 3;
 
+    /// <summary>A picture by its full key, fitted into a square box and placed by its centre.</summary>
+    public static Image Picture(Node parent, string name, string pictureKey, float box, float x, float y)
+    {
+        var image = new Image(pictureKey) { HitTarget = false };
+        var node = new Node(name) { SizeDelta = new Vector2(box, box) }.With(image);
+        parent.Add(node);
+        node.Position = new Vector3(x, y, 0);
+        Shop.Views.ItemSlot.SetPicture(image, pictureKey, box);
+        return image;
+    }
+
     public static FriendLeadeboardItem Row(Node parent, string name = "LeagueRow", float width = LeagueLook.ListWidth)
     {
         var card = Kit.Card(name, width, LeagueLook.RowHeight).Node;
@@ -23,7 +34,7 @@ public static class LeagueWidgets
         picture.Node.Position = new Vector3(-width / 2 + 122, 0, 0);
         var displayName = SocialWidgets.Line(card, "RowName", 24, 250, -width / 2 + 290, 14);
         var global = SocialWidgets.Line(card, "RowGlobalRank", 18, 250, -width / 2 + 290, -20);
-        var star = SocialWidgets.Icon(card, "RowStar", LeagueLook.Star, 40, width / 2 - 44, 0).Node;
+        var star = LeagueWidgets.Picture(card, "RowStar", LeagueLook.Star, 40, width / 2 - 44, 0).Node;
         var stars = SocialWidgets.Line(card, "RowStars", 26, 110, width / 2 - 130, 0, HorizontalAlign.Right);
         var empty = SocialWidgets.Line(card, "RowEmpty", 22, 360, 40, 0, HorizontalAlign.Center);
         empty.Node.AddComponent(new Localize { Key = "leaderboard_emptyPlace" });
