@@ -28,12 +28,51 @@ internal static class League
     /// <summary>After a restart: waits for <paramref name="name"/>, closing the sales popup that a later day's start brings first.</summary>
     public static void UntilPastSales(Player player, string name)
     {
-        player.Until(() => player.Finger.CanTap(name) || player.Finger.CanTap("PopupLater"));
+        Until(player, () => player.Finger.CanTap(name) || player.Finger.CanTap("PopupLater"));
         if (player.Finger.CanTap(name))
             return;
         player.Advance(0.5);
         player.Finger.Tap("PopupLater");
         player.Until(() => player.Finger.CanTap(name));
+    }
+
+    /// <summary>After a start: on to the wheel, past the sales and news popups a later day brings.</summary>
+    public static void ToWheel(Player player)
+    {
+        string[] popups = ["PopupLater", "PopupOk"];
+        Until(player, () => player.AtWheel || popups.Any(player.Finger.CanTap));
+        while (!player.AtWheel)
+        {
+            player.Advance(0.5);
+            if (popups.FirstOrDefault(player.Finger.CanTap) is { } close)
+                player.Finger.Tap(close);
+            Until(player, () => player.AtWheel || popups.Any(player.Finger.CanTap));
+        }
+    }
+
+    /// <summary>Waits for <paramref name="condition"/>; a timeout names the buttons on the screen.</summary>
+    public static void Until(Player player, Func<bool> condition)
+    {
+        try
+        {
+            player.Until(condition);
+        }
+        catch (TimeoutException e)
+        {
+            var buttons = player.Run(() =>
+                string.Join(
+                    ", ",
+                    player
+                        .Host.Scenes.Loaded.SelectMany(s => s.Roots)
+                        .SelectMany(r => r.SelfAndDescendants(false))
+                        .Where(n => n.GetComponent<Spindrift.Engine.Ui.Button>() is not null)
+                        .Select(n => n.Name)
+                )
+            );
+            var errors = player.Run(() => string.Join(" / ", player.Host.Log.Errors.Select(l => l.Message)));
+            var start = player.Run(() => Spindrift.Game.App.MVCApplication.instance is { } app ? $"{app.StartCompleted} {app.gameStatus}" : "none");
+            throw new TimeoutException($"{e.Message} On the screen: {buttons}. Start: {start}. Spin: {player.Finger.WhyNot("Spin")}. Errors: {errors}", e);
+        }
     }
 
     public static bool Loading(Player player) => player.Finger.Find("LeaderboardLoading") is not null;

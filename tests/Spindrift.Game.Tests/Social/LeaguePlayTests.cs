@@ -15,14 +15,17 @@ public sealed class LeaguePlayTests
     private const double JoinSpins = 10;
     private const double JoinCash = 20_000;
 
-    private static Spindrift.Testing.Profile Ahead => Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1] };
+    /// <summary>A player a few stars ahead of <see cref="Behind"/>; neither holds the wheel's upgrade card, whose offer would wait for a tap at a later day's start.</summary>
+    private static Spindrift.Testing.Profile Ahead => Behind with { Levels = [0, 0, -1, -1, -1] };
+
+    private static Spindrift.Testing.Profile Behind => Players.OnIsland(1) with { UpgradeCards = 0 };
 
     [Fact]
     public void Two_players_share_a_room_and_see_each_other_a_pass_brings_the_banner_and_both_stand_in_friends_and_global()
     {
         using var world = new World();
         var ann = world.Start(Ahead, "Ann");
-        var ben = world.Start(Players.OnIsland(1), "Ben");
+        var ben = world.Start(Behind, "Ben");
         League.Join(ann);
         League.Join(ben);
 
@@ -62,7 +65,7 @@ public sealed class LeaguePlayTests
     public void A_promotion_outlives_a_dropped_connection_and_a_reload_and_pays_its_prize_once()
     {
         using var world = new World();
-        var ann = world.Start(Players.OnIsland(1), "Ann");
+        var ann = world.Start(Behind, "Ann");
         var before = (ann.Stored.Number("UserResources.Spins"), ann.Stored.Number("UserResources.Cash"));
         League.Open(ann);
         ann.Until(() => ann.Finger.CanTap("ClaimPromotion"));
@@ -76,15 +79,15 @@ public sealed class LeaguePlayTests
         world.RestartServer();
         ann.Until(() => ann.Finger.CanTap("ConnectionFailButton"));
         ann.Finger.Tap("ConnectionFailButton");
-        ann.Until(() => ann.Host.Scenes.Find("MainScene") is { } main && main != first && ann.Finger.CanTap("ClaimPromotion"));
+        League.Until(ann, () => ann.Host.Scenes.Find("MainScene") is { } main && main != first && ann.Finger.CanTap("ClaimPromotion"));
         League.ClaimPromotion(ann);
-        ann.Until(() => ann.AtWheel);
+        League.ToWheel(ann);
         var paid = (ann.Stored.Number("UserResources.Spins"), ann.Stored.Number("UserResources.Cash"));
         Assert.Equal((before.Item1 + JoinSpins, before.Item2 + JoinCash), paid);
         Assert.Equal(Players.FreePlay, (int)ann.Stored.Number("PlayerStatus.GameStatus"));
 
         var again = ann.Relaunch();
-        again.Until(() => again.AtWheel);
+        League.ToWheel(again);
         again.Advance(3);
         Assert.Null(again.Finger.Find("ClaimPromotion"));
         League.Open(again);
@@ -97,7 +100,7 @@ public sealed class LeaguePlayTests
     {
         using var world = new World();
         var ann = world.Start(Ahead, "Ann");
-        var ben = world.Start(Players.OnIsland(1), "Ben");
+        var ben = world.Start(Behind, "Ben");
         League.Join(ann);
         League.Join(ben);
         ann.Finger.Tap("Close");
@@ -122,7 +125,7 @@ public sealed class LeaguePlayTests
         _ = tier;
 
         var third = again.Relaunch();
-        third.Until(() => third.AtWheel || third.Finger.CanTap("PopupLater"));
+        League.ToWheel(third);
         third.Advance(6);
         Assert.Null(third.Finger.Find("OwnResultRow"));
         Assert.Equal(before + tierSpins, third.Stored.Number("UserResources.Spins"));
@@ -141,14 +144,14 @@ public sealed class LeaguePlayTests
         again.Until(() => again.Finger.CanTap("ClaimResults"));
         again.Finger.Tap("ClaimResults");
         League.WaitOutConfirmation(again);
-        again.Until(() => again.AtWheel);
+        League.ToWheel(again);
 
         // Just before the off-season ends, the game is opened again.
         var offSeasonEnd = again.Stored["Leaderboards"]!["ActiveRooms"]![0]!["EndSeasonDate"]!.GetValue<double>()
             + League.OffSeason.TotalMilliseconds;
         world.Time.Advance(TimeSpan.FromMilliseconds(offSeasonEnd - world.Time.GetUtcNow().ToUnixTimeMilliseconds()) - TimeSpan.FromSeconds(90));
         again = again.Relaunch();
-        again.Until(() => again.AtWheel);
+        League.ToWheel(again);
         League.Open(again);
         Assert.NotNull(again.Finger.Find("OffSeason"));
         Assert.NotNull(again.Finger.Find("LastRound"));
