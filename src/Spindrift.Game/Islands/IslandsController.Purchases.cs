@@ -9,9 +9,8 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
-
 using Spindrift.Game.Social;
+using ShopController = Spindrift.Game.Collection.Keys.ShopController;
 
 namespace Spindrift.Game.Islands;
 

@@ -40,7 +40,10 @@ internal static class LeagueEvents
     {
         var id = c.ForeignId ?? "";
         var room = LeagueRooms.Find(c, id);
-        return new() { LeaderboardRoom = room is not null && LeagueRooms.Holds(room, c.PlayerId) ? LeagueRooms.Json(c, room) : [] };
+        return new()
+        {
+            LeaderboardRoom = room is not null && LeagueRooms.Holds(room, c.PlayerId) ? LeagueRooms.Json(c, room) : [],
+        };
     }
 
     private static PromoteAnswer Promote(EventContext c, LeagueScoreRequest r)
@@ -97,16 +100,32 @@ internal static class LeagueEvents
             throw EventRefused.Bad("json.leaderboardShortCode", $"must be \"{LeagueWire.StarsBoard}\"");
         }
         var count = Math.Clamp(r.EntryCount, 0, MaxEntries);
-        var rows = c.Store.Query("SELECT * FROM Players WHERE IsRival = 0 AND GameStatus >= ? ORDER BY Stars DESC, Id LIMIT ?", Rules.FreePlay, count);
+        var rows = c.Store.Query(
+            "SELECT * FROM Players WHERE IsRival = 0 AND GameStatus >= ? ORDER BY Stars DESC, Id LIMIT ?",
+            Rules.FreePlay,
+            count
+        );
         return new()
         {
-            Data = [.. rows.Select((row, i) => new LeaderboardDataEntry { Rank = i + 1, UserId = row.Id, Value = row.Stars })],
+            Data =
+            [
+                .. rows.Select(
+                    (row, i) =>
+                        new LeaderboardDataEntry
+                        {
+                            Rank = i + 1,
+                            UserId = row.Id,
+                            Value = row.Stars,
+                        }
+                ),
+            ],
         };
     }
 
     /// <summary>The last room the player was in, for the off-season's look back; null when there is none.</summary>
     private static LeagueRoomRow? LastRoom(EventContext c, Documents.PlayerDocument p) =>
-        p.Leaderboards.ActiveRooms.Where(a => a.Name == LeagueRooms.Settings(c).Name)
+        p
+            .Leaderboards.ActiveRooms.Where(a => a.Name == LeagueRooms.Settings(c).Name)
             .OrderByDescending(a => a.EndSeasonDate)
             .Select(a => LeagueRooms.Find(c, a.Id))
             .FirstOrDefault(room => room is not null);

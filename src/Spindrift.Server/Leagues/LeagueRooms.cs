@@ -116,7 +116,9 @@ internal static class LeagueRooms
     private static LeagueRoomRow? CurrentRoom(EventContext c, PlayerDocument p, SeasonClock clock)
     {
         var name = Settings(c).Name;
-        foreach (var active in p.Leaderboards.ActiveRooms.Where(r => r.Name == name && r.EndSeasonDate == clock.EndSeason))
+        foreach (
+            var active in p.Leaderboards.ActiveRooms.Where(r => r.Name == name && r.EndSeasonDate == clock.EndSeason)
+        )
         {
             if (c.Store.Connection.Find<LeagueRoomRow>(active.Id) is { } row && Holds(row, c.PlayerId))
             {
@@ -163,7 +165,8 @@ internal static class LeagueRooms
     private static LeagueRoomRow Open(EventContext c, SeasonClock clock, int division)
     {
         var settings = Settings(c);
-        var rivals = c.Store.Connection.Query<PlayerRow>("SELECT Id FROM Players WHERE IsRival = 1")
+        var rivals = c
+            .Store.Connection.Query<PlayerRow>("SELECT Id FROM Players WHERE IsRival = 1")
             .Select(r => r.Id)
             .OrderBy(_ => c.Random.Next())
             .Take(settings.RivalsPerRoom);
@@ -230,7 +233,12 @@ internal static class LeagueRooms
                 c.Push(
                     entry.Id,
                     push,
-                    new RankChangedPush { Division = row.Division, Rank = place, PreviousRank = entry.Rank }
+                    new RankChangedPush
+                    {
+                        Division = row.Division,
+                        Rank = place,
+                        PreviousRank = entry.Rank,
+                    }
                 );
             }
             entry.Rank = place;
@@ -244,9 +252,10 @@ internal static class LeagueRooms
         {
             return 0;
         }
-        return 1 + c.Store.Connection.ExecuteScalar<int>(
-            "SELECT COUNT(*) FROM Players WHERE IsRival = 0 AND Stars > ?",
-            row.Stars
-        );
+        return 1
+            + c.Store.Connection.ExecuteScalar<int>(
+                "SELECT COUNT(*) FROM Players WHERE IsRival = 0 AND Stars > ?",
+                row.Stars
+            );
     }
 }

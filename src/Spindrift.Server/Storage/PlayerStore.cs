@@ -42,12 +42,28 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
         foreach (var (row, document) in _loaded.Values)
         {
             var text = Serialize(document);
-            var before = (row.GameStatus, row.Cash, row.Stars, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName);
+            var before = (
+                row.GameStatus,
+                row.Cash,
+                row.Stars,
+                row.IslandId,
+                row.HasBuildings,
+                row.Immunity,
+                row.DisplayName
+            );
             Sync(row, document);
             if (
                 text != row.Document
                 || before
-                    != (row.GameStatus, row.Cash, row.Stars, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName)
+                    != (
+                        row.GameStatus,
+                        row.Cash,
+                        row.Stars,
+                        row.IslandId,
+                        row.HasBuildings,
+                        row.Immunity,
+                        row.DisplayName
+                    )
             )
             {
                 row.Document = text;

@@ -70,8 +70,15 @@ internal static class League
                 )
             );
             var errors = player.Run(() => string.Join(" / ", player.Host.Log.Errors.Select(l => l.Message)));
-            var start = player.Run(() => Spindrift.Game.App.MVCApplication.instance is { } app ? $"{app.StartCompleted} {app.gameStatus}" : "none");
-            throw new TimeoutException($"{e.Message} On the screen: {buttons}. Start: {start}. Spin: {player.Finger.WhyNot("Spin")}. Errors: {errors}", e);
+            var start = player.Run(() =>
+                Spindrift.Game.App.MVCApplication.instance is { } app
+                    ? $"{app.StartCompleted} {app.gameStatus}"
+                    : "none"
+            );
+            throw new TimeoutException(
+                $"{e.Message} On the screen: {buttons}. Start: {start}. Spin: {player.Finger.WhyNot("Spin")}. Errors: {errors}",
+                e
+            );
         }
     }
 
@@ -115,7 +122,9 @@ internal static class League
         player.Host.Scenes.Find("MainScene")!.FindComponent<FriendsLeaderboard>(includeInactive: true)!;
 
     public static LeaderboardResultsHUDHandler Results(Player player) =>
-        player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<LeaderboardResultsHUDHandler>(includeInactive: true)!);
+        player.Run(() =>
+            player.Host.Scenes.Find("MainScene")!.FindComponent<LeaderboardResultsHUDHandler>(includeInactive: true)!
+        );
 
     public static int Placeholders(Player player) =>
         player.Run(() => Board(player).Rows.Count(r => r.Node.ActiveInHierarchy && r.IsPlaceholder));
@@ -154,12 +163,19 @@ internal static class League
     {
         var code = a.Call<string?>(done => UserSocial.GetFriendCode(done));
         b.Call<bool>(done =>
-            UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.FriendCode, code!, (_, _) => done(true), _ => done(false))
+            UserSocial.SetFriendRequest(
+                UserSocial.SocialCodeTypes.FriendCode,
+                code!,
+                (_, _) => done(true),
+                _ => done(false)
+            )
         );
         a.Call<bool>(done => UserSocial.AnswerFriendInvite(b.Id, true, false, false, (_, _, _) => done(true)));
         a.Run(() => Spindrift.Game.Social.RaidTargets.Of(a.Host).ResetSocial());
     }
 
     public static int FlowCount(Player player, string screen) =>
-        player.Run(() => player.Host.Slots.Get<Spindrift.Game.App.FlowManager>()!.Opened.Count(s => s.ToString() == screen));
+        player.Run(() =>
+            player.Host.Slots.Get<Spindrift.Game.App.FlowManager>()!.Opened.Count(s => s.ToString() == screen)
+        );
 }

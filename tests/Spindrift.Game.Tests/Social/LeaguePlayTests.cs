@@ -79,7 +79,10 @@ public sealed class LeaguePlayTests
         world.RestartServer();
         ann.Until(() => ann.Finger.CanTap("ConnectionFailButton"));
         ann.Finger.Tap("ConnectionFailButton");
-        League.Until(ann, () => ann.Host.Scenes.Find("MainScene") is { } main && main != first && ann.Finger.CanTap("ClaimPromotion"));
+        League.Until(
+            ann,
+            () => ann.Host.Scenes.Find("MainScene") is { } main && main != first && ann.Finger.CanTap("ClaimPromotion")
+        );
         League.ClaimPromotion(ann);
         League.ToWheel(ann);
         var paid = (ann.Stored.Number("UserResources.Spins"), ann.Stored.Number("UserResources.Cash"));
@@ -114,7 +117,10 @@ public sealed class LeaguePlayTests
         Assert.Equal(Rivals + 2, again.Run(() => results.OwnRow!.Rank));
         again.Until(() => again.Finger.CanTap("ClaimResults"));
         Assert.Equal(place + 1, again.Run(() => results.OwnRow!.Rank));
-        Assert.Equal(LeagueStanding.TierOf(again.Run(() => results.Room), place + 1), again.Run(() => results.m_rewardRank));
+        Assert.Equal(
+            LeagueStanding.TierOf(again.Run(() => results.Room), place + 1),
+            again.Run(() => results.m_rewardRank)
+        );
         var before = again.Stored.Number("UserResources.Spins");
         again.Finger.Tap("ClaimResults");
         League.WaitOutConfirmation(again);
@@ -147,9 +153,13 @@ public sealed class LeaguePlayTests
         League.ToWheel(again);
 
         // Just before the off-season ends, the game is opened again.
-        var offSeasonEnd = again.Stored["Leaderboards"]!["ActiveRooms"]![0]!["EndSeasonDate"]!.GetValue<double>()
+        var offSeasonEnd =
+            again.Stored["Leaderboards"]!["ActiveRooms"]![0]!["EndSeasonDate"]!.GetValue<double>()
             + League.OffSeason.TotalMilliseconds;
-        world.Time.Advance(TimeSpan.FromMilliseconds(offSeasonEnd - world.Time.GetUtcNow().ToUnixTimeMilliseconds()) - TimeSpan.FromSeconds(90));
+        world.Time.Advance(
+            TimeSpan.FromMilliseconds(offSeasonEnd - world.Time.GetUtcNow().ToUnixTimeMilliseconds())
+                - TimeSpan.FromSeconds(90)
+        );
         again = again.Relaunch();
         League.ToWheel(again);
         League.Open(again);
@@ -171,8 +181,9 @@ public sealed class LeaguePlayTests
 
     private static double Spins(Player player, string pack) =>
         player.Run(() =>
-            Spindrift.Game.Shop.Catalogue.RewardItem.Load(pack)!.Value.Items
-                .Select(Spindrift.Game.Shop.Catalogue.ShopData.LoadItem)
+            Spindrift
+                .Game.Shop.Catalogue.RewardItem.Load(pack)!
+                .Value.Items.Select(Spindrift.Game.Shop.Catalogue.ShopData.LoadItem)
                 .Where(i => i is { ValueResource: UserResourcesKey.Spins })
                 .Sum(i => i!.Value)
         );

@@ -14,7 +14,10 @@ internal static class LeagueShots
 
     public static IEnumerable<Shot> All =>
         [
-            new("league-no-division", s => Alone(s, Players.OnIsland(0) with { Levels = [0, -1, -1, -1, -1] }, _ => { })),
+            new(
+                "league-no-division",
+                s => Alone(s, Players.OnIsland(0) with { Levels = [0, -1, -1, -1, -1] }, _ => { })
+            ),
             new("league-promotion", s => Alone(s, Players.OnIsland(1), _ => { })),
             new("league-tab-season", s => Alone(s, Players.OnIsland(1), Claim)),
             new("league-rank-banner", RankBanner),

@@ -34,7 +34,9 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
         };
 
     public void ShowRankChange(int division, int rank, int previousRank) =>
-        banners.Show(new Social.Leagues.ChangeRankUpMsg(Social.Leagues.ChangeRankUpMsg.Seconds, division, rank, previousRank));
+        banners.Show(
+            new Social.Leagues.ChangeRankUpMsg(Social.Leagues.ChangeRankUpMsg.Seconds, division, rank, previousRank)
+        );
 
     public void ShowFriendBanner(SocialInfo sender, string textKey)
     {

@@ -75,7 +75,9 @@ public sealed class ChangeRankUpMsgHUD : MVCElement
     private IEnumerable<Wait> Play()
     {
         Played = MovedUp ? "ShowUp" : "ShowDown";
-        m_rankText.Look = MovedUp ? Lettering.Look(Palette.Leaf.Outline, Palette.Leaf.Highlight) : Lettering.Look(Palette.Coral.Outline, Color.White);
+        m_rankText.Look = MovedUp
+            ? Lettering.Look(Palette.Leaf.Outline, Palette.Leaf.Highlight)
+            : Lettering.Look(Palette.Coral.Outline, Color.White);
         m_rankText.Node.SetActive(true);
         var direction = MovedUp ? 1 : -1;
         for (var t = 0f; t < 1; t += Host.Clock.Delta / SlideSeconds)

@@ -35,11 +35,21 @@ public sealed class DivisionGroupItem : Component
     }
 
     /// <summary>Counts down to a moment of the server's clock, in the long form, inside <paramref name="key"/>'s words.</summary>
-    public static void CountDown(CountdownTimerRoutineText timer, string key, double serverMilliseconds, Action onFinished)
+    public static void CountDown(
+        CountdownTimerRoutineText timer,
+        string key,
+        double serverMilliseconds,
+        Action onFinished
+    )
     {
         timer.Node.SetActive(true);
         timer.LocalizationKey = key;
-        timer.StartTimer(LeagueTime.ToDevice(timer.Host, serverMilliseconds), CountdownRefresh, longFormat: true, onFinished);
+        timer.StartTimer(
+            LeagueTime.ToDevice(timer.Host, serverMilliseconds),
+            CountdownRefresh,
+            longFormat: true,
+            onFinished
+        );
     }
 
     public void HideCountdown()

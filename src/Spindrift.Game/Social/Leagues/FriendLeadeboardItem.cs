@@ -36,7 +36,10 @@ public sealed class FriendLeadeboardItem : Component
         m_globalRank.Node.SetActive(globalRank > 0);
         if (globalRank > 0)
             m_globalRank.ShowLocalized(() =>
-                Localization.GetAndFormat("leaderboard_globalRank", NumberFormatter.ToFormattedString(globalRank, false))
+                Localization.GetAndFormat(
+                    "leaderboard_globalRank",
+                    NumberFormatter.ToFormattedString(globalRank, false)
+                )
             );
     }
 

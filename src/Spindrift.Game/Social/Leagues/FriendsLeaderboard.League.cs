@@ -134,7 +134,10 @@ public sealed partial class FriendsLeaderboard
     {
         var ranked = LeagueStanding.Ordered(room);
         var division = active?.Division ?? room.Division;
-        var size = division >= 0 && division < config.Divisions.Count ? config.Divisions[division].PlayersPerRoom : ranked.Count;
+        var size =
+            division >= 0 && division < config.Divisions.Count
+                ? config.Divisions[division].PlayersPerRoom
+                : ranked.Count;
         size = Math.Max(size, ranked.Count);
         var me = Data.Backend.GamesparksPlugin.Instance.UserID;
         var lead = offSeason ? OffSeasonLead + 1 : 1;

@@ -11,27 +11,29 @@ public sealed partial class FriendsLeaderboard
     {
         if (!InitialSetup(LeaderboardTab.FRIENDS))
             return;
-        RaidTargets.Of(Host).GetAttackFriendList(
-            friends =>
-            {
-                if (!IsShowing(LeaderboardTab.FRIENDS))
-                    return;
-                m_addFriendsItem.SetActive(Social.CanAddFriend());
-                if (friends.Count == 0)
+        RaidTargets
+            .Of(Host)
+            .GetAttackFriendList(
+                friends =>
                 {
-                    DismissLoading();
-                    return;
-                }
-                Wallet.GetResources(wallet =>
-                    Social.GetSocialInfo(me =>
+                    if (!IsShowing(LeaderboardTab.FRIENDS))
+                        return;
+                    m_addFriendsItem.SetActive(Social.CanAddFriend());
+                    if (friends.Count == 0)
                     {
-                        if (IsShowing(LeaderboardTab.FRIENDS))
-                            ShowFriends(friends, wallet, me);
-                    })
-                );
-            },
-            cached: true
-        );
+                        DismissLoading();
+                        return;
+                    }
+                    Wallet.GetResources(wallet =>
+                        Social.GetSocialInfo(me =>
+                        {
+                            if (IsShowing(LeaderboardTab.FRIENDS))
+                                ShowFriends(friends, wallet, me);
+                        })
+                    );
+                },
+                cached: true
+            );
     }
 
     private void ShowFriends(List<AttackFriend> friends, UserResources wallet, SocialInfo me)

@@ -130,7 +130,11 @@ public sealed partial class FriendsLeaderboard : MVCElement
     }
 
     private (TabWidget, LeaderboardTab)[] Toggles =>
-        [(m_leagueToggle, LeaderboardTab.LEAGUE), (m_friendToggle, LeaderboardTab.FRIENDS), (m_globalToggle, LeaderboardTab.GLOBAL)];
+        [
+            (m_leagueToggle, LeaderboardTab.LEAGUE),
+            (m_friendToggle, LeaderboardTab.FRIENDS),
+            (m_globalToggle, LeaderboardTab.GLOBAL),
+        ];
 
     /// <summary>Row <paramref name="index"/> of the pool, shown at <paramref name="sibling"/>; made when it is not there yet.</summary>
     private FriendLeadeboardItem RowAt(int index, int sibling)

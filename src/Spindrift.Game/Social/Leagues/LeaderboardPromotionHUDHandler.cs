@@ -84,7 +84,10 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
         if (!m_isFirstTime)
             m_oldCrown.PictureKey = LeagueLook.Crown(promoted.PreviousDivision);
         // A first entry shows the new crown alone, in the middle.
-        m_newCrown.Node.Position = m_newCrown.Node.Position with { X = m_isFirstTime ? 0 : CrownApart };
+        m_newCrown.Node.Position = m_newCrown.Node.Position with
+        {
+            X = m_isFirstTime ? 0 : CrownApart,
+        };
         foreach (var child in m_divisionGroupParent.Children.ToList())
             child.Destroy();
         var header = LeagueWidgets.DivisionHeader(m_divisionGroupParent, d);

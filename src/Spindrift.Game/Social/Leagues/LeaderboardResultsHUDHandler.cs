@@ -144,7 +144,9 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
         }
         if (m_rewardRank != m_lastAnnounced)
         {
-            sound?.PlaySoundEffect(PrizeSound + m_rewardRank.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            sound?.PlaySoundEffect(
+                PrizeSound + m_rewardRank.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
             ShowTier(m_rewardRank);
             m_lastAnnounced = m_rewardRank;
         }

@@ -28,7 +28,13 @@ public static class LeagueScreens
 
     public static FriendsLeaderboard BuildLeaderboard(Node parent, Needs needs, ILeaguePopups popups)
     {
-        var parts = PopupFrame.Build("LeaderboardPopup", nameof(FlowScreen.Leaderboards), "leaderboard_title", Width, Height);
+        var parts = PopupFrame.Build(
+            "LeaderboardPopup",
+            nameof(FlowScreen.Leaderboards),
+            "leaderboard_title",
+            Width,
+            Height
+        );
         parent.Add(parts);
         var content = parts.Content;
         var league = Kit.Tab("LeagueTab", "leaderboard_tab_league", active: true);
@@ -52,7 +58,15 @@ public static class LeagueScreens
         var participate = Caption(list, "TakePart", "leaderboard_takePart", 150);
         var trailing = new Node("LeagueTrailer") { SizeDelta = new Vector2(LeagueLook.ListWidth, 24) };
         list.Add(trailing);
-        var addFriends = SocialWidgets.Button(list, "LeaderboardAddFriends", ButtonColour.Blue, "leaderboard_invite", 0.9f, 0, 0);
+        var addFriends = SocialWidgets.Button(
+            list,
+            "LeaderboardAddFriends",
+            ButtonColour.Blue,
+            "leaderboard_invite",
+            0.9f,
+            0,
+            0
+        );
         var board = parts.Root.AddComponent(
             new FriendsLeaderboard
             {
@@ -111,11 +125,37 @@ public static class LeagueScreens
         panel.Add(name.Node);
         name.Node.Position = new Vector3(0, 60, 0);
         var next = SocialWidgets.Line(panel, "NoDivisionStars", 24, 540, 0, 10, HorizontalAlign.Center);
-        var needMore = SocialWidgets.Line(panel, "NoDivisionNeedStars", 22, 520, 0, -40, HorizontalAlign.Center, wrap: true);
+        var needMore = SocialWidgets.Line(
+            panel,
+            "NoDivisionNeedStars",
+            22,
+            520,
+            0,
+            -40,
+            HorizontalAlign.Center,
+            wrap: true
+        );
         needMore.Node.AddComponent(new Localize { Key = "leaderboard_needStars" });
-        var hasStars = SocialWidgets.Line(panel, "NoDivisionHasStars", 22, 520, 0, -40, HorizontalAlign.Center, wrap: true);
+        var hasStars = SocialWidgets.Line(
+            panel,
+            "NoDivisionHasStars",
+            22,
+            520,
+            0,
+            -40,
+            HorizontalAlign.Center,
+            wrap: true
+        );
         hasStars.Node.AddComponent(new Localize { Key = "leaderboard_hasStars" });
-        var rewardsTitle = SocialWidgets.Keyed(panel, "NoDivisionPrizeTitle", "leaderboard_joinPrize", 22, 540, 0, -110);
+        var rewardsTitle = SocialWidgets.Keyed(
+            panel,
+            "NoDivisionPrizeTitle",
+            "leaderboard_joinPrize",
+            22,
+            540,
+            0,
+            -110
+        );
         _ = rewardsTitle;
         var rewards = RewardSlots.Build("NoDivisionRewards", 3, 86, 150);
         panel.Add(rewards.Node);
@@ -186,13 +226,30 @@ public static class LeagueScreens
         headline.Node.SizeDelta = new Vector2(520, 70);
         content.Add(headline.Node);
         Layout.Anchor(headline.Node, Edge.Top, 10);
-        var oldCrown = LeagueWidgets.Picture(content, "OldCrown", LeagueLook.Crown(0), 110, -LeaderboardPromotionHUDHandler.CrownApart, 230);
+        var oldCrown = LeagueWidgets.Picture(
+            content,
+            "OldCrown",
+            LeagueLook.Crown(0),
+            110,
+            -LeaderboardPromotionHUDHandler.CrownApart,
+            230
+        );
         var arrow = Kit.Text("PromotionArrow", TextPreset.Title.Sized(56), "›");
         arrow.Node.SizeDelta = new Vector2(80, 70);
         content.Add(arrow.Node);
         arrow.Node.Position = new Vector3(0, 230, 0);
-        var newCrown = LeagueWidgets.Picture(content, "NewCrown", LeagueLook.Crown(0), 160, LeaderboardPromotionHUDHandler.CrownApart, 230);
-        var header = new Node("grpDivisionParent") { SizeDelta = new Vector2(LeagueLook.ListWidth, LeagueLook.DivisionHeight) };
+        var newCrown = LeagueWidgets.Picture(
+            content,
+            "NewCrown",
+            LeagueLook.Crown(0),
+            160,
+            LeaderboardPromotionHUDHandler.CrownApart,
+            230
+        );
+        var header = new Node("grpDivisionParent")
+        {
+            SizeDelta = new Vector2(LeagueLook.ListWidth, LeagueLook.DivisionHeight),
+        };
         content.Add(header);
         header.Position = new Vector3(0, 80, 0);
         var range = new Node("StarRange") { SizeDelta = new Vector2(420, 50) };
@@ -207,7 +264,15 @@ public static class LeagueScreens
         var rewards = RewardSlots.Build("PromotionRewards", 3, 90, 150);
         content.Add(rewards.Node);
         rewards.Node.Position = new Vector3(0, -170, 0);
-        var claim = SocialWidgets.Button(content, "ClaimPromotion", ButtonColour.Green, "leaderboard_claim", 1f, 0, -310);
+        var claim = SocialWidgets.Button(
+            content,
+            "ClaimPromotion",
+            ButtonColour.Green,
+            "leaderboard_claim",
+            1f,
+            0,
+            -310
+        );
         var handler = parts.Root.AddComponent(
             new LeaderboardPromotionHUDHandler
             {
@@ -243,7 +308,10 @@ public static class LeagueScreens
         );
         parent.Add(parts);
         var content = parts.Content;
-        var division = new Node("ResultsDivision") { SizeDelta = new Vector2(LeagueLook.ListWidth, LeagueLook.DivisionHeight) };
+        var division = new Node("ResultsDivision")
+        {
+            SizeDelta = new Vector2(LeagueLook.ListWidth, LeagueLook.DivisionHeight),
+        };
         content.Add(division);
         Layout.Anchor(division, Edge.Top, 0);
         var start = SocialWidgets.Line(content, "SeasonStart", 20, 260, -140, 0, HorizontalAlign.Center);

@@ -29,7 +29,10 @@ public sealed class OffSeasonItem : MVCElement
         {
             var next = lbConfig.Divisions[d + 1];
             m_nextDivisionText.ShowLocalized(() =>
-                Localization.GetAndFormat("leaderboard_starsToEnter", NumberFormatter.ToFormattedString(next.Value, false))
+                Localization.GetAndFormat(
+                    "leaderboard_starsToEnter",
+                    NumberFormatter.ToFormattedString(next.Value, false)
+                )
             );
             m_rewards.Fill(next.JoinedDivisionReward);
         }
