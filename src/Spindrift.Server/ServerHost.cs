@@ -166,6 +166,7 @@ public static class ServerHost
         NewsEvents.Register(table);
         ShopEvents.Register(table);
         DailyEvents.Register(table);
+        LeagueEvents.Register(table);
         return table;
     }
 }

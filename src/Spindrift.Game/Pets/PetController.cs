@@ -6,7 +6,8 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Pets.Missions;
 using Spindrift.Game.Wheel.Deck;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
+
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Pets;
 
@@ -20,9 +21,6 @@ public sealed class PetController : InGamePlayNotifiable
     private const int BronzeGrade = 0;
     private const int SilverGrade = 1;
     private const int GoldGrade = 2;
-
-    /// <summary>The league whose cached room a level-up makes stale.</summary>
-    public const string GlobalLeague = "Global";
 
     public static PetController? instance => Host.Current?.Slots.Get<PetController>();
 
@@ -105,7 +103,7 @@ public sealed class PetController : InGamePlayNotifiable
                         if (pets.Any(p => p.PetType == petType && p.Level == 1))
                             Quests.ShuffleNewPetQuest(petType, false, null);
                     }
-                    _leagues.DumpLeaderboardRoom(GlobalLeague);
+                    _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
                     levelCB?.Invoke(pets, resources, promoted);
                 }
                 if (List is { } list)

@@ -158,6 +158,7 @@ internal static class MainScene
         Completion.CompletionFeature.Build(c);
         Idle.IdleFeature.Build(c);
         PetsFeature.Build(c);
+        Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
     }
 

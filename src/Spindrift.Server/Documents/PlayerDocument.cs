@@ -29,6 +29,7 @@ internal sealed class PlayerDocument
     public PurchasesInfo PurchasesInfo { get; set; } = new();
     public Analytics Analytics { get; set; } = new();
     public Leaderboards Leaderboards { get; set; } = new();
+    public LeagueStanding League { get; set; } = new();
     public OrderedDictionary<string, Revenge> Revenges { get; set; } = [];
 
     /// <summary>Milliseconds since 1970 when the player was created.</summary>

@@ -33,9 +33,6 @@ internal static class Rules
         return p.WireWallet();
     }
 
-    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
-    public static DivisionPromoted NotPromoted() => new() { Promoted = false, PreviousDivision = -1 };
-
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 
     /// <summary>Takes <paramref name="amount"/> from a resource, refusing to go below 0.</summary>

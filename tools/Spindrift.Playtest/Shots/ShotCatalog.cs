@@ -19,6 +19,7 @@ internal static class ShotCatalog
             .. MenuShots.All,
             .. MoveShots.All,
             .. FriendsShots.All,
+            .. LeagueShots.All,
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,

@@ -6,6 +6,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
+using Spindrift.Game.Social;
 using Spindrift.Game.Shop.Offers;
 using N = Spindrift.Game.App.MVCNotifications.IslandIdle;
 using ShopController = Spindrift.Game.Shop.Purchases.ShopController;

@@ -9,7 +9,8 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
+
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Pets.Screens;
 
@@ -314,7 +315,7 @@ public sealed class PetHUDHandler : MVCElement
                 Parts.m_celebration.SetActive(false);
                 Parts.m_star.SetActive(false);
                 if (promoted.Promoted)
-                    _leagues.OpenPromotionPopup(promoted, () => FinishLevelUpPet(levelCB));
+                    _leagues.ShowPromotion(promoted, () => FinishLevelUpPet(levelCB));
                 else
                     FinishLevelUpPet(levelCB);
             },
@@ -328,7 +329,7 @@ public sealed class PetHUDHandler : MVCElement
     /// </summary>
     private void FinishLevelUpPet(Action? levelCB)
     {
-        _leagues.DumpLeaderboardRoom(PetController.GlobalLeague);
+        _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
         isLevelingUp = false;
         Parts.m_petRoomTouchBlocker.SetActive(false);
         Parts.m_levelUpButton.Button.Interactable = true;
