@@ -95,6 +95,10 @@ public sealed class SocialAndRivalTests
         await using var server = await TestServer.StartAsync();
         await using var player = await server.JoinAsync("lonely");
         await player.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 20000 }
+        );
+        await player.SendAsync(
             "PurchaseIslandBuilding",
             new JsonObject
             {

@@ -28,14 +28,18 @@ public sealed class World : IDisposable
     /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
     /// random picks repeat.
     /// </summary>
-    public World(string? contentFolder = null, int? seed = null)
+    /// <param name="newPlayerStatus">The progress code of the accounts made here: past the tutorial, unless a test
+    /// wants every new account to be a newcomer.</param>
+    public World(string? contentFolder = null, int? seed = null, int newPlayerStatus = Players.FreePlay)
     {
         ContentFolder = contentFolder ?? ShippedContent;
         _seed = seed;
+        _newPlayerStatus = newPlayerStatus;
         _server = StartServer();
     }
 
     private readonly int? _seed;
+    private readonly int _newPlayerStatus;
 
     public FakeTimeProvider Time { get; } = new(StartTime);
 
@@ -81,6 +85,12 @@ public sealed class World : IDisposable
         _players.Add(player);
         player.Until(() => player.Finger.CanTap("Agree"));
         player.Finger.Tap("Agree");
+        if (profile.Status < Players.FreePlay)
+        {
+            // A newcomer's start ends on the intro's first page, or on the tutorial's resumed step.
+            player.Until(() => player.Started);
+            return player;
+        }
         player.Until(() => player.AtWheel);
         // The top bar counts up to the wallet as the wheel comes in.
         player.Advance(CountUpSeconds);
@@ -235,6 +245,7 @@ public sealed class World : IDisposable
                     Time = Time,
                     RivalsRaid = false,
                     Seed = _seed,
+                    NewPlayerStatus = _newPlayerStatus,
                 },
                 CancellationToken.None
             )

@@ -20,6 +20,7 @@ using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social.Friends;
+using Spindrift.Game.Tutorial;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -126,6 +127,7 @@ internal static class MainScene
                         optionsMenu = shell.Menu,
                         news = features.Friends.News,
                         promotions = hud.parts.Find<ContextualPopupController>(),
+                        tutorial = features.Tutorial.Manager,
                     },
                 }
             );
@@ -156,7 +158,8 @@ internal static class MainScene
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
-        return new PluggedFeatures(FriendsFeature.Build(c));
+        var friends = FriendsFeature.Build(c);
+        return new PluggedFeatures(friends, TutorialFeature.Build(c));
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -103,10 +103,6 @@ public sealed partial class MVCMainScene
             return;
         parts.upperHud.SetShopButtonsActive(false);
         Touches?.DisableAllTouches();
-        parts.tutorial.StartTutorial(() =>
-        {
-            parts.upperHud.SetShopButtonsActive(true);
-            Touches?.EnableAllTouches();
-        });
+        parts.tutorial.StartTutorial();
     }
 }

@@ -36,5 +36,6 @@ public sealed record MainSceneParts
 
     public QuestHUDManager missions { get; init; } = new();
 
-    public TutorialManager tutorial { get; init; } = new();
+    /// <summary>The scripted first play; it takes over the start of a player below 20000.</summary>
+    public required IFirstPlay tutorial { get; init; }
 }
