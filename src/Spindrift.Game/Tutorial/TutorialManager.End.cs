@@ -69,6 +69,7 @@ public sealed partial class TutorialManager
     public void DisposeAllTutorialRelated()
     {
         mainOptions.mainButton.Node.SetActive(true);
+        SpinButton.Interactable = true;
         LowerTouchBlocker();
         Touches?.EnableAllTouches();
         wheel.model.FillRouletteData(RouletteType.PostTutorial);

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.Tutorial;
 
@@ -8,11 +9,11 @@ public sealed partial class TutorialManager
     /// <summary>Seconds after a rigged spin before the hand may come back.</summary>
     private const float HandBackAfterSpin = 4.5f;
 
-    private void TA_FirstSpinWheel() => RiggedSpin("Slice5", TutorialSteps.SecondSpin);
+    private void TA_FirstSpinWheel() => RiggedSpin(SliceNames.Gold(5), TutorialSteps.SecondSpin);
 
-    private void TA_SpinWheel2k() => RiggedSpin("Slice1", TutorialSteps.ThirdSpin);
+    private void TA_SpinWheel2k() => RiggedSpin(SliceNames.Gold(1), TutorialSteps.ThirdSpin);
 
-    private void TA_SpinWheel100k() => RiggedSpin("Slice6", TutorialSteps.FirstAttack);
+    private void TA_SpinWheel100k() => RiggedSpin(SliceNames.Gold(6), TutorialSteps.FirstAttack);
 
     /// <summary>
     /// The fourth spin leads into the first attack, which a later part of the script plays; until then the

@@ -28,7 +28,7 @@ public sealed class IntroNavigation : MVCElement
     /// <summary>The loading screen goes, and the story starts on its first page.</summary>
     public void StartIntro(Action onEnded)
     {
-        MVCApplication.Running.scenesManager?.RemoveLoading();
+        MVCApplication.instance?.scenesManager?.RemoveLoading();
         m_curPage = 0;
         m_onEnded = onEnded;
         HasEnded = false;
