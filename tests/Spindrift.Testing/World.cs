@@ -179,6 +179,10 @@ public sealed class World : IDisposable
             }
         );
 
+    /// <summary>Stores a progress code, as the game would; the player's game takes it at its next start.</summary>
+    public void SetStatus(string playerId, int status) =>
+        Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);
+
     private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(

@@ -60,7 +60,8 @@ public sealed partial class TutorialManager
         wallet.AddResources(
             new UserResources { [UserResourcesKey.Spins] = spins, [UserResourcesKey.Gems] = initialGems },
             updateUI: false,
-            _ => { }
+            // The top bar showed the tutorial's gems until now; it shows the wallet's from here on.
+            _ => upperHud.UpdateMainTexts()
         );
         Invoke(DisposeAllTutorialRelated, DisposeDelay);
     }
@@ -81,6 +82,7 @@ public sealed partial class TutorialManager
         Analytics.LogEvent("TutorialComplete");
         Analytics.LogAppsFlyerOnly("af_tutorial_completion", new Dictionary<string, string>());
         app.InGamePlayNotify(MVCNotifications.Roulette.SpinsFill, null, [true]);
+        wheel.view.GetCashKing();
         var social = SocialManager.instance;
         if (social is null)
         {

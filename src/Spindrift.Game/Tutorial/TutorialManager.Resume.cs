@@ -120,8 +120,36 @@ public sealed partial class TutorialManager
         );
     }
 
-    /// <summary>The spins the tutorial rigs: every slice at chance 0 until a step wants one.</summary>
-    private void SetRouletteDummyData() => SetAllSlicesToDefault();
+    /// <summary>The richest rival's fixed fortune on the tutorial's card.</summary>
+    private const double TutorialKingCash = 608_353;
+
+    /// <summary>
+    /// The wheel as the tutorial shows it: every slice at chance 0 until a step wants one, and a random player on
+    /// the richest rival's card, a bot when the server has none. The card only shows him: no raid reads him.
+    /// </summary>
+    private void SetRouletteDummyData()
+    {
+        SetAllSlicesToDefault();
+        var random = Host.Random;
+        Data.Backend.UserDB.GetRandomSocialUsers(
+            [Data.Backend.GamesparksPlugin.Instance.UserID],
+            1,
+            users =>
+            {
+                if (IsDestroyed || app.gameStatus > TutorialSteps.Steal)
+                    return;
+                var king = users.Count > 0 ? users[0] : new SocialUser("", SocialInfo.FromBot(random));
+                wheel.view.FillCashKingSocialInfo(
+                    new CashKing
+                    {
+                        Id = king.Id,
+                        SocialInfo = king.SocialInfo,
+                        Cash = TutorialKingCash,
+                    }
+                );
+            }
+        );
+    }
 
     public void SetAllSlicesToDefault() =>
         wheel.roulette.ChangeAllSliceChances([.. wheel.roulette.rouletteSlicesSetup.Select(_ => 0)]);

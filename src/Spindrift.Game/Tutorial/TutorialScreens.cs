@@ -23,6 +23,7 @@ internal static class TutorialScreens
     private const float BoxInset = 36;
     private const float SpeakerScale = 0.8f;
     private const float SheetSize = 4000;
+    private const float SheetOverlap = 1;
 
     // The hole picture's dark, outside its window, and the sheets around it are one colour.
     private static readonly Color Dark = Color.Hex("0B0A2A").WithAlpha(0.72f);
@@ -57,7 +58,8 @@ internal static class TutorialScreens
         root.Stretch();
         var mask = Kit.Picture("OverlayHole", "tutorial/hole", 1).Node;
         root.Add(mask);
-        var hole = mask.SizeDelta;
+        // The sheets reach a unit into the hole's picture, whose edge pixels the rasteriser softens.
+        var hole = mask.SizeDelta - new Vector2(2 * SheetOverlap);
         // Four sheets around the hole's square, large enough to cover the screen wherever the hole stands.
         AddSheet(mask, new Vector2(0, (hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));
         AddSheet(mask, new Vector2(0, -(hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));

@@ -55,6 +55,7 @@ public sealed class FirstPlayTests
         Assert.Null(player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>()));
         player.Until(() => player.Finger.CanTap("Spin"));
         // Spins 7 less the three rigged spins, gems 30, then the reward; the coins the three spins paid, less the building.
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
         Assert.Equal(
             (7 - 3 + 30, 30 + 20, 50_000 - FirstBuilding + 50_000 + 2_000 + 100_000),

@@ -109,8 +109,11 @@ public sealed partial class SoakRun
             case < 930:
                 LoseConnection();
                 break;
-            case < 937:
+            case < 935:
                 Restart("quit");
+                break;
+            case < 937:
+                Newcomer();
                 break;
             case < 950:
                 Befriended();

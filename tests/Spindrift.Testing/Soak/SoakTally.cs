@@ -29,6 +29,9 @@ public sealed class SoakTally
 
     public int Restarts { get; set; }
 
+    /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
+    public int Newcomers { get; set; }
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Adds what one game sent over its life.</summary>
@@ -60,5 +63,5 @@ public sealed class SoakTally
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"restarts={Restarts} newcomers={Newcomers} failures={Failures.Count}";
 }
