@@ -122,6 +122,7 @@ public sealed partial class TutorialManager
     private static void UnlockFirstPet(PetController pets, Wheel.Deck.DeckView deck)
     {
         pets.LevelUpPet(PetType.Pig);
+        deck.pet.Node.SetActive(true);
         deck.pet.SetPetAnimation("Steal_Pos", 0, "");
     }
 }

@@ -161,9 +161,5 @@ public sealed partial class TutorialManager
         wheel.roulette.ChangeSliceChance(slice, RiggedChance);
     }
 
-    public void SetSliceToDefault(string slice) => wheel.roulette.ChangeSliceChance(slice, 0);
-
     private const int RiggedChance = 9000;
-
-    private void FillRouletteActionList() { }
 }

@@ -15,7 +15,6 @@ public sealed partial class TutorialManager
     private const float SpeechAfterBuilding = 3;
     private const float SpeechAfterChestHint = 3;
     private const float TouchesBlockedAfterSlide = 1.1f;
-    private const float CashKingShows = 8;
     private const float SpinSpeech = 9;
     private const float SnapshotBack = 10;
     private const float SpinHandDelay = 1.5f;
@@ -156,7 +155,6 @@ public sealed partial class TutorialManager
             SnapshotBack - SpinSpeech
         );
         sequence.StartSequence(this);
-        _ = CashKingShows;
     }
 
     /// <summary>The hand in tap mode over the spin button, shown after <paramref name="delay"/> seconds.</summary>

@@ -6,6 +6,8 @@ using Spindrift.Game.App.Startup;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Services;
+using Spindrift.Game.Social;
 using Spindrift.Game.Tutorial.Hand;
 using Spindrift.Game.Tutorial.Intro;
 using Spindrift.Game.Tutorial.Speech;
@@ -66,7 +68,6 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     public void StartTutorial()
     {
         FillTutorialActionList();
-        FillRouletteActionList();
         InstallInteractionManager();
         wheel.view.spinButton.Interactable = false;
         Node.SetActive(true);
@@ -100,8 +101,20 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     public void FinishRedirectTutorialFlow()
     {
         RaiseTouchBlocker();
+        wheel.deck.pet.Node.SetActive(false);
         mainOptions.mainButton.Node.SetActive(false);
         CheckTutorialStep();
+        AnswerLinkedReferral();
+    }
+
+    /// <summary>A friend's invite link that started this newcomer's game makes that friend their referrer.</summary>
+    private static void AnswerLinkedReferral()
+    {
+        var code = AnalyticsPlugin.LinkFriendCode;
+        if (string.IsNullOrEmpty(code) || SocialManager.instance is not { } social)
+            return;
+        social.AnswerInviteRequest(code, hasAccepted: true, isFromCode: true, isReferral: true, social.CheckReferee);
+        AnalyticsPlugin.LinkFriendCode = "";
     }
 
     /// <summary>The HUD's touch manager gives way to the tutorial's, which keeps its blockers.</summary>
@@ -129,8 +142,6 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
         tutorialHandManager._currentHandAction = tutorialActions[0];
         tutorialActions.RemoveAt(0);
     }
-
-    public void SetHandAction(Action action) => tutorialHandManager._currentHandAction = action;
 
     private void SkipHandActions(int count) => tutorialActions.RemoveRange(0, Math.Min(count, tutorialActions.Count));
 

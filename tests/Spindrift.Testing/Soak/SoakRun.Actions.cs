@@ -109,7 +109,7 @@ public sealed partial class SoakRun
             case < 930:
                 LoseConnection();
                 break;
-            case < 935:
+            case < 932:
                 Restart("quit");
                 break;
             case < 937:

@@ -44,14 +44,7 @@ internal static class BenchCommand
             Description = "How many starts after the first are timed; the start figure is their median.",
             DefaultValueFactory = _ => DefaultStarts,
         };
-        var command = new Command("bench", Description)
-        {
-            seconds,
-            spins,
-            starts,
-            abuse,
-            kills,
-        };
+        var command = new Command("bench", Description) { seconds, spins, starts, abuse, kills };
         command.SetAction(parse =>
             RunAsync(
                     parse.GetValue(seconds),

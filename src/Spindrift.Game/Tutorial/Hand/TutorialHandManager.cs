@@ -12,8 +12,6 @@ namespace Spindrift.Game.Tutorial.Hand;
 /// </summary>
 public sealed class TutorialHandManager : MVCElement
 {
-    private const float PlaceDelay = 0.01f;
-
     /// <summary>The finger tip: moved and turned so that it points at the target.</summary>
     public required Node handSpineFingerTip { get; init; }
 
@@ -49,13 +47,6 @@ public sealed class TutorialHandManager : MVCElement
     {
         StopSwipe();
         handSpine.HitTarget = true;
-    }
-
-    /// <summary>A pointer only: touches reach the control under the hand.</summary>
-    public void DisableHandTapGesture()
-    {
-        StopSwipe();
-        handSpine.HitTarget = false;
     }
 
     /// <summary>Swipe mode: a swipe in <paramref name="direction"/>, begun anywhere, runs the current action.</summary>
@@ -108,8 +99,6 @@ public sealed class TutorialHandManager : MVCElement
 
     public void SetHandLocalPosition(Vector3 position) => handSpineFingerTip.Position = position;
 
-    public void SetHandRotation(Vector3 rotation) => handSpineFingerTip.Rotation = rotation;
-
     /// <summary>Plays <paramref name="animation"/> from its start and shows the hand after <paramref name="delay"/> seconds.</summary>
     public void SetHandSpineAnimation(string animation, float delay)
     {
@@ -129,42 +118,6 @@ public sealed class TutorialHandManager : MVCElement
     }
 
     private void HideHand() => handSpineFingerTip.SetActive(false);
-
-    /// <summary>Tap mode over <paramref name="target"/>, 0.01 s later, with the script's overlay hidden.</summary>
-    public void SetTap(Node target, Action action)
-    {
-        SetHandTapGesture();
-        _currentHandAction = action;
-        Invoke(
-            () =>
-            {
-                SetHandPosition(target.WorldPosition);
-                tutorialManager?.HideOverlay();
-                motion.Play(HandClip.Tap);
-                EnableHand();
-            },
-            PlaceDelay
-        );
-    }
-
-    /// <summary>Tap mode over <paramref name="target"/> with the overlay's hole on it, 0.01 s later.</summary>
-    public void SetTapWithOverlay(Node target, Action action)
-    {
-        SetHandTapGesture();
-        _currentHandAction = action;
-        Invoke(
-            () =>
-            {
-                SetHandPosition(target.WorldPosition);
-                tutorialManager?.ShowOverlayOn(target);
-                motion.Play(HandClip.Tap);
-                EnableHand();
-            },
-            PlaceDelay
-        );
-    }
-
-    public void InitiateActions() => tutorialManager?.GetNextHandAction();
 
     protected override void OnDestroy() => StopSwipe();
 }

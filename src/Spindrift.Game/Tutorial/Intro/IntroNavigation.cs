@@ -43,13 +43,12 @@ public sealed class IntroNavigation : MVCElement
         if (m_curPage > m_totalPages)
             ExitIntro();
         else
-            SetTrigger("next");
+            TurnPage();
         m_curPage++;
     }
 
-    private void SetTrigger(string trigger)
+    private void TurnPage()
     {
-        _ = trigger;
         var from = Pages[m_curPage];
         var to = Pages[m_curPage + 1];
         SoundManager.Running.PlaySoundEffect("Play_ButtonPressGeneric");
