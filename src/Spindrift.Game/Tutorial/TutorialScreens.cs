@@ -21,7 +21,7 @@ internal static class TutorialScreens
     private const float BoxWidth = 680;
     private const float BoxHeight = 250;
     private const float BoxInset = 36;
-    private const float SpeakerScale = 0.8f;
+    private const float SpeakerScale = 1f;
     private const float SheetSize = 4000;
     private const float SheetOverlap = 1;
 
@@ -89,7 +89,7 @@ internal static class TutorialScreens
         var picture = Kit.Picture(name + "Speaker", speaker, SpeakerScale).Node;
         board.Add(picture);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0);
-        picture.Position = new Vector3(110, 40, 0);
+        picture.Position = new Vector3(112, 34, 0);
         var text = Kit.Text(name + "Text", TextPreset.Body.Sized(27).Wrapping().Aligned(HorizontalAlign.Left), "");
         board.Add(text.Node);
         text.Node.SizeDelta = new Vector2(BoxWidth - 260, BoxHeight - 70);
