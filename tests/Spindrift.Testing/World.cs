@@ -28,14 +28,18 @@ public sealed class World : IDisposable
     /// A world on the shipped content, or on a content folder of a test's own making; a seed makes the server's
     /// random picks repeat.
     /// </summary>
-    public World(string? contentFolder = null, int? seed = null)
+    /// <param name="newPlayerStatus">The progress code of the accounts made here: past the tutorial, unless a test
+    /// wants every new account to be a newcomer.</param>
+    public World(string? contentFolder = null, int? seed = null, int newPlayerStatus = Players.FreePlay)
     {
         ContentFolder = contentFolder ?? ShippedContent;
         _seed = seed;
+        _newPlayerStatus = newPlayerStatus;
         _server = StartServer();
     }
 
     private readonly int? _seed;
+    private readonly int _newPlayerStatus;
 
     public FakeTimeProvider Time { get; } = new(StartTime);
 
@@ -85,8 +89,9 @@ public sealed class World : IDisposable
         _players.Add(player);
         player.Until(() => player.Finger.CanTap("Agree"));
         player.Finger.Tap("Agree");
-        if (!atWheel)
+        if (!atWheel || profile.Status < Players.FreePlay)
         {
+            // A newcomer's start ends on the intro's first page, or on the tutorial's resumed step.
             player.Until(() => player.Started);
             return player;
         }
@@ -162,7 +167,10 @@ public sealed class World : IDisposable
     {
         var config = JsonNode.Parse(
             File.ReadAllText(Path.Combine(ContentFolder, "config", "game.json")),
-            documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip }
+            documentOptions: new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            }
         );
         var reached = new Dictionary<string, int>();
         foreach (var (pet, unlock) in config?["Pet_Unlock"]?.AsObject() ?? [])
@@ -244,6 +252,10 @@ public sealed class World : IDisposable
             }
         );
 
+    /// <summary>Stores a progress code, as the game would; the player's game takes it at its next start.</summary>
+    public void SetStatus(string playerId, int status) =>
+        Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);
+
     private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(
@@ -314,6 +326,7 @@ public sealed class World : IDisposable
                     Time = Time,
                     RivalsRaid = false,
                     Seed = _seed,
+                    NewPlayerStatus = _newPlayerStatus,
                 },
                 CancellationToken.None
             )

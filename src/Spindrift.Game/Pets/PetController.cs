@@ -5,9 +5,8 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Pets.Missions;
-using Spindrift.Game.Wheel.Deck;
-
 using Spindrift.Game.Social;
+using Spindrift.Game.Wheel.Deck;
 
 namespace Spindrift.Game.Pets;
 
@@ -132,8 +131,7 @@ public sealed class PetController : InGamePlayNotifiable
             && Tokens(resources, pet.PetType, TokenType.Gold) >= cost[GoldGrade];
     }
 
-    public static double Tokens(UserResources resources, PetType pet, TokenType grade) =>
-        resources[Token(pet, grade)];
+    public static double Tokens(UserResources resources, PetType pet, TokenType grade) => resources[Token(pet, grade)];
 
     /// <summary>The wallet key of a pet's tokens of one grade, from 100 (the pig's bronze) to 117.</summary>
     public static UserResourcesKey Token(PetType pet, TokenType grade) =>
@@ -152,9 +150,7 @@ public sealed class PetController : InGamePlayNotifiable
     public IReadOnlyList<PetType> UnlockablePets() => [.. Enum.GetValues<PetType>().Where(CheckUnlockPet)];
 
     public bool CheckUnlockPet(PetType pet) =>
-        GetPetTypeUserPet(pet) is { Level: <= 0 }
-        && Config.UnlockIsland(pet) is { } island
-        && IslandNumber() >= island;
+        GetPetTypeUserPet(pet) is { Level: <= 0 } && Config.UnlockIsland(pet) is { } island && IslandNumber() >= island;
 
     public int GetPetUnlockIsland(PetType pet) => Config.UnlockIsland(pet) ?? int.MaxValue;
 

@@ -20,6 +20,7 @@ using Spindrift.Game.OutOfSpins;
 using Spindrift.Game.Pets;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Social.Friends;
+using Spindrift.Game.Tutorial;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -160,6 +161,7 @@ internal static class MainScene
         PetsFeature.Build(c);
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
+        TutorialFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -24,7 +24,9 @@ internal static class Rules
     /// </summary>
     public static void CountStars(PlayerDocument p) =>
         p.UserResources[ResourceKeys.Exp] =
-            StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars() + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
+            StarsPerIsland * p.ActiveIsland.Id
+            + p.ActiveIsland.Stars()
+            + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
 
     /// <summary>The wallet to answer with, its stars counted first.</summary>
     public static UserResources Wallet(PlayerDocument p)

@@ -121,8 +121,11 @@ public sealed partial class SoakRun
             case < 917:
                 LoseConnection();
                 break;
-            case < 924:
+            case < 921:
                 Restart("quit");
+                break;
+            case < 926:
+                Newcomer();
                 break;
             case < 937:
                 Befriended();

@@ -38,6 +38,9 @@ public sealed class SoakTally
     /// <summary>Times the out-of-spins offer came up.</summary>
     public int OutOfSpins { get; set; }
 
+    /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
+    public int Newcomers { get; set; }
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Adds what one game sent over its life.</summary>
@@ -73,6 +76,6 @@ public sealed class SoakTally
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
-        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} restarts={Restarts} "
-        + $"failures={Failures.Count}";
+        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
+        + $"restarts={Restarts} failures={Failures.Count}";
 }

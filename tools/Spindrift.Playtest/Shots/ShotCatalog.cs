@@ -8,6 +8,7 @@ internal static class ShotCatalog
             .. FrameShots.All,
             .. ServiceShots.All,
             .. StartupShots.All,
+            .. TutorialShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
             .. RepairAllShots.All,

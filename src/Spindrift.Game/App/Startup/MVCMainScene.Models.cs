@@ -109,10 +109,6 @@ public sealed partial class MVCMainScene
             return;
         parts.upperHud.SetShopButtonsActive(false);
         Touches?.DisableAllTouches();
-        parts.tutorial.StartTutorial(() =>
-        {
-            parts.upperHud.SetShopButtonsActive(true);
-            Touches?.EnableAllTouches();
-        });
+        parts.tutorial.StartTutorial();
     }
 }

@@ -158,9 +158,9 @@ public sealed partial class MVCMainScene
             App.scenesManager?.RemoveLoading();
             return;
         }
-        // The intro is not in the game yet: the player goes on in the main scene.
+        // A newcomer meets the intro, which takes the loading screen away itself.
         sound?.CrossFadeMusics(IntroMusic, randomizeStart: false);
-        App.scenesManager?.RemoveLoading();
+        parts.tutorial.PlayIntro();
     }
 
     private void CheckNews() => parts.news.TrytoGetNews(App.NextStartupStep);

@@ -43,10 +43,11 @@ public sealed record MainSceneParts
     public Shop.Daily.DailyController? daily => features.Find<Shop.Daily.DailyController>();
 
     /// <summary>The pet room, which knows whether its level-up tutorial is due; null where the pets are not plugged in.</summary>
-    public Pets.Screens.PetHUDHandler? petPopup { get; init; }
+    public Pets.Screens.PetHUDHandler? petPopup => features.Find<Pets.PetsParts>()?.Room;
 
     /// <summary>The missions panel, which knows whether its tutorial is due; null where the pets are not plugged in.</summary>
-    public Pets.Panel.QuestHUDManager? missions { get; init; }
+    public Pets.Panel.QuestHUDManager? missions => features.Find<Pets.PetsParts>()?.Missions;
 
-    public TutorialManager tutorial { get; init; } = new();
+    /// <summary>The scripted first play; it takes over the start of a player below 20000.</summary>
+    public IFirstPlay tutorial => features.Get<IFirstPlay>();
 }

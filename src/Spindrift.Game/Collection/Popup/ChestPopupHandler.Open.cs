@@ -202,14 +202,12 @@ public sealed partial class ChestPopupHandler
             UnblockBack();
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             TopBar?.UpdateMainTexts();
-        CheckPetsBeforeClosing(
-            () =>
-            {
-                DeactivatePopUpEnableGestures();
-                Parts.cardCountBox.SetActive(false);
-                app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
-            }
-        );
+        CheckPetsBeforeClosing(() =>
+        {
+            DeactivatePopUpEnableGestures();
+            Parts.cardCountBox.SetActive(false);
+            app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
+        });
         Close();
     }
 

@@ -9,7 +9,6 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-
 using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Pets.Screens;
@@ -137,9 +136,7 @@ public sealed class PetHUDHandler : MVCElement
     public void FillData(Action? fillCB)
     {
         var pet = m_activePet;
-        Parts.m_levelText.ShowLocalized(() =>
-            PetTexts.With("pet_level", pet.Level)
-        );
+        Parts.m_levelText.ShowLocalized(() => PetTexts.With("pet_level", pet.Level));
         var levels = Pets.GetPetChestLevels(pet.PetType);
         for (var i = 0; i < Parts.m_cardSlotList.Count; i++)
         {
