@@ -1,12 +1,12 @@
 using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Collection.Keys;
 
@@ -130,7 +130,7 @@ public sealed partial class TreasuresController
             {
                 var total = (int)keys + gained;
                 Wallet?.UpdateLocalResource(UserResourcesKey.Keys, total, canOverride: true, updateUI: true);
-                QuestController.EventProgress("EarnResource", "Any", "Keys", gained);
+                QuestEvents.EventProgress("EarnResource", "Any", "Keys", gained);
                 UserDB.UpdateKeys(total, (int)Model.SecondsToKey);
             },
             cashed: false
