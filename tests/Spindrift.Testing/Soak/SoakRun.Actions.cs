@@ -87,6 +87,11 @@ public sealed partial class SoakRun
     private void Play()
     {
         var roll = _random.Next(1000);
+        if (Hoards && _random.Next(HoardActionEvery) == 0)
+        {
+            Hoard();
+            return;
+        }
         switch (roll)
         {
             case < 200:
@@ -113,8 +118,11 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 847:
+            case < 832:
                 Wait(0.3, 4);
+                break;
+            case < 847:
+                FinishIsland();
                 break;
             case < 877:
                 SlowAnswers();
@@ -125,8 +133,11 @@ public sealed partial class SoakRun
             case < 917:
                 LoseConnection();
                 break;
-            case < 924:
+            case < 921:
                 Restart("quit");
+                break;
+            case < 926:
+                Newcomer();
                 break;
             case < 937:
                 Befriended();

@@ -20,7 +20,8 @@ public sealed partial class SoakRun : IDisposable
     private readonly SoakOptions _options;
     private readonly Random _random;
     private readonly World _world;
-    private readonly TempFolder _device = new("spindrift-soak");
+    private TempFolder _device = new("spindrift-soak");
+    private readonly List<TempFolder> _formerDevices = [];
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
     private SoakGame _game;
@@ -76,6 +77,8 @@ public sealed partial class SoakRun : IDisposable
         _rival?.Dispose();
         _world.Dispose();
         _device.Dispose();
+        foreach (var device in _formerDevices)
+            device.Dispose();
     }
 
     private SoakGame Launch()

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Catalogue;
@@ -21,7 +22,7 @@ public sealed partial class ShopController
                 if (resources[UserResourcesKey.Cash] > 0)
                 {
                     UserDB.SetImmunity("StealImmunityOnPurchase", status => User.PlayerStatus = status, null);
-                    QuestController.EventProgress(
+                    QuestEvents.EventProgress(
                         "EarnResource",
                         "Purchase",
                         nameof(UserResourcesKey.Cash),

@@ -61,6 +61,9 @@ public sealed partial class StoreHUDHandler : MVCElement
 
     public StoreTab currentTab { get; private set; }
 
+    /// <summary>Raised each time a tab is shown, also when the shop opens on it.</summary>
+    public event Action<StoreTab>? TabShown;
+
     public bool IsOpen => Popup.IsOpen;
 
     public bool OutOfGemsShown => OutOfGemsPanel.ActiveSelf;
@@ -207,6 +210,7 @@ public sealed partial class StoreHUDHandler : MVCElement
         MainPanel.SetActive(true);
         foreach (var (key, widget) in Tabs)
             widget.SetActive(key == tab);
+        TabShown?.Invoke(tab);
         if (currentTab == tab)
             return;
         RemoveStoreScreens();

@@ -69,6 +69,7 @@ public static class FriendsFeature
         );
         c.ScreenRegistry.Register(FlowScreen.Stats, profile.popup);
         OpenFromPlayerCard(c, Opening(c, profile.Open));
+        c.Social.InviteSentFromCard += Banner;
         c.Social.NotificationChanged += _ => c.Shell.Menu.TryToShowGenericNotificationIcon();
         c.Social.Pushed += () =>
         {
@@ -78,6 +79,8 @@ public static class FriendsFeature
         };
         var parts = new FriendsParts(social, news, profile, nameEditor, link);
         c.Parts.Add(parts);
+        // The start-up preloads the news and opens them when some are new.
+        c.Parts.Add(news);
         return parts;
     }
 

@@ -103,11 +103,11 @@ public sealed class AssociateHudHandler : MVCElement
         social.CheckReferee();
         if (kind == LoginKind.Facebook)
         {
-            AnalyticsPlugin.LogEvent("Facebook_Join");
+            AnalyticsPlugin.LogPlain("Facebook_Join");
             GiveReward(m_onClose);
             return;
         }
-        AnalyticsPlugin.LogEvent("Google_Join");
+        AnalyticsPlugin.LogPlain("Google_Join");
         LoadingOverlay.instance?.DismissOverlay();
         // The popup closes and its callback runs once, through the one close.
         Close();
