@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 
 namespace Spindrift.Testing.Soak;
 
@@ -19,9 +20,8 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
-    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s), and its slide in.</summary>
+    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s).</summary>
     private const int CourierWaitSeconds = 60;
-    private const double CourierSlideSeconds = 1.2;
 
     private int _actions;
 
@@ -65,11 +65,23 @@ public sealed partial class SoakRun
             Fail($"the start did not reach the wheel in {StartLimit.TotalSeconds} s");
             return;
         }
+        AlignClock(_starts);
+        // The courier's cooldown began during the start, whose length varies: it begins again from the whole step,
+        // so that its coming repeats with the seed too.
+        _game.Host.Enter(() => MVCApplication.instance?.InGamePlayNotify(MVCNotifications.VideoHidden));
+        Note("at the wheel");
+    }
+
+    /// <summary>
+    /// Brings the game clock to a whole step and seeds the game's generator again, so that play from here repeats
+    /// however long what came before took.
+    /// </summary>
+    private void AlignClock(int salt)
+    {
         var aligned = TimeSpan.FromSeconds(Math.Ceiling(Now.TotalSeconds / AlignSeconds) * AlignSeconds + AlignSeconds);
         while (Now < aligned)
             _game.Frames(1);
-        _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + _starts));
-        Note("at the wheel");
+        _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + salt));
     }
 
     private void Play()
@@ -264,8 +276,6 @@ public sealed partial class SoakRun
             _game.Seconds(1);
             CheckErrors();
         }
-        // It takes a tap once it has landed.
-        _game.Seconds(CourierSlideSeconds);
         WatchVideo();
     }
 
