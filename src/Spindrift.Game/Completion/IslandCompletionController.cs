@@ -129,11 +129,25 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
         }
     }
 
-    /// <summary>The show starts, when one is prepared; nothing happens otherwise.</summary>
+    /// <summary>
+    /// The show starts, when one is prepared; nothing happens otherwise. It plays on the building screen, so a
+    /// player who went elsewhere meanwhile (to the wheel, during a chest) is brought back to it first.
+    /// </summary>
     public void StartIslandCompleteSequence()
     {
         if (islandCompleteSequence is not { } sequence || _showRunning)
             return;
+        if (
+            Navigation.currentBottomGameScreen != BottomGameScreens.Construction
+            || Navigation.currentGameplayScreenSection != GameplayScreenSection.Lower
+        )
+        {
+            TouchesOff();
+            Navigation.GoToLowerScreens(false);
+            Navigation.GoToConstructHUD();
+            Invoke(StartIslandCompleteSequence, ConstructionSettles);
+            return;
+        }
         _showRunning = true;
         sequence.StartSequence(this);
     }
