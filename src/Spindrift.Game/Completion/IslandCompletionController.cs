@@ -57,6 +57,8 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
         foreach (var b in Model.PlayerIsland.BuildingBases)
             b.Guessed += ChooseIslandMysteryGuess;
         Construction.AdvancePressed += IslandCompleteSequenceOnPressButton;
+        if (Collection is { } collection)
+            collection.ChestPopup.IslandChestDone += GoToMapHUDAfterComplete;
     }
 
     /// <summary>
@@ -65,8 +67,6 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
     /// </summary>
     public override void MVCStart()
     {
-        if (Collection is { } collection)
-            collection.ChestPopup.IslandChestDone += GoToMapHUDAfterComplete;
         // The server hears of it too, so that no raider picks the finished island while its show waits.
         if (Model.IsPlayerIslandComplete() && app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE);
