@@ -1,3 +1,5 @@
+using Spindrift.Protocol.Records;
+
 namespace Spindrift.Testing;
 
 /// <summary>
@@ -29,6 +31,21 @@ public sealed record Profile
 
     /// <summary>Wheel upgrade cards: a new account has one, and its offer stands where the bet button would.</summary>
     public double? UpgradeCards { get; init; }
+
+    /// <summary>Workers on each finished island, from island 0; null keeps none.</summary>
+    public IReadOnlyList<int>? Workers { get; init; }
+
+    /// <summary>The coin bank as stored and when the server last changed it; null keeps an empty bank.</summary>
+    public (double Amount, DateTimeOffset At)? Bank { get; init; }
+
+    /// <summary>Further wallet amounts by resource name, such as pet tokens ("PPigBronze") or gems.</summary>
+    public IReadOnlyDictionary<string, double>? Resources { get; init; }
+
+    /// <summary>Pet levels by pet name; a pet left out keeps what a new account is given.</summary>
+    public IReadOnlyDictionary<string, int>? PetLevels { get; init; }
+
+    /// <summary>Pet missions by pet name, stored as the slots of the player's record.</summary>
+    public IReadOnlyDictionary<PetType, PetQuest>? Missions { get; init; }
 
     /// <summary>The progress code: free play, past every tutorial, unless a test sets another.</summary>
     public int Status { get; init; } = Players.FreePlay;

@@ -145,7 +145,7 @@ public sealed partial class IslandCompletionController
         s.AddToQueue(() => Shell.Top.Handler.UpdateGold(0));
         s.AddToQueue(UnlocksAndHandBack, 1);
         s.AddToQueue(() => Construction.BuildPopUp.PopulateImages(), 1);
-        s.AddToQueue(Navigation.missions.UnlockPanel);
+        s.AddToQueue(() => Navigation.missions?.UnlockPanel());
         s.AddNotificationToQueue(MVCNotifications.IslandIdle.updateValueFromServer);
         s.AddToQueue(() => Navigation.showOptionsPanel(true));
         s.AddToQueue(() => FlowManager.RemoveScreen(FlowScreen.IslandComplete));
@@ -232,7 +232,7 @@ public sealed partial class IslandCompletionController
             unlocks.SetupGenericImageUnlocked(UnlockedFeature.autoSpin);
         if (Collection?.UnlockPages is not { } pages)
             return;
-        pages.SetupPetUnlocked(new Pending.PetController().UnlockablePets(), PetUnlockedContent.PetTextKey);
+        pages.SetupPetUnlocked(Pets.PetController.instance?.UnlockablePets() ?? [], PetUnlockedContent.PetTextKey);
         pages.SetupToShowCards(pages.UnlockedCards(n));
     }
 

@@ -27,7 +27,7 @@ public sealed partial class IslandCompletionController
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE);
         CompletedIsland = Model.CurrentIslandNumber;
-        Navigation.missions.LockPanel();
+        Navigation.missions?.LockPanel();
         var s = new MethodSequencer();
         s.AddToQueue(TouchesOff);
         s.AddToQueue(() => FlowManager.SetScreen(FlowScreen.IslandComplete));

@@ -12,7 +12,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.Screen;
 using N = Spindrift.Game.App.MVCNotifications.Island;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using ShopController = Spindrift.Game.Shop.Purchases.ShopController;
 
 namespace Spindrift.Game.Completion;
 

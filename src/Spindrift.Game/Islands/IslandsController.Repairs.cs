@@ -1,11 +1,12 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 
@@ -24,7 +25,7 @@ public partial class IslandsController
                     Touches?.DisableGestures();
             },
             // The repair mission counts a repair paid in coins only.
-            paidInCoins: () => QuestController.EventProgress("RepairAction", "Any", "Any", 1)
+            paidInCoins: () => QuestEvents.EventProgress("RepairAction", "Any", "Any", 1)
         );
     }
 

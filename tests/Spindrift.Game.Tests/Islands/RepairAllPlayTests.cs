@@ -98,7 +98,7 @@ public sealed class RepairAllPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var island = game.Run(() => game.InMain<IslandsController>()).Model.PlayerIsland;
-        var pet = game.Run(() => game.InMain<DeckPet>());
+        var pet = game.Run(() => game.InMain<PetView>());
         var panics = 0;
         game.Run(() =>
         {

@@ -8,6 +8,7 @@ internal static class ShotCatalog
             .. FrameShots.All,
             .. ServiceShots.All,
             .. StartupShots.All,
+            .. TutorialShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
             .. RepairAllShots.All,
@@ -19,8 +20,11 @@ internal static class ShotCatalog
             .. MenuShots.All,
             .. MoveShots.All,
             .. FriendsShots.All,
+            .. LeagueShots.All,
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
+            .. IdleShots.All,
+            .. PetShots.All,
         ];
 }

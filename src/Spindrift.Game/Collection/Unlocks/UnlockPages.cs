@@ -17,8 +17,8 @@ public sealed class UnlockPages
 
     public required TreasuresModel Model { get; init; }
 
-    /// <summary>Levels a pet up, which unlocks a pet not yet had.</summary>
-    public required Action<PetType> LevelUpPet { get; init; }
+    /// <summary>Levels a pet up, which unlocks a pet not yet had; the pets set it as they plug in.</summary>
+    public Action<PetType> LevelUpPet { get; set; } = static _ => { };
 
     /// <summary>Queues the page of the cards, when there are any.</summary>
     public void SetupToShowCards(List<Card> cards)
