@@ -67,15 +67,16 @@ internal static class CompletionPlay
     }
 
     /// <summary>
-    /// Plays game time, a frame at a time, until <paramref name="name"/> takes a tap; fails with why not. A chest
-    /// that the coins spent have won on the way is kept for later.
+    /// Plays game time, a frame at a time, until <paramref name="name"/> takes a tap; fails with why not. On the
+    /// way a chest that the coins spent have won is kept for later, and a league promotion claimed.
     /// </summary>
     public static void WaitFor(Player p, string name, double seconds = 40)
     {
         for (var frame = 0; frame < seconds * 60 && !p.Finger.CanTap(name); frame++)
         {
-            if (p.Finger.CanTap("OpenLater"))
-                p.Finger.Tap("OpenLater");
+            foreach (var aside in (string[])["OpenLater", "ClaimPromotion"])
+                if (p.Finger.CanTap(aside))
+                    p.Finger.Tap(aside);
             p.Frames(1);
         }
         if (p.Finger.WhyNot(name) is { Length: > 0 } why)
