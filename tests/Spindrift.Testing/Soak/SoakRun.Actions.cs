@@ -118,7 +118,7 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 832:
+            case < 817:
                 Wait(0.3, 4);
                 break;
             case < 847:

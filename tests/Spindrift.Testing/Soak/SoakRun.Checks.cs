@@ -10,6 +10,14 @@ public sealed partial class SoakRun
     /// <summary>Steps of the way back to the wheel before the state counts as a dead end; each is a second or more.</summary>
     private const int RecoverySteps = 45;
 
+    /// <summary>
+    /// The same while an island's completion runs: its show, guess, chest and move take over a minute of game time
+    /// by design before the wheel is back.
+    /// </summary>
+    private const int CompletionRecoverySteps = 120;
+
+    private const int IslandComplete = 23000;
+
     /// <summary>A stored wallet under these gets a grant, so that raids and buildings stay within reach.</summary>
     private const double FewSpins = 10;
     private const double FewCoins = 40_000;
@@ -61,7 +69,7 @@ public sealed partial class SoakRun
 
     private bool BackToWheel()
     {
-        for (var step = 0; step < RecoverySteps && !Failed; step++)
+        for (var step = 0; step < StepsBack() && !Failed; step++)
         {
             if (!_game.InMainScene)
                 StartUp();
@@ -72,9 +80,14 @@ public sealed partial class SoakRun
             CheckErrors();
         }
         if (!Failed && !AtWheel())
-            Fail($"no way back to a wheel that spins in {RecoverySteps} steps of ordinary taps");
+            Fail($"no way back to a wheel that spins in {StepsBack()} steps of ordinary taps");
         return !Failed;
     }
+
+    private int StepsBack() =>
+        _game.Read(() => Game.App.MVCApplication.instance?.gameStatus) == IslandComplete
+            ? CompletionRecoverySteps
+            : RecoverySteps;
 
     private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
 
