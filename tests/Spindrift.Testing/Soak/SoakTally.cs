@@ -27,6 +27,11 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Workers hired and idle banks read to be collected.</summary>
+    public int Hires { get; private set; }
+
+    public int Collects { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -54,11 +59,15 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "PurchaseWorker")
+                Hires++;
+            else if (key == "GetWorkersBank")
+                Collects++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"hires={Hires} collects={Collects} restarts={Restarts} failures={Failures.Count}";
 }
