@@ -97,7 +97,7 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 835:
+            case < 800:
                 Wait(0.3, 4);
                 break;
             case < 860:

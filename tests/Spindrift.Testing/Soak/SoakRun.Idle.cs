@@ -24,7 +24,8 @@ public sealed partial class SoakRun
             Note($"moved to island {IdleIsland} by the operator");
             _world.PutOnIsland(id, IdleIsland);
             Restart("moved");
-            return;
+            if (!_game.Finger.CanTap("Spin"))
+                return;
         }
         Note("swipe up to the idle islands");
         _game.Finger.Swipe(IdleLow, IdleHigh);

@@ -103,6 +103,13 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
 
     protected override void OnDestroy() => Model.BankChanged -= UpdateIdlePiggyValue;
 
+    /// <summary>Back on the wheel the mixer leaves the islands' snapshot.</summary>
+    protected override void OnDisable()
+    {
+        if (SoundManager.instance is { } sound)
+            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
+    }
+
     /// <summary>
     /// Locked while the player is on the first two islands and no worker earns: the bank shows nothing, the claim
     /// stays off and the panel shows no slots.
