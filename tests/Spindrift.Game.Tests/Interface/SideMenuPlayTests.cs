@@ -197,8 +197,9 @@ public sealed class SideMenuPlayTests : IDisposable
 
         game.Finger.Tap("Menu");
         game.Frames(70);
+        // The menu button counts the affordable building and the new player's first daily reward.
         Assert.Equal(
-            ("1", "1", "0%"),
+            ("2", "1", "0%"),
             (game.Reads("MenuBadge"), game.Reads("MenuIslandBadge"), game.Reads("IslandProgress"))
         );
         game.Finger.Tap("MenuIsland");

@@ -143,9 +143,10 @@ public sealed class RepairAllPlayTests : IDisposable
         });
     }
 
+    /// <summary>The island entry's own badge; the menu button's count also holds a daily reward waiting.</summary>
     private static bool Badge(GameStart game) =>
         game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuBadge")?.ActiveInHierarchy == true)
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuIslandBadge")?.ActiveSelf == true)
             == true
         );
 
