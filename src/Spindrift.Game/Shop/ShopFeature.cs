@@ -15,6 +15,9 @@ namespace Spindrift.Game.Shop;
 /// <summary>The shop plugs in here: its buy flow, screens and offers, the top bar's coin and gem buttons, and its parts.</summary>
 public static class ShopFeature
 {
+    /// <summary>The menu's notification flag of the shop.</summary>
+    public const int ShopFlag = 4;
+
     /// <summary>The menu's badge flag of a daily reward waiting.</summary>
     public const int DailyFlag = 6;
 
@@ -40,7 +43,13 @@ public static class ShopFeature
             Wallet = c.Wallet,
             OpenOutOfGems = onClose => store?.OpenOutOfGems(onClose),
         };
-        store = StoreScreens.Build(c.Hud, services, top.UpdateMainTexts, () => c.Navigation.ResetLateralMenus(true));
+        store = StoreScreens.Build(
+            c.Hud,
+            services,
+            c.ScreenRegistry,
+            top.UpdateMainTexts,
+            () => c.Navigation.ResetLateralMenus(true)
+        );
         confirmation.KeeperShown += store.EnableSpine;
         var offer = OfferScreens.Build(c.Hud, c.Wallet, services.OpenOutOfGems);
         ContextualPopupController? urgency = null;
@@ -53,6 +62,8 @@ public static class ShopFeature
         urgency = popups;
         c.Hud.Add(new Node("ContextualPopupController").With(popups));
         Register(c, store);
+        // The shop keeps its place among the menu's flags and never raises it: nothing in it waits for the player.
+        c.Shell.Menu.AddFlag(ShopFlag, () => false);
         var (daily, calendar) = BuildDaily(c, confirmation, store);
         top.OpenShopGold += store.OpenItems;
         top.OpenShopGems += store.OpenGems;
@@ -70,6 +81,7 @@ public static class ShopFeature
         c.Parts.Add(parts);
         c.Parts.Add(offer);
         c.Parts.Add(popups);
+        c.Parts.Add(daily);
         return parts;
     }
 

@@ -3,6 +3,7 @@ using Spindrift.Protocol.Events.Collection;
 using Spindrift.Protocol.Events.Daily;
 using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.Leagues;
 using Spindrift.Protocol.Events.News;
 using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Pushes;
@@ -146,6 +147,16 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(DefendedPush))]
 [JsonSerializable(typeof(RobbedPush))]
 [JsonSerializable(typeof(RankChangedPush))]
+[JsonSerializable(typeof(RoomEndedPush))]
+[JsonSerializable(typeof(LeagueScoreRequest))]
+[JsonSerializable(typeof(LeagueNameRequest))]
+[JsonSerializable(typeof(LeagueRoomRequest))]
+[JsonSerializable(typeof(LeagueAnswer))]
+[JsonSerializable(typeof(LeagueRoomAnswer))]
+[JsonSerializable(typeof(PromoteAnswer))]
+[JsonSerializable(typeof(LeagueResultAnswer))]
+[JsonSerializable(typeof(LeaderboardDataRequest))]
+[JsonSerializable(typeof(LeaderboardDataAnswer))]
 [JsonSerializable(typeof(FriendNewsPush))]
 [JsonSerializable(typeof(NoRequest))]
 [JsonSerializable(typeof(PopupsRequest))]

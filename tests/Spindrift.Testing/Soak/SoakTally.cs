@@ -27,12 +27,23 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
-    /// <summary>Workers hired and idle banks read to be collected.</summary>
+    /// <summary>Workers hired, and idle banks collected (each collect starts the server's bank again).</summary>
     public int Hires { get; private set; }
 
     public int Collects { get; private set; }
+    /// <summary>Friend invites sent, by code or from a player's picture.</summary>
+    public int Invites { get; private set; }
+
+    /// <summary>Islands the server was told are finished.</summary>
+    public int Islands { get; private set; }
 
     public int Restarts { get; set; }
+
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
+
+    /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
+    public int Newcomers { get; set; }
 
     public List<string> Failures { get; } = [];
 
@@ -61,13 +72,18 @@ public sealed class SoakTally
                 ChestsDiscarded++;
             else if (key == "PurchaseWorker")
                 Hires++;
-            else if (key == "GetWorkersBank")
+            else if (key == "UpdateWorkersBank")
                 Collects++;
+            else if (key == "SetFriendRequest")
+                Invites++;
+            else if (key == "CompleteActiveIsland")
+                Islands++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
+        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
         + $"hires={Hires} collects={Collects} restarts={Restarts} failures={Failures.Count}";
 }

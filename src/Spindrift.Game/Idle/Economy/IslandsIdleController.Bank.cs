@@ -1,5 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Pending;
@@ -49,7 +50,7 @@ public sealed partial class IslandsIdleController
     private void PayOut()
     {
         var coins = Math.Floor(Model.piggyBankAmount);
-        QuestController.EventProgress("EarnResource", "Idle", "Cash", (int)coins);
+        QuestEvents.EventProgress("EarnResource", "Idle", "Cash", (int)coins);
         var wallet = InventoryManager.Running;
         wallet.AddResource(UserResourcesKey.Cash, coins, () => Invoke(() => Screen.RefreshTopBar(), TopBarRefresh));
         UserDB.SetAnalytics(

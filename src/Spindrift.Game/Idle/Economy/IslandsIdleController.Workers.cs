@@ -1,13 +1,15 @@
 using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using Spindrift.Game.Shop.Offers;
+using Spindrift.Game.Social;
 using N = Spindrift.Game.App.MVCNotifications.IslandIdle;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using ShopController = Spindrift.Game.Shop.Purchases.ShopController;
 using TreasuresModel = Spindrift.Game.Collection.Keys.TreasuresModel;
 
 namespace Spindrift.Game.Idle.Economy;
@@ -43,7 +45,7 @@ public sealed partial class IslandsIdleController
                 if (coins >= price)
                 {
                     Execute(workers, island, price, price, 0);
-                    QuestController.EventProgress("BuyWorkerAction", "Any", "Any", 1);
+                    QuestEvents.EventProgress("BuyWorkerAction", "Any", "Any", 1);
                 }
                 else if (app.hudManager?.parts.Find<ContextualOfferHUD>() is { } offer)
                 {
@@ -91,8 +93,8 @@ public sealed partial class IslandsIdleController
         _leagues.DumpLeaderboardRoom(GlobalLeague);
         InventoryManager.Running.UpdateAllLocalResources(wallet, updateUI: false);
         TreasuresModel.instance?.LoadModel(treasures, updateCache: false);
-        QuestController.EventProgress("SpendResource", "Idle", "Cash", (int)hire.CoinsPaid);
-        QuestController.EventProgress("SpendResource", "Any", "Any", (int)hire.CoinsPaid);
+        QuestEvents.EventProgress("SpendResource", "Idle", "Cash", (int)hire.CoinsPaid);
+        QuestEvents.EventProgress("SpendResource", "Any", "Any", (int)hire.CoinsPaid);
         if (Model.lastInteraction < NeverRead)
             UserDB.UpdateWorkersBank(0);
         // No league promotes yet: the chests due are handled at once.

@@ -71,18 +71,20 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public bool showingNotifications => _showingNotifications;
 
-    /// <summary>A feature's flag joins the others at its place in the list.</summary>
-    public void AddFlag(int index, Func<bool> isSet)
+    /// <summary>Adds a feature's flag at its fixed place in <see cref="Flags"/>, read at each refresh.</summary>
+    public void AddFlag(int index, Func<bool> raised)
     {
-        var before = Flags;
-        Flags = () =>
-        {
-            var all = before().ToList();
-            while (all.Count <= index)
-                all.Add(false);
-            all[index] = isSet();
-            return all;
-        };
+        var flags = Flags;
+        Flags = () => WithFlag(flags(), index, raised());
+    }
+
+    private static IReadOnlyList<bool> WithFlag(IReadOnlyList<bool> flags, int index, bool value)
+    {
+        var all = flags.ToList();
+        while (all.Count <= index)
+            all.Add(false);
+        all[index] = value;
+        return all;
     }
 
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
