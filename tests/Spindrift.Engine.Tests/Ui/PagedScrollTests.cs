@@ -24,6 +24,14 @@ public sealed class PagedScrollTests
         return (bare, pager, content);
     }
 
+    /// <summary>A step as the game makes it, on the host's thread.</summary>
+    private static bool Do(BareHost bare, Func<bool> step)
+    {
+        var moved = false;
+        bare.Run(() => moved = step());
+        return moved;
+    }
+
     [Fact]
     public void A_step_changes_the_page_at_once_and_the_content_snaps_onto_it()
     {
@@ -33,15 +41,15 @@ public sealed class PagedScrollTests
         pager.PageChanged += heard.Add;
         Assert.Equal(-100, content.Position.X);
 
-        Assert.True(pager.NextPage());
+        Assert.True(Do(bare, pager.NextPage));
         Assert.Equal(2, pager.CurrentPage); // before any frame has moved the content
         bare.Frames(60);
 
         Assert.Equal(-200, content.Position.X, 0.01f);
-        Assert.False(pager.NextPage()); // the last page
-        Assert.True(pager.PreviousPage());
-        Assert.True(pager.PreviousPage());
-        Assert.False(pager.PreviousPage()); // the first page
+        Assert.False(Do(bare, pager.NextPage)); // the last page
+        Assert.True(Do(bare, pager.PreviousPage));
+        Assert.True(Do(bare, pager.PreviousPage));
+        Assert.False(Do(bare, pager.PreviousPage)); // the first page
         bare.Frames(60);
         Assert.Equal((0, 0f), (pager.CurrentPage, content.Position.X));
         Assert.Equal([2, 1, 0], heard);
@@ -54,15 +62,18 @@ public sealed class PagedScrollTests
         using var _ = bare;
         content.Children[2].Position = new System.Numerics.Vector3(7, -15, 0);
 
-        pager.NextPage();
+        Do(bare, pager.NextPage);
         bare.Frames(2);
-        pager.UpdateLayout();
-        pager.UpdateLayout();
+        bare.Run(() =>
+        {
+            pager.UpdateLayout();
+            pager.UpdateLayout();
+        });
 
         Assert.Equal([0f, 100, 200, 300], content.Children.Select(p => p.Position.X));
         Assert.All(content.Children, p => Assert.Equal(0, p.Position.Y));
         Assert.Equal(-100, content.Position.X);
-        pager.GoToPage(9);
+        bare.Run(() => pager.GoToPage(9));
         Assert.Equal((3, -300f), (pager.CurrentPage, content.Position.X));
     }
 }

@@ -217,11 +217,17 @@ public sealed class IdlePlayTests
         idle.Player.Advance(1.5);
         var reached = idle.Player.Run(() => screen.idleScrollManager.GetCurrentIdleIsland());
         idle.Player.Run(stage.RestoreHudsAfterComplete);
+        var emptied = idle.Player.Run(() => !screen.idleScrollManager.isPopulated);
+        // Shown again without a reset, as after a popup, the screen grows its page and calls nobody back.
+        var calledBack = false;
+        idle.Player.Run(() => screen.StartIdleScreen(() => calledBack = true, resetStartingScreen: false));
+        idle.Player.Advance(1);
 
         Assert.True(hidden);
         Assert.Equal((4, false), (reached.IslandNumber, reached.isLocked));
         Assert.True(idle.Player.Run(() => screen.bottomHUDs.ActiveSelf && screen.workersPanel.ActiveSelf));
-        Assert.False(idle.Player.Run(() => screen.idleScrollManager.isPopulated));
+        Assert.True(emptied);
+        Assert.False(calledBack);
         Assert.Empty(idle.Errors);
     }
 }

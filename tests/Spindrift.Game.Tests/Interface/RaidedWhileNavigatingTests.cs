@@ -23,7 +23,8 @@ public sealed class RaidedWhileNavigatingTests : IDisposable
     /// <summary>
     /// Moves are played before the steal, then the one in <paramref name="arriving"/> on the frame its message comes
     /// in: "left", "right" and "down" are swipes, "menu" the menu button. An open menu is swiped shut before the
-    /// box's OK. A swipe a little too steep reads as "down", towards the upper half, which the game does not have.
+    /// box's OK. A swipe a little too steep reads as "down", towards the upper half with the idle islands, from which
+    /// the back key brings the player down again.
     /// </summary>
     [Theory]
     [InlineData("left menu left down", "")]
@@ -56,6 +57,11 @@ public sealed class RaidedWhileNavigatingTests : IDisposable
         game.Frames(60);
 
         Assert.False(game.Run(() => input.m_touchState.touchBlocker), "the full blocker stayed up after the OK");
+        if (game.Run(() => navigation.currentGameplayScreenSection) == GameplayScreenSection.Upper)
+        {
+            game.Finger.Press(Key.Escape);
+            game.Frames(90);
+        }
         var start = game.Run(() => navigation.currentBottomGameScreen);
         Move(game, start == BottomGameScreens.Roulette ? "left" : "right");
         Assert.NotEqual(start, game.Run(() => navigation.currentBottomGameScreen));

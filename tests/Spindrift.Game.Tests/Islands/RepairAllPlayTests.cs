@@ -125,13 +125,13 @@ public sealed class RepairAllPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var islands = game.Run(() => game.InMain<IslandsController>());
-        game.Until(() => Badge(game), "the badge of a new player with coins for a first building");
+        game.Until(() => IslandBadge(game), "the badge of a new player with coins for a first building");
 
         SetCoins(game, islands, 0);
-        game.Until(() => !Badge(game), "the badge hiding without coins");
+        game.Until(() => !IslandBadge(game), "the badge hiding without coins");
 
         SetCoins(game, islands, 1_000_000);
-        game.Until(() => Badge(game), "the badge back with coins");
+        game.Until(() => IslandBadge(game), "the badge back with coins");
     }
 
     private static void SetCoins(GameStart game, IslandsController islands, double coins)
@@ -146,6 +146,13 @@ public sealed class RepairAllPlayTests : IDisposable
     /// <summary>The island entry's badge, raised whether or not the menu is open; the menu button's own badge also
     /// counts what other features wait with, such as a daily reward.</summary>
     private static bool Badge(GameStart game) =>
+        game.Run(() =>
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuIslandBadge")?.ActiveSelf == true)
+            == true
+        );
+
+    /// <summary>The island entry's own badge; the menu button's count also holds a daily reward waiting.</summary>
+    private static bool IslandBadge(GameStart game) =>
         game.Run(() =>
             game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuIslandBadge")?.ActiveSelf == true)
             == true

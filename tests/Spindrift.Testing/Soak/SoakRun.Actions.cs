@@ -118,8 +118,11 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 817:
+            case < 790:
                 Wait(0.3, 4);
+                break;
+            case < 817:
+                Idle();
                 break;
             case < 847:
                 FinishIsland();

@@ -27,6 +27,10 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Workers hired, and idle banks collected (each collect starts the server's bank again).</summary>
+    public int Hires { get; private set; }
+
+    public int Collects { get; private set; }
     /// <summary>Friend invites sent, by code or from a player's picture.</summary>
     public int Invites { get; private set; }
 
@@ -66,6 +70,10 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "PurchaseWorker")
+                Hires++;
+            else if (key == "UpdateWorkersBank")
+                Collects++;
             else if (key == "SetFriendRequest")
                 Invites++;
             else if (key == "CompleteActiveIsland")
@@ -77,5 +85,5 @@ public sealed class SoakTally
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
         + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"hires={Hires} collects={Collects} restarts={Restarts} failures={Failures.Count}";
 }

@@ -17,7 +17,6 @@ namespace Spindrift.Game.Idle.Economy;
 // Hiring: in coins, or the missing coins in gems through the offer; the worker counts at once.
 public sealed partial class IslandsIdleController
 {
-    public const string GlobalLeague = "Global";
     private const string HireSound = "Play_HireWorker";
 
     /// <summary>Before this the bank was never read: the server's bank is started with the first worker.</summary>
@@ -79,26 +78,37 @@ public sealed partial class IslandsIdleController
             island,
             coinsPaid,
             fullPrice,
-            (wallet, _, treasures, analytics, _) =>
+            (wallet, _, treasures, analytics, promoted) =>
             {
                 if (!IsDestroyed)
-                    Hired(new Hire(island, workers, coinsPaid, fullPrice, gems), wallet, treasures, analytics);
+                    Hired(
+                        new Hire(island, workers, coinsPaid, fullPrice, gems),
+                        wallet,
+                        treasures,
+                        analytics,
+                        promoted
+                    );
             },
             null
         );
     }
 
-    private void Hired(Hire hire, UserResources wallet, Treasures treasures, Analytics analytics)
+    private void Hired(
+        Hire hire,
+        UserResources wallet,
+        Treasures treasures,
+        Analytics analytics,
+        DivisionPromoted promoted
+    )
     {
-        _leagues.DumpLeaderboardRoom(GlobalLeague);
         InventoryManager.Running.UpdateAllLocalResources(wallet, updateUI: false);
         TreasuresModel.instance?.LoadModel(treasures, updateCache: false);
         QuestEvents.EventProgress("SpendResource", "Idle", "Cash", (int)hire.CoinsPaid);
         QuestEvents.EventProgress("SpendResource", "Any", "Any", (int)hire.CoinsPaid);
         if (Model.lastInteraction < NeverRead)
             UserDB.UpdateWorkersBank(0);
-        // No league promotes yet: the chests due are handled at once.
-        app.InGamePlayNotify(MVCNotifications.Wallet.checkFunds);
+        // The worker's star may promote the player: the chests due wait for the promotion popup to close.
+        _leagues.AfterStarsRose(promoted, () => app.InGamePlayNotify(MVCNotifications.Wallet.checkFunds));
         UserModel.Running.Analytics = analytics;
         ReportHire(hire, wallet, analytics);
     }

@@ -166,6 +166,7 @@ public static class IdleScreens
         var daily = Kit.Text("BankDaily", TextPreset.Name.Sized(24), "").Size(330, 36).At(0, -14);
         valueBox.Add(coin.Node, value.Node, cap.Node, daily.Node);
         var claim = Kit.Button("Claim", ButtonColour.Green, IdleTexts.Collect).At(110, -78);
+        claim.Node.AddComponent(new CanvasGroup());
         card.Add(jar, catNode, coinsNode, valueBox, claim.Node);
         return new BankParts(card, value.Text, cap.Text, daily.Text, valueBox, claim, lockIcon, gold, jar, cat, coins);
     }

@@ -155,7 +155,11 @@ public sealed class IdleWorkersHUDHandler : MVCElement
         foreach (var worker in workers)
             worker.EnableCoinFX(true);
         if (workerCount >= 1 && workerCount <= spawnFx.Count)
-            spawnFx[workerCount - 1].Play();
+        {
+            var puff = spawnFx[workerCount - 1];
+            puff.Node.SetActive(true);
+            puff.Play();
+        }
         Invoke(() => Star(), StarDelay);
         Invoke(() => Interface.Sound.SoundManager.Running.PlaySoundEffect(StarSound), StarSoundDelay);
     }

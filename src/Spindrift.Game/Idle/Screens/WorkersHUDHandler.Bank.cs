@@ -11,6 +11,8 @@ public sealed partial class WorkersHUDHandler
     /// <summary>The drain runs at this pace, less the share of the jar it started from, per second.</summary>
     private const float DrainPace = 1.5f;
 
+    private const float DimmedClaim = 0.5f;
+
     private float _drainStart;
     private float _drainTime;
     private float _drainSpeed;
@@ -48,7 +50,11 @@ public sealed partial class WorkersHUDHandler
     {
         lockerImage.SetActive(locked);
         piggyValueParent.SetActive(!locked);
-        claimButton.Interactable = !locked && value > ClaimThreshold;
+        var ready = !locked && value > ClaimThreshold;
+        claimButton.Interactable = ready;
+        // A claim that would pay nothing yet looks it.
+        if (claimButton.Node.GetComponent<Engine.Ui.CanvasGroup>() is { } look)
+            look.Alpha = ready ? 1 : DimmedClaim;
     }
 
     private void SetTexts(bool locked)

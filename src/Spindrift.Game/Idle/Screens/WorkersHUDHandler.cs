@@ -30,6 +30,11 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
     private const string CatIdleSound = "Play_Cat_Idle";
     private const string ClaimSound = "Play_Claim_Gold";
 
+    /// <summary>Seconds before the panel follows a carousel step, and before it names the island reached.</summary>
+    private const float ComingSoonDelay = 0.4f;
+    private const float PanelDelay = 0.5f;
+    private const float NameDelay = 0.8f;
+
     public required IslandsIdleModel Model { get; init; }
 
     public required IslandsModel Islands { get; init; }
@@ -97,6 +102,13 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
     }
 
     protected override void OnDestroy() => Model.BankChanged -= UpdateIdlePiggyValue;
+
+    /// <summary>Back on the wheel the mixer leaves the islands' snapshot.</summary>
+    protected override void OnDisable()
+    {
+        if (SoundManager.instance is { } sound)
+            sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
+    }
 
     /// <summary>
     /// Locked while the player is on the first two islands and no worker earns: the bank shows nothing, the claim
@@ -182,9 +194,6 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
         SoundManager.Running.PlaySoundEffect("Play_TransitionIslands_toLeft");
     }
 
-    private const float ComingSoonDelay = 0.4f;
-    private const float PanelDelay = 0.5f;
-
     /// <summary>The panel follows the page: a hire panel for a finished island, only the name for any other.</summary>
     private void ShowArrows()
     {
@@ -236,8 +245,6 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
         lockerImage.SetActive(false);
         idleScrollManager.DestroyScroll();
     }
-
-    private const float NameDelay = 0.8f;
 
     public void ActivateNextIsland()
     {

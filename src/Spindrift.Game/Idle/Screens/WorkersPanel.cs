@@ -34,7 +34,10 @@ public static class WorkersPanel
             var worker = Worker(k, x);
             workers.Add(worker);
             var puff = new ParticleSystem("worker-spawn");
-            slotsRow.Add(slot, worker.Node, new Node($"WorkerSpawn{k}") { Position = new Vector3(x, 0, 0) }.With(puff));
+            // It plays as it wakes: it stays asleep until a worker is hired.
+            var puffNode = new Node($"WorkerSpawn{k}") { Position = new Vector3(x, 0, 0) }.With(puff);
+            puffNode.SetActive(false);
+            slotsRow.Add(slot, worker.Node, puffNode);
             puffs.Add(puff);
         }
         var amount = new Node("WorkersAmount") { Position = new Vector3(0, -80, 0) };

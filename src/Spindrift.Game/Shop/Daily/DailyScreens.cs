@@ -10,7 +10,10 @@ namespace Spindrift.Game.Shop.Daily;
 public static class DailyScreens
 {
     private const float Width = 580;
-    private const float DayWidth = 132;
+    private const float DayWidth = 128;
+
+    /// <summary>Room at the row's start for today's glow, which stands out of its card.</summary>
+    private const float GlowRoom = 10;
     private const float DayHeight = 176;
     private const float DayGap = 10;
     private const float HandTip = 0.6f;
@@ -56,7 +59,7 @@ public static class DailyScreens
             {
                 Direction = LayoutDirection.Horizontal,
                 Spacing = DayGap,
-                FitContent = false,
+                Padding = new Vector4(GlowRoom, 0, 0, 0),
             }
         );
 
