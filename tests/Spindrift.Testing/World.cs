@@ -230,6 +230,24 @@ public sealed class World : IDisposable
         });
     }
 
+    /// <summary>
+    /// Makes a stored player a pet keeper, as an operator's grant would: on the second island at least, with the
+    /// pig's and the fox's tokens for a few levels, gems for skips, and the pig's mission one spin from complete.
+    /// The game sees it at its next start.
+    /// </summary>
+    public void MakePetKeeper(string playerId) =>
+        Change(
+            playerId,
+            document =>
+            {
+                if (document.ActiveIsland.Id < 1)
+                    document.ActiveIsland = new ActiveIsland { Id = 1 };
+                foreach (var (key, amount) in (ReadOnlySpan<(string, double)>)[("PPigBronze", 30), ("PPigSilver", 8), ("PPigGold", 2), ("PFoxBronze", 12), ("Gems", 40)])
+                    document.AddResource(key, amount);
+                document.UserQuests.PetQuestList[PetType.Pig] = new PetQuest { Id = "mission_spin", Progression = 24 };
+            }
+        );
+
     /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
     public void PutOnIsland(string playerId, int island)
     {

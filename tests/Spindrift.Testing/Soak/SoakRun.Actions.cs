@@ -97,8 +97,11 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 860:
+            case < 840:
                 Wait(0.3, 4);
+                break;
+            case < 860:
+                Pets();
                 break;
             case < 890:
                 SlowAnswers();

@@ -27,6 +27,11 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Pets unlocked or levelled up, and missions claimed for a pet chest.</summary>
+    public int PetLevels { get; private set; }
+
+    public int MissionClaims { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -34,7 +39,7 @@ public sealed class SoakTally
     /// <summary>Adds what one game sent over its life.</summary>
     public void Count(ControlledTransport wire)
     {
-        foreach (var (key, _) in wire.Sent)
+        foreach (var (key, attributes) in wire.Sent)
         {
             if (SpinEvents.Contains(key))
                 Spins++;
@@ -54,11 +59,21 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "LevelUpPet")
+                PetLevels++;
+            else if (key == "SetPetQuest" && IsClaim(attributes))
+                MissionClaims++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"pets levelled={PetLevels} missions claimed={MissionClaims} restarts={Restarts} failures={Failures.Count}";
+
+    /// <summary>A claim empties the slot with a cooldown: an empty mission id and a reload time.</summary>
+    private static bool IsClaim(System.Text.Json.Nodes.JsonObject attributes) =>
+        attributes["json"]?["PetQuest"] is { } quest
+        && quest["Id"]?.GetValue<string>() is ""
+        && quest["ReloadTimer"]?.GetValue<double>() > 0;
 }

@@ -71,6 +71,20 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public bool showingNotifications => _showingNotifications;
 
+    /// <summary>Sets flag <paramref name="index"/> from <paramref name="value"/> on top of the flags there were.</summary>
+    public void AddFlag(int index, Func<bool> value)
+    {
+        var flags = Flags;
+        Flags = () =>
+        {
+            var all = flags().ToList();
+            while (all.Count <= index)
+                all.Add(false);
+            all[index] = value();
+            return all;
+        };
+    }
+
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
 
     protected override void Start() => SetPanelsActive(false);
