@@ -45,4 +45,28 @@ public sealed class PetPlayTests
         Assert.Equal(2, restarted.StoredLevel("Fox"));
         Assert.Empty(again.Run(() => again.Host.Log.Errors.ToList()));
     }
+
+    [Fact]
+    public void A_tap_on_the_deck_pet_makes_it_laugh_once_and_counts_for_its_missions_only_on_the_wheel()
+    {
+        using var world = new World();
+        var player = world.Start(
+            PetGame.OnIsland(1) with
+            {
+                Missions = new Dictionary<PetType, PetQuest> { [PetType.Pig] = new() { Id = "mission_tap_pet" } },
+            }
+        );
+        var game = new PetGame(player);
+        var pet = player.Run(() => game.Parts.Controller.World);
+
+        Assert.True(player.Finger.CanTap("PetTap"), player.Finger.WhyNot("PetTap"));
+        player.Finger.Tap("PetTap");
+        player.Finger.Tap("PetTap");
+        Assert.Equal("Laugh", player.Run(() => pet.animator.State));
+        player.Until(() => game.StoredSlot(PetType.Pig)!.Progression == 1);
+        player.Advance(3);
+        player.Finger.Tap("PetTap");
+        player.Until(() => game.StoredSlot(PetType.Pig)!.Progression == 2);
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.ToList()));
+    }
 }
