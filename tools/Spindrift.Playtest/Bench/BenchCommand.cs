@@ -14,6 +14,14 @@ internal static class BenchCommand
     private const int DefaultSpins = 1_000;
     private const int DefaultStarts = 3;
 
+    private const string Description = """
+        Measure the game against its targets; optionally abuse the server.
+        A run of the defaults takes 14 to 17 minutes, one with --spins 150 about 7; --abuse and --kills add to that.
+        It needs the Release build, about 500 MB of memory, and a display: DISPLAY, or Xvfb, which it starts on a
+        display number of its own. The window draws with software OpenGL on the processors, so run it on a quiet
+        machine: its notes give the load average beside the figures.
+        """;
+
     public static Command Create()
     {
         var seconds = new Option<int>("--seconds")
@@ -36,14 +44,7 @@ internal static class BenchCommand
             Description = "How many starts after the first are timed; the start figure is their median.",
             DefaultValueFactory = _ => DefaultStarts,
         };
-        var command = new Command("bench", "Measure the game against its targets; optionally abuse the server.")
-        {
-            seconds,
-            spins,
-            starts,
-            abuse,
-            kills,
-        };
+        var command = new Command("bench", Description) { seconds, spins, starts, abuse, kills };
         command.SetAction(parse =>
             RunAsync(
                     parse.GetValue(seconds),

@@ -10,8 +10,6 @@ internal sealed class BenchDisplay : IDisposable
 {
     private const string Server = "Xvfb";
     private const string Screen = "1280x1100x24";
-    private const int FirstNumber = 90;
-    private const int LastNumber = 119;
     private static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(10);
 
     private readonly Process? _server;
@@ -25,55 +23,60 @@ internal sealed class BenchDisplay : IDisposable
     /// <summary>The display's name, e.g. ":93".</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// The display in DISPLAY, else a virtual one whose number the X server picks itself and writes back once it
+    /// takes connections, so that two runs side by side never share one.
+    /// </summary>
     public static BenchDisplay Open()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } set)
             return new BenchDisplay(set, null);
-        var number = Enumerable.Range(FirstNumber, LastNumber - FirstNumber + 1).FirstOrDefault(IsFree, -1);
-        if (number < 0)
-            throw new InvalidOperationException("No free display number for a virtual display.");
-        Process? server;
+        var server = StartServer();
+        var number = server.StandardOutput.ReadLineAsync().WaitAsync(ReadyLimit);
         try
         {
-            server = Process.Start(
-                new ProcessStartInfo(Server, [$":{number}", "-screen", "0", Screen, "-nolisten", "tcp"])
+            if (number.GetAwaiter().GetResult() is { Length: > 0 } written && int.TryParse(written, out var display))
+                return new BenchDisplay($":{display}", server);
+        }
+        catch (TimeoutException) { }
+        Stop(server);
+        throw new InvalidOperationException("The virtual display did not start.");
+    }
+
+    private static Process StartServer()
+    {
+        try
+        {
+            var server = Process.Start(
+                new ProcessStartInfo(Server, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,
                 }
             );
+            if (server is not null)
+            {
+                server.BeginErrorReadLine();
+                return server;
+            }
         }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            server = null;
-        }
-        if (server is null)
-            throw new InvalidOperationException(
-                "The window's figures need a display: set DISPLAY, or install Xvfb for a virtual one."
-            );
-        server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(SocketOf(number)))
-        {
-            if (server.HasExited || clock.Elapsed > ReadyLimit)
-                throw new InvalidOperationException($"The virtual display :{number} did not start.");
-            Thread.Sleep(50);
-        }
-        return new BenchDisplay($":{number}", server);
+        catch (System.ComponentModel.Win32Exception) { }
+        throw new InvalidOperationException(
+            "The window's figures need a display: set DISPLAY, or install Xvfb for a virtual one."
+        );
     }
 
-    private static bool IsFree(int number) => !File.Exists($"/tmp/.X{number}-lock") && !File.Exists(SocketOf(number));
-
-    private static string SocketOf(int number) => $"/tmp/.X11-unix/X{number}";
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
 
     public void Dispose()
     {
-        if (_server is null)
-            return;
-        if (!_server.HasExited)
-            _server.Kill();
-        _server.WaitForExit();
-        _server.Dispose();
+        if (_server is not null)
+            Stop(_server);
     }
 }

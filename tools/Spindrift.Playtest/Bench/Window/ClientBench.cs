@@ -80,6 +80,8 @@ internal static class ClientBench
         figures.Add("start_ms", Percentile(timed, 50) - OrderedWaitMs);
         figures.Add("rss_mb", second.PeakRssMb);
         figures.Add("rss_growth_mb", second.RssAtLastMb - second.RssAtHundredMb);
+        // The resting wheel moves only its idle motion: what it costs the processors, over all threads, is waste.
+        figures.Add("rest_cpu_ms", Percentile([.. second.IdleFrames.Select(f => f.Cpu)], 50));
     }
 
     private enum Kind
