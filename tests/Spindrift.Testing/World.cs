@@ -248,8 +248,11 @@ public sealed class World : IDisposable
             }
         );
 
-    /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
-    public void PutOnIsland(string playerId, int island)
+    /// <summary>
+    /// Moves a stored player to another island, with nothing built on it yet and, unless
+    /// <paramref name="keepPets"/>, the pets of the islands before it unlocked; the game sees it at its next start.
+    /// </summary>
+    public void PutOnIsland(string playerId, int island, bool keepPets = false)
     {
         using var connection = new SQLiteConnection(
             Path.Combine(_dataFolder.Path, Database.FileName),
@@ -259,7 +262,12 @@ public sealed class World : IDisposable
         connection.RunInTransaction(() =>
         {
             var store = new PlayerStore(connection);
-            store.Get(playerId).ActiveIsland = new ActiveIsland { Id = island };
+            var document = store.Get(playerId);
+            document.ActiveIsland = new ActiveIsland { Id = island };
+            // The pets of the islands on the way were unlocked there.
+            foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
+                if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
+                    had.Level = level;
             store.SaveChanges();
         });
     }

@@ -65,8 +65,8 @@ public sealed class CollectionEventTests
     {
         using var world = new World();
         var player = world.Join();
-        // The fox unlocks on the second island.
-        world.PutOnIsland(player.Id, 1);
+        // The fox unlocks on the second island, where this player stands with it still locked.
+        world.PutOnIsland(player.Id, 1, keepPets: true);
 
         player.Run(() => UserDB.UpdateKeys(5, 1200));
         var (pets, _, promoted) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>

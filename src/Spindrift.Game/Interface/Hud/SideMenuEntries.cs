@@ -27,7 +27,7 @@ public sealed class SideMenuEntries
 
     /// <summary>The closest entries may stand when many features have one; closer than the full pitch they shrink
     /// with it, so that they never touch.</summary>
-    private const float TightestPitch = 78;
+    private const float TightestPitch = 64;
 
     // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
     private const float EntryLengthening = 90;
