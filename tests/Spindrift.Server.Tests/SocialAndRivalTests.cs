@@ -57,7 +57,12 @@ public sealed class SocialAndRivalTests
             "OpenRegularChest",
             new JsonObject
             {
-                ["UserResources"] = new JsonObject { ["Keys"] = -2, ["Gems"] = 5, ["PPigBronze"] = 4 },
+                ["UserResources"] = new JsonObject
+                {
+                    ["Keys"] = -2,
+                    ["Gems"] = 5,
+                    ["PPigBronze"] = 4,
+                },
                 ["Chest"] = "Gold",
             }
         );
@@ -94,6 +99,10 @@ public sealed class SocialAndRivalTests
     {
         await using var server = await TestServer.StartAsync();
         await using var player = await server.JoinAsync("lonely");
+        await player.SendAsync(
+            "SetUserNumberData",
+            extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 20000 }
+        );
         await player.SendAsync(
             "PurchaseIslandBuilding",
             new JsonObject

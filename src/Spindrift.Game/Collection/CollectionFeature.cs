@@ -85,6 +85,7 @@ public static class CollectionFeature
             Controller = controller,
             ChestPopup = popup,
             Room = room,
+            UnlockPages = new Unlocks.UnlockPages { Popup = c.Shell.Unlocks, Model = model },
         };
         c.Parts.Add(parts);
         return parts;

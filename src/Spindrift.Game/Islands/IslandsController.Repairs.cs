@@ -6,7 +6,7 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 
@@ -110,7 +110,7 @@ public partial class IslandsController
         TakeProtectionTimes(record);
         Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
-        CheckPlayerIslandProgression();
+        var complete = CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         Invoke(
@@ -123,7 +123,12 @@ public partial class IslandsController
                     b.DisableTargetButton();
                 }
                 if (chests <= 0)
+                {
                     Touches?.EnableAllTouches();
+                    // With no chest to hand on to it, the island mended whole starts its completion here.
+                    if (complete)
+                        Invoke(StartIslandCompleteSequence, CompletionDelay);
+                }
                 else
                     ShowFindChestFX(PickChestBases(repaired, chests));
             },

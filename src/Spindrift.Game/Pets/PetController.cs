@@ -5,8 +5,8 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Pets.Missions;
+using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Deck;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
 
 namespace Spindrift.Game.Pets;
 
@@ -102,7 +102,7 @@ public sealed class PetController : InGamePlayNotifiable
                         if (pets.Any(p => p.PetType == petType && p.Level == 1))
                             Quests.ShuffleNewPetQuest(petType, false, null);
                     }
-                    _leagues.DumpLeaderboardRoom();
+                    _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
                     levelCB?.Invoke(pets, resources, promoted);
                 }
                 if (List is { } list)

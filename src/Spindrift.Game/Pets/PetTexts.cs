@@ -8,5 +8,9 @@ public static class PetTexts
     public static string With(string key, object value) => Put(Localization.GetText(key), value);
 
     public static string Put(string text, object value) =>
-        text.Replace("{0}", Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        text.Replace(
+            "{0}",
+            Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture),
+            StringComparison.Ordinal
+        );
 }

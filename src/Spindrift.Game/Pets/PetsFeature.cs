@@ -28,7 +28,12 @@ public static class PetsFeature
         var home = new Node("Pets");
         c.Hud.Add(home);
         var model = new QuestsModel();
-        var quests = new QuestController { User = c.User, Model = model, IslandNumber = Island };
+        var quests = new QuestController
+        {
+            User = c.User,
+            Model = model,
+            IslandNumber = Island,
+        };
         home.Add(new Node("QuestsModel").With(model), new Node("QuestController").With(quests));
         var config = new PetConfig();
         var pets = new PetController
@@ -43,9 +48,13 @@ public static class PetsFeature
             TopBar = c.Shell.Top.Handler,
         };
         home.Add(new Node("PetController").With(pets));
-        c.Wheel.deck.pet.wheelInView = () => c.Navigation.currentBottomGameScreen == App.Navigation.BottomGameScreens.Roulette;
+        c.Wheel.deck.pet.wheelInView = () =>
+            c.Navigation.currentBottomGameScreen == App.Navigation.BottomGameScreens.Roulette;
         if (collection is not null)
+        {
             collection.ChestPopup.CheckPetsBeforeClosing = done => pets.CheckUpgradablePets(false, done);
+            collection.UnlockPages.LevelUpPet = pet => pets.LevelUpPet(pet);
+        }
 
         var (frame, loading, content, items) = PetListScreen.Build(c.Hud);
         var list = new PetListHUDHandler
@@ -83,7 +92,8 @@ public static class PetsFeature
             Collection = collection,
             OpenOutOfGems = OutOfGems(c),
             TopBar = c.Shell.Top.Handler,
-            SliceValue = name => c.Wheel.roulette.rouletteSlicesList.FirstOrDefault(s => s.GetSliceName() == name)?.GetSliceTextValue(),
+            SliceValue = name =>
+                c.Wheel.roulette.rouletteSlicesList.FirstOrDefault(s => s.GetSliceName() == name)?.GetSliceTextValue(),
         };
         panelParts.Holder.AddComponent(missions);
         quests.Panel = missions;

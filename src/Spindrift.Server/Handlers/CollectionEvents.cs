@@ -197,7 +197,7 @@ internal static class CollectionEvents
         {
             Pets = p.Pets,
             UserResources = Rules.Wallet(p),
-            DivisionPromoted = Rules.NotPromoted(),
+            DivisionPromoted = Leagues.LeaguePromotions.AfterStarsChanged(c, p),
         };
     }
 

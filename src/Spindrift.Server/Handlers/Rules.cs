@@ -24,7 +24,9 @@ internal static class Rules
     /// </summary>
     public static void CountStars(PlayerDocument p) =>
         p.UserResources[ResourceKeys.Exp] =
-            StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars() + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
+            StarsPerIsland * p.ActiveIsland.Id
+            + p.ActiveIsland.Stars()
+            + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
 
     /// <summary>The wallet to answer with, its stars counted first.</summary>
     public static UserResources Wallet(PlayerDocument p)
@@ -32,9 +34,6 @@ internal static class Rules
         CountStars(p);
         return p.WireWallet();
     }
-
-    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
-    public static DivisionPromoted NotPromoted() => new() { Promoted = false, PreviousDivision = -1 };
 
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 

@@ -54,8 +54,14 @@ public sealed class MissionPlayTests
             }
         );
         var game = new PetGame(player);
-        player.Until(() => player.Run(() => game.Parts.Quests.Model.Of(PetType.Pig)!.QuestState) == Game.Pets.Missions.QuestStates.Completed);
-        Assert.True(player.Run(() => player.Finger.Find("MissionsBadge")!.ActiveSelf), "the side button tells of the completed mission");
+        player.Until(() =>
+            player.Run(() => game.Parts.Quests.Model.Of(PetType.Pig)!.QuestState)
+            == Game.Pets.Missions.QuestStates.Completed
+        );
+        Assert.True(
+            player.Run(() => player.Finger.Find("MissionsBadge")!.ActiveSelf),
+            "the side button tells of the completed mission"
+        );
 
         game.OpenMissions();
         Assert.True(player.Finger.CanTap("MissionClaimPig"), player.Finger.WhyNot("MissionClaimPig"));
@@ -66,7 +72,11 @@ public sealed class MissionPlayTests
         player.Run(item.ClaimChest);
         player.Until(() => player.Run(() => game.Parts.Quests.canClaim) && game.StoredSlot(PetType.Pig)!.Id == "");
         player.Run(item.ClaimChest);
-        player.Until(() => player.Run(() => player.InMain<Game.App.HUDManager>().parts.Get<Game.Collection.CollectionParts>().ChestPopup.IsOpen));
+        player.Until(() =>
+            player.Run(() =>
+                player.InMain<Game.App.HUDManager>().parts.Get<Game.Collection.CollectionParts>().ChestPopup.IsOpen
+            )
+        );
         Assert.Equal(draws + 1, player.Wire.SentCount("SetPetQuest"));
         var cooldown = game.StoredSlot(PetType.Pig)!.ReloadTimer - world.Time.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.InRange(cooldown, 14_390_000, 14_400_000);
@@ -81,7 +91,9 @@ public sealed class MissionPlayTests
         Assert.Equal(before + 1, relaunched.Wire.SentCount("SetPetQuest"));
         Assert.NotEqual("mission_tutorial", again.StoredSlot(PetType.Pig)!.Id);
         // Four hours on, the keys' reminder has its say too; the pets' and the missions' logs stay clean.
-        Assert.Empty(relaunched.Run(() => relaunched.Host.Log.Errors.Where(e => e.Tag is "missions" or "pet" or "rigs").ToList()));
+        Assert.Empty(
+            relaunched.Run(() => relaunched.Host.Log.Errors.Where(e => e.Tag is "missions" or "pet" or "rigs").ToList())
+        );
     }
 
     [Fact]

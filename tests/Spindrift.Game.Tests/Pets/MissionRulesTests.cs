@@ -49,32 +49,68 @@ public sealed class MissionRulesTests
         player.Run(() =>
         {
             // A turn of bet 2 on the third slice, its wallet event in the pig's voice, and a shot at a friend's house.
-            QuestEvents.EventProgress(new QuestProgress("SpinAction", "Any", "Any", 2), new("SpinAction", "Roulette", "Gold3", 2));
+            QuestEvents.EventProgress(
+                new QuestProgress("SpinAction", "Any", "Any", 2),
+                new("SpinAction", "Roulette", "Gold3", 2)
+            );
             QuestEvents.EventProgress("SpinAction", "PetSelf", "Any", 2);
-            QuestEvents.EventProgress(new QuestProgress("AttackAction", "Friend", "Building", 1), new("AttackAction", "Friend", "House", 1));
+            QuestEvents.EventProgress(
+                new QuestProgress("AttackAction", "Friend", "Building", 1),
+                new("AttackAction", "Friend", "House", 1)
+            );
             QuestEvents.EventProgress("EarnResource", "Steal", "Cash", 39_999);
             QuestEvents.EventProgress("SpendResource", "Build", "Cash", 30_000);
             QuestEvents.EventProgress("SpendResource", "Repair", "Cash", 30_000);
         });
-        Assert.Equal((2, 0, 0, 1, 0, 30_000), (Progress(PetType.Pig), Progress(PetType.Fox), Progress(PetType.Wolf), Progress(PetType.Duck), Progress(PetType.Elephant), Progress(PetType.Parrot)));
+        Assert.Equal(
+            (2, 0, 0, 1, 0, 30_000),
+            (
+                Progress(PetType.Pig),
+                Progress(PetType.Fox),
+                Progress(PetType.Wolf),
+                Progress(PetType.Duck),
+                Progress(PetType.Elephant),
+                Progress(PetType.Parrot)
+            )
+        );
 
         player.Run(() =>
         {
-            QuestEvents.EventProgress(new QuestProgress("SpinAction", "Any", "Any", 3), new("SpinAction", "Roulette", "Gold6", 3));
+            QuestEvents.EventProgress(
+                new QuestProgress("SpinAction", "Any", "Any", 3),
+                new("SpinAction", "Roulette", "Gold6", 3)
+            );
             quests.User.activePet = PetType.Fox;
             QuestEvents.EventProgress("SpinAction", "PetSelf", "Any", 3);
             QuestEvents.EventProgress("EarnResource", "Steal", "Cash", 40_000);
             QuestEvents.EventProgress("SpendResource", "Build", "Cash", 200_000);
         });
         player.Advance(1);
-        Assert.Equal((5, 3, 1, 1, 100_000), (Progress(PetType.Pig), Progress(PetType.Fox), Progress(PetType.Wolf), Progress(PetType.Elephant), Progress(PetType.Parrot)));
+        Assert.Equal(
+            (5, 3, 1, 1, 100_000),
+            (
+                Progress(PetType.Pig),
+                Progress(PetType.Fox),
+                Progress(PetType.Wolf),
+                Progress(PetType.Elephant),
+                Progress(PetType.Parrot)
+            )
+        );
         // The wheel's landing completes its target; an instant mission's one step completes it; a progressive
         // one past its target is stored at the target.
         Assert.Equal(
             (QuestStates.Completed, QuestStates.Completed, QuestStates.Completed),
-            player.Run(() => (quests.Model.Of(PetType.Wolf)!.QuestState, quests.Model.Of(PetType.Elephant)!.QuestState, quests.Model.Of(PetType.Parrot)!.QuestState))
+            player.Run(() =>
+                (
+                    quests.Model.Of(PetType.Wolf)!.QuestState,
+                    quests.Model.Of(PetType.Elephant)!.QuestState,
+                    quests.Model.Of(PetType.Parrot)!.QuestState
+                )
+            )
         );
-        player.Until(() => player.Stored["UserQuests"]!["PetQuestList"]!["Parrot"]!["Progression"]!.GetValue<int>() == 100_000);
+        player.Until(() =>
+            player.Stored["UserQuests"]!["PetQuestList"]!["Parrot"]!["Progression"]!.GetValue<int>() == 100_000
+        );
         player.Run(() => QuestEvents.EventProgress("SpendResource", "Build", "Cash", 1));
         Assert.Equal(100_000, Progress(PetType.Parrot));
     }
@@ -83,19 +119,30 @@ public sealed class MissionRulesTests
     public void A_draw_never_takes_a_held_mission_two_draws_at_once_send_one_and_an_empty_catalogue_stores_an_empty_slot()
     {
         using var world = new World();
-        var player = Start(world, new() { [PetType.Pig] = Slot("mission_spin"), [PetType.Fox] = Slot("mission_build") });
+        var player = Start(
+            world,
+            new() { [PetType.Pig] = Slot("mission_spin"), [PetType.Fox] = Slot("mission_build") }
+        );
         var quests = new PetGame(player).Parts.Quests;
         var sent = player.Wire.SentCount("SetPetQuest");
 
         player.Run(() =>
         {
             var all = quests.Model.AllQuests;
-            quests.Model.AllQuests = new() { ["mission_tutorial"] = all["mission_tutorial"], ["mission_spin"] = all["mission_spin"], ["mission_keys"] = all["mission_keys"], ["mission_steal"] = all["mission_steal"] };
+            quests.Model.AllQuests = new()
+            {
+                ["mission_tutorial"] = all["mission_tutorial"],
+                ["mission_spin"] = all["mission_spin"],
+                ["mission_keys"] = all["mission_keys"],
+                ["mission_steal"] = all["mission_steal"],
+            };
             quests.ShuffleNewPetQuest(PetType.Wolf, false, null);
             quests.ShuffleNewPetQuest(PetType.Wolf, false, null);
             quests.ShuffleNewPetQuest(PetType.Duck, false, null);
         });
-        player.Until(() => player.Wire.SentCount("SetPetQuest") == sent + 2 && player.Run(() => quests.Slot(PetType.Duck) is not null));
+        player.Until(() =>
+            player.Wire.SentCount("SetPetQuest") == sent + 2 && player.Run(() => quests.Slot(PetType.Duck) is not null)
+        );
         player.Advance(1);
         var drawn = player.Run(() => new[] { quests.Slot(PetType.Wolf)!.Id, quests.Slot(PetType.Duck)!.Id });
         Assert.Equal(sent + 2, player.Wire.SentCount("SetPetQuest"));
@@ -114,15 +161,25 @@ public sealed class MissionRulesTests
     public void A_slices_value_goes_only_into_the_texts_of_missions_that_name_a_slice()
     {
         using var world = new World();
-        var player = Start(world, new() { [PetType.Pig] = Slot("mission_land_top"), [PetType.Fox] = Slot("mission_gold_chest") });
+        var player = Start(
+            world,
+            new() { [PetType.Pig] = Slot("mission_land_top"), [PetType.Fox] = Slot("mission_gold_chest") }
+        );
         var game = new PetGame(player);
         game.OpenMissions();
 
-        var slice = player.Run(() => player.InMain<Game.Wheel.Spin.Roulette>().rouletteSlicesList.First(s => s.GetSliceName() == "Gold6").GetSliceTextValue());
+        var slice = player.Run(() =>
+            player
+                .InMain<Game.Wheel.Spin.Roulette>()
+                .rouletteSlicesList.First(s => s.GetSliceName() == "Gold6")
+                .GetSliceTextValue()
+        );
         Assert.Equal($"Land the {slice} slice", Read(player, "MissionPig"));
         Assert.Equal("Win 1 gold chests", Read(player, "MissionFox"));
     }
 
     private static string Read(Player player, string item) =>
-        player.Run(() => player.Finger.Find(item)!.FindDeep("MissionDescription")!.GetComponent<Engine.Text.Label>()!.Text);
+        player.Run(() =>
+            player.Finger.Find(item)!.FindDeep("MissionDescription")!.GetComponent<Engine.Text.Label>()!.Text
+        );
 }

@@ -53,10 +53,5 @@ internal sealed class PetGame(Player player)
         Player.Advance(2);
     }
 
-    public static Profile OnIsland(int island) =>
-        Players.OnIsland(island) with
-        {
-            Spins = 200,
-            Cash = 5_000_000,
-        };
+    public static Profile OnIsland(int island) => Players.OnIsland(island) with { Spins = 200, Cash = 5_000_000 };
 }

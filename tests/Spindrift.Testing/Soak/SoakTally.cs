@@ -32,7 +32,19 @@ public sealed class SoakTally
 
     public int MissionClaims { get; private set; }
 
+    /// <summary>Friend invites sent, by code or from a player's picture.</summary>
+    public int Invites { get; private set; }
+
+    /// <summary>Islands the server was told are finished.</summary>
+    public int Islands { get; private set; }
+
     public int Restarts { get; set; }
+
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
+
+    /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
+    public int Newcomers { get; set; }
 
     public List<string> Failures { get; } = [];
 
@@ -63,12 +75,17 @@ public sealed class SoakTally
                 PetLevels++;
             else if (key == "SetPetQuest" && IsClaim(attributes))
                 MissionClaims++;
+            else if (key == "SetFriendRequest")
+                Invites++;
+            else if (key == "CompleteActiveIsland")
+                Islands++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
+        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
         + $"pets levelled={PetLevels} missions claimed={MissionClaims} restarts={Restarts} failures={Failures.Count}";
 
     /// <summary>A claim empties the slot with a cooldown: an empty mission id and a reload time.</summary>

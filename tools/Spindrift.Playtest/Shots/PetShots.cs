@@ -34,8 +34,18 @@ internal static class PetShots
         {
             Cash = 2_500_000,
             UpgradeCards = 0,
-            Resources = new Dictionary<string, double> { ["PFoxBronze"] = 9, ["PFoxSilver"] = 2, ["PPigBronze"] = 2 },
-            PetLevels = new Dictionary<string, int> { ["Pig"] = 2, ["Fox"] = 2, ["Wolf"] = 1 },
+            Resources = new Dictionary<string, double>
+            {
+                ["PFoxBronze"] = 9,
+                ["PFoxSilver"] = 2,
+                ["PPigBronze"] = 2,
+            },
+            PetLevels = new Dictionary<string, int>
+            {
+                ["Pig"] = 2,
+                ["Fox"] = 2,
+                ["Wolf"] = 1,
+            },
         };
 
     private static Player List(ShotStage stage)

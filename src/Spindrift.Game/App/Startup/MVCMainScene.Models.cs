@@ -28,6 +28,7 @@ public sealed partial class MVCMainScene
         var island = user.ActiveIsland;
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
+        parts.idle?.Fill(user);
         parts.social.m_currentCashKing = user.CashKing;
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
@@ -45,7 +46,7 @@ public sealed partial class MVCMainScene
             missions.CheckAllQuests();
             missions.CheckQuestsTimers();
         }
-        DailyController.CheckIfCanShowNotification();
+        parts.daily?.CheckIfCanShowNotification();
         parts.social.CheckNotification(user.Friends);
         CheckAndActivateTutorial();
         GamesparksPlugin.Instance.SetMsgListener();
@@ -108,10 +109,6 @@ public sealed partial class MVCMainScene
             return;
         parts.upperHud.SetShopButtonsActive(false);
         Touches?.DisableAllTouches();
-        parts.tutorial.StartTutorial(() =>
-        {
-            parts.upperHud.SetShopButtonsActive(true);
-            Touches?.EnableAllTouches();
-        });
+        parts.tutorial.StartTutorial();
     }
 }

@@ -6,8 +6,7 @@ using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Pets;
 using Spindrift.Game.Pets.Missions;
 using Spindrift.Game.Shop.Promotions;
-using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.App.Startup;
 
@@ -21,7 +20,6 @@ public sealed partial class MVCMainScene
     private const int ChestSlots = 4;
 
     private const string ImmunityOnOldChests = "StealImmunityOnOpenOldChest";
-    private const string GlobalLeague = "Global";
     private const string IdleMusic = "Music_Idle";
     private const string IntroMusic = "Music_Intro";
 
@@ -44,8 +42,8 @@ public sealed partial class MVCMainScene
         if (wheel.roulette.Node.ActiveInHierarchy)
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
-        // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
-        var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
+        // A finished island's start belongs to its completion sequence, whose end runs the queue's steps.
+        var completionTakesOver = parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             parts.news.WhenPreloaded(BuildQueue);
         else
@@ -90,6 +88,7 @@ public sealed partial class MVCMainScene
             neededCB(false);
     }
 
+    /// <summary>A step for each finished room whose prize waits: its results, or the next step when it is gone.</summary>
     private void AddLeagueResults()
     {
         foreach (var room in parts.userModel.Leaderboards.ActiveRooms)
@@ -102,15 +101,20 @@ public sealed partial class MVCMainScene
                     id,
                     fetched =>
                     {
-                        // The results popup comes with the leagues; until then a fetched room goes on as an empty one.
-                        _ = fetched;
-                        App.NextStartupStep();
+                        if (fetched.Id.Length == 0)
+                            App.NextStartupStep();
+                        else
+                            _leagues.ShowResults(fetched, App.NextStartupStep);
                     }
                 )
             );
         }
     }
 
+    /// <summary>
+    /// Free play starts the queue at once; a promotion left unclaimed asks the league again, and its answer's
+    /// promotion becomes a step of its own.
+    /// </summary>
     private void StartQueue()
     {
         if (App.gameStatus == MainSceneStatus.Playing)
@@ -124,13 +128,20 @@ public sealed partial class MVCMainScene
             UserResourcesKey.Exp,
             exp =>
                 _leagues.UpdateLeaderboard(
-                    GlobalLeague,
+                    LeaderboardManager.GlobalLeague,
                     exp,
-                    promoted =>
+                    isEligible: true,
+                    (_, _, leaderboards, promoted) =>
                     {
-                        _ = promoted;
+                        // A status left without a promotion to show is free play again, not a popup of no division.
+                        if (promoted.Promoted)
+                            App.startupQueue.Add(() => _leagues.ShowPromotion(promoted, App.NextStartupStep));
+                        else
+                            UserDB.UpdateGameplayStatus(GameStatus.GAMEPLAY_DEFAULT);
+                        parts.userModel.Leaderboards = leaderboards;
                         App.StartStartupQueue();
-                    }
+                    },
+                    cached: true
                 )
         );
     }
@@ -147,9 +158,9 @@ public sealed partial class MVCMainScene
             App.scenesManager?.RemoveLoading();
             return;
         }
-        // The intro is not in the game yet: the player goes on in the main scene.
+        // A newcomer meets the intro, which takes the loading screen away itself.
         sound?.CrossFadeMusics(IntroMusic, randomizeStart: false);
-        App.scenesManager?.RemoveLoading();
+        parts.tutorial.PlayIntro();
     }
 
     private void CheckNews() => parts.news.TrytoGetNews(App.NextStartupStep);

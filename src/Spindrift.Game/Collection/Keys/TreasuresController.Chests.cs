@@ -26,7 +26,8 @@ public sealed partial class TreasuresController
         {
             // The estimate said a chest was due, but the server's count says not yet: the input comes back.
             ReleaseInput();
-            StartIslandCompleteSequence();
+            // The island's completion, when one is prepared, starts now that no chest comes first.
+            app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
             return;
         }
         var won = WonChests(Model.moneySpent, threshold, Model.currentChestIndex, Model.ChestDropCycle, out var index);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Missions;
@@ -113,13 +114,13 @@ public sealed partial class TreasuresController
     {
         var gained = Model.KeysAvailable;
         Model.SecondsToKey -= Model.SecondsToCraftKey * gained;
-        Analytics.LogEvent("Claim_Key", new Dictionary<string, string> { ["Amount"] = gained.ToString() });
+        Analytics.LogPlain("Claim_Key", [new AnalyticsParameter("Amount", gained)]);
         Analytics.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
             {
                 ["Resource"] = "Keys",
-                ["Resource_Value"] = gained.ToString(),
+                ["Resource_Value"] = gained.ToString(CultureInfo.InvariantCulture),
                 ["Source"] = "Collect",
             }
         );

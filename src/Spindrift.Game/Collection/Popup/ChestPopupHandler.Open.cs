@@ -178,6 +178,9 @@ public sealed partial class ChestPopupHandler
             );
             return;
         }
+        // The island's chest done, the move to the next island starts before the popup goes.
+        if (currentScreen == ChestScreen.MYSTERY)
+            IslandChestDone?.Invoke();
         Invoke(
             () =>
             {
@@ -189,6 +192,9 @@ public sealed partial class ChestPopupHandler
         );
     }
 
+    /// <summary>Raised when the last chest of a completed island's popup is left; the island's completion moves on.</summary>
+    public event Action? IslandChestDone;
+
     /// <summary>The popup's last steps: the pets are asked about level-ups, and only then does the popup go.</summary>
     private void DeactivatePopUp()
     {
@@ -196,14 +202,12 @@ public sealed partial class ChestPopupHandler
             UnblockBack();
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             TopBar?.UpdateMainTexts();
-        CheckPetsBeforeClosing(
-            () =>
-            {
-                DeactivatePopUpEnableGestures();
-                Parts.cardCountBox.SetActive(false);
-                app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
-            }
-        );
+        CheckPetsBeforeClosing(() =>
+        {
+            DeactivatePopUpEnableGestures();
+            Parts.cardCountBox.SetActive(false);
+            app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
+        });
         Close();
     }
 

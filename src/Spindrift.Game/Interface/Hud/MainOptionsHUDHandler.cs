@@ -71,18 +71,20 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public bool showingNotifications => _showingNotifications;
 
-    /// <summary>Sets flag <paramref name="index"/> from <paramref name="value"/> on top of the flags there were.</summary>
-    public void AddFlag(int index, Func<bool> value)
+    /// <summary>Adds a feature's flag at its fixed place in <see cref="Flags"/>, read at each refresh.</summary>
+    public void AddFlag(int index, Func<bool> raised)
     {
         var flags = Flags;
-        Flags = () =>
-        {
-            var all = flags().ToList();
-            while (all.Count <= index)
-                all.Add(false);
-            all[index] = value();
-            return all;
-        };
+        Flags = () => WithFlag(flags(), index, raised());
+    }
+
+    private static IReadOnlyList<bool> WithFlag(IReadOnlyList<bool> flags, int index, bool value)
+    {
+        var all = flags.ToList();
+        while (all.Count <= index)
+            all.Add(false);
+        all[index] = value;
+        return all;
     }
 
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;

@@ -60,8 +60,7 @@ public abstract class IQuest
     public abstract int GetTargetProgression();
 
     /// <summary>The slot that holds this mission now, or none: a mission replaced in its slot counts no more.</summary>
-    public PetQuest? GetPetQuest() =>
-        Host?.Slot(Pet) is { } slot && slot.Id == Id && !IsEmptyQuest() ? slot : null;
+    public PetQuest? GetPetQuest() => Host?.Slot(Pet) is { } slot && slot.Id == Id && !IsEmptyQuest() ? slot : null;
 
     public PetType GetPetType() => Pet;
 

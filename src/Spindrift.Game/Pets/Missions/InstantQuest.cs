@@ -8,8 +8,7 @@ public sealed class InstantQuest : IQuest
 
     public override CountType CountType => CountType.Instant;
 
-    public override int GetTargetProgression() =>
-        GetPetQuest() is { } slot ? ForDifficulty(Steps, slot, Id) : 0;
+    public override int GetTargetProgression() => GetPetQuest() is { } slot ? ForDifficulty(Steps, slot, Id) : 0;
 
     public override void IncrementProgress(int quantity)
     {

@@ -7,8 +7,7 @@ public sealed class ProgressiveQuest : IQuest
 
     public override CountType CountType => CountType.Progressive;
 
-    public override int GetTargetProgression() =>
-        GetPetQuest() is { } slot ? ForDifficulty(Values, slot, Id) : 0;
+    public override int GetTargetProgression() => GetPetQuest() is { } slot ? ForDifficulty(Values, slot, Id) : 0;
 
     public override void IncrementProgress(int quantity)
     {

@@ -89,7 +89,11 @@ public sealed partial class QuestController
     /// </summary>
     public void ClaimQuest(PetType petType, Action? claimedCB)
     {
-        if (!_canClaim || Model.Of(petType) is not { QuestState: QuestStates.Completed } quest || quest.GetPetQuest() is null)
+        if (
+            !_canClaim
+            || Model.Of(petType) is not { QuestState: QuestStates.Completed } quest
+            || quest.GetPetQuest() is null
+        )
             return;
         _canClaim = false;
         var touches = app.hudManager?.interactionManager;

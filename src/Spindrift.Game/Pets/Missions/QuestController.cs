@@ -66,9 +66,10 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
     public void PreloadQuests(UserQuests userQuests)
     {
         Model.Clear();
-        Model.AllQuests = MVCApplication.Running.serverJsonManager is { } config && config.HasField(CatalogueKey)
-            ? config.GetDicionaryOfJSONObject(CatalogueKey)
-            : [];
+        Model.AllQuests =
+            MVCApplication.Running.serverJsonManager is { } config && config.HasField(CatalogueKey)
+                ? config.GetDicionaryOfJSONObject(CatalogueKey)
+                : [];
         foreach (var (pet, slot) in userQuests.PetQuestList)
         {
             var id = slot.Id ?? "";
@@ -134,9 +135,10 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
             tutorialCB?.Invoke();
             return;
         }
-        var key = MVCApplication.Running.serverJsonManager is { } config && config.HasField(TutorialKey)
-            ? config.GetStringField(TutorialKey) ?? ""
-            : "";
+        var key =
+            MVCApplication.Running.serverJsonManager is { } config && config.HasField(TutorialKey)
+                ? config.GetStringField(TutorialKey) ?? ""
+                : "";
         SetNewPetQuest(PetType.Pig, GetNewQuest(key), false, tutorialCB);
     }
 
@@ -153,9 +155,10 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
     /// <summary>The difficulty of the pet's level: the last of its mission levels that the level reaches.</summary>
     public QuestDifficulty GetQuestDifficulty(PetType petType)
     {
-        var levels = MVCApplication.Running.serverJsonManager is { } config && config.HasField(MissionLevelsKey)
-            ? config.GetDictionaryOfIntList(MissionLevelsKey).GetValueOrDefault(petType.ToString()) ?? []
-            : [];
+        var levels =
+            MVCApplication.Running.serverJsonManager is { } config && config.HasField(MissionLevelsKey)
+                ? config.GetDictionaryOfIntList(MissionLevelsKey).GetValueOrDefault(petType.ToString()) ?? []
+                : [];
         var level = User.pets.FirstOrDefault(p => p.PetType == petType)?.Level ?? 0;
         var difficulty = PetController.ChestLevel(levels, level);
         return (QuestDifficulty)Math.Min(difficulty, (int)QuestDifficulty.Hard);

@@ -33,7 +33,9 @@ public static class QuestReader
         mission?[key] is JsonValue value && value.TryGetValue<int>(out var number) ? number : 0;
 
     private static List<int> Ints(JsonNode? mission, string key) =>
-        mission?[key] is JsonArray list ? [.. list.Select(n => n is JsonValue v && v.TryGetValue<int>(out var i) ? i : 0)] : [];
+        mission?[key] is JsonArray list
+            ? [.. list.Select(n => n is JsonValue v && v.TryGetValue<int>(out var i) ? i : 0)]
+            : [];
 
     private static T Name<T>(JsonNode? mission, string key, T fallback)
         where T : struct, Enum => Enum.TryParse<T>(Text(mission, key), out var value) ? value : fallback;

@@ -100,7 +100,13 @@ public sealed class AdsTimerView : MVCElement
     public static string Countdown(TimeSpan remaining)
     {
         var shown = remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining;
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", shown.Hours, shown.Minutes, shown.Seconds);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:D2}:{1:D2}:{2:D2}",
+            shown.Hours,
+            shown.Minutes,
+            shown.Seconds
+        );
     }
 
     private void ShowRemaining()

@@ -39,7 +39,9 @@ public static class MissionsPanelScreen
 
     public static Parts Build(Node hud)
     {
-        var holder = new Node("MissionsPanel").With(new Canvas { OverrideSorting = true, SortOrder = SideMenu.SortOrder });
+        var holder = new Node("MissionsPanel").With(
+            new Canvas { OverrideSorting = true, SortOrder = SideMenu.SortOrder }
+        );
         hud.Add(holder);
         holder.Stretch();
         var height = FirstItem + 6 * ItemPitch + 96;
@@ -84,8 +86,17 @@ public static class MissionsPanelScreen
         var body = new Node("Body");
         card.Add(body);
         body.Stretch();
-        var ribbon = new Image("ui/row-card") { Mode = ImageMode.Sliced, Border = new Vector4(20, 20, 20, 20), HitTarget = false };
-        var ribbonNode = new Node("Ribbon") { Position = new Vector3(60, 44, 0), SizeDelta = new Vector2(340, 40) }.With(ribbon);
+        var ribbon = new Image("ui/row-card")
+        {
+            Mode = ImageMode.Sliced,
+            Border = new Vector4(20, 20, 20, 20),
+            HitTarget = false,
+        };
+        var ribbonNode = new Node("Ribbon")
+        {
+            Position = new Vector3(60, 44, 0),
+            SizeDelta = new Vector2(340, 40),
+        }.With(ribbon);
         var title = KitBuilder.Text("MissionTitle", TextPreset.Counter.Sized(24), "");
         ribbonNode.Add(title.Node);
         title.Node.Stretch(12, 2, 12, 2);
@@ -103,7 +114,10 @@ public static class MissionsPanelScreen
         progress.Node.Scale = new Vector3(0.62f, 0.8f, 1);
         var condition = new Node("ConditionIcon") { Position = new Vector3(-206, 44, 0) };
         var objective = new Node("ObjectiveIcon") { Position = new Vector3(-170, 44, 0) };
-        var gems = KitBuilder.Button("MissionSkipGems" + pet, ButtonColour.Purple, "m_skipGems").At(178, -2).Scaled(0.6f);
+        var gems = KitBuilder
+            .Button("MissionSkipGems" + pet, ButtonColour.Purple, "m_skipGems")
+            .At(178, -2)
+            .Scaled(0.6f);
         mission.Add(description.Node, progress.Node);
         body.Add(condition, objective, gems.Node);
 

@@ -70,7 +70,11 @@ public sealed partial class PetQuestItem : MVCElement
             if (animateQuest)
                 ShowHideQuest(true, quest.Objective);
             else
-                Ribbon(quest.QuestState == QuestStates.Completed ? Palette.Leaf : MissionLooks.RibbonColour(quest.Objective));
+                Ribbon(
+                    quest.QuestState == QuestStates.Completed
+                        ? Palette.Leaf
+                        : MissionLooks.RibbonColour(quest.Objective)
+                );
         }
         else
             GetNewQuest(false);
@@ -128,9 +132,7 @@ public sealed partial class PetQuestItem : MVCElement
         Ribbon(Palette.Stone);
         Parts.m_title.ShowKey("m_title_locked");
         var island = (PetController.instance?.GetPetUnlockIsland(m_petType) ?? 0) + 1;
-        Parts.m_lockedText.ShowLocalized(() =>
-            PetTexts.With("m_description_locked", island)
-        );
+        Parts.m_lockedText.ShowLocalized(() => PetTexts.With("m_description_locked", island));
         SetupEmoji(QuestStates.Locked);
         SetupButton(QuestStates.Locked);
     }

@@ -120,7 +120,9 @@ public sealed class QuestHUDManager : MVCElement, ISideMenu
             Settle(closing);
             return;
         }
-        Tweens.Value(Parts.Panel.Position, target, SlideSeconds, MoveMissionGuiElement, Parts.Panel).SetEase(Ease.InSine);
+        Tweens
+            .Value(Parts.Panel.Position, target, SlideSeconds, MoveMissionGuiElement, Parts.Panel)
+            .SetEase(Ease.InSine);
         var move = _moves;
         Invoke(
             () =>

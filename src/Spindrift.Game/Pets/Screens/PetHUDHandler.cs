@@ -9,7 +9,7 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Pets.Screens;
 
@@ -139,9 +139,7 @@ public sealed class PetHUDHandler : MVCElement
     public void FillData(Action? fillCB)
     {
         var pet = m_activePet;
-        Parts.m_levelText.ShowLocalized(() =>
-            PetTexts.With("pet_level", pet.Level)
-        );
+        Parts.m_levelText.ShowLocalized(() => PetTexts.With("pet_level", pet.Level));
         var levels = Pets.GetPetChestLevels(pet.PetType);
         for (var i = 0; i < Parts.m_cardSlotList.Count; i++)
         {
@@ -317,7 +315,7 @@ public sealed class PetHUDHandler : MVCElement
                 Parts.m_celebration.SetActive(false);
                 Parts.m_star.SetActive(false);
                 if (promoted.Promoted)
-                    _leagues.OpenPromotionPopup(promoted, () => FinishLevelUpPet(levelCB));
+                    _leagues.ShowPromotion(promoted, () => FinishLevelUpPet(levelCB));
                 else
                     FinishLevelUpPet(levelCB);
             },
@@ -331,7 +329,7 @@ public sealed class PetHUDHandler : MVCElement
     /// </summary>
     private void FinishLevelUpPet(Action? levelCB)
     {
-        _leagues.DumpLeaderboardRoom();
+        _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
         isLevelingUp = false;
         HoldRoom(false);
         Parts.m_levelUpButton.Button.Interactable = true;

@@ -54,9 +54,7 @@ public sealed class PetListItem : MVCElement
         m_pet = pet;
         var type = pet.PetType;
         m_petName.ShowKey("pet_" + type);
-        m_petLevel.ShowLocalized(() =>
-            PetTexts.With("pet_level", pet.Level)
-        );
+        m_petLevel.ShowLocalized(() => PetTexts.With("pet_level", pet.Level));
         if (PetController.instance is not { } pets)
         {
             setupCB?.Invoke();
@@ -77,9 +75,7 @@ public sealed class PetListItem : MVCElement
             else
             {
                 var island = pets.GetPetUnlockIsland(type);
-                m_unlockInfo.ShowLocalized(() =>
-                    PetTexts.With("pet_unlockedIsland", island + 1)
-                );
+                m_unlockInfo.ShowLocalized(() => PetTexts.With("pet_unlockedIsland", island + 1));
                 m_unlockNow.ShowKey("pet_unlockable");
                 var now = pets.CheckUnlockPet(type);
                 m_notificationIcon.SetActive(now);

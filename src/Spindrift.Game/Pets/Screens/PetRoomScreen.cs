@@ -58,7 +58,11 @@ public static class PetRoomScreen
                 SizeDelta = new Vector2(150, 60),
             };
             var image = new Image("tokens/pig-bronze") { HitTarget = false };
-            var icon = new Node("TokenIcon") { Position = new Vector3(-44, 0, 0), SizeDelta = new Vector2(58, 58) }.With(image);
+            var icon = new Node("TokenIcon")
+            {
+                Position = new Vector3(-44, 0, 0),
+                SizeDelta = new Vector2(58, 58),
+            }.With(image);
             var text = KitBuilder.Text("TokenCount", TextPreset.Name.Sized(26), "").At(30, 0);
             text.Node.SizeDelta = new Vector2(96, 40);
             holder.Add(icon, text.Node);
@@ -70,7 +74,11 @@ public static class PetRoomScreen
         var chestPanel = KitBuilder.Card("ChestPanel", 560, 170).At(0, -270).Node;
         var chestCaption = KitBuilder.Label("ChestCaption", TextPreset.Name.Sized(24), "pet_chestLevels").At(0, 56);
         chestCaption.Node.SizeDelta = new Vector2(520, 36);
-        var chestNode = new Node("PetChest") { Position = new Vector3(-190, -40, 0), Scale = new Vector3(0.34f, 0.34f, 1) };
+        var chestNode = new Node("PetChest")
+        {
+            Position = new Vector3(-190, -40, 0),
+            Scale = new Vector3(0.34f, 0.34f, 1),
+        };
         var chest = new Rig("chest-pet") { Skin = "Normal", HitTarget = false };
         chestNode.AddComponent(chest);
         chestPanel.Add(chestCaption.Node, chestNode);
@@ -81,7 +89,14 @@ public static class PetRoomScreen
             {
                 Position = new Vector3(-40 + i * SlotPitch, -14, 0),
                 SizeDelta = new Vector2(104, 56),
-            }.With(new Image("ui/counter-plate-232") { Mode = ImageMode.Sliced, Border = new Vector4(20, 20, 20, 20), HitTarget = false });
+            }.With(
+                new Image("ui/counter-plate-232")
+                {
+                    Mode = ImageMode.Sliced,
+                    Border = new Vector4(20, 20, 20, 20),
+                    HitTarget = false,
+                }
+            );
             var text = KitBuilder.Text("ChestSlotText", TextPreset.Counter.Sized(24), "");
             slot.Add(text.Node);
             text.Node.Stretch(6, 4, 6, 4);

@@ -276,8 +276,9 @@ internal static class DeckStrip
             stand.Add(node);
             rigs[type] = animator;
         }
-        var tap = new Node("PetTap") { SizeDelta = PetTapBox, Position = new Vector3(0, PetTapBox.Y / 2, 0) }
-            .With(new Image { Color = default, HitTarget = true });
+        var tap = new Node("PetTap") { SizeDelta = PetTapBox, Position = new Vector3(0, PetTapBox.Y / 2, 0) }.With(
+            new Image { Color = default, HitTarget = true }
+        );
         var button = tap.AddComponent(new Button());
         stand.Add(tap);
         return stand.AddComponent(new PetView { pets = rigs, reactionButton = button });
