@@ -69,7 +69,7 @@ public sealed class CollectionEventTests
         world.PutOnIsland(player.Id, 1, keepPets: true);
 
         player.Run(() => UserDB.UpdateKeys(5, 1200));
-        var (pets, _, promoted) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>
+        var (pets, _, _) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>
             UserDB.LevelUpPet(PetType.Fox, (p, w, d) => done((p, w, d)), null)
         );
         var status = player.Call<PlayerStatus>(done => UserDB.SelectPet(PetType.Fox, done, null));
@@ -95,7 +95,6 @@ public sealed class CollectionEventTests
             pets.Select(p => p.PetType)
         );
         Assert.Equal(1, pets[(int)PetType.Fox].Level);
-        Assert.False(promoted.Promoted);
         Assert.Equal(PetType.Fox, status.ActivePet);
         Assert.Equal(
             (QuestDifficulty.Hard, 0, 1),

@@ -30,6 +30,12 @@ public sealed class PetPlayTests
         player.Finger.Tap("PetLevelUp");
         player.Until(() => game.StoredLevel("Fox") == 2);
         player.Advance(7);
+        // The stars the level brought may promote the league division: its popup comes before the room again.
+        if (player.Finger.CanTap("ClaimPromotion"))
+        {
+            player.Finger.Tap("ClaimPromotion");
+            player.Advance(3);
+        }
         Assert.Equal((1, 1), (game.StoredResource("PFoxBronze"), game.StoredResource("PFoxSilver")));
         Assert.Equal("Level 2", player.Reads("PetRoomLevel"));
         player.Until(() => player.Finger.CanTap("PetSelect"));
