@@ -118,11 +118,14 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 790:
+            case < 780:
                 Wait(0.3, 4);
                 break;
-            case < 817:
+            case < 805:
                 Idle();
+                break;
+            case < 832:
+                Pets();
                 break;
             case < 847:
                 FinishIsland();

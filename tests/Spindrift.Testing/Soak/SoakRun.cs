@@ -101,6 +101,8 @@ public sealed partial class SoakRun : IDisposable
         _game.Dispose();
         _errorsSeen = 0;
         _game = Launch();
+        // A planted fault belongs to the game it was planted in; the next game gets it too.
+        _planted = false;
         Tally.Restarts++;
     }
 
