@@ -63,7 +63,7 @@ public sealed class ScreenRegistryPlayTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_added_after_the_menu_stands_lengthens_the_panel_from_its_top_and_opens_on_a_tap()
+    public void Entries_added_after_the_menu_stands_lengthen_the_panel_from_its_top_and_open_on_a_tap()
     {
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
@@ -73,6 +73,8 @@ public sealed class ScreenRegistryPlayTests : IDisposable
 
         game.Run(() =>
         {
+            // Two entries: many entries stand in two columns, so two always need a row more.
+            menu.entries.Add(new MenuEntry("MenuMore", "menu_settings", () => { }));
             menu.entries.Add(new MenuEntry("MenuExtra", "menu_settings", () => tapped++));
             return true;
         });

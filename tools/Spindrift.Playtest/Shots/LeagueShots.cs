@@ -61,8 +61,8 @@ internal static class LeagueShots
     private static (World World, Player Ann, Player Ben) Pair(ShotStage stage)
     {
         var world = new World();
-        var ann = Start(world, Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1] }, "Ann");
-        var ben = Start(world, Players.OnIsland(1), "Ben");
+        var ann = Start(world, Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1], UpgradeCards = 0 }, "Ann");
+        var ben = Start(world, Players.OnIsland(1) with { UpgradeCards = 0 }, "Ben");
         stage.Show(ann.Host, new Both(world, ben));
         foreach (var player in new[] { ann, ben })
         {

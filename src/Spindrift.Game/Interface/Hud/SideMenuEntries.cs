@@ -29,6 +29,16 @@ public sealed class SideMenuEntries
     /// with it, so that they never touch.</summary>
     private const float TightestPitch = 78;
 
+    /// <summary>Most entries one column holds; more stand in two columns, each entry narrower.</summary>
+    private const int SingleColumnMost = 6;
+
+    /// <summary>From the panel's middle to the middle of either column, and the entries' scale there.</summary>
+    private const float ColumnOffset = 102;
+    private const float TwoColumnScale = 0.65f;
+
+    /// <summary>The pitch of two columns' rows: their entries are smaller, so their rows stand closer.</summary>
+    private const float TwoColumnPitch = 100;
+
     // Room for the longer words of the entries ("A minha ilha", "Definições") inside the plate's rounded ends.
     private const float EntryLengthening = 90;
 
@@ -75,18 +85,23 @@ public sealed class SideMenuEntries
 
     /// <summary>
     /// The panel is as tall as what it holds, hanging from the same top edge; when the entries would reach past
-    /// the screen's bottom they stand closer, down to <see cref="TightestPitch"/>.
+    /// the screen's bottom they stand closer, down to <see cref="TightestPitch"/>. Beyond
+    /// <see cref="SingleColumnMost"/> entries they stand in two columns, in reading order.
     /// </summary>
     private void Relayout()
     {
-        var gaps = Math.Max(_names.Count - 1, 0);
+        var columns = _names.Count > SingleColumnMost ? 2 : 1;
+        var rows = (_names.Count + columns - 1) / columns;
+        var gaps = Math.Max(rows - 1, 0);
         var room = CanvasHeight - _topInset - BottomMargin - FirstEntry - BelowLastEntry;
-        var pitch = gaps == 0 ? EntryPitch : Math.Clamp(room / gaps, TightestPitch, EntryPitch);
-        var scale = EntryScale * Math.Min(1, pitch / EntryPitch);
+        var fullPitch = columns == 1 ? EntryPitch : TwoColumnPitch;
+        var pitch = gaps == 0 ? fullPitch : Math.Clamp(room / gaps, TightestPitch, fullPitch);
+        var scale = EntryScale * Math.Min(1, pitch / fullPitch) * (columns == 1 ? 1 : TwoColumnScale);
         for (var i = 0; i < _buttons.Count; i++)
         {
             var button = _buttons[i];
-            button.Position = new Vector3(0, -(FirstEntry + i * pitch), 0);
+            var x = columns == 1 ? 0 : (i % columns == 0 ? -ColumnOffset : ColumnOffset);
+            button.Position = new Vector3(x, -(FirstEntry + i / columns * pitch), 0);
             button.Scale = new Vector3(scale, scale, 1);
             if (button.GetComponent<PressMotion>() is { } motion)
                 motion.RestScale = button.Scale;
