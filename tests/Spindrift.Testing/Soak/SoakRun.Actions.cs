@@ -127,6 +127,12 @@ public sealed partial class SoakRun
             case < 993:
                 Chests();
                 break;
+            case < 997:
+                OnTheLeagues();
+                break;
+            case < 998:
+                SeasonEnds();
+                break;
             default:
                 Wait(1, 8);
                 break;

@@ -27,6 +27,13 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>League tabs reported, promotions claimed and season prizes claimed.</summary>
+    public int Leagues { get; private set; }
+
+    public int Promotions { get; private set; }
+
+    public int SeasonPrizes { get; private set; }
+
     public int Restarts { get; set; }
 
     public List<string> Failures { get; } = [];
@@ -54,11 +61,18 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "UpdateLeaderboardRoom")
+                Leagues++;
+            else if (key == "PromoteLeaderboardDivision")
+                Promotions++;
+            else if (key == "RewardLeaderboardResult")
+                SeasonPrizes++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} restarts={Restarts} "
+        + $"failures={Failures.Count}";
 }

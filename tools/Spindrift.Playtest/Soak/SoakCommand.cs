@@ -6,7 +6,7 @@ namespace Spindrift.Playtest.Soak;
 /// <summary>
 /// A random player for some minutes of game time, as fast as the machine allows. The last line is the tally,
 /// "soak seed=N spins=… attacks=… steals=… builds=… videos=… purchases=… chests won=… opened=… discarded=…
-/// restarts=… failures=…"; a failure exits with 1.
+/// leagues=… promotions=… season prizes=… restarts=… failures=…"; a failure exits with 1.
 /// </summary>
 internal static class SoakCommand
 {

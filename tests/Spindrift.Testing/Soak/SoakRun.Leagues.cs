@@ -1,0 +1,36 @@
+namespace Spindrift.Testing.Soak;
+
+// The leagues: the player opens the leaderboard and tries its tabs and claims, and now and then a season ends.
+public sealed partial class SoakRun
+{
+    /// <summary>How far a season's end moves the clock: past any season's end, into the off-season after it.</summary>
+    private static readonly TimeSpan SeasonTurn = TimeSpan.FromDays(4);
+
+    /// <summary>Opens the leaderboard by the menu and does what a player does there.</summary>
+    private void OnTheLeagues()
+    {
+        foreach (var name in (string[])["Menu", "MenuLeagues"])
+        {
+            if (!_game.Finger.CanTap(name))
+                return;
+            Note($"tap {name}");
+            _game.Finger.Tap(name);
+            _game.Frames(40);
+        }
+        foreach (var name in (string[])["ClaimPromotion", "FriendsBoardTab", "GlobalTab", "LeagueTab", "Close"])
+            if (_random.Next(3) > 0 && _game.Finger.CanTap(name))
+            {
+                Note($"tap {name}");
+                _game.Finger.Tap(name);
+                _game.Frames(_random.Next(20, 90));
+            }
+    }
+
+    /// <summary>The season ends while the player is away; the next start brings its results.</summary>
+    private void SeasonEnds()
+    {
+        Note("a season ends");
+        _world.Time.Advance(SeasonTurn);
+        Restart("a season ended");
+    }
+}
