@@ -19,6 +19,9 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
+    /// <summary>Every soak lives through one season's end, at this action, besides those its dice bring.</summary>
+    private const int SeasonEndAction = 40;
+
     private int _actions;
 
     private void Act()
@@ -28,7 +31,10 @@ public sealed partial class SoakRun
         if (Failed)
             return;
         _game.PacedFrames = PacedAfterTouch;
-        Play();
+        if (_actions == SeasonEndAction)
+            SeasonEnds();
+        else
+            Play();
         _game.Frames(_random.Next(4, 40));
         CheckErrors();
         if (++_actions % ScanEvery == 0)
@@ -97,8 +103,14 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 860:
+            case < 845:
                 Wait(0.3, 4);
+                break;
+            case < 858:
+                OnTheLeagues();
+                break;
+            case < 860:
+                SeasonEnds();
                 break;
             case < 890:
                 SlowAnswers();
@@ -126,12 +138,6 @@ public sealed partial class SoakRun
                 break;
             case < 993:
                 Chests();
-                break;
-            case < 997:
-                OnTheLeagues();
-                break;
-            case < 998:
-                SeasonEnds();
                 break;
             default:
                 Wait(1, 8);
