@@ -19,8 +19,11 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
-    /// <summary>Every soak lives through one season's end, at this action, besides those its dice bring.</summary>
+    /// <summary>Every soak lives through one season's end in play, at this action, besides those its dice bring.</summary>
     private const int SeasonEndAction = 40;
+
+    /// <summary>The leaderboard is opened at this action, and again soon after the season's end, besides at random.</summary>
+    private const int LeaguesAction = 20;
 
     private int _actions;
 
@@ -32,7 +35,9 @@ public sealed partial class SoakRun
             return;
         _game.PacedFrames = PacedAfterTouch;
         if (_actions == SeasonEndAction)
-            SeasonEnds();
+            SeasonPasses();
+        else if (_actions is LeaguesAction or SeasonEndAction + LeaguesAction / 4)
+            OnTheLeagues();
         else
             Play();
         _game.Frames(_random.Next(4, 40));

@@ -6,11 +6,17 @@ public sealed partial class SoakRun
     /// <summary>How far a season's end moves the clock: past any season's end, into the off-season after it.</summary>
     private static readonly TimeSpan SeasonTurn = TimeSpan.FromDays(4);
 
+    /// <summary>Most frames waited for the menu's button and its entry.</summary>
+    private const int MenuFrames = 120;
+
     /// <summary>Opens the leaderboard by the menu and does what a player does there.</summary>
     private void OnTheLeagues()
     {
         foreach (var name in (string[])["Menu", "MenuLeagues"])
         {
+            // The menu slides in before its entries take a tap.
+            for (var frame = 0; frame < MenuFrames && !_game.Finger.CanTap(name); frame += 10)
+                _game.Frames(10);
             if (!_game.Finger.CanTap(name))
                 return;
             Note($"tap {name}");
@@ -24,6 +30,13 @@ public sealed partial class SoakRun
                 _game.Finger.Tap(name);
                 _game.Frames(_random.Next(20, 90));
             }
+    }
+
+    /// <summary>The season ends while the game runs; its results wait for the next start.</summary>
+    private void SeasonPasses()
+    {
+        Note("a season ends in play");
+        _world.Time.Advance(SeasonTurn);
     }
 
     /// <summary>The season ends while the player is away; the next start brings its results.</summary>
