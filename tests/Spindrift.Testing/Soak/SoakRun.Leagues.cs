@@ -36,14 +36,20 @@ public sealed partial class SoakRun
     private void SeasonPasses()
     {
         Note("a season ends in play");
+        Skip();
+    }
+
+    private void Skip()
+    {
         _world.Time.Advance(SeasonTurn);
+        _skipped += SeasonTurn;
     }
 
     /// <summary>The season ends while the player is away; the next start brings its results.</summary>
     private void SeasonEnds()
     {
         Note("a season ends");
-        _world.Time.Advance(SeasonTurn);
+        Skip();
         Restart("a season ended");
     }
 }
