@@ -33,6 +33,10 @@ public static class ServerHost
         var configFolder = Path.Combine(options.ContentFolder, "config");
         var settings = ServerSettings.Load(configFolder);
         var config = GameConfig.Load(configFolder);
+        if (options.NewPlayerStatus is { } status)
+        {
+            config = config.StartingAt(status);
+        }
         var remote = RemoteConfig.Load(configFolder);
         Directory.CreateDirectory(options.DataFolder);
         var database = Database.Open(options.DataFolder);
@@ -165,6 +169,7 @@ public static class ServerHost
         SocialEvents.Register(table);
         NewsEvents.Register(table);
         ShopEvents.Register(table);
+        DailyEvents.Register(table);
         LeagueEvents.Register(table);
         return table;
     }

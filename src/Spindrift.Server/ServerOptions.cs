@@ -21,6 +21,12 @@ public sealed record ServerOptions
     /// </summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// The progress code new accounts start at instead of the configuration's; the test rig starts them past the
+    /// tutorial unless a test asks for a newcomer.
+    /// </summary>
+    public int? NewPlayerStatus { get; init; }
+
     /// <summary>Whether the simulated rivals raid players now and then.</summary>
     public bool RivalsRaid { get; init; } = true;
 }

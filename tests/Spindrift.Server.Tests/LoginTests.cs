@@ -35,7 +35,8 @@ public sealed class LoginTests
         Assert.Equal(first.UserId, again.Id);
 
         var record = await again.RecordAsync();
-        Assert.Equal(20000, record["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
+        // A new account has not begun: the game meets it with the intro.
+        Assert.Equal(0, record["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
         Assert.True(record["UserResources"]!["Cash"]!.GetValue<double>() > 0);
         var stored = await File.ReadAllTextAsync(Directory.GetFiles(server.DataFolder, "*.db").Single());
         Assert.DoesNotContain("device-a", stored);

@@ -11,12 +11,15 @@ public sealed partial class Player
     /// <summary>Seconds of a turn's result on screen: the coins fly to the top bar and it counts up.</summary>
     private const double ResultSeconds = 4;
 
-    /// <summary>The start is complete, the loading screen gone, and the wheel takes a tap.</summary>
-    public bool AtWheel =>
+    /// <summary>The start is complete and the loading screen gone.</summary>
+    public bool Started =>
         Run(() =>
             MVCApplication.instance is { StartCompleted: true }
             && LoadingOverlay.instance is not { IsFullScreenShown: true }
-        ) && Finger.CanTap("Spin");
+        );
+
+    /// <summary>The start is complete, the loading screen gone, and the wheel takes a tap.</summary>
+    public bool AtWheel => Started && Finger.CanTap("Spin");
 
     /// <summary>Taps a widget by name through hit testing, as the player's finger does.</summary>
     public Player Tap(string name)

@@ -9,8 +9,8 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
+using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Social;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
 
 namespace Spindrift.Game.Islands;
 
@@ -151,8 +151,6 @@ public partial class IslandsController
             SpawnStar(built.Node);
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         CheckBuildingProgression(b);
-        if (!spend.Repair)
-            CheerCompletedIsland();
         CheckIfHaveEnoughFunds();
         if (spend.Repair)
             CheckPowerUp();

@@ -17,9 +17,10 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
+using Spindrift.Game.Pets;
 using Spindrift.Game.Shop;
-using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social.Friends;
+using Spindrift.Game.Tutorial;
 using Spindrift.Game.Videos;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.PlayLoop;
@@ -92,7 +93,7 @@ internal static class MainScene
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
         // The features plug in before the start-up is made: it asks the news and the promotions they bring.
-        var features = Plug(
+        Plug(
             new FeatureContext
             {
                 Host = scene.Host,
@@ -124,8 +125,7 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
-                        news = features.Friends.News,
-                        promotions = hud.parts.Find<ContextualPopupController>(),
+                        features = hud.parts,
                     },
                 }
             );
@@ -150,14 +150,18 @@ internal static class MainScene
     }
 
     /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
-    private static PluggedFeatures Plug(FeatureContext c)
+    private static void Plug(FeatureContext c)
     {
         Collection.CollectionFeature.Build(c);
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
+        Completion.CompletionFeature.Build(c);
+        Idle.IdleFeature.Build(c);
+        PetsFeature.Build(c);
         Social.Leagues.LeaguesFeature.Build(c);
-        return new PluggedFeatures(FriendsFeature.Build(c));
+        FriendsFeature.Build(c);
+        TutorialFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

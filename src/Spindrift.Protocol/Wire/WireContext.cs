@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Daily;
 using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Leagues;
@@ -109,6 +110,8 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(InviteAnswer))]
 [JsonSerializable(typeof(ReferralRewardsRequest))]
 [JsonSerializable(typeof(ReferralRewardsAnswer))]
+[JsonSerializable(typeof(ClaimDailyRequest))]
+[JsonSerializable(typeof(ClaimDailyAnswer))]
 [JsonSerializable(typeof(RemoveFriendRequest))]
 [JsonSerializable(typeof(FriendsResultAnswer))]
 [JsonSerializable(typeof(RevengesResultAnswer))]

@@ -48,7 +48,14 @@ internal sealed class GameConfig
     public int MaxSpins { get; }
     public int MaxShields { get; }
     public int UpgradeLevels { get; }
-    public int NewPlayerGameStatus { get; }
+
+    /// <summary>The progress code of a new account: 0, so that a newcomer meets the intro and the tutorial.</summary>
+    public int NewPlayerGameStatus { get; private init; }
+
+    /// <summary>The same configuration with new accounts starting at <paramref name="status"/> instead.</summary>
+    public GameConfig StartingAt(int status) =>
+        new(Document, DefaultText, _textByVersion, Offers) { NewPlayerGameStatus = status };
+
     public IReadOnlyList<KeyValuePair<string, double>> NewPlayerWallet { get; }
     public IReadOnlyList<int> InitialWorkerRates { get; }
     public IReadOnlyList<int> IncreaseWorkerRates { get; }
@@ -202,7 +209,12 @@ internal sealed class GameConfig
 
     private static (string, string)? CheckStart(JsonObject d)
     {
-        if (d["NewPlayerStart"] is not JsonObject start || !IsPositiveInt(start["GameStatus"]))
+        if (
+            d["NewPlayerStart"] is not JsonObject start
+            || start["GameStatus"] is not JsonValue status
+            || !status.TryGetValue<int>(out var code)
+            || !Handlers.Rules.IsGameStatus(code)
+        )
         {
             return ("NewPlayerStart.GameStatus", "must be a progress code");
         }

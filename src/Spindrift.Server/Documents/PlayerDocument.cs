@@ -1,4 +1,5 @@
 using Spindrift.Protocol.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Server.Documents;
 
@@ -45,7 +46,7 @@ internal sealed class PlayerDocument
         var wallet = new UserResources();
         foreach (var (name, amount) in UserResources)
         {
-            if (Enum.TryParse<UserResourcesKey>(name, ignoreCase: false, out var key) && key.ToString() == name)
+            if (ExactNames<UserResourcesKey>.TryFind(name, out var key) && key.ToString() == name)
             {
                 wallet[key] = amount;
             }

@@ -18,9 +18,15 @@ internal static class Rules
 
     private const int StarsPerIsland = 25;
 
-    /// <summary>Stars (the Exp resource) are the server's to keep: 25 per finished island and one per built level.</summary>
+    /// <summary>
+    /// Stars (the Exp resource) are the server's to keep: 25 per finished island, one per built level and one per
+    /// pet level above a pet's first.
+    /// </summary>
     public static void CountStars(PlayerDocument p) =>
-        p.UserResources[ResourceKeys.Exp] = StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars();
+        p.UserResources[ResourceKeys.Exp] =
+            StarsPerIsland * p.ActiveIsland.Id
+            + p.ActiveIsland.Stars()
+            + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
 
     /// <summary>The wallet to answer with, its stars counted first.</summary>
     public static UserResources Wallet(PlayerDocument p)

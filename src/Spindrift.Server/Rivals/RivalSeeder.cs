@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Spindrift.Server.Accounts;
 using Spindrift.Server.Config;
 using Spindrift.Server.Documents;
+using Spindrift.Server.Handlers;
 using Spindrift.Server.Storage;
 
 namespace Spindrift.Server.Rivals;
@@ -78,6 +79,8 @@ internal static class RivalSeeder
     )
     {
         var p = AccountService.NewPlayer(config, now);
+        // Rivals play past the tutorial whatever a new account starts at.
+        p.PlayerStatus.GameStatus = (GameStatus)Rules.FreePlay;
         p.SocialInfo.DisplayName = entry["Name"]?.GetValue<string>() ?? "Rival";
         // The picture is found like any social profile picture: by the id and ".svg".
         p.SocialInfo.FacebookId = Path.GetFileNameWithoutExtension(entry["Picture"]?.GetValue<string>() ?? "");

@@ -242,6 +242,7 @@ public sealed class StartupPlayTests : IDisposable
                 ContentFolder = content,
                 Time = time,
                 RivalsRaid = false,
+                NewPlayerStatus = Players.FreePlay,
             },
             CancellationToken.None
         );

@@ -19,6 +19,7 @@ public sealed class RealServerWheelTests : IAsyncLifetime
                 DataFolder = _data.Path,
                 ContentFolder = Content.Folder,
                 RivalsRaid = false,
+                NewPlayerStatus = Players.FreePlay,
             },
             CancellationToken.None
         );

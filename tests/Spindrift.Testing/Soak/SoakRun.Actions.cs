@@ -25,6 +25,10 @@ public sealed partial class SoakRun
     /// <summary>The leaderboard is opened at this action, and again soon after the season's end, besides at random.</summary>
     private const int LeaguesAction = 20;
 
+    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s), and its slide in.</summary>
+    private const int CourierWaitSeconds = 60;
+    private const double CourierSlideSeconds = 1.2;
+
     private int _actions;
 
     private void Act()
@@ -82,6 +86,11 @@ public sealed partial class SoakRun
     private void Play()
     {
         var roll = _random.Next(1000);
+        if (Hoards && _random.Next(HoardActionEvery) == 0)
+        {
+            Hoard();
+            return;
+        }
         switch (roll)
         {
             case < 200:
@@ -108,38 +117,47 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 845:
+            case < 819:
                 Wait(0.3, 4);
                 break;
-            case < 858:
+            case < 830:
                 OnTheLeagues();
                 break;
-            case < 860:
+            case < 832:
                 SeasonEnds();
                 break;
-            case < 890:
+            case < 847:
+                FinishIsland();
+                break;
+            case < 877:
                 SlowAnswers();
                 break;
-            case < 920:
+            case < 907:
                 Raided();
                 break;
-            case < 930:
+            case < 917:
                 LoseConnection();
                 break;
-            case < 937:
+            case < 921:
                 Restart("quit");
                 break;
-            case < 950:
+            case < 926:
+                Newcomer();
+                break;
+            case < 937:
                 Befriended();
                 break;
-            case < 962:
+            case < 949:
                 OnTheFriends();
                 break;
-            case < 977:
+            case < 964:
                 Shop();
                 break;
-            case < 980:
+            case < 970:
                 SpinOut();
+                break;
+            case < 980:
+                AwaitVideo();
                 break;
             case < 993:
                 Chests();
@@ -247,6 +265,28 @@ public sealed partial class SoakRun
     }
 
     /// <summary>
+    /// The player rests on the wheel, as one does between sessions of spinning, until the courier has drifted in
+    /// after its cooldown, and then watches its video.
+    /// </summary>
+    private void AwaitVideo()
+    {
+        Note("rest for the courier");
+        for (var second = 0; second < CourierWaitSeconds && !Failed; second++)
+        {
+            // A raid the last spin started, or a rival's message, is seen through first.
+            if (!AtWheel() && !BackToWheel())
+                return;
+            if (_game.Finger.CanTap("VideoOffer"))
+                break;
+            _game.Seconds(1);
+            CheckErrors();
+        }
+        // It takes a tap once it has landed.
+        _game.Seconds(CourierSlideSeconds);
+        WatchVideo();
+    }
+
+    /// <summary>
     /// The spins run dry: the stored wallet is taken down to a few spins, as a long session of spinning would, and
     /// the game started again to read it; then it spins on, through whatever raids the wheel lands on, until the
     /// out-of-spins offer comes up, and taps one of what the screen offers, the offer's own buttons among them.
@@ -269,6 +309,7 @@ public sealed partial class SoakRun
             if (_game.Finger.CanTap("OutOfSpinsShop"))
             {
                 Note("out of spins");
+                Tally.OutOfSpins++;
                 TapAny();
                 return;
             }

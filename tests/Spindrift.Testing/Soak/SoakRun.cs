@@ -14,14 +14,19 @@ public sealed partial class SoakRun : IDisposable
     /// <summary>Game time between two checks at rest.</summary>
     private static readonly TimeSpan RestEvery = TimeSpan.FromSeconds(90);
 
+    /// <summary>Game time between two rests for the video courier, beside those the random player takes.</summary>
+    private static readonly TimeSpan CourierRestEvery = TimeSpan.FromMinutes(4);
+
     private readonly SoakOptions _options;
     private readonly Random _random;
     private readonly World _world;
-    private readonly TempFolder _device = new("spindrift-soak");
+    private TempFolder _device = new("spindrift-soak");
+    private readonly List<TempFolder> _formerDevices = [];
     private readonly SoakTrail _trail = new();
     private readonly ScreenWords _words;
     private SoakGame _game;
     private TimeSpan _nextRest = RestEvery;
+    private TimeSpan _nextCourierRest = CourierRestEvery;
     private int _errorsSeen;
     private int _starts;
     private string _tracedPanels = "";
@@ -56,6 +61,11 @@ public sealed partial class SoakRun : IDisposable
                 Rest();
                 _nextRest = Now + RestEvery;
             }
+            if (!Failed && Now >= _nextCourierRest)
+            {
+                AwaitVideo();
+                _nextCourierRest = Now + CourierRestEvery;
+            }
         }
         if (!Failed)
             Rest();
@@ -70,6 +80,8 @@ public sealed partial class SoakRun : IDisposable
         _rival?.Dispose();
         _world.Dispose();
         _device.Dispose();
+        foreach (var device in _formerDevices)
+            device.Dispose();
     }
 
     private SoakGame Launch()

@@ -27,6 +27,12 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Friend invites sent, by code or from a player's picture.</summary>
+    public int Invites { get; private set; }
+
+    /// <summary>Islands the server was told are finished.</summary>
+    public int Islands { get; private set; }
+
     /// <summary>League tabs reported, promotions claimed and season prizes claimed.</summary>
     public int Leagues { get; private set; }
 
@@ -35,6 +41,12 @@ public sealed class SoakTally
     public int SeasonPrizes { get; private set; }
 
     public int Restarts { get; set; }
+
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
+
+    /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
+    public int Newcomers { get; set; }
 
     public List<string> Failures { get; } = [];
 
@@ -61,6 +73,10 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "SetFriendRequest")
+                Invites++;
+            else if (key == "CompleteActiveIsland")
+                Islands++;
             else if (key == "UpdateLeaderboardRoom")
                 Leagues++;
             else if (key == "PromoteLeaderboardDivision")
@@ -72,7 +88,8 @@ public sealed class SoakTally
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
+        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
         + $"leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} restarts={Restarts} "
         + $"failures={Failures.Count}";
 }

@@ -8,9 +8,11 @@ internal static class ShotCatalog
             .. FrameShots.All,
             .. ServiceShots.All,
             .. StartupShots.All,
+            .. TutorialShots.All,
             .. WheelShots.All,
             .. IslandShots.All,
             .. RepairAllShots.All,
+            .. CompletionShots.All,
             .. ChestShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
@@ -22,5 +24,7 @@ internal static class ShotCatalog
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
+            .. IdleShots.All,
+            .. PetShots.All,
         ];
 }

@@ -3,11 +3,10 @@ using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Pets;
+using Spindrift.Game.Pets.Missions;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social;
-using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
-using PetController = Spindrift.Game.Pending.PetController;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.App.Startup;
 
@@ -24,7 +23,6 @@ public sealed partial class MVCMainScene
     private const string IdleMusic = "Music_Idle";
     private const string IntroMusic = "Music_Intro";
 
-    private readonly PetController _pets = new();
     private readonly LeaderboardManager _leagues = new();
 
     public void DataLoaded()
@@ -44,8 +42,8 @@ public sealed partial class MVCMainScene
         if (wheel.roulette.Node.ActiveInHierarchy)
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
-        // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
-        var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
+        // A finished island's start belongs to its completion sequence, whose end runs the queue's steps.
+        var completionTakesOver = parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             parts.news.WhenPreloaded(BuildQueue);
         else
@@ -61,9 +59,9 @@ public sealed partial class MVCMainScene
             queue.Add(CheckChests);
         if (NeedsToCheckPets())
             queue.Add(CheckPets);
-        parts.petPopup.StartupCheckLevelUpTutorial(levelUpNeeded =>
+        CheckLevelUpTutorial(levelUpNeeded =>
         {
-            var missionsDue = parts.missions.StartupCheckMissionsTutorial();
+            var missionsDue = parts.missions?.StartupCheckMissionsTutorial() ?? false;
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
             void Continue(bool canShow)
@@ -80,6 +78,14 @@ public sealed partial class MVCMainScene
             else
                 Continue(false);
         });
+    }
+
+    private void CheckLevelUpTutorial(Action<bool> neededCB)
+    {
+        if (parts.petPopup is { } room)
+            room.StartupCheckLevelUpTutorial(neededCB);
+        else
+            neededCB(false);
     }
 
     /// <summary>A step for each finished room whose prize waits: its results, or the next step when it is gone.</summary>
@@ -143,7 +149,7 @@ public sealed partial class MVCMainScene
     public void RemoveLoading()
     {
         App.CallMVCStart();
-        QuestController.CheckQuestStatus(ignoreActivated: false);
+        QuestController.instance?.CheckQuestStatus(ignoreActivated: false);
         App.InGamePlayNotify(MVCNotifications.IslandIdle.updateValueFromServer);
         var sound = SoundManager.instance;
         if (App.gameStatus >= MainSceneStatus.TutorialStarted)
@@ -152,9 +158,9 @@ public sealed partial class MVCMainScene
             App.scenesManager?.RemoveLoading();
             return;
         }
-        // The intro is not in the game yet: the player goes on in the main scene.
+        // A newcomer meets the intro, which takes the loading screen away itself.
         sound?.CrossFadeMusics(IntroMusic, randomizeStart: false);
-        App.scenesManager?.RemoveLoading();
+        parts.tutorial.PlayIntro();
     }
 
     private void CheckNews() => parts.news.TrytoGetNews(App.NextStartupStep);
@@ -200,13 +206,25 @@ public sealed partial class MVCMainScene
         );
     }
 
-    private bool NeedsToCheckPets() => _pets.UnlockablePets().Count > 0;
+    private static bool NeedsToCheckPets() => PetController.instance?.UnlockablePets().Count > 0;
 
+    /// <summary>Every pet whose island is reached unlocks, one after the other, and then the queue goes on.</summary>
     private void CheckPets()
     {
-        foreach (var pet in _pets.UnlockablePets())
-            _pets.LevelUpPet(pet);
-        App.NextStartupStep();
+        if (PetController.instance is not { } pets)
+        {
+            App.NextStartupStep();
+            return;
+        }
+        var due = new Queue<PetType>(pets.UnlockablePets());
+        void Next()
+        {
+            if (due.TryDequeue(out var pet))
+                pets.LevelUpPet(pet, (_, _, _) => Next());
+            else
+                App.NextStartupStep();
+        }
+        Next();
     }
 
     private Treasures TreasuresOf() => _treasures ?? new Treasures();

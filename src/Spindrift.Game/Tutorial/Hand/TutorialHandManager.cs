@@ -1,0 +1,123 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+
+namespace Spindrift.Game.Tutorial.Hand;
+
+/// <summary>
+/// The pointing hand: it plays a tap or a swipe over a control and runs one stored action when the player taps it
+/// (tap mode) or swipes the shown way (swipe mode). Its picture is its only hit area, and only in tap mode, so a
+/// tap never runs the action twice; a swipe may start anywhere, and reaches the hand with gestures off.
+/// </summary>
+public sealed class TutorialHandManager : MVCElement
+{
+    /// <summary>The finger tip: moved and turned so that it points at the target.</summary>
+    public required Node handSpineFingerTip { get; init; }
+
+    /// <summary>The hand's picture, which catches touches in tap mode.</summary>
+    public required Image handSpine { get; init; }
+
+    public required Button _button { get; init; }
+
+    public required HandMotion motion { get; init; }
+
+    /// <summary>The scripted tutorial, with its overlay and its list of actions; absent for the feature tutorials.</summary>
+    public TutorialManager? tutorialManager { get; set; }
+
+    public Action? _currentHandAction { get; set; }
+
+    public Direction swipeDirection { get; private set; }
+
+    public bool IsShown => handSpineFingerTip.ActiveSelf;
+
+    public bool IsTapMode => handSpine.HitTarget;
+
+    private InteractionManager? _swipeSource;
+    private Routine? _showing;
+
+    protected override void Awake()
+    {
+        _button.PressedDown += Touchedhand;
+        handSpineFingerTip.SetActive(false);
+    }
+
+    /// <summary>Tap mode: a press on the hand's picture runs the current action.</summary>
+    public void SetHandTapGesture()
+    {
+        StopSwipe();
+        handSpine.HitTarget = true;
+    }
+
+    /// <summary>Swipe mode: a swipe in <paramref name="direction"/>, begun anywhere, runs the current action.</summary>
+    public void SetHandSwipe(Direction direction)
+    {
+        StopSwipe();
+        handSpine.HitTarget = false;
+        swipeDirection = direction;
+        _swipeSource = scene?.hudManager?.interactionManager;
+        if (_swipeSource is { } input)
+            input.OnSwipeEvent += Swipedhand;
+    }
+
+    public void Swipedhand(Direction direction)
+    {
+        if (direction != swipeDirection)
+            return;
+        StopSwipe();
+        PostClickActions();
+    }
+
+    private void StopSwipe()
+    {
+        if (_swipeSource is { } input)
+            input.OnSwipeEvent -= Swipedhand;
+        _swipeSource = null;
+    }
+
+    private void Touchedhand()
+    {
+        if (IsShown && IsTapMode)
+            PostClickActions();
+    }
+
+    /// <summary>Hides the hand, runs the current action, then takes the script's next action while it runs.</summary>
+    public void PostClickActions()
+    {
+        HideHand();
+        var action = _currentHandAction;
+        action?.Invoke();
+        if (app.gameStatus <= TutorialSteps.LastTutorialStatus)
+            tutorialManager?.GetNextHandAction();
+    }
+
+    /// <summary>The finger tip at a point of the world, such as a control's centre.</summary>
+    public void SetHandPosition(Vector3 world) =>
+        handSpineFingerTip.Position = handSpineFingerTip.Parent is { } parent
+            ? parent.InverseTransformPoint(world)
+            : world;
+
+    public void SetHandLocalPosition(Vector3 position) => handSpineFingerTip.Position = position;
+
+    /// <summary>Plays <paramref name="animation"/> from its start and shows the hand after <paramref name="delay"/> seconds.</summary>
+    public void SetHandSpineAnimation(string animation, float delay)
+    {
+        motion.Play(animation);
+        StopRoutine(_showing);
+        _showing = delay > 0 ? Invoke(EnableHand, delay) : null;
+        if (delay <= 0)
+            EnableHand();
+    }
+
+    public void EnableHand() => handSpineFingerTip.SetActive(true);
+
+    public void DisableHand()
+    {
+        StopRoutine(_showing);
+        HideHand();
+    }
+
+    private void HideHand() => handSpineFingerTip.SetActive(false);
+
+    protected override void OnDestroy() => StopSwipe();
+}

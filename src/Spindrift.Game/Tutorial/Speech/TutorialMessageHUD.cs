@@ -1,0 +1,123 @@
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+
+namespace Spindrift.Game.Tutorial.Speech;
+
+/// <summary>
+/// The speech box: a character and a text typed out one character at a time. It shows its texts one after another,
+/// moving on at a tap or when a text has stood for <see cref="timeToClose"/>, and closes after the last, running
+/// the caller's callback. Its button spans the screen, so the box swallows every tap while it is open.
+/// </summary>
+public sealed class TutorialMessageHUD : MVCElement
+{
+    public const float SecondsPerCharacter = 0.01f;
+    public const float HoldSeconds = 0.5f;
+
+    /// <summary>Seconds each text keeps the button inert, so that a tap meant for the last text skips nothing.</summary>
+    private const float InertSeconds = 0.75f;
+
+    public required Label messageTextCompoment { get; init; }
+
+    public required Button button { get; init; }
+
+    /// <summary>Plays the character's clips: the first once (looping when alone), the last looping.</summary>
+    public required Action<IReadOnlyList<string>> SetSpineAnimation { get; init; }
+
+    /// <summary>What closing releases before the callback: the scripted tutorial's paused sequence, where there is one.</summary>
+    public Action? OnClosing { get; set; }
+
+    /// <summary>Seconds a text may stand before the box moves on by itself.</summary>
+    public float timeToClose { get; init; } = 10;
+
+    private readonly List<string> messageTextList = [];
+    private Routine? closeTimerRoutine;
+
+    public Action? callbackAction { get; private set; }
+
+    public bool IsOpen => Node.ActiveSelf;
+
+    protected override void Awake() => button.Clicked += CheckForTextOver;
+
+    public void OpenTutorialMessage(IReadOnlyList<string> texts) => OpenTutorialMessage(texts, [], null);
+
+    public void OpenTutorialMessage(IReadOnlyList<string> texts, Action? callback) =>
+        OpenTutorialMessage(texts, [], callback);
+
+    /// <summary>
+    /// Opens the box on already localised texts. Reopening an open box stops its old timer; an empty list closes
+    /// the box at once and runs the callback.
+    /// </summary>
+    public void OpenTutorialMessage(IReadOnlyList<string> texts, IReadOnlyList<string> animations, Action? callback)
+    {
+        StopCloseTimer();
+        callbackAction = callback;
+        if (texts.Count == 0)
+        {
+            CloseTutorialMessage();
+            return;
+        }
+        if (animations.Count > 0)
+            SetSpineAnimation(animations);
+        messageTextList.Clear();
+        messageTextList.AddRange(texts);
+        Node.SetActive(true);
+        SetMessageText();
+        closeTimerRoutine = StartRoutine(CloseTimer());
+    }
+
+    /// <summary>The next text: typed out, the button inert for its first moments.</summary>
+    public void SetMessageText()
+    {
+        button.Interactable = false;
+        messageTextCompoment.Text = messageTextList[0];
+        messageTextCompoment.ShowAsTyperWritter(SecondsPerCharacter, HoldSeconds);
+        messageTextList.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// A tap or the timer: a text still typing is completed; a text over moves on to the next, or closes the box.
+    /// </summary>
+    public void CheckForTextOver()
+    {
+        if (!IsOpen)
+            return;
+        if (messageTextCompoment.IsTyping())
+        {
+            messageTextCompoment.FinishTypeWritter(null);
+            return;
+        }
+        StopCloseTimer();
+        if (messageTextList.Count == 0)
+        {
+            CloseTutorialMessage();
+            return;
+        }
+        SetMessageText();
+        closeTimerRoutine = StartRoutine(CloseTimer());
+    }
+
+    public void CloseTutorialMessage()
+    {
+        Node.SetActive(false);
+        StopCloseTimer();
+        OnClosing?.Invoke();
+        callbackAction?.Invoke();
+    }
+
+    private IEnumerable<Wait> CloseTimer()
+    {
+        yield return Wait.Seconds(InertSeconds);
+        button.Interactable = true;
+        yield return Wait.Seconds(timeToClose);
+        closeTimerRoutine = null;
+        CheckForTextOver();
+    }
+
+    private void StopCloseTimer()
+    {
+        StopRoutine(closeTimerRoutine);
+        closeTimerRoutine = null;
+    }
+}

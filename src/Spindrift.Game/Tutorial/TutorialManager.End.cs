@@ -1,0 +1,128 @@
+using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Social;
+using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
+using PetController = Spindrift.Game.Pets.PetController;
+
+namespace Spindrift.Game.Tutorial;
+
+// The end: the reward popup, the hand-over to normal play, the linking popup and the first pet.
+public sealed partial class TutorialManager
+{
+    /// <summary>Over the popups, so that during the tutorial only the hand and the speech boxes take a tap.</summary>
+    public const int TutorialBlockerOrder = TutorialScreens.SortOrder - 1;
+
+    private const float DisposeDelay = 4;
+    private const float EndDelay = 0.5f;
+
+    private int? _blockerOrder;
+
+    private int initialSpins => app.serverJsonManager?.GetIntField("Wheel_SpinsToEarnPostTutorial") ?? 0;
+
+    private int initialGems => app.serverJsonManager?.GetIntField("GemsToEarnPostTutorial") ?? 0;
+
+    /// <summary>The touch blocker goes over the popups for the tutorial's length; its own order comes back at the end.</summary>
+    private void RaiseTouchBlocker()
+    {
+        if (Touches?.touchBlocker?.GetComponent<Canvas>() is not { } canvas || _blockerOrder is not null)
+            return;
+        _blockerOrder = canvas.SortOrder;
+        canvas.SortOrder = TutorialBlockerOrder;
+    }
+
+    private void LowerTouchBlocker()
+    {
+        if (Touches?.touchBlocker?.GetComponent<Canvas>() is { } canvas && _blockerOrder is { } order)
+            canvas.SortOrder = order;
+        _blockerOrder = null;
+    }
+
+    /// <summary>The reward popup of the tutorial's end.</summary>
+    public void TutorialOver()
+    {
+        tutorialHandManager.DisableHand();
+        HideOverlay();
+        Touches?.DisableGestures();
+        Play("Play_AdventureBegins");
+        rewardsPopUp.Show(initialSpins, initialGems, EarnRewardsAfterTutorial);
+    }
+
+    /// <summary>The reward popup's claim: the spins and gems are added, and normal play begins 4 s later.</summary>
+    public void EarnRewardsAfterTutorial()
+    {
+        Touches?.DisableAllTouches();
+        rewardsPopUp.Hide();
+        var spins = initialSpins;
+        wallet.UpdateLocalResource(UserResourcesKey.Spins, spins);
+        wheel.view.FillSpins(spins);
+        wallet.AddResources(
+            new UserResources { [UserResourcesKey.Spins] = spins, [UserResourcesKey.Gems] = initialGems },
+            updateUI: false,
+            // The top bar showed the tutorial's gems until now; it shows the wallet's from here on.
+            _ => upperHud.UpdateMainTexts()
+        );
+        Invoke(DisposeAllTutorialRelated, DisposeDelay);
+    }
+
+    /// <summary>Everything the tutorial took is given back, 20000 is stored, and the linking popup opens.</summary>
+    public void DisposeAllTutorialRelated()
+    {
+        mainOptions.mainButton.Node.SetActive(true);
+        SpinButton.Interactable = true;
+        LowerTouchBlocker();
+        Touches?.EnableAllTouches();
+        wheel.model.FillRouletteData(RouletteType.PostTutorial);
+        UserDB.UpdateRouletteType(RouletteType.PostTutorial);
+        Touches?.EnableOnlyVerticalGesture();
+        SetGameStatus(TutorialSteps.Done);
+        upperHud.SetShopButtonsActive(true);
+        Analytics.LogPlain("tutorial_complete");
+        Analytics.LogEvent("TutorialComplete");
+        Analytics.LogAppsFlyerOnly("af_tutorial_completion", new Dictionary<string, string>());
+        app.InGamePlayNotify(MVCNotifications.Roulette.SpinsFill, null, [true]);
+        wheel.view.GetCashKing();
+        var social = SocialManager.instance;
+        if (social is null)
+        {
+            EndTutorial();
+            return;
+        }
+        social.CheckSocialConnections(
+            (facebook, google) =>
+            {
+                if (facebook)
+                    Analytics.LogPlain("Facebook_Join");
+                else if (google)
+                    Analytics.LogPlain("Google_Join");
+                openLink(EndTutorial);
+            }
+        );
+    }
+
+    /// <summary>The linking popup's close: the tutorial goes, and the first pet arrives.</summary>
+    private void EndTutorial()
+    {
+        var pets = PetController.instance;
+        var deck = wheel.deck;
+        var topBar = upperHud;
+        Invoke(
+            () =>
+            {
+                Node.Destroy();
+                UnlockFirstPet(pets, deck);
+                topBar.SetShopButtonsActive(true);
+            },
+            EndDelay
+        );
+    }
+
+    /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
+    private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
+    {
+        pets?.LevelUpPet(PetType.Pig);
+        deck.pet.Node.SetActive(true);
+        deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+    }
+}

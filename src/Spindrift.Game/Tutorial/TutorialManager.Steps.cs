@@ -1,0 +1,191 @@
+using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Tutorial.Hand;
+using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
+
+namespace Spindrift.Game.Tutorial;
+
+// The steps on the live path: the first building, the swipe to the wheel and the rigged spins.
+public sealed partial class TutorialManager
+{
+    private const float SpeechAfterStart = 3;
+    private const float BuildPopupDelay = 1;
+    private const float CompletionAnimationDelay = 2;
+    private const float SpeechAfterBuilding = 3;
+    private const float SpeechAfterChestHint = 3;
+    private const float TouchesBlockedAfterSlide = 1.1f;
+    private const float SpinSpeech = 9;
+    private const float SnapshotBack = 10;
+    private const float SpinHandDelay = 1.5f;
+
+    /// <summary>The hand list, in the order the script runs it.</summary>
+    private void FillTutorialActionList()
+    {
+        tutorialActions.Clear();
+        tutorialActions.AddRange([
+            TA_OpenToBuyBuilding,
+            TA_BuyFirstBuilding,
+            TA_GoToRoulette,
+            TA_FirstSpinWheel,
+            TA_SpinWheel2k,
+            TA_SpinWheel100k,
+            TA_SpinWheelToAttack,
+        ]);
+    }
+
+    /// <summary>The 10000 step: the construction screen, Sage's greeting, and the hand on the build button.</summary>
+    private void TA_Start()
+    {
+        navigation.GoToConstructHUD();
+        var sequence = Sequence();
+        sequence.AddToQueue(upperHud.DisableShieldImages, 0.2f);
+        sequence.AddToQueue(() => Play("Play_StartTutorial"));
+        sequence.AddToQueue(
+            () =>
+                ShowMessagePopup(
+                    TutorialCharacter.Sage,
+                    [
+                        "tutorial_start_sage_1a",
+                        "tutorial_start_sage_1b",
+                        "tutorial_start_sage_1c",
+                        "tutorial_start_sage_1d",
+                    ],
+                    null
+                ),
+            SpeechAfterStart
+        );
+        sequence.PauseSequence();
+        sequence.AddToQueue(() => Touches?.DisableAllTouches());
+        sequence.AddToQueue(OpenPopUp, BuildPopupDelay);
+        sequence.StartSequence(this);
+    }
+
+    /// <summary>The hand taps over the build button.</summary>
+    private void OpenPopUp()
+    {
+        tutorialHandManager.SetHandTapGesture();
+        tutorialHandManager.SetHandPosition(BuildButton.WorldPosition);
+        HideOverlay();
+        tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
+    }
+
+    private void TA_OpenToBuyBuilding()
+    {
+        var sequence = Sequence();
+        sequence.AddToQueue(islands.Construction.OpenBuildPopUp);
+        sequence.AddToQueue(() => ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_start_sage_1e"], null));
+        sequence.PauseSequence();
+        sequence.AddToQueue(HighlightBuildingToBuy);
+        sequence.StartSequence(this);
+    }
+
+    /// <summary>The hand and the hole on the first building to buy.</summary>
+    private void HighlightBuildingToBuy()
+    {
+        Touches?.DisableAllTouches();
+        if (FirstBuildingItem() is not { } item)
+            return;
+        tutorialHandManager.SetHandTapGesture();
+        tutorialHandManager.SetHandPosition(item.Node.WorldPosition);
+        ShowOverlayOn(item.Node);
+        tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
+    }
+
+    private void TA_BuyFirstBuilding()
+    {
+        var item = FirstBuildingItem();
+        var sequence = Sequence();
+        sequence.AddToQueue(() => SetGameStatus(TutorialSteps.FirstBuilding));
+        sequence.AddToQueue(() => item?.TryToUpgrade());
+        sequence.AddToQueue(HideOverlay);
+        sequence.AddToQueue(() => hud.bgOverlayGameplay?.SetActive(false));
+        sequence.AddToQueue(islands.Construction.PlayBuildingCompleteAnimation, CompletionAnimationDelay);
+        sequence.AddToQueue(() => Play("Build_BuildingComplete"));
+        sequence.AddToQueue(
+            () =>
+                ShowMessagePopup(
+                    TutorialCharacter.Sage,
+                    ["tutorial_build1_sage_1a", "tutorial_build1_sage_1b"],
+                    AfterFirstBuildingSpeech
+                ),
+            SpeechAfterBuilding
+        );
+        sequence.StartSequence(this);
+    }
+
+    private void AfterFirstBuildingSpeech()
+    {
+        Touches?.DisableAllTouches();
+        Invoke(
+            () => ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_build1_sage_2a"], SetHandToSwipeRight),
+            SpeechAfterChestHint
+        );
+    }
+
+    /// <summary>The hand swipes right and waits for the player to do the same.</summary>
+    private void SetHandToSwipeRight()
+    {
+        Touches?.DisableAllTouches();
+        tutorialHandManager.SetHandSwipe(Direction.Right);
+        tutorialHandManager.SetHandLocalPosition(default);
+        tutorialHandManager.SetHandSpineAnimation(HandClip.SwipeRight, 0);
+    }
+
+    /// <summary>The right swipe: the wheel, rigged, with the richest rival; Sage explains; the hand on the spin button.</summary>
+    private void TA_GoToRoulette()
+    {
+        navigation.GoToRouletteHUD();
+        SetRouletteDummyData();
+        var sound = Interface.Sound.SoundManager.Running;
+        sound.TransitionAudioSnapshots("Generic Overlay", sound.shortSnapshotTransitionTime, isSaving: false);
+        var sequence = Sequence(current: false);
+        sequence.AddToQueue(() => Touches?.DisableAllTouches(), TouchesBlockedAfterSlide);
+        sequence.AddToQueue(
+            () =>
+                ShowMessagePopup(
+                    TutorialCharacter.Sage,
+                    ["tutorial_spin1_sage_1a", "tutorial_spin1_sage_1b", "tutorial_spin1_sage_1c"],
+                    () => HandOnSpinButton(SpinHandDelay)
+                ),
+            SpinSpeech - TouchesBlockedAfterSlide
+        );
+        sequence.AddToQueue(
+            () => sound.TransitionAudioSnapshots("Default", sound.shortSnapshotTransitionTime, isSaving: false),
+            SnapshotBack - SpinSpeech
+        );
+        sequence.StartSequence(this);
+    }
+
+    /// <summary>The hand in tap mode over the spin button, shown after <paramref name="delay"/> seconds.</summary>
+    private void HandOnSpinButton(float delay)
+    {
+        Touches?.DisableAllTouches();
+        tutorialHandManager.SetHandTapGesture();
+        tutorialHandManager.SetHandPosition(SpinButton.Node.WorldPosition);
+        HideOverlay();
+        tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, delay);
+    }
+
+    /// <summary>The first item of the build popup the tutorial buys first: the cheapest first building.</summary>
+    private Islands.Construction.BuildPopUpItem? FirstBuildingItem() =>
+        islands
+            .Construction.BuildPopUp.Rows.Select(r => r.Items[0])
+            .Where(i => i.IsCurrentBuy && i.BuildingBaseReference is { CurrentActiveBuildingNumber: < 0 })
+            .OrderBy(i => islands.Model.LevelPrice(i.BuildingBaseReference!, 0))
+            .FirstOrDefault();
+
+    private static void Play(string sound) => Interface.Sound.SoundManager.Running.PlaySoundEffect(sound);
+
+    /// <summary>Stores a milestone: the local code at once, then the server, the step event and the onboarding report.</summary>
+    public void SetGameStatus(int status)
+    {
+        if (TutorialSteps.StepEvent(status) is { } step)
+        {
+            Analytics.LogEvent(step);
+            Analytics.LogAppsFlyerOnly(step, new Dictionary<string, string>());
+        }
+        Data.Backend.UserDB.UpdateGameplayStatus((GameStatus)status);
+        ReportOnboarding(status);
+    }
+}

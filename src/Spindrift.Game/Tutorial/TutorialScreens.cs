@@ -1,0 +1,173 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Text;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Tutorial.Hand;
+using Spindrift.Game.Tutorial.Speech;
+
+namespace Spindrift.Game.Tutorial;
+
+/// <summary>
+/// Builds the tutorial's layer over the interface: the dark overlay with its hole, the speech box of each speaker,
+/// the hand, and the reward popup. The layer sits above the popups, so the hand can point into an open one.
+/// </summary>
+internal static class TutorialScreens
+{
+    /// <summary>Above the popups (500) and the raised touch blocker; the loading overlay stays above it.</summary>
+    public const int SortOrder = 700;
+
+    private const float BoxWidth = 680;
+    private const float BoxHeight = 250;
+    private const float BoxInset = 36;
+    private const float SpeakerScale = 1f;
+    private const float SheetSize = 4000;
+    private const float SheetOverlap = 1;
+
+    // The hole picture's dark, outside its window, and the sheets around it are one colour.
+    private static readonly Color Dark = Color.Hex("0B0A2A").WithAlpha(0.72f);
+
+    public sealed record Parts(
+        Node Layer,
+        TutorialOverlay Overlay,
+        TutorialHandManager Hand,
+        IReadOnlyDictionary<TutorialCharacter, TutorialMessageHUD> Boxes,
+        TutorialRewardPopup Reward
+    );
+
+    public static Parts Build(Node hud)
+    {
+        var layer = new Node("TutorialLayer").With(new Canvas { OverrideSorting = true, SortOrder = SortOrder });
+        hud.Add(layer);
+        layer.Stretch();
+        var overlay = Overlay(layer);
+        var boxes = new Dictionary<TutorialCharacter, TutorialMessageHUD>
+        {
+            [TutorialCharacter.Sage] = SpeechBox(layer, "SageBox", "tutorial/sage"),
+        };
+        var hand = Hand(layer);
+        var reward = Reward(layer);
+        return new Parts(layer, overlay, hand, boxes, reward);
+    }
+
+    private static TutorialOverlay Overlay(Node layer)
+    {
+        var root = new Node("TutorialOverlay");
+        layer.Add(root);
+        root.Stretch();
+        var mask = Kit.Picture("OverlayHole", "tutorial/hole", 1).Node;
+        root.Add(mask);
+        // The sheets reach a unit into the hole's picture, whose edge pixels the rasteriser softens.
+        var hole = mask.SizeDelta - new Vector2(2 * SheetOverlap);
+        // Four sheets around the hole's square, large enough to cover the screen wherever the hole stands.
+        AddSheet(mask, new Vector2(0, (hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));
+        AddSheet(mask, new Vector2(0, -(hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));
+        AddSheet(mask, new Vector2(-(hole.X + SheetSize) / 2, 0), new Vector2(SheetSize, hole.Y));
+        AddSheet(mask, new Vector2((hole.X + SheetSize) / 2, 0), new Vector2(SheetSize, hole.Y));
+        return root.AddComponent(new TutorialOverlay { overlayMask = mask });
+    }
+
+    private static void AddSheet(Node mask, Vector2 at, Vector2 size)
+    {
+        var sheet = Kit.Fill("OverlaySheet", Dark).Node;
+        mask.Add(sheet);
+        sheet.SizeDelta = size;
+        sheet.Position = new Vector3(at, 0);
+    }
+
+    /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
+    private static TutorialMessageHUD SpeechBox(Node layer, string name, string speaker)
+    {
+        var root = new Node(name).With(new Image { Color = Color.White.WithAlpha(0.004f) });
+        layer.Add(root);
+        root.Stretch();
+        var button = root.AddComponent(new Button());
+        var board = Kit.Panel(name + "Board", BoxWidth, BoxHeight).Node;
+        root.Add(board);
+        Layout.Anchor(board, Edge.Bottom, BoxInset);
+        var picture = Kit.Picture(name + "Speaker", speaker, SpeakerScale).Node;
+        board.Add(picture);
+        picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0);
+        picture.Position = new Vector3(112, 34, 0);
+        var text = Kit.Text(name + "Text", TextPreset.Body.Sized(27).Wrapping().Aligned(HorizontalAlign.Left), "");
+        board.Add(text.Node);
+        text.Node.SizeDelta = new Vector2(BoxWidth - 260, BoxHeight - 70);
+        text.Node.AnchorMin = text.Node.AnchorMax = new Vector2(1, 0.5f);
+        text.Node.Position = new Vector3(-(BoxWidth - 260) / 2 - 36, 0, 0);
+        var box = root.AddComponent(
+            new TutorialMessageHUD
+            {
+                messageTextCompoment = text.Text,
+                button = button,
+                SetSpineAnimation = _ => { },
+            }
+        );
+        root.SetActive(false);
+        return box;
+    }
+
+    private static TutorialHandManager Hand(Node layer)
+    {
+        var root = new Node("TutorialHand");
+        layer.Add(root);
+        var tip = new Node("TutorialHandTip");
+        root.Add(tip);
+        var picture = Kit.Picture("TutorialHandPicture", "tutorial/hand", 1).Node;
+        tip.Add(picture);
+        var image = picture.GetComponent<Image>()!;
+        var button = picture.AddComponent(new Button());
+        var motion = tip.AddComponent(new HandMotion { Picture = picture });
+        return root.AddComponent(
+            new TutorialHandManager
+            {
+                handSpineFingerTip = tip,
+                handSpine = image,
+                _button = button,
+                motion = motion,
+            }
+        );
+    }
+
+    private static TutorialRewardPopup Reward(Node layer)
+    {
+        var parts = PopupFrame.Build(
+            "TutorialReward",
+            screen: null,
+            "tutorial_complete_title",
+            600,
+            560,
+            closable: false
+        );
+        layer.Add(parts);
+        // Over the touch blocker, which stands above the popups while the tutorial runs.
+        parts.Root.GetComponent<Canvas>()!.SortOrder = SortOrder + 10;
+        var content = parts.Content;
+        var spins = Line(content, "TutorialRewardSpins", "spin", 90);
+        var gems = Line(content, "TutorialRewardGems", "gem", -10);
+        var claim = Kit.Button("TutorialRewardClaim", ButtonColour.Green, "tutorial_complete_claim", wide: true);
+        content.Add(claim.Node);
+        Layout.Anchor(claim.Node, Edge.Bottom, 30);
+        var popup = parts.Root.AddComponent(
+            new TutorialRewardPopup
+            {
+                popup = parts.Popup,
+                m_tutorialRewardSpinsText = spins,
+                m_tutorialRewardGemsText = gems,
+            }
+        );
+        claim.OnClick(popup.Claim);
+        return popup;
+    }
+
+    private static Label Line(Node content, string name, string icon, float y)
+    {
+        var picture = Kit.Icon(name + "Icon", icon, 64).Node;
+        var text = Kit.Text(name, TextPreset.Heading.Sized(30).Aligned(HorizontalAlign.Left), "");
+        content.Add(picture, text.Node);
+        picture.Position = new Vector3(-170, y, 0);
+        text.Node.SizeDelta = new Vector2(320, 60);
+        text.Node.Position = new Vector3(40, y, 0);
+        return text.Text;
+    }
+}

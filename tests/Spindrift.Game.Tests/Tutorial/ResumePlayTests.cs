@@ -1,0 +1,92 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Tests.Data;
+using Spindrift.Game.Tutorial;
+using Spindrift.Testing;
+
+namespace Spindrift.Game.Tests.Tutorial;
+
+/// <summary>A restart during the tutorial resumes at the stored milestone, with that step's screen and wallet.</summary>
+public sealed class ResumePlayTests
+{
+    /// <summary>The Bath-Buddy, bought at the first step: 20000 coins.</summary>
+    private static readonly IReadOnlyList<int> FirstBuildingBuilt = [-1, -1, 0, -1, -1];
+
+    [Theory]
+    [InlineData(TutorialSteps.FirstBuilding, TutorialSteps.FirstBuilding, 7, 50_000, 50_000)]
+    [InlineData(TutorialSteps.SecondSpin, TutorialSteps.SecondSpin, 6, 100_000, 2_000)]
+    [InlineData(TutorialSteps.ThirdSpin, TutorialSteps.ThirdSpin, 5, 102_000, 100_000)]
+    // A code no step stores resumes at the milestone below it rather than leaving every touch blocked.
+    [InlineData(12_345, TutorialSteps.SecondSpin, 6, 100_000, 2_000)]
+    public void A_restart_at_a_spin_milestone_shows_the_wheel_with_the_hand_and_the_step_wallet_less_the_building(
+        int stored,
+        int resumedAt,
+        int spins,
+        double coins,
+        double prize
+    )
+    {
+        using var world = new World();
+        var player = world.Start(Players.InTutorial(stored) with { Levels = FirstBuildingBuilt, Spins = 50 });
+
+        player.TapHand(limitSeconds: 5);
+
+        Assert.True(player.IsSpinning());
+        player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == resumedAt + 1000);
+        var wallet = player.Stored;
+        Assert.Equal(
+            (spins - 1, 0, 30),
+            (
+                wallet.Number("UserResources.Spins"),
+                wallet.Number("UserResources.Shields"),
+                wallet.Number("UserResources.Gems")
+            )
+        );
+        player.Until(() => player.Stored.Number("UserResources.Cash") == coins - 20_000 + prize);
+    }
+
+    [Fact]
+    public void A_restart_at_the_start_milestone_greets_again_on_the_building_screen_with_the_first_wallet()
+    {
+        using var world = new World();
+        var player = world.Start(Players.InTutorial(TutorialSteps.Start) with { Spins = 50, Cash = 900_000 });
+
+        player.ReadSpeech();
+        player.TapHand(limitSeconds: 5);
+
+        Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
+        var wallet = player.Stored;
+        Assert.Equal(
+            (7, 50_000, 0, 30),
+            (
+                wallet.Number("UserResources.Spins"),
+                wallet.Number("UserResources.Cash"),
+                wallet.Number("UserResources.Shields"),
+                wallet.Number("UserResources.Gems")
+            )
+        );
+    }
+
+    /// <summary>
+    /// A spin lasts about as long as the hand's wait even with a prompt answer; with the answer late, a hand back
+    /// at 4.5 s would point at a wheel that refuses the tap while the script moved on.
+    /// </summary>
+    [Fact]
+    public void With_a_slow_server_the_hand_comes_back_only_once_the_wheel_has_stopped_and_its_tap_spins()
+    {
+        using var world = new World();
+        var player = world.Start(Players.InTutorial(TutorialSteps.FirstBuilding) with { Levels = FirstBuildingBuilt });
+
+        player.Wire.Hold();
+        player.TapHand(limitSeconds: 5);
+        player.Advance(8);
+        Assert.True(player.IsSpinning());
+        Assert.False(player.HandShown());
+
+        player.Wire.Release();
+        player.AdvanceUntil(player.HandShown, 15);
+        Assert.False(player.IsSpinning());
+        player.TapHand();
+        Assert.True(player.IsSpinning());
+        player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == TutorialSteps.ThirdSpin);
+    }
+}

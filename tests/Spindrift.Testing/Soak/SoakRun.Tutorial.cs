@@ -1,0 +1,98 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Tutorial;
+
+namespace Spindrift.Testing.Soak;
+
+// A newcomer now and then: a new device's account set back to the start, played from the intro to normal play.
+public sealed partial class SoakRun
+{
+    private const string Hand = "TutorialHandPicture";
+    private static readonly TimeSpan TutorialLimit = TimeSpan.FromMinutes(6);
+
+    /// <summary>One in this many steps of the tutorial also taps something at random, which the blocker must stop.</summary>
+    private const int StrayTapEvery = 5;
+
+    private void Newcomer()
+    {
+        Note("newcomer");
+        Tally.Count(_game.Wire!);
+        _game.Dispose();
+        _formerDevices.Add(_device);
+        _device = new TempFolder("spindrift-soak");
+        _game = Launch();
+        StartUp();
+        if (Failed)
+            return;
+        _world.SetStatus(_game.PlayerId, 0);
+        Restart("newcomer");
+        StartUp();
+        if (!Failed)
+            PlayTutorial();
+    }
+
+    /// <summary>Plays the intro, the name and every step of the tutorial the way its hand and boxes ask.</summary>
+    private void PlayTutorial()
+    {
+        var deadline = Now + TutorialLimit;
+        while (Now < deadline && !Failed && !TutorialDone())
+        {
+            TutorialStep();
+            if (_random.Next(StrayTapEvery) == 0)
+                TapAny();
+            _game.Frames(_random.Next(20, 60));
+            CheckErrors();
+        }
+        if (Failed)
+            return;
+        if (!TutorialDone())
+        {
+            Fail($"the newcomer did not reach normal play in {TutorialLimit.TotalMinutes} minutes");
+            return;
+        }
+        Tally.Newcomers++;
+        Note("newcomer at normal play");
+    }
+
+    private void TutorialStep()
+    {
+        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", Hand])
+            if (_game.Finger.CanTap(door))
+            {
+                Note($"tap {door}");
+                _game.Finger.Tap(door);
+                return;
+            }
+        if (_game.Finger.CanTap("NameInput"))
+        {
+            Note("types a name");
+            _game.Finger.Tap("NameInput");
+            _game.Host.Input.Type("Newcomer" + _starts);
+            _game.Frames(2);
+            _game.Finger.Tap("NameConfirm");
+            return;
+        }
+        if (TutorialHand() is { IsShown: true, IsTapMode: false } hand)
+        {
+            var right = hand.swipeDirection == Direction.Right;
+            Note($"swipe {(right ? "right" : "left")} with the hand");
+            var (left, end) = (new System.Numerics.Vector2(160, 640), new System.Numerics.Vector2(560, 640));
+            _game.Finger.Swipe(right ? left : end, right ? end : left);
+            return;
+        }
+        if (Status() >= TutorialSteps.Done && _game.Finger.CanTap("LinkPopup") && _game.Finger.CanTap("Close"))
+        {
+            Note("closes the link popup");
+            _game.Finger.Tap("Close");
+        }
+    }
+
+    private int Status() => _game.Read(() => MVCApplication.instance?.gameStatus ?? 0);
+
+    private Game.Tutorial.Hand.TutorialHandManager? TutorialHand() =>
+        _game.Read(() => MainComponent<TutorialManager>()?.tutorialHandManager);
+
+    private bool TutorialDone() =>
+        Status() >= TutorialSteps.Done
+        && _game.Read(() => MainComponent<TutorialManager>() is null)
+        && _game.Finger.CanTap("Spin");
+}

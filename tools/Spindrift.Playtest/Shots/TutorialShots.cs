@@ -1,0 +1,134 @@
+using Spindrift.Game.Tutorial;
+using Spindrift.Testing;
+using Spindrift.Testing.Soak;
+
+namespace Spindrift.Playtest.Shots;
+
+/// <summary>The first play: the intro, Sage's speech box, the hand over the build list, the swipe and the reward.</summary>
+internal static class TutorialShots
+{
+    private const string Hand = "TutorialHandPicture";
+
+    public static IEnumerable<Shot> All =>
+        [
+            new("tutorial-intro", stage => Newcomer(stage)),
+            new("tutorial-intro-pt", stage => Newcomer(stage, portuguese: true)),
+            new("tutorial-speech-typing", Speech),
+            new("tutorial-hand-build", HandOnBuildButton),
+            new("tutorial-hand-item", HandOnBuildItem),
+            new("tutorial-swipe", Swipe),
+            new("tutorial-reward", Reward),
+        ];
+
+    /// <summary>A newcomer's game on the intro's first page.</summary>
+    private static SoakGame Newcomer(ShotStage stage, bool portuguese = false)
+    {
+        var world = new World(newPlayerStatus: 0);
+        var folder = Directory.CreateTempSubdirectory("spindrift-shot-");
+        var game = new SoakGame(world, folder.FullName, seed: 1);
+        stage.Show(game.Host, new Owners(game, world, folder));
+        foreach (var door in (string[])["Agree", "Guest"])
+            LiveGame.Until(game, () => game.Finger.CanTap(door)).Finger.Tap(door);
+        LiveGame.Until(game, () => game.Finger.CanTap("IntroNext"));
+        if (portuguese)
+            game.Host.Enter(() =>
+                Game.Interface.Texts.Localization.Running.SwitchLanguage(Game.Interface.Texts.Language.Portuguese)
+            );
+        game.Seconds(1);
+        return game;
+    }
+
+    /// <summary>Past the intro and the name, with Sage's first words half typed.</summary>
+    private static SoakGame Started(ShotStage stage)
+    {
+        var game = Newcomer(stage);
+        while (game.Finger.CanTap("IntroNext"))
+        {
+            game.Finger.Tap("IntroNext");
+            game.Seconds(0.5);
+        }
+        LiveGame.Until(game, () => game.Finger.CanTap("NameInput")).Finger.Tap("NameInput");
+        game.Host.Input.Type("Captain Ann");
+        game.Frames(2);
+        game.Finger.Tap("NameConfirm");
+        LiveGame.Until(game, () => game.Finger.Find("SageBoxText") is { ActiveInHierarchy: true });
+        return game;
+    }
+
+    private static void Speech(ShotStage stage)
+    {
+        var game = Started(stage);
+        game.Seconds(0.45);
+    }
+
+    private static void ReadSpeech(SoakGame game)
+    {
+        LiveGame.Until(game, () => game.Finger.Find("SageBox") is { ActiveInHierarchy: true });
+        while (game.Finger.Find("SageBox") is { ActiveInHierarchy: true })
+        {
+            game.Seconds(1.5);
+            if (game.Finger.CanTap("SageBox"))
+                game.Finger.Tap("SageBox");
+        }
+    }
+
+    private static SoakGame AtBuildButton(ShotStage stage)
+    {
+        var game = Started(stage);
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand));
+        game.Seconds(0.3);
+        return game;
+    }
+
+    private static void HandOnBuildButton(ShotStage stage) => AtBuildButton(stage);
+
+    private static SoakGame AtBuildItem(ShotStage stage)
+    {
+        var game = AtBuildButton(stage);
+        game.Finger.Tap(Hand);
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand));
+        game.Seconds(0.3);
+        return game;
+    }
+
+    private static void HandOnBuildItem(ShotStage stage) => AtBuildItem(stage);
+
+    private static void Swipe(ShotStage stage)
+    {
+        var game = AtBuildItem(stage);
+        game.Finger.Tap(Hand);
+        ReadSpeech(game);
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Read(() => HandOf(game).IsShown));
+        game.Seconds(0.6);
+    }
+
+    private static void Reward(ShotStage stage)
+    {
+        var game = LiveGame.OnTheWheel(stage);
+        // The popup the last step opens, over a wheel as the tutorial leaves it.
+        game.Host.Enter(() =>
+        {
+            Manager(game).Node.SetActive(true);
+            Manager(game).TutorialOver();
+        });
+        game.Seconds(1);
+    }
+
+    private static TutorialManager Manager(SoakGame game) =>
+        game.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>(includeInactive: true)!;
+
+    private static Game.Tutorial.Hand.TutorialHandManager HandOf(SoakGame game) => Manager(game).tutorialHandManager;
+
+    private sealed class Owners(SoakGame game, World world, DirectoryInfo folder) : IDisposable
+    {
+        public void Dispose()
+        {
+            game.Dispose();
+            world.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+}
