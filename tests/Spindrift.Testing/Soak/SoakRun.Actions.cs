@@ -22,7 +22,7 @@ public sealed partial class SoakRun
     /// <summary>Every soak lives through one season's end in play, at this action, besides those its dice bring.</summary>
     private const int SeasonEndAction = 40;
 
-    /// <summary>The leaderboard is opened at this action, and again soon after the season's end, besides at random.</summary>
+    /// <summary>From this action on the leaderboard is opened once the menu takes a tap, and again after a season's end, besides at random.</summary>
     private const int LeaguesAction = 20;
 
     /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s), and its slide in.</summary>
@@ -30,6 +30,9 @@ public sealed partial class SoakRun
     private const double CourierSlideSeconds = 1.2;
 
     private int _actions;
+
+    /// <summary>The leaderboard was opened since the soak's start or the last season's end.</summary>
+    private bool _leaguesOpened;
 
     private void Act()
     {
@@ -40,7 +43,7 @@ public sealed partial class SoakRun
         _game.PacedFrames = PacedAfterTouch;
         if (_actions == SeasonEndAction)
             SeasonPasses();
-        else if (_actions is LeaguesAction or SeasonEndAction + LeaguesAction / 4)
+        else if (_actions >= LeaguesAction && !_leaguesOpened && _game.Finger.CanTap("Menu"))
             OnTheLeagues();
         else
             Play();

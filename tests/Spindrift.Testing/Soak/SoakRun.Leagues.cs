@@ -23,6 +23,7 @@ public sealed partial class SoakRun
             _game.Finger.Tap(name);
             _game.Frames(40);
         }
+        _leaguesOpened = true;
         foreach (var name in (string[])["ClaimPromotion", "FriendsBoardTab", "GlobalTab", "LeagueTab", "Close"])
             if (_random.Next(3) > 0 && _game.Finger.CanTap(name))
             {
@@ -37,6 +38,7 @@ public sealed partial class SoakRun
     {
         Note("a season ends in play");
         Skip();
+        _leaguesOpened = false;
     }
 
     private void Skip()

@@ -115,7 +115,7 @@ internal static class LeagueShots
     /// <summary>A later day's start brings the sales and news popups before the results.</summary>
     private static void PastSales(Player player, string name)
     {
-        string[] popups = ["PopupLater", "PopupOk"];
+        string[] popups = ["PopupLater", "PopupOk", "Close"];
         player.Until(() => player.Finger.Find(name) is not null || popups.Any(player.Finger.CanTap));
         while (player.Finger.Find(name) is null)
         {
