@@ -20,10 +20,19 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
+    /// <summary>Every soak lives through one season's end in play, at this action, besides those its dice bring.</summary>
+    private const int SeasonEndAction = 40;
+
+    /// <summary>From this action on the leaderboard is opened once the menu takes a tap, and again after a season's end, besides at random.</summary>
+    private const int LeaguesAction = 20;
+
     /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s).</summary>
     private const int CourierWaitSeconds = 60;
 
     private int _actions;
+
+    /// <summary>The leaderboard was opened since the soak's start or the last season's end.</summary>
+    private bool _leaguesOpened;
 
     private void Act()
     {
@@ -32,7 +41,12 @@ public sealed partial class SoakRun
         if (Failed)
             return;
         _game.PacedFrames = PacedAfterTouch;
-        Play();
+        if (_actions == SeasonEndAction)
+            SeasonPasses();
+        else if (_actions >= LeaguesAction && !_leaguesOpened && _game.Finger.CanTap("Menu"))
+            OnTheLeagues();
+        else
+            Play();
         _game.Frames(_random.Next(4, 40));
         CheckErrors();
         if (++_actions % ScanEvery == 0)
@@ -118,14 +132,20 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 780:
+            case < 770:
                 Wait(0.3, 4);
                 break;
-            case < 805:
+            case < 790:
                 Idle();
                 break;
-            case < 832:
+            case < 815:
                 Pets();
+                break;
+            case < 830:
+                OnTheLeagues();
+                break;
+            case < 832:
+                SeasonEnds();
                 break;
             case < 847:
                 FinishIsland();

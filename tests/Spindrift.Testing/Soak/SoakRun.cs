@@ -43,7 +43,10 @@ public sealed partial class SoakRun : IDisposable
     public SoakTally Tally { get; } = new();
 
     /// <summary>Game time since the world began.</summary>
-    private TimeSpan Now => _world.Time.GetUtcNow() - World.StartTime;
+    /// <summary>Game time played: the clock's moves past seasons' ends are not play and do not count.</summary>
+    private TimeSpan Now => _world.Time.GetUtcNow() - World.StartTime - _skipped;
+
+    private TimeSpan _skipped;
 
     private bool Failed => Tally.Failures.Count > 0;
 

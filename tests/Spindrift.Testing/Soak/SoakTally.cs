@@ -42,6 +42,13 @@ public sealed class SoakTally
     /// <summary>Islands the server was told are finished.</summary>
     public int Islands { get; private set; }
 
+    /// <summary>League tabs reported, promotions claimed and season prizes claimed.</summary>
+    public int Leagues { get; private set; }
+
+    public int Promotions { get; private set; }
+
+    public int SeasonPrizes { get; private set; }
+
     public int Restarts { get; set; }
 
     /// <summary>Times the out-of-spins offer came up.</summary>
@@ -87,6 +94,12 @@ public sealed class SoakTally
                 Invites++;
             else if (key == "CompleteActiveIsland")
                 Islands++;
+            else if (key == "UpdateLeaderboardRoom")
+                Leagues++;
+            else if (key == "PromoteLeaderboardDivision")
+                Promotions++;
+            else if (key == "RewardLeaderboardResult")
+                SeasonPrizes++;
         }
     }
 
@@ -95,7 +108,8 @@ public sealed class SoakTally
         + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
         + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
         + $"hires={Hires} collects={Collects} pets levelled={PetLevels} missions claimed={MissionClaims} "
-        + $"restarts={Restarts} failures={Failures.Count}";
+        + $"leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} restarts={Restarts} "
+        + $"failures={Failures.Count}";
 
     /// <summary>A claim empties the slot with a cooldown: an empty mission id and a reload time.</summary>
     private static bool IsClaim(System.Text.Json.Nodes.JsonObject attributes) =>
