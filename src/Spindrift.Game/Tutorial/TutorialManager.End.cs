@@ -82,7 +82,7 @@ public sealed partial class TutorialManager
         Analytics.LogEvent("TutorialComplete");
         Analytics.LogAppsFlyerOnly("af_tutorial_completion", new Dictionary<string, string>());
         app.InGamePlayNotify(MVCNotifications.Roulette.SpinsFill, null, [true]);
-        wheel.view.GetCashKing();
+        ShowRealCashKing();
         var social = SocialManager.instance;
         if (social is null)
         {
@@ -98,6 +98,24 @@ public sealed partial class TutorialManager
                     Analytics.LogPlain("Google_Join");
                 openLink(EndTutorial);
             }
+        );
+    }
+
+    /// <summary>The tutorial's king leaves the richest rival's card for the real one.</summary>
+    private void ShowRealCashKing()
+    {
+        var view = wheel.view;
+        RaidTargets.Current.GetCashKing(
+            king =>
+            {
+                if (view.IsDestroyed)
+                    return;
+                view.FillCashKingSocialInfo(king);
+                view.cashKingSocialHUD.ChangeCashKing();
+            },
+            cached: true,
+            view.islandNumber(),
+            Host.Random
         );
     }
 
