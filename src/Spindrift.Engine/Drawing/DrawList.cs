@@ -48,6 +48,8 @@ public sealed class DrawList
 
     internal IReadOnlyList<Item> Items => _items;
 
+    internal IReadOnlyList<Clip> Clips => _clips;
+
     /// <summary>Collects the host's visible graphics for a game area.</summary>
     public void Collect(Host host, GameArea area)
     {
@@ -112,14 +114,20 @@ public sealed class DrawList
         return float.IsFinite(point.X) && float.IsFinite(point.Y) ? new Vector2(point.X, point.Y) : null;
     }
 
-    public void Render(Host host, SKCanvas canvas)
+    public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null);
+
+    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its region.</summary>
+    internal void Render(Host host, SKCanvas canvas, FrameDamage? damage)
     {
         if (_context is null || _context.Host != host || _context.Canvas != canvas)
             _context = new DrawContext(host, canvas);
         var context = _context;
-        foreach (var item in _items)
+        for (var i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
+                continue;
+            if (damage is not null && !damage.Region.Intersects(damage.Reach(i)))
                 continue;
             canvas.Save();
             ApplyClips(canvas, item.Clip);

@@ -8,6 +8,8 @@ public sealed class Renderer
     private static readonly SKColor Surround = new(0x14, 0x1A, 0x52);
 
     private readonly DrawList _list = new();
+    private readonly FrameDamage _damage = new();
+    private (int Width, int Height) _keptSize;
 
     public int LastItemCount => _list.Count;
 
@@ -22,6 +24,36 @@ public sealed class Renderer
         _list.Collect(host, area);
         _list.Render(host, canvas);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws a frame onto a canvas that still holds the last one this renderer drew there, again only where something
+    /// changed; false when nothing did and the canvas was left as it was. <see cref="Forget"/> when the canvas lost it.
+    /// </summary>
+    public bool DrawChanges(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        host.Pictures.SweepWhenDue(host.Clock.Elapsed);
+        var area = GameArea.Fit(pixelWidth, pixelHeight);
+        _list.Collect(host, area);
+        var resized = _keptSize != (pixelWidth, pixelHeight);
+        _keptSize = (pixelWidth, pixelHeight);
+        if (!_damage.Find(_list, new SKRectI(0, 0, pixelWidth, pixelHeight), everything: resized))
+            return false;
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRegion(_damage.Region);
+        canvas.Clear(Surround);
+        canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+        _list.Render(host, canvas, _damage);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>The canvas no longer holds the last frame: the next <see cref="DrawChanges"/> draws it whole.</summary>
+    public void Forget()
+    {
+        _keptSize = default;
+        _damage.Forget();
     }
 
     /// <summary>Renders one frame to a new raster image of the given size.</summary>

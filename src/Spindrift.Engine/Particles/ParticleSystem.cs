@@ -89,6 +89,26 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Without particles it draws nothing, and holds still; with them, every frame differs.</summary>
     internal override long? LookVersion() => Count == 0 ? 0 : null;
 
+    /// <summary>Every live particle's picture, turned any way, where it is now.</summary>
+    internal override SKRect InkRect()
+    {
+        var ink = SKRect.Empty;
+        var toLocal = Matrix4x4.Invert(Node.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        foreach (var particle in _particles)
+        {
+            if (Host.Pictures.Get(particle.Picture) is not { } picture)
+                continue;
+            var life = particle.Age / particle.Life;
+            var size = Math.Abs(particle.Size + (particle.SizeEnd - particle.Size) * life);
+            var aspect = picture.Size.Y / picture.Size.X;
+            var reach = size * MathF.Sqrt(1 + aspect * aspect) / 2;
+            var at = PlaceOf(particle, toLocal);
+            var part = new SKRect(at.X - reach, -at.Y - reach, at.X + reach, -at.Y + reach);
+            ink = ink.IsEmpty ? part : SKRect.Union(ink, part);
+        }
+        return ink;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;

@@ -164,14 +164,44 @@ public sealed class Rig : Graphic
         }
     }
 
+    /// <summary>Every shown part's picture where the pose puts it.</summary>
+    internal override SKRect InkRect()
+    {
+        var ink = SKRect.Empty;
+        if (_definition is null)
+            return ink;
+        var slots = _definition.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (
+                _attachments[i] is not { Length: > 0 } key
+                || _alphas[i] <= 0
+                || Host.Pictures.Get(key) is not { } picture
+            )
+                continue;
+            var part = ToCanvas(slots[i].Local * _bones[slots[i].Bone].World).MapRect(PartRect(picture));
+            ink = ink.IsEmpty ? part : SKRect.Union(ink, part);
+        }
+        return ink;
+    }
+
+    /// <summary>Rig space is y up; the canvas draws y down: flip around the part's own transform.</summary>
+    private static SKMatrix ToCanvas(Matrix3x2 matrix) =>
+        new(matrix.M11, -matrix.M21, matrix.M31, -matrix.M12, matrix.M22, -matrix.M32, 0, 0, 1);
+
+    private static SKRect PartRect(Picture picture)
+    {
+        var size = picture.Size;
+        return SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
+    }
+
     private void DrawPart(DrawContext context, SKCanvas canvas, Picture picture, Matrix3x2 matrix, float alpha)
     {
-        // Rig space is y up; the canvas draws y down: flip around the part's own transform.
-        var skia = new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, -matrix.M12, matrix.M22, -matrix.M32, 0, 0, 1);
+        var skia = ToCanvas(matrix);
         canvas.Save();
         canvas.Concat(in skia);
         var size = picture.Size;
-        var rect = SKRect.Create(-picture.Pivot.X * size.X, -(1 - picture.Pivot.Y) * size.Y, size.X, size.Y);
+        var rect = PartRect(picture);
         var scale = MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
         var image = picture.Raster(size.X * context.PixelsPerUnit * scale, context.Gpu);
         _paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * alpha));

@@ -22,6 +22,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private Host? _drawn;
     private Action? _draw;
     private readonly Stopwatch _clock = new();
+
+    /// <summary>Whether the desktop asked for the window's pixels again since the last frame shown.</summary>
+    private bool _exposed = true;
     private double _last;
     private double _next;
     private long _presented;
@@ -165,11 +168,18 @@ internal sealed unsafe class GameWindow : IDisposable
         if (width <= 0 || height <= 0)
             return;
         Recorder?.BeginDraw();
-        var canvas = _surface.Begin(width, height);
-        _renderer.Draw(host, canvas, width, height);
+        var canvas = _surface.Begin(width, height, out var fresh);
+        if (fresh)
+            _renderer.Forget();
+        var changed = _renderer.DrawChanges(host, canvas, width, height);
         canvas.Flush();
         Recorder?.EndDraw();
-        _surface.Present();
+        // An unchanged frame is not shown again, unless the desktop lost the window's pixels.
+        if (changed || _exposed)
+        {
+            _exposed = false;
+            _surface.Present();
+        }
         _presented = Stopwatch.GetTimestamp();
     }
 
@@ -207,6 +217,11 @@ internal sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                     if (SDL.SDL3.PtrToStringUTF8(e.text.text) is { Length: > 0 } text)
                         host.Input.Type(text);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    _exposed = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     host.SetFocus(true);

@@ -29,6 +29,9 @@ internal sealed unsafe class GlSurface : IFrameSurface
     private readonly GRContext _gpu;
     private SKSurface? _surface;
     private GRBackendRenderTarget? _target;
+
+    /// <summary>The frame as last drawn: the framebuffer's pixels are lost at each swap, these are kept.</summary>
+    private SKSurface? _kept;
     private (int Width, int Height) _size;
     private int _framesToPurge = FramesBetweenPurges;
     private Task _trim = Task.CompletedTask;
@@ -61,21 +64,28 @@ internal sealed unsafe class GlSurface : IFrameSurface
         return new GlSurface(window, context, gpu);
     }
 
-    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas Begin(int pixelWidth, int pixelHeight, out bool fresh)
     {
-        if (_surface is null || _size != (pixelWidth, pixelHeight))
+        fresh = _surface is null || _kept is null || _size != (pixelWidth, pixelHeight);
+        if (fresh)
         {
             _surface?.Dispose();
             _target?.Dispose();
+            _kept?.Dispose();
             _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _kept = SKSurface.Create(_gpu, false, info, 0, GRSurfaceOrigin.BottomLeft);
             _size = (pixelWidth, pixelHeight);
         }
-        return _surface.Canvas;
+        return _kept!.Canvas;
     }
 
     public void Present()
     {
+        if (_surface is null || _kept is null)
+            return;
+        _kept.Draw(_surface.Canvas, 0, 0, null);
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
         if (--_framesToPurge > 0)
@@ -92,6 +102,7 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _surface?.Dispose();
         _target?.Dispose();
         _gpu.Dispose();

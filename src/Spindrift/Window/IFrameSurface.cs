@@ -7,8 +7,11 @@ internal interface IFrameSurface : IDisposable
 {
     string Kind { get; }
 
-    /// <summary>The canvas for this frame, sized to the window in pixels.</summary>
-    SKCanvas Begin(int pixelWidth, int pixelHeight);
+    /// <summary>
+    /// The canvas for this frame, sized to the window in pixels. It still holds the last frame drawn on it, unless
+    /// <paramref name="fresh"/> comes back true (a new size, a new surface).
+    /// </summary>
+    SKCanvas Begin(int pixelWidth, int pixelHeight, out bool fresh);
 
     void Present();
 }

@@ -12,9 +12,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IFrameSurface
 
     public string Kind => "raster";
 
-    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    public SKCanvas Begin(int pixelWidth, int pixelHeight, out bool fresh)
     {
-        if (_bitmap is null || _bitmap.Width != pixelWidth || _bitmap.Height != pixelHeight)
+        fresh = _bitmap is null || _bitmap.Width != pixelWidth || _bitmap.Height != pixelHeight;
+        if (fresh)
         {
             _canvas.Dispose();
             _bitmap?.Dispose();
