@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
@@ -25,6 +26,10 @@ public sealed class FirstPlayTests
 
         player.ReadSpeech();
         player.TapHand();
+        Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
+        // The tutorial's touch manager ignores the back key: the build list stays open under Sage's words.
+        player.Finger.Press(Key.Escape);
+        player.Frames(10);
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
         player.ReadSpeech();
         Assert.True(player.Run(() => player.Tutorial().overlayWithMask.IsShown));
