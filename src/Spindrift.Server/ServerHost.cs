@@ -169,6 +169,8 @@ public static class ServerHost
         SocialEvents.Register(table);
         NewsEvents.Register(table);
         ShopEvents.Register(table);
+        DailyEvents.Register(table);
+        LeagueEvents.Register(table);
         return table;
     }
 }

@@ -57,19 +57,24 @@ public sealed class SocialAndRivalTests
             "OpenRegularChest",
             new JsonObject
             {
-                ["UserResources"] = new JsonObject { ["Keys"] = -2, ["Gems"] = 5 },
+                ["UserResources"] = new JsonObject
+                {
+                    ["Keys"] = -2,
+                    ["Gems"] = 5,
+                    ["PPigBronze"] = 4,
+                },
                 ["Chest"] = "Gold",
             }
         );
         await p.SendAsync("UpdateKeys", extra: new JsonObject { ["intValue1"] = 4, ["intValue2"] = 600 });
-        var leveled = await p.SendAsync("LevelUpPet", new JsonObject { ["PetType"] = "Fox" });
+        var leveled = await p.SendAsync("LevelUpPet", new JsonObject { ["PetType"] = "Pig" });
 
         Assert.Empty(opened["Treasures"]!["ChestSlots"]!.AsArray());
         Assert.Equal(
             (0, 55),
             (opened["UserResources"]!["Keys"]!.GetValue<double>(), opened["UserResources"]!["Gems"]!.GetValue<double>())
         );
-        Assert.Equal(1, leveled["Pets"]!["Fox"]!["Level"]!.GetValue<int>());
+        Assert.Equal(2, leveled["Pets"]!["Pig"]!["Level"]!.GetValue<int>());
         var record = await p.RecordAsync();
         Assert.Equal(
             (4, 600),

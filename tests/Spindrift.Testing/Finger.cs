@@ -20,6 +20,37 @@ public sealed class Finger(Host host, Action<int> frames)
     /// <summary>Where a point of a node, in its own units, lies on the canvas, through the same projection as drawing.</summary>
     public Vector2 PointOf(Node node, Vector2 local) => OnCanvas(node, local);
 
+    /// <summary>
+    /// Whether some of the node's rectangle lies on the screen, through the same projection as drawing; a node that is
+    /// not active, or whose rectangle lies wholly off the edges, is not in view.
+    /// </summary>
+    public bool InView(Node node)
+    {
+        var inView = false;
+        host.Enter(() =>
+        {
+            if (!node.ActiveInHierarchy)
+                return;
+            var list = new DrawList();
+            var area = new GameArea(0, 0, GameArea.CanvasSize.X, GameArea.CanvasSize.Y);
+            list.Collect(host, area);
+            var rect = node.Rect;
+            Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Top), new(rect.Right, rect.Y)];
+            var points = corners
+                .Select(c => list.Locate(host, node, c))
+                .OfType<Vector2>()
+                .Select(p => area.ToCanvas(p.X, p.Y))
+                .ToList();
+            inView =
+                points.Count == corners.Length
+                && points.Max(p => p.X) > 0
+                && points.Min(p => p.X) < GameArea.CanvasSize.X
+                && points.Max(p => p.Y) > 0
+                && points.Min(p => p.Y) < GameArea.CanvasSize.Y;
+        });
+        return inView;
+    }
+
     /// <summary>Taps a canvas point, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {

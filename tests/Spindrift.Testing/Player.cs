@@ -170,6 +170,19 @@ public sealed partial class Player : IDisposable
         return next;
     }
 
+    /// <summary>
+    /// The whole game closes and starts again on the same device, as the program does, and plays until the start is
+    /// complete. This player is done with; play on with the one returned.
+    /// </summary>
+    public Player Relaunch()
+    {
+        _keepFolder = true;
+        Dispose();
+        var next = _world.Boot(Name, _folder);
+        next.Until(() => next.Started);
+        return next;
+    }
+
     /// <summary>The game closes, its device's data folder kept for a later start; returns that folder.</summary>
     internal string Close()
     {

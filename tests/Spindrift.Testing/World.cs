@@ -72,7 +72,11 @@ public sealed class World : IDisposable
     /// that player's device, as the program starts it: past the consent popup, the game logs in as the guest it
     /// had and comes to the wheel, which takes a tap when this returns.
     /// </summary>
-    public Player Start(Profile profile, string name = "player")
+    /// <remarks>
+    /// With <paramref name="atWheel"/> false it returns once the start is complete and the loading screen gone,
+    /// wherever the game stands then: a finished island's show, for one, holds the wheel back.
+    /// </remarks>
+    public Player Start(Profile profile, string name = "player", bool atWheel = true)
     {
         var device = Connect(name);
         device.LoginAsGuest();
@@ -85,7 +89,7 @@ public sealed class World : IDisposable
         _players.Add(player);
         player.Until(() => player.Finger.CanTap("Agree"));
         player.Finger.Tap("Agree");
-        if (profile.Status < Players.FreePlay)
+        if (!atWheel || profile.Status < Players.FreePlay)
         {
             // A newcomer's start ends on the intro's first page, or on the tutorial's resumed step.
             player.Until(() => player.Started);
@@ -97,6 +101,26 @@ public sealed class World : IDisposable
         return player;
     }
 
+    /// <summary>
+    /// The player's game closes and the program starts again on the same device, as a player comes back later:
+    /// past the consent, it logs in as the guest it was and its start completes. Play on with the player returned.
+    /// </summary>
+    public Player Relaunch(Player player)
+    {
+        var name = player.Name;
+        var folder = player.Close();
+        var next = new Player(this, name, boot: true, folder: folder);
+        _players.Add(next);
+        next.Until(() =>
+        {
+            if (next.Finger.CanTap("Agree"))
+                next.Finger.Tap("Agree");
+            return next.Run(() => Spindrift.Game.App.MVCApplication.instance is { StartCompleted: true });
+        });
+        next.Advance(CountUpSeconds);
+        return next;
+    }
+
     /// <summary>Writes a profile into a stored player through the server's own store, in one transaction.</summary>
     private void Seed(string playerId, Profile profile) =>
         Change(
@@ -106,13 +130,54 @@ public sealed class World : IDisposable
                 document.ActiveIsland = new ActiveIsland { Id = profile.Island };
                 if (profile.Levels is { } levels)
                     document.ActiveIsland.Buildings = [.. levels];
+                foreach (var building in profile.Damaged)
+                    document.ActiveIsland.Damaged[building] = true;
+                if (profile.ChestSlots is { } slots)
+                    document.Treasures.ChestSlots = [.. slots];
+                if (profile.MoneySpent is { } spent)
+                    document.Treasures.MoneySpent = spent;
                 SetResource(document, ResourceKeys.Spins, profile.Spins);
                 SetResource(document, ResourceKeys.Cash, profile.Cash);
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
+                    document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+                        new CompletedIsland { Id = i, Workers = profile.Workers![i] };
+                if (profile.Bank is var (banked, at))
+                    document.WorkersBank = new WorkersBank
+                    {
+                        Amount = banked,
+                        LastInteraction = at.ToUnixTimeMilliseconds(),
+                    };
+                foreach (var (key, amount) in profile.Resources ?? new Dictionary<string, double>())
+                    document.UserResources[key] = amount;
+                foreach (var (pet, level) in profile.PetLevels ?? ReachedPets(profile.Island))
+                    document.Pets[pet] = new Pet(Enum.Parse<PetType>(pet)) { Level = level };
+                foreach (var (pet, quest) in profile.Missions ?? new Dictionary<PetType, PetQuest>())
+                    document.UserQuests.PetQuestList[pet] = quest;
             }
         );
+
+    /// <summary>
+    /// The pets a player on <paramref name="island"/> has unlocked on the way there, at their first level, as the
+    /// configuration's unlock islands say.
+    /// </summary>
+    private Dictionary<string, int> ReachedPets(int island)
+    {
+        var config = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(ContentFolder, "config", "game.json")),
+            documentOptions: new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            }
+        );
+        var reached = new Dictionary<string, int>();
+        foreach (var (pet, unlock) in config?["Pet_Unlock"]?.AsObject() ?? [])
+            if (unlock is not null && unlock.GetValue<int>() <= island)
+                reached[pet] = 1;
+        return reached;
+    }
 
     private static void SetResource(PlayerDocument document, string key, double? amount)
     {
@@ -124,6 +189,14 @@ public sealed class World : IDisposable
     public Player Connect(string name = "player")
     {
         var player = new Player(this, name);
+        _players.Add(player);
+        return player;
+    }
+
+    /// <summary>The whole game started again on a device's kept data folder, as the program starts it.</summary>
+    internal Player Boot(string name, string folder)
+    {
+        var player = new Player(this, name, boot: true, folder: folder);
         _players.Add(player);
         return player;
     }
@@ -213,6 +286,10 @@ public sealed class World : IDisposable
             store.SaveChanges();
         });
     }
+
+    /// <summary>Sets the buildings of a stored player's island, by building type; the game sees them at its next start.</summary>
+    public void SetLevels(string playerId, IReadOnlyList<int> levels) =>
+        Change(playerId, document => document.ActiveIsland.Buildings = [.. levels]);
 
     /// <summary>The player's document as the server stored it.</summary>
     public JsonObject Stored(string playerId)

@@ -26,6 +26,7 @@ internal static class Program
             shots,
             bundles,
             BenchCommand.Create(),
+            SpinPath.Create(),
             SoakCommand.Create(),
             WindowCommand.Create(),
         };

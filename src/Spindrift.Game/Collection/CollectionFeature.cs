@@ -60,8 +60,7 @@ public static class CollectionFeature
         room.Closed += controller.DestroyKeysRoutines;
 
         c.Menu.Add(new MenuEntry("MenuTreasure", "menu_treasure", () => room.Open(), KeysFlag));
-        var flags = c.Shell.Menu.Flags;
-        c.Shell.Menu.Flags = () => WithFlag(flags(), KeysFlag, controller.KeysReady);
+        c.Shell.Menu.AddFlag(KeysFlag, () => controller.KeysReady);
         c.ScreenRegistry.Register(
             new RegisteredScreen
             {
@@ -86,6 +85,7 @@ public static class CollectionFeature
             Controller = controller,
             ChestPopup = popup,
             Room = room,
+            UnlockPages = new Unlocks.UnlockPages { Popup = c.Shell.Unlocks, Model = model },
         };
         c.Parts.Add(parts);
         return parts;
@@ -94,13 +94,4 @@ public static class CollectionFeature
     /// <summary>The won chests beyond the slots, which wait for the player to store, swap or discard them.</summary>
     public static List<IChest> WaitingChests(TreasuresModel model) =>
         [.. model.ChestSlots.Skip(GetChestUtils.GetMaxAmountChest()).Select(kind => (IChest)new RegularChest(kind))];
-
-    private static IReadOnlyList<bool> WithFlag(IReadOnlyList<bool> flags, int index, bool value)
-    {
-        var all = flags.ToList();
-        while (all.Count <= index)
-            all.Add(false);
-        all[index] = value;
-        return all;
-    }
 }

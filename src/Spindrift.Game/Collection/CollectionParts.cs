@@ -4,7 +4,7 @@ using Spindrift.Game.Collection.Room;
 
 namespace Spindrift.Game.Collection;
 
-/// <summary>What the keys and chests hand the rest of the scene: the model, the controller and the two screens.</summary>
+/// <summary>What the keys and chests hand the rest of the scene: the model, the controller, the two screens and the unlock pages.</summary>
 public sealed record CollectionParts
 {
     public required TreasuresModel Model { get; init; }
@@ -14,4 +14,7 @@ public sealed record CollectionParts
     public required ChestPopupHandler ChestPopup { get; init; }
 
     public required TreasuresHUDHandler Room { get; init; }
+
+    /// <summary>The feature-unlocked popup's pages of new cards and pets.</summary>
+    public required Unlocks.UnlockPages UnlockPages { get; init; }
 }

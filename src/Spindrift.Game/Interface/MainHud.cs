@@ -58,6 +58,7 @@ public static class MainHud
         );
         var rateUs = SettingsScreens.BuildRateUs(canvas, () => false);
         var decision = MessageScreens.BuildDecision(canvas);
+        var unlocks = Unlocks.FeatureUnlockedScreen.Build(canvas);
         PushPresenter.Register(Host.Running, box, banners);
         if (navigation is not null)
             Wire(navigation, top, menu);
@@ -72,7 +73,7 @@ public static class MainHud
             hudManager.decisionPopup = decision;
             Register(hudManager.screens, settings, rateUs);
         }
-        return new MainHudParts(top, menu, banners, box, popUps, settings, rateUs, decision);
+        return new MainHudParts(top, menu, banners, box, popUps, settings, rateUs, decision, unlocks);
     }
 
     /// <summary>Settings and rate-us open by their flow screen; each fills itself before its popup opens.</summary>

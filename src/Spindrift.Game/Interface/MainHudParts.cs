@@ -13,5 +13,6 @@ public sealed record MainHudParts(
     PopUpsHandler PopUps,
     SettingsHUDHandler Settings,
     RateUsHUDHandler RateUs,
-    DecisionPopupHUDHandler Decision
+    DecisionPopupHUDHandler Decision,
+    Unlocks.FeatureUnlockedHUDHandler Unlocks
 );

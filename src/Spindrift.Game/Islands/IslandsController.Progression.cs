@@ -1,10 +1,9 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 
@@ -22,7 +21,10 @@ public partial class IslandsController
     private const float ChestEffectPitch = 0.5f;
     private const float ChestPopupDelay = 3f;
 
-    /// <summary>After a purchase: the top-level effects, the island's completion, then a chest found if one is due.</summary>
+    /// <summary>
+    /// After a purchase: the top-level effects and the island's completion check; then a chest found if one is due,
+    /// which hands on to the completion afterwards, else the completion itself.
+    /// </summary>
     public void CheckBuildingProgression(BuildingBase b)
     {
         var delay = ChestDelay;
@@ -31,9 +33,11 @@ public partial class IslandsController
             app.InGamePlayNotify(MVCNotifications.Buildings.buildingMaxLevelReached, b.Node, [b.Island!, b]);
             delay = TopLevelChestDelay;
         }
-        CheckPlayerIslandProgression();
+        var complete = CheckPlayerIslandProgression();
         if (ShopController.CheckIfWillWinChests(0) > 0)
             Invoke(() => ShowFindChestFX([b]), delay);
+        else if (complete)
+            Invoke(StartIslandCompleteSequence, CompletionDelay);
     }
 
     /// <summary>
@@ -72,20 +76,12 @@ public partial class IslandsController
         return false;
     }
 
-    /// <summary>
-    /// The purchase that gave the island its last star is cheered: the sound and every base bouncing at once, then
-    /// the island-complete ribbon and fireworks where a building's ribbon would come. The move to the next island is
-    /// not in the game yet, so the finished island stays on screen.
-    /// </summary>
-    private void CheerCompletedIsland()
-    {
-        if (!Model.IsPlayerIslandComplete())
-            return;
-        Play("Build_IslandComplete");
-        foreach (var b in Model.PlayerIsland.BuildingBases)
-            b.Node.With(new BouncyObject());
-        Invoke(Construction.PlayIslandCompleteCheer, TopLevelRibbonDelay);
-    }
+    /// <summary>Seconds from the purchase or repair that finished the island to its completion show, when no chest comes first.</summary>
+    public const float CompletionDelay = 2.5f;
+
+    /// <summary>Starts the prepared completion sequence, if any; the island's completion takes the call on the bus.</summary>
+    public void StartIslandCompleteSequence() =>
+        app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
 
     /// <summary>
     /// A building at the top plays its ribbon and then its protection bubble, unless the island is now complete and

@@ -9,7 +9,8 @@ using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.Islands;
 
@@ -112,7 +113,12 @@ public partial class IslandsController
             (int)spend.Type,
             spend.Price,
             spend.FullPrice,
-            (resources, treasures, record, _) => AfterPurchase(b, spend, resources, treasures, record),
+            (resources, treasures, record, promoted) =>
+            {
+                AfterPurchase(b, spend, resources, treasures, record);
+                if (!IsDestroyed)
+                    new LeaderboardManager().AfterStarsRose(promoted);
+            },
             null
         );
     }
@@ -145,8 +151,6 @@ public partial class IslandsController
             SpawnStar(built.Node);
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         CheckBuildingProgression(b);
-        if (!spend.Repair)
-            CheerCompletedIsland();
         CheckIfHaveEnoughFunds();
         if (spend.Repair)
             CheckPowerUp();

@@ -1,11 +1,12 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Pending;
-using ShopController = Spindrift.Game.Collection.Keys.ShopController;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;
 
@@ -24,7 +25,7 @@ public partial class IslandsController
                     Touches?.DisableGestures();
             },
             // The repair mission counts a repair paid in coins only.
-            paidInCoins: () => QuestController.EventProgress("RepairAction", "Any", "Any", 1)
+            paidInCoins: () => QuestEvents.EventProgress("RepairAction", "Any", "Any", 1)
         );
     }
 
@@ -109,7 +110,7 @@ public partial class IslandsController
         TakeProtectionTimes(record);
         Wallet.UpdateAllLocalResources(resources, updateUI: true);
         Construction.ShowRepairAllText();
-        CheckPlayerIslandProgression();
+        var complete = CheckPlayerIslandProgression();
         CheckIfHaveEnoughFunds();
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
         Invoke(
@@ -122,7 +123,12 @@ public partial class IslandsController
                     b.DisableTargetButton();
                 }
                 if (chests <= 0)
+                {
                     Touches?.EnableAllTouches();
+                    // With no chest to hand on to it, the island mended whole starts its completion here.
+                    if (complete)
+                        Invoke(StartIslandCompleteSequence, CompletionDelay);
+                }
                 else
                     ShowFindChestFX(PickChestBases(repaired, chests));
             },

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
@@ -22,13 +23,13 @@ public static class PurchaseReports
     /// <summary>The missions counted once the server took an upgrade.</summary>
     public static void Built(BuildingType type, double price)
     {
-        QuestController.EventProgress("BuildAction", "Any", "Any", 1);
-        QuestController.EventProgress("BuildAction", "Any", type.ToString(), 1);
-        QuestController.EventProgress("SpendResource", "Build", "Cash", Whole(price));
+        QuestEvents.EventProgress("BuildAction", "Any", "Any", 1);
+        QuestEvents.EventProgress("BuildAction", "Any", type.ToString(), 1);
+        QuestEvents.EventProgress("SpendResource", "Build", "Cash", Whole(price));
     }
 
     public static void Repaired(double price) =>
-        QuestController.EventProgress("SpendResource", "Repair", "Cash", Whole(price));
+        QuestEvents.EventProgress("SpendResource", "Repair", "Cash", Whole(price));
 
     /// <summary>
     /// The spend events, once the server has counted the coins and gems on the island: the gems spent with the

@@ -20,9 +20,15 @@ public static class OutOfSpinsFeature
         };
         var offer = OutOfSpinsScreens.Build(
             c.Hud,
-            c.Wallet,
-            (item, closed) => StoreCells.Item(item, services, closed),
-            shop.Store.OpenItems
+            new OutOfSpinsScreens.Needs(
+                c.Wallet,
+                c.Social,
+                (item, closed) => StoreCells.Item(item, services, closed, closed),
+                shop.Store.OpenItems,
+                // The account link is another feature's popup, opened by its name once that feature is in.
+                () => c.ScreenRegistry.Has(FlowScreen.FacebookAssociate),
+                closed => c.ScreenRegistry.Open(FlowScreen.FacebookAssociate, closed)
+            )
         );
         // An opening popup goes over those open before it, so the confirmation of a cell shows over the offer.
         c.ScreenRegistry.Register(

@@ -17,8 +17,8 @@ using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.OutOfSpins;
+using Spindrift.Game.Pets;
 using Spindrift.Game.Shop;
-using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Social.Friends;
 using Spindrift.Game.Tutorial;
 using Spindrift.Game.Videos;
@@ -93,7 +93,7 @@ internal static class MainScene
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
         // The features plug in before the start-up is made: it asks the news and the promotions they bring.
-        var features = Plug(
+        Plug(
             new FeatureContext
             {
                 Host = scene.Host,
@@ -125,9 +125,7 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
-                        news = features.Friends.News,
-                        promotions = hud.parts.Find<ContextualPopupController>(),
-                        tutorial = features.Tutorial.Manager,
+                        features = hud.parts,
                     },
                 }
             );
@@ -152,14 +150,18 @@ internal static class MainScene
     }
 
     /// <summary>The features beyond the play screens and the shell, each plugged in through its one entry.</summary>
-    private static PluggedFeatures Plug(FeatureContext c)
+    private static void Plug(FeatureContext c)
     {
         Collection.CollectionFeature.Build(c);
         ShopFeature.Build(c);
         OutOfSpinsFeature.Build(c);
         VideoFeature.Build(c);
-        var friends = FriendsFeature.Build(c);
-        return new PluggedFeatures(friends, TutorialFeature.Build(c));
+        Completion.CompletionFeature.Build(c);
+        Idle.IdleFeature.Build(c);
+        PetsFeature.Build(c);
+        Social.Leagues.LeaguesFeature.Build(c);
+        FriendsFeature.Build(c);
+        TutorialFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

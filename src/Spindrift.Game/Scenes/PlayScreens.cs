@@ -35,13 +35,12 @@ public static class PlayScreens
         var islandsHolder = new Node("Islands");
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(host));
         controller.islandController = islands.Controller;
-        var wheel = WheelScreen.Build(screens, WheelServices(host, wallet, islands));
+        var construction = new ConstructionPanel(islands.Construction);
+        var wheel = WheelScreen.Build(screens, WheelServices(host, wallet, islands, construction));
         WheelEffects.Attach(wheel, WheelCues.For(host));
         BeyondTheWheel.Build(wheel.navigation.pnlMain);
         foreach (var part in islandsHolder.Children.ToList())
             part.SetParent(screens);
-        var construction = new ConstructionPanel(islands.Construction);
-        wheel.navigation.constructionHUDManager = construction;
         construction.Hide();
         return new Parts(islands, wheel, construction);
     }
@@ -58,7 +57,12 @@ public static class PlayScreens
             play.Wheel.controller
         );
 
-    private static WheelScreenServices WheelServices(Host host, InventoryManager wallet, IslandsSetup.Parts islands) =>
+    private static WheelScreenServices WheelServices(
+        Host host,
+        InventoryManager wallet,
+        IslandsSetup.Parts islands,
+        ConstructionPanel construction
+    ) =>
         new()
         {
             server = new WalletWheelServer(wallet),
@@ -67,6 +71,7 @@ public static class PlayScreens
             islandNumber = () => islands.Model.CurrentIslandNumber,
             cues = WheelCues.For(host),
             raidIslands = islands.Controller,
+            construction = construction,
         };
 
     private static JsonElement Configuration() =>

@@ -1,7 +1,9 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Features;
+using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Shop.Confirmation;
+using Spindrift.Game.Shop.Daily;
 using Spindrift.Game.Shop.Offers;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Shop.Purchases;
@@ -13,6 +15,12 @@ namespace Spindrift.Game.Shop;
 /// <summary>The shop plugs in here: its buy flow, screens and offers, the top bar's coin and gem buttons, and its parts.</summary>
 public static class ShopFeature
 {
+    /// <summary>The menu's notification flag of the shop.</summary>
+    public const int ShopFlag = 4;
+
+    /// <summary>The menu's badge flag of a daily reward waiting.</summary>
+    public const int DailyFlag = 6;
+
     public static ShopParts Build(FeatureContext c)
     {
         var top = c.Shell.Top.Handler;
@@ -35,7 +43,13 @@ public static class ShopFeature
             Wallet = c.Wallet,
             OpenOutOfGems = onClose => store?.OpenOutOfGems(onClose),
         };
-        store = StoreScreens.Build(c.Hud, services, top.UpdateMainTexts, () => c.Navigation.ResetLateralMenus(true));
+        store = StoreScreens.Build(
+            c.Hud,
+            services,
+            c.ScreenRegistry,
+            top.UpdateMainTexts,
+            () => c.Navigation.ResetLateralMenus(true)
+        );
         confirmation.KeeperShown += store.EnableSpine;
         var offer = OfferScreens.Build(c.Hud, c.Wallet, services.OpenOutOfGems);
         ContextualPopupController? urgency = null;
@@ -48,6 +62,9 @@ public static class ShopFeature
         urgency = popups;
         c.Hud.Add(new Node("ContextualPopupController").With(popups));
         Register(c, store);
+        // The shop keeps its place among the menu's flags and never raises it: nothing in it waits for the player.
+        c.Shell.Menu.AddFlag(ShopFlag, () => false);
+        var (daily, calendar) = BuildDaily(c, confirmation, store);
         top.OpenShopGold += store.OpenItems;
         top.OpenShopGems += store.OpenGems;
         var parts = new ShopParts
@@ -58,11 +75,65 @@ public static class ShopFeature
             Store = store,
             TestStore = testStore,
             Popups = popups,
+            Daily = daily,
+            Calendar = calendar,
         };
         c.Parts.Add(parts);
         c.Parts.Add(offer);
         c.Parts.Add(popups);
+        c.Parts.Add(daily);
         return parts;
+    }
+
+    /// <summary>
+    /// The daily calendar heads the daily tab and is built afresh each time the tab shows; the side menu's entry
+    /// opens the shop on it and carries the badge of a claim waiting.
+    /// </summary>
+    private static (DailyController, DailyRewardHUDHandler) BuildDaily(
+        FeatureContext c,
+        StoreConfirmationHUDHandler confirmation,
+        StoreHUDHandler store
+    )
+    {
+        var top = c.Shell.Top.Handler;
+        var daily = new DailyController
+        {
+            User = c.User,
+            Wallet = c.Wallet,
+            Confirmation = confirmation,
+            Menu = c.Shell.Menu,
+            SetSpins = spins => c.Wheel.model.SetSpinsLeft(spins),
+            RefreshCounters = () =>
+            {
+                top.UpdateMainTexts();
+                c.Wheel.view.UpdateSpinsValueHUD(false);
+            },
+        };
+        var tab = store.Contents[StoreTab.Daily];
+        var calendar = DailyScreens.Build(
+            tab,
+            daily,
+            () => tab.Position = new System.Numerics.Vector3(tab.Position.X, 0, 0)
+        );
+        store.TabShown += shown =>
+        {
+            if (shown == StoreTab.Daily)
+                calendar.StartDailyRewards(isForced: true);
+        };
+        c.Menu.Add(
+            new MenuEntry(
+                "MenuDaily",
+                DailyTexts.MenuEntry,
+                () =>
+                {
+                    c.Navigation.CloseMainOptionsMenu();
+                    store.Open(StoreTab.Daily);
+                },
+                DailyFlag
+            )
+        );
+        c.Shell.Menu.AddFlag(DailyFlag, () => daily.CanNotify);
+        return (daily, calendar);
     }
 
     /// <summary>Each tab and the out-of-gems panel open by name, as the out-of-spins offer opens the Items tab.</summary>

@@ -1,4 +1,5 @@
 using Spindrift.Game.Shop.Confirmation;
+using Spindrift.Game.Shop.Daily;
 using Spindrift.Game.Shop.Offers;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Shop.Purchases;
@@ -22,6 +23,11 @@ public sealed record ShopParts
     public required StoreHUDHandler Store { get; init; }
 
     public required TestStoreSheet TestStore { get; init; }
+
+    /// <summary>The daily reward's rules and the calendar on the daily tab.</summary>
+    public required DailyController Daily { get; init; }
+
+    public required DailyRewardHUDHandler Calendar { get; init; }
 
     /// <summary>The announcements met at start-up.</summary>
     public required ContextualPopupController Popups { get; init; }

@@ -75,6 +75,12 @@ public sealed partial class SocialManager
     /// <summary>Raised with a text for the bottom message box, as an answered invite reports.</summary>
     public event Action<string>? MessageShown;
 
+    /// <summary>Raised when a player's card has sent an invite: the receiver and the words for the friend banner.</summary>
+    public event Action<SocialInfo, string>? InviteSentFromCard;
+
+    /// <summary>Reports the answer to an invite sent from a player's card.</summary>
+    public void ReportCardInvite(SocialInfo receiver, string text) => InviteSentFromCard?.Invoke(receiver, text);
+
     /// <summary>Refreshes the invite record and the friends; the callback runs when both are in.</summary>
     public void UpdateInvites(Action inviteInfoCB, Action<string>? errorCB) =>
         UserDB.UpdateInvites(

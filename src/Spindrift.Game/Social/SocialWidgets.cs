@@ -11,14 +11,23 @@ public static class SocialWidgets
 {
     public const float RowSpacing = 10;
 
-    /// <summary>A masked, scrolled list whose content stacks its cards from the top and grows with them.</summary>
+    /// <summary>How tall a social button's words stand on the screen, whatever the button's scale.</summary>
+    private const float ButtonWords = 30;
+
+    /// <summary>Room left of a field's text for its icon.</summary>
+    private const float FieldIconRoom = 64;
+
+    /// <summary>
+    /// A masked, scrolled list whose content stacks its cards from the top and grows with them. The list has no
+    /// plate of its own: its cards lie on the popup's panel, and an empty list shows the panel.
+    /// </summary>
     public static (Node Scroll, Node Content) List(string name, float width, float height)
     {
         var content = new Node(name + "Content") { SizeDelta = new Vector2(width, height) }.With(
             new LayoutGroup { Spacing = RowSpacing, FitContent = true }
         );
         var viewport = new Node(name) { SizeDelta = new Vector2(width, height) }
-            .With(new Image { Color = Palette.Sand.Highlight, HitTarget = true })
+            .With(new Image { Color = Color.Transparent, HitTarget = true })
             .With(new Mask())
             .With(new ScrollView { Content = content });
         viewport.Add(content);
@@ -53,6 +62,10 @@ public static class SocialWidgets
         return label;
     }
 
+    /// <summary>
+    /// A word button at <paramref name="scale"/>, its plate <paramref name="lengthen"/> units longer for its words,
+    /// which keep their size on the screen when the button is drawn smaller and shrink only where they must.
+    /// </summary>
     public static ButtonWidget Button(
         Node parent,
         string name,
@@ -61,10 +74,16 @@ public static class SocialWidgets
         float scale,
         float x,
         float y,
-        bool wide = false
+        bool wide = false,
+        float lengthen = 0
     )
     {
-        var button = Kit.Button(name, colour, key, wide).Scaled(scale);
+        var button = Kit.Button(name, colour, key, wide);
+        if (lengthen > 0)
+            button = button.Lengthened(lengthen);
+        button = button.Scaled(scale);
+        if (button.Text is { } words)
+            words.Style = words.Style with { Size = ButtonWords / scale };
         button.Node.Position = new Vector3(x, y, 0);
         parent.Add(button.Node);
         return button;
@@ -78,8 +97,16 @@ public static class SocialWidgets
         return widget.Node.GetComponent<Image>()!;
     }
 
-    /// <summary>A text field on the kit's input plate.</summary>
-    public static TextInput Input(Node parent, string name, float width, int maxLength, float x, float y)
+    /// <summary>A text field on the kit's input plate, with <paramref name="icon"/> at its left end when given.</summary>
+    public static TextInput Input(
+        Node parent,
+        string name,
+        float width,
+        int maxLength,
+        float x,
+        float y,
+        string? icon = null
+    )
     {
         var node = new Node(name);
         Kit.SizeTo(node, "ui/input-field");
@@ -91,7 +118,14 @@ public static class SocialWidgets
         var text = new Node("Text").With(label);
         node.Add(art, text);
         art.Stretch();
-        text.Stretch(28, 8, 28, 8);
+        text.Stretch(icon is null ? 28 : FieldIconRoom, 8, 28, 8);
+        if (icon is not null)
+        {
+            var mark = Kit.Icon(name + "Icon", icon, node.SizeDelta.Y * 0.62f).Node;
+            node.Add(mark);
+            mark.AnchorMin = mark.AnchorMax = new Vector2(0, 0.5f);
+            mark.Position = new Vector3(FieldIconRoom / 2 + 4, 0, 0);
+        }
         var input = node.AddComponent(new TextInput { Display = label, MaxLength = maxLength });
         node.Position = new Vector3(x, y, 0);
         parent.Add(node);

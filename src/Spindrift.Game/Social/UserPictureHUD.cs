@@ -35,9 +35,6 @@ public sealed class UserPictureHUD : Component
 
     public SocialInfo m_socialInfo { get; private set; } = new();
 
-    /// <summary>Raised after an invite was sent from this card, with the receiver and the text to show.</summary>
-    public event Action<SocialInfo, string>? InviteAnswered;
-
     protected override void Start()
     {
         if (AutoAssignImage)
@@ -61,6 +58,17 @@ public sealed class UserPictureHUD : Component
         loadingImage?.SetActive(false);
         LoadPicture(socialType == UserSocial.SocialCodeTypes.FriendCode ? "" : socialCode, socialType);
         pictureFrame?.Node.SetActive(showFrame);
+    }
+
+    /// <summary>
+    /// Shows another player of this server whose id is known: the picture as for any record, and the invite goes by
+    /// the player's id, which every stored player has, whether or not a network names them.
+    /// </summary>
+    public void ShowPlayer(string playerId, SocialInfo socialInfo)
+    {
+        GetUserPicture(socialInfo, showFrame: false);
+        if (playerId.Length > 0)
+            (socialCode, socialType) = (playerId, UserSocial.SocialCodeTypes.UserId);
     }
 
     /// <summary>Shows a picture from a code; the kind of code the card invites by stays as it was.</summary>
@@ -118,7 +126,7 @@ public sealed class UserPictureHUD : Component
             socialType,
             (text, receiver) =>
             {
-                InviteAnswered?.Invoke(receiver ?? m_socialInfo, text);
+                SocialManager.Running.ReportCardInvite(receiver ?? m_socialInfo, text);
                 ToggleInviteButton(true);
             }
         );

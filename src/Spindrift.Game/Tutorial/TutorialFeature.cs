@@ -36,6 +36,7 @@ public static class TutorialFeature
         screens.Layer.SetActive(false);
         var parts = new TutorialParts(manager, intro);
         c.Parts.Add(parts);
+        c.Parts.Add<App.Startup.IFirstPlay>(manager);
         return parts;
     }
 }

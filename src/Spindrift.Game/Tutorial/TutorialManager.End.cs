@@ -4,7 +4,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Social;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using PetController = Spindrift.Game.Pending.PetController;
+using PetController = Spindrift.Game.Pets.PetController;
 
 namespace Spindrift.Game.Tutorial;
 
@@ -122,7 +122,7 @@ public sealed partial class TutorialManager
     /// <summary>The linking popup's close: the tutorial goes, and the first pet arrives.</summary>
     private void EndTutorial()
     {
-        var pets = new PetController();
+        var pets = PetController.instance;
         var deck = wheel.deck;
         var topBar = upperHud;
         Invoke(
@@ -137,9 +137,9 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
-    private static void UnlockFirstPet(PetController pets, Wheel.Deck.DeckView deck)
+    private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
-        pets.LevelUpPet(PetType.Pig);
+        pets?.LevelUpPet(PetType.Pig);
         deck.pet.Node.SetActive(true);
         deck.pet.SetPetAnimation("Steal_Pos", 0, "");
     }

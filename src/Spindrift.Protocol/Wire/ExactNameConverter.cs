@@ -30,8 +30,8 @@ public sealed class ExactNameConverter<T> : JsonConverter<T>
     {
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             return (T)Enum.ToObject(typeof(T), number);
-        return Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)
-            ? Enum.Parse<T>(text, ignoreCase: false)
+        return ExactNames<T>.TryFind(text, out var named)
+            ? named
             : throw new JsonException($"\"{text}\" names no {typeof(T).Name}");
     }
 

@@ -22,8 +22,8 @@ public class WalletConverter : JsonConverter<UserResources>
             if (reader.TokenType != JsonTokenType.Number)
                 throw new JsonException($"the wallet's \"{name}\" is not a number");
             var amount = reader.GetDouble();
-            if (Enum.GetNames<UserResourcesKey>().Contains(name, StringComparer.Ordinal))
-                wallet[Enum.Parse<UserResourcesKey>(name)] = amount;
+            if (ExactNames<UserResourcesKey>.TryFind(name, out var key))
+                wallet[key] = amount;
             else
                 Unknown(name);
         }

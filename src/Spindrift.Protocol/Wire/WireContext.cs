@@ -1,7 +1,9 @@
 using System.Text.Json.Serialization;
 using Spindrift.Protocol.Events.Collection;
+using Spindrift.Protocol.Events.Daily;
 using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
+using Spindrift.Protocol.Events.Leagues;
 using Spindrift.Protocol.Events.News;
 using Spindrift.Protocol.Events.Player;
 using Spindrift.Protocol.Events.Pushes;
@@ -108,6 +110,8 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(InviteAnswer))]
 [JsonSerializable(typeof(ReferralRewardsRequest))]
 [JsonSerializable(typeof(ReferralRewardsAnswer))]
+[JsonSerializable(typeof(ClaimDailyRequest))]
+[JsonSerializable(typeof(ClaimDailyAnswer))]
 [JsonSerializable(typeof(RemoveFriendRequest))]
 [JsonSerializable(typeof(FriendsResultAnswer))]
 [JsonSerializable(typeof(RevengesResultAnswer))]
@@ -143,6 +147,16 @@ namespace Spindrift.Protocol.Wire;
 [JsonSerializable(typeof(DefendedPush))]
 [JsonSerializable(typeof(RobbedPush))]
 [JsonSerializable(typeof(RankChangedPush))]
+[JsonSerializable(typeof(RoomEndedPush))]
+[JsonSerializable(typeof(LeagueScoreRequest))]
+[JsonSerializable(typeof(LeagueNameRequest))]
+[JsonSerializable(typeof(LeagueRoomRequest))]
+[JsonSerializable(typeof(LeagueAnswer))]
+[JsonSerializable(typeof(LeagueRoomAnswer))]
+[JsonSerializable(typeof(PromoteAnswer))]
+[JsonSerializable(typeof(LeagueResultAnswer))]
+[JsonSerializable(typeof(LeaderboardDataRequest))]
+[JsonSerializable(typeof(LeaderboardDataAnswer))]
 [JsonSerializable(typeof(FriendNewsPush))]
 [JsonSerializable(typeof(NoRequest))]
 [JsonSerializable(typeof(PopupsRequest))]

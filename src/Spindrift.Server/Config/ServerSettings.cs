@@ -20,6 +20,7 @@ internal sealed record ServerSettings
     /// <summary>The oldest game version number whose start is still served; older builds are told to update.</summary>
     public int OldestGameVersion { get; init; }
     public RivalSettings Rivals { get; init; } = new();
+    public LeagueSettings Leagues { get; init; } = new();
 
     public static ServerSettings Load(string configFolder)
     {

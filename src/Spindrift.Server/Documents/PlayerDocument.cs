@@ -1,4 +1,5 @@
 using Spindrift.Protocol.Records;
+using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Server.Documents;
 
@@ -28,6 +29,7 @@ internal sealed class PlayerDocument
     public PurchasesInfo PurchasesInfo { get; set; } = new();
     public Analytics Analytics { get; set; } = new();
     public Leaderboards Leaderboards { get; set; } = new();
+    public LeagueStanding League { get; set; } = new();
     public OrderedDictionary<string, Revenge> Revenges { get; set; } = [];
 
     /// <summary>Milliseconds since 1970 when the player was created.</summary>
@@ -44,7 +46,7 @@ internal sealed class PlayerDocument
         var wallet = new UserResources();
         foreach (var (name, amount) in UserResources)
         {
-            if (Enum.TryParse<UserResourcesKey>(name, ignoreCase: false, out var key) && key.ToString() == name)
+            if (ExactNames<UserResourcesKey>.TryFind(name, out var key) && key.ToString() == name)
             {
                 wallet[key] = amount;
             }

@@ -14,6 +14,9 @@ internal static class ResourceKeys
 
     public static readonly IReadOnlyList<string> Pets = ["Pig", "Wolf", "Duck", "Elephant", "Fox", "Parrot"];
 
+    /// <summary>The three grades of a pet's tokens, in the order of a price.</summary>
+    public static readonly IReadOnlyList<string> TokenGrades = ["Bronze", "Silver", "Gold"];
+
     public static readonly IReadOnlyList<string> ChestKinds = ["Wood", "Silver", "Gold", "Royal"];
 
     public static readonly IReadOnlySet<string> SlotKinds = new HashSet<string>(
@@ -44,16 +47,15 @@ internal static class ResourceKeys
         StringComparer.Ordinal
     );
 
-    /// <summary>Declared after <see cref="Pets"/>, which it is built from.</summary>
+    /// <summary>Declared after <see cref="Pets"/> and <see cref="TokenGrades"/>, which it is built from.</summary>
     public static readonly IReadOnlySet<string> All = BuildAll();
 
     private static HashSet<string> BuildAll()
     {
-        string[] tokens = ["Bronze", "Silver", "Gold"];
         var keys = new HashSet<string>(StringComparer.Ordinal) { Exp, Cash, Spins, Shields, Keys, Gems };
         foreach (var pet in Pets)
         {
-            foreach (var token in tokens)
+            foreach (var token in TokenGrades)
             {
                 keys.Add("P" + pet + token);
             }

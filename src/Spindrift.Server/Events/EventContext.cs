@@ -28,12 +28,6 @@ internal sealed class EventContext
 
     public PlayerDocument Me => Store.Get(PlayerId);
 
-    /// <summary>The typed request of the event, read from its "json" attribute.</summary>
-    public T Request<T>(
-        System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> reader,
-        Protocol.Wire.RequestPlacement placement
-    ) => WireRequest.Read(Attributes, reader, placement);
-
     /// <summary>A message for another player, sent after the commit: the payload's members beside its code.</summary>
     public void Push<T>(string playerId, Protocol.Wire.WirePush<T> push, T payload)
     {

@@ -34,11 +34,13 @@ internal sealed class EventProcessor(
         try
         {
             var attributes = Parse(request.Attributes);
-            if (!table.TryGet(request.EventKey, out var handler))
+            if (!table.TryGet(request.EventKey, out var prepare))
             {
                 throw new EventRefused("UNKNOWN_EVENT", request.EventKey);
             }
             var foreignId = ForeignId(request.EventKey, playerId, attributes);
+            // The request is read and checked here: the database's thread runs one event at a time, for every player.
+            var handler = prepare(new Args(attributes, ""));
             var (answer, pushes) = await database.WriteAsync(connection =>
             {
                 var context = ContextFor(connection, playerId, foreignId, attributes);
@@ -46,8 +48,7 @@ internal sealed class EventProcessor(
                 context.Store.SaveChanges();
                 return (result, (IReadOnlyList<Push>)context.Pushes);
             });
-            // The answer holds copies only, so it is written out off the database's thread.
-            return (new EventAnswer(request.RequestId, answer.Data.ToJsonString(WireJson.Options), null), pushes);
+            return (new EventAnswer(request.RequestId, answer.Text, null), pushes);
         }
         catch (EventRefused refused)
         {

@@ -5,24 +5,37 @@ namespace Spindrift.Server.Events;
 /// <summary>Event keys and their handlers; each area adds its own.</summary>
 internal sealed class EventTable
 {
-    private readonly Dictionary<string, EventHandler> _handlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, EventPreparer> _events = new(StringComparer.Ordinal);
 
     /// <summary>Events that may name another player as "id", and read only what their callers ask for.</summary>
     private readonly HashSet<string> _readsOthers = new(StringComparer.Ordinal);
 
-    /// <summary>A typed event: the handler gets its request read from "json" and returns its answer.</summary>
+    /// <summary>
+    /// A typed event: the handler gets its request, read from "json" and checked before the event reaches the
+    /// database's thread, and returns its answer.
+    /// </summary>
     public EventTable Add<TRequest, TAnswer>(
         WireEvent<TRequest, TAnswer> wire,
         Func<EventContext, TRequest, TAnswer> handler
-    ) => Add(wire.Key, c => Answer.Of(handler(c, c.Request(wire.Request, wire.Placement)), wire.Answer));
+    ) =>
+        Prepared(
+            wire.Key,
+            attributes =>
+            {
+                var request = WireRequest.Read(attributes, wire.Request, wire.Placement);
+                return c => Answer.Of(handler(c, request), wire.Answer);
+            }
+        );
 
     /// <summary>A typed event that carries nothing but the sender.</summary>
     public EventTable Add<TAnswer>(WireQuery<TAnswer> wire, Func<EventContext, TAnswer> handler) =>
         Add(wire.Key, c => Answer.Of(handler(c), wire.Answer));
 
-    public EventTable Add(string key, EventHandler handler)
+    public EventTable Add(string key, EventHandler handler) => Prepared(key, _ => handler);
+
+    private EventTable Prepared(string key, EventPreparer prepare)
     {
-        _handlers.Add(key, handler);
+        _events.Add(key, prepare);
         return this;
     }
 
@@ -42,9 +55,9 @@ internal sealed class EventTable
         return Add(key, handler);
     }
 
-    public bool TryGet(string key, out EventHandler handler) => _handlers.TryGetValue(key, out handler!);
+    public bool TryGet(string key, out EventPreparer prepare) => _events.TryGetValue(key, out prepare!);
 
     public bool ReadsOthers(string key) => _readsOthers.Contains(key);
 
-    public IEnumerable<string> Keys => _handlers.Keys;
+    public IEnumerable<string> Keys => _events.Keys;
 }

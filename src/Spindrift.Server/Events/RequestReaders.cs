@@ -23,6 +23,11 @@ internal static class RequestReaders
         }
     );
 
-    /// <summary>The request reader for the same type as <paramref name="shared"/>.</summary>
-    public static JsonTypeInfo<T> For<T>(JsonTypeInfo<T> shared) => (JsonTypeInfo<T>)Context.GetTypeInfo(shared.Type)!;
+    /// <summary>The request reader of a type, looked up once.</summary>
+    public static JsonTypeInfo<T> For<T>() => Cached<T>.Reader;
+
+    private static class Cached<T>
+    {
+        public static readonly JsonTypeInfo<T> Reader = (JsonTypeInfo<T>)Context.GetTypeInfo(typeof(T))!;
+    }
 }

@@ -14,6 +14,7 @@ internal static class WireRequest
 {
     public const string Member = "json";
 
+    /// <param name="reader">The request's shared reader, which names its type: it is read by the strict twin.</param>
     public static T Read<T>(Args attributes, JsonTypeInfo<T> reader, RequestPlacement placement)
     {
         var (json, path) = placement is RequestPlacement.Attributes or RequestPlacement.AttributesAlone
@@ -22,7 +23,7 @@ internal static class WireRequest
         Check(json, path);
         try
         {
-            return json.Deserialize(RequestReaders.For(reader)) ?? throw EventRefused.Bad(Member, "must be an object");
+            return json.Deserialize(RequestReaders.For<T>()) ?? throw EventRefused.Bad(Member, "must be an object");
         }
         catch (JsonException e)
         {

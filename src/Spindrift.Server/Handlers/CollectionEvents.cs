@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Spindrift.Protocol.Events.Collection;
 using Spindrift.Server.Documents;
 using Spindrift.Server.Events;
@@ -9,8 +10,14 @@ internal static class CollectionEvents
 {
     /// <summary>Chest slots of the treasure room; a won chest beyond them waits in the list for the player's choice.</summary>
     private const int Slots = 4;
-    private const int MaxPetLevel = 50;
     private const int MaxKeys = 1000;
+    private const double MillisecondsPerSecond = 1000;
+
+    /// <summary>Four hours, in seconds, where the configuration names no cooldown.</summary>
+    private const double DefaultCooldown = 14400;
+
+    /// <summary>A day, in milliseconds, where the configuration names no refresh time.</summary>
+    private const double DefaultAdsRefresh = 86_400_000;
 
     public static void Register(EventTable t) =>
         t.Add(CollectionWire.UpdateChests, UpdateRegularChests)
@@ -145,19 +152,52 @@ internal static class CollectionEvents
         return new() { UserResources = Rules.Wallet(p), Treasures = p.Treasures };
     }
 
+    /// <summary>
+    /// A locked pet unlocks for free once the player's island reaches its unlock island; an unlocked one levels up
+    /// for the tokens of its next level's price, three grades of its own tokens.
+    /// </summary>
     private static PetsAnswer LevelUpPet(EventContext c, PetRequest r)
     {
         var p = c.Me;
         var pet = Pet(p, r.PetType);
-        pet.Level =
-            pet.Level < MaxPetLevel
-                ? pet.Level + 1
-                : throw new EventRefused("TOP_LEVEL", $"{pet.PetType} is at the top level");
+        var name = pet.PetType.ToString();
+        if (pet.Level <= 0)
+        {
+            var unlock = c.Config.Document["Pet_Unlock"]?[name];
+            if (unlock is null || p.ActiveIsland.Id < unlock.GetValue<int>())
+            {
+                throw new EventRefused("LOCKED", $"{name} unlocks on a later island");
+            }
+        }
+        else
+        {
+            var prices = c.Config.Document["Pets"]?[name]?["Price"]?.AsArray() ?? [];
+            if (pet.Level + 1 >= prices.Count)
+            {
+                throw new EventRefused("TOP_LEVEL", $"{name} is at the top level");
+            }
+            var cost = prices[pet.Level + 1]!.AsArray();
+            var grades = ResourceKeys.TokenGrades;
+            var keys = grades.Select(grade => "P" + name + grade).ToList();
+            for (var g = 0; g < grades.Count; g++)
+            {
+                var needed = cost[g]!.GetValue<double>();
+                if (p.Resource(keys[g]) < needed)
+                {
+                    throw new EventRefused("INSUFFICIENT", $"{keys[g]}: {p.Resource(keys[g])} held, {needed} asked");
+                }
+            }
+            for (var g = 0; g < grades.Count; g++)
+            {
+                Rules.Spend(p, keys[g], cost[g]!.GetValue<double>());
+            }
+        }
+        pet.Level += 1;
         return new()
         {
             Pets = p.Pets,
             UserResources = Rules.Wallet(p),
-            DivisionPromoted = Rules.NotPromoted(),
+            DivisionPromoted = Leagues.LeaguePromotions.AfterStarsChanged(c, p),
         };
     }
 
@@ -170,6 +210,10 @@ internal static class CollectionEvents
         return new() { PlayerStatus = p.PlayerStatus };
     }
 
+    /// <summary>
+    /// Stores a pet's mission. An empty id with a reload time is a claim: the slot cools down for the configured
+    /// time from now. An empty id without one is a placeholder. Any other id must be a mission of the catalogue.
+    /// </summary>
     private static QuestsAnswer SetPetQuest(EventContext c, SetPetQuestRequest r)
     {
         var p = c.Me;
@@ -179,29 +223,55 @@ internal static class CollectionEvents
         {
             throw EventRefused.Bad("json.PetQuest.Difficulty", "is not a difficulty");
         }
-        p.UserQuests.PetQuestList[pet.PetType] = new PetQuest
+        if (quest.Progression < 0)
         {
-            Id = quest.Id ?? "",
-            Difficulty = quest.Difficulty,
-            Progression = quest.Progression >= 0 ? quest.Progression : throw Negative("json.PetQuest.Progression"),
-            ReloadTimer = Math.Max(0, quest.ReloadTimer),
-        };
-        if (r.AdsSkipped)
-        {
-            p.UserQuests.AdsAmountWatched += 1;
-            p.UserQuests.AdsLastTimeWatched = c.Now;
+            throw Negative("json.PetQuest.Progression");
         }
-        return new() { UserQuests = p.UserQuests };
+        var id = quest.Id ?? "";
+        var quests = p.UserQuests;
+        quests.PetQuestList.TryGetValue(pet.PetType, out var held);
+        if (id.Length > 0 && c.Config.Document["Pet_Quests"]?[id] is null)
+        {
+            throw EventRefused.Bad("json.PetQuest.Id", "is not a mission");
+        }
+        var claim = id.Length == 0 && quest.ReloadTimer > 0;
+        if (claim && held is { Id.Length: 0 } && held.ReloadTimer > c.Now)
+        {
+            return new() { UserQuests = quests };
+        }
+        quests.PetQuestList[pet.PetType] = new PetQuest
+        {
+            Id = id,
+            Difficulty = quest.Difficulty,
+            Progression = quest.Progression,
+            ReloadTimer = claim ? c.Now + Cooldown(c) * MillisecondsPerSecond : 0,
+        };
+        if (r.AdsSkipped && quests.AdsAmountWatched < AdsAllowance(c))
+        {
+            quests.AdsAmountWatched += 1;
+            quests.AdsLastTimeWatched = c.Now;
+        }
+        return new() { UserQuests = quests };
     }
 
-    /// <summary>The countdown of the rewarded-ad allowance ended: the allowance starts again.</summary>
+    /// <summary>The rewarded-ad allowance starts again once its refresh time has passed since the last video.</summary>
     private static QuestsAnswer UpdateUserAds(EventContext c)
     {
         var quests = c.Me.UserQuests;
-        quests.AdsAmountWatched = 0;
-        quests.AdsLastTimeWatched = c.Now;
+        var refresh = ConfigNumber(c, "PetQuestAdsRefreshTime", DefaultAdsRefresh);
+        if (c.Now >= quests.AdsLastTimeWatched + refresh)
+        {
+            quests.AdsAmountWatched = 0;
+        }
         return new() { UserQuests = quests };
     }
+
+    private static double Cooldown(EventContext c) => ConfigNumber(c, "MissionCooldown", DefaultCooldown);
+
+    private static double AdsAllowance(EventContext c) => ConfigNumber(c, "PetQuestAdsMaxAmount", 0);
+
+    private static double ConfigNumber(EventContext c, string key, double fallback) =>
+        c.Config.Document[key] is JsonValue v && v.TryGetValue<double>(out var number) ? number : fallback;
 
     private static void Grant(PlayerDocument p, UserResources grant)
     {

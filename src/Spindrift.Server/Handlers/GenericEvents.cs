@@ -62,7 +62,7 @@ internal static class GenericEvents
     {
         try
         {
-            return record.Deserialize(RequestReaders.For(WireContext.Default.CompletedIslandPatch))
+            return record.Deserialize(RequestReaders.For<CompletedIslandPatch>())
                 ?? throw EventRefused.Bad(path, "must be an object");
         }
         catch (JsonException e)

@@ -61,7 +61,7 @@ internal static class IslandEvents
             UserResources = Rules.Wallet(p),
             Treasures = p.Treasures,
             ActiveIsland = island,
-            DivisionPromoted = Rules.NotPromoted(),
+            DivisionPromoted = Leagues.LeaguePromotions.AfterStarsChanged(c, p),
         };
     }
 
@@ -100,7 +100,7 @@ internal static class IslandEvents
             CompletedIsland = p.CompletedIsland,
             Treasures = p.Treasures,
             Analytics = p.Analytics,
-            DivisionPromoted = Rules.NotPromoted(),
+            DivisionPromoted = Leagues.LeaguePromotions.AfterStarsChanged(c, p),
         };
     }
 

@@ -31,8 +31,9 @@ internal static class RaidEvents
         var me = c.Me;
         me.PlayerStatus.GameStatus = RaidStatus(r.GameStatus, "json.gameStatus");
         var asked = Id(r.Target, "json.target");
-        var row =
-            asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : PickOne(c, "AND HasBuildings = 1", []);
+        var named = asked.Length > 0 && asked != c.PlayerId ? c.Store.RowOf(asked) : null;
+        // A finished island is not for attacking: its owner is mid-way to the next one.
+        var row = named is { GameStatus: not Rules.IslandComplete } ? named : PickOne(c, "AND HasBuildings = 1", []);
         if (row is null)
         {
             return new() { ServerTime = c.Now };
@@ -82,7 +83,9 @@ internal static class RaidEvents
             return HitAnswerOf(me);
         }
         var victim = c.Store.Get(targetId);
-        var onShownIsland = victim.ActiveIsland.Id == islandId;
+        // A finished island takes no damage, or its owner could no longer guess on it and move on.
+        var onShownIsland =
+            victim.ActiveIsland.Id == islandId && victim.PlayerStatus.GameStatus != GameStatus.ISLAND_COMPLETE;
         var outcome = onShownIsland ? Strike(c, victim, building, steps) : Outcome.Missed;
         Rules.AddStat(me, "BuildingsDamaged", outcome is Outcome.Damaged or Outcome.Destroyed ? 1 : 0);
         Rules.AddStat(me, "BuildingDestroyed", outcome is Outcome.Destroyed ? 1 : 0);
@@ -349,7 +352,10 @@ internal static class RaidEvents
             ? id
             : throw EventRefused.Bad(member, $"must be a text of at most {Args.MaxIdLength} printable characters");
 
-    /// <summary>Anyone but the sender who has left the tutorial; <paramref name="filter"/> narrows it further.</summary>
+    /// <summary>
+    /// Anyone but the sender who has left the tutorial and is not finishing an island; <paramref name="filter"/>
+    /// narrows it further.
+    /// </summary>
     private static PlayerRow? PickOne(EventContext c, string filter, object[] args) =>
         Pick(c, filter, args, 1).FirstOrDefault();
 
@@ -358,8 +364,8 @@ internal static class RaidEvents
             .. RandomPicks
                 .Ids(
                     c.Store.Connection,
-                    $"Id <> ? AND GameStatus >= ? {filter}",
-                    [c.PlayerId, Rules.FreePlay, .. args],
+                    $"Id <> ? AND GameStatus >= ? AND GameStatus <> ? {filter}",
+                    [c.PlayerId, Rules.FreePlay, Rules.IslandComplete, .. args],
                     count,
                     c.Random
                 )
@@ -370,10 +376,11 @@ internal static class RaidEvents
     private static PlayerRow? Richest(EventContext c) =>
         c
             .Store.Query(
-                "SELECT * FROM Players WHERE Id <> ? AND GameStatus >= ? AND HasBuildings = 1 AND Immunity < ? "
-                    + "ORDER BY Cash DESC LIMIT 1",
+                "SELECT * FROM Players WHERE Id <> ? AND GameStatus >= ? AND GameStatus <> ? AND HasBuildings = 1 "
+                    + "AND Immunity < ? ORDER BY Cash DESC LIMIT 1",
                 c.PlayerId,
                 Rules.FreePlay,
+                Rules.IslandComplete,
                 c.Now
             )
             .FirstOrDefault();

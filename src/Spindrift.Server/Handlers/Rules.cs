@@ -18,9 +18,15 @@ internal static class Rules
 
     private const int StarsPerIsland = 25;
 
-    /// <summary>Stars (the Exp resource) are the server's to keep: 25 per finished island and one per built level.</summary>
+    /// <summary>
+    /// Stars (the Exp resource) are the server's to keep: 25 per finished island, one per built level and one per
+    /// pet level above a pet's first.
+    /// </summary>
     public static void CountStars(PlayerDocument p) =>
-        p.UserResources[ResourceKeys.Exp] = StarsPerIsland * p.ActiveIsland.Id + p.ActiveIsland.Stars();
+        p.UserResources[ResourceKeys.Exp] =
+            StarsPerIsland * p.ActiveIsland.Id
+            + p.ActiveIsland.Stars()
+            + p.Pets.Values.Sum(pet => Math.Max(0, pet.Level - 1));
 
     /// <summary>The wallet to answer with, its stars counted first.</summary>
     public static UserResources Wallet(PlayerDocument p)
@@ -28,9 +34,6 @@ internal static class Rules
         CountStars(p);
         return p.WireWallet();
     }
-
-    /// <summary>This system keeps no league yet, so nobody is promoted.</summary>
-    public static DivisionPromoted NotPromoted() => new() { Promoted = false, PreviousDivision = -1 };
 
     public static bool IsGameStatus(int code) => code is >= 0 and <= HighestStatus;
 

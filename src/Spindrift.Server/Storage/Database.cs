@@ -47,6 +47,7 @@ internal sealed class Database : IDisposable
             connection.CreateTable<PlayerRow>();
             connection.CreateTable<IdentityAccountRow>();
             connection.CreateTable<NewsRow>();
+            connection.CreateTable<LeagueRoomRow>();
             RandomPicks.Prepare(connection);
             return new Database(connection);
         }

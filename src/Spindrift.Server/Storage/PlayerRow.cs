@@ -44,6 +44,10 @@ internal sealed class PlayerRow
     /// <summary>Milliseconds since 1970 until which the player cannot be robbed.</summary>
     public double Immunity { get; set; }
 
+    /// <summary>The stars (Exp) counted at the last save, for the global standing.</summary>
+    [Indexed]
+    public double Stars { get; set; }
+
     [Indexed]
     public bool IsRival { get; set; }
 

@@ -42,11 +42,28 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
         foreach (var (row, document) in _loaded.Values)
         {
             var text = Serialize(document);
-            var before = (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName);
+            var before = (
+                row.GameStatus,
+                row.Cash,
+                row.Stars,
+                row.IslandId,
+                row.HasBuildings,
+                row.Immunity,
+                row.DisplayName
+            );
             Sync(row, document);
             if (
                 text != row.Document
-                || before != (row.GameStatus, row.Cash, row.IslandId, row.HasBuildings, row.Immunity, row.DisplayName)
+                || before
+                    != (
+                        row.GameStatus,
+                        row.Cash,
+                        row.Stars,
+                        row.IslandId,
+                        row.HasBuildings,
+                        row.Immunity,
+                        row.DisplayName
+                    )
             )
             {
                 row.Document = text;
@@ -81,6 +98,7 @@ internal sealed class PlayerStore(SQLiteConnection connection, Random? random = 
         Handlers.Rules.CountStars(document);
         row.GameStatus = (int)document.PlayerStatus.GameStatus;
         row.Cash = document.Resource(ResourceKeys.Cash);
+        row.Stars = document.Resource(ResourceKeys.Exp);
         row.IslandId = document.ActiveIsland.Id;
         row.HasBuildings = document.ActiveIsland.HasBuildings;
         row.Immunity = document.PlayerStatus.Immunity;

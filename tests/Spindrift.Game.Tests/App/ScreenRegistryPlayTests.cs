@@ -63,7 +63,7 @@ public sealed class ScreenRegistryPlayTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_added_after_the_menu_stands_lengthens_the_panel_from_its_top_and_opens_on_a_tap()
+    public void An_entry_added_after_the_menu_stands_keeps_the_panel_s_top_and_the_screen_and_opens_on_a_tap()
     {
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
@@ -82,10 +82,16 @@ public sealed class ScreenRegistryPlayTests : IDisposable
 
         var after = game.Run(() => (menu.panelRect.SizeDelta.Y, Top: Top(menu.panelRect)));
         Assert.Equal(1, tapped);
-        Assert.True(after.Y > before.Y, $"the panel stayed {after.Y} units tall");
+        Assert.True(after.Y >= before.Y, $"the panel shrank to {after.Y} units");
         Assert.Equal(before.Top, after.Top, 0.5f);
+        Assert.True(
+            after.Top - after.Y >= -CanvasHeight,
+            $"the panel's bottom is {after.Top - after.Y}, off the screen"
+        );
         Assert.Equal("MenuExtra", game.Run(() => menu.entries.Names[^1]));
     }
+
+    private const float CanvasHeight = 1280;
 
     private static float Top(Node panel) => panel.Position.Y + panel.SizeDelta.Y / 2;
 

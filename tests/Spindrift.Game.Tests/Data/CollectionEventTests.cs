@@ -65,6 +65,8 @@ public sealed class CollectionEventTests
     {
         using var world = new World();
         var player = world.Join();
+        // The fox unlocks on the second island.
+        world.PutOnIsland(player.Id, 1);
 
         player.Run(() => UserDB.UpdateKeys(5, 1200));
         var (pets, _, promoted) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>
@@ -73,14 +75,16 @@ public sealed class CollectionEventTests
         var status = player.Call<PlayerStatus>(done => UserDB.SelectPet(PetType.Fox, done, null));
         var quest = new PetQuest
         {
-            Id = "spin-10",
+            Id = "mission_spin",
             Difficulty = QuestDifficulty.Hard,
             Progression = 1,
-            ReloadTimer = 90.5,
+            ReloadTimer = 0,
         };
         var quests = player.Call<UserQuests>(done => UserDB.SetPetQuest(PetType.Fox, quest, true, done, null));
         player.Call(done => UserDB.SetPetQuestProgression(PetType.Fox, 2.5, done, null));
         var fetched = player.Call<List<Pet>>(done => UserDB.GetPets(done, null));
+        // The allowance starts again a day after the last video.
+        world.Time.Advance(TimeSpan.FromDays(1));
         var allowance = player.Call<UserQuests>(done => UserDB.UpdateUserAds(done, null));
         player.Call(done => UserDB.UpdateSingleTimeChest(SingleTimeChest.FirstSecret, done));
 
@@ -94,7 +98,7 @@ public sealed class CollectionEventTests
         Assert.False(promoted.Promoted);
         Assert.Equal(PetType.Fox, status.ActivePet);
         Assert.Equal(
-            (QuestDifficulty.Hard, 90.5, 1),
+            (QuestDifficulty.Hard, 0, 1),
             (
                 quests.PetQuestList[PetType.Fox].Difficulty,
                 quests.PetQuestList[PetType.Fox].ReloadTimer,

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Spindrift.Engine.Audio;
 using Spindrift.Engine.Audio.Content;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Wheel.Deck;
 
 namespace Spindrift.Game.Tests.Interface;
 
@@ -78,11 +79,17 @@ public sealed class GameSoundNamesTests
         Assert.Equal([], missing);
     }
 
-    [Fact]
-    public void Every_event_of_the_deck_pets_clips_is_answered_by_a_sound_of_the_bank()
+    [Theory]
+    [InlineData("pig")]
+    [InlineData("wolf")]
+    [InlineData("duck")]
+    [InlineData("elephant")]
+    [InlineData("fox")]
+    [InlineData("parrot")]
+    public void Every_event_of_a_pets_clips_is_answered_by_a_sound_of_the_bank(string rigName)
     {
         using var rig = JsonDocument.Parse(
-            File.ReadAllText(Path.Combine(Testing.Content.Folder, "rigs", "fox.json")),
+            File.ReadAllText(Path.Combine(Testing.Content.Folder, "rigs", rigName + ".json")),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
         );
         var events = rig
@@ -92,10 +99,12 @@ public sealed class GameSoundNamesTests
             .SelectMany(clip => clip.Value.GetProperty("events").EnumerateArray())
             .Select(e => e.GetProperty("name").GetString()!)
             .Distinct();
-        var voice = Game.Wheel.Deck.DeckPet.Voice.ToDictionary(v => v.eventName, v => v.soundName);
+        var voice = PetSpineEventHandler.Voice.ToDictionary(v => v.eventName);
+        var pet = char.ToUpperInvariant(rigName[0]) + rigName[1..];
+        var sounds = voice.Values.Select(v => v.petSound is { } line ? $"Pet_{pet}_{line}" : v.soundName);
 
         Assert.Equal([], events.Where(name => !voice.ContainsKey(name)));
-        Assert.Equal([], voice.Values.Where(name => Shipped.Value.FindEffect(name) is null));
+        Assert.Equal([], sounds.Where(name => Shipped.Value.FindEffect(name) is null));
     }
 
     [Fact]

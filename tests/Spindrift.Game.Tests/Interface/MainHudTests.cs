@@ -82,7 +82,7 @@ public sealed class MainHudTests
         stage.Seconds(1);
 
         Assert.Equal("Welcome aboard, Rui!", stage.Finger.Reads("Message"));
-        Assert.Equal("You're now rank 2 in division 3.", stage.Finger.Reads("BannerText"));
+        Assert.Equal("You climbed in your league room!", stage.Finger.Reads("BannerText"));
         Assert.Empty(stage.Host.Log.Errors);
     }
 }

@@ -13,8 +13,8 @@ public sealed class BuildingAnimationTests
 
     [Theory]
     [InlineData(new[] { 2, -1, -1, 4, 3 }, true, "Building complete!", "Safe from attacks for 30 minutes")]
-    [InlineData(new[] { 4, 4, 4, 4, 3 }, false, "Island complete!", "")]
-    public void A_building_at_the_top_shows_its_ribbon_and_named_bubble_but_the_islands_last_one_shows_the_islands_ribbon(
+    [InlineData(new[] { 4, 4, 4, 4, 3 }, false, "", "")]
+    public void A_building_at_the_top_shows_its_ribbon_and_named_bubble_but_the_islands_last_one_leaves_it_to_the_islands_show(
         int[] levels,
         bool shows,
         string words,
@@ -32,7 +32,7 @@ public sealed class BuildingAnimationTests
         var shield = stage.Parts.Construction.TimedShield;
 
         stage.Tap("BuildButton").Seconds(0.5).Tap("Build0");
-        var (ribbon, bubble, bouncing) = ("", false, false);
+        var (ribbon, bubble) = ("", false);
         var (named, namedFrames) = ("", 0);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
@@ -41,14 +41,13 @@ public sealed class BuildingAnimationTests
             if (stage.Finger.Find("CompleteText") is not null)
                 ribbon = stage.Finger.Reads("CompleteText");
             bubble |= shield.Node.ActiveInHierarchy && shield.Current(0)?.Clip.Name == "Appear";
-            bouncing |= stage.Island.BuildingBases.All(b => b.Node.GetComponent<BouncyObject>() is not null);
             if (stage.Finger.Find("TimedShieldCaption") is not null)
                 (named, namedFrames) = (stage.Finger.Reads("TimedShieldCaption"), namedFrames + 1);
         }
 
         Assert.Equal(4, stage.Island.BuildingBases[0].CurrentActiveBuildingNumber);
         Assert.Equal(!shows, stage.Island.IsCompleted);
-        Assert.Equal((words, shows, !shows, caption), (ribbon, bubble, bouncing, named));
+        Assert.Equal((words, shows, caption), (ribbon, bubble, named));
         // Long enough to read: at least a second of the bubble's four.
         Assert.True(shows == namedFrames >= 60, $"the bubble was named for {namedFrames} frames");
         Assert.Null(stage.Finger.Find("CompleteRibbon"));

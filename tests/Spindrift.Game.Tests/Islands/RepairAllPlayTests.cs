@@ -98,7 +98,7 @@ public sealed class RepairAllPlayTests : IDisposable
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path, untilSpin: false);
         var island = game.Run(() => game.InMain<IslandsController>()).Model.PlayerIsland;
-        var pet = game.Run(() => game.InMain<DeckPet>());
+        var pet = game.Run(() => game.InMain<PetView>());
         var panics = 0;
         game.Run(() =>
         {
@@ -143,9 +143,11 @@ public sealed class RepairAllPlayTests : IDisposable
         });
     }
 
+    /// <summary>The island entry's badge, raised whether or not the menu is open; the menu button's own badge also
+    /// counts what other features wait with, such as a daily reward.</summary>
     private static bool Badge(GameStart game) =>
         game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuBadge")?.ActiveInHierarchy == true)
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuIslandBadge")?.ActiveSelf == true)
             == true
         );
 

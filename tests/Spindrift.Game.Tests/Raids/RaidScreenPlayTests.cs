@@ -110,6 +110,57 @@ public sealed class RaidScreenPlayTests : IDisposable
         Assert.Equal(20000, world.Stored(game.PlayerId).Number("PlayerStatus.GameStatus"));
     }
 
+    /// <summary>
+    /// Back from a raid the sky is never left empty: the raid's islands stay in view until the wheel slides into
+    /// view, and the wheel is in place within its own slide of the last island leaving.
+    /// </summary>
+    [Theory]
+    [InlineData("attack")]
+    [InlineData("steal")]
+    public void Back_from_a_raid_the_wheel_follows_its_islands_at_once(string raid)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        var panel = game.Run(() => game.InMain<RouletteHUDHandler>());
+        var rim = game.Run(() => game.InMain<RouletteView>().looks.rim.Node);
+        var model = game.Run(() => game.InMain<Game.Islands.IslandsController>().Model);
+        if (raid == "attack")
+        {
+            StartAttack(game, navigation);
+            FireUntilTheBox(game);
+        }
+        else
+            StealUntilTheBox(game, navigation);
+        var islands = game.Run(() =>
+            (raid == "attack" ? [model.AttackIsland!] : model.StealIslands)
+                .Select(i => i.Node.FindDeep("IslandBase")!)
+                .ToList()
+        );
+
+        game.Finger.Tap("MessageOk");
+        var seen = new List<(bool Islands, bool Wheel)>();
+        while (seen.Count < ReturnFrames && !game.Run(() => panel.Node.Position == System.Numerics.Vector3.Zero))
+        {
+            seen.Add((islands.Exists(game.Finger.InView), game.Finger.InView(rim)));
+            game.Frames(1);
+        }
+
+        var story = string.Join("", seen.Select(s => s.Islands ? (s.Wheel ? 'B' : 'I') : (s.Wheel ? 'W' : '.')));
+        var lastIslands = seen.FindLastIndex(s => s.Islands);
+        Assert.True(lastIslands >= 0 && seen.Count < ReturnFrames, story);
+        Assert.True(story.Split('I', 'B', 'W').Max(gap => gap.Length) <= EmptyFrames, story);
+        Assert.True(seen.Count - lastIslands <= SlideFrames, story);
+    }
+
+    /// <summary>
+    /// Frames of the wheel's slide in; the few at its start, while it is still off the screen's edge, may fall after
+    /// the attacked island has flown past the camera; and the longest return from a raid's message to the wheel.
+    /// </summary>
+    private const int SlideFrames = 62;
+    private const int EmptyFrames = 15;
+    private const int ReturnFrames = 8 * 60;
+
     /// <summary>Spins onto the attack; with <paramref name="rolling"/>, resets the spin button as the cannon sets off.</summary>
     private static void StartAttack(GameStart game, ScreenNavigationHandler navigation, RouletteView? rolling = null)
     {

@@ -41,7 +41,7 @@ public sealed class StealLayoutTests
         var king = a.Player.Run(() => islands.First(i => i.isCashKing));
         var pet = a.Player.Run(() => a.Wheel.deck.pet);
         Assert.True(a.Player.Run(() => pet.IsAway), "the pet stayed on the deck");
-        var ears = a.Finger.PointOf(pet.Node, new Vector2(0, Game.Wheel.Deck.DeckPet.StandingHeight)).Y;
+        var ears = a.Finger.PointOf(pet.Node, new Vector2(0, Game.Wheel.Deck.PetView.StandingHeight)).Y;
         var name = Box(a, king.ownerName.Node);
         Assert.True(name.Y > ears, $"the owner's name reaches down to {name.Y}, the pet's ears are up to {ears}");
     }
@@ -100,7 +100,7 @@ public sealed class StealLayoutTests
     }
 
     [Fact]
-    public void As_the_islands_sail_past_the_camera_the_owners_names_go_with_them_at_their_size()
+    public void As_the_islands_sail_off_the_owners_names_go_with_them_at_their_size()
     {
         using var world = new World();
         var a = new RaidPlayer(world.Join("A"));
@@ -110,27 +110,27 @@ public sealed class StealLayoutTests
         var islands = a.Raids.StealScreen.cashKingIslands;
         var middle = islands[1];
         var atRest = Box(a, middle.ownerName.Node).Height;
+        var startX = a.Finger.PointOf(middle.island.Node, Vector2.Zero).X;
 
         a.TapWhenReady("MessageOk");
         var tallest = 0f;
-        var nearest = 0f;
+        var furthest = startX;
         var below = new List<string>();
         for (var frame = 0; frame < 180; frame++)
         {
             a.Player.Advance(1 / 60.0);
-            var (shown, z) = a.Player.Run(() => (middle.ownerName.Node.ActiveInHierarchy, middle.Node.WorldPosition.Z));
-            if (!shown)
+            if (!a.Player.Run(() => middle.ownerName.Node.ActiveInHierarchy))
                 continue;
-            nearest = MathF.Min(nearest, z);
             tallest = MathF.Max(tallest, Box(a, middle.ownerName.Node).Height);
             var name = a.Finger.PointOf(middle.ownerName.Node, Vector2.Zero);
             var island = a.Finger.PointOf(middle.island.Node, Vector2.Zero);
+            furthest = MathF.Max(furthest, island.X);
             if (name.Y <= island.Y)
                 below.Add($"frame {frame}: name at {name.Y}, island at {island.Y}");
         }
 
-        // The slot came most of the way to the camera, where it shows several times its size.
-        Assert.InRange(nearest, float.MinValue, -600);
+        // The slot sailed off past the screen's right edge.
+        Assert.InRange(furthest, Spindrift.Engine.Drawing.GameArea.CanvasSize.X, float.MaxValue);
         Assert.InRange(tallest, atRest * 0.9f, atRest * 1.05f);
         Assert.Empty(below);
     }

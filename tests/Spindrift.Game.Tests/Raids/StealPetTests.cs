@@ -79,8 +79,9 @@ public sealed class StealPetTests
         Assert.Equal("idle", afterSwing);
         Assert.Equal(("sneak", "Crew", OnDeck), back);
         Assert.Equal("wave", greeting);
-        // Each move is heard at its keyed moment: the crouch, the swipe at the coins and the greeting.
-        string[] voiced = ["Pet_Fox_StartSteal", "Steal_PetSwipe", "Pet_Fox_Giggle"];
+        // Each move is heard at its keyed moment, in the deck pet's voice: the crouch, the swipe and the greeting.
+        var voice = a.Player.Run(() => pet.current);
+        string[] voiced = [$"Pet_{voice}_StartSteal", "Steal_PetSwipe", $"Pet_{voice}_Giggle"];
         Assert.Equal([], voiced.Where(name => !a.Player.Run(() => sounds.activeSFX.ContainsKey(name))));
         Assert.Empty(a.Player.Run(() => a.Player.Host.Log.Errors.ToList()));
     }
@@ -93,7 +94,7 @@ public sealed class StealPetTests
     {
         using var world = new Testing.World();
         var a = new RaidPlayer(world.Join("A"));
-        DeckPet PetOf() => a.Player.Run(() => a.Wheel.deck.pet);
+        PetView PetOf() => a.Player.Run(() => a.Wheel.deck.pet);
         var first = PetOf();
 
         a.StartSteal(22000);

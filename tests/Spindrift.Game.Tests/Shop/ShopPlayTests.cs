@@ -1,6 +1,9 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Services;
+using Spindrift.Game.Tests.Services;
+using Spindrift.Game.Tests.Social;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Shop;
@@ -87,6 +90,8 @@ public sealed class ShopPlayTests
         using var world = new World();
         using var shop = new ShopGame(world);
         var gems = shop.StoredAmount("Gems");
+        var attribution = new AttributionRecorder();
+        shop.Run(() => AnalyticsPlugin.instance!.attribution = attribution);
         shop.Tap("ShopGems");
 
         shop.Tap("Buy_vexhaven_gems_1");
@@ -106,5 +111,46 @@ public sealed class ShopPlayTests
         var record = shop.Stored["PurchasesInfo"]!["ItemsPurchased"]!["vexhaven_gems_1"]!;
         Assert.Equal(1, record["AmountPurchased"]!.GetValue<int>());
         Assert.Equal(1, shop.Stored["Analytics"]!["PurchasesTotal"]!.GetValue<double>());
+        var revenue = attribution.Events.Single(e => e.Name == "af_purchase").Values;
+        Assert.Equal(
+            ("USD", "0.99", "vexhaven_gems_1", "IAP", "100"),
+            (
+                revenue["af_currency"],
+                revenue["af_revenue"],
+                revenue["af_content_id"],
+                revenue["af_content_type"],
+                revenue["af_quantity"]
+            )
+        );
+        Assert.Single(attribution.Events, e => e.Name == "Purchase1");
+    }
+
+    [Fact]
+    public void The_daily_tabs_link_card_links_a_gull_account_then_runs_the_shops_close_callbacks_once_and_is_gone()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        var spins = shop.StoredAmount("Spins");
+        var closed = 0;
+        shop.Run(() => shop.Parts.Store.OpenWith(Game.Shop.Store.StoreTab.Daily, () => closed++));
+
+        // The offers arrive after the tab shows and push the card down.
+        shop.Until(() => shop.Run(() => shop.Parts.Store.Offers.Cells.Count > 0), "the offers");
+        shop.Game.Frames(10);
+        shop.ScrollTo("StoreLinkButton");
+        shop.Tap("StoreLinkButton");
+        var linking = shop.Opened;
+        SignInDialog.Answer(shop.Game, "shop-gull", "tide-pool-31");
+        shop.Tap("LinkCollect", 40);
+
+        Assert.DoesNotContain(linking, StoreScreens.Contains);
+        Assert.Contains(FlowScreen.FacebookAssociate, linking);
+        Assert.Equal(1, closed);
+        Assert.False(shop.Run(() => shop.Parts.Store.IsOpen));
+        Assert.Equal(spins + 50, shop.StoredAmount("Spins"));
+        shop.Run(() => shop.Parts.Store.Open());
+        shop.Game.Frames(30);
+        Assert.False(shop.Run(() => shop.Parts.Store.LinkOffer.ActiveSelf), "a linked player was offered the link");
+        Assert.Empty(shop.Errors);
     }
 }

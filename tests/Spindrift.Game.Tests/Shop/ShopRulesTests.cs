@@ -1,10 +1,12 @@
 using System.Globalization;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Services;
 using Spindrift.Game.Shop.Catalogue;
 using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Shop.Store;
 using Spindrift.Game.Shop.TestStore;
+using Spindrift.Game.Tests.Services;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Shop;
@@ -51,6 +53,21 @@ public sealed class ShopRulesTests
         Assert.Equal(200_000d, bundleContents[UserResourcesKey.Cash]);
         Assert.Equal("vexhaven_offer_coins", OfferTexts.KeyOf("vexhaven_offer_coins_20260601"));
         Assert.Equal("vexhaven_g_coins_1", OfferTexts.KeyOf("vexhaven_g_coins_1"));
+    }
+
+    [Fact]
+    public void A_bundle_that_gives_gems_reports_the_gems_bought_beside_what_the_wallet_held()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        shop.Set(UserResourcesKey.Gems, 50);
+        var recorder = new AnalyticsRecorder();
+        shop.Run(() => shop.Game.Host.Slots.Set(new AnalyticsPlugin { island = () => null, analytics = recorder }));
+
+        shop.Run(() => ShopController.GetResources(BundleItem.Load(StoreOffers.StarterOfferId)!.Value));
+
+        var report = recorder.Last("PremiumBuy");
+        Assert.Equal(("200", "50", "500000"), (report["buy_amount"], report["walletGems"], report["walletCash"]));
     }
 
     [Theory]

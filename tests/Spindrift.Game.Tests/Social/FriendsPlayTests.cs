@@ -57,6 +57,9 @@ public sealed class FriendsPlayTests : IDisposable
         ann.Finger.Tap("FriendGift");
         ann.Until(() => world.Stored(ann.PlayerId).Number("UserResources.Spins") == spins + 1, "the collected spin");
         ann.Until(() => ann.Reads("DailySpins")?.EndsWith("1/30", StringComparison.Ordinal) == true, "the day's count");
+        // The gift events go to the analytics service as they stand, without the game's common parameters.
+        Assert.Equal([], PlainEvent(_b.Path, "spin_sent"));
+        Assert.Equal([], PlainEvent(_a.Path, "spin_collected"));
 
         ann.Finger.Tap("RemoveFriend");
         ann.Until(() => ann.Finger.CanTap("ConfirmRemoval"), "the removal's confirmation");
@@ -65,6 +68,20 @@ public sealed class FriendsPlayTests : IDisposable
         ann.Until(() => ann.Finger.Find("FriendEntry") is null, "the emptied list");
         ben.Until(() => ben.Finger.Find("FriendEntry") is null, "ben's list following the removal");
     }
+
+    private static string[] PlainEvent(string device, string name) =>
+        [
+            .. Assert.Single(
+                new Spindrift.Platform.Records.JsonLinesFile(
+                    Path.Combine(device, "records", "analytics.jsonl"),
+                    long.MaxValue,
+                    TimeProvider.System
+                ).ReadAll(),
+                l => (string?)l["kind"] == "event" && (string?)l["name"] == name
+            )["parameters"]!
+                .AsObject()
+                .Select(p => p.Key),
+        ];
 
     private static int FlowCount(GameStart game, string screen) =>
         game.Run(() =>

@@ -21,11 +21,7 @@ public sealed class LinkPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap(button), "the link offer");
         game.Frames(30);
         game.Finger.Tap(button);
-        game.Until(() => game.Finger.CanTap("NameField"), "the sign-in dialog");
-        game.Frames(30);
-        game.Type("NameField", name);
-        game.Type("PassphraseField", "harbour-lights-9");
-        game.Finger.Tap(register ? "RegisterButton" : "SignInButton");
+        SignInDialog.Answer(game, name, "harbour-lights-9", register);
     }
 
     private static AssociateHudHandler Link(GameStart game) => game.Run(() => game.InMain<AssociateHudHandler>());

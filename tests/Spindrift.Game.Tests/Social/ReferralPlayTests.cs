@@ -34,11 +34,7 @@ public sealed class ReferralPlayTests : IDisposable
         ben.Until(() => ben.Finger.CanTap("LinkGull"), "the link offer");
         ben.Frames(30);
         ben.Finger.Tap("LinkGull");
-        ben.Until(() => ben.Finger.CanTap("NameField"), "the sign-in dialog");
-        ben.Frames(30);
-        ben.Type("NameField", "ben-gull");
-        ben.Type("PassphraseField", "sea-glass-77");
-        ben.Finger.Tap("RegisterButton");
+        SignInDialog.Answer(ben, "ben-gull", "sea-glass-77");
         ben.Until(() => ben.Finger.CanTap("LinkCollect"), "the link reward");
         ben.Frames(30);
         ben.Finger.Tap("LinkCollect");

@@ -1,21 +1,20 @@
-using Spindrift.Game.Islands;
-using Spindrift.Game.Wheel.Spin;
+using Spindrift.Game.Tests.Completion;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Startup;
 
-/// <summary>A player who finished the island and comes back: the island stays playable from the wheel.</summary>
+/// <summary>A player who finished the island and comes back: the island's show takes the start over from the wheel.</summary>
 public sealed class CompletedIslandStartTests
 {
     [Fact]
-    public void A_player_whose_island_is_complete_starts_at_a_wheel_that_spins()
+    public void A_player_whose_island_is_complete_starts_into_its_show_and_not_at_the_wheel()
     {
         using var world = new World();
-        var player = world.Start(Players.New with { Levels = [4, 4, 4, 4, 4] });
-        Assert.True(player.Run(() => player.InMain<IslandsController>().Model.IsPlayerIslandComplete()));
+        var player = world.Start(Players.New with { Levels = [4, 4, 4, 4, 4] }, atWheel: false);
 
-        player.Tap("Spin").Frames(10);
+        CompletionPlay.WaitFor(player, "AdvanceButton");
 
-        Assert.True(player.Run(() => player.InMain<Roulette>().isSpinning), player.Finger.WhyNot("Spin"));
+        Assert.False(player.Finger.CanTap("Spin"));
+        Assert.Equal(23000, player.Stored["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
     }
 }

@@ -82,7 +82,12 @@ public sealed class RewardedVideoPlayTests : IDisposable
         WatchAndClaim(again);
         again.Frames(60 * 90);
 
-        Assert.False(again.Run(() => again.InMain<RewardVideoView>().IsShown), "coins were offered a third time");
+        Assert.False(
+            again.Run(() =>
+                again.InMain<RewardVideoView>().IsShown && AdsUtils.GetCurrentResource().type == UserResourcesKey.Cash
+            ),
+            "coins were offered a third time"
+        );
         Assert.Equal(CoinVideosADay, world.Stored(player)["AdsInfo"]!["Cash"]!["WatchedTimes"]!.GetValue<int>());
         Assert.Equal(CoinVideosADay, again.Wire.SentCount("WatchAd") + 1);
     }
@@ -110,6 +115,30 @@ public sealed class RewardedVideoPlayTests : IDisposable
                 : (UserResourcesKey?)null
         );
         Assert.NotEqual(UserResourcesKey.Cash, offered);
+    }
+
+    [Fact]
+    public void A_player_past_the_coin_threshold_is_offered_a_key_and_its_claim_pays_the_key()
+    {
+        using var world = new World();
+        string player;
+        using (var first = GameStart.AsGuest(world, _folder.Path))
+            player = first.PlayerId;
+        world.Grant(player, 0, CoinThreshold);
+        using var game = new GameStart(world, _folder.Path);
+        game.Until(() => game.AtMainScreen && game.Finger.CanTap("Spin"), "the wheel");
+        var keys = world.Stored(player)["UserResources"]!["Keys"]!.GetValue<double>();
+
+        WaitForTheCourier(game);
+        Assert.Equal(UserResourcesKey.Keys, game.Run(() => AdsUtils.GetCurrentResource().type));
+        game.Finger.Tap("VideoOffer");
+        WatchToTheEnd(game);
+        Assert.Equal("x1", game.Reads("VideoRewardAmount"));
+        game.Finger.Tap("VideoClaim");
+        game.Frames(90);
+
+        Assert.Equal(keys + 1, world.Stored(player)["UserResources"]!["Keys"]!.GetValue<double>());
+        Assert.Equal(1, world.Stored(player)["AdsInfo"]!["Keys"]!["WatchedTimes"]!.GetValue<int>());
     }
 
     private static void WatchAndClaim(GameStart game)

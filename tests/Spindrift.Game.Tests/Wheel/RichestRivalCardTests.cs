@@ -43,7 +43,7 @@ public sealed class RichestRivalCardTests
         wheel.Seconds(1);
         var waiting = (wheel.Finger.Reads("RichestRivalName"), wheel.Finger.Reads("RichestRivalCoins"));
         wheel.Run(wheel.Parts.navigation.BackFromCashKingHUD);
-        wheel.Seconds(4.5);
+        wheel.Seconds(3);
         var leaving = wheel.Finger.Reads("RichestRivalName");
         wheel.Seconds(2);
 

@@ -19,6 +19,10 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
+    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s), and its slide in.</summary>
+    private const int CourierWaitSeconds = 60;
+    private const double CourierSlideSeconds = 1.2;
+
     private int _actions;
 
     private void Act()
@@ -71,6 +75,11 @@ public sealed partial class SoakRun
     private void Play()
     {
         var roll = _random.Next(1000);
+        if (Hoards && _random.Next(HoardActionEvery) == 0)
+        {
+            Hoard();
+            return;
+        }
         switch (roll)
         {
             case < 200:
@@ -97,35 +106,41 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 860:
+            case < 832:
                 Wait(0.3, 4);
                 break;
-            case < 890:
+            case < 847:
+                FinishIsland();
+                break;
+            case < 877:
                 SlowAnswers();
                 break;
-            case < 920:
+            case < 907:
                 Raided();
                 break;
-            case < 930:
+            case < 917:
                 LoseConnection();
                 break;
-            case < 932:
+            case < 921:
                 Restart("quit");
                 break;
-            case < 937:
+            case < 926:
                 Newcomer();
                 break;
-            case < 950:
+            case < 937:
                 Befriended();
                 break;
-            case < 962:
+            case < 949:
                 OnTheFriends();
                 break;
-            case < 977:
+            case < 964:
                 Shop();
                 break;
-            case < 980:
+            case < 970:
                 SpinOut();
+                break;
+            case < 980:
+                AwaitVideo();
                 break;
             case < 993:
                 Chests();
@@ -233,6 +248,28 @@ public sealed partial class SoakRun
     }
 
     /// <summary>
+    /// The player rests on the wheel, as one does between sessions of spinning, until the courier has drifted in
+    /// after its cooldown, and then watches its video.
+    /// </summary>
+    private void AwaitVideo()
+    {
+        Note("rest for the courier");
+        for (var second = 0; second < CourierWaitSeconds && !Failed; second++)
+        {
+            // A raid the last spin started, or a rival's message, is seen through first.
+            if (!AtWheel() && !BackToWheel())
+                return;
+            if (_game.Finger.CanTap("VideoOffer"))
+                break;
+            _game.Seconds(1);
+            CheckErrors();
+        }
+        // It takes a tap once it has landed.
+        _game.Seconds(CourierSlideSeconds);
+        WatchVideo();
+    }
+
+    /// <summary>
     /// The spins run dry: the stored wallet is taken down to a few spins, as a long session of spinning would, and
     /// the game started again to read it; then it spins on, through whatever raids the wheel lands on, until the
     /// out-of-spins offer comes up, and taps one of what the screen offers, the offer's own buttons among them.
@@ -255,6 +292,7 @@ public sealed partial class SoakRun
             if (_game.Finger.CanTap("OutOfSpinsShop"))
             {
                 Note("out of spins");
+                Tally.OutOfSpins++;
                 TapAny();
                 return;
             }

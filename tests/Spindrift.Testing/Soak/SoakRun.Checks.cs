@@ -17,7 +17,7 @@ public sealed partial class SoakRun
     private const double GrantCoins = 250_000;
 
     private static readonly Regex WayOut = new(
-        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim",
+        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 

@@ -25,6 +25,31 @@ public sealed partial class SoakRun
         "ChestBack",
     ];
 
+    /// <summary>
+    /// One player in three hoards chests: given coins once to spend, it builds on every so often and keeps most of
+    /// what it wins, so the four slots fill and a fifth chest comes to be swapped or discarded.
+    /// </summary>
+    private const int HoarderEvery = 3;
+
+    /// <summary>A hoarder's coins: ten chests' worth on the first island, less than the island's whole price.</summary>
+    private const double HoardCoins = 1_000_000;
+
+    /// <summary>One action in this many of a hoarder's is a hoarding one.</summary>
+    private const int HoardActionEvery = 10;
+
+    private static readonly string[] BuildWays = ["BuildButton", "Build0", "Build1", "Build2", "Build3", "Build4"];
+
+    /// <summary>A spree's buildings, the wait for a chest that a purchase wins, and the taps to play it through.</summary>
+    private const int SpreeBuildings = 3;
+    private const double ChestDueSeconds = 6;
+    private const int ChestSteps = 12;
+    private const double SpreeStepSeconds = 1.5;
+    private const int IslandTries = 4;
+
+    private bool _hoardGranted;
+
+    private bool Hoards => _options.Seed % HoarderEvery == 0;
+
     private static readonly (string Control, double Share)[] ChestPreferences =
     [
         ("DiscardConfirm", 0.6),
@@ -51,12 +76,66 @@ public sealed partial class SoakRun
             TapNamed(shown[_random.Next(shown.Count)]);
             return;
         }
-        foreach (var way in (string[])["BuildButton", "Build0", "Build1", "Build2", "Build3", "Build4"])
+        foreach (var way in BuildWays)
             if (_random.Next(2) == 0 && _game.Finger.CanTap(way))
             {
                 TapNamed(way);
                 return;
             }
         TapNamed(_game.Finger.CanTap("MenuTreasure") ? "MenuTreasure" : "Menu");
+    }
+
+    /// <summary>
+    /// A hoarder's step: the coins granted once (the game started again to read them); then, unless a chest waits on
+    /// the screen, a short building spree: to the island, the build list, a few buildings bought, and each chest
+    /// won played through as any player meets it.
+    /// </summary>
+    private void Hoard()
+    {
+        var id = _game.PlayerId;
+        if (!_hoardGranted && id.Length > 0 && StoredWallet(id).Cash < HoardCoins)
+        {
+            _hoardGranted = true;
+            Note($"granted {HoardCoins} coins to hoard chests");
+            _world.Grant(id, 0, HoardCoins);
+            Restart("to read the hoard's coins");
+            StartUp();
+            return;
+        }
+        if (Shown(ChestControls))
+        {
+            Chests();
+            return;
+        }
+        // A swipe while the wheel's result still plays is not taken; the player tries again a moment later.
+        for (var tries = 0; tries < IslandTries && !Shown(BuildWays); tries++)
+        {
+            Note("swipe towards the island");
+            _game.Finger.Swipe(new(560, 640), new(160, 640));
+            _game.Seconds(SpreeStepSeconds);
+        }
+        TapIfShown("BuildButton");
+        for (var bought = 0; bought < SpreeBuildings && !Failed; bought++)
+        {
+            if (BuildWays.Skip(1).Where(_game.Finger.CanTap).ToList() is not [_, ..] ways)
+                return;
+            TapNamed(ways[_random.Next(ways.Count)]);
+            _game.Seconds(ChestDueSeconds);
+            for (var step = 0; step < ChestSteps && Shown(ChestControls); step++)
+            {
+                Chests();
+                _game.Seconds(SpreeStepSeconds);
+            }
+        }
+    }
+
+    private bool Shown(IEnumerable<string> names) => names.Any(_game.Finger.CanTap);
+
+    private void TapIfShown(string name)
+    {
+        if (!_game.Finger.CanTap(name))
+            return;
+        TapNamed(name);
+        _game.Seconds(SpreeStepSeconds);
     }
 }

@@ -30,9 +30,21 @@ public sealed partial class SoakRun
         SoakGame.AwaitReal(() => _game.Arrivals.Pending > pending, TimeSpan.FromMilliseconds(300));
     }
 
-    /// <summary>Opens the friends by the menu and does what a player does there.</summary>
+    /// <summary>
+    /// Opens the friends by the menu and does what a player does there; now and then it first asks the richest rival
+    /// on the wheel to be a friend, from the rival's picture.
+    /// </summary>
     private void OnTheFriends()
     {
+        if (_random.Next(3) == 0 && _game.Finger.CanTap("RivalPortrait"))
+        {
+            Note("tap RivalPortrait");
+            _game.Finger.Tap("RivalPortrait");
+            _game.Frames(30);
+            TapNamed("RivalPortraitAddFriend");
+            _game.Frames(30);
+            return;
+        }
         foreach (var name in (string[])["Menu", "MenuFriends"])
         {
             if (!_game.Finger.CanTap(name))

@@ -14,6 +14,9 @@ public sealed partial class SoakRun : IDisposable
     /// <summary>Game time between two checks at rest.</summary>
     private static readonly TimeSpan RestEvery = TimeSpan.FromSeconds(90);
 
+    /// <summary>Game time between two rests for the video courier, beside those the random player takes.</summary>
+    private static readonly TimeSpan CourierRestEvery = TimeSpan.FromMinutes(4);
+
     private readonly SoakOptions _options;
     private readonly Random _random;
     private readonly World _world;
@@ -23,6 +26,7 @@ public sealed partial class SoakRun : IDisposable
     private readonly ScreenWords _words;
     private SoakGame _game;
     private TimeSpan _nextRest = RestEvery;
+    private TimeSpan _nextCourierRest = CourierRestEvery;
     private int _errorsSeen;
     private int _starts;
     private string _tracedPanels = "";
@@ -53,6 +57,11 @@ public sealed partial class SoakRun : IDisposable
             {
                 Rest();
                 _nextRest = Now + RestEvery;
+            }
+            if (!Failed && Now >= _nextCourierRest)
+            {
+                AwaitVideo();
+                _nextCourierRest = Now + CourierRestEvery;
             }
         }
         if (!Failed)

@@ -27,7 +27,16 @@ public sealed class SoakTally
 
     public int ChestsDiscarded { get; private set; }
 
+    /// <summary>Friend invites sent, by code or from a player's picture.</summary>
+    public int Invites { get; private set; }
+
+    /// <summary>Islands the server was told are finished.</summary>
+    public int Islands { get; private set; }
+
     public int Restarts { get; set; }
+
+    /// <summary>Times the out-of-spins offer came up.</summary>
+    public int OutOfSpins { get; set; }
 
     /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
     public int Newcomers { get; set; }
@@ -57,11 +66,16 @@ public sealed class SoakTally
                 ChestsOpened++;
             else if (key == "DiscardRegularChest")
                 ChestsDiscarded++;
+            else if (key == "SetFriendRequest")
+                Invites++;
+            else if (key == "CompleteActiveIsland")
+                Islands++;
         }
     }
 
     public string Line(int seed) =>
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
-        + $"restarts={Restarts} newcomers={Newcomers} failures={Failures.Count}";
+        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
+        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
+        + $"restarts={Restarts} failures={Failures.Count}";
 }

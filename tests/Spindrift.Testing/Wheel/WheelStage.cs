@@ -304,6 +304,7 @@ public sealed class WheelStage : IDisposable
                 islandNumber = () => Island,
                 cues = WheelCues.For(Host),
                 raidIslands = new ReadyRaidIslands(),
+                construction = new AbsentConstruction(),
                 onWheelScreen = () => OnWheelScreen,
             }
         );

@@ -14,6 +14,7 @@ internal static class FriendsShots
             new("friends-rewards-tab", s => Social(s, g => Tap(g, "RewardsTab"))),
             new("friends-add-panel", s => Social(s, g => Tap(g, "AddFriend"))),
             new("friends-remove-confirmation", Removal),
+            new("friends-add-from-target", AddFromTarget),
             new("profile", s => Opened(s, g => g.Read(() => Find<SocialMenuHUDManager>(g)).Open)),
             new("name-editor", s => Opened(s, g => () => Find<ChangeDisplayNameHUDHandler>(g).Open(true, _ => { }))),
             new("news-tab", s => Opened(s, g => g.Read(() => Find<NewsfeedList>(g)).Open)),
@@ -79,6 +80,26 @@ internal static class FriendsShots
                 game.Seconds(1);
             }
         );
+
+    /// <summary>The target chooser's offered player, whose portrait was tapped: its Add friend button is open.</summary>
+    private static void AddFromTarget(ShotStage stage)
+    {
+        var game = LiveGame.OnTheWheel(stage);
+        game.Seconds(2);
+        var raids = game.Read(() => Find<Spindrift.Game.Islands.IslandsController>(game).Raids!);
+        game.Host.Enter(() =>
+        {
+            raids.Attack.FirstTarget = new Spindrift.Game.Wheel.Attack.AttackTarget(
+                "skipper",
+                new("", "", "Skipper Jo", ""),
+                42
+            );
+            raids.Chooser.StartRevengeList();
+        });
+        game.Seconds(2);
+        Tap(game, "FirstTargetPortrait");
+        LiveGame.Until(game, () => game.Finger.Find("FirstTargetPortraitAddFriend") is not null, 10);
+    }
 
     private static void Opened(ShotStage stage, Func<SoakGame, Action> open, Action<SoakGame>? then = null)
     {

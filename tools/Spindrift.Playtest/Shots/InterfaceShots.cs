@@ -135,6 +135,12 @@ internal static class InterfaceShots
                 () => 0.6f
             )
         );
+        // The entries a whole game's features add as they plug in.
+        stage.Run(() =>
+        {
+            foreach (var (name, key) in FeatureEntries)
+                menu!.entries.Add(new MenuEntry(name, key, () => { }));
+        });
         stage.Frames(2);
         menu!.Flags = () => [false, true];
         stage.Run(() =>
@@ -144,6 +150,17 @@ internal static class InterfaceShots
         });
         stage.Seconds(1);
     }
+
+    private static readonly (string Name, string Key)[] FeatureEntries =
+    [
+        ("MenuTreasure", "menu_treasure"),
+        ("MenuDaily", "menu_daily"),
+        ("MenuIslands", "menu_islands"),
+        ("MenuPets", "menu_pets"),
+        ("MenuLeagues", "menu_leagues"),
+        ("MenuFriends", "menu_friends"),
+        ("MenuNews", "menu_news"),
+    ];
 
     private static void Settings(ShotStage stage, int language)
     {

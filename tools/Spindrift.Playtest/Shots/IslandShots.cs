@@ -165,12 +165,12 @@ internal static class IslandShots
         stage.Seconds(0.5);
     }
 
-    /// <summary>The finished island cheered over fireworks, a second into the show.</summary>
+    /// <summary>The finished island's show: both halves of the ribbon, the island flown in and the advance button.</summary>
     private static void IslandComplete(ShotStage stage)
     {
         var parts = Show(stage, Whole(0), coins: 0);
-        stage.Run(parts.Construction.PlayIslandCompleteCheer);
-        stage.Seconds(1);
+        stage.Run(parts.Construction.PlayIslandCompleteAnimation);
+        stage.Seconds(1.5);
     }
 
     /// <summary>The protection bubble over an island whose building just reached the top, some way into its clip.</summary>

@@ -39,11 +39,7 @@ internal static class RepairAllShots
         {
             // The raid stage starts no play, so the island's prices are read here, as a start reads them.
             islands.Model.Prices = Game.Islands.IslandTables.FromContent(player.Host).Prices;
-            var navigation = builder.Wheel.navigation;
-            var panel = new ConstructionPanel(islands.Construction);
-            panel.Hide();
-            navigation.constructionHUDManager = panel;
-            navigation.GoToConstructHUD();
+            builder.Wheel.navigation.GoToConstructHUD();
         });
         player.Advance(1.2);
         play(builder);

@@ -14,6 +14,7 @@ internal static class ShopShots
             new("shop-items", s => Tab(s, "ShopGold", null)),
             new("shop-gems", s => Tab(s, "ShopGems", null)),
             new("shop-daily", s => Tab(s, "ShopGold", "TabDaily")),
+            new("shop-daily-link", DailyLink),
             new("shop-out-of-gems", OutOfGems),
             new("shop-confirmation", Confirmation),
             new("shop-granting", Granting),
@@ -37,6 +38,19 @@ internal static class ShopShots
     }
 
     private static void Tab(ShotStage stage, string button, string? tab) => Shop(stage, button, tab);
+
+    /// <summary>The Daily tab dragged to its foot, where a guest is offered the account link.</summary>
+    private static void DailyLink(ShotStage stage)
+    {
+        var game = Shop(stage, "ShopGold", "TabDaily");
+        game.Seconds(1);
+        for (var drag = 0; drag < 4; drag++)
+        {
+            game.Finger.Swipe(new(360, 400), new(360, 900), 12);
+            game.Seconds(0.5);
+        }
+        game.Seconds(1);
+    }
 
     private static void OutOfGems(ShotStage stage)
     {

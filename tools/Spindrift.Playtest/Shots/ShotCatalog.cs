@@ -12,6 +12,7 @@ internal static class ShotCatalog
             .. WheelShots.All,
             .. IslandShots.All,
             .. RepairAllShots.All,
+            .. CompletionShots.All,
             .. ChestShots.All,
             .. RaidShots.All,
             .. EffectShots.All,
@@ -19,8 +20,11 @@ internal static class ShotCatalog
             .. MenuShots.All,
             .. MoveShots.All,
             .. FriendsShots.All,
+            .. LeagueShots.All,
             .. VideoShots.All,
             .. ShopShots.All,
             .. OutOfSpinsShots.All,
+            .. IdleShots.All,
+            .. PetShots.All,
         ];
 }

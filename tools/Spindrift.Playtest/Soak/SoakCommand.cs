@@ -5,8 +5,8 @@ namespace Spindrift.Playtest.Soak;
 
 /// <summary>
 /// A random player for some minutes of game time, as fast as the machine allows. The last line is the tally,
-/// "soak seed=N spins=… attacks=… steals=… builds=… videos=… purchases=… chests won=… opened=… discarded=…
-/// restarts=… failures=…"; a failure exits with 1.
+/// "soak seed=N spins=… attacks=… steals=… builds=… videos=… outOfSpins=… purchases=… chests won=… opened=…
+/// discarded=… islands=… invites=… restarts=… failures=…"; a failure exits with 1.
 /// </summary>
 internal static class SoakCommand
 {

@@ -139,7 +139,10 @@ public sealed partial class ScreenNavigationHandler
         if (!SwipesAllowed)
             return;
         if (currentGameplayScreenSection == GameplayScreenSection.Upper)
+        {
+            upperScreen?.MoveNext();
             return;
+        }
         if (currentBottomGameScreen == BottomGameScreens.Construction && questHUDManager is { ButtonReady: true })
             MoveMissionsMenuByButton();
         else
@@ -156,7 +159,10 @@ public sealed partial class ScreenNavigationHandler
         if (!SwipesAllowed)
             return;
         if (currentGameplayScreenSection == GameplayScreenSection.Upper)
+        {
+            upperScreen?.MovePrevious();
             return;
+        }
         if (currentBottomGameScreen != BottomGameScreens.Roulette)
             GoToRouletteHUD();
         else

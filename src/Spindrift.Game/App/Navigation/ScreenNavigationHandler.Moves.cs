@@ -15,11 +15,23 @@ public sealed partial class ScreenNavigationHandler
     private const float WheelPanelBack = 0.75f;
     private const float ConstructionIslandBack = 0.5f;
     private const float AttackIslandReset = 2;
-    private const float StealScreenLeaves = 2;
+
+    // The steal's screen gives way once its title and card have flown off: its islands sail on meanwhile, and a
+    // longer wait would leave an empty sea between the last of them and the wheel.
+    private const float StealScreenLeaves = 0.5f;
     private const float DeckBackFromSteal = 0.5f;
     private const float StealWheelPanelBack = 0.25f;
     private const float StealScreenReset = 1;
     private const float StealTouchesBack = 1;
+
+    /// <summary>
+    /// The steal's islands sail off until the wheel, whose panel slides in this long after they set off, is in view:
+    /// its slide starts off the screen's left edge and shows a moment later.
+    /// </summary>
+    private const float StealIslandsSail =
+        StealScreenLeaves + DeckBackFromSteal + ConstructionIslandBack + StealWheelPanelBack + WheelSlideInView;
+
+    private const float WheelSlideInView = 0.3f;
 
     /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
     private const float PanSeconds = 1;
@@ -86,12 +98,28 @@ public sealed partial class ScreenNavigationHandler
             node.SetActive(canActivate);
     }
 
-    /// <summary>The upper canvas; once shown the back key and touches come back.</summary>
-    public void SetActivateUpperScreen(bool canActivate)
+    /// <summary>
+    /// The upper canvas; once shown, its screen opens (over again on the player's island with
+    /// <paramref name="resetStartingScreen"/>) and gives the back key back once it stands. Without a screen the back
+    /// key and touches come back after a second.
+    /// </summary>
+    public void SetActivateUpperScreen(bool canActivate, bool resetStartingScreen = true)
     {
         WorkersAndMapCanvas?.SetActive(canActivate);
         if (!canActivate)
             return;
+        if (upperScreen is { } screen)
+        {
+            screen.StartIdleScreen(
+                () =>
+                {
+                    BlockBackKey(false);
+                    Touches(true);
+                },
+                resetStartingScreen
+            );
+            return;
+        }
         Invoke(
             () =>
             {
@@ -110,7 +138,7 @@ public sealed partial class ScreenNavigationHandler
         currentBottomGameScreen = BottomGameScreens.Roulette;
         rouletteHUDHandler.SetRouletteVisibility();
         rouletteHUDHandler.SlideIn();
-        constructionHUDManager?.SlideOut();
+        constructionHUDManager.SlideOut();
         Touches(false);
         constructionHUDHandler?.Model.PlayerIsland.DisableActionButtons();
         // The building screen panned the far scenery towards the island; the wheel has it back at rest.
@@ -136,7 +164,7 @@ public sealed partial class ScreenNavigationHandler
             return;
         announceScreen("Building");
         rouletteHUDHandler.SlideOut();
-        constructionHUDManager?.SlideIn();
+        constructionHUDManager.SlideIn();
         currentBottomGameScreen = BottomGameScreens.Construction;
         Touches(false);
         cues.Sound("Play_TransitionRouletteToBuild");
@@ -199,7 +227,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(0, () => Touches(true))
-            .Then(0, missions.CheckMissionsAvailability)
+            .Then(0, () => missions?.CheckMissionsAvailability())
             .Then(AttackIslandReset, () => attackHUDHandler?.ResetAttackIsland())
             .Run();
     }
@@ -222,7 +250,7 @@ public sealed partial class ScreenNavigationHandler
         new RaidSequence(this)
             .Then(0, () => cues.Sound("Steal_IslandTransition"))
             .Then(0, StealIslandsLeave)
-            .Then(StealScreenLeaves, () => cashKingHUDHandler?.ShowHUDAndButton(false, "EaseInSine"))
+            .Then(StealScreenLeaves, () => cashKingHUDHandler?.DismissHUD())
             .Then(0, crossFadeToIdleMusic)
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
@@ -233,7 +261,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
             // A king found in the steal gives way to the next one once the wheel is back.
             .Then(0, () => cashKingSocialHUD?.ChangeCashKing())
-            .Then(0, missions.CheckMissionsAvailability)
+            .Then(0, () => missions?.UnlockPanel())
             .Then(StealTouchesBack, () => Touches(true))
             .Run();
         currentBottomGameScreen = BottomGameScreens.Roulette;
@@ -243,7 +271,7 @@ public sealed partial class ScreenNavigationHandler
     /// <summary>The steal's islands sail off, and the sky streams past until the wheel is back.</summary>
     private void StealIslandsLeave()
     {
-        cashKingHUDHandler?.MoveIslandToCamera();
+        cashKingHUDHandler?.MoveIslandToCamera(StealIslandsSail);
         rouletteView?.StartSkyLoopAnimation();
     }
 

@@ -48,7 +48,8 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public Node? pnlMainWorkers { get; init; }
 
-    public ISlidingPanel? constructionHUDManager { get; set; }
+    /// <summary>The construction screen's panel, which slides in as the wheel's slides out, and back.</summary>
+    public required ISlidingPanel constructionHUDManager { get; init; }
 
     public AttackHUDHandler? attackHUDHandler { get; set; }
 
@@ -67,7 +68,7 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     public ISideMenu? questHUDManager { get; set; }
 
     /// <summary>The missions' side-panel button, which re-checks whether missions are open after a raid.</summary>
-    public Pending.QuestHUDManager missions { get; init; } = new();
+    public Pets.Panel.QuestHUDManager? missions { get; set; }
 
     /// <summary>The ship's deck, lowered while an attack shows; the sky behind it stays.</summary>
     public Node? m_pnlisland_Roulette { get; set; }
@@ -77,6 +78,9 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
     public Node? WorkersAndMapCanvas { get; set; }
+
+    /// <summary>The screen on the upper half, opened as the half shows and stepped by the sideways swipes.</summary>
+    public IUpperScreen? upperScreen { get; set; }
 
     public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
 
@@ -113,7 +117,14 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>Puts the application in the background, as the back key does on the wheel.</summary>
     public Action sendToBackground { get; set; }
 
-    public BottomGameScreens currentBottomGameScreen { get; set; } = BottomGameScreens.Roulette;
+    /// <summary>The lower half's screen, shared with the wheel's panel.</summary>
+    public required BottomScreen bottomScreen { get; init; }
+
+    public BottomGameScreens currentBottomGameScreen
+    {
+        get => bottomScreen.current;
+        set => bottomScreen.current = value;
+    }
 
     public UpperGameScreens currentUpperGameScreen { get; } = UpperGameScreens.Workers;
 

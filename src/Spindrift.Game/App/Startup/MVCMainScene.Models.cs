@@ -3,6 +3,8 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Pets;
+using Spindrift.Game.Pets.Missions;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
 
 namespace Spindrift.Game.App.Startup;
@@ -26,6 +28,7 @@ public sealed partial class MVCMainScene
         var island = user.ActiveIsland;
         parts.islands.Model.Secret = [.. island.Secret];
         Analytics.SetUserProperty("Island", island.Id.ToString(CultureInfo.InvariantCulture));
+        parts.idle?.Fill(user);
         parts.social.m_currentCashKing = user.CashKing;
         parts.userModel.PlayerStatus = user.PlayerStatus;
         App.gameStatus = (int)user.PlayerStatus.GameStatus;
@@ -37,10 +40,13 @@ public sealed partial class MVCMainScene
             user.Stats.GetValueOrDefault(Stats.TotalSpins) - user.UserResources[UserResourcesKey.Spins];
         parts.social.UpdateFriends(user.Friends);
         parts.userModel.Fill(user);
-        QuestController.PreloadQuests(user.UserQuests);
-        QuestController.CheckAllQuests();
-        QuestController.CheckQuestsTimers();
-        DailyController.CheckIfCanShowNotification();
+        if (QuestController.instance is { } missions)
+        {
+            missions.PreloadQuests(user.UserQuests);
+            missions.CheckAllQuests();
+            missions.CheckQuestsTimers();
+        }
+        parts.daily?.CheckIfCanShowNotification();
         parts.social.CheckNotification(user.Friends);
         CheckAndActivateTutorial();
         GamesparksPlugin.Instance.SetMsgListener();
@@ -48,7 +54,7 @@ public sealed partial class MVCMainScene
         Percentage(NewsPercentage);
         parts.news.NewsPreload();
         Percentage(PetsPercentage);
-        _pets.CheckUpgradablePets(preloading: true);
+        PetController.instance?.CheckUpgradablePets(isPreloading: true, null);
         Percentage(PromotionsPercentage);
         // The start waits for the promotions, which always come, as an empty list when none is on.
         if (parts.promotions is { } promotions)

@@ -3,11 +3,10 @@ using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
+using Spindrift.Game.Pets;
+using Spindrift.Game.Pets.Missions;
 using Spindrift.Game.Shop.Promotions;
-using IslandCompletion = Spindrift.Game.Pending.IslandCompletion;
-using LeaderboardManager = Spindrift.Game.Pending.LeaderboardManager;
-using PetController = Spindrift.Game.Pending.PetController;
-using QuestController = Spindrift.Game.Pending.QuestController;
+using Spindrift.Game.Social;
 
 namespace Spindrift.Game.App.Startup;
 
@@ -21,11 +20,9 @@ public sealed partial class MVCMainScene
     private const int ChestSlots = 4;
 
     private const string ImmunityOnOldChests = "StealImmunityOnOpenOldChest";
-    private const string GlobalLeague = "Global";
     private const string IdleMusic = "Music_Idle";
     private const string IntroMusic = "Music_Intro";
 
-    private readonly PetController _pets = new();
     private readonly LeaderboardManager _leagues = new();
 
     public void DataLoaded()
@@ -45,8 +42,8 @@ public sealed partial class MVCMainScene
         if (wheel.roulette.Node.ActiveInHierarchy)
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
-        // A finished island's start belongs to its completion sequence; without one it runs the queue as any other.
-        var completionTakesOver = IslandCompletion.TakesOverAtStart && parts.islands.Model.IsPlayerIslandComplete();
+        // A finished island's start belongs to its completion sequence, whose end runs the queue's steps.
+        var completionTakesOver = parts.islands.Model.IsPlayerIslandComplete();
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             parts.news.WhenPreloaded(BuildQueue);
         else
@@ -62,9 +59,9 @@ public sealed partial class MVCMainScene
             queue.Add(CheckChests);
         if (NeedsToCheckPets())
             queue.Add(CheckPets);
-        parts.petPopup.StartupCheckLevelUpTutorial(levelUpNeeded =>
+        CheckLevelUpTutorial(levelUpNeeded =>
         {
-            var missionsDue = parts.missions.StartupCheckMissionsTutorial();
+            var missionsDue = parts.missions?.StartupCheckMissionsTutorial() ?? false;
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
             void Continue(bool canShow)
@@ -83,6 +80,15 @@ public sealed partial class MVCMainScene
         });
     }
 
+    private void CheckLevelUpTutorial(Action<bool> neededCB)
+    {
+        if (parts.petPopup is { } room)
+            room.StartupCheckLevelUpTutorial(neededCB);
+        else
+            neededCB(false);
+    }
+
+    /// <summary>A step for each finished room whose prize waits: its results, or the next step when it is gone.</summary>
     private void AddLeagueResults()
     {
         foreach (var room in parts.userModel.Leaderboards.ActiveRooms)
@@ -95,15 +101,20 @@ public sealed partial class MVCMainScene
                     id,
                     fetched =>
                     {
-                        // The results popup comes with the leagues; until then a fetched room goes on as an empty one.
-                        _ = fetched;
-                        App.NextStartupStep();
+                        if (fetched.Id.Length == 0)
+                            App.NextStartupStep();
+                        else
+                            _leagues.ShowResults(fetched, App.NextStartupStep);
                     }
                 )
             );
         }
     }
 
+    /// <summary>
+    /// Free play starts the queue at once; a promotion left unclaimed asks the league again, and its answer's
+    /// promotion becomes a step of its own.
+    /// </summary>
     private void StartQueue()
     {
         if (App.gameStatus == MainSceneStatus.Playing)
@@ -117,13 +128,20 @@ public sealed partial class MVCMainScene
             UserResourcesKey.Exp,
             exp =>
                 _leagues.UpdateLeaderboard(
-                    GlobalLeague,
+                    LeaderboardManager.GlobalLeague,
                     exp,
-                    promoted =>
+                    isEligible: true,
+                    (_, _, leaderboards, promoted) =>
                     {
-                        _ = promoted;
+                        // A status left without a promotion to show is free play again, not a popup of no division.
+                        if (promoted.Promoted)
+                            App.startupQueue.Add(() => _leagues.ShowPromotion(promoted, App.NextStartupStep));
+                        else
+                            UserDB.UpdateGameplayStatus(GameStatus.GAMEPLAY_DEFAULT);
+                        parts.userModel.Leaderboards = leaderboards;
                         App.StartStartupQueue();
-                    }
+                    },
+                    cached: true
                 )
         );
     }
@@ -131,7 +149,7 @@ public sealed partial class MVCMainScene
     public void RemoveLoading()
     {
         App.CallMVCStart();
-        QuestController.CheckQuestStatus(ignoreActivated: false);
+        QuestController.instance?.CheckQuestStatus(ignoreActivated: false);
         App.InGamePlayNotify(MVCNotifications.IslandIdle.updateValueFromServer);
         var sound = SoundManager.instance;
         if (App.gameStatus >= MainSceneStatus.TutorialStarted)
@@ -188,13 +206,25 @@ public sealed partial class MVCMainScene
         );
     }
 
-    private bool NeedsToCheckPets() => _pets.UnlockablePets().Count > 0;
+    private static bool NeedsToCheckPets() => PetController.instance?.UnlockablePets().Count > 0;
 
+    /// <summary>Every pet whose island is reached unlocks, one after the other, and then the queue goes on.</summary>
     private void CheckPets()
     {
-        foreach (var pet in _pets.UnlockablePets())
-            _pets.LevelUpPet(pet);
-        App.NextStartupStep();
+        if (PetController.instance is not { } pets)
+        {
+            App.NextStartupStep();
+            return;
+        }
+        var due = new Queue<PetType>(pets.UnlockablePets());
+        void Next()
+        {
+            if (due.TryDequeue(out var pet))
+                pets.LevelUpPet(pet, (_, _, _) => Next());
+            else
+                App.NextStartupStep();
+        }
+        Next();
     }
 
     private Treasures TreasuresOf() => _treasures ?? new Treasures();

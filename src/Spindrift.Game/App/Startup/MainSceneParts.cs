@@ -27,15 +27,27 @@ public sealed record MainSceneParts
 
     public required MainOptionsHUDHandler optionsMenu { get; init; }
 
-    public required NewsfeedList news { get; init; }
+    /// <summary>What the plugged features hand the start-up, as they hand each other.</summary>
+    public required FeatureParts features { get; init; }
+
+    /// <summary>The news, which the start-up preloads and opens when some are new.</summary>
+    public NewsfeedList news => features.Get<NewsfeedList>();
 
     /// <summary>The shop's announcements; null where the shop is not plugged in, and then none is due.</summary>
-    public ContextualPopupController? promotions { get; init; }
+    public ContextualPopupController? promotions => features.Find<ContextualPopupController>();
 
-    public PetHUDHandler petPopup { get; init; } = new();
+    /// <summary>The idle islands, whose model the start-up fills; null where they are not plugged in.</summary>
+    public Idle.IdleParts? idle => features.Find<Idle.IdleParts>();
 
-    public QuestHUDManager missions { get; init; } = new();
+    /// <summary>The daily reward's rules; null where the shop is not plugged in, and then none is due.</summary>
+    public Shop.Daily.DailyController? daily => features.Find<Shop.Daily.DailyController>();
+
+    /// <summary>The pet room, which knows whether its level-up tutorial is due; null where the pets are not plugged in.</summary>
+    public Pets.Screens.PetHUDHandler? petPopup => features.Find<Pets.PetsParts>()?.Room;
+
+    /// <summary>The missions panel, which knows whether its tutorial is due; null where the pets are not plugged in.</summary>
+    public Pets.Panel.QuestHUDManager? missions => features.Find<Pets.PetsParts>()?.Missions;
 
     /// <summary>The scripted first play; it takes over the start of a player below 20000.</summary>
-    public required IFirstPlay tutorial { get; init; }
+    public IFirstPlay tutorial => features.Get<IFirstPlay>();
 }

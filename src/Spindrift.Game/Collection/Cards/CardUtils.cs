@@ -119,4 +119,22 @@ public static class CardUtils
         catalogue.Cards.TryGetValue(rarity, out var subtypes)
             ? subtypes.Values.SelectMany(l => l).FirstOrDefault(c => c.Id == id)
             : null;
+
+    /// <summary>
+    /// The resource and power-up cards that can first be drawn on island <paramref name="islandNumber"/>, in
+    /// catalogue order: the new cards an island's completion announces.
+    /// </summary>
+    public static List<Card> GetUnlockedCards(CardCatalogue catalogue, int islandNumber) =>
+        [
+            .. catalogue
+                .Cards.Values.SelectMany(subtypes => subtypes.Values.SelectMany(l => l))
+                .Where(card =>
+                    card switch
+                    {
+                        ResourceCard r => r.RequiredIsland == islandNumber,
+                        PowerUpCard p => p.RequiredIsland == islandNumber,
+                        _ => false,
+                    }
+                ),
+        ];
 }

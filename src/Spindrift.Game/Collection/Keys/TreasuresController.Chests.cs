@@ -3,9 +3,9 @@ using Spindrift.Game.App;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Spin;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Collection.Keys;
 
@@ -26,7 +26,8 @@ public sealed partial class TreasuresController
         {
             // The estimate said a chest was due, but the server's count says not yet: the input comes back.
             ReleaseInput();
-            StartIslandCompleteSequence();
+            // The island's completion, when one is prepared, starts now that no chest comes first.
+            app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
             return;
         }
         var won = WonChests(Model.moneySpent, threshold, Model.currentChestIndex, Model.ChestDropCycle, out var index);
@@ -39,8 +40,8 @@ public sealed partial class TreasuresController
                 Model.LoadModel(record, updateCache: true);
                 foreach (var chest in won)
                 {
-                    QuestController.EventProgress("EarnResource", "Any", chest.ChestType + "Chest", 1);
-                    QuestController.EventProgress("EarnResource", "Any", "Chest", 1);
+                    QuestEvents.EventProgress("EarnResource", "Any", chest.ChestType + "Chest", 1);
+                    QuestEvents.EventProgress("EarnResource", "Any", "Chest", 1);
                 }
                 app.InGamePlayNotify(MVCNotifications.Treasures.winChest, null, [won]);
             },

@@ -1,11 +1,12 @@
+using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Services;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Collection.Keys;
 
@@ -113,13 +114,13 @@ public sealed partial class TreasuresController
     {
         var gained = Model.KeysAvailable;
         Model.SecondsToKey -= Model.SecondsToCraftKey * gained;
-        Analytics.LogEvent("Claim_Key", new Dictionary<string, string> { ["Amount"] = gained.ToString() });
+        Analytics.LogPlain("Claim_Key", [new AnalyticsParameter("Amount", gained)]);
         Analytics.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
             {
                 ["Resource"] = "Keys",
-                ["Resource_Value"] = gained.ToString(),
+                ["Resource_Value"] = gained.ToString(CultureInfo.InvariantCulture),
                 ["Source"] = "Collect",
             }
         );
@@ -129,7 +130,7 @@ public sealed partial class TreasuresController
             {
                 var total = (int)keys + gained;
                 Wallet?.UpdateLocalResource(UserResourcesKey.Keys, total, canOverride: true, updateUI: true);
-                QuestController.EventProgress("EarnResource", "Any", "Keys", gained);
+                QuestEvents.EventProgress("EarnResource", "Any", "Keys", gained);
                 UserDB.UpdateKeys(total, (int)Model.SecondsToKey);
             },
             cashed: false

@@ -25,9 +25,6 @@ public sealed partial class TreasuresController : InGamePlayNotifiable
     /// <summary>The menu's key badge and the badges' refresh.</summary>
     public required MainOptionsHUDHandler Menu { get; init; }
 
-    /// <summary>The islands' completion sequence, asked for once the chests due have been handled.</summary>
-    public Action StartIslandCompleteSequence { get; init; } = static () => { };
-
     /// <summary>Whether a key is ready to claim: the menu's third badge flag.</summary>
     public bool KeysReady { get; private set; }
 
@@ -73,9 +70,6 @@ public sealed partial class TreasuresController : InGamePlayNotifiable
                 break;
             case MVCNotifications.Wallet.checkFunds:
                 CheckFunds();
-                break;
-            case N.checkForIslandCompleteAfterChest:
-                StartIslandCompleteSequence();
                 break;
             case N.winChest when data is [List<IChest> chests, ..]:
                 Model.InputHeldForChest = false;

@@ -4,6 +4,7 @@ using Spindrift.Game.App;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Collection.Keys;
 
@@ -11,7 +12,7 @@ namespace Spindrift.Game.Collection.Keys;
 /// The keys and chests of the main scene: the crafted key seconds and the store's size, the coins spent toward the
 /// next chest, the drop cycle, the loot rows and the chests of the slots, the fifth and later ones waiting.
 /// </summary>
-public sealed class TreasuresModel : MVCElement
+public sealed class TreasuresModel : MVCElement, IChestSpending
 {
     private double _secondsToKey;
 
@@ -83,12 +84,18 @@ public sealed class TreasuresModel : MVCElement
         return new CardContext(IslandNumber(), user?.pets ?? [], PetTypeOverride ?? user?.activePet ?? PetType.Pig);
     }
 
-    protected override void Awake() => Host.Slots.Set(this);
+    protected override void Awake()
+    {
+        Host.Slots.Set(this);
+        Host.Slots.Set<IChestSpending>(this);
+    }
 
     protected override void OnDestroy()
     {
         if (Host.Slots.Get<TreasuresModel>() == this)
             Host.Slots.Set<TreasuresModel>(null);
+        if (Host.Slots.Get<IChestSpending>() == this)
+            Host.Slots.Set<IChestSpending>(null);
     }
 
     /// <summary>Reads the key, chest and card tables of the configuration document.</summary>

@@ -2,14 +2,13 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Collection.Chests;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Shop.Offers;
 using AdsPlugin = Spindrift.Game.Videos.AdsPlugin;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using PetController = Spindrift.Game.Pending.PetController;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Collection.Popup;
 
@@ -62,9 +61,9 @@ public sealed partial class ChestPopupHandler
         ShowKeys(keysPrice);
         ReportSpend(chest, keysPrice, gemsPrice);
         Analytics.LogEvent("Open_Chest_" + chest.GetType().Name);
-        QuestController.EventProgress("OpenAction", "Any", "Any", 1);
-        QuestController.EventProgress("OpenAction", "Any", chest.ChestType + "Chest", 1);
-        QuestController.EventProgress("SpendResource", "Chest", "Keys", keysPrice);
+        QuestEvents.EventProgress("OpenAction", "Any", "Any", 1);
+        QuestEvents.EventProgress("OpenAction", "Any", chest.ChestType + "Chest", 1);
+        QuestEvents.EventProgress("SpendResource", "Chest", "Keys", keysPrice);
         ChestSlots(false);
         if (currentScreen is not (ChestScreen.MYSTERY or ChestScreen.OLDINVENTORY))
             BlockBack();
@@ -179,6 +178,9 @@ public sealed partial class ChestPopupHandler
             );
             return;
         }
+        // The island's chest done, the move to the next island starts before the popup goes.
+        if (currentScreen == ChestScreen.MYSTERY)
+            IslandChestDone?.Invoke();
         Invoke(
             () =>
             {
@@ -190,6 +192,9 @@ public sealed partial class ChestPopupHandler
         );
     }
 
+    /// <summary>Raised when the last chest of a completed island's popup is left; the island's completion moves on.</summary>
+    public event Action? IslandChestDone;
+
     /// <summary>The popup's last steps: the pets are asked about level-ups, and only then does the popup go.</summary>
     private void DeactivatePopUp()
     {
@@ -197,15 +202,12 @@ public sealed partial class ChestPopupHandler
             UnblockBack();
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             TopBar?.UpdateMainTexts();
-        new PetController().CheckUpgradablePets(
-            false,
-            () =>
-            {
-                DeactivatePopUpEnableGestures();
-                Parts.cardCountBox.SetActive(false);
-                app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
-            }
-        );
+        CheckPetsBeforeClosing(() =>
+        {
+            DeactivatePopUpEnableGestures();
+            Parts.cardCountBox.SetActive(false);
+            app.InGamePlayNotify(MVCNotifications.Treasures.checkForIslandCompleteAfterChest);
+        });
         Close();
     }
 

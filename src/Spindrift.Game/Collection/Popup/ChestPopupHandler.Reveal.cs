@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Formatting;
@@ -11,7 +12,6 @@ using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Wheel.Spin;
 using AdsPlugin = Spindrift.Game.Videos.AdsPlugin;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Collection.Popup;
 
@@ -158,7 +158,7 @@ public sealed partial class ChestPopupHandler
         switch (card.GetResource(context))
         {
             case UserResourcesKey.Cash:
-                QuestController.EventProgress("EarnResource", "Chest", "Cash", card.Value);
+                QuestEvents.EventProgress("EarnResource", "Chest", "Cash", card.Value);
                 TopBar?.UpdateGold(card.Value);
                 break;
             case UserResourcesKey.Gems:

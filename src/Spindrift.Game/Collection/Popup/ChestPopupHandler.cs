@@ -39,6 +39,12 @@ public sealed partial class ChestPopupHandler : MVCElement
 
     public float dismissCardTimer { get; set; } = 6;
 
+    /// <summary>
+    /// What the popup's last step asks before it lets the screen go: the pets plug in their re-check of the pets
+    /// the new tokens can level up, and the step goes on when it is done. Without pets it goes on at once.
+    /// </summary>
+    public Action<Action> CheckPetsBeforeClosing { get; set; } = done => done();
+
     public float defaultDismissCardTimer { get; init; } = 6;
 
     public float timeToClosePopUp { get; init; } = 1;

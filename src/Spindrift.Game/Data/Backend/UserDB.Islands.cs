@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 using Spindrift.Protocol.Events.Generic;
@@ -33,7 +34,7 @@ public static partial class UserDB
         Action<string>? errorCB
     )
     {
-        QuestController.EventProgress("SpendResource", "Any", "Any", (int)Math.Truncate(price));
+        QuestEvents.EventProgress("SpendResource", "Any", "Any", (int)Math.Truncate(price));
         Plugin.Send(
             IslandWire.PurchaseBuilding,
             new PurchaseBuildingRequest(islandNumber, buildingId, price, fullPrice),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Logins;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
@@ -47,9 +48,9 @@ public sealed partial class InventoryManager
     public void CheckSpinsEvent()
     {
         var bet = Wheel?.CurrentMultiplier ?? 1;
-        QuestController.EventProgress("SpinAction", "PetSelf", "Any", bet);
+        QuestEvents.EventProgress("SpinAction", "PetSelf", "Any", bet);
         if (bet >= 2)
-            QuestController.EventProgress("SpinAction", "x2", "Any", 1);
+            QuestEvents.EventProgress("SpinAction", "x2", "Any", 1);
         spinsUsed++;
         if (IsSpinTier(spinsUsed))
             AnalyticsPlugin.LogPlain("SpinsUsed", [new AnalyticsParameter("Tier", spinsUsed)]);

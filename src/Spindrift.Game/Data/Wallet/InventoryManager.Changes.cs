@@ -1,5 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
 
@@ -106,7 +107,7 @@ public sealed partial class InventoryManager
                 Replace(wallet);
                 Invoke(
                     () =>
-                        QuestController.EventProgress(
+                        QuestEvents.EventProgress(
                             "EarnResource",
                             "Roulette",
                             resource.ToString(),

@@ -71,6 +71,22 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
 
     public bool showingNotifications => _showingNotifications;
 
+    /// <summary>Adds a feature's flag at its fixed place in <see cref="Flags"/>, read at each refresh.</summary>
+    public void AddFlag(int index, Func<bool> raised)
+    {
+        var flags = Flags;
+        Flags = () => WithFlag(flags(), index, raised());
+    }
+
+    private static IReadOnlyList<bool> WithFlag(IReadOnlyList<bool> flags, int index, bool value)
+    {
+        var all = flags.ToList();
+        while (all.Count <= index)
+            all.Add(false);
+        all[index] = value;
+        return all;
+    }
+
     public bool ButtonReady => mainButton.Node.ActiveInHierarchy && mainButton.IsInteractable;
 
     protected override void Start() => SetPanelsActive(false);

@@ -9,8 +9,6 @@ namespace Spindrift.Game.Interface.Messages;
 /// <summary>Shows pushed server messages: texts in the bottom box, rank changes and friend news as banners.</summary>
 public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD banners) : IPushPresenter
 {
-    public const string RankChangeKey = "message_rankChange";
-
     /// <summary>Makes the scene's box and banners the presenter of the host's pushed messages.</summary>
     public static PushPresenter Register(Host host, LowerMessageBoxPopUp box, UpperMessagesHUD banners)
     {
@@ -37,10 +35,7 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
 
     public void ShowRankChange(int division, int rank, int previousRank) =>
         banners.Show(
-            new TextBanner(
-                UpperMessage.TypeEnum.ChangeRank,
-                () => Localization.GetAndFormat(RankChangeKey, Number(division), Number(rank), Number(previousRank))
-            )
+            new Social.Leagues.ChangeRankUpMsg(Social.Leagues.ChangeRankUpMsg.Seconds, division, rank, previousRank)
         );
 
     public void ShowFriendBanner(SocialInfo sender, string textKey)

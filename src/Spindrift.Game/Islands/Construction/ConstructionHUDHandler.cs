@@ -16,7 +16,8 @@ namespace Spindrift.Game.Islands.Construction;
 
 /// <summary>
 /// The building screen: the player's island view that slides in and out, the build button, the builders over a
-/// building being built, the building-complete ribbon and the welcome to a new island. It holds no rules.
+/// building being built, the building-complete and island-complete ribbons, the island's flights around its
+/// completion and the welcome to a new island. It holds no rules.
 /// </summary>
 public sealed class ConstructionHUDHandler : MVCElement
 {
@@ -57,6 +58,15 @@ public sealed class ConstructionHUDHandler : MVCElement
     public required Label RibbonText { get; init; }
 
     public required Label WelcomeText { get; init; }
+
+    /// <summary>The button that ends the finished island's show; the island's completion listens.</summary>
+    public required Node AdvanceButton { get; init; }
+
+    /// <summary>The back half of the island-complete ribbon, behind the island.</summary>
+    public required Node BackRibbon { get; init; }
+
+    /// <summary>Raised by a tap on the advance button.</summary>
+    public event Action? AdvancePressed;
 
     /// <summary>The wheel's deck, whose spin button turns into the build button while this screen shows.</summary>
     public DeckView? deckView { get; set; }
@@ -101,6 +111,8 @@ public sealed class ConstructionHUDHandler : MVCElement
     {
         Holder.KeepRest();
         BuildButton.Clicked += OpenBuildPopUp;
+        if (AdvanceButton.GetComponent<Button>() is { } advance)
+            advance.Clicked += () => AdvancePressed?.Invoke();
     }
 
     /// <summary>The deck's build button bounces, and the screens hold still under the popup until it closes.</summary>
@@ -193,7 +205,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     private const string AttackedEffect = "Attacked";
     private const string BuildingCompleteEffect = "BuildingComplete";
     private const string FireworksEffect = "Fireworks";
-    private const float IslandCheerSeconds = 4f;
+    private const string IslandCompleteEffect = "IslandComplete";
     private const float AttackShakeSeconds = 0.5f;
     private static readonly Vector2 AttackShake = new(12, 6);
 
@@ -204,15 +216,104 @@ public sealed class ConstructionHUDHandler : MVCElement
         ShowRibbon(IslandTexts.BuildingComplete, RibbonSeconds);
     }
 
+    /// <summary>The finished island's show: seconds of the ribbon's clips and the island's dips and flights.</summary>
+    private const float AppearSeconds = 0.35f;
+    private const float LoopSeconds = 1.2f;
+    private const float DesappearSeconds = 0.3f;
+    private const float BackRibbonGone = 1.5f;
+    private const float RibbonGone = 1.1f;
+    private const float DipSeconds = 0.5f;
+    private const float FlyInBehindShow = 0.5f;
+    private static readonly Vector3 DipBy = new(0, -60, 60);
+
+    /// <summary>Seconds the stopped sparkles have to fade before they go.</summary>
+    private const float SparklesFade = 2f;
+
+    /// <summary>The sparkles of the finished island, kept until its show ends.</summary>
+    private Node? _sparkles;
+
+    /// <summary>The island-complete ribbon lies across the island's foot, its back half behind the island.</summary>
+    private static readonly Vector3 IslandRibbonSpot = new(0, -390, 0);
+
+    /// <summary>A building's ribbon floats over the island, under its name.</summary>
+    private static readonly Vector3 BuildingRibbonSpot = new(0, 330, 0);
+
+    /// <summary>Where the island waits, far behind the scene, before it flies in.</summary>
+    private static readonly Vector3 FarBehind = new(0, 0, 6000);
+
     /// <summary>
-    /// The island's last star: the ribbon says the island is complete over fireworks, for longer than a building's
-    /// ribbon stays, so the island's end does not pass unmarked.
+    /// The finished island's show until the player taps on: the advance button, the ribbon over the island and its
+    /// back half behind it, the sparkles, and the island flying in again from the back.
     /// </summary>
-    public void PlayIslandCompleteCheer()
+    public void PlayIslandCompleteAnimation()
     {
-        Effects.Play(FireworksEffect);
-        Effects.Play(BuildingCompleteEffect);
-        ShowRibbon(IslandTexts.IslandComplete, IslandCheerSeconds);
+        _ribbonShows++;
+        AdvanceButton.SetActive(true);
+        BuildButton.Node.SetActive(false);
+        RibbonText.Node.GetComponent<Localize>()?.SetKey(IslandTexts.IslandComplete);
+        Ribbon.Position = BackRibbon.Position = IslandRibbonSpot;
+        Ribbon.SetActive(true);
+        Appear(Ribbon);
+        _sparkles = Effects.Play(IslandCompleteEffect);
+        BackRibbon.SetActive(true);
+        Appear(BackRibbon);
+        MoveIslandBackOnComplete(FlyInBehindShow);
+    }
+
+    /// <summary>The "appear" clip, then the "loop" that swells the piece gently until the show ends.</summary>
+    private static void Appear(Node piece)
+    {
+        piece.KillTweens();
+        piece.Scale = new Vector3(0.2f);
+        piece
+            .ScaleTo(Vector3.One, AppearSeconds)
+            .SetEase(Ease.OutBack)
+            .OnComplete(() =>
+                piece.ScaleTo(new Vector3(1.05f), LoopSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong)
+            );
+    }
+
+    /// <summary>The show ends: the button goes, both ribbon halves shrink away, the sparkles stop.</summary>
+    public void EndIslandCompleteAnimation()
+    {
+        AdvanceButton.SetActive(false);
+        foreach (var piece in (Node[])[Ribbon, BackRibbon])
+        {
+            piece.KillTweens();
+            piece.ScaleTo(Vector3.Zero, DesappearSeconds).SetEase(Ease.InBack);
+        }
+        Invoke(() => BackRibbon.SetActive(false), BackRibbonGone);
+        Invoke(() => Ribbon.SetActive(false), RibbonGone);
+        if (_sparkles is { IsDestroyed: false } sparkles)
+        {
+            FXManager.StopAllParticles(sparkles);
+            sparkles.Destroy(SparklesFade);
+        }
+        _sparkles = null;
+    }
+
+    /// <summary>The island dips toward the back, and the fireworks go up over it.</summary>
+    public void MoveIslandOnComplete()
+    {
+        IslandView.MoveTo(IslandView.Position + DipBy, DipSeconds).SetEase(Ease.InOutSine);
+        Invoke(() => Effects.Play(FireworksEffect), DipSeconds);
+    }
+
+    /// <summary>The island flies off to far behind the scene, over <paramref name="seconds"/>.</summary>
+    public void MoveIslandAway(float seconds)
+    {
+        IslandView.KillTweens();
+        SoundManager.Running.PlaySoundEffect("Play_MoveIsland");
+        IslandView.MoveTo(FarBehind, seconds).SetEase(Ease.InSine);
+    }
+
+    /// <summary>The island flies in from far behind the scene to its place, over <paramref name="seconds"/>.</summary>
+    public void MoveIslandBackOnComplete(float seconds)
+    {
+        IslandView.KillTweens();
+        IslandView.Position = FarBehind;
+        SoundManager.Running.PlaySoundEffect("Play_MoveIsland");
+        IslandView.MoveTo(Holder.Center, seconds).SetEase(Ease.InSine);
     }
 
     private int _ribbonShows;
@@ -221,6 +322,7 @@ public sealed class ConstructionHUDHandler : MVCElement
     private void ShowRibbon(string key, float seconds)
     {
         var show = ++_ribbonShows;
+        Ribbon.Position = BuildingRibbonSpot;
         RibbonText.Node.GetComponent<Localize>()?.SetKey(key);
         Ribbon.SetActive(true);
         Ribbon.KillTweens();
@@ -266,7 +368,6 @@ public sealed class ConstructionHUDHandler : MVCElement
         );
     }
 
-    /// <summary>The welcome caption of a new island, for three seconds.</summary>
     /// <summary>A line that rises over the island and fades: every broken building was mended at once.</summary>
     public void ShowRepairAllText()
     {
@@ -281,6 +382,7 @@ public sealed class ConstructionHUDHandler : MVCElement
         text.Destroy(RepairedTextSeconds);
     }
 
+    /// <summary>The welcome caption of a new island, for three seconds.</summary>
     public void SetWelcomeIslandText()
     {
         WelcomeText.ShowKey(IslandTexts.Welcome(Model.CurrentIslandNumber));

@@ -34,6 +34,8 @@ public static class ConstructionScreen
     private const float RibbonMaxWidth = 600;
     private const string BuildPicture = "ui/button-build-blank";
     private const string CompletePicture = "ui/ribbon-title-blank";
+    private const string BackRibbonPicture = "ui/ribbon-complete-back";
+    private const string AdvancePicture = "ui/button-next";
 
     /// <summary>The badge sits on the button's dome, in from the picture's top right corner, in its units.</summary>
     private static readonly Vector3 BuildBadgeInset = new(-70, -30, 0);
@@ -79,6 +81,10 @@ public static class ConstructionScreen
         ribbon.Add(ribbonText);
         LetteringFace.Letter(CompletePicture, ribbonText);
         ribbon.SetActive(false);
+        var backRibbon = Widgets.Picture("CompleteRibbonBack", BackRibbonPicture, 0, 330, 1f);
+        backRibbon.SetActive(false);
+        var advance = Widgets.PictureButton("AdvanceButton", AdvancePicture, 0, -560, 1.5f);
+        advance.SetActive(false);
         var shieldCaption = Widgets.Lettering("TimedShieldCaption", "", 38, Palette.Blue.Outline, 640, 60);
         shieldCaption.Position = TimedShieldCaptionSpot;
         shieldCaption.AddComponent(new ProtectionCaption { Label = shieldCaption.GetComponent<Engine.Text.Label>()! });
@@ -86,7 +92,18 @@ public static class ConstructionScreen
         var welcome = Widgets.Lettering("Welcome", "", 44, Palette.Blue.Outline, 640, 70);
         welcome.Position = new Vector3(0, 360, 0);
         welcome.SetActive(false);
-        root.Add(backdrop, view, IslandBackdrop.Foreground(), title, button, ribbon, welcome, shieldCaption);
+        root.Add(
+            backdrop,
+            backRibbon,
+            view,
+            IslandBackdrop.Foreground(),
+            title,
+            button,
+            advance,
+            ribbon,
+            welcome,
+            shieldCaption
+        );
         // Over the island and its ribbons, under the build popup.
         var effects = EffectStage.Build(
             root,
@@ -119,6 +136,8 @@ public static class ConstructionScreen
                     Ribbon = ribbon,
                     RibbonText = ribbonText.GetComponent<Engine.Text.Label>()!,
                     WelcomeText = welcome.GetComponent<Engine.Text.Label>()!,
+                    AdvanceButton = advance,
+                    BackRibbon = backRibbon,
                     TimedShield = shield.GetComponent<Rig>()!,
                     TimedShieldCaption = shieldCaption.GetComponent<Engine.Text.Label>()!,
                     Effects = effects,

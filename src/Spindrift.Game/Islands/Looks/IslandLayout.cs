@@ -22,6 +22,9 @@ public sealed record IslandLayout
     /// <summary>The building type on each base, by base index.</summary>
     public required IReadOnlyList<BuildingType> Types { get; init; }
 
+    /// <summary>The base that hides the treasure of the island's building guess, by base index.</summary>
+    public required int Treasure { get; init; }
+
     public string GroundKey => $"bundles/{Bundle}/ground";
 
     /// <summary>A base's spot in canvas units from the ground picture's origin, y up.</summary>

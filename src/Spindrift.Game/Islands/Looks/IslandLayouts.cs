@@ -15,6 +15,9 @@ public sealed class IslandLayouts
 {
     private const string WorldPrefix = "world";
 
+    /// <summary>Steps between the treasure bases of islands in a row, for templates that name none.</summary>
+    private const int TreasureStride = 2;
+
     private readonly Dictionary<int, IslandLayout> _byWorld = [];
     private readonly Dictionary<int, IslandLayout> _byRequest = [];
     private readonly Dictionary<int, List<Action<IslandLayout?>>> _waiting = [];
@@ -124,8 +127,15 @@ public sealed class IslandLayouts
             || types.Any(t => !Enum.IsDefined(t))
         )
             throw new InvalidOperationException("an island needs five bases, each with its own building type");
+        // A template without its own treasure base has one picked by its number, so that islands differ.
+        var treasure = root.TryGetProperty("treasure", out var spot)
+            ? spot.GetInt32()
+            : (number * TreasureStride + 1) % BuildingLevels.BasesPerIsland;
+        if (treasure is < 0 or >= BuildingLevels.BasesPerIsland)
+            throw new InvalidOperationException("an island's treasure must be one of its five bases");
         return new IslandLayout
         {
+            Treasure = treasure,
             Number = number,
             Bundle = WorldPrefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Bases = bases,

@@ -109,7 +109,7 @@ public static class IslandUtils
             var b = shown.BuildingBases[i];
             var type = layout.Types[i];
             b.Node.Position = ground is null ? Vector3.Zero : new Vector3(layout.BaseSpot(i, ground), 0);
-            b.HoldsMysteryTreasure = false;
+            b.HoldsMysteryTreasure = i == layout.Treasure;
             foreach (var level in b.Buildings)
             {
                 level.BuildingType = type;

@@ -1,4 +1,5 @@
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Shop.Catalogue;
 
 namespace Spindrift.Game.Shop.Purchases;
@@ -39,10 +40,28 @@ public sealed partial class ShopController
             contents[UserResourcesKey.Gems] = -bundle.Price;
         var gems = contents[UserResourcesKey.Gems];
         if (gems > 0)
+        {
             ShopAnalytics.Earned("Gems", gems, "SpecialOffer_" + bundle.Id);
+            LogPremiumBuy(gems);
+        }
         else if (gems < 0)
             ShopAnalytics.Spent("Gems", -gems, "SpecialOffer_" + bundle.Id);
         ShopAnalytics.Log("SuccessSpecialOffer_" + bundle.Id);
         return contents;
     }
+
+    /// <summary>Gems bought with a bundle, beside what the wallet held before them.</summary>
+    private static void LogPremiumBuy(double gems) =>
+        InventoryManager.instance?.GetResources(
+            wallet =>
+            {
+                var parameters = wallet
+                    .Where(e => e.Value > 0)
+                    .ToDictionary(e => "wallet" + e.Key, e => ShopAnalytics.Number(e.Value));
+                parameters["buy_amount"] = ShopAnalytics.Number(gems);
+                ShopAnalytics.Log("PremiumBuy", parameters);
+            },
+            cashed: true,
+            updateUI: true
+        );
 }

@@ -1,6 +1,9 @@
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Pending;
+using Spindrift.Game.Shop.Catalogue;
+using Spindrift.Game.Shop.TestStore;
 
 namespace Spindrift.Game.Shop.Purchases;
 
@@ -19,7 +22,7 @@ public sealed partial class ShopController
                 if (resources[UserResourcesKey.Cash] > 0)
                 {
                     UserDB.SetImmunity("StealImmunityOnPurchase", status => User.PlayerStatus = status, null);
-                    QuestController.EventProgress(
+                    QuestEvents.EventProgress(
                         "EarnResource",
                         "Purchase",
                         nameof(UserResourcesKey.Cash),
@@ -67,9 +70,34 @@ public sealed partial class ShopController
                     );
                 }
                 ShopAnalytics.Log("Premium_Buy", ShopAnalytics.PurchaseParameters(analytics, itemId));
+                ReportRevenue(itemId, quantity, analytics.PurchasesTotal);
             },
             null
         );
+
+    /// <summary>
+    /// The attribution's revenue report of a store purchase at its configured price, and a count event for each of
+    /// the first five purchases. A bundle is reported without a quantity.
+    /// </summary>
+    private static void ReportRevenue(string itemId, double? quantity, double purchasesTotal)
+    {
+        var price = TestStorePrices.Price(itemId);
+        var parameters = new Dictionary<string, string>
+        {
+            ["af_currency"] = price?.CurrencyCode ?? "",
+            ["af_revenue"] = ShopAnalytics.Number((double)(price?.Amount ?? 0)),
+            ["af_content_id"] = itemId,
+            ["af_content_type"] = quantity is null ? nameof(ItemKind.BUNDLE) : nameof(ItemKind.IAP),
+        };
+        if (quantity is { } amount)
+            parameters["af_quantity"] = ShopAnalytics.Number(amount);
+        Services.AnalyticsPlugin.LogAppsFlyerOnly("af_purchase", parameters);
+        if (purchasesTotal <= CountedPurchases)
+            Services.AnalyticsPlugin.LogAppsFlyerOnly(
+                "Purchase" + ShopAnalytics.Number(purchasesTotal),
+                new Dictionary<string, string>()
+            );
+    }
 
     /// <summary>The promotions of this scene: fetched once, then the same list; callers meanwhile wait for the one answer.</summary>
     public void GetPromotions(Action<List<Promotion>> promotionsCB)

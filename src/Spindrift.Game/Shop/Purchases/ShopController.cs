@@ -16,6 +16,9 @@ public sealed partial class ShopController : MVCElement
 {
     private const int PlayingStatus = 20000;
 
+    /// <summary>The store purchases that the attribution counts one by one.</summary>
+    private const int CountedPurchases = 5;
+
     private List<Promotion>? _promotions;
     private List<Action<List<Promotion>>>? _promotionsWaiting;
 

@@ -44,6 +44,9 @@ public sealed class ShopItemCell : MVCElement
     /// <summary>Runs when the confirmation this cell opened closes; null for none.</summary>
     public Action? OnCloseConfirmation { get; init; }
 
+    /// <summary>Runs when the shop that the out-of-gems panel opened closes; null for none.</summary>
+    public Action? OnCloseOutOfGems { get; init; }
+
     /// <summary>Writes the item into the cell; it fills while the shop is still closed.</summary>
     public void Fill()
     {
@@ -86,7 +89,7 @@ public sealed class ShopItemCell : MVCElement
                 covered =>
                 {
                     if (!covered)
-                        Shop.OpenOutOfGems(null);
+                        Shop.OpenOutOfGems(OnCloseOutOfGems);
                     else
                         Shop.Confirmation.ShowConfirmation(Item, BuyProduct, OnCloseConfirmation);
                 }

@@ -16,7 +16,12 @@ public static class StoreCells
     private const float BundleHeight = 340;
     private const int BundleSlots = 4;
 
-    public static ShopItemCell Item(ShopItem item, ShopServices shop, Action? onCloseConfirmation)
+    public static ShopItemCell Item(
+        ShopItem item,
+        ShopServices shop,
+        Action? onCloseConfirmation,
+        Action? onCloseOutOfGems = null
+    )
     {
         var card = Kit.Card("Cell_" + item.ID, Width, ItemHeight);
         var picture = new Image(ResourcePictures.Of(item.ValueResource)) { HitTarget = false };
@@ -62,6 +67,7 @@ public static class StoreCells
             Buy = buy,
             PriceIcon = priceIcon.Node,
             OnCloseConfirmation = onCloseConfirmation,
+            OnCloseOutOfGems = onCloseOutOfGems,
         };
         card.Node.AddComponent(cell);
         buy.OnClick(cell.OpenConfirmation);

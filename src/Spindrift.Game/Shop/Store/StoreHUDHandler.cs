@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Sound;
@@ -52,7 +53,16 @@ public sealed partial class StoreHUDHandler : MVCElement
     /// <summary>Puts the side menus away as the shop opens.</summary>
     public required Action CloseSideMenus { get; init; }
 
+    /// <summary>The Daily tab's card that offers the account link.</summary>
+    public required Node LinkOffer { get; init; }
+
+    /// <summary>Where the account-link popup is found by its name, once the feature that has it is in.</summary>
+    public required ScreenRegistry Screens { get; init; }
+
     public StoreTab currentTab { get; private set; }
+
+    /// <summary>Raised each time a tab is shown, also when the shop opens on it.</summary>
+    public event Action<StoreTab>? TabShown;
 
     public bool IsOpen => Popup.IsOpen;
 
@@ -83,6 +93,7 @@ public sealed partial class StoreHUDHandler : MVCElement
             CloseSideMenus();
         }
         DismissLoading();
+        ShowLinkOffer();
         FillItems();
         ChangeTo(tabToOpen == StoreTab.NONE ? StoreTab.Daily : tabToOpen);
         Keeper.Appear(tabToOpen);
@@ -126,8 +137,7 @@ public sealed partial class StoreHUDHandler : MVCElement
             return;
         }
         CloseWithoutAction();
-        while (m_onClose.TryPop(out var onClose))
-            onClose();
+        RunCloseCallbacks();
     }
 
     public void BackButton()
@@ -156,18 +166,12 @@ public sealed partial class StoreHUDHandler : MVCElement
         RefreshCounters();
     }
 
-    /// <summary>
-    /// The account link: the shop steps aside for the linking popup, whose close runs the shop's close callbacks.
-    /// Its button is not shown while linking is not in the game.
-    /// </summary>
+    /// <summary>The account link: the shop steps aside for the linking popup, whose close runs the shop's close callbacks.</summary>
     public void OpenAssociate()
     {
         CloseWithoutAction();
-        Pending.AssociateHudHandler.AssociateFB(() =>
-        {
-            while (m_onClose.TryPop(out var onClose))
-                onClose();
-        });
+        if (!Screens.Open(FlowScreen.FacebookAssociate, RunCloseCallbacks))
+            RunCloseCallbacks();
     }
 
     public void ShowLoading() => Loading.SetActive(true);
@@ -184,6 +188,20 @@ public sealed partial class StoreHUDHandler : MVCElement
             group.FillGroup();
     }
 
+    private void RunCloseCallbacks()
+    {
+        while (m_onClose.TryPop(out var onClose))
+            onClose();
+    }
+
+    /// <summary>The link card shows only while the game can link and the player has no Gull sign-in.</summary>
+    private void ShowLinkOffer()
+    {
+        LinkOffer.SetActive(false);
+        if (Screens.Has(FlowScreen.FacebookAssociate))
+            FacebookPlugin.Instance.CheckLogin(() => { }, _ => LinkOffer.SetActive(Popup.IsOpen));
+    }
+
     private void ChangeTo(StoreTab tab)
     {
         if (Contents.TryGetValue(tab, out var content))
@@ -192,6 +210,7 @@ public sealed partial class StoreHUDHandler : MVCElement
         MainPanel.SetActive(true);
         foreach (var (key, widget) in Tabs)
             widget.SetActive(key == tab);
+        TabShown?.Invoke(tab);
         if (currentTab == tab)
             return;
         RemoveStoreScreens();

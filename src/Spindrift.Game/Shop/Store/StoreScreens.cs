@@ -20,7 +20,13 @@ public static class StoreScreens
     private const float ListTop = 96;
     private const float ListWidth = StoreCells.Width + 12;
 
-    public static StoreHUDHandler Build(Node hud, ShopServices shop, Action refreshCounters, Action closeSideMenus)
+    public static StoreHUDHandler Build(
+        Node hud,
+        ShopServices shop,
+        App.ScreenRegistry screens,
+        Action refreshCounters,
+        Action closeSideMenus
+    )
     {
         var parts = PopupFrame.Build("Store", null, "store_title", Width, Height, snapshot: Snapshots.ShopScreen);
         hud.Add(parts);
@@ -71,6 +77,7 @@ public static class StoreScreens
         Group(StoreTab.Items, "Spins", "store_section_spins");
         Group(StoreTab.Gems, "Gems", "store_section_gems");
         var offers = Offers(contents[StoreTab.Daily], shop);
+        var link = LinkOffer(contents[StoreTab.Daily]);
         var outOfGems = OutOfGems(parts.Content);
         var loading = Loading(parts.Window);
         var store = new StoreHUDHandler
@@ -87,6 +94,8 @@ public static class StoreScreens
             Offers = offers,
             RefreshCounters = refreshCounters,
             CloseSideMenus = closeSideMenus,
+            LinkOffer = link.Card,
+            Screens = screens,
         };
         parts.Root.AddComponent(store);
         tabs[StoreTab.Daily].Button.Clicked += store.ChangeToDaily;
@@ -96,6 +105,7 @@ public static class StoreScreens
         parts.Close!.Button.Clicked -= parts.Popup.Close;
         parts.Close.OnClick(store.Close);
         outOfGems.Button.OnClick(store.CloseOutOfGems);
+        link.Button.OnClick(store.OpenAssociate);
         shop.Controller.Granting += on => loading.SetActive(on && store.IsOpen);
         return store;
     }
@@ -121,6 +131,24 @@ public static class StoreScreens
         };
         offers.CheckRibbons();
         return offers;
+    }
+
+    /// <summary>The card at the foot of the Daily tab that offers the account link and its reward.</summary>
+    private static (Node Card, ButtonWidget Button) LinkOffer(Node daily)
+    {
+        var card = Kit.Card("StoreLink", StoreCells.Width, 130);
+        var icon = Kit.Icon("StoreLinkIcon", "person", 80);
+        var words = Kit.Label("StoreLinkText", TextPreset.Body.Sized(22).Wrapping(), "store_link_body");
+        var button = Kit.Button("StoreLinkButton", ButtonColour.Blue, "store_link_button");
+        card.Node.Add(icon, words, button);
+        icon.Node.AnchorMin = icon.Node.AnchorMax = new Vector2(0, 0.5f);
+        icon.Node.Position = new Vector3(70, 0, 0);
+        words.Node.SizeDelta = new Vector2(250, 110);
+        Layout.Anchor(words.Node, Edge.Left, 130);
+        Layout.Anchor(button.Node, Edge.Right, 24);
+        daily.Add(card.Node);
+        card.Node.SetActive(false);
+        return (card.Node, button);
     }
 
     private static (Node View, Node Content) List(string name)

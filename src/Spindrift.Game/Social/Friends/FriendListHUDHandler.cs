@@ -22,6 +22,7 @@ namespace Spindrift.Game.Social.Friends;
 public sealed partial class FriendListHUDHandler : MVCElement
 {
     private const double MillisecondsPerDay = 86_400_000;
+    private const string SearchHint = "social_search";
 
     private readonly List<FriendGiftHUDHandler> _friendsHUDList = [];
     private readonly List<FriendRequestHUDHandler> _requestsHUDList = [];
@@ -113,6 +114,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
     public void OpenFriends()
     {
         _onRewards = false;
+        m_inputField.Placeholder = Localization.GetText(SearchHint);
         ClearFriendsList();
         ClearRequestsList();
         m_loading.SetActive(true);
@@ -243,7 +245,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
 
     private void Collected(IReadOnlyList<string> ids, UserResources wallet, PlayerStatus status)
     {
-        AnalyticsPlugin.LogEvent("spin_collected");
+        AnalyticsPlugin.LogPlain("spin_collected");
         InventoryManager.instance?.UpdateAllLocalResources(wallet, updateUI: true);
         spinsChanged((int)Math.Truncate(wallet[UserResourcesKey.Spins]));
         user.PlayerStatus.TotalSpinsCollected = status.TotalSpinsCollected;
@@ -263,7 +265,7 @@ public sealed partial class FriendListHUDHandler : MVCElement
         var networkIds = facebookIds.Where(f => f.Length > 0).ToList();
         if (networkIds.Count > 0)
             Data.Logins.FacebookPlugin.Instance.SendRequest(networkIds, "energy", () => { }, null);
-        Data.Backend.UserSocial.SendEnergy(ids, this.addAction(() => AnalyticsPlugin.LogEvent("spin_sent")));
+        Data.Backend.UserSocial.SendEnergy(ids, this.addAction(() => AnalyticsPlugin.LogPlain("spin_sent")));
     }
 
     public void ShowSpinEffect(int amount, Node from)

@@ -57,9 +57,19 @@ public static class FriendsFeature
             }
         );
         var profile = ProfileScreens.BuildProfile(c.Hud, c.Social, c.Wallet, nameEditor, link.OpenAssociate);
-        c.ScreenRegistry.Register(FlowScreen.FacebookAssociate, link.popup);
+        // Others link by name (the shop, the out-of-spins offer): straight to the Gull sign-in, which pays the reward.
+        c.ScreenRegistry.Register(
+            new RegisteredScreen
+            {
+                Flow = FlowScreen.FacebookAssociate,
+                Open = link.AssociateFB,
+                Close = link.Close,
+                IsOpen = () => link.IsOpen,
+            }
+        );
         c.ScreenRegistry.Register(FlowScreen.Stats, profile.popup);
         OpenFromPlayerCard(c, Opening(c, profile.Open));
+        c.Social.InviteSentFromCard += Banner;
         c.Social.NotificationChanged += _ => c.Shell.Menu.TryToShowGenericNotificationIcon();
         c.Social.Pushed += () =>
         {
@@ -69,6 +79,8 @@ public static class FriendsFeature
         };
         var parts = new FriendsParts(social, news, profile, nameEditor, link);
         c.Parts.Add(parts);
+        // The start-up preloads the news and opens them when some are new.
+        c.Parts.Add(news);
         return parts;
     }
 

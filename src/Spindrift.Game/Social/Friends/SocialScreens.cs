@@ -22,6 +22,11 @@ public static class SocialScreens
     private const float ListWidth = 580;
     private const float RowHeight = 124;
 
+    /// <summary>The friends tab's two action buttons, each side of the middle, long enough for their words.</summary>
+    private const float ActionX = 150;
+    private const float ActionLengthening = 70;
+    private const float InviteLengthening = 110;
+
     public sealed record Needs(
         Action<string, Action> ConfirmReward,
         SocialManager Social,
@@ -46,8 +51,7 @@ public static class SocialScreens
         var friendsHead = new Node("FriendsHead") { SizeDelta = new Vector2(ListWidth, 150) };
         friendsPanel.Add(friendsHead);
         Layout.Anchor(friendsHead, Edge.Top, 90);
-        var search = SocialWidgets.Input(friendsHead, "FriendSearch", 420, 24, 0, 40);
-        search.Placeholder = "";
+        var search = SocialWidgets.Input(friendsHead, "FriendSearch", 460, 24, 0, 40, icon: "search");
         var daily = SocialWidgets.Line(friendsHead, "DailySpins", 22, ListWidth, 0, -30, HorizontalAlign.Center);
         var (friendsScroll, friendsContent) = SocialWidgets.List("FriendsList", ListWidth, 600);
         friendsPanel.Add(friendsScroll);
@@ -99,8 +103,9 @@ public static class SocialScreens
             ButtonColour.Blue,
             "social_addFriend",
             1f,
-            -150,
-            0
+            -ActionX,
+            0,
+            lengthen: ActionLengthening
         );
         var sendAll = SocialWidgets.Button(
             giftActions,
@@ -108,8 +113,9 @@ public static class SocialScreens
             ButtonColour.Green,
             "social_collectAll",
             1f,
-            150,
-            0
+            ActionX,
+            0,
+            lengthen: ActionLengthening
         );
         var rewardActions = new Node("RewardActions") { SizeDelta = new Vector2(ListWidth, 110) };
         content.Add(rewardActions);
@@ -121,7 +127,8 @@ public static class SocialScreens
             "social_copyInvite",
             1f,
             0,
-            0
+            0,
+            lengthen: InviteLengthening
         );
         rewardActions.SetActive(false);
 
@@ -253,7 +260,16 @@ public static class SocialScreens
         close.Node.Position = new Vector3(280, 300, 0);
         SocialWidgets.Keyed(card, "YourCodeCaption", "social_yourCode", 22, 500, 0, 200);
         var own = SocialWidgets.Line(card, "YourCode", 34, 400, 0, 150, HorizontalAlign.Center);
-        var copy = SocialWidgets.Button(card, "CopyCode", ButtonColour.Blue, "social_copyInvite", 0.9f, 0, 80);
+        var copy = SocialWidgets.Button(
+            card,
+            "CopyCode",
+            ButtonColour.Blue,
+            "social_copyInvite",
+            0.9f,
+            0,
+            80,
+            lengthen: InviteLengthening
+        );
         SocialWidgets.Keyed(card, "EnterCodeCaption", "social_enterCode", 22, 500, 0, 0);
         var input = SocialWidgets.Input(card, "FriendCodeInput", 440, 32, 0, -60);
         var paste = SocialWidgets.Button(card, "PasteCode", ButtonColour.Blue, "social_paste", 0.85f, -130, -150);

@@ -37,6 +37,7 @@ public static class NewsScreens
         var noNews = Kit.Label("NoNews", TextPreset.Body.Sized(26).Wrapping(), "news_empty").Node;
         noNews.SizeDelta = new Vector2(460, 120);
         newsScroll.Add(noNews);
+        Layout.Anchor(noNews, Edge.Top, 60);
         noNews.SetActive(false);
         var loading = Kit.Picture("NewsLoading", "raids/spyglass", 0.8f).Node;
         content.Add(loading);

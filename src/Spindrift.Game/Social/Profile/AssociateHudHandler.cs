@@ -67,6 +67,20 @@ public sealed class AssociateHudHandler : MVCElement
 
     public void AssociateFB() => Associate(LoginKind.Facebook, FacebookPlugin.Instance, FlowScreen.FacebookAssociate);
 
+    /// <summary>
+    /// Links to a Gull account straight from another screen (the shop, the out-of-spins offer): the popup opens on
+    /// its offer and the Gull sign-in is asked at once. <paramref name="onClose"/>, when given, replaces the kept
+    /// callback and runs once when the popup closes, after the reward when the link pays one.
+    /// </summary>
+    public void AssociateFB(Action? onClose)
+    {
+        if (onClose is not null)
+            m_onClose = onClose;
+        Show(m_associatePopup, FlowScreen.FacebookAssociate);
+        m_gpButton.SetActive(false);
+        AssociateFB();
+    }
+
     public void AssociateGP() =>
         Associate(LoginKind.GooglePlayGames, GooglePlugin.Instance, FlowScreen.GoogleAssociate);
 
@@ -89,11 +103,11 @@ public sealed class AssociateHudHandler : MVCElement
         social.CheckReferee();
         if (kind == LoginKind.Facebook)
         {
-            AnalyticsPlugin.LogEvent("Facebook_Join");
+            AnalyticsPlugin.LogPlain("Facebook_Join");
             GiveReward(m_onClose);
             return;
         }
-        AnalyticsPlugin.LogEvent("Google_Join");
+        AnalyticsPlugin.LogPlain("Google_Join");
         LoadingOverlay.instance?.DismissOverlay();
         // The popup closes and its callback runs once, through the one close.
         Close();

@@ -11,6 +11,9 @@ namespace Spindrift.Game.Social.Profile;
 /// <summary>Builds the link popup: its offer, already-linked and reward panels on one frame.</summary>
 public static class AssociateScreens
 {
+    /// <summary>The two network buttons are long enough for the networks' names in either language.</summary>
+    private const float NetworkLengthening = 130;
+
     public static AssociateHudHandler Build(
         Node parent,
         SocialManager social,
@@ -28,7 +31,17 @@ public static class AssociateScreens
         body.SizeDelta = new Vector2(500, 150);
         offer.Add(body);
         body.Position = new Vector3(0, 80, 0);
-        var gull = SocialWidgets.Button(offer, "LinkGull", ButtonColour.Blue, "link_gull", 0.9f, 0, -80, wide: true);
+        var gull = SocialWidgets.Button(
+            offer,
+            "LinkGull",
+            ButtonColour.Blue,
+            "link_gull",
+            0.9f,
+            0,
+            -80,
+            wide: true,
+            lengthen: NetworkLengthening
+        );
         var harbour = SocialWidgets.Button(
             offer,
             "LinkHarbour",
@@ -37,7 +50,8 @@ public static class AssociateScreens
             0.9f,
             0,
             -200,
-            wide: true
+            wide: true,
+            lengthen: NetworkLengthening
         );
 
         var already = Panel(content, "LinkAlready");

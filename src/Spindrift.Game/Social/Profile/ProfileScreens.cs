@@ -14,6 +14,11 @@ public static class ProfileScreens
     private const float Height = 1100;
     private const float ListWidth = 560;
 
+    /// <summary>On the profile card, under the name: the wallet's row, then the name and link buttons.</summary>
+    private const float WalletRowY = -40;
+    private const float CardButtonsY = -102;
+    private const float CardButtonScale = 0.72f;
+
     public static SocialMenuHUDManager BuildProfile(
         Node parent,
         SocialManager social,
@@ -29,19 +34,36 @@ public static class ProfileScreens
         content.Add(card);
         Layout.Anchor(card, Edge.Top, 10);
         var picture = PictureCards.Build(card, "ProfilePicture", 130);
-        picture.Node.Position = new Vector3(-195, 50, 0);
+        picture.Node.Position = new Vector3(-195, 62, 0);
         var name = SocialWidgets.Line(card, "ProfileName", 30, 320, 70, 100);
         var uid = SocialWidgets.Line(card, "ProfileId", 18, 340, 80, 60);
         var code = SocialWidgets.Line(card, "ProfileFriendCode", 22, 340, 80, 22);
-        SocialWidgets.Icon(card, "ProfileStarsIcon", "star", 40, -240, -80);
-        var stars = SocialWidgets.Line(card, "ProfileStars", 24, 110, -155, -80);
-        SocialWidgets.Icon(card, "ProfileSpinsIcon", "spin", 40, -80, -80);
-        var spins = SocialWidgets.Line(card, "ProfileSpins", 24, 110, 5, -80);
-        SocialWidgets.Icon(card, "ProfileCoinsIcon", "coin", 40, 80, -80);
-        var coins = SocialWidgets.Line(card, "ProfileCoins", 24, 170, 190, -80);
-        var edit = SocialWidgets.Button(card, "EditName", ButtonColour.Blue, "profile_editName", 0.78f, 0, -30);
-        edit.Node.Position = new Vector3(-60, -30, 0);
-        var link = SocialWidgets.Button(card, "LinkAccount", ButtonColour.Green, "profile_link", 0.78f, 160, -30);
+        SocialWidgets.Icon(card, "ProfileStarsIcon", "star", 40, -240, WalletRowY);
+        var stars = SocialWidgets.Line(card, "ProfileStars", 24, 110, -155, WalletRowY);
+        SocialWidgets.Icon(card, "ProfileSpinsIcon", "spin", 40, -80, WalletRowY);
+        var spins = SocialWidgets.Line(card, "ProfileSpins", 24, 110, 5, WalletRowY);
+        SocialWidgets.Icon(card, "ProfileCoinsIcon", "coin", 40, 80, WalletRowY);
+        var coins = SocialWidgets.Line(card, "ProfileCoins", 24, 170, 190, WalletRowY);
+        var edit = SocialWidgets.Button(
+            card,
+            "EditName",
+            ButtonColour.Blue,
+            "profile_editName",
+            CardButtonScale,
+            -120,
+            CardButtonsY,
+            lengthen: 60
+        );
+        var link = SocialWidgets.Button(
+            card,
+            "LinkAccount",
+            ButtonColour.Green,
+            "profile_link",
+            CardButtonScale,
+            125,
+            CardButtonsY,
+            lengthen: 100
+        );
         var heading = Kit.Label("StatsHeading", TextPreset.Heading, "profile_stats").Node;
         heading.SizeDelta = new Vector2(ListWidth, 44);
         content.Add(heading);

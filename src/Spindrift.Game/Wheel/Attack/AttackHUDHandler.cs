@@ -9,6 +9,7 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Relays;
 using Spindrift.Game.Islands.Looks;
+using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.PlayLoop;
 
 namespace Spindrift.Game.Wheel.Attack;
@@ -40,6 +41,9 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public required Node targetPanel { get; init; }
 
     public required Label targetName { get; init; }
+
+    /// <summary>The target's picture on the panel; a tap on it offers an invite.</summary>
+    public required UserPictureHUD targetPicture { get; init; }
 
     public required Label targetStars { get; init; }
 
@@ -135,6 +139,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     public void ShowTargetPanel(AttackTarget target)
     {
         targetName.Text = target.Name;
+        targetPicture.ShowPlayer(target.OwnerId, target.Social);
         targetStars.Text = target.Stars.ToString(CultureInfo.InvariantCulture);
     }
 

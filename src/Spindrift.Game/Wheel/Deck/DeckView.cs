@@ -55,7 +55,7 @@ public sealed class DeckView : MVCElement
 
     public required Func<int> islandNumber { get; init; }
 
-    public required DeckPet pet { get; init; }
+    public required PetView pet { get; init; }
 
     public bool isOnPowerShotMode { get; set; }
 
@@ -96,14 +96,14 @@ public sealed class DeckView : MVCElement
 
     public void SetDeckToSpinMode() => AddDeckBaloonAnimation(0, "spinButton_idle", true, 0);
 
-    /// <summary>The sky, whose pan follows the deck to the island; set by the wheel screen.</summary>
-    public Action<string>? skyTrigger { get; set; }
+    /// <summary>The sky's triggers: its pan follows the deck to the island.</summary>
+    public required Action<string> skyTrigger { get; init; }
 
     public void SetDeckToBuildMode()
     {
         SetDeckBaloonAnimation(0, "buildButton_appear", false);
         AddDeckBaloonAnimation(0, "buildButton_idle", true, 0);
-        skyTrigger?.Invoke("moveSkyToBuild");
+        skyTrigger("moveSkyToBuild");
     }
 
     public void SetDeckToSpinFromBuildMode()

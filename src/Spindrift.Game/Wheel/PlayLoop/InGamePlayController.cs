@@ -94,7 +94,7 @@ public sealed class InGamePlayController : InGamePlayNotifiable
         raids.AttackScreen.MoveIslandToCamera();
         raids.Navigation?.rouletteView?.PlaySkyMovementAnimation();
         yield return Wait.Seconds(ToCameraWait);
-        raids.Navigation?.missions.CheckMissionsAvailability();
+        raids.Navigation?.missions?.CheckMissionsAvailability();
         app.hudManager?.popUpsHandler?.OpenLoadingOnRequest();
         raids.Targets.GetActiveIsland(
             targetId,

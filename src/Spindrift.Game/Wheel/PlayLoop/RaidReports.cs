@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Pending;
@@ -23,7 +24,7 @@ public static class RaidReports
             }
         );
         Earned(value, "Attack", "Attack");
-        QuestController.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
+        QuestEvents.EventProgress("EarnResource", "Attack", "Cash", Whole(reward));
     }
 
     /// <summary>
@@ -32,13 +33,17 @@ public static class RaidReports
     /// </summary>
     public static void AttackMissions(bool shield, string source, string buildingType)
     {
-        QuestController.EventProgress("AttackAction", source, shield ? "Shield" : "Building", 1);
-        if (!shield)
-            QuestController.EventProgress("AttackAction", source, buildingType, 1);
+        if (shield)
+            QuestEvents.EventProgress("AttackAction", source, "Shield", 1);
+        else
+            QuestEvents.EventProgress(
+                new QuestProgress("AttackAction", source, "Building", 1),
+                new QuestProgress("AttackAction", source, buildingType, 1)
+            );
     }
 
     /// <summary>Every tapped shot counts for the missions at once, whatever it hits.</summary>
-    public static void ShotTaken() => QuestController.EventProgress("AttackAction", "Any", "Any", 1);
+    public static void ShotTaken() => QuestEvents.EventProgress("AttackAction", "Any", "Any", 1);
 
     public static void Steal(bool dummy, bool foundKing, bool easySteal, long stolen)
     {
@@ -48,11 +53,15 @@ public static class RaidReports
             new Dictionary<string, string> { ["TargetIs"] = dummy ? "Dummy" : "Player", ["Value"] = value }
         );
         Earned(value, "Steal", "Stolen");
-        QuestController.EventProgress("StealAction", "Any", "Any", 1);
-        QuestController.EventProgress("StealAction", foundKing ? "CashKingHit" : "CashKingMiss", "Any", 1);
+        List<QuestProgress> guess =
+        [
+            new("StealAction", "Any", "Any", 1),
+            new("StealAction", foundKing ? "CashKingHit" : "CashKingMiss", "Any", 1),
+        ];
         if (foundKing && easySteal)
-            QuestController.EventProgress("SpendResource", "CashKingHit", "CEasySteal", 1);
-        QuestController.EventProgress("EarnResource", "Steal", "Cash", Whole(stolen));
+            guess.Add(new("SpendResource", "CashKingHit", "CEasySteal", 1));
+        QuestEvents.EventProgress(guess);
+        QuestEvents.EventProgress("EarnResource", "Steal", "Cash", Whole(stolen));
     }
 
     /// <summary>A power-up spent in a raid; <paramref name="shields"/> is the wallet's count in the spend's answer.</summary>
@@ -75,7 +84,7 @@ public static class RaidReports
             }
         );
         AnalyticsPlugin.LogEvent("Powerup_Used_" + (resource == "CPowerShot" ? "PowerShot" : "EasySteal"));
-        QuestController.EventProgress("SpendResource", source, resource, 1);
+        QuestEvents.EventProgress("SpendResource", source, resource, 1);
     }
 
     /// <summary>The start of play, once the main scene has loaded.</summary>

@@ -48,6 +48,11 @@ public static class RaidScreens
     // Heights from the canvas middle, in canvas units. The top bar and its shields row take the upper 150 units, so
     // the raids' titles and cards start below them.
     private const float TargetCardY = 430;
+
+    /// <summary>On the target's card: the picture at its left end, and where its add-friend button opens.</summary>
+    private const float TargetPictureX = -150;
+    private const float TargetPictureWidth = 84;
+    private static readonly Vector3 TargetAddFriendAt = new(60, -78, 0);
     private const float PickBuildingY = 330;
     private const float StealTitleY = 460;
     private const float KingCardY = 360;
@@ -170,12 +175,14 @@ public static class RaidScreens
         holder.Add(island.Node);
         var panel = Kit.Card("TargetPanel", 420, 120);
         panel.Node.Position = new Vector3(0, TargetCardY, 0);
-        var name = Widgets.OnCream("TargetName", "", 34, 300, 46, Engine.Text.HorizontalAlign.Center);
-        name.Position = new Vector3(-20, 18, 0);
-        var starIcon = Widgets.Picture("TargetStar", "icons/star", -60, -28, 0.5f);
+        var name = Widgets.OnCream("TargetName", "", 34, 280, 46, Engine.Text.HorizontalAlign.Center);
+        name.Position = new Vector3(40, 18, 0);
+        var starIcon = Widgets.Picture("TargetStar", "icons/star", 0, -28, 0.5f);
         var stars = Widgets.OnCream("TargetStars", "0", 30, 140, 40, Engine.Text.HorizontalAlign.Left);
-        stars.Position = new Vector3(30, -28, 0);
+        stars.Position = new Vector3(90, -28, 0);
         panel.Node.Add(name, starIcon, stars);
+        var picture = AddFriendButton.Build(panel.Node, "TargetPicture", TargetPictureWidth, TargetAddFriendAt);
+        picture.Node.Position = new Vector3(TargetPictureX, 0, 0);
         var hint = Widgets
             .Lettering("PickBuilding", Widgets.Say("attack_pickBuilding"), 36, Palette.Blue.Outline, 600, 56)
             .Keyed("attack_pickBuilding");
@@ -213,6 +220,7 @@ public static class RaidScreens
                     effects = effects,
                     targetPanel = panel.Node,
                     targetName = name.GetComponent<Engine.Text.Label>()!,
+                    targetPicture = picture,
                     targetStars = stars.GetComponent<Engine.Text.Label>()!,
                     islandEmptyText = empty,
                     powerShotText = powerText,

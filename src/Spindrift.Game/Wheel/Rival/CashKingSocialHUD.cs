@@ -1,8 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
-using Spindrift.Engine.Ui;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Texts;
@@ -27,7 +25,8 @@ public sealed class CashKingSocialHUD : Component
 
     public required Label coinsText { get; init; }
 
-    public required Image picture { get; init; }
+    /// <summary>The king's picture; a tap on it offers an invite.</summary>
+    public required UserPictureHUD picture { get; init; }
 
     public required WheelCues cues { get; init; }
 
@@ -47,9 +46,7 @@ public sealed class CashKingSocialHUD : Component
         coinsText.ShowLocalized(() => NumberFormatter.ToFormattedString((long)king.Cash, false));
         var name = ExtensionDBData.EncodeGS(king.SocialInfo.DisplayName ?? "");
         nameText.Text = NameFormatter.SupressLastName(name).ToUpperInvariant();
-        picture.PictureKey =
-            UserSocial.GetPicture(Host, king.SocialInfo.FacebookId ?? "", UserSocial.SocialCodeTypes.FacebookCode)
-            ?? UserPictureHUD.DefaultPicture;
+        picture.ShowPlayer(king.Id, king.SocialInfo);
         ShowCashKing();
     }
 

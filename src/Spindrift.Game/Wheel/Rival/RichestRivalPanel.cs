@@ -24,13 +24,18 @@ internal static class RichestRivalPanel
     /// <summary>A portrait of 240 art units fills the frame's window of radius 71.</summary>
     private const float PortraitScale = 0.62f;
 
+    /// <summary>The portrait's width in canvas units: the picture's 189 art units at its scale.</summary>
+    private const float PortraitWidth = 189 / 1.5f * PortraitScale;
+
+    /// <summary>Where the portrait's add-friend button opens: left of the portrait, over the sky.</summary>
+    private static readonly Vector2 AddFriendAt = new(-285, 0);
+
     private static readonly Color CoinsColor = Color.Hex("D9560F");
     private static readonly Color TitleDark = Color.Hex("40217F");
 
     public static CashKingSocialHUD Build(Node parent, Func<string, string> text, WheelCues cues)
     {
         var root = new Node("RichestRival") { Position = new Vector3(At, 0) };
-        var portrait = Picture("Portrait", UserPictureHUD.DefaultPicture, AvatarAt, PortraitScale);
         var title = Text(
                 "RichestRivalTitle",
                 text("wheel_richestRival"),
@@ -53,21 +58,20 @@ internal static class RichestRivalPanel
         var coinsLabel = coins.AddComponent(
             new Label("", Lettering.Style(27) with { Wrap = false }, Lettering.OnCream with { Fill = CoinsColor })
         );
-        root.Add(
-            Picture("Panel", "ui/richest-panel-blank", Vector2.Zero),
-            portrait,
-            Picture("Frame", "characters/rival-avatar-frame", AvatarAt),
-            title,
-            name,
-            coins
-        );
+        root.Add(Picture("Panel", "ui/richest-panel-blank", Vector2.Zero));
+        var portrait = AddFriendButton.Build(root, "RivalPortrait", PortraitWidth, new Vector3(AddFriendAt, 0));
+        portrait.Node.Position = new Vector3(AvatarAt, 0);
+        portrait.Node.SetSiblingIndex(1);
+        root.Add(Picture("Frame", "characters/rival-avatar-frame", AvatarAt), title, name, coins);
+        // The open add-friend button stands over the frame and the words.
+        root.FindDeep("RivalPortraitAddFriend")?.SetAsLastSibling();
         parent.Add(root);
         var card = root.AddComponent(
             new CashKingSocialHUD
             {
                 nameText = nameLabel,
                 coinsText = coinsLabel,
-                picture = ImageOf(portrait),
+                picture = portrait,
                 cues = cues,
             }
         );

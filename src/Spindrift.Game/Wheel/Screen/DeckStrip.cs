@@ -38,9 +38,12 @@ internal static class DeckStrip
     /// <summary>The upgrade count's badge, on the button's upper right.</summary>
     private static readonly Vector2 UpgradeBadgeAt = new(52, 50);
 
-    /// <summary>The fox's feet on the deck, and its size against the rig's art pixels.</summary>
-    private static readonly Vector2 FoxAt = new(-248, -468);
-    private const float FoxScale = 0.98f;
+    /// <summary>The pet's feet on the deck, and its size against the rig's art pixels.</summary>
+    private static readonly Vector2 PetAt = new(-248, -468);
+    private const float PetScale = 0.98f;
+
+    /// <summary>The tap area over the standing pet, in the rig's art pixels, from its feet up.</summary>
+    private static readonly Vector2 PetTapBox = new(240, 300);
     private const int BlinkSeed = 7;
 
     /// <summary>The bet-cap note: narrow enough to stay clear of the spin button, so its words take two lines.</summary>
@@ -64,7 +67,7 @@ internal static class DeckStrip
         Node upgradeButton,
         Node upgradeCount,
         Label betLabel,
-        DeckPet pet
+        PetView pet
     )
     {
         public DeckClips Clips(Log log) =>
@@ -106,22 +109,7 @@ internal static class DeckStrip
             }
         );
         var crew = new Node("Crew");
-        var foxRig = new Rig("fox");
-        var foxAnimator = new Animator { Rig = foxRig };
-        var fox = new Node("Fox") { Position = new Vector3(FoxAt, 0), Scale = new Vector3(FoxScale, FoxScale, 1) }
-            .With(foxRig)
-            .With(foxAnimator)
-            // The blinks draw from their own generator, so that the wheel's picks stay as the game's seed makes them.
-            .With(
-                new RandomClips
-                {
-                    Rig = foxRig,
-                    Clip = "blink",
-                    Random = new Random(BlinkSeed),
-                }
-            );
-        var pet = fox.AddComponent(new DeckPet { animator = foxAnimator });
-        fox.AddComponent(new SpineAnimationEventHandler { spineFXEvents = DeckPet.Voice });
+        var pet = Pets();
         var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
             new Sway
@@ -132,7 +120,7 @@ internal static class DeckStrip
             }
         );
         var deckCannon = Picture("DeckCannon", "scene/cannon", DeckCannonAt, DeckCannonScale);
-        crew.Add(fox, parrot, deckCannon);
+        crew.Add(pet.Node, parrot, deckCannon);
         root.Add(ship, crew);
 
         var buttons = new Node("DeckButtons");
@@ -258,5 +246,41 @@ internal static class DeckStrip
         );
         warning.Add(words);
         return warning;
+    }
+
+    /// <summary>
+    /// The pet stand: one rig per pet (each its own blinks, drawn from a generator of their own so that the
+    /// wheel's picks stay as the game's seed makes them, and its own voice), the active one shown, and the tap
+    /// area over it.
+    /// </summary>
+    private static PetView Pets()
+    {
+        var stand = new Node("Pet") { Position = new Vector3(PetAt, 0), Scale = new Vector3(PetScale, PetScale, 1) };
+        var rigs = new Dictionary<PetType, Animator>();
+        foreach (var type in Enum.GetValues<PetType>())
+        {
+            var rig = new Rig(PetRigs.Key(type));
+            var animator = new Animator { Rig = rig };
+            var node = new Node(type.ToString())
+                .With(rig)
+                .With(animator)
+                .With(
+                    new RandomClips
+                    {
+                        Rig = rig,
+                        Clip = "blink",
+                        Random = new Random(BlinkSeed + (int)type),
+                    }
+                );
+            node.AddComponent(new PetSpineEventHandler { petType = type, spineFXEvents = PetSpineEventHandler.Voice });
+            stand.Add(node);
+            rigs[type] = animator;
+        }
+        var tap = new Node("PetTap") { SizeDelta = PetTapBox, Position = new Vector3(0, PetTapBox.Y / 2, 0) }.With(
+            new Image { Color = default, HitTarget = true }
+        );
+        var button = tap.AddComponent(new Button());
+        stand.Add(tap);
+        return stand.AddComponent(new PetView { pets = rigs, reactionButton = button });
     }
 }

@@ -90,6 +90,7 @@ public static partial class WheelScreen
                 cues = cues,
                 currentBet = () => model.currentMultiplier,
                 islandNumber = services.islandNumber,
+                skyTrigger = scenery.sky.SetTrigger,
             }
         );
         deck.root.AddComponent(new DeckController { deckView = deckView });
@@ -132,6 +133,7 @@ public static partial class WheelScreen
                 onWheelScreen = services.onWheelScreen,
             }
         );
+        var bottomScreen = new BottomScreen();
         var hud = panel.AddComponent(
             new RouletteHUDHandler
             {
@@ -140,6 +142,7 @@ public static partial class WheelScreen
                 multiplierButton = deck.betButton,
                 upgradeButton = deck.upgradeButton,
                 upgradeHideObjects = [deck.betButton],
+                bottomScreen = bottomScreen,
                 cues = cues,
                 onWheelScreen = services.onWheelScreen,
             }
@@ -156,10 +159,10 @@ public static partial class WheelScreen
                 rouletteView = view,
                 m_pnlisland_Roulette = deck.root,
                 m_variableContentBottom = deck.buttons,
+                constructionHUDManager = services.construction,
+                bottomScreen = bottomScreen,
             }
         );
-        deckView.skyTrigger = view.SetSkyTrigger;
-        hud.bottomScreen = () => navigation.currentBottomGameScreen;
         var controller = lower.AddComponent(
             new RouletteController
             {
@@ -179,7 +182,6 @@ public static partial class WheelScreen
                 navigation = navigation,
             }
         );
-        view.controller = controller;
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
     }

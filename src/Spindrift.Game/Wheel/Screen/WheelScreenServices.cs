@@ -1,4 +1,5 @@
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Wheel.PlayLoop;
 using Spindrift.Game.Wheel.Server;
 using Spindrift.Game.Wheel.Spin;
@@ -23,6 +24,9 @@ public sealed record WheelScreenServices
 
     /// <summary>Puts up the islands of an attack or a steal before the wheel lands on it.</summary>
     public required IRaidIslands raidIslands { get; init; }
+
+    /// <summary>The construction screen's panel, which the screen navigation slides against the wheel's.</summary>
+    public required ISlidingPanel construction { get; init; }
 
     /// <summary>Whether the wheel is the screen on top, where its upgrade may be offered.</summary>
     public Func<bool> onWheelScreen { get; init; } =

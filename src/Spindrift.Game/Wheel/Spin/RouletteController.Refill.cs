@@ -43,17 +43,20 @@ public sealed partial class RouletteController
         if (app.gameStatus <= TutorialEnds || SpinsAnswerAwaited)
             return;
         _spinsAskedAt = Host.Clock.UtcNow;
-        server.GetSpins(answer => SpinsAnswered(answer, showFX));
+        var status = app.gameStatus;
+        server.GetSpins(answer => SpinsAnswered(answer, showFX, status));
     }
 
     private bool SpinsAnswerAwaited =>
         _spinsAskedAt is { } asked && (Host.Clock.UtcNow - asked).TotalSeconds < AskLapses;
 
-    private void SpinsAnswered(WheelAnswer answer, bool showFX)
+    /// <param name="askedStatus">The progress code when the spins were asked for.</param>
+    private void SpinsAnswered(WheelAnswer answer, bool showFX, int askedStatus)
     {
         _spinsAskedAt = null;
         app.SetServerTime(answer.CurrentTime ?? Host.Clock.UtcNow.ToUnixTimeMilliseconds());
-        if (answer.GameStatus is { } status)
+        // A code the game changed while the answer was on its way is newer than the one the answer carries.
+        if (answer.GameStatus is { } status && app.gameStatus == askedStatus)
             app.gameStatus = status;
         UpdateSpinsValue((int)answer.Resource(ResourceNames.Spins));
         model.SetNextWave(answer.NextSpinEarned ?? 0);

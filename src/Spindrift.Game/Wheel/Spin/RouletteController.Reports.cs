@@ -1,10 +1,10 @@
 using System.Globalization;
+using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Services;
 using Spindrift.Game.Wheel.Server;
-using QuestController = Spindrift.Game.Pending.QuestController;
 
 namespace Spindrift.Game.Wheel.Spin;
 
@@ -21,10 +21,10 @@ public sealed partial class RouletteController
         InventoryManager.Running.CheckSpinsEvent();
         Invoke(
             () =>
-            {
-                QuestController.EventProgress("SpinAction", "Any", "Any", bet);
-                QuestController.EventProgress("SpinAction", Source, sliceName, bet);
-            },
+                QuestEvents.EventProgress(
+                    new QuestProgress("SpinAction", "Any", "Any", bet),
+                    new QuestProgress("SpinAction", Source, sliceName, bet)
+                ),
             TurnProgressDelay
         );
     }
@@ -94,13 +94,13 @@ public sealed partial class RouletteController
     {
         if (granted == 0)
         {
-            Invoke(() => QuestController.EventProgress("EarnResource", "Shield", "Spin", bet), ShieldProgressDelay);
+            Invoke(() => QuestEvents.EventProgress("EarnResource", "Shield", "Spin", bet), ShieldProgressDelay);
             return;
         }
         if (granted < bet)
         {
-            QuestController.EventProgress("EarnResource", "Shield", "Spin", bet - granted);
-            Invoke(() => QuestController.EventProgress("EarnResource", "Any", "Shield", granted), ShieldProgressDelay);
+            QuestEvents.EventProgress("EarnResource", "Shield", "Spin", bet - granted);
+            Invoke(() => QuestEvents.EventProgress("EarnResource", "Any", "Shield", granted), ShieldProgressDelay);
         }
         LogEarn(ResourceNames.Shields, granted);
     }

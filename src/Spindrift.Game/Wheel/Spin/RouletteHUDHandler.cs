@@ -33,7 +33,8 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     /// <summary>What gives way to the upgrade button while it shows.</summary>
     public required IReadOnlyList<Node> upgradeHideObjects { get; init; }
 
-    public Func<BottomGameScreens> bottomScreen { get; set; } = static () => BottomGameScreens.Roulette;
+    /// <summary>The lower half's screen, kept by the screen navigation.</summary>
+    public required BottomScreen bottomScreen { get; init; }
 
     public Func<bool> chestPopupOpen { get; init; } = static () => false;
 
@@ -135,7 +136,7 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The wheel shows only on the wheel screen, and not behind the chest popup.</summary>
     public void SetRouletteVisibility()
     {
-        var hidden = bottomScreen() != BottomGameScreens.Roulette || chestPopupOpen();
+        var hidden = bottomScreen.current != BottomGameScreens.Roulette || chestPopupOpen();
         wheel.SetActive(!hidden);
     }
 }

@@ -49,9 +49,9 @@ public sealed partial class RouletteView
 
     /// <summary>
     /// While the start-up steps hold the screen, the refill's spins stay out of the counter: they fly in when the
-    /// steps end, and the counter counts them then.
+    /// steps end, and the counter counts them then. So do a finished island's spins until its move shows them.
     /// </summary>
-    public bool HoldsRefillDisplay => app.StartupRunning;
+    public bool HoldsRefillDisplay => app.StartupRunning || app.gameStatus == (int)GameStatus.ISLAND_COMPLETE;
 
     public float SliderValue { get; private set; }
 

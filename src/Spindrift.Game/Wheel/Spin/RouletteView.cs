@@ -14,8 +14,6 @@ namespace Spindrift.Game.Wheel.Spin;
 /// </summary>
 public sealed partial class RouletteView : MVCElement
 {
-    private RouletteController? _controller;
-
     public required RouletteModel rouletteModel { get; init; }
 
     public required DeckView deckView { get; init; }
@@ -46,11 +44,16 @@ public sealed partial class RouletteView : MVCElement
     /// </summary>
     private bool PanelAway => !controller.navigation.rouletteHUDHandler.isEnabled;
 
-    public RouletteController controller
-    {
-        get => _controller ?? throw new InvalidOperationException("The wheel view has no controller.");
-        set => _controller = value;
-    }
+    /// <summary>
+    /// The wheel's controller, made after this view and beside it on the wheel screen's node, for it takes the view
+    /// as it is made; found there at its first use.
+    /// </summary>
+    public RouletteController controller =>
+        _controller ??=
+            Node.GetComponent<RouletteController>()
+            ?? throw new InvalidOperationException("The wheel view has no controller beside it.");
+
+    private RouletteController? _controller;
 
     public Roulette roulette => rouletteModel.rouletteReference;
 

@@ -40,7 +40,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
 
     /// <summary>The info's way off the top as the islands leave, in canvas units, and its seconds.</summary>
     private static readonly Vector3 InfoExit = new(0, 420, 0);
-    private const float InfoExitSeconds = 0.6f;
+    private const float InfoExitSeconds = 0.5f;
     private const float EasyStealTextSeconds = 2f;
 
     public required IReadOnlyList<CashKingIsland> cashKingIslands { get; init; }
@@ -74,7 +74,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public required EffectStage effects { get; init; }
 
     /// <summary>The deck's pet, which leaps onto a found king's island to swipe at the coins; none without a deck.</summary>
-    public DeckPet? pet { get; set; }
+    public PetView? pet { get; set; }
 
     public bool isEnabled { get; set; }
 
@@ -204,7 +204,7 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
                 if (found && pet is not null)
                 {
                     pet.SetPetStealAnimation(picked.Middle, picked.island.Node);
-                    picked.MakeRoomFor(pet.Node.WorldPosition, DeckPet.StandingHeight);
+                    picked.MakeRoomFor(pet.Node.WorldPosition, PetView.StandingHeight);
                 }
                 effects.PlayAt(found ? "StealCoins" : "StealCoinsMissed", picked.Middle);
                 RaidCues.Sound("Play_WinCoinsBig");
@@ -260,11 +260,14 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         RaidCues.Sound("Steal_ValueShowUp");
     }
 
-    /// <summary>The islands fly past the camera as the screen leaves.</summary>
-    public void MoveIslandToCamera()
+    /// <summary>
+    /// The screen's exit: the islands sail off to the right over <paramref name="sailSeconds"/>, the last one
+    /// leaving as the wheel comes back in from the left, so that the sea is never left empty between them.
+    /// </summary>
+    public void MoveIslandToCamera(float sailSeconds)
     {
         foreach (var island in cashKingIslands)
-            island.MoveToCamera();
+            island.SailOff(sailSeconds);
         // The title and the king's card leave with the islands rather than hang over an empty sea.
         foreach (var node in info)
         {
@@ -277,6 +280,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     private void RestoreInfo()
     {
         EndEasyStealText();
+        foreach (var node in info)
+            node.SetActive(true);
         foreach (var (node, rest) in _infoRest)
         {
             node.KillTweens();
@@ -284,8 +289,18 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
         }
     }
 
+    /// <summary>The title and the king's card go; the islands sail on until the screen is reset.</summary>
+    public void DismissHUD()
+    {
+        foreach (var node in info)
+            node.SetActive(false);
+    }
+
+    /// <summary>Clears the screen for the next steal and puts it away.</summary>
     public void ResetCashKing()
     {
+        isEnabled = false;
+        Node.SetActive(false);
         // However the steal ended, the pet is on the deck again before the islands are set up anew.
         pet?.ResetPetFromSteal();
         foreach (var island in cashKingIslands)

@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands.Scene;
 using Spindrift.Game.Wheel.PlayLoop;
-using Spindrift.Game.Wheel.Screen;
 
 namespace Spindrift.Game.Wheel.Steal;
 
@@ -17,8 +16,12 @@ public sealed class CashKingIsland : MVCElement
     private const float ShrinkDelay = 1.2f;
     private const float ShrinkSeconds = 0.5f;
     private const float HiddenAfter = 3.25f;
-    private const float ToCameraSeconds = 1;
-    private static readonly Vector3 PastTheCamera = new(0, -1000, -1000);
+
+    /// <summary>
+    /// Far enough right for the leftmost slot, with its widest label, to clear the screen's right edge before the
+    /// end of its ease: the three leave one after another, the leftmost last.
+    /// </summary>
+    private static readonly Vector3 SailedOff = new(760, 0, 0);
 
     public required int number { get; init; }
 
@@ -76,31 +79,17 @@ public sealed class CashKingIsland : MVCElement
     }
 
     /// <summary>
-    /// The slot sails past the camera. Its name, crown and coins go with the island but keep the size they show at
-    /// rest: magnified with it, words a few letters long would sweep the screen as they pass.
+    /// The slot sails off past the screen's right edge as the ship turns for home, slowly at first, and is out of
+    /// sight at the end of <paramref name="seconds"/>; its name, crown and coins go with it.
     /// </summary>
-    public void MoveToCamera()
+    public void SailOff(float seconds)
     {
         var rest = _rest ??= Node.Position;
-        var atRest = Perspective.Magnification(Node.WorldPosition.Z);
-        Node.MoveTo(rest + PastTheCamera, ToCameraSeconds)
-            .SetEase(Ease.InSine)
-            .OnUpdate(() => KeepLabelsAtTheirSize(atRest));
+        Node.KillTweens();
+        Node.MoveTo(rest + SailedOff, seconds).SetEase(Ease.InSine);
     }
 
     private IEnumerable<Node> Labels => [ownerName.Node, crown, coinsPanel];
-
-    private void KeepLabelsAtTheirSize(float atRest)
-    {
-        var magnified = Perspective.Magnification(Node.WorldPosition.Z) / atRest;
-        if (magnified <= 0 || float.IsInfinity(magnified))
-            return;
-        foreach (var label in Labels)
-        {
-            label.KillTweens();
-            label.Scale = new Vector3(1 / magnified, 1 / magnified, 1);
-        }
-    }
 
     public void SetButtonAction()
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
-using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social;
@@ -16,8 +15,8 @@ public sealed class AttackSocialHUDHandler : Component
     private const string AttackedYou = "attack_raidedYou";
     private const string StoleNothing = "attack_friends_stoleNothing";
 
-    /// <summary>The player's picture: their network's, or the default face.</summary>
-    public required Image portrait { get; init; }
+    /// <summary>The player's picture, their network's or the default face; a tap on it offers an invite.</summary>
+    public required UserPictureHUD portrait { get; init; }
 
     public required Label nameText { get; init; }
 
@@ -43,9 +42,7 @@ public sealed class AttackSocialHUDHandler : Component
     {
         UserId = userId;
         nameText.Text = social.DisplayName ?? "";
-        portrait.PictureKey =
-            UserSocial.GetPicture(Host, social.FacebookId ?? "", UserSocial.SocialCodeTypes.FacebookCode)
-            ?? UserPictureHUD.DefaultPicture;
+        portrait.ShowPlayer(userId, social);
         starsText.Text = stars.ToString(CultureInfo.InvariantCulture);
         _choose = choose;
     }

@@ -26,6 +26,12 @@ public static class TargetChooser
     private const float PortraitX = -226;
 
     private const float PortraitScale = 0.7f;
+
+    /// <summary>The portrait's width in canvas units: the picture at <see cref="PortraitScale"/>.</summary>
+    private const float PortraitWidth = 189 / 1.5f * PortraitScale;
+
+    /// <summary>Where the portrait's add-friend button opens: over the entry's lower line, beside the portrait.</summary>
+    private const float AddFriendX = -60;
     private const float TextLeft = -166;
     private const float NameWidth = 196;
     private const float StarX = 50;
@@ -175,8 +181,9 @@ public static class TargetChooser
     private static Node Row(string name)
     {
         var card = Kit.Card(name, RowWidth, RowHeight);
-        var portrait = Widgets.Picture("EntryPortrait", UserPictureHUD.DefaultPicture, PortraitX, 0, PortraitScale);
         var frame = Widgets.Picture("EntryPortraitFrame", "characters/rival-avatar-frame", PortraitX, 0, PortraitScale);
+        if (frame.GetComponent<Image>() is { } ring)
+            ring.HitTarget = false;
         var who = Widgets.OnCream("EntryName", "", 30, NameWidth, LineHeight, HorizontalAlign.Left);
         who.Position = new Vector3(TextLeft + NameWidth / 2, LineGap, 0);
         var star = Widgets.Picture("EntryStar", "icons/star", StarX, LineGap, 0.38f);
@@ -188,11 +195,21 @@ public static class TargetChooser
         stolen.Position = new Vector3(TextLeft + DetailWidth / 2, -LineGap, 0);
         var choose = Kit.Button(name + "Choose", ButtonColour.Red, "raid_attack").Scaled(ChooseScale);
         choose.Node.Position = new Vector3(ChooseX, 0, 0);
-        card.Node.Add(portrait, frame, who, star, stars, description, stolen, choose.Node);
+        card.Node.Add(who, star, stars, description, stolen, choose.Node);
+        var portrait = AddFriendButton.Build(
+            card.Node,
+            name + "Portrait",
+            PortraitWidth,
+            new Vector3(AddFriendX, -LineGap, 0)
+        );
+        portrait.Node.Position = new Vector3(PortraitX, 0, 0);
+        // The ring is drawn over the picture and under the open button.
+        card.Node.Add(frame);
+        frame.SetSiblingIndex(portrait.Node.SiblingIndex + 1);
         return card.Node.With(
             new AttackSocialHUDHandler
             {
-                portrait = portrait.GetComponent<Image>()!,
+                portrait = portrait,
                 nameText = who.GetComponent<Label>()!,
                 starsText = stars.GetComponent<Label>()!,
                 descriptionText = description.GetComponent<Label>()!,

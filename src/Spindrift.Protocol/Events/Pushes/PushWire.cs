@@ -12,6 +12,7 @@ public static class PushWire
     public static readonly WirePush<RobbedPush> Robbed = new(100, Json.RobbedPush);
     public static readonly WirePush<RankChangedPush> RankUp = new(201, Json.RankChangedPush);
     public static readonly WirePush<RankChangedPush> RankDown = new(202, Json.RankChangedPush);
+    public static readonly WirePush<RoomEndedPush> RoomEnded = new(203, Json.RoomEndedPush);
     public static readonly WirePush<FriendNewsPush> FriendInvite = new(300, Json.FriendNewsPush);
     public static readonly WirePush<FriendNewsPush> InviteAccepted = new(301, Json.FriendNewsPush);
     public static readonly WirePush<FriendNewsPush> Referral = new(302, Json.FriendNewsPush);

@@ -8,7 +8,8 @@ namespace Spindrift.Playtest.Bench.Window;
 
 /// <summary>
 /// What the run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building, two
-/// more that win a chest, the chest opened card by card, many more spins, and an attack. The slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
+/// more that win a chest, the chest opened card by card, the shop browsed, many more spins, and an attack. The
+/// slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
 /// </summary>
 internal sealed class BenchScript(WindowRun run)
 {
@@ -23,6 +24,12 @@ internal sealed class BenchScript(WindowRun run)
     private static readonly Vector2 Left = new(160, 640);
     private static readonly Vector2 Right = new(560, 640);
 
+    /// <summary>Where a finger drags the shop's lists, and how often each way on each tab.</summary>
+    private static readonly Vector2 ListHigh = new(360, 450);
+    private static readonly Vector2 ListLow = new(360, 900);
+    private const int ShopDrags = 3;
+    private const int DragSteps = 12;
+
     private int _spins;
 
     public int Spins => _spins;
@@ -35,6 +42,35 @@ internal sealed class BenchScript(WindowRun run)
         run.Phase("build");
         Build();
         WinAndOpenChest();
+        BrowseShop();
+    }
+
+    /// <summary>
+    /// The shop from the top bar's coin button, each tab's list dragged down and back up a few times, then closed
+    /// with the back key: the frames from the tap to the shop's going are the "shop" phase.
+    /// </summary>
+    private void BrowseShop()
+    {
+        run.Phase("rest");
+        WaitUntil(AtWheelOnceRead, "the wheel before the shop");
+        run.Phase("shop");
+        run.Finger.Tap("ShopGold");
+        WaitUntil(() => run.Finger.CanTap("TabGems"), "the shop");
+        foreach (var tab in (string[])["TabItems", "TabGems", "TabDaily"])
+        {
+            run.Finger.Tap(tab);
+            run.Frames(FramesPerSecond / 2);
+            for (var drag = 0; drag < ShopDrags; drag++)
+            {
+                run.Finger.Swipe(ListLow, ListHigh, DragSteps);
+                run.Frames(FramesPerSecond / 2);
+                run.Finger.Swipe(ListHigh, ListLow, DragSteps);
+                run.Frames(FramesPerSecond / 2);
+            }
+        }
+        run.Finger.Press(Key.Escape);
+        WaitUntil(AtWheelOnceRead, "the wheel after the shop");
+        run.Phase("rest");
     }
 
     /// <summary>

@@ -67,12 +67,13 @@ internal static class ClientBench
         );
         foreach (var (name, frames) in ByPhase(second))
             figures.Note(Breakdown(name, frames));
-        if (ByPhase(second).FirstOrDefault(p => p.Name == "chest").Frames is { Count: > 0 } chest)
-        {
-            var opening = chest.Select(f => f.Total).ToList();
-            figures.Add("chest_frame_p50_ms", Percentile(opening, 50));
-            figures.Add("chest_frame_p99_ms", Percentile(opening, 99));
-        }
+        foreach (var phase in (string[])["chest", "shop"])
+            if (ByPhase(second).FirstOrDefault(p => p.Name == phase).Frames is { Count: > 0 } frames)
+            {
+                var phaseWork = frames.Select(f => f.Total).ToList();
+                figures.Add(phase + "_frame_p50_ms", Percentile(phaseWork, 50));
+                figures.Add(phase + "_frame_p99_ms", Percentile(phaseWork, 99));
+            }
         figures.Add("frame_p50_ms", Percentile(work, 50));
         figures.Add("frame_p99_ms", Percentile(work, 99));
         figures.Add("update_p50_ms", Percentile(update, 50));

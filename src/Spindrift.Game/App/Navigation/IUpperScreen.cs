@@ -1,0 +1,15 @@
+namespace Spindrift.Game.App.Navigation;
+
+/// <summary>The screen of the upper half: it opens as the half shows, and the sideways swipes step it.</summary>
+public interface IUpperScreen
+{
+    /// <summary>
+    /// Opens the screen; with <paramref name="resetStartingScreen"/> it starts over on the player's island and
+    /// calls <paramref name="startCB"/> once it stands, without it only the view comes back and nothing calls back.
+    /// </summary>
+    void StartIdleScreen(Action? startCB, bool resetStartingScreen);
+
+    void MoveNext();
+
+    void MovePrevious();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Game.Collection.Cards;
+using Spindrift.Game.Collection.Keys;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Unlocks;
+
+namespace Spindrift.Game.Collection.Unlocks;
+
+/// <summary>
+/// The feature-unlocked popup's pages of the collection: the new cards of an island and a newly unlocked pet,
+/// queued on the popup or shown at once.
+/// </summary>
+public sealed class UnlockPages
+{
+    public required FeatureUnlockedHUDHandler Popup { get; init; }
+
+    public required TreasuresModel Model { get; init; }
+
+    /// <summary>Levels a pet up, which unlocks a pet not yet had; the pets set it as they plug in.</summary>
+    public Action<PetType> LevelUpPet { get; set; } = static _ => { };
+
+    /// <summary>Queues the page of the cards, when there are any.</summary>
+    public void SetupToShowCards(List<Card> cards)
+    {
+        if (cards.Count == 0)
+            return;
+        var page = Popup.Create(CardsPage);
+        page.Setup(cards);
+        Popup.Enqueue(page);
+    }
+
+    /// <summary>The cards that island <paramref name="islandNumber"/> adds to the chests.</summary>
+    public List<Card> UnlockedCards(int islandNumber) => CardUtils.GetUnlockedCards(Model.Catalogue, islandNumber);
+
+    /// <summary>Every listed pet is unlocked; one page, of the first, is queued. Nothing when the list is empty.</summary>
+    public void SetupPetUnlocked(IReadOnlyList<PetType> pets, string textKey)
+    {
+        if (pets.Count == 0)
+            return;
+        foreach (var pet in pets)
+            LevelUpPet(pet);
+        Popup.Enqueue(PetPage(pets[0], textKey));
+    }
+
+    public void ShowPetUnlocked(PetType pet, string textKey, Action? onClose) =>
+        Popup.ShowInsta(PetPage(pet, textKey), onClose);
+
+    private PetUnlockedContent PetPage(PetType pet, string textKey)
+    {
+        var page = Popup.Create(BuildPetPage);
+        page.Setup(pet, textKey);
+        return page;
+    }
+
+    private CardsUnlockedContent CardsPage()
+    {
+        var (page, title, text) = FeatureUnlockedScreen.Frame("CardsUnlocked");
+        var row = new Node("UnlockedCards") { Position = new Vector3(0, 20, 0) };
+        page.Add(row);
+        return page.AddComponent(
+            new CardsUnlockedContent
+            {
+                m_title = title,
+                m_text = text,
+                m_cardsParent = row,
+                Context = Model.CardContext,
+                IslandNumber = Model.IslandNumber,
+            }
+        );
+    }
+
+    private static PetUnlockedContent BuildPetPage()
+    {
+        var (page, title, text) = FeatureUnlockedScreen.Frame("PetUnlocked");
+        var card = Interface.Kit.Kit.Picture("PetCard", Collection.Popup.CardView.Placeholder);
+        var locked = Interface.Kit.Kit.Picture("PetCardLocked", Collection.Popup.CardView.Placeholder);
+        card.Node.SizeDelta = new Vector2(240, 240);
+        locked.Node.SizeDelta = new Vector2(120, 120);
+        card.Node.Position = new Vector3(0, 30, 0);
+        locked.Node.Position = new Vector3(-190, -40, 0);
+        page.Add(locked.Node, card.Node);
+        return page.AddComponent(
+            new PetUnlockedContent
+            {
+                m_title = title,
+                m_text = text,
+                m_image = card.Node.GetComponent<Engine.Ui.Image>()!,
+                m_lockedImage = locked.Node.GetComponent<Engine.Ui.Image>()!,
+            }
+        );
+    }
+}

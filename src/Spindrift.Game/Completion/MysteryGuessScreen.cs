@@ -1,0 +1,78 @@
+using System.Numerics;
+using Spindrift.Engine;
+using Spindrift.Engine.Ui;
+using Spindrift.Game.Collection.Chests;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Kit;
+
+namespace Spindrift.Game.Completion;
+
+/// <summary>Builds the guess panel: a card under the top bar with the prompt, the three marks and the chest.</summary>
+public static class MysteryGuessScreen
+{
+    public const int Marks = 3;
+    public const string Prompt = "mystery_find";
+    public const string Found = "mystery_found";
+    public const string NotFound = "mystery_notFound";
+
+    private static readonly TextPreset Preset = TextPreset
+        .Heading.Sized(30)
+        .Aligned(Engine.Text.HorizontalAlign.Center);
+
+    private const float Width = 600;
+    private const float Height = 250;
+    private const float MarkSize = 76;
+    private const float MarkPitch = 92;
+
+    /// <summary>The panel's middle, under the top bar and over the island's ribbon.</summary>
+    private static readonly Vector3 Spot = new(0, 360, 0);
+
+    public static MysteryGuessHUD Build(Node parent, Func<Chest> rewardKind, Func<int> tries)
+    {
+        var panel = new Node("GuessPanel") { Position = Spot, SizeDelta = new Vector2(Width, Height) };
+        var card = Kit.Card("GuessCard", Width, Height);
+        panel.Add(card.Node);
+        card.Node.Stretch();
+        // The bases under the panel take the guesses.
+        card.Node.GetComponent<Image>()!.HitTarget = false;
+        var prompt = Kit.Label("GuessPrompt", Preset, Prompt);
+        var found = Kit.Label("GuessFound", Preset, Found);
+        var notFound = Kit.Label("GuessNotFound", Preset, NotFound);
+        foreach (var text in (LabelWidget[])[prompt, found, notFound])
+        {
+            panel.Add(text.Node);
+            text.Node.Stretch(24, Height - 84, 24, 14);
+        }
+        var slots = new List<Image>();
+        for (var i = 0; i < Marks; i++)
+        {
+            var mark = new Image(MysteryGuessHUD.EmptyMark) { HitTarget = false };
+            var node = new Node("GuessMark" + i)
+            {
+                Position = new Vector3(-200 + i * MarkPitch, -42, 0),
+                SizeDelta = new Vector2(MarkSize, MarkSize),
+            }.With(mark);
+            panel.Add(node);
+            slots.Add(mark);
+        }
+        var chestNode = new Node("GuessChest") { Position = new Vector3(175, -95, 0) };
+        panel.Add(chestNode);
+        var chest = ChestRigs.Build(chestNode, 0.42f);
+        parent.Add(panel);
+        var hud = panel.AddComponent(
+            new MysteryGuessHUD
+            {
+                Panel = panel,
+                slots = slots,
+                findMystery = prompt.Text,
+                mysteryFound = found.Text,
+                mysteryNotFound = notFound.Text,
+                chestSpine = chest,
+                RewardKind = rewardKind,
+                Tries = tries,
+            }
+        );
+        hud.Hide();
+        return hud;
+    }
+}

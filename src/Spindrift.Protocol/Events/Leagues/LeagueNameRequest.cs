@@ -1,0 +1,5 @@
+using System.Text.Json.Serialization;
+
+namespace Spindrift.Protocol.Events.Leagues;
+
+public sealed record LeagueNameRequest([property: JsonPropertyName("lbName")] string LbName);

@@ -1,0 +1,87 @@
+using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
+using Spindrift.Testing;
+using static Spindrift.Game.Tests.Completion.CompletionPlay;
+
+namespace Spindrift.Game.Tests.Completion;
+
+/// <summary>The faults around an island's completion that are mended: each test fails without its mend.</summary>
+public sealed class CompletionFaultTests
+{
+    /// <summary>The repair-all that mends the last damaged building of a finished island starts its show.</summary>
+    [Fact]
+    public void Repairing_all_that_finishes_the_island_starts_its_show_without_a_restart()
+    {
+        using var world = new World();
+        var p = world.Start(Players.New with { Levels = [4, 4, 4, 4, 4], Damaged = [2], MoneySpent = -1e12 });
+        ToIsland(p);
+        TapWhenReady(p, "PowerUpButton");
+
+        WaitFor(p, Advance, seconds: 20);
+        Assert.Equal(23000, StoredStatus(p));
+        Assert.Empty(Errors(p));
+    }
+
+    /// <summary>
+    /// An attack blocked while the player moves on fetches the island again, which the server has already moved
+    /// on: the move still takes the player to the next island, not the one after.
+    /// </summary>
+    [Fact]
+    public void A_refetch_of_the_island_after_the_server_moved_on_does_not_skip_an_island()
+    {
+        using var world = new World();
+        var p = world.Start(LastLevelLeft(0));
+        ToIsland(p);
+        BuyLastLevel(p);
+        TapWhenReady(p, Advance);
+        Guesses(p, wrong: 0, thenRight: true);
+        TapWhenReady(p, "OpenNow", 60);
+        for (var frame = 0; frame < 60 * 30 && StoredIsland(p) != 1; frame++)
+        {
+            if (p.Finger.CanTap("CardTap"))
+                p.Finger.Tap("CardTap");
+            p.Frames(1);
+        }
+        p.Run(() => p.App.InGamePlayNotify(MVCNotifications.AttackIsland.defendDamage, null, [false]));
+        Until(p, () => IslandModel(p).CurrentIslandNumber == 1, "the refetched island");
+        for (var frame = 0; frame < 60 * 30 && !p.Finger.CanTap("NoThanks"); frame++)
+        {
+            if (p.Finger.CanTap("CardTap"))
+                p.Finger.Tap("CardTap");
+            p.Frames(1);
+        }
+        TapWhenReady(p, "NoThanks");
+        TapThroughUnlocks(p);
+
+        Assert.Equal(1, p.Run(() => IslandModel(p).CurrentIslandNumber));
+        Assert.Equal((1, 20000), (StoredIsland(p), StoredStatus(p)));
+    }
+
+    /// <summary>
+    /// A quit just after the server moved on leaves the completion's code stored on an island not finished: the
+    /// next start stores free play again and runs the start-up steps it held, here a chest beyond the slots,
+    /// and the wheel takes a spin after them.
+    /// </summary>
+    [Fact]
+    public void A_completion_stored_without_its_island_runs_the_start_up_steps_it_held()
+    {
+        using var world = new World();
+        var p = world.Start(
+            Players.OnIsland(1) with
+            {
+                Status = 23000,
+                ChestSlots = [Chest.Wood, Chest.Wood, Chest.Silver, Chest.Gold, Chest.Royal],
+                // Without an upgrade card the wheel's offer does not take the screen after the steps.
+                UpgradeCards = 0,
+            },
+            atWheel: false
+        );
+
+        TapWhenReady(p, "OpenLater", 20);
+        TapWhenReady(p, "DiscardConfirm");
+        WaitFor(p, "Spin");
+        p.Settle();
+        Assert.Equal(20000, StoredStatus(p));
+        Assert.Equal(20000, p.Run(() => p.App.gameStatus));
+    }
+}
