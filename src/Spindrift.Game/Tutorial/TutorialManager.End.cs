@@ -139,7 +139,9 @@ public sealed partial class TutorialManager
     /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
-        pets?.LevelUpPet(PetType.Pig);
+        // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
+        if (pets?.CheckUnlockPet(PetType.Pig) == true)
+            pets.LevelUpPet(PetType.Pig);
         deck.pet.Node.SetActive(true);
         deck.pet.SetPetAnimation("Steal_Pos", 0, "");
     }

@@ -58,7 +58,8 @@ public sealed class FirstPlayTests
         player.Finger.Tap("Close");
         player.Advance(1);
         Assert.Null(player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>()));
-        player.Until(() => player.Finger.CanTap("Spin"));
+        player.Advance(3);
+        Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
         // Spins 7 less the three rigged spins, gems 30, then the reward; the coins the three spins paid, less the building.
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
