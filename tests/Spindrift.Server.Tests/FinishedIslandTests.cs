@@ -10,17 +10,17 @@ public sealed class FinishedIslandTests
     private static async Task Finish(Player p)
     {
         for (var building = 0; building < Bases; building++)
-            for (var level = 0; level < 5; level++)
-                await p.SendAsync(
-                    "PurchaseIslandBuilding",
-                    new JsonObject
-                    {
-                        ["IslandId"] = 0,
-                        ["BuildingId"] = building,
-                        ["Price"] = 1,
-                        ["FullPrice"] = 1,
-                    }
-                );
+        for (var level = 0; level < 5; level++)
+            await p.SendAsync(
+                "PurchaseIslandBuilding",
+                new JsonObject
+                {
+                    ["IslandId"] = 0,
+                    ["BuildingId"] = building,
+                    ["Price"] = 1,
+                    ["FullPrice"] = 1,
+                }
+            );
         await p.SendAsync(
             "SetUserNumberData",
             extra: new JsonObject { ["key"] = "PlayerStatus.GameStatus", ["value"] = 23000 }

@@ -163,10 +163,10 @@ public sealed class Finger(Host host, Action<int> frames)
     private Node? FindVisible(string name)
     {
         foreach (var scene in host.Scenes.Loaded.Prepend(host.Scenes.Persistent))
-            foreach (var root in scene.Roots)
-                foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                    if (node.Name == name)
-                        return node;
+        foreach (var root in scene.Roots)
+        foreach (var node in root.SelfAndDescendants(includeInactive: false))
+            if (node.Name == name)
+                return node;
         return null;
     }
 

@@ -80,7 +80,7 @@ public sealed class GamePump(Host host, Func<ControlledTransport?> wire, string 
     {
         const int QuietFrames = 3;
         var cap = DateTime.UtcNow + RealWait;
-        for (var quiet = 0; quiet < QuietFrames && DateTime.UtcNow < cap;)
+        for (var quiet = 0; quiet < QuietFrames && DateTime.UtcNow < cap; )
         {
             AwaitAnswer();
             host.Frame(FrameSeconds);

@@ -22,10 +22,10 @@ public static class LabelFit
         host.Enter(() =>
         {
             foreach (var scene in host.Scenes.Loaded.Prepend(host.Scenes.Persistent))
-                foreach (var root in scene.Roots)
-                    foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                        if (node.GetComponent<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label)
-                            found.AddRange(Faults(label).Select(f => $"{node.Name}: '{label.Text}' {f}"));
+            foreach (var root in scene.Roots)
+            foreach (var node in root.SelfAndDescendants(includeInactive: false))
+                if (node.GetComponent<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label)
+                    found.AddRange(Faults(label).Select(f => $"{node.Name}: '{label.Text}' {f}"));
         });
         return found;
     }

@@ -39,13 +39,13 @@ public sealed partial class LanguageLeftovers
         host.Enter(() =>
         {
             foreach (var scene in host.Scenes.Loaded.Prepend(host.Scenes.Persistent))
-                foreach (var root in scene.Roots)
-                    foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                        if (
-                            node.GetComponent<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label
-                            && Why(label.Text) is { } why
-                        )
-                            found.Add($"{node.Name}: '{label.Text}' ({why})");
+            foreach (var root in scene.Roots)
+            foreach (var node in root.SelfAndDescendants(includeInactive: false))
+                if (
+                    node.GetComponent<Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label
+                    && Why(label.Text) is { } why
+                )
+                    found.Add($"{node.Name}: '{label.Text}' ({why})");
         });
         return found;
     }

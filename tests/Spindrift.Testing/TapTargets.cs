@@ -24,19 +24,19 @@ public static class TapTargets
         var area = new GameArea(0, 0, GameArea.CanvasSize.X, GameArea.CanvasSize.Y);
         list.Collect(host, area);
         foreach (var scene in host.Scenes.Loaded.Prepend(host.Scenes.Persistent))
-            foreach (var root in scene.Roots)
-                foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                {
-                    if (!Presses(node))
-                        continue;
-                    if (list.Locate(host, node, node.Rect.Center) is not { } pixel)
-                        continue;
-                    var point = area.ToCanvas(pixel.X, pixel.Y);
-                    if (!Inside(point) || list.HitTest(area.ToPixels(point)) is not { } hit)
-                        continue;
-                    if (hit.Graphic.Node.IsSelfOrDescendantOf(node))
-                        found.Add(new TapTarget(node, point));
-                }
+        foreach (var root in scene.Roots)
+        foreach (var node in root.SelfAndDescendants(includeInactive: false))
+        {
+            if (!Presses(node))
+                continue;
+            if (list.Locate(host, node, node.Rect.Center) is not { } pixel)
+                continue;
+            var point = area.ToCanvas(pixel.X, pixel.Y);
+            if (!Inside(point) || list.HitTest(area.ToPixels(point)) is not { } hit)
+                continue;
+            if (hit.Graphic.Node.IsSelfOrDescendantOf(node))
+                found.Add(new TapTarget(node, point));
+        }
     }
 
     private static bool Presses(Node node)

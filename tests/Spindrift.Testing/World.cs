@@ -283,7 +283,10 @@ public sealed class World : IDisposable
             {
                 if (document.ActiveIsland.Id < 1)
                     document.ActiveIsland = new ActiveIsland { Id = 1 };
-                foreach (var (key, amount) in (ReadOnlySpan<(string, double)>)[("PPigBronze", 30), ("PPigSilver", 8), ("PPigGold", 2), ("PFoxBronze", 12), ("Gems", 40)])
+                foreach (
+                    var (key, amount) in (ReadOnlySpan<(string, double)>)
+                        [("PPigBronze", 30), ("PPigSilver", 8), ("PPigGold", 2), ("PFoxBronze", 12), ("Gems", 40)]
+                )
                     document.AddResource(key, amount);
                 document.UserQuests.PetQuestList[PetType.Pig] = new PetQuest { Id = "mission_spin", Progression = 24 };
             }

@@ -10,8 +10,8 @@ internal static class BundleCommand
         var output = Path.Combine(content.FullName, "bundles");
         var document = BundlePacker.Pack(content.FullName, output);
         foreach (var (category, bundles) in document["bundles"]!.AsObject())
-            foreach (var (name, entry) in bundles!.AsObject())
-                Console.WriteLine($"{category}/{name}: version {entry!["version"]}, {entry["size"]} bytes");
+        foreach (var (name, entry) in bundles!.AsObject())
+            Console.WriteLine($"{category}/{name}: version {entry!["version"]}, {entry["size"]} bytes");
         return 0;
     }
 }

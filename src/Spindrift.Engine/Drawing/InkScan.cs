@@ -13,13 +13,13 @@ internal static class InkScan
             right = -1,
             bottom = -1;
         for (var y = 0; y < bitmap.Height; y++)
-            for (var x = 0; x < bitmap.Width; x++)
-            {
-                if (bitmap.GetPixel(x, y).Alpha < minAlpha)
-                    continue;
-                (left, top) = (Math.Min(left, x), Math.Min(top, y));
-                (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-            }
+        for (var x = 0; x < bitmap.Width; x++)
+        {
+            if (bitmap.GetPixel(x, y).Alpha < minAlpha)
+                continue;
+            (left, top) = (Math.Min(left, x), Math.Min(top, y));
+            (right, bottom) = (Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+        }
         return right < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
     }
 

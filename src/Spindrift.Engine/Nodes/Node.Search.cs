@@ -65,7 +65,7 @@ public sealed partial class Node
             yield break;
         yield return this;
         foreach (var child in _children.ToArray())
-            foreach (var node in child.SelfAndDescendants(includeInactive))
-                yield return node;
+        foreach (var node in child.SelfAndDescendants(includeInactive))
+            yield return node;
     }
 }

@@ -44,7 +44,7 @@ internal sealed class TextItems(FontLibrary fonts) : IDisposable
         if (_items.Length < plain.Length)
             _items = new TextItem[plain.Length];
         var runIndex = 0;
-        for (var index = 0; index < plain.Length;)
+        for (var index = 0; index < plain.Length; )
         {
             while (text.Runs[runIndex].End <= index)
                 runIndex++;

@@ -147,9 +147,7 @@ public sealed class PetController : InGamePlayNotifiable
     public IReadOnlyList<PetType> UnlockablePets() => [.. Enum.GetValues<PetType>().Where(CheckUnlockPet)];
 
     public bool CheckUnlockPet(PetType pet) =>
-        GetPetTypeUserPet(pet) is { Level: <= 0 }
-        && Config.UnlockIsland(pet) is { } island
-        && IslandNumber() >= island;
+        GetPetTypeUserPet(pet) is { Level: <= 0 } && Config.UnlockIsland(pet) is { } island && IslandNumber() >= island;
 
     public int GetPetUnlockIsland(PetType pet) => Config.UnlockIsland(pet) ?? int.MaxValue;
 

@@ -106,7 +106,7 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
             yield return Wait.Seconds(EmptyWait);
         AdsPlugin.LoadRewardAd(_ => { });
         yield return Wait.Seconds(LoadWait);
-        for (var ready = false; !ready;)
+        for (var ready = false; !ready; )
         {
             bool? answer = null;
             AdsPlugin.LoadRewardAd(r => answer = r);

@@ -75,15 +75,15 @@ public sealed class FrameDamageTests
     {
         var differing = 0;
         for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
-                var difference = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs);
-                if (difference > EdgeLevels)
-                    Assert.Fail($"Frame {frame}: pixel ({x}, {y}) is {b}, drawn whole {a}.");
-                if (difference > 0)
-                    differing++;
-            }
+        for (var x = 0; x < Width; x++)
+        {
+            var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+            var difference = new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs);
+            if (difference > EdgeLevels)
+                Assert.Fail($"Frame {frame}: pixel ({x}, {y}) is {b}, drawn whole {a}.");
+            if (difference > 0)
+                differing++;
+        }
         Assert.InRange(differing, 0, EdgePixels);
     }
 

@@ -125,13 +125,13 @@ public class TextRasterTests(FontsFixture fixture) : IClassFixture<FontsFixture>
         var worst = 0;
         var inked = 0;
         for (var y = 0; y < expected.Height; y++)
-            for (var x = 0; x < expected.Width; x++)
-            {
-                var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
-                inked += a.Alpha > 0 ? 1 : 0;
-                worst = Math.Max(worst, Math.Max(Math.Abs(a.Alpha - b.Alpha), Math.Abs(a.Red - b.Red)));
-                worst = Math.Max(worst, Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-            }
+        for (var x = 0; x < expected.Width; x++)
+        {
+            var (a, b) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+            inked += a.Alpha > 0 ? 1 : 0;
+            worst = Math.Max(worst, Math.Max(Math.Abs(a.Alpha - b.Alpha), Math.Abs(a.Red - b.Red)));
+            worst = Math.Max(worst, Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+        }
         Assert.True(inked > 500, $"only {inked} pixels were drawn");
         Assert.True(worst <= Rounding, $"a pixel is {worst} levels off");
     }

@@ -106,14 +106,14 @@ public sealed class LayerCacheTests
         bare.Run(() => setup.Layer.Enabled = true);
         var worst = 0;
         for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                var (a, b) = (cached.GetPixel(x, y), plain.GetPixel(x, y));
-                worst = Math.Max(
-                    worst,
-                    new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)
-                );
-            }
+        for (var x = 0; x < Width; x++)
+        {
+            var (a, b) = (cached.GetPixel(x, y), plain.GetPixel(x, y));
+            worst = Math.Max(
+                worst,
+                new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs)
+            );
+        }
         Assert.InRange(worst, 0, 1);
     }
 

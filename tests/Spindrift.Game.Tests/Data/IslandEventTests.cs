@@ -18,10 +18,10 @@ public sealed class IslandEventTests
 
         (UserResources Wallet, Treasures Treasures, ActiveIsland Island) last = default;
         for (var building = 0; building < ActiveIsland.Bases; building++)
-            for (var level = 0; level < 5; level++)
-                last = player.Call<(UserResources, Treasures, ActiveIsland)>(done =>
-                    UserDB.PurchaseIslandBuilding(start.Id, building, 1999.9, 3000, (w, t, i, _) => done((w, t, i)), null)
-                );
+        for (var level = 0; level < 5; level++)
+            last = player.Call<(UserResources, Treasures, ActiveIsland)>(done =>
+                UserDB.PurchaseIslandBuilding(start.Id, building, 1999.9, 3000, (w, t, i, _) => done((w, t, i)), null)
+            );
         var guessed = player.Call<ActiveIsland>(done => UserDB.GuessSecret(2, done, null));
         player.Call<Analytics>(done => UserDB.CompleteActiveIsland(start.Id, done, null));
         var (_, islands, _, _) = player.Call<(UserResources, List<CompletedIsland>, Treasures, Analytics)>(done =>

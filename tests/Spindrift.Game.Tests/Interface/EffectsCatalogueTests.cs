@@ -31,8 +31,8 @@ public sealed partial class EffectsCatalogueTests
                 SearchOption.AllDirectories
             )
         )
-            foreach (Match match in PlayedInCode().Matches(File.ReadAllText(file)))
-                names.Add(match.Groups[1].Value);
+        foreach (Match match in PlayedInCode().Matches(File.ReadAllText(file)))
+            names.Add(match.Groups[1].Value);
         using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(Content.Folder, "config", "game.json")));
         foreach (var tier in TiersOf(config.RootElement))
         {

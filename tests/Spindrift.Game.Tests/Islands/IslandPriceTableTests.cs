@@ -29,15 +29,15 @@ public sealed class IslandPriceTableTests
     {
         Assert.Equal(Tables.TotalIslands, Tables.Prices.Islands);
         for (var n = 0; n < Tables.TotalIslands; n++)
-            for (var b = 0; b < BuildingLevels.BasesPerIsland; b++)
-                for (var level = 0; level < BuildingLevels.PerBase; level++)
-                {
-                    var price = Tables.Prices.Price(n, b, level);
-                    if (level > 0)
-                        Assert.True(price > Tables.Prices.Price(n, b, level - 1), $"island {n} base {b} level {level}");
-                    if (n > 0)
-                        Assert.True(price > Tables.Prices.Price(n - 1, b, level), $"island {n} base {b} level {level}");
-                }
+        for (var b = 0; b < BuildingLevels.BasesPerIsland; b++)
+        for (var level = 0; level < BuildingLevels.PerBase; level++)
+        {
+            var price = Tables.Prices.Price(n, b, level);
+            if (level > 0)
+                Assert.True(price > Tables.Prices.Price(n, b, level - 1), $"island {n} base {b} level {level}");
+            if (n > 0)
+                Assert.True(price > Tables.Prices.Price(n - 1, b, level), $"island {n} base {b} level {level}");
+        }
     }
 
     [Fact]

@@ -14,12 +14,34 @@ public sealed class PetArtTests
 {
     private static readonly string[] Moves =
     [
-        "Idle", "Hungry", "Laugh", "Sad", "Panic", "Greet", "Celebrate", "Celebrate2", "Steal_Pre", "Steal_Pos",
-        "Steal_Swing", "Locked", "Unlock", "Unselected", "Level_Up", "Jump",
+        "Idle",
+        "Hungry",
+        "Laugh",
+        "Sad",
+        "Panic",
+        "Greet",
+        "Celebrate",
+        "Celebrate2",
+        "Steal_Pre",
+        "Steal_Pos",
+        "Steal_Swing",
+        "Locked",
+        "Unlock",
+        "Unselected",
+        "Level_Up",
+        "Jump",
     ];
 
     private static readonly string[] Faces =
-    ["mission_go", "mission_cooldown", "mission_complete", "locked", "mission_swap", "star", "laugh"];
+    [
+        "mission_go",
+        "mission_cooldown",
+        "mission_complete",
+        "locked",
+        "mission_swap",
+        "star",
+        "laugh",
+    ];
 
     public static TheoryData<PetType> Pets => [.. Enum.GetValues<PetType>()];
 
@@ -51,10 +73,10 @@ public sealed class PetArtTests
         foreach (var slot in root.GetProperty("slots").EnumerateArray())
             yield return slot.GetProperty("picture").GetString()!;
         foreach (var clip in root.GetProperty("clips").EnumerateObject())
-            foreach (var track in clip.Value.GetProperty("tracks").EnumerateArray())
-                if (track.GetProperty("property").GetString() == "attachment")
-                    foreach (var key in track.GetProperty("keys").EnumerateArray())
-                        yield return key[1].GetString()!;
+        foreach (var track in clip.Value.GetProperty("tracks").EnumerateArray())
+            if (track.GetProperty("property").GetString() == "attachment")
+                foreach (var key in track.GetProperty("keys").EnumerateArray())
+                    yield return key[1].GetString()!;
     }
 
     private static bool Shipped(string picture) =>

@@ -61,13 +61,13 @@ public sealed class LanguagePlayTests : IDisposable
         game.Run(() =>
         {
             foreach (var scene in game.Host.Scenes.Loaded.Prepend(game.Host.Scenes.Persistent))
-                foreach (var root in scene.Roots)
-                    foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                        if (
-                            node.GetComponent<Engine.Text.Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label
-                            && !Interface.InterfaceStage.Fits(label)
-                        )
-                            found.Add($"{where} {node.Name}: '{label.Text}' (does not fit)");
+            foreach (var root in scene.Roots)
+            foreach (var node in root.SelfAndDescendants(includeInactive: false))
+                if (
+                    node.GetComponent<Engine.Text.Label>() is { IsActiveAndEnabled: true, Text.Length: > 0 } label
+                    && !Interface.InterfaceStage.Fits(label)
+                )
+                    found.Add($"{where} {node.Name}: '{label.Text}' (does not fit)");
             return true;
         });
         return found;

@@ -21,9 +21,9 @@ public sealed class WheelMotionTests
     {
         var data = new TheoryData<int, double, int, double>();
         foreach (var fps in new[] { 30, 60, 144 })
-            foreach (var sign in new[] { -1, 1 })
-                foreach (var slice in new[] { 0, 3, 9 })
-                    data.Add(slice, 137.5 + slice * 11, sign, 1.0 / fps);
+        foreach (var sign in new[] { -1, 1 })
+        foreach (var slice in new[] { 0, 3, 9 })
+            data.Add(slice, 137.5 + slice * 11, sign, 1.0 / fps);
         data.Add(5, 0, -1, 1.0 / 30);
         return data;
     }

@@ -24,13 +24,13 @@ public sealed class ScreenWords
         host.Enter(() =>
         {
             foreach (var scene in host.Scenes.Loaded.Prepend(host.Scenes.Persistent))
-                foreach (var root in scene.Roots)
-                    foreach (var node in root.SelfAndDescendants(includeInactive: false))
-                        if (node.GetComponent<Label>() is { } label && _keys.Contains(label.Text.Trim()))
-                        {
-                            found = $"{node.Name}: {label.Text}";
-                            return;
-                        }
+            foreach (var root in scene.Roots)
+            foreach (var node in root.SelfAndDescendants(includeInactive: false))
+                if (node.GetComponent<Label>() is { } label && _keys.Contains(label.Text.Trim()))
+                {
+                    found = $"{node.Name}: {label.Text}";
+                    return;
+                }
         });
         return found;
     }

@@ -36,6 +36,7 @@ public sealed class SoakTally
     public int PetLevels { get; private set; }
 
     public int MissionClaims { get; private set; }
+
     /// <summary>Friend invites sent, by code or from a player's picture.</summary>
     public int Invites { get; private set; }
 

@@ -53,8 +53,8 @@ public static class GetChestUtils
         var next = slots - 1;
         var counts = GetListWithMinCardsInChest(row);
         for (var i = 0; i < counts.Count; i++)
-            for (var j = 0; j < counts[i] && next >= 0; j++)
-                icons[next--] = i;
+        for (var j = 0; j < counts[i] && next >= 0; j++)
+            icons[next--] = i;
         return icons;
     }
 

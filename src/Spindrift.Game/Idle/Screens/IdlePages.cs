@@ -105,7 +105,7 @@ public static class IdlePages
         if (node.GetComponent<Image>() is { } image)
             yield return image;
         foreach (var child in node.Children)
-            foreach (var inner in Images(child))
-                yield return inner;
+        foreach (var inner in Images(child))
+            yield return inner;
     }
 }

@@ -81,8 +81,8 @@ public sealed class FXManager : Component
     public static void StopAllParticles(Node node)
     {
         foreach (var child in node.SelfAndDescendants(includeInactive: true))
-            foreach (var system in child.GetComponents<ParticleSystem>())
-                system.StopEmitting();
+        foreach (var system in child.GetComponents<ParticleSystem>())
+            system.StopEmitting();
     }
 
     /// <summary>Stops the effect and removes its live particles in the same frame.</summary>

@@ -66,7 +66,7 @@ public sealed class StarMovementBehaviour : MVCElement
     {
         var start = Node.WorldPosition;
         var targetY = target.WorldPosition.Y;
-        for (var t = 0f; ;)
+        for (var t = 0f; ; )
         {
             var x = start.X + (target.WorldPosition.X - start.X) * t;
             var y = start.Y + vertical(t) * (targetY - start.Y);

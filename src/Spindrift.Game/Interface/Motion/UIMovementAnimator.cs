@@ -101,7 +101,7 @@ public sealed class UIMovementAnimator : Component
     private IEnumerable<Wait> Slide()
     {
         var duration = animationDuration;
-        for (var time = 0f; time < duration;)
+        for (var time = 0f; time < duration; )
         {
             time += (float)Host.Clock.Delta;
             var share = Math.Clamp(movementEasing.Evaluate(time / duration), 0, 1);

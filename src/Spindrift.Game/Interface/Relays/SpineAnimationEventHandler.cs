@@ -59,13 +59,13 @@ public class SpineAnimationEventHandler : MVCElement
     public static void Particles(Node holder, bool stop)
     {
         foreach (var node in holder.SelfAndDescendants(includeInactive: false))
-            foreach (var system in node.GetComponents<ParticleSystem>())
-            {
-                if (stop)
-                    system.StopEmitting();
-                else
-                    system.Play();
-            }
+        foreach (var system in node.GetComponents<ParticleSystem>())
+        {
+            if (stop)
+                system.StopEmitting();
+            else
+                system.Play();
+        }
     }
 
     private void Listen()

@@ -135,21 +135,18 @@ public sealed partial class DeckClips
                 PressDown(betButton, null, null);
                 Tweens.Wait(Press).OnComplete(() => PressUp(betButton, null, null));
                 ShowBet(second);
-            }
-            ,
+            },
             "disable" => () =>
             {
                 _raidDisabled = true;
                 GreyBet();
-            }
-            ,
+            },
             _ => () =>
             {
                 _raidDisabled = false;
                 GreyBet();
                 ShowBet(first);
-            }
-            ,
+            },
         };
         return Run(name, clip);
     }

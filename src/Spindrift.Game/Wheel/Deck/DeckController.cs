@@ -134,7 +134,7 @@ public sealed class DeckController : InGamePlayNotifiable
         var aim = CannonAim.BarrelTurn(rotation);
         var home = bone.Position;
         var elapsed = 0f;
-        for (var t = 0f; t < 1;)
+        for (var t = 0f; t < 1; )
         {
             elapsed += Host.Clock.Delta;
             t = MathF.Min(elapsed / TurnSeconds, 1);
@@ -205,7 +205,7 @@ public sealed class DeckController : InGamePlayNotifiable
     )
     {
         var ball = deckView.cannonBall;
-        for (var k = 0f; k < until;)
+        for (var k = 0f; k < until; )
         {
             k = MathF.Min(k + Host.Clock.Delta / FlightSeconds, 1);
             var w = weight(k, 0, 1, 1);
