@@ -8,7 +8,7 @@ namespace Spindrift.Engine.Tests.Rigs;
 public sealed class RigTests
 {
     [Fact]
-    public void The_fox_idles_waves_on_a_trigger_and_goes_back_to_idle_with_events_and_completion()
+    public void The_fox_idles_greets_on_a_trigger_and_goes_back_to_idle_with_events_and_completion()
     {
         using var bare = new BareHost();
         var rig = new Rig("fox");
@@ -28,10 +28,11 @@ public sealed class RigTests
         bare.Frames(45); // three quarters of a second into the idle
         Assert.NotEqual(restTail, rig.Bone("tail")!.Rotation, 0.5f);
 
-        Assert.True(animator.HasTrigger("wave"));
-        Assert.False(animator.HasTrigger("Wave"));
-        bare.Run(() => animator.SetTrigger("wave"));
-        Assert.Equal("Wave", animator.State);
+        // Triggers are matched as written: the greeting's is "Greet", not "greet".
+        Assert.True(animator.HasTrigger("Greet"));
+        Assert.False(animator.HasTrigger("greet"));
+        bare.Run(() => animator.SetTrigger("Greet"));
+        Assert.Equal("Greet", animator.State);
         bare.Frames(90);
 
         Assert.Equal("Idle", animator.State);
