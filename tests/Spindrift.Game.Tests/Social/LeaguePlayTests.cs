@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Social.Leagues;
 using Spindrift.Game.Tests.Data;
@@ -96,6 +97,29 @@ public sealed class LeaguePlayTests
         League.Open(again);
         Assert.Equal(Rivals + 1, League.Names(again).Count);
         Assert.Equal(paid, (again.Stored.Number("UserResources.Spins"), again.Stored.Number("UserResources.Cash")));
+    }
+
+    /// <summary>
+    /// The back key on the promotion claims it, as its button does: closed without the claim, the progress code stayed
+    /// at the promotion's, where the wheel takes no spin, and whoever opened the popup waited for good.
+    /// </summary>
+    [Fact]
+    public void The_back_key_on_a_promotion_claims_it_and_the_wheel_spins_after()
+    {
+        using var world = new World();
+        var ann = world.Start(Behind, "Ann");
+        League.Open(ann);
+        ann.Until(() => ann.Finger.CanTap("ClaimPromotion"));
+        ann.Advance(0.5);
+
+        ann.Finger.Press(Key.Escape);
+        ann.Until(() => (int)ann.Stored.Number("PlayerStatus.GameStatus") == Players.FreePlay);
+        League.WaitOutConfirmation(ann);
+        League.ToWheel(ann);
+        ann.Until(() => ann.Finger.CanTap("Spin"));
+        var spins = ann.Stored.Number("UserResources.Spins");
+        ann.Finger.Tap("Spin");
+        ann.Until(() => ann.Stored.Number("UserResources.Spins") < spins);
     }
 
     [Fact]

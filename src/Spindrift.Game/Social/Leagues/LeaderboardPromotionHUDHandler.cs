@@ -23,6 +23,9 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
     public const float CrownApart = 130;
 
     private readonly List<Action> m_onClose = [];
+
+    /// <summary>The back key's claim while the popup is open; null once it is given back.</summary>
+    private Action? _backKey;
     private bool m_isFirstTime;
     private string m_lbName = LeaderboardManager.GlobalLeague;
 
@@ -101,6 +104,33 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
         }
         m_headline.ShowKey(m_isFirstTime ? "leaderboard_firstTime" : "leaderboard_promoted");
         popup.Open(null);
+        HoldBackKey();
+    }
+
+    /// <summary>
+    /// The back key claims, as the button does: the server already holds the promotion, and a popup closed without
+    /// it would leave the progress code at the promotion's, where the wheel takes no spin, and its callers waiting.
+    /// </summary>
+    private void HoldBackKey()
+    {
+        ReleaseBackKey();
+        _backKey = () =>
+        {
+            _backKey = null;
+            if (m_claimButton.Interactable)
+                Claim();
+            else
+                HoldBackKey();
+        };
+        PopupServices.Of(Host).AddBackButtonPriority(_backKey);
+    }
+
+    private void ReleaseBackKey()
+    {
+        if (_backKey is null)
+            return;
+        PopupServices.Of(Host).RemoveBackButtonPriority(_backKey);
+        _backKey = null;
     }
 
     public void Claim()
@@ -121,6 +151,7 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
                         app.gameStatus = (int)status.GameStatus;
                         if (wallet is not null)
                             Wallet.UpdateAllLocalResources(wallet);
+                        ReleaseBackKey();
                         popup.Close();
                         if (reward is null)
                             FinishClaim();
