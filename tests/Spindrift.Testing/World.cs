@@ -271,8 +271,32 @@ public sealed class World : IDisposable
         });
     }
 
-    /// <summary>Moves a stored player to another island, with nothing built on it yet; the game sees it at its next start.</summary>
-    public void PutOnIsland(string playerId, int island)
+    /// <summary>
+    /// Makes a stored player a pet keeper, as an operator's grant would: on the second island at least, with the
+    /// pig's and the fox's tokens for a few levels, gems for skips, and the pig's mission one spin from complete.
+    /// The game sees it at its next start.
+    /// </summary>
+    public void MakePetKeeper(string playerId) =>
+        Change(
+            playerId,
+            document =>
+            {
+                if (document.ActiveIsland.Id < 1)
+                    document.ActiveIsland = new ActiveIsland { Id = 1 };
+                foreach (
+                    var (key, amount) in (ReadOnlySpan<(string, double)>)
+                        [("PPigBronze", 30), ("PPigSilver", 8), ("PPigGold", 2), ("PFoxBronze", 12), ("Gems", 40)]
+                )
+                    document.AddResource(key, amount);
+                document.UserQuests.PetQuestList[PetType.Pig] = new PetQuest { Id = "mission_spin", Progression = 24 };
+            }
+        );
+
+    /// <summary>
+    /// Moves a stored player to another island, with nothing built on it yet and, unless
+    /// <paramref name="keepPets"/>, the pets of the islands before it unlocked; the game sees it at its next start.
+    /// </summary>
+    public void PutOnIsland(string playerId, int island, bool keepPets = false)
     {
         using var connection = new SQLiteConnection(
             Path.Combine(_dataFolder.Path, Database.FileName),
@@ -282,7 +306,12 @@ public sealed class World : IDisposable
         connection.RunInTransaction(() =>
         {
             var store = new PlayerStore(connection);
-            store.Get(playerId).ActiveIsland = new ActiveIsland { Id = island };
+            var document = store.Get(playerId);
+            document.ActiveIsland = new ActiveIsland { Id = island };
+            // The pets of the islands on the way were unlocked there.
+            foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
+                if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
+                    had.Level = level;
             store.SaveChanges();
         });
     }

@@ -57,6 +57,8 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
         foreach (var b in Model.PlayerIsland.BuildingBases)
             b.Guessed += ChooseIslandMysteryGuess;
         Construction.AdvancePressed += IslandCompleteSequenceOnPressButton;
+        if (Collection is { } collection)
+            collection.ChestPopup.IslandChestDone += GoToMapHUDAfterComplete;
     }
 
     /// <summary>
@@ -65,8 +67,6 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
     /// </summary>
     public override void MVCStart()
     {
-        if (Collection is { } collection)
-            collection.ChestPopup.IslandChestDone += GoToMapHUDAfterComplete;
         // The server hears of it too, so that no raider picks the finished island while its show waits.
         if (Model.IsPlayerIslandComplete() && app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE);
@@ -129,11 +129,25 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
         }
     }
 
-    /// <summary>The show starts, when one is prepared; nothing happens otherwise.</summary>
+    /// <summary>
+    /// The show starts, when one is prepared; nothing happens otherwise. It plays on the building screen, so a
+    /// player who went elsewhere meanwhile (to the wheel, during a chest) is brought back to it first.
+    /// </summary>
     public void StartIslandCompleteSequence()
     {
         if (islandCompleteSequence is not { } sequence || _showRunning)
             return;
+        if (
+            Navigation.currentBottomGameScreen != BottomGameScreens.Construction
+            || Navigation.currentGameplayScreenSection != GameplayScreenSection.Lower
+        )
+        {
+            TouchesOff();
+            Navigation.GoToLowerScreens(false);
+            Navigation.GoToConstructHUD();
+            Invoke(StartIslandCompleteSequence, ConstructionSettles);
+            return;
+        }
         _showRunning = true;
         sequence.StartSequence(this);
     }

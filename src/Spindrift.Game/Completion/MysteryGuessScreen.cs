@@ -20,12 +20,12 @@ public static class MysteryGuessScreen
         .Aligned(Engine.Text.HorizontalAlign.Center);
 
     private const float Width = 600;
-    private const float Height = 250;
-    private const float MarkSize = 76;
+    private const float Height = 190;
+    private const float MarkSize = 70;
     private const float MarkPitch = 92;
 
     /// <summary>The panel's middle, under the top bar and over the island's ribbon.</summary>
-    private static readonly Vector3 Spot = new(0, 360, 0);
+    private static readonly Vector3 Spot = new(0, 430, 0);
 
     public static MysteryGuessHUD Build(Node parent, Func<Chest> rewardKind, Func<int> tries)
     {
@@ -41,7 +41,7 @@ public static class MysteryGuessScreen
         foreach (var text in (LabelWidget[])[prompt, found, notFound])
         {
             panel.Add(text.Node);
-            text.Node.Stretch(24, Height - 84, 24, 14);
+            text.Node.Stretch(24, Height - 70, 24, 10);
         }
         var slots = new List<Image>();
         for (var i = 0; i < Marks; i++)
@@ -49,15 +49,15 @@ public static class MysteryGuessScreen
             var mark = new Image(MysteryGuessHUD.EmptyMark) { HitTarget = false };
             var node = new Node("GuessMark" + i)
             {
-                Position = new Vector3(-200 + i * MarkPitch, -42, 0),
+                Position = new Vector3(-200 + i * MarkPitch, -28, 0),
                 SizeDelta = new Vector2(MarkSize, MarkSize),
             }.With(mark);
             panel.Add(node);
             slots.Add(mark);
         }
-        var chestNode = new Node("GuessChest") { Position = new Vector3(175, -95, 0) };
+        var chestNode = new Node("GuessChest") { Position = new Vector3(185, -75, 0) };
         panel.Add(chestNode);
-        var chest = ChestRigs.Build(chestNode, 0.42f);
+        var chest = ChestRigs.Build(chestNode, 0.36f);
         parent.Add(panel);
         var hud = panel.AddComponent(
             new MysteryGuessHUD

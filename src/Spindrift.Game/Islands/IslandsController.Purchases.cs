@@ -113,26 +113,23 @@ public partial class IslandsController
             (int)spend.Type,
             spend.Price,
             spend.FullPrice,
-            (resources, treasures, record, promoted) =>
-            {
-                AfterPurchase(b, spend, resources, treasures, record);
-                if (!IsDestroyed)
-                    new LeaderboardManager().AfterStarsRose(promoted);
-            },
+            (resources, treasures, record, promoted) => AfterPurchase(b, spend, resources, treasures, record, promoted),
             null
         );
     }
 
     /// <summary>
     /// The server's answer to a purchase or a repair: the missions and the spend reports, its protection times
-    /// and wallet; then a new building's star, the building's progression and the badge.
+    /// and wallet; then a new building's star, a league promotion the stars won, and once it is closed the
+    /// building's progression, so that an island's completion never starts under it; and the badge.
     /// </summary>
     private void AfterPurchase(
         BuildingBase b,
         PurchaseReports.Spend spend,
         UserResources resources,
         Treasures treasures,
-        ActiveIsland record
+        ActiveIsland record,
+        DivisionPromoted promoted
     )
     {
         if (IsDestroyed)
@@ -150,7 +147,14 @@ public partial class IslandsController
         else if (b.CurrentActiveBuilding is { } built)
             SpawnStar(built.Node);
         PurchaseReports.BuildingProperties(Model.PlayerIsland);
-        CheckBuildingProgression(b);
+        new LeaderboardManager().AfterStarsRose(
+            promoted,
+            () =>
+            {
+                if (!IsDestroyed)
+                    CheckBuildingProgression(b);
+            }
+        );
         CheckIfHaveEnoughFunds();
         if (spend.Repair)
             CheckPowerUp();

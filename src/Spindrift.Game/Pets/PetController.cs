@@ -131,11 +131,8 @@ public sealed class PetController : InGamePlayNotifiable
             && Tokens(resources, pet.PetType, TokenType.Gold) >= cost[GoldGrade];
     }
 
-    public static double Tokens(UserResources resources, PetType pet, TokenType grade) => resources[Token(pet, grade)];
-
-    /// <summary>The wallet key of a pet's tokens of one grade, from 100 (the pig's bronze) to 117.</summary>
-    public static UserResourcesKey Token(PetType pet, TokenType grade) =>
-        (UserResourcesKey)((int)UserResourcesKey.PPigBronze + 3 * (int)pet + (int)grade);
+    public static double Tokens(UserResources resources, PetType pet, TokenType grade) =>
+        resources[ExtensionDBData.GetToken(pet, grade)];
 
     /// <summary>Refreshes the menu's pet badge; <paramref name="checkCB"/> follows.</summary>
     public void CheckUpgradablePets(bool isPreloading, Action? checkCB) =>

@@ -101,8 +101,7 @@ public static class PetsFeature
         c.Navigation.missions = missions;
 
         c.Menu.Add(new MenuEntry("MenuPets", "menu_pets", () => list.Open(null), PetsFlag));
-        var flags = c.Shell.Menu.Flags;
-        c.Shell.Menu.Flags = () => WithFlag(flags(), PetsFlag, pets.CanNotify);
+        c.Shell.Menu.AddFlag(PetsFlag, () => pets.CanNotify);
         c.ScreenRegistry.Register(
             new RegisteredScreen
             {
@@ -126,13 +125,4 @@ public static class PetsFeature
 
     private static Action<Action?>? OutOfGems(FeatureContext c) =>
         c.Parts.Find<ShopParts>() is { } shop ? shop.Store.OpenOutOfGems : null;
-
-    private static IReadOnlyList<bool> WithFlag(IReadOnlyList<bool> flags, int index, bool value)
-    {
-        var all = flags.ToList();
-        while (all.Count <= index)
-            all.Add(false);
-        all[index] = value;
-        return all;
-    }
 }

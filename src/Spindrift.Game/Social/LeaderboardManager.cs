@@ -68,6 +68,12 @@ public sealed class LeaderboardManager
     /// <summary>Expires the room of <paramref name="lbName"/>, when there is one, so that the next report is sent.</summary>
     public void DumpLeaderboardRoom(string lbName) => Caches.RoomOf(lbName)?.Dump();
 
+    /// <summary>Expires the room of the one league, after the player's stars changed.</summary>
+    public void DumpLeaderboardRoom() => DumpLeaderboardRoom(GlobalLeague);
+
+    /// <inheritdoc cref="ShowPromotion"/>
+    public void OpenPromotionPopup(DivisionPromoted promotion, Action closedCB) => ShowPromotion(promotion, closedCB);
+
     /// <summary>The promotion popup of the running game; without the leagues the caller goes on at once.</summary>
     public void ShowPromotion(DivisionPromoted promoted, Action onClose)
     {

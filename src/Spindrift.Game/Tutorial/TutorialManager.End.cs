@@ -82,7 +82,7 @@ public sealed partial class TutorialManager
         Analytics.LogEvent("TutorialComplete");
         Analytics.LogAppsFlyerOnly("af_tutorial_completion", new Dictionary<string, string>());
         app.InGamePlayNotify(MVCNotifications.Roulette.SpinsFill, null, [true]);
-        wheel.view.GetCashKing();
+        ShowRealCashKing();
         var social = SocialManager.instance;
         if (social is null)
         {
@@ -98,6 +98,24 @@ public sealed partial class TutorialManager
                     Analytics.LogPlain("Google_Join");
                 openLink(EndTutorial);
             }
+        );
+    }
+
+    /// <summary>The tutorial's king leaves the richest rival's card for the real one.</summary>
+    private void ShowRealCashKing()
+    {
+        var view = wheel.view;
+        RaidTargets.Current.GetCashKing(
+            king =>
+            {
+                if (view.IsDestroyed)
+                    return;
+                view.FillCashKingSocialInfo(king);
+                view.cashKingSocialHUD.ChangeCashKing();
+            },
+            cached: true,
+            view.islandNumber(),
+            Host.Random
         );
     }
 
@@ -121,7 +139,9 @@ public sealed partial class TutorialManager
     /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
-        pets?.LevelUpPet(PetType.Pig);
+        // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
+        if (pets?.CheckUnlockPet(PetType.Pig) == true)
+            pets.LevelUpPet(PetType.Pig);
         deck.pet.Node.SetActive(true);
         deck.pet.SetPetAnimation("Steal_Pos", 0, "");
     }

@@ -19,6 +19,8 @@ public sealed partial class TutorialManager
     private const float SnapshotBack = 10;
     private const float SpinHandDelay = 1.5f;
 
+    private Islands.Scene.BuildingBase? _firstBuilding;
+
     /// <summary>The hand list, in the order the script runs it.</summary>
     private void FillTutorialActionList()
     {
@@ -95,6 +97,7 @@ public sealed partial class TutorialManager
     private void TA_BuyFirstBuilding()
     {
         var item = FirstBuildingItem();
+        _firstBuilding = item?.BuildingBaseReference;
         var sequence = Sequence();
         sequence.AddToQueue(() => SetGameStatus(TutorialSteps.FirstBuilding));
         sequence.AddToQueue(() => item?.TryToUpgrade());
@@ -114,9 +117,12 @@ public sealed partial class TutorialManager
         sequence.StartSequence(this);
     }
 
+    /// <summary>The first building's sparkle shows where chests come from, as Sage has just said.</summary>
     private void AfterFirstBuildingSpeech()
     {
         Touches?.DisableAllTouches();
+        if (_firstBuilding is { } built)
+            (app.controller?.islandController ?? islands.Controller).ShowFindChestFX([built]);
         Invoke(
             () => ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_build1_sage_2a"], SetHandToSwipeRight),
             SpeechAfterChestHint

@@ -95,9 +95,14 @@ internal static class TutorialScreens
         text.Node.SizeDelta = new Vector2(BoxWidth - 260, BoxHeight - 70);
         text.Node.AnchorMin = text.Node.AnchorMax = new Vector2(1, 0.5f);
         text.Node.Position = new Vector3(-(BoxWidth - 260) / 2 - 36, 0, 0);
+        var mark = Kit.Picture(name + "Continue", "tutorial/next-arrow").Node;
+        board.Add(mark);
+        mark.AnchorMin = mark.AnchorMax = new Vector2(1, 0);
+        mark.Position = new Vector3(-64, 58, 0);
         var box = root.AddComponent(
             new TutorialMessageHUD
             {
+                continueMark = mark,
                 messageTextCompoment = text.Text,
                 button = button,
                 SetSpineAnimation = _ => { },

@@ -23,6 +23,28 @@ public sealed class CompletionFaultTests
     }
 
     /// <summary>
+    /// The show plays on the building screen: a player who went back to the wheel before it began is brought back to
+    /// the island for it.
+    /// </summary>
+    [Fact]
+    public void A_player_who_left_the_island_before_its_show_began_is_brought_back_to_it()
+    {
+        using var world = new World();
+        var p = world.Start(LastLevelLeft(0));
+        ToIsland(p);
+        // The purchase's answer is slow to come, and the player swipes back to the wheel before it.
+        p.Wire.Hold();
+        BuyLastLevel(p);
+        p.Frames(60);
+        p.Finger.Swipe(new(160, 640), new(560, 640));
+        p.Frames(90);
+        p.Wire.Release();
+
+        WaitFor(p, Advance, seconds: 20);
+        Assert.False(p.Finger.CanTap("Spin"));
+    }
+
+    /// <summary>
     /// An attack blocked while the player moves on fetches the island again, which the server has already moved
     /// on: the move still takes the player to the next island, not the one after.
     /// </summary>

@@ -67,15 +67,16 @@ internal static class CompletionPlay
     }
 
     /// <summary>
-    /// Plays game time, a frame at a time, until <paramref name="name"/> takes a tap; fails with why not. A chest
-    /// that the coins spent have won on the way is kept for later.
+    /// Plays game time, a frame at a time, until <paramref name="name"/> takes a tap; fails with why not. On the
+    /// way a chest that the coins spent have won is kept for later, and a league promotion claimed.
     /// </summary>
     public static void WaitFor(Player p, string name, double seconds = 40)
     {
         for (var frame = 0; frame < seconds * 60 && !p.Finger.CanTap(name); frame++)
         {
-            if (p.Finger.CanTap("OpenLater"))
-                p.Finger.Tap("OpenLater");
+            foreach (var aside in (string[])["OpenLater", "ClaimPromotion"])
+                if (p.Finger.CanTap(aside))
+                    p.Finger.Tap(aside);
             p.Frames(1);
         }
         if (p.Finger.WhyNot(name) is { Length: > 0 } why)
@@ -122,58 +123,22 @@ internal static class CompletionPlay
     public static BuildingBase Treasure(Player p) =>
         p.Run(() => IslandModel(p).PlayerIsland.BuildingBases.Single(b => b.HoldsMysteryTreasure));
 
-    /// <summary>
-    /// Taps a base the guess may take, the treasure's or another's not guessed yet: on its button, or where a tall
-    /// neighbour covers the button, on the building itself, which takes the same tap.
-    /// </summary>
+    /// <summary>Taps the button of a base the guess may take: the treasure's, or another's not guessed yet.</summary>
     public static void TapGuess(Player p, bool right)
     {
         var model = IslandModel(p);
-        var bases = p.Run(() =>
+        var names = p.Run(() =>
             model
-                .PlayerIsland.BuildingBases.Where(b =>
-                    b.HoldsMysteryTreasure == right && !model.Secret.Contains((int)b.BuildingType)
-                )
+                .PlayerIsland.BuildingBases.Select((b, i) => (b, i))
+                .Where(x => x.b.HoldsMysteryTreasure == right && !model.Secret.Contains((int)x.b.BuildingType))
+                .Select(x => $"BaseButton{x.i}")
                 .ToList()
         );
-        Assert.NotEmpty(bases);
-        for (var frame = 0; frame < 60 * 20 && !p.Run(() => bases.Any(b => b.ButtonPosition.ActiveSelf)); frame++)
+        Assert.NotEmpty(names);
+        for (var frame = 0; frame < 60 * 20 && !names.Any(p.Finger.CanTap); frame++)
             p.Frames(1);
-        p.Frames(30);
-        foreach (var b in bases)
-        {
-            var index = p.Run(() => model.PlayerIsland.GetIndexOfBuildingBase(b));
-            if (p.Finger.CanTap($"BaseButton{index}"))
-            {
-                p.Finger.Tap($"BaseButton{index}");
-                return;
-            }
-            if (PointOn(p, b) is { } point)
-            {
-                p.Finger.TapAt(point);
-                return;
-            }
-        }
-        throw new TimeoutException("no base of the guess takes a tap");
+        p.Finger.Tap(names.FirstOrDefault(p.Finger.CanTap) ?? names[0]);
     }
-
-    /// <summary>A point of the screen where a tap lands on the base's own building, if there is one.</summary>
-    private static Vector2? PointOn(Player p, BuildingBase b) =>
-        p.Run(() =>
-        {
-            var image = b.CurrentActiveBuilding!.BuildingImage;
-            var size = image.Node.SizeDelta;
-            // Whatever the picture's pivot, a grid over twice its size finds its uncovered part.
-            for (var y = 1f; y > -1f; y -= 0.1f)
-            for (var x = -0.9f; x < 0.9f; x += 0.1f)
-            {
-                var local = new Vector2(x * size.X, y * size.Y);
-                var point = p.Finger.PointOf(image.Node, local);
-                if (Engine.Ui.EventSystem.For(p.Host).HitTest(point)?.Node == image.Node)
-                    return (Vector2?)point;
-            }
-            return null;
-        });
 
     /// <summary>Opens the island's chest and taps its cards into the wallet.</summary>
     public static void OpenChest(Player p)

@@ -30,7 +30,7 @@ public sealed class CompletionPlayTests
         OpenChest(p);
         var pages = TapThroughUnlocks(p);
 
-        Assert.Equal(["Bet", "Missions", "New cards!"], pages);
+        Assert.Equal(["Bet", "Missions", "Fox", "New cards!"], pages);
         Assert.Equal((1, 20000), (StoredIsland(p), StoredStatus(p)));
         Assert.Equal(1, p.Run(() => IslandModel(p).CurrentIslandNumber));
         Assert.Equal(
@@ -65,7 +65,7 @@ public sealed class CompletionPlayTests
         Assert.Equal(Chest.Wood, ChestOffered(p));
         Assert.Equal(["wrong", "wrong", "wrong"], Marks(p));
         OpenChest(p);
-        Assert.Equal(["Workers", "Auto-spin", "New cards!"], TapThroughUnlocks(p));
+        Assert.Equal(["Workers", "Auto-spin", "Wolf", "New cards!"], TapThroughUnlocks(p));
         Assert.Equal((2, 20000), (StoredIsland(p), StoredStatus(p)));
         Assert.Empty(Errors(p));
     }

@@ -65,11 +65,11 @@ public sealed class CollectionEventTests
     {
         using var world = new World();
         var player = world.Join();
-        // The fox unlocks on the second island.
-        world.PutOnIsland(player.Id, 1);
+        // The fox unlocks on the second island, where this player stands with it still locked.
+        world.PutOnIsland(player.Id, 1, keepPets: true);
 
         player.Run(() => UserDB.UpdateKeys(5, 1200));
-        var (pets, _, promoted) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>
+        var (pets, _, _) = player.Call<(List<Pet>, UserResources, DivisionPromoted)>(done =>
             UserDB.LevelUpPet(PetType.Fox, (p, w, d) => done((p, w, d)), null)
         );
         var status = player.Call<PlayerStatus>(done => UserDB.SelectPet(PetType.Fox, done, null));
@@ -95,7 +95,6 @@ public sealed class CollectionEventTests
             pets.Select(p => p.PetType)
         );
         Assert.Equal(1, pets[(int)PetType.Fox].Level);
-        Assert.False(promoted.Promoted);
         Assert.Equal(PetType.Fox, status.ActivePet);
         Assert.Equal(
             (QuestDifficulty.Hard, 0, 1),

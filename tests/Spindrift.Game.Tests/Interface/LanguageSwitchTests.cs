@@ -43,7 +43,7 @@ public sealed class LanguageSwitchTests
         stage.Seconds(0.5);
 
         Assert.Equal(
-            ("Rui roubou-te 300.000 moedas!", "3.000.000", "3.000.000", "Estás agora no lugar 2 da divisão 3."),
+            ("Rui roubou-te 300.000 moedas!", "3.000.000", "3.000.000", "Subiste na tua sala da liga!"),
             (
                 stage.Finger.Reads("Message"),
                 stage.Finger.Reads("Coins"),

@@ -82,7 +82,11 @@ public sealed class MainHudTests
         stage.Seconds(1);
 
         Assert.Equal("Welcome aboard, Rui!", stage.Finger.Reads("Message"));
+        // A rank change from place 6 to place 3 (the push counts from 0) is a move up, with the crown of its division.
         Assert.Equal("You climbed in your league room!", stage.Finger.Reads("BannerText"));
+        Assert.Equal("6", stage.Finger.Reads("RankBefore"));
+        stage.Seconds(2);
+        Assert.Equal("3", stage.Finger.Reads("RankNow"));
         Assert.Empty(stage.Host.Log.Errors);
     }
 }

@@ -37,6 +37,8 @@ public sealed class OutOfSpinsPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("Spin"), "the spin button");
 
         Assert.Equal(25, world.Stored(game.PlayerId)["UserResources"]!["Spins"]!.GetValue<double>());
+        game.Frames(60);
+        Assert.Equal("25/50", game.Finger.Reads("Spins"));
         game.Finger.Tap("Spin");
         game.Frames(30);
         Assert.True(game.Run(() => game.InMain<Game.Wheel.Spin.RouletteView>().roulette.isSpinning));

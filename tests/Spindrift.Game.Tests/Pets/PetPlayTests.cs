@@ -30,6 +30,12 @@ public sealed class PetPlayTests
         player.Finger.Tap("PetLevelUp");
         player.Until(() => game.StoredLevel("Fox") == 2);
         player.Advance(7);
+        // The stars the level brought may promote the league division: its popup comes before the room again.
+        if (player.Finger.CanTap("ClaimPromotion"))
+        {
+            player.Finger.Tap("ClaimPromotion");
+            player.Advance(3);
+        }
         Assert.Equal((1, 1), (game.StoredResource("PFoxBronze"), game.StoredResource("PFoxSilver")));
         Assert.Equal("Level 2", player.Reads("PetRoomLevel"));
         player.Until(() => player.Finger.CanTap("PetSelect"));
@@ -44,5 +50,29 @@ public sealed class PetPlayTests
         Assert.Equal(PetType.Fox, again.Run(() => restarted.Parts.Controller.World.current));
         Assert.Equal(2, restarted.StoredLevel("Fox"));
         Assert.Empty(again.Run(() => again.Host.Log.Errors.ToList()));
+    }
+
+    [Fact]
+    public void A_tap_on_the_deck_pet_makes_it_laugh_once_and_counts_for_its_missions_only_on_the_wheel()
+    {
+        using var world = new World();
+        var player = world.Start(
+            PetGame.OnIsland(1) with
+            {
+                Missions = new Dictionary<PetType, PetQuest> { [PetType.Pig] = new() { Id = "mission_tap_pet" } },
+            }
+        );
+        var game = new PetGame(player);
+        var pet = player.Run(() => game.Parts.Controller.World);
+
+        Assert.True(player.Finger.CanTap("PetTap"), player.Finger.WhyNot("PetTap"));
+        player.Finger.Tap("PetTap");
+        player.Finger.Tap("PetTap");
+        Assert.Equal("Laugh", player.Run(() => pet.animator.State));
+        player.Until(() => game.StoredSlot(PetType.Pig)!.Progression == 1);
+        player.Advance(3);
+        player.Finger.Tap("PetTap");
+        player.Until(() => game.StoredSlot(PetType.Pig)!.Progression == 2);
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.ToList()));
     }
 }

@@ -1,6 +1,8 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Services;
 using Spindrift.Game.Tests.Services;
 using Spindrift.Game.Tests.Social;
@@ -152,5 +154,26 @@ public sealed class ShopPlayTests
         shop.Game.Frames(30);
         Assert.False(shop.Run(() => shop.Parts.Store.LinkOffer.ActiveSelf), "a linked player was offered the link");
         Assert.Empty(shop.Errors);
+    }
+
+    [Fact]
+    public void A_change_of_tab_taps_and_a_tap_on_the_tab_already_open_is_silent()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        bool Tapping() =>
+            shop.Run(() =>
+                SoundManager.instance!.activeSFX.TryGetValue(PressMotion.TapSound, out var voice)
+                && !voice.Node.IsDestroyed
+            );
+        shop.Tap("ShopGold", 180);
+
+        shop.Finger.Tap("TabGems");
+        var changed = Tapping();
+        shop.Game.Frames(180);
+        shop.Finger.Tap("TabGems");
+        var again = Tapping();
+
+        Assert.Equal((true, false), (changed, again));
     }
 }

@@ -25,21 +25,26 @@ internal static class League
         player.Advance(0.5);
     }
 
-    /// <summary>After a restart: waits for <paramref name="name"/>, closing the sales popup that a later day's start brings first.</summary>
+    /// <summary>The popups a later day's start may bring before the league's: sales, news and the pets' pages.</summary>
+    private static readonly string[] StartPopups = ["PopupLater", "PopupOk", "Close"];
+
+    /// <summary>After a restart: waits for <paramref name="name"/>, closing the popups that a later day's start brings first.</summary>
     public static void UntilPastSales(Player player, string name)
     {
-        Until(player, () => player.Finger.CanTap(name) || player.Finger.CanTap("PopupLater"));
-        if (player.Finger.CanTap(name))
-            return;
-        player.Advance(0.5);
-        player.Finger.Tap("PopupLater");
-        player.Until(() => player.Finger.CanTap(name));
+        Until(player, () => player.Finger.CanTap(name) || StartPopups.Any(player.Finger.CanTap));
+        while (!player.Finger.CanTap(name))
+        {
+            player.Advance(0.5);
+            if (StartPopups.FirstOrDefault(player.Finger.CanTap) is { } close)
+                player.Finger.Tap(close);
+            Until(player, () => player.Finger.CanTap(name) || StartPopups.Any(player.Finger.CanTap));
+        }
     }
 
     /// <summary>After a start: on to the wheel, past the sales and news popups a later day brings.</summary>
     public static void ToWheel(Player player)
     {
-        string[] popups = ["PopupLater", "PopupOk"];
+        var popups = StartPopups;
         Until(player, () => player.AtWheel || popups.Any(player.Finger.CanTap));
         while (!player.AtWheel)
         {

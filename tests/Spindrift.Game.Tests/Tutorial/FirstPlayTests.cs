@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
@@ -26,6 +27,10 @@ public sealed class FirstPlayTests
         player.ReadSpeech();
         player.TapHand();
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
+        // The tutorial's touch manager ignores the back key: the build list stays open under Sage's words.
+        player.Finger.Press(Key.Escape);
+        player.Frames(10);
+        Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
         player.ReadSpeech();
         Assert.True(player.Run(() => player.Tutorial().overlayWithMask.IsShown));
         player.TapHand();
@@ -53,7 +58,8 @@ public sealed class FirstPlayTests
         player.Finger.Tap("Close");
         player.Advance(1);
         Assert.Null(player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>()));
-        player.Until(() => player.Finger.CanTap("Spin"));
+        player.Advance(3);
+        Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
         // Spins 7 less the three rigged spins, gems 30, then the reward; the coins the three spins paid, less the building.
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;

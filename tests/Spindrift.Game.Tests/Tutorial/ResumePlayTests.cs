@@ -1,4 +1,5 @@
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
 using Spindrift.Testing;
@@ -51,6 +52,13 @@ public sealed class ResumePlayTests
         var player = world.Start(Players.InTutorial(TutorialSteps.Start) with { Spins = 50, Cash = 900_000 });
 
         player.ReadSpeech();
+        // Gestures stay off until the build phase is over: a swipe leaves the building screen where it is.
+        player.Finger.Swipe(new(160, 640), new(560, 640));
+        player.Advance(1.5);
+        Assert.Equal(
+            BottomGameScreens.Construction,
+            player.Run(() => player.InMain<ScreenNavigationHandler>().currentBottomGameScreen)
+        );
         player.TapHand(limitSeconds: 5);
 
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());

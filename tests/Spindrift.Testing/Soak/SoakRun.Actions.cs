@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 
 namespace Spindrift.Testing.Soak;
 
@@ -19,11 +20,19 @@ public sealed partial class SoakRun
     private const double DrySpins = 3;
     private const int SpinOutSteps = 90;
 
-    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s), and its slide in.</summary>
+    /// <summary>Every soak lives through one season's end in play, at this action, besides those its dice bring.</summary>
+    private const int SeasonEndAction = 40;
+
+    /// <summary>From this action on the leaderboard is opened once the menu takes a tap, and again after a season's end, besides at random.</summary>
+    private const int LeaguesAction = 20;
+
+    /// <summary>How long a rest for the courier lasts at most (its cooldown is 45 s).</summary>
     private const int CourierWaitSeconds = 60;
-    private const double CourierSlideSeconds = 1.2;
 
     private int _actions;
+
+    /// <summary>The leaderboard was opened since the soak's start or the last season's end.</summary>
+    private bool _leaguesOpened;
 
     private void Act()
     {
@@ -32,7 +41,12 @@ public sealed partial class SoakRun
         if (Failed)
             return;
         _game.PacedFrames = PacedAfterTouch;
-        Play();
+        if (_actions == SeasonEndAction)
+            SeasonPasses();
+        else if (_actions >= LeaguesAction && !_leaguesOpened && _game.Finger.CanTap("Menu"))
+            OnTheLeagues();
+        else
+            Play();
         _game.Frames(_random.Next(4, 40));
         CheckErrors();
         if (++_actions % ScanEvery == 0)
@@ -65,11 +79,23 @@ public sealed partial class SoakRun
             Fail($"the start did not reach the wheel in {StartLimit.TotalSeconds} s");
             return;
         }
+        AlignClock(_starts);
+        // The courier's cooldown began during the start, whose length varies: it begins again from the whole step,
+        // so that its coming repeats with the seed too.
+        _game.Host.Enter(() => MVCApplication.instance?.InGamePlayNotify(MVCNotifications.VideoHidden));
+        Note("at the wheel");
+    }
+
+    /// <summary>
+    /// Brings the game clock to a whole step and seeds the game's generator again, so that play from here repeats
+    /// however long what came before took.
+    /// </summary>
+    private void AlignClock(int salt)
+    {
         var aligned = TimeSpan.FromSeconds(Math.Ceiling(Now.TotalSeconds / AlignSeconds) * AlignSeconds + AlignSeconds);
         while (Now < aligned)
             _game.Frames(1);
-        _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + _starts));
-        Note("at the wheel");
+        _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + salt));
     }
 
     private void Play()
@@ -106,11 +132,20 @@ public sealed partial class SoakRun
             case < 730:
                 Escape();
                 break;
-            case < 790:
+            case < 770:
                 Wait(0.3, 4);
                 break;
-            case < 832:
+            case < 790:
                 Idle();
+                break;
+            case < 815:
+                Pets();
+                break;
+            case < 830:
+                OnTheLeagues();
+                break;
+            case < 832:
+                SeasonEnds();
                 break;
             case < 847:
                 FinishIsland();
@@ -267,8 +302,6 @@ public sealed partial class SoakRun
             _game.Seconds(1);
             CheckErrors();
         }
-        // It takes a tap once it has landed.
-        _game.Seconds(CourierSlideSeconds);
         WatchVideo();
     }
 

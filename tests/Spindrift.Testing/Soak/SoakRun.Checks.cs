@@ -10,6 +10,14 @@ public sealed partial class SoakRun
     /// <summary>Steps of the way back to the wheel before the state counts as a dead end; each is a second or more.</summary>
     private const int RecoverySteps = 45;
 
+    /// <summary>
+    /// The same while an island's completion runs: its show, guess, chest and move take over a minute of game time
+    /// by design before the wheel is back.
+    /// </summary>
+    private const int CompletionRecoverySteps = 120;
+
+    private const int IslandComplete = 23000;
+
     /// <summary>A stored wallet under these gets a grant, so that raids and buildings stay within reach.</summary>
     private const double FewSpins = 10;
     private const double FewCoins = 40_000;
@@ -20,6 +28,8 @@ public sealed partial class SoakRun
         "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
+
+    private static readonly Regex Buying = new("^Build(Button|\\d)$", RegexOptions.CultureInvariant);
 
     private void CheckErrors()
     {
@@ -59,7 +69,7 @@ public sealed partial class SoakRun
 
     private bool BackToWheel()
     {
-        for (var step = 0; step < RecoverySteps && !Failed; step++)
+        for (var step = 0; step < StepsBack() && !Failed; step++)
         {
             if (!_game.InMainScene)
                 StartUp();
@@ -70,16 +80,25 @@ public sealed partial class SoakRun
             CheckErrors();
         }
         if (!Failed && !AtWheel())
-            Fail($"no way back to a wheel that spins in {RecoverySteps} steps of ordinary taps");
+            Fail($"no way back to a wheel that spins in {StepsBack()} steps of ordinary taps");
         return !Failed;
     }
 
+    private int StepsBack() =>
+        _game.Read(() => Game.App.MVCApplication.instance?.gameStatus) == IslandComplete
+            ? CompletionRecoverySteps
+            : RecoverySteps;
+
     private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
 
-    /// <summary>Escape, a way-out button, a swipe towards the wheel, or any tap, in turn.</summary>
+    /// <summary>
+    /// Escape, a way-out button (or a swipe when there is none), a swipe towards the wheel, or any tap, in turn. The
+    /// way back buys no building: with a hoarder's coins every building wins a chest, whose popup would stand in the
+    /// way again.
+    /// </summary>
     private void RecoveryStep(int step)
     {
-        var targets = TapTargets.On(_game.Host);
+        var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
         switch (step % 4)
         {
             case 0:
@@ -89,6 +108,8 @@ public sealed partial class SoakRun
                 Note($"tap {way.Name}");
                 _game.Finger.TapAt(way.Point);
                 break;
+            // Without a way-out button a swipe, not a tap that opens another popup in the swipe's way.
+            case 1:
             case 2:
                 Note("swipe towards the wheel");
                 _game.Finger.Swipe(new(140, 640), new(580, 640));

@@ -26,9 +26,9 @@ public sealed partial class SoakRun
     ];
 
     /// <summary>
-    /// Goes on with an island's completion when one shows; else, at the wheel, the server is told that every level
-    /// of the island but one is built, the coins for it are given and the game starts again, so that the next
-    /// turn of this action buys the last level from the build list.
+    /// Goes on with an island's completion when one shows. Else, at the wheel: with an island one level short,
+    /// to the island and the build list to buy that level; without one, the server is told that every level of the
+    /// island but one is built, the coins for it are given and the game starts again.
     /// </summary>
     private void FinishIsland()
     {
@@ -38,25 +38,37 @@ public sealed partial class SoakRun
             TapNamed(shown[_random.Next(shown.Count)]);
             return;
         }
-        foreach (var way in (string[])["Build0", "Build1", "Build2", "Build3", "Build4", "BuildButton"])
-            if (_game.Finger.CanTap(way))
-            {
-                TapNamed(way);
-                return;
-            }
         if (!AtWheel())
             return;
-        if (_islandsPrepared++ % 2 == 1)
+        if (_islandOneShort)
         {
-            Note("swipe to the island");
-            _game.Finger.Swipe(new(580, 640), new(140, 640));
+            _islandOneShort = false;
+            BuyLastLevel();
             return;
         }
         var id = _game.PlayerId;
         _world.SetLevels(id, OneLevelShort);
         _world.Grant(id, 0, LastLevelCoins);
         Restart("an island one level short");
+        _islandOneShort = true;
     }
 
-    private int _islandsPrepared;
+    private void BuyLastLevel()
+    {
+        Note("swipe to the island");
+        _game.Finger.Swipe(new(580, 640), new(140, 640));
+        _game.Seconds(1.5);
+        if (!_game.Finger.CanTap("BuildButton"))
+            return;
+        TapNamed("BuildButton");
+        _game.Seconds(0.8);
+        foreach (var row in (string[])["Build0", "Build1", "Build2", "Build3", "Build4"])
+            if (_game.Finger.CanTap(row))
+            {
+                TapNamed(row);
+                return;
+            }
+    }
+
+    private bool _islandOneShort;
 }

@@ -43,7 +43,10 @@ public sealed partial class SoakRun : IDisposable
     public SoakTally Tally { get; } = new();
 
     /// <summary>Game time since the world began.</summary>
-    private TimeSpan Now => _world.Time.GetUtcNow() - World.StartTime;
+    /// <summary>Game time played: the clock's moves past seasons' ends are not play and do not count.</summary>
+    private TimeSpan Now => _world.Time.GetUtcNow() - World.StartTime - _skipped;
+
+    private TimeSpan _skipped;
 
     private bool Failed => Tally.Failures.Count > 0;
 
@@ -101,6 +104,8 @@ public sealed partial class SoakRun : IDisposable
         _game.Dispose();
         _errorsSeen = 0;
         _game = Launch();
+        // A planted fault belongs to the game it was planted in; the next game gets it too.
+        _planted = false;
         Tally.Restarts++;
     }
 

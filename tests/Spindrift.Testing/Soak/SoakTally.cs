@@ -31,11 +31,24 @@ public sealed class SoakTally
     public int Hires { get; private set; }
 
     public int Collects { get; private set; }
+
+    /// <summary>Pets unlocked or levelled up, and missions claimed for a pet chest.</summary>
+    public int PetLevels { get; private set; }
+
+    public int MissionClaims { get; private set; }
+
     /// <summary>Friend invites sent, by code or from a player's picture.</summary>
     public int Invites { get; private set; }
 
     /// <summary>Islands the server was told are finished.</summary>
     public int Islands { get; private set; }
+
+    /// <summary>League tabs reported, promotions claimed and season prizes claimed.</summary>
+    public int Leagues { get; private set; }
+
+    public int Promotions { get; private set; }
+
+    public int SeasonPrizes { get; private set; }
 
     public int Restarts { get; set; }
 
@@ -50,7 +63,7 @@ public sealed class SoakTally
     /// <summary>Adds what one game sent over its life.</summary>
     public void Count(ControlledTransport wire)
     {
-        foreach (var (key, _) in wire.Sent)
+        foreach (var (key, attributes) in wire.Sent)
         {
             if (SpinEvents.Contains(key))
                 Spins++;
@@ -74,10 +87,20 @@ public sealed class SoakTally
                 Hires++;
             else if (key == "UpdateWorkersBank")
                 Collects++;
+            else if (key == "LevelUpPet")
+                PetLevels++;
+            else if (key == "SetPetQuest" && IsClaim(attributes))
+                MissionClaims++;
             else if (key == "SetFriendRequest")
                 Invites++;
             else if (key == "CompleteActiveIsland")
                 Islands++;
+            else if (key == "UpdateLeaderboardRoom")
+                Leagues++;
+            else if (key == "PromoteLeaderboardDivision")
+                Promotions++;
+            else if (key == "RewardLeaderboardResult")
+                SeasonPrizes++;
         }
     }
 
@@ -85,5 +108,13 @@ public sealed class SoakTally
         $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
         + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
         + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
-        + $"hires={Hires} collects={Collects} restarts={Restarts} failures={Failures.Count}";
+        + $"hires={Hires} collects={Collects} pets levelled={PetLevels} missions claimed={MissionClaims} "
+        + $"leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} restarts={Restarts} "
+        + $"failures={Failures.Count}";
+
+    /// <summary>A claim empties the slot with a cooldown: an empty mission id and a reload time.</summary>
+    private static bool IsClaim(System.Text.Json.Nodes.JsonObject attributes) =>
+        attributes["json"]?["PetQuest"] is { } quest
+        && quest["Id"]?.GetValue<string>() is ""
+        && quest["ReloadTimer"]?.GetValue<double>() > 0;
 }

@@ -58,11 +58,15 @@ internal static class LeagueShots
     }
 
     /// <summary>Two players in one room; the second builds past the first, who sees the banner.</summary>
-    private static (World World, Player Ann, Player Ben) Pair(ShotStage stage)
+    private static (World World, Player Ann, Player Ben) Pair(ShotStage stage, Profile? annProfile = null)
     {
         var world = new World();
-        var ann = Start(world, Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1] }, "Ann");
-        var ben = Start(world, Players.OnIsland(1), "Ben");
+        var ann = Start(
+            world,
+            annProfile ?? Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1], UpgradeCards = 0 },
+            "Ann"
+        );
+        var ben = Start(world, Players.OnIsland(1) with { UpgradeCards = 0 }, "Ben");
         stage.Show(ann.Host, new Both(world, ben));
         foreach (var player in new[] { ann, ben })
         {
@@ -83,14 +87,15 @@ internal static class LeagueShots
         ann.Advance(2.6);
     }
 
+    /// <summary>Ann stands high in the room, so that her row climbs a long way from the bottom.</summary>
     private static void Results(ShotStage stage)
     {
-        var (world, ann, _) = Pair(stage);
+        var (world, ann, _) = Pair(stage, Players.OnIsland(2) with { Levels = [1, 1, 1, 1, 1], UpgradeCards = 0 });
         world.Time.Advance(ToSeasonEnd);
         var again = ann.Relaunch();
         stage.Show(again.Host, world);
         PastSales(again, "OwnResultRow");
-        again.Advance(6.4);
+        again.Advance(7.2);
     }
 
     private static void OffSeason(ShotStage stage)
@@ -107,15 +112,18 @@ internal static class LeagueShots
         OpenLeague(again);
     }
 
-    /// <summary>A later day's start brings the sales popup before the results.</summary>
+    /// <summary>A later day's start brings the sales and news popups before the results.</summary>
     private static void PastSales(Player player, string name)
     {
-        player.Until(() => player.Finger.Find(name) is not null || player.Finger.CanTap("PopupLater"));
-        if (player.Finger.Find(name) is not null)
-            return;
-        player.Advance(0.5);
-        player.Finger.Tap("PopupLater");
-        player.Until(() => player.Finger.Find(name) is not null);
+        string[] popups = ["PopupLater", "PopupOk", "Close"];
+        player.Until(() => player.Finger.Find(name) is not null || popups.Any(player.Finger.CanTap));
+        while (player.Finger.Find(name) is null)
+        {
+            player.Advance(0.5);
+            if (popups.FirstOrDefault(player.Finger.CanTap) is { } close)
+                player.Finger.Tap(close);
+            player.Until(() => player.Finger.Find(name) is not null || popups.Any(player.Finger.CanTap));
+        }
     }
 
     private sealed class Both(World world, Player other) : IDisposable

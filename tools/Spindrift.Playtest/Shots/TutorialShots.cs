@@ -14,6 +14,7 @@ internal static class TutorialShots
             new("tutorial-intro", stage => Newcomer(stage)),
             new("tutorial-intro-pt", stage => Newcomer(stage, portuguese: true)),
             new("tutorial-speech-typing", Speech),
+            new("tutorial-speech-read", stage => Started(stage).Seconds(1.5)),
             new("tutorial-hand-build", HandOnBuildButton),
             new("tutorial-hand-item", HandOnBuildItem),
             new("tutorial-swipe", Swipe),

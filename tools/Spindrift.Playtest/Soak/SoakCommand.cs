@@ -6,7 +6,8 @@ namespace Spindrift.Playtest.Soak;
 /// <summary>
 /// A random player for some minutes of game time, as fast as the machine allows. The last line is the tally,
 /// "soak seed=N spins=… attacks=… steals=… builds=… videos=… outOfSpins=… purchases=… chests won=… opened=…
-/// discarded=… islands=… invites=… newcomers=… hires=… collects=… restarts=… failures=…"; a failure exits with 1.
+/// discarded=… islands=… invites=… newcomers=… hires=… collects=… pets levelled=… missions claimed=… leagues=…
+/// promotions=… season prizes=… restarts=… failures=…"; a failure exits with 1.
 /// </summary>
 internal static class SoakCommand
 {

@@ -186,6 +186,7 @@ public sealed partial class ScreenNavigationHandler
         attackHUDHandler?.MoveObject();
         cues.Sound("Attack_IslandTransition");
         showOptionsPanel(false);
+        missions?.ForceHidePanel();
         currentBottomGameScreen = BottomGameScreens.Attack;
         Invoke(rouletteHUDHandler.SetRouletteVisibility, 2);
     }
@@ -239,6 +240,7 @@ public sealed partial class ScreenNavigationHandler
         cashKingHUDHandler?.MoveObject();
         cues.Sound("Steal_IslandTransition");
         showOptionsPanel(false);
+        missions?.ForceHidePanel();
         currentBottomGameScreen = BottomGameScreens.Steal;
         rouletteHUDHandler.SetRouletteVisibility();
         disableGestures();

@@ -11,6 +11,7 @@ public sealed partial class ScreenNavigationHandler
     {
         _menuBeforeUpgrade = scene?.hudManager?.mainOptionsHUDHandler?.mainButton.Node.ActiveSelf ?? false;
         showOptionsPanel(false);
+        missions?.ForceHidePanel();
         _islandOutForUpgrade =
             constructionHUDHandler is { IsEnabled: true, CanMoveOutScreen: false } island
             && island.Node.ActiveInHierarchy;
@@ -26,5 +27,6 @@ public sealed partial class ScreenNavigationHandler
         // A menu the tutorial keeps hidden stays so.
         if (_menuBeforeUpgrade)
             showOptionsPanel(true);
+        missions?.CheckMissionsAvailability();
     }
 }

@@ -151,8 +151,9 @@ public sealed partial class TreasuresController
             LocalNotificationPlugin.SetupNotification(
                 NotificationTypes.Keys,
                 seconds,
-                Localization.GetText("KeysTitleNotification"),
-                Localization.GetText("KeysTextNotification")
+                // Keys, not words: the toast writes them in the language of the moment it shows.
+                "KeysTitleNotification",
+                "KeysTextNotification"
             );
     }
 

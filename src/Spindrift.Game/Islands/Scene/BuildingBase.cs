@@ -133,11 +133,15 @@ public sealed class BuildingBase : MVCElement
         SyncTapArea();
     }
 
+    /// <summary>
+    /// Guess mode: the button asks the question. Buildings overlap on the island, so here only the buttons take
+    /// taps, and a tap meant for one building is never taken for the one in front of it.
+    /// </summary>
     public void EnableChooseMysteryButton()
     {
-        SetMode(BaseButtonMode.Guess, IconOf(BuildingType));
+        SetMode(BaseButtonMode.Guess, GuessIcon);
         ButtonPosition.SetActive(true);
-        SyncTapArea();
+        SyncTapArea(buildingTakesTaps: false);
     }
 
     public void DisableTargetButton()
@@ -150,14 +154,17 @@ public sealed class BuildingBase : MVCElement
     /// The shown building's picture catches taps while the button shows, so that a tap on the building does what a
     /// tap on its small button does; otherwise taps pass through it to the island and the screen.
     /// </summary>
-    private void SyncTapArea()
+    private void SyncTapArea(bool buildingTakesTaps = true)
     {
-        var takesTaps = ButtonPosition.ActiveSelf;
+        var takesTaps = buildingTakesTaps && ButtonPosition.ActiveSelf;
         foreach (var building in Buildings)
             building.BuildingImage.HitTarget = takesTaps && building == CurrentActiveBuilding;
     }
 
     internal const string RepairIcon = "ui/repair-marker";
+
+    /// <summary>The guess's question mark, the same as the guess panel's empty mark.</summary>
+    internal const string GuessIcon = "ui/guess-mark-empty";
 
     public static string IconOf(BuildingType type) =>
         type switch

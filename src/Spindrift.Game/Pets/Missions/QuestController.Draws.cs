@@ -10,8 +10,11 @@ public sealed partial class QuestController
     private const string LastQuestKey = "completed_quest_";
     private const int LastQuests = 3;
 
-    /// <summary>The pets whose draw waits for its answer: one draw per pet at a time.</summary>
-    private readonly HashSet<PetType> _drawing = [];
+    /// <summary>
+    /// The pets whose draw waits for its answer, with what waits for it: one draw per pet at a time, and a second
+    /// ask for one is answered when the first is stored.
+    /// </summary>
+    private readonly Dictionary<PetType, List<Action>> _drawing = [];
 
     /// <summary>The pets whose empty slot is being stored.</summary>
     private readonly HashSet<PetType> _placing = [];
@@ -22,12 +25,17 @@ public sealed partial class QuestController
     /// <summary>
     /// Draws a new mission for the pet and stores it. A mission of another slot, one of a draw still on its way,
     /// one of a later island and, while others remain, the last three replaced are never drawn; with none left,
-    /// the slot is stored empty. A second draw for a pet whose draw is on its way is dropped.
+    /// the slot is stored empty. A second draw for a pet whose draw is on its way waits for that one.
     /// </summary>
     public void ShuffleNewPetQuest(PetType petType, bool adsSkipped, Action? newPetQuestCB)
     {
-        if (!_drawing.Add(petType))
+        if (_drawing.TryGetValue(petType, out var waiting))
+        {
+            if (newPetQuestCB is not null)
+                waiting.Add(newPetQuestCB);
             return;
+        }
+        _drawing[petType] = newPetQuestCB is null ? [] : [newPetQuestCB];
         Model.Remove(petType);
         var quest = Draw(petType);
         if (!quest.IsEmptyQuest())
@@ -38,9 +46,10 @@ public sealed partial class QuestController
             adsSkipped,
             () =>
             {
-                _drawing.Remove(petType);
                 _inFlight.Remove(petType);
-                newPetQuestCB?.Invoke();
+                if (_drawing.Remove(petType, out var done))
+                    foreach (var callback in done)
+                        callback();
             }
         );
     }

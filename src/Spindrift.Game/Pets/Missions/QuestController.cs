@@ -119,7 +119,7 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
         foreach (var pet in User.pets)
         {
             var type = pet.PetType;
-            if (pet.Level <= 0 || type == PetType.Pig || Slot(type) is not null || _drawing.Contains(type))
+            if (pet.Level <= 0 || type == PetType.Pig || Slot(type) is not null || _drawing.ContainsKey(type))
                 continue;
             if (!_placing.Add(type))
                 continue;

@@ -37,6 +37,9 @@ public sealed class PetHUDHandler : MVCElement
     /// <summary>Whether this opening has already asked to unlock its pet.</summary>
     private bool _unlockAsked;
 
+    /// <summary>Whether a level-up holds the room's taps and the back key.</summary>
+    private bool _holding;
+
     public required PetRoomParts Parts { get; init; }
 
     public required PetController Pets { get; init; }
@@ -104,7 +107,7 @@ public sealed class PetHUDHandler : MVCElement
     /// <summary>Levels up (or unlocks) the shown pet on the server; the celebration plays with the answer.</summary>
     public void ExecuteLevelUp(Action? levelCB)
     {
-        Parts.m_petRoomTouchBlocker.SetActive(true);
+        HoldRoom(true);
         var pet = m_activePet.PetType;
         Pets.LevelUpPet(pet, (pets, resources, promoted) => LevelledUp(pet, pets, promoted, levelCB));
     }
@@ -285,7 +288,7 @@ public sealed class PetHUDHandler : MVCElement
     {
         if (Node.IsDestroyed || !IsOpen)
         {
-            Parts.m_petRoomTouchBlocker.SetActive(false);
+            HoldRoom(false);
             levelCB?.Invoke();
             return;
         }
@@ -328,14 +331,27 @@ public sealed class PetHUDHandler : MVCElement
     {
         _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
         isLevelingUp = false;
-        Parts.m_petRoomTouchBlocker.SetActive(false);
+        HoldRoom(false);
         Parts.m_levelUpButton.Button.Interactable = true;
         levelCB?.Invoke();
+    }
+
+    /// <summary>From the level-up's request to the end of its celebration the room takes no tap and no back key.</summary>
+    private void HoldRoom(bool hold)
+    {
+        if (hold == _holding)
+            return;
+        _holding = hold;
+        Parts.m_petRoomTouchBlocker.SetActive(hold);
+        if (Parts.Frame.Close is { } close)
+            close.Button.Interactable = !hold;
+        if (app.hudManager?.interactionManager is { } touches)
+            touches.BlockBackButton = hold;
     }
 
     private void OnClosed()
     {
         SoundManager.instance?.KillSFXs();
-        Parts.m_petRoomTouchBlocker.SetActive(false);
+        HoldRoom(false);
     }
 }

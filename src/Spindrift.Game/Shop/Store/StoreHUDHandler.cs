@@ -215,6 +215,8 @@ public sealed partial class StoreHUDHandler : MVCElement
             return;
         RemoveStoreScreens();
         FlowManager.SetScreen(ScreenOf(tab));
+        // The tabs are silent buttons: a change of tab taps, a tap on the tab already open does not.
+        SoundManager.Running.PlaySoundEffect(PressMotion.TapSound);
         if (currentTab != StoreTab.NONE)
             Keeper.Change(currentTab, tab);
         currentTab = tab;

@@ -23,6 +23,9 @@ public sealed class IntroNavigation : MVCElement
 
     private Action? m_onEnded;
 
+    /// <summary>Told whether the page now showing is the story's last, for the button to say so.</summary>
+    public Action<bool>? OnLastPage { get; init; }
+
     public bool HasEnded { get; private set; }
 
     /// <summary>The loading screen goes, and the story starts on its first page.</summary>
@@ -34,6 +37,7 @@ public sealed class IntroNavigation : MVCElement
         HasEnded = false;
         for (var i = 0; i < Pages.Count; i++)
             Show(Pages[i], i == 0, 1);
+        OnLastPage?.Invoke(Pages.Count == 1);
     }
 
     public void NextPage()
@@ -52,6 +56,7 @@ public sealed class IntroNavigation : MVCElement
         var from = Pages[m_curPage];
         var to = Pages[m_curPage + 1];
         SoundManager.Running.PlaySoundEffect("Play_ButtonPressGeneric");
+        OnLastPage?.Invoke(m_curPage + 1 == Pages.Count - 1);
         StartRoutine(Turn(from, to));
     }
 

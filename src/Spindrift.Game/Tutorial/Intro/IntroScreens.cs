@@ -3,6 +3,7 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Social.Profile;
 
 namespace Spindrift.Game.Tutorial.Intro;
@@ -35,7 +36,13 @@ internal static class IntroScreens
         var next = Kit.Button("IntroNext", ButtonColour.Green, "intro_next", wide: true);
         root.Add(next.Node);
         Layout.Anchor(next.Node, Edge.Bottom, 90);
-        var navigation = root.AddComponent(new IntroNavigation { Pages = pages });
+        var navigation = root.AddComponent(
+            new IntroNavigation
+            {
+                Pages = pages,
+                OnLastPage = last => next.Text?.ShowKey(last ? "intro_start" : "intro_next"),
+            }
+        );
         next.OnClick(navigation.NextPage);
         return root.AddComponent(new MVCIntroScene { m_introNavigation = navigation, nameEditor = nameEditor });
     }

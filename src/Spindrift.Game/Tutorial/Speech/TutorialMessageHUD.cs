@@ -18,12 +18,19 @@ public sealed class TutorialMessageHUD : MVCElement
     /// <summary>Seconds each text keeps the button inert, so that a tap meant for the last text skips nothing.</summary>
     private const float InertSeconds = 0.75f;
 
+    /// <summary>The continue arrow's bob: units up and down, and radians a second.</summary>
+    private const float MarkBob = 5;
+    private const float MarkPace = 6;
+
     public required Label messageTextCompoment { get; init; }
 
     public required Button button { get; init; }
 
     /// <summary>Plays the character's clips: the first once (looping when alone), the last looping.</summary>
     public required Action<IReadOnlyList<string>> SetSpineAnimation { get; init; }
+
+    /// <summary>The little arrow that tells the reader a tap goes on: shown once the text is typed and a tap counts.</summary>
+    public required Node continueMark { get; init; }
 
     /// <summary>What closing releases before the callback: the scripted tutorial's paused sequence, where there is one.</summary>
     public Action? OnClosing { get; set; }
@@ -33,12 +40,12 @@ public sealed class TutorialMessageHUD : MVCElement
 
     private readonly List<string> messageTextList = [];
     private Routine? closeTimerRoutine;
+    private float _bob;
+    private float _markRest;
 
     public Action? callbackAction { get; private set; }
 
     public bool IsOpen => Node.ActiveSelf;
-
-    protected override void Awake() => button.Clicked += CheckForTextOver;
 
     public void OpenTutorialMessage(IReadOnlyList<string> texts) => OpenTutorialMessage(texts, [], null);
 
@@ -104,6 +111,24 @@ public sealed class TutorialMessageHUD : MVCElement
         StopCloseTimer();
         OnClosing?.Invoke();
         callbackAction?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        var ready = button.Interactable && !messageTextCompoment.IsTyping();
+        continueMark.SetActive(ready);
+        if (ready)
+            continueMark.Position = continueMark.Position with
+            {
+                Y = _markRest + MarkBob * MathF.Sin(_bob += Host.Clock.Delta * MarkPace),
+            };
+    }
+
+    protected override void Awake()
+    {
+        button.Clicked += CheckForTextOver;
+        _markRest = continueMark.Position.Y;
+        continueMark.SetActive(false);
     }
 
     private IEnumerable<Wait> CloseTimer()
