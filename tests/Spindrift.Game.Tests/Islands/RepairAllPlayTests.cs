@@ -143,11 +143,9 @@ public sealed class RepairAllPlayTests : IDisposable
         });
     }
 
-    /// <summary>The island entry's badge, raised whether or not the menu is open; the menu button's own badge also
-    /// counts what other features wait with, such as a daily reward.</summary>
     private static bool Badge(GameStart game) =>
         game.Run(() =>
-            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuIslandBadge")?.ActiveSelf == true)
+            game.Host.Scenes.Find("MainScene")?.Roots.Any(r => r.FindDeep("MenuBadge")?.ActiveInHierarchy == true)
             == true
         );
 
