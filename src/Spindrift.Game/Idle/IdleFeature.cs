@@ -9,7 +9,7 @@ namespace Spindrift.Game.Idle;
 
 /// <summary>
 /// The idle islands: the upper screen with the carousel of the player's islands, the coin bank that hired workers
-/// fill and the hire panel; the economy behind them on the bus; the bank's flag among the menu's badges; and the
+/// fill and the hire panel; the economy behind them on the bus; the menu entry with the bank's badge; and the
 /// stage that the move to the next island runs through.
 /// </summary>
 public static class IdleFeature
@@ -42,7 +42,7 @@ public static class IdleFeature
         home.Add(new Node("IslandsIdleController").With(controller));
         c.Navigation.WorkersAndMapCanvas = screen.Node;
         c.Navigation.upperScreen = screen;
-        // The islands are reached by the swipe from the wheel; the full bank counts on the menu button's badge.
+        c.Menu.Add(new MenuEntry("MenuIslands", IdleTexts.MenuEntry, c.Navigation.MenuToMap, BankFlag));
         c.Shell.Menu.AddFlag(BankFlag, () => controller.BankFull);
         c.Parts.Add<IIslandMoveStage>(new IdleMoveStage(screen, c.Navigation));
         var parts = new IdleParts(model, controller, screen);

@@ -18,6 +18,7 @@ public static class IdleTexts
     public const string HireTitle = "workers_title";
     public const string Now = "workers_now";
     public const string Next = "workers_next";
+    public const string MenuEntry = "menu_islands";
     public const string HintCurrent = "workers_hint_current";
     public const string HintLocked = "workers_hint_locked";
     public const string HintSoon = "workers_hint_soon";
