@@ -47,6 +47,13 @@ internal static class CompletionShots
         TapWhenReady(p, "BuildButton");
         p.Frames(40);
         TapWhenReady(p, Enumerable.Range(0, 5).Select(i => $"Build{i}").First(p.Finger.CanTap));
+        // The last level's stars reach the first division: the league's promotion comes before the show.
+        for (var frame = 0; frame < 60 * 40 && !p.Finger.CanTap("AdvanceButton"); frame++)
+        {
+            if (p.Finger.CanTap("ClaimPromotion"))
+                p.Finger.Tap("ClaimPromotion");
+            p.Frames(1);
+        }
         TapWhenReady(p, "AdvanceButton");
         var model = p.Run(() => p.InMain<IslandsController>().Model);
         var guess = p.Run(p.InMain<MysteryGuessHUD>);
