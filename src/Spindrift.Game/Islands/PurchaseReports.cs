@@ -37,39 +37,62 @@ public static class PurchaseReports
     /// </summary>
     public static void Spent(Spend spend, UserResources answerWallet, UserResources wallet, Analytics analytics)
     {
-        var purchases = Text(analytics.PurchasesTotal);
-        if (spend.Gems > 0)
-            AnalyticsPlugin.LogEvent("PremiumSpend", Premium(spend, wallet));
-        if (spend.Price > 0)
-            AnalyticsPlugin.LogEvent(
-                "Spend_Virtual_Currency",
-                new Dictionary<string, string>
-                {
-                    ["Currency_Name"] = "Coins",
-                    ["Value"] = Text(spend.Price),
-                    ["Item_Name"] = spend.Item,
-                }
-            );
-        var resource = spend.Gems > 0 ? UserResourcesKey.Gems : UserResourcesKey.Cash;
+        var cost = new Cost(spend.Item, spend.Price, spend.FullPrice, spend.Gems);
+        Paying(cost, wallet);
         AnalyticsPlugin.LogEvent(
             "Build",
             new Dictionary<string, string>
             {
-                ["Purchases_Total"] = purchases,
+                ["Purchases_Total"] = Text(analytics.PurchasesTotal),
                 ["Resource"] = spend.Gems > 0 ? "Gems" : "Cash",
                 ["Resource_Value"] = spend.Gems > 0 ? Text(spend.Gems) : Text(spend.Price),
-                ["Resource_Value_Wallet"] = Text(answerWallet[resource]),
+                ["Resource_Value_Wallet"] = Text(answerWallet[cost.Resource]),
                 ["Type"] = spend.Type.ToString(),
                 ["Status"] = Text(spend.Level),
                 ["Repair"] = spend.Repair ? "true" : "false",
             }
         );
-        if (ResourceSpend(spend, purchases, Text(answerWallet[UserResourcesKey.Shields])) is { } spent)
+        Paid(cost, answerWallet, analytics);
+    }
+
+    /// <summary>One item paid in coins, and in gems for the coins the price lacked.</summary>
+    /// <param name="Item">The item's name in the reports.</param>
+    /// <param name="Price">The coins taken.</param>
+    /// <param name="FullPrice">The whole price in coins.</param>
+    /// <param name="Gems">The gems that covered the rest.</param>
+    public sealed record Cost(string Item, double Price, double FullPrice, int Gems)
+    {
+        /// <summary>The resource the purchase is reported in: gems when any were paid, else coins.</summary>
+        public UserResourcesKey Resource => Gems > 0 ? UserResourcesKey.Gems : UserResourcesKey.Cash;
+    }
+
+    /// <summary>Before the purchase's own event: the gems spent with the cached wallet, and the coins spent.</summary>
+    public static void Paying(Cost cost, UserResources wallet)
+    {
+        if (cost.Gems > 0)
+            AnalyticsPlugin.LogEvent("PremiumSpend", Premium(cost, wallet));
+        if (cost.Price > 0)
+            AnalyticsPlugin.LogEvent(
+                "Spend_Virtual_Currency",
+                new Dictionary<string, string>
+                {
+                    ["Currency_Name"] = "Coins",
+                    ["Value"] = Text(cost.Price),
+                    ["Item_Name"] = cost.Item,
+                }
+            );
+    }
+
+    /// <summary>After the purchase's own event: what the resource paid for, with the server's answer.</summary>
+    public static void Paid(Cost cost, UserResources answerWallet, Analytics analytics)
+    {
+        var shields = Text(answerWallet[UserResourcesKey.Shields]);
+        if (ResourceSpend(cost, Text(analytics.PurchasesTotal), shields) is { } spent)
             AnalyticsPlugin.LogEvent("Resource_Spend", spent);
     }
 
     /// <summary>The gems, or else the coins, with what they bought; nothing when neither was spent.</summary>
-    private static Dictionary<string, string>? ResourceSpend(Spend spend, string purchases, string shields)
+    private static Dictionary<string, string>? ResourceSpend(Cost cost, string purchases, string shields)
     {
         var common = new Dictionary<string, string>
         {
@@ -77,30 +100,30 @@ public static class PurchaseReports
             ["Wallet_Shields"] = shields,
             ["Island_Progression"] = Text(IslandUtils.PlayerIslandCompletedPercentage() * 100),
         };
-        if (spend.Gems > 0)
+        if (cost.Gems > 0)
             return new(common)
             {
                 ["Resource"] = "Gems",
-                ["Resource_Value"] = Text(spend.Gems),
-                ["Item"] = spend.Item,
+                ["Resource_Value"] = Text(cost.Gems),
+                ["Item"] = cost.Item,
                 ["Resource_Purchased"] = "Cash",
-                ["Resource_Purchased_Value"] = Text(spend.FullPrice - spend.Price),
+                ["Resource_Purchased_Value"] = Text(cost.FullPrice - cost.Price),
             };
-        if (spend.Price > 0)
+        if (cost.Price > 0)
             return new(common)
             {
                 ["Resource"] = "Cash",
-                ["Resource_Value"] = Text(spend.Price),
+                ["Resource_Value"] = Text(cost.Price),
                 ["Item"] = "null",
-                ["Resource_Purchased"] = spend.Item,
-                ["Resource_Purchased_Value"] = Text(spend.Price),
+                ["Resource_Purchased"] = cost.Item,
+                ["Resource_Purchased_Value"] = Text(cost.Price),
             };
         return null;
     }
 
-    private static Dictionary<string, string> Premium(Spend spend, UserResources wallet)
+    private static Dictionary<string, string> Premium(Cost cost, UserResources wallet)
     {
-        var parameters = new Dictionary<string, string> { ["item"] = spend.Item, ["spend_amount"] = Text(spend.Gems) };
+        var parameters = new Dictionary<string, string> { ["item"] = cost.Item, ["spend_amount"] = Text(cost.Gems) };
         foreach (var (key, amount) in wallet.Where(r => r.Value > 0))
             parameters["wallet_" + key] = Text(amount);
         return parameters;

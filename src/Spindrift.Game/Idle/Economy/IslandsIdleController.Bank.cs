@@ -60,6 +60,15 @@ public sealed partial class IslandsIdleController
             null
         );
         AnalyticsPlugin.LogEvent(
+            "Earn_Virtual_Currency",
+            new Dictionary<string, string>
+            {
+                ["Currency_Name"] = "Coins",
+                ["Value"] = Whole(coins),
+                ["Item_Name"] = "Bank",
+            }
+        );
+        AnalyticsPlugin.LogEvent(
             "Resource_Earn",
             new Dictionary<string, string>
             {

@@ -4,6 +4,7 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
+using Spindrift.Game.Islands;
 using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using Spindrift.Game.Shop.Offers;
@@ -113,9 +114,15 @@ public sealed partial class IslandsIdleController
         ReportHire(hire, wallet, analytics);
     }
 
+    /// <summary>
+    /// The spend events of a hire, once the server has counted it: the gems spent with the cached wallet, the coins
+    /// spent, the hire itself, and what the resource paid for.
+    /// </summary>
     private void ReportHire(Hire hire, UserResources wallet, Analytics analytics)
     {
         var inGems = hire.Gems > 0;
+        var cost = new PurchaseReports.Cost(hire.Item, hire.CoinsPaid, hire.FullPrice, hire.Gems);
+        PurchaseReports.Paying(cost, InventoryManager.Running.Resources ?? wallet);
         AnalyticsPlugin.LogEvent(
             "Buy_Worker",
             new Dictionary<string, string>
@@ -129,10 +136,15 @@ public sealed partial class IslandsIdleController
                 ["Worker_Total"] = Text(TotalWorkersBought),
             }
         );
+        PurchaseReports.Paid(cost, wallet, analytics);
     }
 
     private static string Text(double value) => value.ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>One hire: the island, its workers before it, the coins taken, the price and the gems paid.</summary>
-    private readonly record struct Hire(int Island, int Workers, double CoinsPaid, double FullPrice, int Gems);
+    private readonly record struct Hire(int Island, int Workers, double CoinsPaid, double FullPrice, int Gems)
+    {
+        /// <summary>The hire's name in the reports: "BuyWorker_2-3" is island 2's third worker.</summary>
+        public string Item => string.Create(CultureInfo.InvariantCulture, $"BuyWorker_{Island}-{Workers + 1}");
+    }
 }
