@@ -24,6 +24,8 @@ public sealed class PetChestUnlockedContent : FeatureUnlockedPopupContent
     private const float MarkSeconds = 0.3f;
     private const float MarkStagger = 0.25f;
 
+    private static readonly Color DimMark = new(255, 255, 255, 90);
+
     private readonly List<Node> m_cards = [];
 
     public required Node m_cardsParent { get; init; }
@@ -102,7 +104,10 @@ public sealed class PetChestUnlockedContent : FeatureUnlockedPopupContent
     private static void Dim(Node mark, bool dim)
     {
         if (mark.GetComponent<Engine.Ui.Image>() is { } image)
+        {
             image.Grey = dim;
+            image.Color = dim ? DimMark : Color.White;
+        }
     }
 
     private void ShowCount(float cards) =>

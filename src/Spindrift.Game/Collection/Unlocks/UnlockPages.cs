@@ -105,8 +105,8 @@ public sealed class UnlockPages
     private PetCardsUnlockedContent PetCardsPage()
     {
         var (page, title, text) = FeatureUnlockedScreen.Frame("PetCardsUnlocked");
-        var chest = new Node("PetChest") { Position = new Vector3(0, 150, 0) };
-        var row = new Node("UnlockedCards") { Position = new Vector3(0, -80, 0) };
+        var chest = new Node("PetChest") { Position = new Vector3(0, 175, 0) };
+        var row = new Node("UnlockedCards") { Position = new Vector3(0, -15, 0) };
         page.Add(chest, row);
         return page.AddComponent(
             new PetCardsUnlockedContent
@@ -124,10 +124,14 @@ public sealed class UnlockPages
     private PetChestUnlockedContent PetChestPage()
     {
         var (page, title, text) = FeatureUnlockedScreen.Frame("PetChestUnlocked");
-        var chest = new Node("PetChest") { Position = new Vector3(0, 90, 0) };
-        var marks = new Node("CardMarks") { Position = new Vector3(0, -110, 0) };
-        var count = Interface.Kit.Kit.Label("CardCount", TextPreset.Heading.Sized(44), "unlocked_popupTitle");
-        count.Node.Position = new Vector3(0, -190, 0);
+        var chest = new Node("PetChest") { Position = new Vector3(0, 130, 0) };
+        var marks = new Node("CardMarks") { Position = new Vector3(0, 20, 0) };
+        var count = Interface.Kit.Kit.Label(
+            "CardCount",
+            TextPreset.Heading.Sized(44).Aligned(Engine.Text.HorizontalAlign.Center),
+            "unlocked_popupTitle"
+        );
+        count.Node.Position = new Vector3(0, -45, 0);
         count.Node.SizeDelta = new Vector2(200, 60);
         page.Add(chest, marks, count.Node);
         return page.AddComponent(
@@ -138,7 +142,7 @@ public sealed class UnlockPages
                 m_cardsParent = marks,
                 m_chestSpine = ChestRigs.Build(chest, PageChestScale),
                 m_textMeshCardNumbers = count.Text,
-                CardTemplate = () => Interface.Kit.Kit.Icon("CardMark", "sparkle", 48).Node,
+                CardTemplate = () => Interface.Kit.Kit.Icon("CardMark", "star", 48).Node,
                 Loot = Model.ChestLoot,
             }
         );
