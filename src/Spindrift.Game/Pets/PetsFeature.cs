@@ -76,6 +76,7 @@ public static class PetsFeature
             List = list,
             User = c.User,
             TopBar = c.Shell.Top.Handler,
+            Unlocks = collection?.UnlockPages,
         };
         roomParts.Frame.Root.AddComponent(room);
         list.Room = room;

@@ -36,6 +36,10 @@ public sealed class PetPlayTests
             player.Finger.Tap("ClaimPromotion");
             player.Advance(3);
         }
+        // The second level adds the fox's silver token card to its chest.
+        player.Until(() => player.Finger.CanTap("UnlockedContinue"));
+        player.Finger.Tap("UnlockedContinue");
+        player.Advance(1.5);
         Assert.Equal((1, 1), (game.StoredResource("PFoxBronze"), game.StoredResource("PFoxSilver")));
         Assert.Equal("Level 2", player.Reads("PetRoomLevel"));
         player.Until(() => player.Finger.CanTap("PetSelect"));

@@ -1,7 +1,8 @@
 namespace Spindrift.Testing.Soak;
 
 // The pets and their missions, played on purpose: a new guest has neither tokens nor missions, so the soak's
-// operator grants a pet keeper's start once, and from then on the player levels, chooses, claims and skips.
+// operator grants a pet keeper's start once, and from then on the player levels, reads what a level opened, chooses,
+// claims and skips.
 public sealed partial class SoakRun
 {
     /// <summary>The pet list's, the pet room's and the missions panel's controls.</summary>
@@ -18,12 +19,14 @@ public sealed partial class SoakRun
         "MissionSkipGemsFox",
         "MissionSkipVideoPig",
         "MissionSkipVideoFox",
+        "UnlockedContinue",
     ];
 
     private static readonly (string Control, double Share)[] PetPreferences =
     [
         ("MissionClaimPig", 0.9),
         ("MissionClaimFox", 0.9),
+        ("UnlockedContinue", 0.9),
         ("PetLevelUp", 0.8),
     ];
 

@@ -8,7 +8,8 @@ namespace Spindrift.Playtest.Shots;
 
 /// <summary>
 /// The pet list, a pet's room with its tokens and in the middle of its level-up, the missions panel with a running
-/// mission, a cooldown, a completed mission and locked slots, and a pet's face popping beside the missions button.
+/// mission, a cooldown, a completed mission and locked slots, a pet's face popping beside the missions button, and
+/// the pages of what a pet's new level opens.
 /// </summary>
 internal static class PetShots
 {
@@ -17,6 +18,18 @@ internal static class PetShots
             new("pet-list", s => List(s)),
             new("pet-room", s => Room(s, levelUp: false)),
             new("pet-room-level-up", s => Room(s, levelUp: true)),
+            new(
+                "pet-level-cards",
+                s =>
+                    LevelPage(
+                        s,
+                        Keeper with
+                        {
+                            PetLevels = new Dictionary<string, int> { ["Pig"] = 2, ["Fox"] = 1 },
+                        }
+                    )
+            ),
+            new("pet-level-chest", s => LevelPage(s, Keeper)),
             new("missions-panel", Panel),
             new("mission-emoji-pop", Pop),
         ];
@@ -71,6 +84,30 @@ internal static class PetShots
         player.Until(() => player.Run(() => Pets(player).Room.isLevelingUp));
         // The pet's leap, with the glow behind it and the star about to rise.
         player.Advance(0.9);
+    }
+
+    /// <summary>The fox's level-up, then the first page of what the new level opened, its cards or chest shown.</summary>
+    private static void LevelPage(ShotStage stage, Profile profile)
+    {
+        var player = Started(stage, profile);
+        player.Finger.Tap("Menu");
+        player.Advance(1);
+        player.Finger.Tap("MenuPets");
+        player.Until(() => player.Finger.CanTap("PetCardFox"));
+        player.Advance(1.5);
+        player.Finger.Tap("PetCardFox");
+        player.Until(() => player.Finger.CanTap("PetLevelUp"));
+        player.Advance(1.5);
+        player.Finger.Tap("PetLevelUp");
+        player.Advance(7);
+        if (player.Finger.CanTap("ClaimPromotion"))
+        {
+            player.Finger.Tap("ClaimPromotion");
+            player.Advance(3);
+        }
+        player.Until(() => player.Finger.CanTap("UnlockedContinue"));
+        // The new marks have appeared; the count is about to grow.
+        player.Advance(3);
     }
 
     private static void Panel(ShotStage stage)

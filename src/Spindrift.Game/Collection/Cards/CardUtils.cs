@@ -137,4 +137,13 @@ public static class CardUtils
                     }
                 ),
         ];
+
+    /// <summary>The pet cards whose required pet level is exactly <paramref name="petLevel"/>, in catalogue order.</summary>
+    public static List<Card> GetUnlockedPetCard(CardCatalogue catalogue, int petLevel) =>
+        [
+            .. catalogue
+                .Cards.Values.SelectMany(subtypes => subtypes.Values.SelectMany(l => l))
+                .OfType<PetCard>()
+                .Where(card => card.RequiredPetLevel == petLevel),
+        ];
 }

@@ -23,6 +23,9 @@ public sealed class ChestLoot
 
     public bool Has(Chest kind) => _rows.ContainsKey(kind);
 
+    /// <summary>The kind's rows, one per chest level; none where the table has no kind.</summary>
+    public IReadOnlyList<ChestLootRow> Rows(Chest kind) => _rows.TryGetValue(kind, out var levels) ? levels : [];
+
     /// <summary>The row at the chest's kind and level; an empty row where the table has none.</summary>
     public ChestLootRow RowOf(IChest chest) =>
         _rows.TryGetValue(chest.ChestType, out var levels) && levels.Count > 0

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.Collection.Cards;
+using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Collection.Keys;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Unlocks;
 
 namespace Spindrift.Game.Collection.Unlocks;
@@ -13,6 +15,8 @@ namespace Spindrift.Game.Collection.Unlocks;
 /// </summary>
 public sealed class UnlockPages
 {
+    private const float PageChestScale = 0.6f;
+
     public required FeatureUnlockedHUDHandler Popup { get; init; }
 
     public required TreasuresModel Model { get; init; }
@@ -28,6 +32,34 @@ public sealed class UnlockPages
         var page = Popup.Create(CardsPage);
         page.Setup(cards);
         Popup.Enqueue(page);
+    }
+
+    /// <summary>Queues the page of the cards a pet's new level adds, when there are any.</summary>
+    public void SetupToShowPetCards(Pet pet, List<Card> cards)
+    {
+        if (cards.Count == 0)
+            return;
+        var page = Popup.Create(PetCardsPage);
+        page.Setup(pet, cards);
+        Popup.Enqueue(page);
+    }
+
+    /// <summary>Queues the page of a pet chest that reached a new level.</summary>
+    public void SetupPetChestUnlocked(PetChest petChest)
+    {
+        var page = Popup.Create(PetChestPage);
+        page.Setup(petChest);
+        Popup.Enqueue(page);
+    }
+
+    /// <summary>
+    /// The pet cards that <paramref name="pet"/>'s level <paramref name="level"/> adds, in catalogue order; from
+    /// now on the pet cards of a draw are that pet's.
+    /// </summary>
+    public List<Card> UnlockedPetCards(PetType pet, int level)
+    {
+        Model.PetTypeOverride = pet;
+        return CardUtils.GetUnlockedPetCard(Model.Catalogue, level);
     }
 
     /// <summary>The cards that island <paramref name="islandNumber"/> adds to the chests.</summary>
@@ -66,6 +98,52 @@ public sealed class UnlockPages
                 m_cardsParent = row,
                 Context = Model.CardContext,
                 IslandNumber = Model.IslandNumber,
+            }
+        );
+    }
+
+    private PetCardsUnlockedContent PetCardsPage()
+    {
+        var (page, title, text) = FeatureUnlockedScreen.Frame("PetCardsUnlocked");
+        var chest = new Node("PetChest") { Position = new Vector3(0, 175, 0) };
+        var row = new Node("UnlockedCards") { Position = new Vector3(0, -15, 0) };
+        page.Add(chest, row);
+        return page.AddComponent(
+            new PetCardsUnlockedContent
+            {
+                m_title = title,
+                m_text = text,
+                m_cardsParent = row,
+                m_chestSpine = ChestRigs.Build(chest, PageChestScale),
+                Context = Model.CardContext,
+                IslandNumber = Model.IslandNumber,
+            }
+        );
+    }
+
+    private PetChestUnlockedContent PetChestPage()
+    {
+        var (page, title, text) = FeatureUnlockedScreen.Frame("PetChestUnlocked");
+        var chest = new Node("PetChest") { Position = new Vector3(0, 130, 0) };
+        var marks = new Node("CardMarks") { Position = new Vector3(0, 20, 0) };
+        var count = Interface.Kit.Kit.Label(
+            "CardCount",
+            TextPreset.Heading.Sized(44).Aligned(Engine.Text.HorizontalAlign.Center),
+            "unlocked_popupTitle"
+        );
+        count.Node.Position = new Vector3(0, -45, 0);
+        count.Node.SizeDelta = new Vector2(200, 60);
+        page.Add(chest, marks, count.Node);
+        return page.AddComponent(
+            new PetChestUnlockedContent
+            {
+                m_title = title,
+                m_text = text,
+                m_cardsParent = marks,
+                m_chestSpine = ChestRigs.Build(chest, PageChestScale),
+                m_textMeshCardNumbers = count.Text,
+                CardTemplate = () => Interface.Kit.Kit.Icon("CardMark", "star", 48).Node,
+                Loot = Model.ChestLoot,
             }
         );
     }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
 using Spindrift.Game.App;
+using Spindrift.Game.Collection.Chests;
+using Spindrift.Game.Collection.Unlocks;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
@@ -49,6 +51,9 @@ public sealed class PetHUDHandler : MVCElement
     public required UserModel User { get; init; }
 
     public UpperHUDHandler? TopBar { get; init; }
+
+    /// <summary>The feature-unlocked popup's collection pages, where a new level shows what it opened.</summary>
+    public UnlockPages? Unlocks { get; init; }
 
     /// <summary>The pet shown, as its record last said.</summary>
     public Pet m_activePet { get; private set; } = new();
@@ -324,13 +329,28 @@ public sealed class PetHUDHandler : MVCElement
     }
 
     /// <summary>
-    /// The end of a level-up: the league room is fetched afresh, and the room takes taps again. What the level
-    /// opened (its cards, a new chest level) is the feature-unlock popup's to show.
+    /// The end of a level-up: the league room is fetched afresh; the pet cards of the new level and, at a chest
+    /// level, the grown pet chest are shown one after another; then the room takes taps again.
     /// </summary>
     private void FinishLevelUpPet(Action? levelCB)
     {
         _leagues.DumpLeaderboardRoom(LeaderboardManager.GlobalLeague);
+        var pet = m_activePet;
+        if (Unlocks is { } pages)
+        {
+            pages.SetupToShowPetCards(pet, pages.UnlockedPetCards(pet.PetType, pet.Level));
+            if (Pets.UnlockedChestLevel(pet.PetType))
+                pages.SetupPetChestUnlocked(new PetChest(pet.PetType, Pets.GetPetChestLevel(pet.PetType)));
+        }
         isLevelingUp = false;
+        if (Unlocks is { } unlocks)
+            unlocks.Popup.ShowQueuePopup(() => LevelUpShown(levelCB));
+        else
+            LevelUpShown(levelCB);
+    }
+
+    private void LevelUpShown(Action? levelCB)
+    {
         HoldRoom(false);
         Parts.m_levelUpButton.Button.Interactable = true;
         levelCB?.Invoke();
