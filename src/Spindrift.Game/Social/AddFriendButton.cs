@@ -21,6 +21,18 @@ public static class AddFriendButton
     private const int ButtonSortOrder = 17;
 
     /// <summary>
+    /// Over the screen the card stands on: above <see cref="ButtonSortOrder"/>, and above the nearest canvas of its
+    /// own order, such as a popup's.
+    /// </summary>
+    private static int SortOrderOver(Node parent)
+    {
+        for (var node = parent; node is not null; node = node.Parent)
+            if (node.GetComponent<Canvas>() is { OverrideSorting: true } canvas)
+                return Math.Max(ButtonSortOrder, canvas.SortOrder + 1);
+        return ButtonSortOrder;
+    }
+
+    /// <summary>
     /// Builds the card named <paramref name="name"/> under <paramref name="parent"/> and its button at
     /// <paramref name="buttonAt"/> of the parent. Build it after the parent's other children, so that the open
     /// button stands over them.
@@ -37,7 +49,7 @@ public static class AddFriendButton
             buttonAt.Y,
             lengthen: Lengthening
         );
-        button.Node.AddComponent(new Canvas { SortOrder = ButtonSortOrder, OverrideSorting = true });
+        button.Node.AddComponent(new Canvas { SortOrder = SortOrderOver(parent), OverrideSorting = true });
         button.Node.SetActive(false);
         var card = PictureCards.Build(parent, name, width, addFriendButtons: [button.Node]);
         // The open button is drawn over the picture and the row's words.

@@ -113,11 +113,8 @@ public sealed class UserPictureHUD : Component
         );
     }
 
-    public void ForceCloseButton()
-    {
-        ToggleInviteButton(true);
-        _closeOnTouch = false;
-    }
+    /// <summary>Closes the add-friend buttons at once, as when the card is refilled with another player.</summary>
+    public void ForceCloseButton() => SetButtons(false);
 
     /// <summary>Invites the shown player and closes the buttons.</summary>
     public void SendAddFriend() =>

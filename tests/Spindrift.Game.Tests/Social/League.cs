@@ -131,6 +131,38 @@ internal static class League
             player.Host.Scenes.Find("MainScene")!.FindComponent<LeaderboardResultsHUDHandler>(includeInactive: true)!
         );
 
+    /// <summary>The name of the picture card on the shown row of the player called <paramref name="rowName"/>.</summary>
+    public static string PictureOn(Player player, string rowName) =>
+        player.Run(() =>
+            Board(player)
+                .Rows.First(r => r.Node.ActiveInHierarchy && !r.IsPlaceholder && r.PlayerName == rowName)
+                .m_picture.Node.Name
+        );
+
+    /// <summary>Drags the list, as a finger would, until the node called <paramref name="name"/> takes a tap.</summary>
+    /// <summary>
+    /// Drags the list by a row's picture, as a finger would, until the node called <paramref name="name"/> takes a
+    /// tap; a drag starts only on something that takes a press.
+    /// </summary>
+    public static void Reveal(Player player, string name)
+    {
+        const float Reach = 250;
+        for (var drag = 0; drag < 12 && !player.Finger.CanTap(name); drag++)
+        {
+            var (target, grip) = player.Run(() =>
+            {
+                var pictures = Board(player).Rows.Select(r => r.m_picture.Node).ToList();
+                var grip = pictures.First(p => player.Finger.CanTap(p.Name));
+                var found = pictures.First(p => p.Name == name);
+                return (player.Finger.PointOf(found, found.Rect.Center), player.Finger.PointOf(grip, grip.Rect.Center));
+            });
+            var step = Math.Clamp(grip.Y - target.Y, -Reach, Reach);
+            player.Finger.Swipe(grip, grip with { Y = grip.Y + step }, steps: 20);
+            player.Advance(1.5);
+        }
+        Assert.True(player.Finger.CanTap(name), player.Finger.WhyNot(name));
+    }
+
     public static int Placeholders(Player player) =>
         player.Run(() => Board(player).Rows.Count(r => r.Node.ActiveInHierarchy && r.IsPlaceholder));
 

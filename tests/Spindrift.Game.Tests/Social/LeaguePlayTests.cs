@@ -62,6 +62,53 @@ public sealed class LeaguePlayTests
         }
     }
 
+    /// <summary>
+    /// In one room, a tap on the other player's picture opens "Add friend" and its tap invites them by id; the own
+    /// picture offers nothing. The global tab's rows offer the same, and once friends the picture offers nothing.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_rival_s_picture_in_the_room_invites_them_but_not_oneself_nor_a_friend()
+    {
+        using var world = new World();
+        var ann = world.Start(Ahead, "Ann");
+        var ben = world.Start(Behind, "Ben");
+        League.Join(ann);
+        League.Join(ben);
+
+        Assert.False(Offers(ben, League.PictureOn(ben, League.Name(ben))));
+        var annPicture = League.PictureOn(ben, League.Name(ann));
+        Assert.True(Offers(ben, annPicture), ben.Finger.WhyNot(annPicture + "AddFriend"));
+        ben.Finger.Tap(annPicture + "AddFriend");
+        ben.Until(() => world.Stored(ann.Id).At($"InviteInfo.FriendInvites.{ben.Id}") is not null);
+        ben.Frames(3);
+        Assert.Null(ben.Finger.Find(annPicture + "AddFriend"));
+
+        ben.Finger.Tap("GlobalTab");
+        ben.Until(() => !League.Loading(ben));
+        ben.Advance(0.5);
+        Assert.True(Offers(ben, League.PictureOn(ben, League.Name(ann))));
+        ben.Finger.Tap("Close");
+        ben.Advance(1);
+
+        ann.Call<bool>(done => UserSocial.AnswerFriendInvite(ben.Id, true, false, false, (_, _, _) => done(true)));
+        ben.Run(() => Spindrift.Game.Social.RaidTargets.Of(ben.Host).ResetSocial());
+        League.Open(ben);
+        ben.Finger.Tap("FriendsBoardTab");
+        ben.Until(() => !League.Loading(ben));
+        ben.Advance(0.5);
+        Assert.False(Offers(ben, League.PictureOn(ben, League.Name(ann))));
+    }
+
+    /// <summary>Taps the picture and tells whether its add-friend button opened, which stays open.</summary>
+    private static bool Offers(Player player, string picture)
+    {
+        League.Reveal(player, picture);
+        player.Finger.Tap(picture);
+        player.Settle(300);
+        player.Frames(12);
+        return player.Finger.CanTap(picture + "AddFriend");
+    }
+
     [Fact]
     public void A_promotion_outlives_a_dropped_connection_and_a_reload_and_pays_its_prize_once()
     {

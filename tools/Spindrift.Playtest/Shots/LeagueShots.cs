@@ -23,6 +23,7 @@ internal static class LeagueShots
             new("league-rank-banner", RankBanner),
             new("league-results-climb", Results),
             new("league-tab-offseason", OffSeason),
+            new("league-row-add-friend", RowAddFriend),
         ];
 
     private static Player Start(World world, Profile profile, string name) => world.Start(profile, name);
@@ -110,6 +111,56 @@ internal static class LeagueShots
         again.Settle(400);
         again.Advance(4);
         OpenLeague(again);
+    }
+
+    /// <summary>Ben, in Ann's room, taps her picture: "Add friend" opens beside it.</summary>
+    private static void RowAddFriend(ShotStage stage)
+    {
+        var world = new World();
+        var ann = Start(world, Players.OnIsland(1) with { Levels = [0, 0, -1, -1, -1], UpgradeCards = 0 }, "Ann");
+        var ben = Start(world, Players.OnIsland(1) with { UpgradeCards = 0 }, "Ben");
+        stage.Show(ben.Host, new Both(world, ann));
+        foreach (var player in new[] { ann, ben })
+        {
+            OpenLeague(player);
+            Claim(player);
+        }
+        ben.Until(() => ben.Finger.Find("LeaderboardLoading") is null && ben.Finger.Find("LeagueRow0") is not null);
+        ben.Advance(0.5);
+        var annName = Spindrift.Game.Interface.Formatting.NameFormatter.SupressLastName(
+            ann.Stored["SocialInfo"]?["DisplayName"]?.GetValue<string>() ?? ""
+        );
+        var picture = ben.Run(() =>
+            ben
+                .Host.Scenes.Find("MainScene")!
+                .FindComponent<Spindrift.Game.Social.Leagues.FriendsLeaderboard>()!
+                .Rows.First(r => r.Node.ActiveInHierarchy && !r.IsPlaceholder && r.PlayerName == annName)
+                .m_picture.Node.Name
+        );
+        Reveal(ben, picture);
+        ben.Finger.Tap(picture);
+        ben.Settle(400);
+        ben.Advance(0.5);
+    }
+
+    /// <summary>Drags the room's list by a picture in view, as a finger would, until <paramref name="picture"/> is in view.</summary>
+    private static void Reveal(Player player, string picture)
+    {
+        const float Step = 250;
+        for (var drag = 0; drag < 12 && !player.Finger.CanTap(picture); drag++)
+        {
+            var grip = player.Run(() =>
+            {
+                var rows = player
+                    .Host.Scenes.Find("MainScene")!
+                    .FindComponent<Spindrift.Game.Social.Leagues.FriendsLeaderboard>()!
+                    .Rows.Select(r => r.m_picture.Node);
+                var node = rows.First(n => player.Finger.CanTap(n.Name));
+                return player.Finger.PointOf(node, node.Rect.Center);
+            });
+            player.Finger.Swipe(grip, grip with { Y = grip.Y + Step }, steps: 20);
+            player.Advance(1.5);
+        }
     }
 
     /// <summary>A later day's start brings the sales and news popups before the results.</summary>

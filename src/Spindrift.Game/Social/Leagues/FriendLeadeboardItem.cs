@@ -7,7 +7,10 @@ using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Social.Leagues;
 
-/// <summary>A ranking row: the rank, the player's picture and first name, their stars and their global rank; or a free place.</summary>
+/// <summary>
+/// A ranking row: the rank, the player's picture and first name, their stars and their global rank; or a free place.
+/// The picture is an add-friend card (<see cref="AddFriendButton"/>).
+/// </summary>
 public sealed class FriendLeadeboardItem : Component
 {
     public required UserPictureHUD m_picture { get; init; }
@@ -23,8 +26,13 @@ public sealed class FriendLeadeboardItem : Component
 
     public bool IsPlaceholder => m_emptyMessageText.Node.ActiveSelf;
 
-    public void FillData(int rank, int exp, SocialInfo socialInfo, int globalRank)
+    /// <summary>
+    /// Fills the row with a ranked player; a tap on the picture offers to invite <paramref name="playerId"/> unless
+    /// that is the viewer or a friend.
+    /// </summary>
+    public void FillData(int rank, int exp, SocialInfo socialInfo, int globalRank, string playerId)
     {
+        m_picture.ForceCloseButton();
         m_backgroundImage.Color = LeagueLook.DefaultRow;
         foreach (var item in m_itemsToHideOnEmpty)
             item.SetActive(true);
@@ -32,7 +40,7 @@ public sealed class FriendLeadeboardItem : Component
         UpdateRank(rank);
         m_displayName.Text = NameFormatter.SupressLastName(ExtensionDBData.EncodeGS(socialInfo.DisplayName ?? ""));
         m_starText.Text = exp.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_picture.GetUserPicture(socialInfo, showFrame: false);
+        m_picture.ShowPlayer(playerId, socialInfo);
         m_globalRank.Node.SetActive(globalRank > 0);
         if (globalRank > 0)
             m_globalRank.ShowLocalized(() =>
@@ -45,6 +53,7 @@ public sealed class FriendLeadeboardItem : Component
 
     public void FillEmptyData(int rank)
     {
+        m_picture.ForceCloseButton();
         m_backgroundImage.Color = LeagueLook.DefaultRow;
         foreach (var item in m_itemsToHideOnEmpty)
             item.SetActive(false);

@@ -154,7 +154,7 @@ public sealed partial class FriendsLeaderboard
             {
                 var (id, entry) = ranked[i];
                 var row = RowAt(i, lead + tiers + i);
-                row.FillData(rank, entry.Value, LeagueStanding.SocialOf(infos, id), entry.GlobalRank);
+                row.FillData(rank, entry.Value, LeagueStanding.SocialOf(infos, id), entry.GlobalRank, id);
                 if (id == me)
                     row.SetBgColor(LeagueLook.OwnRow);
             }

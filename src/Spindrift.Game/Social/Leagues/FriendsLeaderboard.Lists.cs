@@ -50,7 +50,7 @@ public sealed partial class FriendsLeaderboard
             if (string.IsNullOrEmpty(id))
                 continue;
             var row = RowAt(i, i);
-            row.FillData(i + 1, (int)Math.Truncate(exp), info, 0);
+            row.FillData(i + 1, (int)Math.Truncate(exp), info, 0, id);
             if (id == ownId)
                 row.SetBgColor(LeagueLook.OwnRow);
         }
@@ -87,7 +87,13 @@ public sealed partial class FriendsLeaderboard
         foreach (var entry in entries.Where(e => e.Rank >= 1))
         {
             var row = RowAt(entry.Rank - 1, entry.Rank - 1);
-            row.FillData(entry.Rank, (int)Math.Truncate(entry.Value), LeagueStanding.SocialOf(infos, entry.UserId), 0);
+            row.FillData(
+                entry.Rank,
+                (int)Math.Truncate(entry.Value),
+                LeagueStanding.SocialOf(infos, entry.UserId),
+                0,
+                entry.UserId
+            );
             if (entry.UserId == ownId)
                 row.SetBgColor(LeagueLook.OwnRow);
         }

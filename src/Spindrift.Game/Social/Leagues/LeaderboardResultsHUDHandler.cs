@@ -103,11 +103,11 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
             }
             index++;
             var row = LeagueWidgets.Row(m_itemParent, "ResultRow" + index, LeagueLook.ListWidth - 40);
-            row.FillData(index, entry.Value, LeagueStanding.SocialOf(infos, id), entry.GlobalRank);
+            row.FillData(index, entry.Value, LeagueStanding.SocialOf(infos, id), entry.GlobalRank, id);
             m_items.Add(row);
         }
         m_ownRow = LeagueWidgets.Row(m_itemParent, "OwnResultRow", LeagueLook.ListWidth - 40);
-        m_ownRow.FillData(index + 1, own?.Value ?? 0, LeagueStanding.SocialOf(infos, me), own?.GlobalRank ?? 0);
+        m_ownRow.FillData(index + 1, own?.Value ?? 0, LeagueStanding.SocialOf(infos, me), own?.GlobalRank ?? 0, me);
         m_ownRow.SetBgColor(LeagueLook.OwnRow);
         if (own is null)
             m_finalPlace = index;

@@ -13,6 +13,14 @@ public static class LeagueWidgets
 {
     public const int TierSlots = 3;
 
+    private const float RowPictureWidth = 64;
+
+    /// <summary>The picture's centre from the row's left edge, right of the rank.</summary>
+    private const float RowPictureX = 122;
+
+    /// <summary>The open add-friend button's centre from the picture's, over the name.</summary>
+    private const float RowAddFriendOffset = 150;
+
     /// <summary>A picture by its full key, fitted into a square box and placed by its centre.</summary>
     public static Image Picture(Node parent, string name, string pictureKey, float box, float x, float y)
     {
@@ -30,8 +38,6 @@ public static class LeagueWidgets
         parent.Add(card);
         var background = card.GetComponent<Image>()!;
         var rank = SocialWidgets.Line(card, "Rank", 30, 70, -width / 2 + 44, 0, HorizontalAlign.Center);
-        var picture = PictureCards.Build(card, "RowPicture", 64);
-        picture.Node.Position = new Vector3(-width / 2 + 122, 0, 0);
         var displayName = SocialWidgets.Line(card, "RowName", 24, 250, -width / 2 + 290, 14);
         var global = SocialWidgets.Line(card, "RowGlobalRank", 18, 250, -width / 2 + 290, -20);
         var star = LeagueWidgets.Picture(card, "RowStar", LeagueLook.Star, 40, width / 2 - 44, 0).Node;
@@ -39,6 +45,11 @@ public static class LeagueWidgets
         var empty = SocialWidgets.Line(card, "RowEmpty", 22, 360, 40, 0, HorizontalAlign.Center);
         empty.Node.AddComponent(new Localize { Key = "leaderboard_emptyPlace" });
         empty.Node.SetActive(false);
+        // Built last, so that the open add-friend button stands over the row's words.
+        var pictureX = -width / 2 + RowPictureX;
+        var addFriendAt = new Vector3(pictureX + RowAddFriendOffset, 0, 0);
+        var picture = AddFriendButton.Build(card, name + "Picture", RowPictureWidth, addFriendAt);
+        picture.Node.Position = new Vector3(pictureX, 0, 0);
         return card.AddComponent(
             new FriendLeadeboardItem
             {
