@@ -4,4 +4,7 @@ namespace Spindrift;
 internal sealed record LaunchOptions(string DataFolder, Uri? Server, string? InviteLink)
 {
     public (int Width, int Height)? WindowPixels { get; init; }
+
+    /// <summary>The progress code the embedded server gives a new account; null keeps the configuration's.</summary>
+    public int? NewPlayerStatus { get; init; }
 }

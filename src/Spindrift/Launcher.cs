@@ -30,7 +30,12 @@ internal static class Launcher
         // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
-                StartServer("http://127.0.0.1:0", Path.Combine(options.DataFolder, "server"), rivalsRaid: true)
+                StartServer(
+                    "http://127.0.0.1:0",
+                    Path.Combine(options.DataFolder, "server"),
+                    rivalsRaid: true,
+                    options.NewPlayerStatus
+                )
             )
             : null;
         var host = new Host(
@@ -160,7 +165,12 @@ internal static class Launcher
         return 0;
     }
 
-    private static RunningServer StartServer(string urls, string dataFolder, bool rivalsRaid) =>
+    private static RunningServer StartServer(
+        string urls,
+        string dataFolder,
+        bool rivalsRaid,
+        int? newPlayerStatus = null
+    ) =>
         ServerHost
             .StartAsync(
                 new ServerOptions
@@ -169,6 +179,7 @@ internal static class Launcher
                     DataFolder = dataFolder,
                     ContentFolder = ContentFolder,
                     RivalsRaid = rivalsRaid,
+                    NewPlayerStatus = newPlayerStatus,
                 },
                 CancellationToken.None
             )

@@ -44,12 +44,15 @@ internal static class WindowCommand
         return command;
     }
 
+    private const int FreePlay = 20000;
+
     private static int Run(string data, string output, WindowRunOptions options)
     {
         var failure = (Exception?)null;
         WindowFigures? figures = null;
         var code = Launcher.Play(
-            new LaunchOptions(data, null, null) { WindowPixels = Pixels },
+            // The measured player is a returning one: a new account here skips the first play's tutorial.
+            new LaunchOptions(data, null, null) { WindowPixels = Pixels, NewPlayerStatus = FreePlay },
             (host, window) =>
             {
                 var run = new WindowRun(host, window, options);
