@@ -96,7 +96,9 @@ public sealed class DailyRewardPlayTests
             Spindrift.Game.App.MVCApplication.Running.SetServerTime(world.Time.GetUtcNow().ToUnixTimeMilliseconds())
         );
 
-        var states = OpenCalendar(player);
+        // Five days passed on the clock bring what they bring over the wheel (raids, a season's end): the tab is
+        // opened as the game opens it, not through the top bar's button, which those may cover.
+        var states = ShowCalendar(player);
         player.Run(() => Shop(player).Calendar.Days[6].ClaimTodayReward());
         player.Until(() => Tomorrow(player));
 
