@@ -89,6 +89,8 @@ internal static class MainScene
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
+        // Every coin refresh of the bar tells the islands what the player can now afford.
+        shell.Top.Handler.FundsChanged += islands.Controller.CheckIfHaveEnoughFunds;
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
