@@ -141,7 +141,10 @@ internal static class MainScene
                 spinButton: wheel.view.spinButton.Node,
                 menuVeil: wheel.navigation.mainOverlay.Node,
                 upgradeButton: wheel.view.sliceUpgradeButton.Node,
-                wheelInView: () => wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette,
+                // The idle islands' carousel covers the wheel while the bottom screen stays the wheel.
+                wheelInView: () =>
+                    wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette
+                    && wheel.navigation.currentGameplayScreenSection == GameplayScreenSection.Lower,
                 messageBox: shell.BottomMessageBox.Node,
                 hudCanvas: hudCanvas
             )
