@@ -40,7 +40,9 @@ public sealed class IdlePlayTests
         var idle = new IdleGame(world.Start(Players.OnIsland(3) with { Cash = 1_000_000 }));
         idle.Player.Until(() => idle.Player.Finger.CanTap("Upgrade"));
         var lifted = idle.Player.Run(() =>
-            idle.Player.InMain<Spindrift.Game.Wheel.Spin.RouletteView>().sliceUpgradeButton.Node.GetComponent<Engine.Ui.Canvas>()!
+            idle
+                .Player.InMain<Spindrift.Game.Wheel.Spin.RouletteView>()
+                .sliceUpgradeButton.Node.GetComponent<Engine.Ui.Canvas>()!
         );
         idle.OpenIdle().Tap("IdlePrevious").Tap("OpenHire");
 

@@ -1,8 +1,8 @@
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Wheel.Spin;
 using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Islands;
