@@ -99,6 +99,30 @@ public sealed class AddFriendButtonPlayTests : IDisposable
         Assert.True(ann.Finger.CanTap("Spin"), ann.Finger.WhyNot("Spin"));
     }
 
+    /// <summary>The king's card on the steal screen, up for a few seconds, invites the king the same way.</summary>
+    [Fact]
+    public void The_cash_king_on_the_steal_screen_is_invited_from_the_portrait()
+    {
+        using var world = new World();
+        using var ann = GameStart.AsGuest(world, _a.Path);
+        ann.Until(() => ann.Finger.CanTap("RivalPortrait"), "the richest rival's card");
+        var king = ann.Run(() => ann.InMain<Spindrift.Game.Wheel.Rival.CashKingSocialHUD>().picture.socialCode);
+        ann.WheelLandsOnly(name => name == Spindrift.Game.Wheel.Spin.SliceNames.Steal);
+
+        ann.Finger.Tap("Spin");
+        ann.Until(() => ann.Finger.CanTap("KingPicture"), "the king's card on the steal screen");
+        var shown = ann.Run(() => ann.InMain<Spindrift.Game.Wheel.Steal.CashKingHUDHandler>().kingPicture.socialCode);
+        ann.Finger.Tap("KingPicture");
+        ann.Until(() => ann.Finger.CanTap("KingPictureAddFriend"), "the add-friend button");
+        ann.Finger.Tap("KingPictureAddFriend");
+
+        Assert.Equal(king, shown);
+        ann.Until(
+            () => world.Stored(king).At($"InviteInfo.FriendInvites.{ann.PlayerId}") is not null,
+            "the invite stored for the king"
+        );
+    }
+
     private static string Text(GameStart game, string key) =>
         game.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText(key));
 }

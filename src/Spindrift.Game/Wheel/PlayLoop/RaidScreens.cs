@@ -56,6 +56,10 @@ public static class RaidScreens
     private const float PickBuildingY = 330;
     private const float StealTitleY = 460;
     private const float KingCardY = 360;
+
+    /// <summary>The king's crown sits on the top of the picture, which stands where the target card's does.</summary>
+    private static readonly Vector2 KingCrownOnPicture = new(0, 52);
+    private const float KingCrownScale = 0.36f;
     private const float BetBadgeX = 300;
     private const float BetBadgeY = 430;
 
@@ -265,12 +269,21 @@ public static class RaidScreens
         title.Position = new Vector3(0, StealTitleY, 0);
         var kingPanel = Kit.Card("KingPanel", 440, 110);
         kingPanel.Node.Position = new Vector3(0, KingCardY, 0);
-        var crown = Widgets.Picture("KingCrown", "raids/crown", -170, 0, 0.5f);
         var kingName = Widgets.OnCream("KingName", "", 32, 260, 44, Engine.Text.HorizontalAlign.Left);
         kingName.Position = new Vector3(30, 18, 0);
         var kingCoins = Widgets.OnCream("KingCoins", "", 30, 260, 40, Engine.Text.HorizontalAlign.Left);
         kingCoins.Position = new Vector3(30, -24, 0);
-        kingPanel.Node.Add(crown, kingName, kingCoins);
+        kingPanel.Node.Add(kingName, kingCoins);
+        var kingPicture = AddFriendButton.Build(kingPanel.Node, "KingPicture", TargetPictureWidth, TargetAddFriendAt);
+        kingPicture.Node.Position = new Vector3(TargetPictureX, 0, 0);
+        var crown = Widgets.Picture(
+            "KingCrown",
+            "raids/crown",
+            TargetPictureX + KingCrownOnPicture.X,
+            KingCrownOnPicture.Y,
+            KingCrownScale
+        );
+        kingPanel.Node.Add(crown);
         var easyText = Widgets
             .Lettering("EasyStealText", Widgets.Say(RaidTexts.EasySteal), 56, Palette.Plum.Outline, 560, 80)
             .Keyed(RaidTexts.EasySteal);
@@ -304,6 +317,7 @@ public static class RaidScreens
                     info = [title, kingPanel.Node],
                     kingName = kingName.GetComponent<Engine.Text.Label>()!,
                     kingCoins = kingCoins.GetComponent<Engine.Text.Label>()!,
+                    kingPicture = kingPicture,
                 }
             )
             .GetComponent<CashKingHUDHandler>()!;

@@ -9,6 +9,7 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Interface.Widgets;
+using Spindrift.Game.Social;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.PlayLoop;
 
@@ -54,6 +55,9 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public required Label kingName { get; init; }
 
     public required Label kingCoins { get; init; }
+
+    /// <summary>The king's picture, which offers an invite as every other player's card does.</summary>
+    public required UserPictureHUD kingPicture { get; init; }
 
     /// <summary>The spyglass's lens that looks the islands over when the screen opens.</summary>
     public required Node scopeLens { get; init; }
@@ -121,6 +125,8 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     public void ShowKing(CashKing king)
     {
         kingName.Text = king.SocialInfo.DisplayName ?? "";
+        kingPicture.ForceCloseButton();
+        kingPicture.ShowPlayer(king.Id, king.SocialInfo);
         kingCoins.ShowLocalized(() => RaidTexts.Amount((long)king.Cash));
     }
 
