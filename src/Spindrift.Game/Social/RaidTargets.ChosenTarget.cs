@@ -6,9 +6,10 @@ namespace Spindrift.Game.Social;
 public sealed partial class RaidTargets
 {
     /// <summary>
-    /// Asks for a chosen player's island. A friend, or anyone with a building, is shown as they stand; anyone else
-    /// is stood in for by a made-up island (<paramref name="standIn"/> true), and their id is kept as
-    /// <see cref="RevengeId"/> so that the hit is reported as a revenge. A failed request also stands in.
+    /// Asks for a chosen player's island. Anyone with a building, or a friend picked from the friends' list, is shown
+    /// as they stand; anyone else is stood in for by a made-up island (<paramref name="standIn"/> true), and their id
+    /// is kept as <see cref="RevengeId"/> so that the hit is reported as a revenge. A revenge on a friend whose island
+    /// is bare stands in too, or it would leave nothing to fire at. A failed request also stands in.
     /// </summary>
     public void GetActiveIsland(
         string userId,
@@ -27,8 +28,8 @@ public sealed partial class RaidTargets
                     serverTime(time);
                 GetFriends(friends =>
                 {
-                    var shown =
-                        target.Id.Length > 0 && (friends.Any(f => f.Id == target.Id) || target.Island.HasBuildings);
+                    var friend = !IsRevengeActive && friends.Any(f => f.Id == target.Id);
+                    var shown = target.Id.Length > 0 && (friend || target.Island.HasBuildings);
                     if (!shown)
                         RevengeId = userId;
                     loaded(target, !shown);
