@@ -78,6 +78,7 @@ public static class TopHud
             gems = gems.Amount,
             stars = stars.Amount,
             shieldsImage = shields,
+            shieldsPlate = plate.Node,
             shopButtons = [coins.Plus!.Button, gems.Plus!.Button],
             starEndPosition = starEnd,
             Wallet = wallet,

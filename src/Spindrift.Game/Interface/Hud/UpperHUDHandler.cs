@@ -33,6 +33,9 @@ public sealed class UpperHUDHandler : MVCElement
 
     public required IReadOnlyList<Image> shieldsImage { get; init; }
 
+    /// <summary>The plate the shields sit on; it goes and comes back with them, or it would stand bare.</summary>
+    public Node? shieldsPlate { get; init; }
+
     public required IReadOnlyList<Button> shopButtons { get; init; }
 
     public required Node starEndPosition { get; init; }
@@ -154,6 +157,7 @@ public sealed class UpperHUDHandler : MVCElement
 
     public void EnableShieldImages()
     {
+        shieldsPlate?.SetActive(true);
         for (var i = 0; i < shieldsImage.Count; i++)
         {
             shieldsImage[i].Node.SetActive(true);
@@ -165,6 +169,7 @@ public sealed class UpperHUDHandler : MVCElement
     {
         foreach (var icon in shieldsImage)
             icon.Node.SetActive(false);
+        shieldsPlate?.SetActive(false);
     }
 
     public void MoveAttackHUD() => attackSelectionPanel?.StartUIMovement();

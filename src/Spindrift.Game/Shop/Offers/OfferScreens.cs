@@ -29,9 +29,10 @@ public static class OfferScreens
         var pay = Kit.Button("OfferPay", ButtonColour.Green, "store_offer_pay", wide: true);
         parts.Content.Add(title, pile, price, pay);
         Layout.Anchor(title.Node, Edge.Top, 0);
-        pile.Node.Position = new Vector3(-50, 10, 0);
+        // The price reads from just right of the gems, clear of them.
+        pile.Node.Position = new Vector3(-40, 10, 0);
         price.Node.SizeDelta = new Vector2(160, 60);
-        price.Node.Position = new Vector3(50, 10, 0);
+        price.Node.Position = new Vector3(92, 10, 0);
         Layout.Anchor(pay.Node, Edge.Bottom, 6);
         var offer = new ContextualOfferHUD
         {
