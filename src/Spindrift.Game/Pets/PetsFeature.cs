@@ -98,8 +98,7 @@ public static class PetsFeature
         };
         panelParts.Holder.AddComponent(missions);
         quests.Panel = missions;
-        c.Navigation.questHUDManager = missions;
-        c.Navigation.missions = missions;
+        c.Parts.Add<App.Navigation.IMissionsPanel>(missions);
 
         c.Menu.Add(new MenuEntry("MenuPets", "menu_pets", () => list.Open(null), PetsFlag));
         c.Shell.Menu.AddFlag(PetsFlag, () => pets.CanNotify);

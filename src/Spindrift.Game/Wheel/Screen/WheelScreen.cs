@@ -161,6 +161,7 @@ public static partial class WheelScreen
                 m_variableContentBottom = deck.buttons,
                 constructionHUDManager = services.construction,
                 bottomScreen = bottomScreen,
+                features = services.features,
             }
         );
         var controller = lower.AddComponent(
