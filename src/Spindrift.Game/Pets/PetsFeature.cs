@@ -50,11 +50,7 @@ public static class PetsFeature
         home.Add(new Node("PetController").With(pets));
         c.Wheel.deck.pet.wheelInView = () =>
             c.Navigation.currentBottomGameScreen == App.Navigation.BottomGameScreens.Roulette;
-        if (collection is not null)
-        {
-            collection.ChestPopup.CheckPetsBeforeClosing = done => pets.CheckUpgradablePets(false, done);
-            collection.UnlockPages.LevelUpPet = pet => pets.LevelUpPet(pet);
-        }
+        c.Parts.Add<IPetLevels>(pets);
 
         var (frame, loading, content, items) = PetListScreen.Build(c.Hud);
         var list = new PetListHUDHandler

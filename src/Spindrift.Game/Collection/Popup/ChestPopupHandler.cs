@@ -40,10 +40,10 @@ public sealed partial class ChestPopupHandler : MVCElement
     public float dismissCardTimer { get; set; } = 6;
 
     /// <summary>
-    /// What the popup's last step asks before it lets the screen go: the pets plug in their re-check of the pets
-    /// the new tokens can level up, and the step goes on when it is done. Without pets it goes on at once.
+    /// What the features hand each other: the popup's last step asks the pets (<see cref="IPetLevels"/>) to re-check
+    /// the pets the new tokens can level up before it lets the screen go.
     /// </summary>
-    public Action<Action> CheckPetsBeforeClosing { get; set; } = done => done();
+    public required FeatureParts Features { get; init; }
 
     public float defaultDismissCardTimer { get; init; } = 6;
 
