@@ -48,8 +48,6 @@ public static class PetsFeature
             TopBar = c.Shell.Top.Handler,
         };
         home.Add(new Node("PetController").With(pets));
-        c.Wheel.deck.pet.wheelInView = () =>
-            c.Navigation.currentBottomGameScreen == App.Navigation.BottomGameScreens.Roulette;
         c.Parts.Add<IPetLevels>(pets);
 
         var (frame, loading, content, items) = PetListScreen.Build(c.Hud);
