@@ -56,7 +56,8 @@ internal static class MainScene
 
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
-        var play = PlayScreens.Build(scene.Host, screens, controller, wallet);
+        var features = new FeatureParts();
+        var play = PlayScreens.Build(scene.Host, screens, controller, wallet, features);
         var wheel = play.Wheel;
         var islands = play.Islands;
         social.roulette = wheel.model;
@@ -69,6 +70,7 @@ internal static class MainScene
         var hud = new HUDManager
         {
             interactionManager = interaction,
+            parts = features,
             canvas = screens,
             startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
@@ -125,7 +127,7 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
-                        features = hud.parts,
+                        features = features,
                     },
                 }
             );

@@ -126,7 +126,7 @@ public sealed partial class ScreenNavigationHandler
         isMissionActive = false;
         mainOptionsHUDHandler?.MovePanel(false, false, instant);
         SlideMainCanvas(0, instant);
-        questHUDManager?.MovePanel(false, false, instant);
+        missions?.MovePanel(false, false, instant);
     }
 
     public void LeftSwipe()
@@ -143,7 +143,7 @@ public sealed partial class ScreenNavigationHandler
             upperScreen?.MoveNext();
             return;
         }
-        if (currentBottomGameScreen == BottomGameScreens.Construction && questHUDManager is { ButtonReady: true })
+        if (currentBottomGameScreen == BottomGameScreens.Construction && missions is { ButtonReady: true })
             MoveMissionsMenuByButton();
         else
             GoToConstructHUD();
@@ -207,8 +207,8 @@ public sealed partial class ScreenNavigationHandler
     private void SlideMissionMenu(int signal, bool instant)
     {
         if (signal > 0)
-            questHUDManager?.MovePanel(true, false, instant);
+            missions?.MovePanel(true, false, instant);
         else
-            questHUDManager?.MovePanel(false, signal < 0, instant);
+            missions?.MovePanel(false, signal < 0, instant);
     }
 }
