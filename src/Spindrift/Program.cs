@@ -40,7 +40,8 @@ internal static class Program
         };
         var serveContent = new Option<DirectoryInfo?>("--content")
         {
-            Description = "Folder of the game's configuration to serve, such as a copy with other league seasons "
+            Description =
+                "Folder of the game's configuration to serve, such as a copy with other league seasons "
                 + "(default: the one installed with the game).",
         };
         var serve = new Command("serve", "Run the game server alone, for several players to share.")
