@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.SignalR;
+using Spindrift.Server.Leagues;
+using Spindrift.Server.Storage;
 using SQLite;
 
 namespace Spindrift.Testing.Load;
@@ -9,13 +11,18 @@ namespace Spindrift.Testing.Load;
 /// paths, then checks that every registered event was reached by a request its handler ran on, that the server
 /// still plays, that nothing failed inside it, that no path left its folder, and that the bystanders' stored
 /// documents changed only as <see cref="BystanderChanges"/> allows. One bystander is the attacker's friend and
-/// another has the attacker's friend request waiting, so that gifts and answers have someone to reach.
+/// another has the attacker's friend request waiting, so that gifts and answers have someone to reach. When a
+/// season is under way all of them share a league room, in which the attacker may move the bystanders' places
+/// and nothing else of theirs.
 /// </summary>
 public static class AbuseRun
 {
     private const int Bystanders = 3;
     private const int AnonymousShare = 10;
     private const string DatabaseFile = "spindrift.db";
+
+    /// <summary>Buildings bought, one star each, to reach the first division.</summary>
+    private const int StarsForALeague = 10;
 
     private static readonly string[] FileFolders = ["bundles", "images", "pictures"];
 
@@ -53,7 +60,12 @@ public static class AbuseRun
             new JsonObject { ["receiverId"] = ids[1] },
             CancellationToken.None
         );
+        foreach (var player in bystanders.Append(attacker))
+        {
+            await JoinLeagueAsync(player);
+        }
         var before = ReadDocuments(dataFolder, ids);
+        var roomsBefore = ReadPlaces(dataFolder, ids);
         var hostile = new HostileRequests(seed, attacker.PlayerId, ids);
         var reached = hostile.WellFormed.Keys.ToDictionary(k => k, _ => 0);
         var accepted = 0;
@@ -97,6 +109,7 @@ public static class AbuseRun
                 BystanderChanges.Forbidden(before[id], after[id], attacker.PlayerId).Select(f => $"bystander {id}: {f}")
             )
         );
+        faults.AddRange(RoomChanges(roomsBefore, ReadPlaces(dataFolder, ids)));
         faults.AddRange(await HostilePathsAsync(server));
         faults.AddRange(await StillPlaysAsync(server, seed));
         foreach (var bystander in bystanders)
@@ -149,6 +162,61 @@ public static class AbuseRun
             id => JsonNode.Parse(db.ExecuteScalar<string>("SELECT Document FROM Players WHERE Id = ?", id))!.AsObject()
         );
     }
+
+    /// <summary>Builds enough stars for the first division, claims it and reports to a room of the season, if one runs.</summary>
+    private static async Task JoinLeagueAsync(LoadClient player)
+    {
+        for (var i = 0; i < StarsForALeague; i++)
+        {
+            await player.SendAsync(
+                "PurchaseIslandBuilding",
+                new JsonObject
+                {
+                    ["IslandId"] = 0,
+                    ["BuildingId"] = i % ActiveIsland.Bases,
+                    ["Price"] = 0,
+                    ["FullPrice"] = 0,
+                },
+                CancellationToken.None
+            );
+        }
+        var score = new JsonObject
+        {
+            ["lbName"] = PrizeLoad.League,
+            ["value"] = 0,
+            ["isEligible"] = true,
+        };
+        await player.SendAsync("PromoteLeaderboardDivision", score, CancellationToken.None);
+        await player.SendAsync("UpdateLeaderboardRoom", score.DeepClone().AsObject(), CancellationToken.None);
+    }
+
+    /// <summary>Each bystander's places in the league rooms, by room, as stored: all but the place last told.</summary>
+    private static Dictionary<string, string> ReadPlaces(string dataFolder, List<string> ids)
+    {
+        using var db = new SQLiteConnection(Path.Combine(dataFolder, DatabaseFile), SQLiteOpenFlags.ReadOnly);
+        var places = new Dictionary<string, string>();
+        foreach (var row in db.Table<LeagueRoomRow>())
+        {
+            foreach (var place in RoomPlayers.Read(row.Players).Where(p => ids.Contains(p.Id)))
+            {
+                place.Rank = 0;
+                places[$"{row.Id}/{place.Id}"] =
+                    $"{row.Name} {row.Season} {row.Division} {row.StartDate} {row.EndDate} {RoomPlayers.Write([place])}";
+            }
+        }
+        return places;
+    }
+
+    private static IEnumerable<string> RoomChanges(
+        Dictionary<string, string> before,
+        Dictionary<string, string> after
+    ) =>
+        before
+            .Keys.Union(after.Keys)
+            .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
+            .Select(key =>
+                $"league place {key} went from {before.GetValueOrDefault(key) ?? "nothing"} to {after.GetValueOrDefault(key) ?? "nothing"}"
+            );
 
     /// <summary>One player asks, the other accepts: they are friends both ways.</summary>
     private static async Task BefriendAsync(LoadClient asking, LoadClient accepting)

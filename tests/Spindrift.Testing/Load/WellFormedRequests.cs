@@ -34,6 +34,13 @@ public sealed class WellFormedRequests
         "Amount",
     ];
 
+    /// <summary>The one text some members take: the league's name and its board, as the server's settings have them.</summary>
+    private static readonly Dictionary<string, string> NamedTexts = new(StringComparer.Ordinal)
+    {
+        ["lbname"] = PrizeLoad.League,
+        ["leaderboardshortcode"] = Protocol.Events.Leagues.LeagueWire.StarsBoard,
+    };
+
     private static readonly int[] Numbers = [0, 1, 2, 3, 4, 5, 10, 100, 1000, 20000];
 
     private static readonly Lazy<string[]> ConfigWords = new(ReadConfigWords);
@@ -194,6 +201,10 @@ public sealed class WellFormedRequests
         if (PathMembers.Any(name.Contains))
         {
             return Pick(Paths);
+        }
+        if (_random.Next(2) == 0 && NamedTexts.TryGetValue(name, out var named))
+        {
+            return named;
         }
         return Pick(ConfigWords.Value);
     }
