@@ -64,9 +64,11 @@ public static class AbuseRun
         {
             await JoinLeagueAsync(player);
         }
+        // The attacker knows the bystanders' ids and their friend codes, as their cards and invites show them.
+        var codes = await Task.WhenAll(bystanders.Select(FriendCodeAsync));
         var before = ReadDocuments(dataFolder, ids);
         var roomsBefore = ReadPlaces(dataFolder, ids);
-        var hostile = new HostileRequests(seed, attacker.PlayerId, ids);
+        var hostile = new HostileRequests(seed, attacker.PlayerId, [.. ids, .. codes]);
         var reached = hostile.WellFormed.Keys.ToDictionary(k => k, _ => 0);
         var accepted = 0;
         for (var i = 0; i < requests; i++)
@@ -217,6 +219,11 @@ public static class AbuseRun
             .Select(key =>
                 $"league place {key} went from {before.GetValueOrDefault(key) ?? "nothing"} to {after.GetValueOrDefault(key) ?? "nothing"}"
             );
+
+    private static async Task<string> FriendCodeAsync(LoadClient player) =>
+        (await player.SendAsync("GetFriendCode", [], CancellationToken.None))["result"]!["SocialInfo"]![
+            "FriendCode"
+        ]!.GetValue<string>();
 
     /// <summary>One player asks, the other accepts: they are friends both ways.</summary>
     private static async Task BefriendAsync(LoadClient asking, LoadClient accepting)

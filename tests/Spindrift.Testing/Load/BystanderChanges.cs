@@ -5,7 +5,8 @@ namespace Spindrift.Testing.Load;
 /// <summary>
 /// What one player may do to another's stored document, and nothing more: a raid takes coins and shields, damages
 /// the island's buildings and counts itself in the victim's statistics, revenge list and immunity; a friend request,
-/// a friendship and a gift change the victim's entry for the sender alone. Every other member stays as it was.
+/// a friendship and a gift change the victim's entry for the sender alone, and an accepted invite or friend code
+/// counts once for the inviter, however often the two part and meet again. Every other member stays as it was.
 /// </summary>
 public static class BystanderChanges
 {
@@ -33,10 +34,15 @@ public static class BystanderChanges
         OnlyRising(old, now, "Stats", RaidStats, faults);
         OnlyRising(old, now, "Analytics", ["StolenGoldToLog"], faults);
         OnlyRising(old, now, "PlayerStatus", ["Immunity"], faults);
-        foreach (var path in new[] { "Friends", "Revenges", "InviteInfo.FriendInvites" })
+        AtMostOneMore(old, now, "InviteInfo", ["TotalAcceptedInvites", "PendingRewards"], faults);
+        foreach (var path in new[] { "Friends", "Revenges", "InviteInfo.FriendInvites", "InviteInfo.PendingReferrals" })
         {
             Without(old, path)?.Remove(actor);
             Without(now, path)?.Remove(actor);
+        }
+        foreach (var counted in new[] { old["InvitesCounted"], now["InvitesCounted"] }.OfType<JsonArray>())
+        {
+            counted.Where(id => id?.GetValue<string>() == actor).ToList().ForEach(id => counted.Remove(id));
         }
         foreach (var name in old.Select(p => p.Key).Union(now.Select(p => p.Key)).ToList())
         {
@@ -96,6 +102,28 @@ public static class BystanderChanges
             if (Number(after?[member]) < Number(before?[member]))
             {
                 faults.Add($"{path}.{member} fell from {Number(before?[member])} to {Number(after?[member])}");
+            }
+            before?.Remove(member);
+            after?.Remove(member);
+        }
+    }
+
+    private static void AtMostOneMore(
+        JsonObject old,
+        JsonObject now,
+        string path,
+        string[] members,
+        List<string> faults
+    )
+    {
+        var before = Without(old, path);
+        var after = Without(now, path);
+        foreach (var member in members)
+        {
+            var rise = Number(after?[member]) - Number(before?[member]);
+            if (rise is < 0 or > 1)
+            {
+                faults.Add($"{path}.{member} went from {Number(before?[member])} to {Number(after?[member])}");
             }
             before?.Remove(member);
             after?.Remove(member);
