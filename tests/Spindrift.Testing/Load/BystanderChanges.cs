@@ -31,10 +31,10 @@ public static class BystanderChanges
         var faults = new List<string>();
         Resources(old, now, faults);
         Island(old, now, faults);
-        OnlyRising(old, now, "Stats", RaidStats, faults);
-        OnlyRising(old, now, "Analytics", ["StolenGoldToLog"], faults);
-        OnlyRising(old, now, "PlayerStatus", ["Immunity"], faults);
-        AtMostOneMore(old, now, "InviteInfo", ["TotalAcceptedInvites", "PendingRewards"], faults);
+        Rising(old, now, "Stats", RaidStats, faults);
+        Rising(old, now, "Analytics", ["StolenGoldToLog"], faults);
+        Rising(old, now, "PlayerStatus", ["Immunity"], faults);
+        Rising(old, now, "InviteInfo", ["TotalAcceptedInvites", "PendingRewards"], faults, most: 1);
         foreach (var path in new[] { "Friends", "Revenges", "InviteInfo.FriendInvites", "InviteInfo.PendingReferrals" })
         {
             Without(old, path)?.Remove(actor);
@@ -93,27 +93,14 @@ public static class BystanderChanges
         }
     }
 
-    private static void OnlyRising(JsonObject old, JsonObject now, string path, string[] members, List<string> faults)
-    {
-        var before = Without(old, path);
-        var after = Without(now, path);
-        foreach (var member in members)
-        {
-            if (Number(after?[member]) < Number(before?[member]))
-            {
-                faults.Add($"{path}.{member} fell from {Number(before?[member])} to {Number(after?[member])}");
-            }
-            before?.Remove(member);
-            after?.Remove(member);
-        }
-    }
-
-    private static void AtMostOneMore(
+    /// <summary>Each member may rise by at most <paramref name="most"/>, and never fall.</summary>
+    private static void Rising(
         JsonObject old,
         JsonObject now,
         string path,
         string[] members,
-        List<string> faults
+        List<string> faults,
+        double most = double.PositiveInfinity
     )
     {
         var before = Without(old, path);
@@ -121,7 +108,7 @@ public static class BystanderChanges
         foreach (var member in members)
         {
             var rise = Number(after?[member]) - Number(before?[member]);
-            if (rise is < 0 or > 1)
+            if (rise < 0 || rise > most)
             {
                 faults.Add($"{path}.{member} went from {Number(before?[member])} to {Number(after?[member])}");
             }
