@@ -139,12 +139,13 @@ internal static class Launcher
         }
     }
 
-    public static int Serve(string urls, string dataFolder)
+    /// <param name="contentFolder">The content to serve in place of the installed one; its config/ and server/ are read.</param>
+    public static int Serve(string urls, string dataFolder, string? contentFolder = null)
     {
         RunningServer server;
         try
         {
-            server = StartServer(urls, dataFolder, rivalsRaid: true);
+            server = StartServer(urls, dataFolder, rivalsRaid: true, contentFolder: contentFolder);
         }
         catch (ServerStartException exception)
         {
@@ -169,7 +170,8 @@ internal static class Launcher
         string urls,
         string dataFolder,
         bool rivalsRaid,
-        int? newPlayerStatus = null
+        int? newPlayerStatus = null,
+        string? contentFolder = null
     ) =>
         ServerHost
             .StartAsync(
@@ -177,7 +179,7 @@ internal static class Launcher
                 {
                     Urls = urls,
                     DataFolder = dataFolder,
-                    ContentFolder = ContentFolder,
+                    ContentFolder = contentFolder ?? ContentFolder,
                     RivalsRaid = rivalsRaid,
                     NewPlayerStatus = newPlayerStatus,
                 },
