@@ -141,6 +141,7 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                document.PlayerStatus.InGamePlayTutorials = [.. profile.SeenTutorials];
                 for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
                     document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
                         new CompletedIsland { Id = i, Workers = profile.Workers![i] };

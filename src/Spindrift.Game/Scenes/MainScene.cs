@@ -70,7 +70,6 @@ internal static class MainScene
         {
             interactionManager = interaction,
             canvas = screens,
-            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
             bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
@@ -162,6 +161,7 @@ internal static class MainScene
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
         TutorialFeature.Build(c);
+        Tutorial.Features.FeatureTutorialsFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -16,6 +16,7 @@ public sealed partial class TutorialManager
 
     private const float DisposeDelay = 4;
     private const float EndDelay = 0.5f;
+    private const string PigUnlockedText = "unlocked_desc_pig";
 
     private int? _blockerOrder;
 
@@ -136,13 +137,41 @@ public sealed partial class TutorialManager
         );
     }
 
-    /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
+    /// <summary>
+    /// The pig joins the player: it is unlocked and made the active pet, its page shows in the feature-unlocked
+    /// popup, and it steps onto the deck as the popup closes. Runs after the tutorial's object is gone, so it uses
+    /// nothing of it.
+    /// </summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
+        void ShowPet()
+        {
+            deck.pet.Node.SetActive(true);
+            deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        }
         // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
-        if (pets?.CheckUnlockPet(PetType.Pig) == true)
-            pets.LevelUpPet(PetType.Pig);
-        deck.pet.Node.SetActive(true);
-        deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        if (pets?.CheckUnlockPet(PetType.Pig) != true)
+        {
+            ShowPet();
+            return;
+        }
+        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
+        pets.LevelUpPet(
+            PetType.Pig,
+            (_, _, _) =>
+            {
+                pets.User.activePet = PetType.Pig;
+                pets.SwitchPet(
+                    PetType.Pig,
+                    () =>
+                    {
+                        if (pages is null)
+                            ShowPet();
+                        else
+                            pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet);
+                    }
+                );
+            }
+        );
     }
 }
