@@ -257,6 +257,10 @@ public sealed class World : IDisposable
     public void SetStatus(string playerId, int status) =>
         Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);
 
+    /// <summary>Stores the feature tutorials a player has seen; the player's game reads them at its next start.</summary>
+    public void SetSeenTutorials(string playerId, params Spindrift.Protocol.Records.InGamePlayTutorial[] seen) =>
+        Change(playerId, document => document.PlayerStatus.InGamePlayTutorials = [.. seen]);
+
     private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(

@@ -138,9 +138,9 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// The pig joins the player: it is unlocked and made the active pet, its page shows in the feature-unlocked
-    /// popup, and it steps onto the deck as the popup closes. Runs after the tutorial's object is gone, so it uses
-    /// nothing of it.
+    /// The pig joins the player: unlocked if it is still locked, made the active pet, its page shown in the
+    /// feature-unlocked popup, and on the deck as the popup closes. Runs after the tutorial's object is gone, so it
+    /// uses nothing of it.
     /// </summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
@@ -149,29 +149,21 @@ public sealed partial class TutorialManager
             deck.pet.Node.SetActive(true);
             deck.pet.SetPetAnimation("Steal_Pos", 0, "");
         }
-        // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
-        if (pets?.CheckUnlockPet(PetType.Pig) != true)
+        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
+        if (pets is null || pages is null)
         {
             ShowPet();
             return;
         }
-        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
-        pets.LevelUpPet(
-            PetType.Pig,
-            (_, _, _) =>
-            {
-                pets.User.activePet = PetType.Pig;
-                pets.SwitchPet(
-                    PetType.Pig,
-                    () =>
-                    {
-                        if (pages is null)
-                            ShowPet();
-                        else
-                            pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet);
-                    }
-                );
-            }
-        );
+        void Welcome()
+        {
+            pets.User.activePet = PetType.Pig;
+            pets.SwitchPet(PetType.Pig, () => pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet));
+        }
+        // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
+        if (pets.CheckUnlockPet(PetType.Pig))
+            pets.LevelUpPet(PetType.Pig, (_, _, _) => Welcome());
+        else
+            Welcome();
     }
 }

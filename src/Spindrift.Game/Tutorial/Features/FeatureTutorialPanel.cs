@@ -21,28 +21,23 @@ internal static class FeatureTutorialPanel
 
     /// <param name="speaker">The picture of who speaks in the box.</param>
     /// <param name="pointing">Whether the tutorial points with a hand, and so keeps every other tap from the screen.</param>
-    /// <param name="backdrop">Whether the panel dims the screen behind its box.</param>
+    /// <param name="backdrop">Whether the panel dims the screen behind its box, with a backdrop it can put aside.</param>
     public static Parts Build(Node parent, string name, string speaker, bool pointing, bool backdrop = false)
     {
         var root = new Node(name).With(new Canvas { OverrideSorting = true, SortOrder = TutorialScreens.SortOrder });
         parent.Add(root);
         root.Stretch();
-        Node? dim = null;
-        if (backdrop)
+        // The backdrop, where there is one, is also the sheet: while it is off, taps reach the screen again.
+        Node? cover = null;
+        if (pointing || backdrop)
         {
-            dim = Kit.Fill(name + "Backdrop", Backdrop).Node;
-            root.Add(dim);
-            dim.Stretch();
-        }
-        if (pointing)
-        {
-            var sheet = Kit.Fill(name + "Sheet", Sheet, catchesPointers: true).Node;
-            root.Add(sheet);
-            sheet.Stretch();
+            cover = Kit.Fill(name + (backdrop ? "Backdrop" : "Sheet"), backdrop ? Backdrop : Sheet, pointing).Node;
+            root.Add(cover);
+            cover.Stretch();
         }
         var box = TutorialScreens.SpeechBox(root, name + "Box", speaker);
         var hand = pointing ? TutorialScreens.Hand(root) : null;
-        return new Parts(root, box, hand, dim);
+        return new Parts(root, box, hand, backdrop ? cover : null);
     }
 
     /// <summary>The hand in tap mode over <paramref name="target"/>, moved by <paramref name="offset"/>, running <paramref name="action"/>.</summary>

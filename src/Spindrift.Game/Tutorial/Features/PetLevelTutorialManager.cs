@@ -40,7 +40,7 @@ public sealed class PetLevelTutorialManager : MVCElement
 
     public required TutorialHandManager petLevelTutorialHandManager { get; init; }
 
-    /// <summary>The panel's own dim backdrop, off while the level-up celebrates.</summary>
+    /// <summary>The panel's own dim backdrop, off while the level-up celebrates and shows what it opened.</summary>
     public required Node Backdrop { get; init; }
 
     public required PetHUDHandler Room { get; init; }
