@@ -72,7 +72,6 @@ internal static class MainScene
             interactionManager = interaction,
             parts = features,
             canvas = screens,
-            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
             bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
@@ -164,6 +163,7 @@ internal static class MainScene
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
         TutorialFeature.Build(c);
+        Tutorial.Features.FeatureTutorialsFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -77,7 +77,7 @@ internal static class TutorialScreens
     }
 
     /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
-    private static TutorialMessageHUD SpeechBox(Node layer, string name, string speaker)
+    internal static TutorialMessageHUD SpeechBox(Node layer, string name, string speaker)
     {
         var root = new Node(name).With(new Image { Color = Color.White.WithAlpha(0.004f) });
         layer.Add(root);
@@ -112,7 +112,7 @@ internal static class TutorialScreens
         return box;
     }
 
-    private static TutorialHandManager Hand(Node layer)
+    internal static TutorialHandManager Hand(Node layer)
     {
         var root = new Node("TutorialHand");
         layer.Add(root);
