@@ -27,6 +27,7 @@ internal static class Launcher
             return NoWindow;
         }
         Directory.CreateDirectory(options.DataFolder);
+        StartWarmup.CompileAhead(options.DataFolder);
         // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
@@ -38,6 +39,7 @@ internal static class Launcher
                 )
             )
             : null;
+        StartWarmup.Begin(ContentFolder, starting);
         var host = new Host(
             new HostOptions
             {

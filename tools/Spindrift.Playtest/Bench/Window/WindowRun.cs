@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.SceneSetup;
 using Spindrift.Testing;
@@ -87,9 +88,21 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
             Mark("first frame", () => true);
             Mark("splash shown", () => Host.Scenes.Find(SceneCatalog.Splash) is not null);
             Mark("loading shown", () => Host.Scenes.Find(nameof(Game.App.Scenes.Loading)) is not null);
+            Mark("server chosen", () => Host.Slots.Get<VersionManager>() is { ServerType: not ServerType.Error });
+            Mark("logged in", () => Host.Slots.Get<GamesparksPlugin>()?.IsAuthenticated() ?? false);
+            Mark("configuration in", () => MVCApplication.instance?.serverJsonManager is not null);
             Mark("main scene loaded", () => Host.Scenes.Find(nameof(Game.App.Scenes.MainScene)) is not null);
+            Mark(
+                "player record in",
+                () => MVCApplication.instance?.curScene is { currentScene: Game.App.Scenes.MainScene }
+            );
+            Mark("start complete", () => MVCApplication.instance is { StartCompleted: true });
         }
-        return SinceStart;
+        var at = SinceStart;
+        _marks.Add(
+            $"compiling code {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms for {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, on this thread {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms"
+        );
+        return at;
     }
 
     private double SinceStart => (DateTime.UtcNow - _started).TotalMilliseconds;
