@@ -35,7 +35,8 @@ internal static class Launcher
                     "http://127.0.0.1:0",
                     Path.Combine(options.DataFolder, "server"),
                     rivalsRaid: true,
-                    options.NewPlayerStatus
+                    options.NewPlayerStatus,
+                    options.ServerTime
                 )
             )
             : null;
@@ -171,7 +172,8 @@ internal static class Launcher
         string urls,
         string dataFolder,
         bool rivalsRaid,
-        int? newPlayerStatus = null
+        int? newPlayerStatus = null,
+        TimeProvider? time = null
     ) =>
         ServerHost
             .StartAsync(
@@ -182,6 +184,7 @@ internal static class Launcher
                     ContentFolder = ContentFolder,
                     RivalsRaid = rivalsRaid,
                     NewPlayerStatus = newPlayerStatus,
+                    Time = time ?? TimeProvider.System,
                 },
                 CancellationToken.None
             )
