@@ -42,6 +42,7 @@ public sealed partial class TutorialManager
     /// <summary>The reward popup of the tutorial's end.</summary>
     public void TutorialOver()
     {
+        RestoreRevengeButton();
         tutorialHandManager.DisableHand();
         HideOverlay();
         Touches?.DisableGestures();
@@ -69,6 +70,8 @@ public sealed partial class TutorialManager
     /// <summary>Everything the tutorial took is given back, 20000 is stored, and the linking popup opens.</summary>
     public void DisposeAllTutorialRelated()
     {
+        UnsubscribeRouletteDelegates();
+        SetOriginalIslandControllerBack();
         mainOptions.mainButton.Node.SetActive(true);
         SpinButton.Interactable = true;
         LowerTouchBlocker();

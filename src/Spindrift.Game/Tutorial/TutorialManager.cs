@@ -68,6 +68,7 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     public void StartTutorial()
     {
         FillTutorialActionList();
+        FillRouletteActionList();
         InstallInteractionManager();
         wheel.view.spinButton.Interactable = false;
         Node.SetActive(true);
@@ -101,6 +102,7 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     public void FinishRedirectTutorialFlow()
     {
         RaiseTouchBlocker();
+        OverrideIslandController();
         wheel.deck.pet.Node.SetActive(false);
         mainOptions.mainButton.Node.SetActive(false);
         CheckTutorialStep();
