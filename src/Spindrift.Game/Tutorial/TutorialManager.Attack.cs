@@ -24,7 +24,11 @@ public sealed partial class TutorialManager
     private void FillRouletteActionList()
     {
         tutorialRouletteActions.Clear();
-        tutorialRouletteActions.AddRange([SetSliceFromAttackToShield, PostRouletteStopOnShield, SetSliceFromStealToRevenge]);
+        tutorialRouletteActions.AddRange([
+            SetSliceFromAttackToShield,
+            PostRouletteStopOnShield,
+            SetSliceFromStealToRevenge,
+        ]);
         tutorialRouletteSteps = 0;
     }
 
@@ -144,8 +148,7 @@ public sealed partial class TutorialManager
             wallet.RemoveResource(
                 UserResourcesKey.Shields,
                 1,
-                _ =>
-                    ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_defense_sage_1a"], ShieldTakenMessage)
+                _ => ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_defense_sage_1a"], ShieldTakenMessage)
             );
         });
 

@@ -30,8 +30,15 @@ public sealed partial class TutorialManager
     private void TA_BackToBuildScreen()
     {
         navigation.GoToConstructHUD();
-        OpenPopUp();
-        Invoke(() => Touches?.DisableAllTouches(), TouchesBlockedAfterSlide);
+        // The hand goes onto the build button once the building screen has slid in.
+        Invoke(
+            () =>
+            {
+                Touches?.DisableAllTouches();
+                OpenPopUp();
+            },
+            TouchesBlockedAfterSlide
+        );
         SetGameStatus(TutorialSteps.BuildSequence);
     }
 
@@ -138,7 +145,10 @@ public sealed partial class TutorialManager
 
     private void OfferGemsFor(BuildPopUpItem item)
     {
-        if (item.BuildingBaseReference is not { } b || app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer)
+        if (
+            item.BuildingBaseReference is not { } b
+            || app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer
+        )
             return;
         var price = islands.Model.LevelPrice(b, b.CurrentActiveBuildingNumber + 1);
         wallet.GetResource(

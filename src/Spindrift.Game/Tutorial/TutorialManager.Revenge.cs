@@ -49,7 +49,12 @@ public sealed partial class TutorialManager
     {
         if (app.gameStatus == TutorialSteps.Steal)
             Invoke(
-                () => ShowMessagePopup(TutorialCharacter.Sage, ["tutorial_steal_sage_1a", "tutorial_steal_sage_1b"], null),
+                () =>
+                    ShowMessagePopup(
+                        TutorialCharacter.Sage,
+                        ["tutorial_steal_sage_1a", "tutorial_steal_sage_1b"],
+                        null
+                    ),
                 StealSpeechDelay
             );
         SetSliceToComeUp(SliceNames.Attack);
@@ -80,10 +85,10 @@ public sealed partial class TutorialManager
         chooser.OverrideForTutorial([rival], RivalPortrait, SetTutorialButtonAttackAction, SendHandToRevengeButton);
     }
 
-    private void SendHandToRevengeButton(Engine.Node target)
+    private void SendHandToRevengeButton(Engine.Node target, Action choose)
     {
         Touches?.DisableGestures();
-        tutorialHandManager.SetTapWithOverlay(target, () => { });
+        tutorialHandManager.SetTapWithOverlay(target, choose);
     }
 
     /// <summary>The rival's row: the hand and the list go, and his island sails in.</summary>
@@ -144,7 +149,10 @@ public sealed partial class TutorialManager
     /// <summary>One power shot for gems, through the gems offer, with the hand on its pay button.</summary>
     private void EnablePowerShot()
     {
-        if (app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer || islandsController is not { } controller)
+        if (
+            app.hudManager?.parts.Find<ContextualOfferHUD>() is not { } offer
+            || islandsController is not { } controller
+        )
             return;
         offer.OpenCheckGems(
             PowerShotPrice,

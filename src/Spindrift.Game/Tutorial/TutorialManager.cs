@@ -101,8 +101,8 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     /// <summary>The screen made ready for the tutorial, then the stored step played or resumed.</summary>
     public void FinishRedirectTutorialFlow()
     {
-        RaiseTouchBlocker();
         OverrideIslandController();
+        RaiseTouchBlocker();
         wheel.deck.pet.Node.SetActive(false);
         mainOptions.mainButton.Node.SetActive(false);
         CheckTutorialStep();

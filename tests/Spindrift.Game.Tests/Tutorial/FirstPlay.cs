@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Game.App;
+using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
 using Spindrift.Game.Tutorial.Hand;
 using Spindrift.Testing;
@@ -43,7 +44,15 @@ internal static class FirstPlay
     /// <summary>Taps the speech box until it closes, as a reader does once each text is typed out.</summary>
     public static void ReadSpeech(this Player player, string box = SageBox)
     {
-        player.Until(() => player.Run(() => player.Finger.Find(box) is { ActiveInHierarchy: true }));
+        try
+        {
+            player.AdvanceUntil(() => player.Run(() => player.Finger.Find(box) is { ActiveInHierarchy: true }), 30);
+        }
+        catch (TimeoutException e)
+        {
+            var errors = player.Run(() => string.Join(" | ", player.Host.Log.Errors.Select(r => r.Message)));
+            throw new TimeoutException($"No {box} at {player.Status()}; errors: {errors}", e);
+        }
         for (
             var taps = 0;
             taps < 40 && player.Run(() => player.Finger.Find(box) is { ActiveInHierarchy: true });
@@ -60,7 +69,17 @@ internal static class FirstPlay
     /// <summary>Waits for the hand, then taps it.</summary>
     public static void TapHand(this Player player, double limitSeconds = 20)
     {
-        player.AdvanceUntil(() => player.Finger.CanTap(Hand), limitSeconds);
+        try
+        {
+            player.AdvanceUntil(() => player.Finger.CanTap(Hand), limitSeconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(
+                $"Hand at {player.Status()}, {player.HandClipShown()}: {player.Finger.WhyNot(Hand)}",
+                e
+            );
+        }
         player.Finger.Tap(Hand);
         player.Frames(2);
     }
@@ -99,4 +118,45 @@ internal static class FirstPlay
     public static string CurrentScreen(this Player player) => player.Run(FlowManager.CurrentOpenedScreen);
 
     public static string SwipeRight => HandClip.SwipeRight;
+
+    public const string GrimfinBox = "GrimfinBox";
+
+    /// <summary>Taps a widget once it shows and takes taps, moving the clock on meanwhile.</summary>
+    public static void TapWhenReady(this Player player, string name, double limitSeconds = 30)
+    {
+        try
+        {
+            player.AdvanceUntil(() => player.Finger.CanTap(name), limitSeconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{name}: {player.Finger.WhyNot(name)}", e);
+        }
+        player.Finger.Tap(name);
+        player.Frames(2);
+    }
+
+    /// <summary>Fires at a built building of the attacked island, as the player taps its target button.</summary>
+    public static void FireAtAttackedIsland(this Player player, double limitSeconds = 30)
+    {
+        var names = player.Run(() =>
+            player
+                .InMain<Game.Islands.IslandsModel>()
+                .AttackIsland!.BuildingBases.Where(b => b.IsBuilt)
+                .Select(b => b.ButtonPosition.Name)
+                .ToList()
+        );
+        player.AdvanceUntil(() => names.Exists(player.Finger.CanTap), limitSeconds);
+        player.Finger.Tap(names.Find(player.Finger.CanTap)!);
+        player.Frames(2);
+    }
+
+    /// <summary>Reads the next speech of <paramref name="box"/>, <paramref name="count"/> times in a row.</summary>
+    public static void ReadSpeeches(this Player player, params string[] boxes)
+    {
+        foreach (var box in boxes)
+            player.ReadSpeech(box);
+    }
+
+    public static double StoredStatus(this Player player) => player.Stored.Number("PlayerStatus.GameStatus");
 }

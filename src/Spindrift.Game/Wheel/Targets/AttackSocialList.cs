@@ -82,13 +82,14 @@ public sealed class AttackSocialList : MVCElement
 
     /// <summary>
     /// The tutorial's revenge list: its own rows, whose choose buttons run <paramref name="choose"/> with the
-    /// row's player; <paramref name="shown"/> hears each row's choose button 0.5 s after the list shows.
+    /// row's player; <paramref name="shown"/> hears the first row's choose button and its action 0.5 s after the
+    /// list shows.
     /// </summary>
     public void OverrideForTutorial(
         IReadOnlyList<Revenge> revenges,
         string portrait,
         Action<SocialInfo> choose,
-        Action<Node> shown
+        Action<Node, Action> shown
     )
     {
         Open(revenge: true);
@@ -96,20 +97,21 @@ public sealed class AttackSocialList : MVCElement
         foreach (var entry in _entries)
             entry.Destroy();
         _entries.Clear();
-        var rows = new List<AttackSocialHUDHandler>();
+        var rows = new List<(AttackSocialHUDHandler Row, Action Choose)>();
         foreach (var revenge in revenges)
         {
             var row = NewEntry(revengeContent);
             ShowRevenge(row, revenge);
             row.portrait.LoadPictureFromSprite(portrait);
             var social = revenge.SocialInfo;
-            row.Fill(revenge.Id, social, (long)revenge.Exp, () => choose(social), keepPicture: true);
-            rows.Add(row);
+            void Chosen() => choose(social);
+            row.Fill(revenge.Id, social, (long)revenge.Exp, Chosen, keepPicture: true);
+            rows.Add((row, Chosen));
         }
         isRevengeFilled = true;
         Show(revenge: true);
         if (rows.Count > 0)
-            Invoke(() => shown(rows[0].btnChoose.Node), TutorialHandDelay);
+            Invoke(() => shown(rows[0].Row.btnChoose.Node, rows[0].Choose), TutorialHandDelay);
     }
 
     private const float TutorialHandDelay = 0.5f;
