@@ -74,66 +74,12 @@ public sealed class FirstPlayTests
         );
     }
 
-    /// <summary>
-    /// From the fourth rigged spin to the reward: the first attack, the rival's shield scene, the build phase with
-    /// its gems, the steal and the revenge with a power shot, each by the hand or the real controls, as told.
-    /// </summary>
     private static void PlayTheRaidsThrough(Player player)
     {
-        player.TapHand();
-        player.ReadSpeech();
-        // A slow server: the shot's answer comes late, and the first shot's milestone is stored all the same.
-        player.Wire.Hold();
-        player.FireAtAttackedIsland();
-        player.Advance(2);
-        player.Wire.Release();
-        player.Until(() => player.StoredStatus() == TutorialSteps.Shield);
-        player.TapWhenReady("MessageOk");
-        // The rival's two speeches follow one another in his box.
-        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
-
-        // The hand only points: the player presses the spin button itself, and the wheel gives a shield.
-        Assert.True(player.HandShown());
-        Assert.False(player.Run(() => player.Tutorial().tutorialHandManager.IsTapMode));
-        player.TapWhenReady("Spin");
-        player.ReadSpeech();
-        player.TapWhenReady("MessageOk");
-        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
-        player.Until(() => player.StoredStatus() == TutorialSteps.BuildSequence);
-        Assert.Equal(0, player.Stored.Number("UserResources.Shields"));
-
-        player.FollowSwipe(right: false);
-        player.TapHand();
-        player.ReadSpeech();
-        for (var level = 0; level < 4; level++)
-        {
-            player.TapHand();
-            player.TapHand();
-        }
-        player.ReadSpeech();
-        player.TapHand();
-        Assert.True(player.Finger.CanTap("OfferPay") || player.Run(() => player.Tutorial().overlayWithMask.IsShown));
-        player.TapHand();
-        player.ReadSpeech();
-        player.Until(() => player.StoredStatus() == TutorialSteps.Steal);
-
-        player.FollowSwipe(right: true);
-        player.TapWhenReady("Spin");
-        player.ReadSpeech();
-        player.TapWhenReady("Choose0");
-        player.Until(() => player.StoredStatus() == TutorialSteps.Revenge);
-        player.TapWhenReady("MessageOk");
-
-        player.TapWhenReady("Spin");
-        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
-        player.TapHand();
-        Assert.Equal("Grimfin", player.Finger.Reads("EntryName"));
-        player.TapHand();
-        player.ReadSpeech();
-        player.TapHand();
-        player.TapHand();
-        player.FireAtAttackedIsland();
-        player.TapWhenReady("MessageOk");
-        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
+        player.PlayFirstAttack();
+        player.PlayShieldScene(afterTheAttack: true);
+        player.PlayBuildPhase(afterTheShield: true);
+        player.PlaySteal(afterTheBuildPhase: true);
+        player.PlayRevenge();
     }
 }
