@@ -110,9 +110,21 @@ public sealed class TutorialIslandsController : IslandsController
     }
 
     /// <summary>The revenge: the island already held stays until the rival is picked; Grimfin speaks 6 s on.</summary>
-    private void ShowRevengeStart(SocialUser user, Action islandReadyCB)
+    private void ShowRevengeStart(SocialUser user, Action islandReadyCB, bool reloaded = false)
     {
         var island = TargetIsland;
+        // After a restart the attack island holds nothing yet: it shows the first attack's island again.
+        if (!reloaded && !island.BuildingBases.Any(b => b.IsBuilt))
+        {
+            IslandUtils.CopyIsland(
+                island,
+                "",
+                0,
+                ShowcaseIsland(),
+                () => ShowRevengeStart(user, islandReadyCB, reloaded: true)
+            );
+            return;
+        }
         island.Shields = 0;
         ShowTargetOnPanel(new AttackTarget("", user.SocialInfo, IslandUtils.GetStarsFromIslands(island)));
         Invoke(PopupMessageRevenge, RevengeSpeechDelay);

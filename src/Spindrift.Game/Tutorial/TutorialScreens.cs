@@ -104,7 +104,7 @@ internal static class TutorialScreens
 
     private const string GrimfinRigKey = "grimfin";
     private const string GrimfinIdle = "story_Idle";
-    private const float GrimfinScale = 0.6f;
+    private const float GrimfinScale = 0.72f;
 
     /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
     private static TutorialMessageHUD SpeechBox(
@@ -123,7 +123,7 @@ internal static class TutorialScreens
         var (picture, play) = speaker(name);
         board.Add(picture);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0);
-        picture.Position = picture.GetComponent<Rig>() is null ? new Vector3(112, 34, 0) : new Vector3(112, -60, 0);
+        picture.Position = picture.GetComponent<Rig>() is null ? new Vector3(112, 34, 0) : new Vector3(112, 14, 0);
         var text = Kit.Text(name + "Text", TextPreset.Body.Sized(27).Wrapping().Aligned(HorizontalAlign.Left), "");
         board.Add(text.Node);
         text.Node.SizeDelta = new Vector2(BoxWidth - 260, BoxHeight - 70);

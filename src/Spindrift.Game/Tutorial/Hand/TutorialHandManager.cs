@@ -33,6 +33,9 @@ public sealed class TutorialHandManager : MVCElement
 
     public bool IsTapMode => handSpine.HitTarget;
 
+    /// <summary>Waiting for a swipe rather than pointing at a control the player presses.</summary>
+    public bool IsSwipeMode => _swipeSource is not null;
+
     private InteractionManager? _swipeSource;
     private Routine? _showing;
 
