@@ -36,7 +36,7 @@ internal static class Launcher
                     Path.Combine(options.DataFolder, "server"),
                     rivalsRaid: true,
                     options.NewPlayerStatus,
-                    options.ServerTime
+                    time: options.ServerTime
                 )
             )
             : null;
