@@ -56,7 +56,8 @@ internal static class MainScene
 
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
-        var play = PlayScreens.Build(scene.Host, screens, controller, wallet);
+        var features = new FeatureParts();
+        var play = PlayScreens.Build(scene.Host, screens, controller, wallet, features);
         var wheel = play.Wheel;
         var islands = play.Islands;
         social.roulette = wheel.model;
@@ -69,8 +70,8 @@ internal static class MainScene
         var hud = new HUDManager
         {
             interactionManager = interaction,
+            parts = features,
             canvas = screens,
-            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
             bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
@@ -127,7 +128,7 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
-                        features = hud.parts,
+                        features = features,
                     },
                 }
             );
@@ -167,6 +168,7 @@ internal static class MainScene
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
         TutorialFeature.Build(c);
+        Tutorial.Features.FeatureTutorialsFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

@@ -231,6 +231,37 @@ public sealed class LeaguePlayTests
         Assert.Equal(before + tierSpins, third.Stored.Number("UserResources.Spins"));
     }
 
+    /// <summary>
+    /// The back key leaves the season's results open, in the climb and after it: closed by the key, they never ran
+    /// the start-up's next step, and the wheel's panel stayed away with the spin button taking taps that turned nothing.
+    /// </summary>
+    [Fact]
+    public void The_back_key_leaves_the_season_results_open_and_after_the_claim_the_wheel_spins()
+    {
+        using var world = new World();
+        var ann = world.Start(Ahead, "Ann");
+        League.Join(ann);
+        ann.Finger.Tap("Close");
+        world.Time.Advance(League.ToSeasonEnd);
+
+        var again = ann.Relaunch();
+        League.UntilPastSales(again, "OwnResultRow");
+        again.Finger.Press(Key.Escape);
+        again.Advance(1);
+        Assert.NotNull(again.Finger.Find("OwnResultRow"));
+        again.Until(() => again.Finger.CanTap("ClaimResults"));
+        again.Finger.Press(Key.Escape);
+        again.Advance(1);
+        Assert.True(again.Finger.CanTap("ClaimResults"), again.Finger.WhyNot("ClaimResults"));
+
+        again.Finger.Tap("ClaimResults");
+        League.WaitOutConfirmation(again);
+        League.ToWheel(again);
+        var spins = again.Stored.Number("UserResources.Spins");
+        again.Finger.Tap("Spin");
+        again.Until(() => again.Stored.Number("UserResources.Spins") < spins);
+    }
+
     [Fact]
     public void The_off_season_shows_the_last_room_and_its_end_reloads_the_open_tab_without_a_second_screen()
     {
