@@ -16,7 +16,7 @@ public sealed class LeaguePlayTests
     private const double JoinSpins = 10;
     private const double JoinCash = 20_000;
 
-    /// <summary>A player a few stars ahead of <see cref="Behind"/>; neither holds the wheel's upgrade card, so no offer stands on the wheel.</summary>
+    /// <summary>A player a few stars ahead of <see cref="Behind"/>; neither holds the wheel's upgrade card, whose offer would wait for a tap at a later day's start.</summary>
     private static Spindrift.Testing.Profile Ahead => Behind with { Levels = [0, 0, -1, -1, -1] };
 
     private static Spindrift.Testing.Profile Behind => Players.OnIsland(1) with { UpgradeCards = 0 };

@@ -98,37 +98,6 @@ public sealed class UpgradeOfferPlayTests : IDisposable
         Assert.Empty(betShown);
     }
 
-    /// <summary>
-    /// A later day's start with a card: the offer stands on the wheel, but nothing waits on it, so the wheel spins,
-    /// the menu opens and the upgrade still takes its tap.
-    /// </summary>
-    [Fact]
-    public void A_later_days_start_offers_the_upgrade_and_leaves_the_wheel_to_the_player()
-    {
-        using var world = new World();
-        using (var first = GameStart.AsGuest(world, _folder.Path))
-            first.GiveUpgradeCard();
-        world.Time.Advance(TimeSpan.FromDays(1));
-
-        using var game = new GameStart(world, _folder.Path);
-        game.Until(
-            () =>
-            {
-                if (game.Finger.CanTap("PopupLater"))
-                    game.Finger.Tap("PopupLater");
-                return game.Finger.CanTap("Upgrade");
-            },
-            "the offer"
-        );
-        game.Frames(60);
-
-        Assert.True(game.Finger.CanTap("Spin"), game.Finger.WhyNot("Spin"));
-        Assert.True(game.Finger.CanTap("Menu"), game.Finger.WhyNot("Menu"));
-        game.Finger.Tap("Upgrade");
-        game.Until(() => game.Finger.Find("Upgrade") is null && game.Finger.CanTap("Spin"), "the upgrade's end");
-        Assert.Equal(1, game.Run(() => game.InMain<RouletteModel>().rouletteUpgradeLevel));
-    }
-
     [Fact]
     public void A_popup_opened_while_an_offer_waits_to_show_keeps_its_buttons_and_the_offer_comes_once_it_closes()
     {

@@ -80,10 +80,7 @@ public sealed partial class RouletteView
             !forceCheck && (app.gameStatus != BetRules.DefaultPlay || !onWheelScreen() || (app.HasQueue && !isStartup));
         if (!passed && hasUpgrade)
         {
-            // Only a caller waiting on the upgrade (the return from a finished island) holds the player to it; at
-            // a start the button is offered and the wheel, the menu and the swipes stay the player's.
-            if (forceCheck || _wheelUpgradeCB is not null)
-                this.Input()?.DisableAllTouches();
+            this.Input()?.DisableAllTouches();
             sliceUpgradeButton.Interactable = true;
             controller.navigation.rouletteHUDHandler.MakeWayForUpgrade();
             var offer = ++_offers;
