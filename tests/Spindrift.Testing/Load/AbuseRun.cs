@@ -106,6 +106,11 @@ public static class AbuseRun
             reached.Where(e => e.Value == 0).Select(e => $"{e.Key} was never reached by a request it takes")
         );
         var after = ReadDocuments(dataFolder, ids);
+        var allowed = ids.SelectMany(id => BystanderChanges.Changed(before[id], after[id]))
+            .CountBy(name => name)
+            .Select(e => $"{e.Key} ({e.Value})")
+            .Order(StringComparer.Ordinal)
+            .ToList();
         faults.AddRange(
             ids.SelectMany(id =>
                 BystanderChanges.Forbidden(before[id], after[id], attacker.PlayerId).Select(f => $"bystander {id}: {f}")
@@ -118,7 +123,7 @@ public static class AbuseRun
         {
             await bystander.DisposeAsync();
         }
-        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, faults);
+        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, allowed, faults);
     }
 
     private static async Task<IEnumerable<string>> StillPlaysAsync(Uri server, int seed)
