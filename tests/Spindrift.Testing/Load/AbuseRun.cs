@@ -71,6 +71,7 @@ public static class AbuseRun
         var hostile = new HostileRequests(seed, attacker.PlayerId, [.. ids, .. codes]);
         var reached = hostile.WellFormed.Keys.ToDictionary(k => k, _ => 0);
         var accepted = 0;
+        var taken = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < requests; i++)
         {
             var (key, text) = hostile.Next();
@@ -89,6 +90,10 @@ public static class AbuseRun
             {
                 var answer = await client.SendAsync(key, text, CancellationToken.None);
                 accepted += answer.HasError ? 0 : 1;
+                if (!answer.HasError && !fromNobody)
+                {
+                    taken.Add(key);
+                }
                 var code = answer.Error is null ? null : JsonNode.Parse(answer.Error)?["error"]?.GetValue<string>();
                 if (code == "SERVER_ERROR" || (fromNobody && code != "NOT_AUTHENTICATED"))
                 {
@@ -123,7 +128,8 @@ public static class AbuseRun
         {
             await bystander.DisposeAsync();
         }
-        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, allowed, faults);
+        var untaken = reached.Keys.Where(k => !taken.Contains(k)).Order(StringComparer.Ordinal).ToList();
+        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, untaken, allowed, faults);
     }
 
     private static async Task<IEnumerable<string>> StillPlaysAsync(Uri server, int seed)
