@@ -216,7 +216,8 @@ public sealed class WellFormedRequests
         }
         if (name.Contains("resource", StringComparison.Ordinal))
         {
-            return Pick(Enum.GetNames<UserResourcesKey>());
+            var resource = Pick(Enum.GetNames<UserResourcesKey>());
+            return _random.Next(2) == 0 ? resource : "UserResources." + resource;
         }
         if (name.Contains("reward", StringComparison.Ordinal))
         {
