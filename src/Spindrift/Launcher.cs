@@ -27,6 +27,7 @@ internal static class Launcher
             return NoWindow;
         }
         Directory.CreateDirectory(options.DataFolder);
+        StartWarmup.CompileAhead(options.DataFolder);
         // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
@@ -34,10 +35,12 @@ internal static class Launcher
                     "http://127.0.0.1:0",
                     Path.Combine(options.DataFolder, "server"),
                     rivalsRaid: true,
-                    options.NewPlayerStatus
+                    options.NewPlayerStatus,
+                    time: options.ServerTime
                 )
             )
             : null;
+        StartWarmup.Begin(ContentFolder, starting);
         var host = new Host(
             new HostOptions
             {
@@ -171,7 +174,8 @@ internal static class Launcher
         string dataFolder,
         bool rivalsRaid,
         int? newPlayerStatus = null,
-        string? contentFolder = null
+        string? contentFolder = null,
+        TimeProvider? time = null
     ) =>
         ServerHost
             .StartAsync(
@@ -182,6 +186,7 @@ internal static class Launcher
                     ContentFolder = contentFolder ?? ContentFolder,
                     RivalsRaid = rivalsRaid,
                     NewPlayerStatus = newPlayerStatus,
+                    Time = time ?? TimeProvider.System,
                 },
                 CancellationToken.None
             )
