@@ -71,6 +71,7 @@ public static class AbuseRun
         var hostile = new HostileRequests(seed, attacker.PlayerId, [.. ids, .. codes]);
         var reached = hostile.WellFormed.Keys.ToDictionary(k => k, _ => 0);
         var accepted = 0;
+        var taken = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < requests; i++)
         {
             var (key, text) = hostile.Next();
@@ -89,6 +90,10 @@ public static class AbuseRun
             {
                 var answer = await client.SendAsync(key, text, CancellationToken.None);
                 accepted += answer.HasError ? 0 : 1;
+                if (!answer.HasError && !fromNobody)
+                {
+                    taken.Add(key);
+                }
                 var code = answer.Error is null ? null : JsonNode.Parse(answer.Error)?["error"]?.GetValue<string>();
                 if (code == "SERVER_ERROR" || (fromNobody && code != "NOT_AUTHENTICATED"))
                 {
@@ -106,6 +111,11 @@ public static class AbuseRun
             reached.Where(e => e.Value == 0).Select(e => $"{e.Key} was never reached by a request it takes")
         );
         var after = ReadDocuments(dataFolder, ids);
+        var allowed = ids.SelectMany(id => BystanderChanges.Changed(before[id], after[id]))
+            .CountBy(name => name)
+            .Select(e => $"{e.Key} ({e.Value})")
+            .Order(StringComparer.Ordinal)
+            .ToList();
         faults.AddRange(
             ids.SelectMany(id =>
                 BystanderChanges.Forbidden(before[id], after[id], attacker.PlayerId).Select(f => $"bystander {id}: {f}")
@@ -118,7 +128,8 @@ public static class AbuseRun
         {
             await bystander.DisposeAsync();
         }
-        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, faults);
+        var untaken = reached.Keys.Where(k => !taken.Contains(k)).Order(StringComparer.Ordinal).ToList();
+        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, untaken, allowed, faults);
     }
 
     private static async Task<IEnumerable<string>> StillPlaysAsync(Uri server, int seed)

@@ -54,6 +54,13 @@ public static class BystanderChanges
         return faults;
     }
 
+    /// <summary>The names of the members that changed at all: with no forbidden change, each was an allowed one.</summary>
+    public static IEnumerable<string> Changed(JsonObject before, JsonObject after) =>
+        before
+            .Select(p => p.Key)
+            .Union(after.Select(p => p.Key))
+            .Where(name => !JsonNode.DeepEquals(before[name], after[name]));
+
     private static void Resources(JsonObject old, JsonObject now, List<string> faults)
     {
         var before = Without(old, "UserResources");

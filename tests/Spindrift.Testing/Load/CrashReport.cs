@@ -4,11 +4,17 @@ namespace Spindrift.Testing.Load;
 /// How many hard kills a run made, how many answered spins and prize-load requests it checked, and every loss or
 /// double payment it found.
 /// </summary>
-public sealed record CrashReport(int Kills, long Answered, long PrizesAnswered, IReadOnlyList<string> Faults)
+public sealed record CrashReport(
+    int Kills,
+    long Answered,
+    long PrizesAnswered,
+    int OnceAnswered,
+    IReadOnlyList<string> Faults
+)
 {
     public bool Held => Faults.Count == 0;
 
     public override string ToString() =>
-        $"{Kills} hard kills, {Answered} answered spins and {PrizesAnswered} answered purchases, chests, scores and claims checked, {Faults.Count} faults"
+        $"{Kills} hard kills, {Answered} answered spins and {PrizesAnswered} answered purchases, chests, scores and claims checked ({OnceAnswered} one-time prizes answered as paid), {Faults.Count} faults"
         + string.Concat(Faults.Take(20).Select(f => "\n  " + f));
 }

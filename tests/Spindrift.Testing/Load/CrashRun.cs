@@ -7,7 +7,9 @@ namespace Spindrift.Testing.Load;
 /// each restart a player's stored count lies between what it held plus the turns answered and what it held plus
 /// the turns sent. The other half buy, open chests, report league scores and claim promotions, a season's prize
 /// and the day's reward (<see cref="PrizeLoad"/>): after each kill <see cref="PrizeLedger"/> finds every answered
-/// request kept and no prize paid twice. The server serves a copy of the configuration whose season is under way.
+/// request kept and no prize paid twice. The server serves a copy of the configuration whose league season is under
+/// way at first and ends early in the middle round, so that the scorers' rooms finish and are claimed under the
+/// kills too.
 /// </summary>
 public static class CrashRun
 {
@@ -16,14 +18,18 @@ public static class CrashRun
     private const int ShortestLoadMs = 300;
     private const int LongestKillDelayMs = 1200;
 
+    /// <summary>How long the season runs on once the players are set up: into the first rounds.</summary>
+    private static readonly TimeSpan SeasonLeft = TimeSpan.FromSeconds(4);
+
     public static async Task<CrashReport> RunAsync(string dataFolder, int kills, int players, int seed)
     {
         var random = new Random(seed);
-        var content = InSeasonContent(Path.Combine(dataFolder, "content"));
+        var content = CopyContent(Path.Combine(dataFolder, "content"));
         var spinners = players / 2;
         var tally = new PrizeTally(players - spinners);
         var prizePrefix = $"crash-prize-{seed}-";
         var ledger = await SetUpAsync(dataFolder, content, prizePrefix, tally);
+        EndSeasonIn(content, SeasonLeft);
         var faults = new List<string>();
         var answered = 0L;
         long[]? least = null;
@@ -64,7 +70,7 @@ public static class CrashRun
             most = [.. stored.Select((s, i) => s + tallied.Sent[i])];
             faults.AddRange(ledger.Check(dataFolder, tally, $"after kill {round + 1}"));
         }
-        return new CrashReport(kills, answered, tally.TotalAnswered, faults);
+        return new CrashReport(kills, answered, tally.TotalAnswered, tally.Paid.Count(p => p), faults);
     }
 
     /// <summary>Makes the prize players' accounts, then sets them up with the server down.</summary>
@@ -85,8 +91,8 @@ public static class CrashRun
         return PrizeLedger.Seed(dataFolder, Path.Combine(content, "config"), ids);
     }
 
-    /// <summary>A copy of the shipped configuration whose league season started an hour ago and runs for days.</summary>
-    private static string InSeasonContent(string folder)
+    /// <summary>A copy of the shipped configuration and server files, which the run may change.</summary>
+    private static string CopyContent(string folder)
     {
         foreach (var part in new[] { "config", "server" })
         {
@@ -96,12 +102,19 @@ public static class CrashRun
                 File.Copy(file, Path.Combine(folder, part, Path.GetFileName(file)), overwrite: true);
             }
         }
+        return folder;
+    }
+
+    /// <summary>Sets the league's clock so that a season is under way and ends <paramref name="left"/> from now.</summary>
+    private static void EndSeasonIn(string folder, TimeSpan left)
+    {
         var settingsFile = Path.Combine(folder, "config", "server.json");
         var settings = JsonNode.Parse(File.ReadAllText(settingsFile))!.AsObject();
         var league = settings["Leagues"]!.AsObject();
-        var offSeason = TimeSpan.FromDays(league["OffSeasonDays"]!.GetValue<double>());
-        league["Anchor"] = (DateTimeOffset.UtcNow - offSeason - TimeSpan.FromHours(1)).ToString("O");
+        var cycle = TimeSpan.FromDays(
+            league["OffSeasonDays"]!.GetValue<double>() + league["SeasonDays"]!.GetValue<double>()
+        );
+        league["Anchor"] = (DateTimeOffset.UtcNow + left - cycle).ToString("O");
         File.WriteAllText(settingsFile, settings.ToJsonString());
-        return folder;
     }
 }

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Spindrift.Testing.Load;
 
 /// <summary>
-/// Seeded requests that a careless or hostile client could send: well-formed events with members of the wrong
-/// type, missing, huge, not finite, naming other players or hostile paths, and text that is no event at all.
+/// Seeded requests that a careless or hostile client could send, for every event the server registers: well-formed
+/// ones (<see cref="WellFormedRequests"/>), and the same with members of the wrong type, missing, huge, not finite,
+/// naming other players or hostile paths at any depth, and text that is no event at all.
 /// </summary>
 public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> others)
 {
@@ -61,6 +62,8 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
 
     private readonly Random _random = new(seed);
     private WellFormedRequests? _wellFormed;
+
+    /// <summary>How far the first sweep of one well-formed request per event has come.</summary>
     private int _sent;
 
     /// <summary>Builds and reads the requests of every registered event as the server does.</summary>
@@ -78,7 +81,6 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
             var first = keys[_sent++];
             return (first, Render(WellFormed.For(first)));
         }
-        _sent++;
         var key = _random.Next(20) == 0 ? Pick(HostileTexts) : Pick(keys);
         return _random.Next(25) switch
         {

@@ -28,16 +28,19 @@ public sealed class PrizeLedger
 
     private readonly IReadOnlyList<string> _ids;
     private readonly JsonObject _config;
+    private readonly LeagueSettings _league;
     private readonly Dictionary<string, OrderedDictionary<string, double>> _wallets;
 
     private PrizeLedger(
         IReadOnlyList<string> ids,
         JsonObject config,
+        LeagueSettings league,
         Dictionary<string, OrderedDictionary<string, double>> wallets
     )
     {
         _ids = ids;
         _config = config;
+        _league = league;
         _wallets = wallets;
     }
 
@@ -56,7 +59,12 @@ public sealed class PrizeLedger
             store.SaveChanges();
             return ids.ToDictionary(id => id, id => new OrderedDictionary<string, double>(store.Get(id).UserResources));
         });
-        return new PrizeLedger(ids, GameConfig.Load(configFolder).Document, wallets);
+        return new PrizeLedger(
+            ids,
+            GameConfig.Load(configFolder).Document,
+            ServerSettings.Load(configFolder).Leagues,
+            wallets
+        );
     }
 
     private static void Prepare(SQLiteConnection db, PlayerDocument p, string id, PrizeRole role, double now)
@@ -129,7 +137,10 @@ public sealed class PrizeLedger
                 return Within("chests opened", opened, answered, sent)
                     .Concat(Exactly(gained, Times(ResourceKeys.Cash, PrizeLoad.CashPerChest, opened)));
             case PrizeRole.Scorer:
-                return Rooms(db, p, _ids[i], answered).Concat(Exactly(gained, []));
+                var claimed = p.Leaderboards.ActiveRooms.Where(r => r.EndRewardReceived).ToList();
+                return Rooms(db, p, _ids[i], answered)
+                    .Concat(Once("the room's prize", claimed.Count > 0, paid, claimed.Count <= 1))
+                    .Concat(Exactly(gained, [.. claimed.SelectMany(r => Prize(db, r.Id, _ids[i]))]));
             case PrizeRole.Promoted:
                 var promoted = p.League.DivisionRank == PromotedDivision;
                 return Once("the promotion", promoted, paid, p.League.DivisionRank is -1 or PromotedDivision)
@@ -206,6 +217,22 @@ public sealed class PrizeLedger
     }
 
     private List<(string, double)> Pack(string id) => RewardPacks.Contents(_config, id);
+
+    /// <summary>
+    /// What a finished room pays the player: the pack of the tier of its final place, the rivals' whole season
+    /// gain counted, as the server ranks a room whose season is over.
+    /// </summary>
+    private List<(string, double)> Prize(SQLiteConnection db, string roomId, string id)
+    {
+        var row = db.Find<LeagueRoomRow>(roomId);
+        var final = RoomPlayers
+            .Read(row.Players)
+            .Select(e => new RoomPlayer { Id = e.Id, Value = e.Rival ? e.Value + e.Gain : e.Value });
+        var place = RoomPlayers.Ranked(final).FindIndex(e => e.Id == id);
+        var division = _league.Divisions[Math.Clamp(row.Division, 0, _league.Divisions.Count - 1)];
+        var pack = division.Tiers.LastOrDefault(t => t.InitialRank <= place + 1)?.Rewards;
+        return pack is null ? [] : Pack(pack);
+    }
 
     private static List<(string, double)> Times(string resource, double each, double count) =>
         [(resource, each * count)];

@@ -56,22 +56,34 @@ public sealed class PrizeLoad : IAsyncDisposable
         var role = RoleOf(player);
         var (key, json) = Request(role);
         var text = new JsonObject { ["id"] = client.PlayerId, ["json"] = json }.ToJsonString();
-        while (!stop.IsCancellationRequested)
+        // A scorer also claims its room's prize, which its season's end makes due.
+        var claim = new JsonObject
         {
-            _tally.Sent[player]++;
+            ["id"] = client.PlayerId,
+            ["json"] = new JsonObject { ["lbName"] = League },
+        }.ToJsonString();
+        for (var turn = 0; !stop.IsCancellationRequested; turn++)
+        {
+            var claiming = role == PrizeRole.Scorer && turn % 2 == 1;
+            _tally.Sent[player] += claiming ? 0 : 1;
             try
             {
-                var answer = await client.SendAsync(key, text, CancellationToken.None);
+                var answer = await client.SendAsync(
+                    claiming ? "RewardLeaderboardResult" : key,
+                    claiming ? claim : text,
+                    CancellationToken.None
+                );
                 if (answer.HasError || answer.ScriptData is null)
                 {
                     continue;
                 }
                 var data = JsonNode.Parse(answer.ScriptData)!.AsObject();
-                _tally.Answered[player] +=
-                    role != PrizeRole.Scorer || data["LeaderboardRoom"] is JsonObject { Count: > 0 } ? 1 : 0;
+                var scored = role != PrizeRole.Scorer || data["LeaderboardRoom"] is JsonObject { Count: > 0 };
+                _tally.Answered[player] += !claiming && scored ? 1 : 0;
                 _tally.Paid[player] |= role switch
                 {
                     PrizeRole.Promoted or PrizeRole.SeasonWinner => data["Reward"] is JsonValue,
+                    PrizeRole.Scorer => claiming && data["Reward"] is JsonValue,
                     PrizeRole.DailyClaimer => true,
                     _ => false,
                 };

@@ -13,7 +13,8 @@ namespace Spindrift.Testing.Load;
 /// </summary>
 public sealed class WellFormedRequests
 {
-    private const int MaxListItems = 3;
+    /// <summary>Lists hold one to this many items: as many as the chest kinds, which some lists must match.</summary>
+    private const int MaxListItems = 4;
 
     /// <summary>Members whose name says they hold a player's id.</summary>
     private static readonly string[] PlayerMembers = ["id", "target", "receiver", "sender", "friend", "user", "ignore"];
@@ -41,9 +42,20 @@ public sealed class WellFormedRequests
         ["leaderboardshortcode"] = Protocol.Events.Leagues.LeagueWire.StarsBoard,
     };
 
+    /// <summary>The members of the stored player, which the reading events name.</summary>
+    private static readonly string[] DocumentMembers =
+    [
+        .. typeof(Server.Documents.PlayerDocument).GetProperties().Select(p => p.Name),
+    ];
+
     private static readonly int[] Numbers = [0, 1, 2, 3, 4, 5, 10, 100, 1000, 20000];
 
     private static readonly Lazy<string[]> ConfigWords = new(ReadConfigWords);
+
+    /// <summary>The configuration's words that name a reward, for the members that claim one.</summary>
+    private static readonly Lazy<string[]> RewardWords = new(() =>
+        [.. ConfigWords.Value.Where(w => w.Contains("reward", StringComparison.OrdinalIgnoreCase))]
+    );
 
     private readonly EventTable _table = Server.ServerHost.Events();
     private readonly Random _random;
@@ -200,7 +212,16 @@ public sealed class WellFormedRequests
         }
         if (PathMembers.Any(name.Contains))
         {
-            return Pick(Paths);
+            return _random.Next(2) == 0 ? Pick(Paths) : Pick(DocumentMembers);
+        }
+        if (name.Contains("resource", StringComparison.Ordinal))
+        {
+            var resource = Pick(Enum.GetNames<UserResourcesKey>());
+            return _random.Next(2) == 0 ? resource : "UserResources." + resource;
+        }
+        if (name.Contains("reward", StringComparison.Ordinal))
+        {
+            return Pick(RewardWords.Value);
         }
         if (_random.Next(2) == 0 && NamedTexts.TryGetValue(name, out var named))
         {

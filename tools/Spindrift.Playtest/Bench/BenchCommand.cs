@@ -29,10 +29,15 @@ internal static class BenchCommand
             Description = "How long each load runs, in seconds.",
             DefaultValueFactory = _ => DefaultSeconds,
         };
-        var abuse = new Option<int>("--abuse") { Description = "Also send this many mutated requests (e.g. 10000)." };
+        var abuse = new Option<int>("--abuse")
+        {
+            Description = "Also send this many hostile requests over every server event (e.g. 10000, about 10 s).",
+        };
         var kills = new Option<int>("--kills")
         {
-            Description = "Also kill the server hard this many times under load.",
+            Description =
+                "Also kill the server hard this many times under spins, purchases, chest openings, "
+                + "league scores and prize claims (e.g. 20, about a minute).",
         };
         var spins = new Option<int>("--spins")
         {
