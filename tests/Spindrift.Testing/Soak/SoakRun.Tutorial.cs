@@ -98,7 +98,10 @@ public sealed partial class SoakRun
     private bool TutorialRaidStep()
     {
         var status = Status();
-        if (status is not (TutorialSteps.Shield or TutorialSteps.Steal or TutorialSteps.Revenge or TutorialSteps.FirstAttack))
+        if (
+            status
+            is not (TutorialSteps.Shield or TutorialSteps.Steal or TutorialSteps.Revenge or TutorialSteps.FirstAttack)
+        )
             return false;
         var pick = Enumerable.Range(0, 3).Select(i => $"Choose{i}").FirstOrDefault(_game.Finger.CanTap);
         if (pick is not null)
