@@ -7,7 +7,6 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
 using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Social;

@@ -19,6 +19,7 @@ public sealed partial class TutorialManager
 
     private const float DisposeDelay = 4;
     private const float EndDelay = 0.5f;
+    private const string PigUnlockedText = "unlocked_desc_pig";
 
     private int? _blockerOrder;
 
@@ -155,13 +156,33 @@ public sealed partial class TutorialManager
         );
     }
 
-    /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
+    /// <summary>
+    /// The pig joins the player: unlocked if it is still locked, made the active pet, its page shown in the
+    /// feature-unlocked popup, and on the deck as the popup closes. Runs after the tutorial's object is gone, so it
+    /// uses nothing of it.
+    /// </summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
+        void ShowPet()
+        {
+            deck.pet.Node.SetActive(true);
+            deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        }
+        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
+        if (pets is null || pages is null)
+        {
+            ShowPet();
+            return;
+        }
+        void Welcome()
+        {
+            pets.User.activePet = PetType.Pig;
+            pets.SwitchPet(PetType.Pig, () => pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet));
+        }
         // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
-        if (pets?.CheckUnlockPet(PetType.Pig) == true)
-            pets.LevelUpPet(PetType.Pig);
-        deck.pet.Node.SetActive(true);
-        deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        if (pets.CheckUnlockPet(PetType.Pig))
+            pets.LevelUpPet(PetType.Pig, (_, _, _) => Welcome());
+        else
+            Welcome();
     }
 }

@@ -107,6 +107,10 @@ internal static class TutorialScreens
     private const float GrimfinScale = 0.72f;
 
     /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
+    internal static TutorialMessageHUD SpeechBox(Node layer, string name, string picture) =>
+        SpeechBox(layer, name, box => (Kit.Picture(box + "Speaker", picture, SpeakerScale).Node, _ => { }));
+
+    /// <summary>A speech box whose speaker is built by <paramref name="speaker"/> and plays the clips the script names.</summary>
     private static TutorialMessageHUD SpeechBox(
         Node layer,
         string name,
@@ -146,7 +150,7 @@ internal static class TutorialScreens
         return box;
     }
 
-    private static TutorialHandManager Hand(Node layer)
+    internal static TutorialHandManager Hand(Node layer)
     {
         var root = new Node("TutorialHand");
         layer.Add(root);

@@ -54,7 +54,22 @@ public sealed class FirstPlayTests
         player.Finger.Tap("Close");
         player.Advance(1);
         Assert.Null(player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>()));
+        // The first pet joins with its page in the unlock popup, and steps onto the deck as it closes.
+        player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 5);
+        Assert.Equal(
+            player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("unlocked_desc_pig")),
+            player.Reads("UnlockedText")
+        );
+        Assert.False(
+            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
+            "the pet waits for the page"
+        );
+        player.Finger.Tap("UnlockedContinue");
         player.Advance(3);
+        Assert.True(
+            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
+            "the pig on the deck"
+        );
         Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
