@@ -39,6 +39,21 @@ public sealed partial class RaidTargets
 
     public void PreloadCashKing(CashKing king) => CurrentCashKing = king;
 
+    /// <summary>The tutorial's richest rival's fixed fortune.</summary>
+    public const double TutorialKingCash = 608_353;
+
+    /// <summary>The tutorial's king: <paramref name="user"/> with a fixed fortune, held as the current king.</summary>
+    public CashKing GetTutorialCashKing(SocialUser user)
+    {
+        CurrentCashKing = new CashKing
+        {
+            Id = user.Id,
+            SocialInfo = user.SocialInfo,
+            Cash = TutorialKingCash,
+        };
+        return CurrentCashKing;
+    }
+
     public void UpdateRevengeList(List<Revenge> revenges) => CurrentRevengeList = revenges;
 
     /// <summary>The tier of a new king for the player's island; a missing row or tier asks for any king.</summary>

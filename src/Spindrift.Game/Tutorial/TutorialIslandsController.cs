@@ -61,6 +61,7 @@ public sealed class TutorialIslandsController : IslandsController
     {
         var screen = Raid.StealScreen;
         screen.ResetCashKing();
+        screen.ShowKing(Raid.Targets.CurrentCashKing);
         IslandUtils.GenerateTutorialIslandsToSteal(
             screen.cashKingIslands,
             [Raid.Targets.CurrentCashKing.Id, GamesparksPlugin.Instance.UserID],
@@ -242,8 +243,13 @@ public sealed class TutorialIslandsController : IslandsController
         steps.Then(0.25f, () => raids.Navigation?.GoToAttackHUD());
         steps.Then(0, () => raids.Navigation?.PanToAttack(TutorialAttackPan));
         steps.Then(0, () => raids.Navigation?.rouletteView?.PlaySkyMovementAnimation());
-        steps.Then(2f, () => this.Input()?.EnableTouchesOnly());
-        steps.Then(0, () => EnableAttackButtons(TargetIsland));
+        // The revenge's target is the rival, whose island comes later: until then the hand alone takes a tap, so
+        // neither a shot at this island nor the server's revenge list can leave the script.
+        if (first)
+        {
+            steps.Then(2f, () => this.Input()?.EnableTouchesOnly());
+            steps.Then(0, () => EnableAttackButtons(TargetIsland));
+        }
         steps.Run();
     }
 

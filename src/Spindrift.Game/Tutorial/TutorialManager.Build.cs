@@ -180,7 +180,9 @@ public sealed partial class TutorialManager
                     () =>
                     {
                         HideOverlay();
-                        offer.Purchse();
+                        // Too few gems for the offer to show: the build phase ends without its last building.
+                        if (offer.IsOpen)
+                            offer.Purchse();
                         AfterBuildingGems();
                     }
                 );

@@ -190,9 +190,6 @@ public sealed partial class TutorialManager
         );
     }
 
-    /// <summary>The richest rival's fixed fortune on the tutorial's card.</summary>
-    private const double TutorialKingCash = 608_353;
-
     /// <summary>
     /// The wheel as the tutorial shows it: every slice at chance 0 until a step wants one, and a random player on
     /// the richest rival's card, a bot when the server has none. The card only shows him: no raid reads him.
@@ -206,16 +203,10 @@ public sealed partial class TutorialManager
             1,
             users =>
             {
-                if (IsDestroyed || app.gameStatus > TutorialSteps.Steal)
+                if (IsDestroyed)
                     return;
-                var king = users.Count > 0 ? users[0] : new SocialUser("", SocialInfo.FromBot(random));
-                wheel.view.FillCashKingSocialInfo(
-                    new CashKing
-                    {
-                        Id = king.Id,
-                        SocialInfo = king.SocialInfo,
-                        Cash = TutorialKingCash,
-                    }
+                wheel.view.GetDummyCashKing(
+                    users.Count > 0 ? users[0] : new SocialUser("", SocialInfo.FromBot(random))
                 );
             }
         );

@@ -167,7 +167,20 @@ public sealed partial class TutorialManager
                 }
             )
         );
-        tutorialHandManager.SetTapWithOverlay(offer.ConfirmButton.Node, offer.Purchse);
+        tutorialHandManager.SetTapWithOverlay(
+            offer.ConfirmButton.Node,
+            () =>
+            {
+                if (offer.IsOpen)
+                    offer.Purchse();
+                else
+                {
+                    // Too few gems for the offer to show: the revenge goes on with the shot loaded all the same.
+                    HideOverlay();
+                    controller.PowerShotVisuals();
+                }
+            }
+        );
     }
 
     /// <summary>The power shot's gems price, read from the configuration at each use.</summary>

@@ -136,16 +136,20 @@ internal static class FirstPlay
         player.Frames(2);
     }
 
-    /// <summary>Fires at a built building of the attacked island, as the player taps its target button.</summary>
-    public static void FireAtAttackedIsland(this Player player, double limitSeconds = 30)
-    {
-        var names = player.Run(() =>
+    /// <summary>The target buttons of the attacked island's built buildings.</summary>
+    public static List<string> AttackedIslandButtons(this Player player) =>
+        player.Run(() =>
             player
                 .InMain<Game.Islands.IslandsModel>()
                 .AttackIsland!.BuildingBases.Where(b => b.IsBuilt)
                 .Select(b => b.ButtonPosition.Name)
                 .ToList()
         );
+
+    /// <summary>Fires at a built building of the attacked island, as the player taps its target button.</summary>
+    public static void FireAtAttackedIsland(this Player player, double limitSeconds = 30)
+    {
+        var names = player.AttackedIslandButtons();
         player.AdvanceUntil(() => names.Exists(player.Finger.CanTap), limitSeconds);
         player.Finger.Tap(names.Find(player.Finger.CanTap)!);
         player.Frames(2);
@@ -255,6 +259,8 @@ internal static class FirstPlay
     {
         player.TapWhenReady("Spin");
         player.ReadSpeeches(GrimfinBox, SageBox);
+        // Until the rival's island is up, the island on screen takes no shot: the hand is all there is to tap.
+        Assert.DoesNotContain(player.AttackedIslandButtons(), player.Finger.CanTap);
         player.TapHand();
         Assert.Equal("Grimfin", player.Finger.Reads("EntryName"));
         player.TapHand();

@@ -55,7 +55,10 @@ public sealed partial class SoakRun
 
     private void TutorialStep()
     {
-        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", "GrimfinBox", Hand, "MessageOk"])
+        foreach (
+            var door in (string[])
+                ["IntroNext", "TutorialRewardClaim", "SageBox", "GrimfinBox", Hand, "MessageOk", "UnlockedContinue"]
+        )
             if (_game.Finger.CanTap(door))
             {
                 Note($"tap {door}");

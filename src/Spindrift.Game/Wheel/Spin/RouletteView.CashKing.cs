@@ -20,6 +20,14 @@ public sealed partial class RouletteView
         RaidTargets.Current.GetCashKing(FillCashKingSocialInfo, cached: true, islandNumber(), Host.Random);
     }
 
+    /// <summary>During the tutorial, up to its steal: the tutorial's king, made from <paramref name="socialUser"/>.</summary>
+    public void GetDummyCashKing(SocialUser socialUser)
+    {
+        if (app.gameStatus > TutorialKingsUntil)
+            return;
+        FillCashKingSocialInfo(RaidTargets.Current.GetTutorialCashKing(socialUser));
+    }
+
     public void FillCashKingSocialInfo(CashKing king)
     {
         if (!IsDestroyed)
