@@ -40,12 +40,16 @@ public sealed class Renderer
         if (!_damage.Find(_list, new SKRectI(0, 0, pixelWidth, pixelHeight), everything: resized))
             return false;
         canvas.ResetMatrix();
-        canvas.Save();
-        canvas.ClipRegion(_damage.Region);
-        canvas.Clear(Surround);
-        canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
-        _list.Render(host, canvas, _damage);
-        canvas.Restore();
+        var rects = _damage.Rects;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(rects[i]);
+            canvas.Clear(Surround);
+            canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+            _list.Render(host, canvas, _damage, rects[i]);
+            canvas.Restore();
+        }
         return true;
     }
 

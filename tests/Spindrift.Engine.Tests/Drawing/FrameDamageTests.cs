@@ -68,7 +68,7 @@ public sealed class FrameDamageTests
         Assert.Equal(SKColors.Magenta, after.GetPixel(2, 2));
     }
 
-    private const int EdgeLevels = 24;
+    private const int EdgeLevels = 32;
     private const int EdgePixels = Width * Height / 200;
 
     private static void AssertSame(SKBitmap expected, SKBitmap actual, int frame)

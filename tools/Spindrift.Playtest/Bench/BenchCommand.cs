@@ -44,19 +44,41 @@ internal static class BenchCommand
             Description = "How many starts after the first are timed; the start figure is their median.",
             DefaultValueFactory = _ => DefaultStarts,
         };
-        var command = new Command("bench", Description) { seconds, spins, starts, abuse, kills };
+        var rest = new Option<bool>("--rest")
+        {
+            Description = "Only rest on the wheel and report what its frames cost (about 30 seconds).",
+        };
+        var command = new Command("bench", Description) { seconds, spins, starts, abuse, kills, rest };
         command.SetAction(parse =>
-            RunAsync(
-                    parse.GetValue(seconds),
-                    parse.GetValue(spins),
-                    Math.Max(1, parse.GetValue(starts)),
-                    parse.GetValue(abuse),
-                    parse.GetValue(kills)
-                )
-                .GetAwaiter()
-                .GetResult()
+            parse.GetValue(rest)
+                ? Rest()
+                : RunAsync(
+                        parse.GetValue(seconds),
+                        parse.GetValue(spins),
+                        Math.Max(1, parse.GetValue(starts)),
+                        parse.GetValue(abuse),
+                        parse.GetValue(kills)
+                    )
+                    .GetAwaiter()
+                    .GetResult()
         );
         return command;
+    }
+
+    private static int Rest()
+    {
+        var folder = Directory.CreateTempSubdirectory("spindrift-bench-");
+        var figures = new BenchFigures();
+        try
+        {
+            ClientBench.MeasureRest(folder.FullName, figures);
+            Console.WriteLine(figures.Line());
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static async Task<int> RunAsync(int seconds, int spins, int starts, int abuse, int kills)

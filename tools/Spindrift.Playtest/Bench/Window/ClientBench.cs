@@ -85,11 +85,32 @@ internal static class ClientBench
         figures.Add("rest_cpu_ms", Percentile([.. second.IdleFrames.Select(f => f.Cpu)], 50));
     }
 
+    /// <summary>
+    /// The resting wheel alone, for a quick look at what a still screen costs: a first start makes the player, a
+    /// second rests on the wheel for its idle frames and stops.
+    /// </summary>
+    public static void MeasureRest(string folder, BenchFigures figures)
+    {
+        using var display = BenchDisplay.Open();
+        var data = Path.Combine(folder, "player");
+        var first = Start(display, data, Kind.First, 0);
+        GiveSpinsAndCoins(data, first.PlayerId, SpareSpins);
+        var rest = Start(display, data, Kind.Resting, 0);
+        var work = rest.IdleFrames.Select(f => f.Total).ToList();
+        figures.Note($"load average {LoadAverage()} on {Environment.ProcessorCount} processors, {rest.Surface}");
+        figures.Note(Breakdown("resting wheel", rest.IdleFrames));
+        figures.Add("rest_frame_p50_ms", Percentile(work, 50));
+        figures.Add("rest_frame_p99_ms", Percentile(work, 99));
+        figures.Add("idle_alloc_bytes", rest.IdleAllocBytes);
+        figures.Add("rest_cpu_ms", Percentile([.. rest.IdleFrames.Select(f => f.Cpu)], 50));
+    }
+
     private enum Kind
     {
         First,
         StartOnly,
         Played,
+        Resting,
     }
 
     private static WindowFigures Start(BenchDisplay display, string data, Kind kind, int spins)
@@ -110,6 +131,7 @@ internal static class ClientBench
                 {
                     Kind.First => new[] { "--first" },
                     Kind.StartOnly => ["--start-only"],
+                    Kind.Resting => ["--rest-only"],
                     _ => [],
                 },
             ]

@@ -21,6 +21,7 @@ internal static class WindowCommand
         var output = new Option<string>("--out") { Required = true };
         var first = new Option<bool>("--first");
         var startOnly = new Option<bool>("--start-only");
+        var restOnly = new Option<bool>("--rest-only");
         var spins = new Option<int>("--spins") { DefaultValueFactory = _ => 1_000 };
         var command = new Command(Name, "One measured start of the program in its window.")
         {
@@ -28,6 +29,7 @@ internal static class WindowCommand
             output,
             first,
             startOnly,
+            restOnly,
             spins,
         };
         command.Hidden = true;
@@ -38,6 +40,7 @@ internal static class WindowCommand
                 new WindowRunOptions(parse.GetValue(first), parse.GetValue(spins))
                 {
                     StartOnly = parse.GetValue(startOnly),
+                    RestOnly = parse.GetValue(restOnly),
                 }
             )
         );

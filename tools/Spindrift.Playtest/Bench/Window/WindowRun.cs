@@ -51,6 +51,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
         Frames(SettleFrames);
         _figures.IdleFrames = Recorded(IdleFrames);
         _figures.IdleAllocBytes = _figures.IdleFrames.Average(f => (double)f.Allocated);
+        if (options.RestOnly)
+            return;
         var script = new BenchScript(this);
         Measured(script.PlaySpinsAndBuild);
         _fast = true;

@@ -7,4 +7,7 @@ namespace Spindrift.Playtest.Bench.Window;
 internal sealed record WindowRunOptions(bool First, int Spins)
 {
     public bool StartOnly { get; init; }
+
+    /// <summary>The start only rests on the wheel for its idle frames, then stops.</summary>
+    public bool RestOnly { get; init; }
 }
