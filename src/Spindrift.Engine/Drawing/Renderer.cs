@@ -15,6 +15,7 @@ public sealed class Renderer
 
     public void Draw(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        host.FramesDrawn++;
         host.Pictures.SweepWhenDue(host.Clock.Elapsed);
         var area = GameArea.Fit(pixelWidth, pixelHeight);
         canvas.ResetMatrix();
@@ -32,6 +33,7 @@ public sealed class Renderer
     /// </summary>
     public bool DrawChanges(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        host.FramesDrawn++;
         host.Pictures.SweepWhenDue(host.Clock.Elapsed);
         var area = GameArea.Fit(pixelWidth, pixelHeight);
         _list.Collect(host, area);

@@ -148,9 +148,9 @@ public sealed class Image : Graphic
         if (Picture is not { } picture || context.Canvas.QuickReject(rect))
             return;
         var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
-        if (Host.Clock.Frame != _countedFrame)
+        if (Host.FramesDrawn != _countedFrame)
         {
-            _countedFrame = Host.Clock.Frame;
+            _countedFrame = Host.FramesDrawn;
             _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
             // Growing from a size already drawn; a first draw is no growth.
             _growing = _lastPixels.X > 0 && pixels.X > _lastPixels.X;
