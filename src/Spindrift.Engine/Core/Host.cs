@@ -58,6 +58,9 @@ public sealed partial class Host : IDisposable
 
     public HostOptions Options { get; }
     public Clock Clock { get; }
+
+    /// <summary>Frames drawn of this host by any renderer: a frame drawn again in several spots counts once.</summary>
+    internal long FramesDrawn { get; set; }
     public Log Log { get; } = new();
     public Slots Slots { get; } = new();
     public Random Random { get; set; }

@@ -114,10 +114,10 @@ public sealed class DrawList
         return float.IsFinite(point.X) && float.IsFinite(point.Y) ? new Vector2(point.X, point.Y) : null;
     }
 
-    public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null);
+    public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null, default);
 
-    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its region.</summary>
-    internal void Render(Host host, SKCanvas canvas, FrameDamage? damage)
+    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>.</summary>
+    internal void Render(Host host, SKCanvas canvas, FrameDamage? damage, SKRectI spot)
     {
         if (_context is null || _context.Host != host || _context.Canvas != canvas)
             _context = new DrawContext(host, canvas);
@@ -127,7 +127,7 @@ public sealed class DrawList
             var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
                 continue;
-            if (damage is not null && !damage.Region.Intersects(damage.Reach(i)))
+            if (damage is not null && !spot.IntersectsWith(damage.Reach(i)))
                 continue;
             canvas.Save();
             ApplyClips(canvas, item.Clip);

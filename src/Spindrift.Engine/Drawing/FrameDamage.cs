@@ -8,16 +8,31 @@ namespace Spindrift.Engine.Drawing;
 /// or went, in target pixels. A frame kept from the last one is then drawn again only there; a screen where only an
 /// idle character breathes redraws that character and nothing else.
 /// </summary>
-internal sealed class FrameDamage : IDisposable
+/// <remarks>
+/// The changed spots are given as a few rectangles, each drawn again on its own under a rectangular clip: a GPU
+/// scissors such a clip for free, while a clip of many pieces costs it a stencil that every graphic beneath pays for
+/// over its whole size, seen or not.
+/// </remarks>
+internal sealed class FrameDamage
 {
     /// <summary>
     /// Frames a graphic must hold still before its pixels are trusted to stay: pictures and kept layers settle on
-    /// sharper rasters a few frames after they stop, and those frames must still be drawn.
+    /// sharper rasters a few frames after they stop, and those frames must still be drawn. A graphic that says it
+    /// is not settling, as a picture that only moved, is trusted from the first frame it holds.
     /// </summary>
     private const int SettleFrames = 6;
 
     /// <summary>Pixels around a graphic's ink for antialiasing that reaches past it.</summary>
     private const int Margin = 2;
+
+    /// <summary>
+    /// Pixels that two spots may waste when drawn as one rectangle: less than what a pass of its own costs, which
+    /// walks the whole list and sets up every graphic it meets again.
+    /// </summary>
+    private const int MergeSlack = 48 * 48;
+
+    /// <summary>Rectangles drawn at most in a frame; more are joined where that wastes the fewest pixels.</summary>
+    private const int MaxRects = 24;
 
     /// <summary>How a graphic was drawn last frame, and for how many frames running it has been drawn the same.</summary>
     private readonly record struct Mark(
@@ -33,9 +48,11 @@ internal sealed class FrameDamage : IDisposable
     private Dictionary<Graphic, Mark> _previous = [];
     private readonly List<SKRectI> _reach = [];
     private readonly List<SKRect> _clipBounds = [];
+    private readonly List<SKRectI> _spots = [];
+    private readonly List<SKRectI> _rects = [];
 
-    /// <summary>The pixels to draw again this frame.</summary>
-    public SKRegion Region { get; } = new();
+    /// <summary>The pixels to draw again this frame, as rectangles that may overlap.</summary>
+    public IReadOnlyList<SKRectI> Rects => _rects;
 
     /// <summary>Where the list's item of that index may paint, for skipping what lies wholly outside the region.</summary>
     public SKRectI Reach(int item) => _reach[item];
@@ -43,7 +60,8 @@ internal sealed class FrameDamage : IDisposable
     /// <summary>Compares the list's items with the last frame's; false when no pixel changed.</summary>
     public bool Find(DrawList list, SKRectI whole, bool everything)
     {
-        Region.SetEmpty();
+        _spots.Clear();
+        _rects.Clear();
         MeasureClips(list);
         (_previous, _marks) = (_marks, _previous);
         _marks.Clear();
@@ -78,7 +96,8 @@ internal sealed class FrameDamage : IDisposable
                     Add(last.Ink);
                 }
             }
-            if (steady < SettleFrames)
+            // The parts of a kept layer carry its settling too: it moves onto a raster at rest after they hold.
+            if (steady == 0 || (steady < SettleFrames && (item.Layer is not null || item.Graphic.Settling)))
                 Add(ink);
             _marks[item.Graphic] = new Mark(version, item.Matrix, item.Alpha, ink, i, steady);
         }
@@ -86,10 +105,10 @@ internal sealed class FrameDamage : IDisposable
             Add(gone.Ink);
         _previous.Clear();
         if (everything)
-            Region.SetRect(whole);
+            _rects.Add(whole);
         else
-            Region.Op(whole, SKRegionOperation.Intersect);
-        return !Region.IsEmpty;
+            Coalesce(whole);
+        return _rects.Count > 0;
     }
 
     /// <summary>Forgets the last frame: the next one is drawn whole.</summary>
@@ -102,8 +121,63 @@ internal sealed class FrameDamage : IDisposable
     private void Add(SKRectI rect)
     {
         if (!rect.IsEmpty)
-            Region.Op(rect, SKRegionOperation.Union);
+            _spots.Add(rect);
     }
+
+    /// <summary>
+    /// Gathers the spots into rectangles within the target: each spot joins one that overlaps it or lies close
+    /// (wasting at most <see cref="MergeSlack"/> pixels), the result again, until it joins none; then the rectangles
+    /// that waste the fewest pixels together are joined until few are left.
+    /// </summary>
+    private void Coalesce(SKRectI whole)
+    {
+        for (var s = 0; s < _spots.Count; s++)
+        {
+            var spot = SKRectI.Intersect(_spots[s], whole);
+            if (spot.IsEmpty)
+                continue;
+            for (var r = 0; r < _rects.Count; r++)
+            {
+                if (Waste(_rects[r], spot) > MergeSlack)
+                    continue;
+                spot = Union(_rects[r], spot);
+                _rects[r] = _rects[^1];
+                _rects.RemoveAt(_rects.Count - 1);
+                r = -1; // the grown spot may now reach rectangles it passed
+            }
+            _rects.Add(spot);
+        }
+        while (_rects.Count > MaxRects)
+            JoinBest();
+    }
+
+    /// <summary>Joins the two rectangles whose union wastes the fewest pixels.</summary>
+    private void JoinBest()
+    {
+        var (best, bestA, bestB) = (long.MaxValue, -1, -1);
+        for (var a = 0; a < _rects.Count; a++)
+        for (var b = a + 1; b < _rects.Count; b++)
+        {
+            var waste = Waste(_rects[a], _rects[b]);
+            if (waste < best)
+                (best, bestA, bestB) = (waste, a, b);
+        }
+        _rects[bestA] = Union(_rects[bestA], _rects[bestB]);
+        _rects.RemoveAt(bestB);
+    }
+
+    /// <summary>Pixels the union of two rectangles covers that neither does.</summary>
+    private static long Waste(SKRectI a, SKRectI b)
+    {
+        var union = Union(a, b);
+        var overlap = SKRectI.Intersect(a, b);
+        return AreaOf(union) - AreaOf(a) - AreaOf(b) + AreaOf(overlap);
+    }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+
+    private static long AreaOf(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
 
     private SKRectI InkOf(in DrawList.Item item, SKRectI whole)
     {
@@ -142,6 +216,4 @@ internal sealed class FrameDamage : IDisposable
             _clipBounds.Add(bounds);
         }
     }
-
-    public void Dispose() => Region.Dispose();
 }

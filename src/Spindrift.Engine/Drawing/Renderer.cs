@@ -15,6 +15,7 @@ public sealed class Renderer
 
     public void Draw(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        host.FramesDrawn++;
         host.Pictures.SweepWhenDue(host.Clock.Elapsed);
         var area = GameArea.Fit(pixelWidth, pixelHeight);
         canvas.ResetMatrix();
@@ -32,6 +33,7 @@ public sealed class Renderer
     /// </summary>
     public bool DrawChanges(Host host, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        host.FramesDrawn++;
         host.Pictures.SweepWhenDue(host.Clock.Elapsed);
         var area = GameArea.Fit(pixelWidth, pixelHeight);
         _list.Collect(host, area);
@@ -40,12 +42,16 @@ public sealed class Renderer
         if (!_damage.Find(_list, new SKRectI(0, 0, pixelWidth, pixelHeight), everything: resized))
             return false;
         canvas.ResetMatrix();
-        canvas.Save();
-        canvas.ClipRegion(_damage.Region);
-        canvas.Clear(Surround);
-        canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
-        _list.Render(host, canvas, _damage);
-        canvas.Restore();
+        var rects = _damage.Rects;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(rects[i]);
+            canvas.Clear(Surround);
+            canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+            _list.Render(host, canvas, _damage, rects[i]);
+            canvas.Restore();
+        }
         return true;
     }
 

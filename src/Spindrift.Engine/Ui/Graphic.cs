@@ -43,6 +43,13 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual long? LookVersion() => null;
 
+    /// <summary>
+    /// Whether the graphic may still paint differently over the next few frames though nothing about it changes, as
+    /// a picture just resized moves onto a sharper raster once its size holds. A graphic that only moved and paints
+    /// the same wherever it is can say no, and is then not drawn again while it holds still.
+    /// </summary>
+    internal virtual bool Settling => true;
+
     /// <summary>Where drawing may put paint, in the canvas's local drawing coordinates (y down).</summary>
     internal virtual SKRect InkRect() => DrawContext.ToSkia(Node.Rect);
 }

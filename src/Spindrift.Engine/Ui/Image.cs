@@ -22,6 +22,10 @@ public sealed class Image : Graphic
     private Vector2 _lastPixels;
     private int _steady;
 
+    /// <summary>The frame whose size <see cref="_steady"/> counted: a frame drawn in several spots counts once.</summary>
+    private long _countedFrame = -1;
+    private bool _growing;
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly TintFilter _tintFilter = new();
     private string? _pictureKey;
@@ -111,6 +115,9 @@ public sealed class Image : Graphic
         return Looks;
     }
 
+    /// <summary>A picture settles while its drawn size has not held for long enough to get a raster of its own.</summary>
+    internal override bool Settling => _pictureKey is not null && _steady < SteadyFrames;
+
     public Picture? Picture => _pictureKey is null ? null : Host.Pictures.Get(_pictureKey);
 
     /// <summary>Sizes the node to the picture and takes its origin as the pivot.</summary>
@@ -141,10 +148,15 @@ public sealed class Image : Graphic
         if (Picture is not { } picture || context.Canvas.QuickReject(rect))
             return;
         var pixels = new Vector2(Node.Rect.Width, Node.Rect.Height) * context.PixelsPerUnit;
-        _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
-        // Growing from a size already drawn; a first draw is no growth.
-        var growing = _lastPixels.X > 0 && pixels.X > _lastPixels.X;
-        _lastPixels = pixels;
+        if (Host.FramesDrawn != _countedFrame)
+        {
+            _countedFrame = Host.FramesDrawn;
+            _steady = Vector2.Distance(pixels, _lastPixels) < 0.5f ? _steady + 1 : 0;
+            // Growing from a size already drawn; a first draw is no growth.
+            _growing = _lastPixels.X > 0 && pixels.X > _lastPixels.X;
+            _lastPixels = pixels;
+        }
+        var growing = _growing;
         var oneToOne =
             _steady >= SteadyFrames
             && !context.Resampled

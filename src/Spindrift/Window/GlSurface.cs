@@ -32,6 +32,10 @@ internal sealed unsafe class GlSurface : IFrameSurface
 
     /// <summary>The frame as last drawn: the framebuffer's pixels are lost at each swap, these are kept.</summary>
     private SKSurface? _kept;
+
+    /// <summary>The framebuffer under <see cref="_kept"/> where the context makes one of ours; else Skia's own texture.</summary>
+    private KeptFramebuffer? _keptFramebuffer;
+    private GRBackendRenderTarget? _keptTarget;
     private (int Width, int Height) _size;
     private int _framesToPurge = FramesBetweenPurges;
     private Task _trim = Task.CompletedTask;
@@ -69,24 +73,47 @@ internal sealed unsafe class GlSurface : IFrameSurface
         fresh = _surface is null || _kept is null || _size != (pixelWidth, pixelHeight);
         if (fresh)
         {
-            _surface?.Dispose();
-            _target?.Dispose();
-            _kept?.Dispose();
+            DisposeSurfaces();
             _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _kept = SKSurface.Create(_gpu, false, info, 0, GRSurfaceOrigin.BottomLeft);
+            _kept = KeepOwn(pixelWidth, pixelHeight);
+            if (_kept is null)
+            {
+                var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+                _kept = SKSurface.Create(_gpu, false, info, 0, GRSurfaceOrigin.BottomLeft);
+            }
             _size = (pixelWidth, pixelHeight);
         }
         return _kept!.Canvas;
+    }
+
+    /// <summary>A surface on a framebuffer of our own, which the frame is blitted from; null where none can be made.</summary>
+    private SKSurface? KeepOwn(int pixelWidth, int pixelHeight)
+    {
+        _keptFramebuffer = KeptFramebuffer.TryCreate(pixelWidth, pixelHeight);
+        _gpu.ResetContext();
+        if (_keptFramebuffer is null)
+            return null;
+        var framebuffer = new GRGlFramebufferInfo(_keptFramebuffer.Name, Rgba8);
+        _keptTarget = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, 8, framebuffer);
+        return SKSurface.Create(_gpu, _keptTarget, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
     public void Present()
     {
         if (_surface is null || _kept is null)
             return;
-        _kept.Draw(_surface.Canvas, 0, 0, null);
-        _gpu.Flush();
+        if (_keptFramebuffer is null)
+        {
+            _kept.Draw(_surface.Canvas, 0, 0, null);
+            _gpu.Flush();
+        }
+        else
+        {
+            _gpu.Flush();
+            _keptFramebuffer.CopyToWindow();
+            _gpu.ResetContext();
+        }
         SDL_GL_SwapWindow(_window);
         if (--_framesToPurge > 0)
             return;
@@ -100,11 +127,19 @@ internal sealed unsafe class GlSurface : IFrameSurface
             _trim = Task.Run(NativeHeap.Trim);
     }
 
-    public void Dispose()
+    private void DisposeSurfaces()
     {
         _kept?.Dispose();
+        _keptTarget?.Dispose();
+        _keptFramebuffer?.Dispose();
         _surface?.Dispose();
         _target?.Dispose();
+        (_kept, _keptTarget, _keptFramebuffer, _surface, _target) = (null, null, null, null, null);
+    }
+
+    public void Dispose()
+    {
+        DisposeSurfaces();
         _gpu.Dispose();
         SDL_GL_DestroyContext(_context);
     }

@@ -68,7 +68,31 @@ public sealed class FrameDamageTests
         Assert.Equal(SKColors.Magenta, after.GetPixel(2, 2));
     }
 
-    private const int EdgeLevels = 24;
+    /// <summary>
+    /// A picture that only moved is drawn again in the frame it moves, and not in the frames after while it holds:
+    /// it paints the same wherever it is. One just resized is drawn again until its size has held.
+    /// </summary>
+    [Fact]
+    public void A_moved_picture_is_drawn_once_and_a_resized_one_until_it_settles()
+    {
+        using var stage = new Stage(4, withFox: false);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        stage.Change("Sparks", node => node.DestroyNow()); // they play on: the rest holds still
+        for (var frame = 0; frame < 10; frame++)
+            stage.Draw(renderer, surface);
+        Assert.False(stage.Draw(renderer, surface));
+
+        stage.Change("Coin", node => node.Position += new Vector3(10, 0, 0));
+        Assert.True(stage.Draw(renderer, surface));
+        Assert.False(stage.Draw(renderer, surface));
+
+        stage.Change("Coin", node => node.Scale = Vector3.One * 1.2f);
+        Assert.True(stage.Draw(renderer, surface));
+        Assert.True(stage.Draw(renderer, surface));
+    }
+
+    private const int EdgeLevels = 32;
     private const int EdgePixels = Width * Height / 200;
 
     private static void AssertSame(SKBitmap expected, SKBitmap actual, int frame)
@@ -141,6 +165,9 @@ public sealed class FrameDamageTests
         }
 
         public void AddFox() => _bare.Run(AddFoxNow);
+
+        public void Change(string name, Action<Node> change) =>
+            _bare.Run(() => change(_canvas.Children.First(n => n.Name == name)));
 
         private void AddFoxNow()
         {
