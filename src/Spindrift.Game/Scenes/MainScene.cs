@@ -72,7 +72,6 @@ internal static class MainScene
             interactionManager = interaction,
             parts = features,
             canvas = screens,
-            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
             bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
@@ -91,6 +90,8 @@ internal static class MainScene
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
+        // Every coin refresh of the bar tells the islands what the player can now afford.
+        shell.Top.Handler.FundsChanged += islands.Controller.CheckIfHaveEnoughFunds;
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
@@ -141,7 +142,10 @@ internal static class MainScene
                 spinButton: wheel.view.spinButton.Node,
                 menuVeil: wheel.navigation.mainOverlay.Node,
                 upgradeButton: wheel.view.sliceUpgradeButton.Node,
-                wheelInView: () => wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette,
+                // The idle islands' carousel covers the wheel while the bottom screen stays the wheel.
+                wheelInView: () =>
+                    wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette
+                    && wheel.navigation.currentGameplayScreenSection == GameplayScreenSection.Lower,
                 messageBox: shell.BottomMessageBox.Node,
                 hudCanvas: hudCanvas
             )
@@ -164,6 +168,7 @@ internal static class MainScene
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
         TutorialFeature.Build(c);
+        Tutorial.Features.FeatureTutorialsFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

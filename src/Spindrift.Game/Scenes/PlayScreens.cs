@@ -78,7 +78,7 @@ public static class PlayScreens
             text = Localization.GetText,
             islandNumber = () => islands.Model.CurrentIslandNumber,
             cues = WheelCues.For(host),
-            raidIslands = islands.Controller,
+            raidIslands = new CurrentRaidIslands(islands.Controller),
             construction = construction,
             features = features,
         };

@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Odds;

@@ -23,7 +23,7 @@ public sealed partial class ScreenNavigationHandler
         if (!isMainActive)
             return;
         MoveMainMenu(0, instant: false);
-        backPreviousScreen();
+        GiveBackMenuScreen();
         menuSnapshot(false);
         cues.Sound("Play_PopUpClose");
     }
@@ -106,8 +106,20 @@ public sealed partial class ScreenNavigationHandler
         MoveMainMenu(0, instant: false);
         if (!wasOpen)
             return;
-        backPreviousScreen();
+        GiveBackMenuScreen();
         menuSnapshot(false);
+    }
+
+    /// <summary>
+    /// The menu takes its own screen off the flow: the one on top when nothing came after it, else its own from
+    /// under a screen announced while it opened (the wheel's, a second after a move to it), never that one.
+    /// </summary>
+    private void GiveBackMenuScreen()
+    {
+        if (FlowManager.CurrentOpenedScreen() == MenuScreen)
+            backPreviousScreen();
+        else
+            removeScreen(MenuScreen);
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
 
     private readonly Queue<(Func<string> Text, Action OnClose, MessageLook Look)> _waiting = new();
     private Action? _listener;
-    private ButtonBackKey? _backKey;
+    private HeldBackKey? _backKey;
     private long _coins;
 
     public required Button confirmButton { get; init; }
@@ -221,12 +221,17 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     }
 
     /// <summary>The back key answers the box as its button does, and waits as the button does while it is held.</summary>
-    private ButtonBackKey BackKey =>
-        _backKey ??= new ButtonBackKey(
-            () => PopupServices.Of(Host),
-            () => _listener is null || confirmButton.Interactable,
-            () => _listener?.Invoke()
-        );
+    private HeldBackKey BackKey => _backKey ??= new HeldBackKey(Host, AnswerOnBack);
+
+    private bool AnswerOnBack()
+    {
+        if (_listener is null)
+            return true;
+        if (!confirmButton.Interactable)
+            return false;
+        _listener();
+        return true;
+    }
 
     private void ShowNextWaiting()
     {

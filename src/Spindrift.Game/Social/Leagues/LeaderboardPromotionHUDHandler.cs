@@ -24,7 +24,8 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
 
     private readonly List<Action> m_onClose = [];
 
-    private ButtonBackKey? _backKey;
+    /// <summary>The back key while the popup is open: it claims, as the button does.</summary>
+    private HeldBackKey? _backKey;
     private bool m_isFirstTime;
     private string m_lbName = LeaderboardManager.GlobalLeague;
 
@@ -110,8 +111,15 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
     /// The back key claims, as the button does: the server already holds the promotion, and a popup closed without
     /// it would leave the progress code at the promotion's, where the wheel takes no spin, and its callers waiting.
     /// </summary>
-    private ButtonBackKey BackKey =>
-        _backKey ??= new ButtonBackKey(() => PopupServices.Of(Host), () => m_claimButton.Interactable, Claim);
+    private HeldBackKey BackKey => _backKey ??= new HeldBackKey(Host, ClaimOnBack);
+
+    private bool ClaimOnBack()
+    {
+        if (!m_claimButton.Interactable)
+            return false;
+        Claim();
+        return true;
+    }
 
     public void Claim()
     {
