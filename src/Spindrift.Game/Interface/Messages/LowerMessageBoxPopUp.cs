@@ -34,7 +34,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
 
     private readonly Queue<(Func<string> Text, Action OnClose, MessageLook Look)> _waiting = new();
     private Action? _listener;
-    private Action? _backKey;
+    private HeldBackKey? _backKey;
     private long _coins;
 
     public required Button confirmButton { get; init; }
@@ -113,7 +113,7 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     protected override void OnDisable()
     {
         _listener = null;
-        ReleaseBackKey();
+        BackKey.Release();
         confirmButton.Interactable = true;
     }
 
@@ -214,37 +214,23 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         {
             confirmButton.Interactable = false;
             _listener = null;
-            ReleaseBackKey();
+            BackKey.Release();
             onPress();
         };
-        HoldBackKey();
+        BackKey.Hold();
     }
 
     /// <summary>The back key answers the box as its button does, and waits as the button does while it is held.</summary>
-    private void HoldBackKey()
-    {
-        ReleaseBackKey();
-        _backKey = () =>
-        {
-            _backKey = null;
-            if (_listener is null)
-                return;
-            if (!confirmButton.Interactable)
-            {
-                HoldBackKey();
-                return;
-            }
-            _listener();
-        };
-        PopupServices.Of(Host).AddBackButtonPriority(_backKey);
-    }
+    private HeldBackKey BackKey => _backKey ??= new HeldBackKey(Host, AnswerOnBack);
 
-    private void ReleaseBackKey()
+    private bool AnswerOnBack()
     {
-        if (_backKey is null)
-            return;
-        PopupServices.Of(Host).RemoveBackButtonPriority(_backKey);
-        _backKey = null;
+        if (_listener is null)
+            return true;
+        if (!confirmButton.Interactable)
+            return false;
+        _listener();
+        return true;
     }
 
     private void ShowNextWaiting()
