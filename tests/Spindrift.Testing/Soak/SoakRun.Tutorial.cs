@@ -55,7 +55,7 @@ public sealed partial class SoakRun
 
     private void TutorialStep()
     {
-        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", Hand])
+        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", Hand, "UnlockedContinue"])
             if (_game.Finger.CanTap(door))
             {
                 Note($"tap {door}");
