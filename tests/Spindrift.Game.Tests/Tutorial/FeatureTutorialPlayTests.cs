@@ -41,6 +41,9 @@ public sealed class FeatureTutorialPlayTests
         Assert.False(player.Finger.CanTap("Close"), "the room stays open under the hand");
         game.TapHand();
         player.Until(() => new PetGame(player).StoredResource("Keys") == keys + 3);
+        player.Advance(3);
+        // Two keys fly to the counter, the second bringing the rest: it ends on every key claimed.
+        Assert.Equal("x" + (keys + 3), player.Reads("KeyCount"));
         player.Until(() => game.StoredSeen.Contains(InGamePlayTutorial.TreasureScreen));
         player.Advance(1);
         Assert.Null(player.Finger.Find("TreasureTutorial"));
