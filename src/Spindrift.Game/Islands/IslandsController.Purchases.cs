@@ -82,14 +82,7 @@ public partial class IslandsController
     )
     {
         ShopController.CheckIfWillWinChests(fullPrice);
-        BuildingUpgradeAnimation(b, item);
-        Play("Build_Build");
-        if (b.CurrentActiveBuilding is { } old)
-            old.Node.With(new ScaleDownBuilding());
-        b.Raise();
-        var built = b.CurrentActiveBuilding!;
-        built.Node.With(new ScaleUpBuilding());
-        b.UpdateCurrentSprite();
+        var built = RaiseBuilding(b, item);
         SendPurchase(
             b,
             new PurchaseReports.Spend(
@@ -101,6 +94,20 @@ public partial class IslandsController
                 gemsPrice
             )
         );
+    }
+
+    /// <summary>The builders at work, then the base one level up, the old building shrinking and the new one growing.</summary>
+    protected Building RaiseBuilding(BuildingBase b, BuildPopUpItem? item)
+    {
+        BuildingUpgradeAnimation(b, item);
+        Play("Build_Build");
+        if (b.CurrentActiveBuilding is { } old)
+            old.Node.With(new ScaleDownBuilding());
+        b.Raise();
+        var built = b.CurrentActiveBuilding!;
+        built.Node.With(new ScaleUpBuilding());
+        b.UpdateCurrentSprite();
+        return built;
     }
 
     /// <summary>An upgrade or a repair takes its coins from the local wallet at once and tells the server.</summary>
@@ -177,7 +184,7 @@ public partial class IslandsController
         );
 
     /// <summary>Every base takes its protection end from the record's entry for its building type.</summary>
-    private void TakeProtectionTimes(ActiveIsland record)
+    protected void TakeProtectionTimes(ActiveIsland record)
     {
         foreach (var b in Model.PlayerIsland.BuildingBases)
             if ((int)b.BuildingType < record.BuildingProtected.Count)

@@ -146,6 +146,9 @@ public sealed class WheelStage : IDisposable
 
     public WheelScreenParts Parts => _parts ?? throw new InvalidOperationException("Not built.");
 
+    /// <summary>What a test hands the stage's screen navigation as the features would: no feature is plugged in.</summary>
+    public FeatureParts Features { get; } = new();
+
     public MVCApplication Application => _application ?? throw new InvalidOperationException("Not built.");
 
     public WheelCues Cues => WheelCues.For(Host);
@@ -305,6 +308,7 @@ public sealed class WheelStage : IDisposable
                 raidIslands = new ReadyRaidIslands(),
                 construction = new AbsentConstruction(),
                 onWheelScreen = () => OnWheelScreen,
+                features = Features,
             }
         );
         if (_withInput)

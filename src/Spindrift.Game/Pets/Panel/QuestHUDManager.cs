@@ -22,7 +22,7 @@ namespace Spindrift.Game.Pets.Panel;
 /// it; its badge tells of a completed mission. While the panel is closed, each mission step pops the pet's face
 /// beside the button.
 /// </summary>
-public sealed class QuestHUDManager : MVCElement, ISideMenu
+public sealed class QuestHUDManager : MVCElement, IMissionsPanel
 {
     private const float SlideSeconds = 0.5f;
     private const float SettleSeconds = 0.6f;
