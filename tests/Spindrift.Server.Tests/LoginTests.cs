@@ -35,8 +35,9 @@ public sealed class LoginTests
         Assert.Equal(first.UserId, again.Id);
 
         var record = await again.RecordAsync();
-        // A new account has not begun: the game meets it with the intro.
+        // A new account has not begun: the game meets it with the intro, and each feature explains itself later.
         Assert.Equal(0, record["PlayerStatus"]!["GameStatus"]!.GetValue<int>());
+        Assert.Empty(record["PlayerStatus"]!["InGamePlayTutorials"]!.AsArray());
         Assert.True(record["UserResources"]!["Cash"]!.GetValue<double>() > 0);
         var stored = await File.ReadAllTextAsync(Directory.GetFiles(server.DataFolder, "*.db").Single());
         Assert.DoesNotContain("device-a", stored);

@@ -41,6 +41,9 @@ public sealed class FeatureTutorialPlayTests
         Assert.False(player.Finger.CanTap("Close"), "the room stays open under the hand");
         game.TapHand();
         player.Until(() => new PetGame(player).StoredResource("Keys") == keys + 3);
+        player.Advance(3);
+        // Two keys fly to the counter, the second bringing the rest: it ends on every key claimed.
+        Assert.Equal("x" + (keys + 3), player.Reads("KeyCount"));
         player.Until(() => game.StoredSeen.Contains(InGamePlayTutorial.TreasureScreen));
         player.Advance(1);
         Assert.Null(player.Finger.Find("TreasureTutorial"));
@@ -144,6 +147,7 @@ public sealed class FeatureTutorialPlayTests
             {
                 Resources = new Dictionary<string, double> { ["PPigBronze"] = 4 },
                 PetLevels = new Dictionary<string, int> { ["Pig"] = 1, ["Fox"] = 1 },
+                UpgradeCards = 0,
                 SeenTutorials = FeatureTutorialGame.AllBut(InGamePlayTutorial.PetRoom),
             },
             atWheel: false
@@ -178,6 +182,17 @@ public sealed class FeatureTutorialPlayTests
         );
         Assert.Null(player.Finger.Find("PetLevelTutorial"));
         Assert.Equal(0, pets.StoredResource("PPigBronze"));
+        // The room and the list close as ever, and the wheel takes a spin.
+        for (var popup = 0; popup < 2; popup++)
+        {
+            player.Finger.Press(Engine.Key.Escape);
+            player.Advance(1);
+        }
+        player.Advance(3);
+        Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
+        var spins = pets.StoredResource("Spins");
+        player.Finger.Tap("Spin");
+        player.Until(() => pets.StoredResource("Spins") < spins);
 
         var again = world.Relaunch(player);
         again.Advance(3);

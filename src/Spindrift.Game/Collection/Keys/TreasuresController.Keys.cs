@@ -72,13 +72,16 @@ public sealed partial class TreasuresController
         CheckIfCanShowNotification();
     }
 
-    /// <summary>The ready keys fly to the key counter (two flights at most) and move into the wallet.</summary>
+    /// <summary>
+    /// The ready keys fly to the key counter (two flights at most, the second bringing the rest) and move into the
+    /// wallet.
+    /// </summary>
     public void CollectKey()
     {
         var ready = Model.KeysAvailable;
         if (ready > 0)
         {
-            _keysRoutine.Add(Invoke(Room.InstantiateKey, 0));
+            _keysRoutine.Add(Invoke(() => Room.InstantiateKey(), 0));
             Room.ShowClaimBurst(ClaimBurstSeconds);
             Play("Play_Claim_Key");
             if (ready > 1)
@@ -86,7 +89,7 @@ public sealed partial class TreasuresController
                     Invoke(
                         () =>
                         {
-                            Room.InstantiateKey();
+                            Room.InstantiateKey(ready - 1);
                             Play("Play_Claim_Key");
                         },
                         SecondFlightDelay

@@ -261,8 +261,8 @@ public sealed class TreasuresHUDHandler : MVCElement
         Invoke(() => Parts.claimKeyFX.SetActive(false), seconds);
     }
 
-    /// <summary>One key flies from the claim button to the key counter and adds one to it as it lands.</summary>
-    public void InstantiateKey()
+    /// <summary>One key flies from the claim button to the key counter and adds <paramref name="keys"/> to it as it lands.</summary>
+    public void InstantiateKey(int keys = 1)
     {
         if (!IsShown)
             return;
@@ -271,7 +271,11 @@ public sealed class TreasuresHUDHandler : MVCElement
         content.Add(key);
         key.Position = Parts.keysReadyFX.Position;
         key.AddComponent(
-            new KeyMovementBehaviour { Destination = Parts.keyCounter.Position, Arrived = () => UpdateKeyCountText(1) }
+            new KeyMovementBehaviour
+            {
+                Destination = Parts.keyCounter.Position,
+                Arrived = () => UpdateKeyCountText(keys),
+            }
         );
     }
 

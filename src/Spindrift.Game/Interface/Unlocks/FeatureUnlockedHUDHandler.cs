@@ -104,8 +104,11 @@ public sealed class FeatureUnlockedHUDHandler : Component
     private void Show(FeatureUnlockedPopupContent content)
     {
         var show = ++_shows;
+        // Each page opens as the popup does: the first opens the popup, the next ones only sound its opening.
         if (!Popup.IsOpen)
             Popup.Open(OnPopupClosed);
+        else
+            SoundManager.instance?.PlaySoundEffect(Popup.OpenSound);
         SoundManager.instance?.PlaySoundEffect("Play_LockBreak");
         Shown = content;
         m_continue.SetActive(false);
