@@ -256,6 +256,10 @@ public sealed class World : IDisposable
     public void SetStatus(string playerId, int status) =>
         Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);
 
+    /// <summary>
+    /// Changes a stored player as an operator would, beside the running server: the write lock is taken before the
+    /// read, so that a server writing at the same moment makes it wait rather than fail as a lock it cannot upgrade.
+    /// </summary>
     private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(
@@ -263,12 +267,19 @@ public sealed class World : IDisposable
             SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
         );
         connection.BusyTimeout = TimeSpan.FromSeconds(10);
-        connection.RunInTransaction(() =>
+        connection.Execute("BEGIN IMMEDIATE");
+        try
         {
             var store = new PlayerStore(connection);
             change(store.Get(playerId));
             store.SaveChanges();
-        });
+            connection.Execute("COMMIT");
+        }
+        catch
+        {
+            connection.Execute("ROLLBACK");
+            throw;
+        }
     }
 
     /// <summary>
@@ -296,25 +307,18 @@ public sealed class World : IDisposable
     /// Moves a stored player to another island, with nothing built on it yet and, unless
     /// <paramref name="keepPets"/>, the pets of the islands before it unlocked; the game sees it at its next start.
     /// </summary>
-    public void PutOnIsland(string playerId, int island, bool keepPets = false)
-    {
-        using var connection = new SQLiteConnection(
-            Path.Combine(_dataFolder.Path, Database.FileName),
-            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+    public void PutOnIsland(string playerId, int island, bool keepPets = false) =>
+        Change(
+            playerId,
+            document =>
+            {
+                document.ActiveIsland = new ActiveIsland { Id = island };
+                // The pets of the islands on the way were unlocked there.
+                foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
+                    if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
+                        had.Level = level;
+            }
         );
-        connection.BusyTimeout = TimeSpan.FromSeconds(10);
-        connection.RunInTransaction(() =>
-        {
-            var store = new PlayerStore(connection);
-            var document = store.Get(playerId);
-            document.ActiveIsland = new ActiveIsland { Id = island };
-            // The pets of the islands on the way were unlocked there.
-            foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
-                if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
-                    had.Level = level;
-            store.SaveChanges();
-        });
-    }
 
     /// <summary>Sets the buildings of a stored player's island, by building type; the game sees them at its next start.</summary>
     public void SetLevels(string playerId, IReadOnlyList<int> levels) =>
