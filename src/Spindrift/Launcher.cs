@@ -27,6 +27,7 @@ internal static class Launcher
             return NoWindow;
         }
         Directory.CreateDirectory(options.DataFolder);
+        StartWarmup.CompileAhead(options.DataFolder);
         // The embedded server starts while the window opens and the splash plays: neither waits on the other.
         var starting = options.Server is null
             ? Task.Run(() =>
@@ -34,10 +35,12 @@ internal static class Launcher
                     "http://127.0.0.1:0",
                     Path.Combine(options.DataFolder, "server"),
                     rivalsRaid: true,
-                    options.NewPlayerStatus
+                    options.NewPlayerStatus,
+                    time: options.ServerTime
                 )
             )
             : null;
+        StartWarmup.Begin(ContentFolder, starting);
         var host = new Host(
             new HostOptions
             {
@@ -139,12 +142,13 @@ internal static class Launcher
         }
     }
 
-    public static int Serve(string urls, string dataFolder)
+    /// <param name="contentFolder">The content to serve in place of the installed one; its config/ and server/ are read.</param>
+    public static int Serve(string urls, string dataFolder, string? contentFolder = null)
     {
         RunningServer server;
         try
         {
-            server = StartServer(urls, dataFolder, rivalsRaid: true);
+            server = StartServer(urls, dataFolder, rivalsRaid: true, contentFolder: contentFolder);
         }
         catch (ServerStartException exception)
         {
@@ -169,7 +173,9 @@ internal static class Launcher
         string urls,
         string dataFolder,
         bool rivalsRaid,
-        int? newPlayerStatus = null
+        int? newPlayerStatus = null,
+        string? contentFolder = null,
+        TimeProvider? time = null
     ) =>
         ServerHost
             .StartAsync(
@@ -177,9 +183,10 @@ internal static class Launcher
                 {
                     Urls = urls,
                     DataFolder = dataFolder,
-                    ContentFolder = ContentFolder,
+                    ContentFolder = contentFolder ?? ContentFolder,
                     RivalsRaid = rivalsRaid,
                     NewPlayerStatus = newPlayerStatus,
+                    Time = time ?? TimeProvider.System,
                 },
                 CancellationToken.None
             )

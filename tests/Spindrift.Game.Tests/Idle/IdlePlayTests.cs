@@ -56,6 +56,24 @@ public sealed class IdlePlayTests
     }
 
     [Fact]
+    public void The_hire_panel_covers_the_wheel_upgrade_offered_below_the_carousel()
+    {
+        using var world = new World();
+        var idle = new IdleGame(world.Start(Players.OnIsland(3) with { Cash = 1_000_000 }));
+        idle.Player.Until(() => idle.Player.Finger.CanTap("Upgrade"));
+        var lifted = idle.Player.Run(() =>
+            idle
+                .Player.InMain<Spindrift.Game.Wheel.Spin.RouletteView>()
+                .sliceUpgradeButton.Node.GetComponent<Engine.Ui.Canvas>()!
+        );
+        idle.OpenIdle().Tap("IdlePrevious").Tap("OpenHire");
+
+        // The hire panel holds the touches; the upgrade rises above that block only on the wheel's own screen.
+        Assert.True(idle.Player.Finger.CanTap("Hire0"));
+        Assert.False(idle.Player.Run(() => lifted.Enabled), "the wheel upgrade showed through the carousel");
+    }
+
+    [Fact]
     public void The_pages_past_the_players_island_are_locked_and_end_on_coming_soon_with_no_hire()
     {
         using var world = new World();

@@ -99,6 +99,29 @@ public sealed class LeaguePlayTests
         Assert.False(Offers(ben, League.PictureOn(ben, League.Name(ann))));
     }
 
+    [Fact]
+    public void The_room_drags_from_a_rows_words_as_well_as_from_its_picture()
+    {
+        using var world = new World();
+        var ben = world.Start(Behind, "Ben");
+        League.Join(ben);
+        var (scroll, grip) = ben.Run(() =>
+        {
+            var board = ben.Host.Scenes.Find("MainScene")!.FindComponent<FriendsLeaderboard>(includeInactive: true)!;
+            var words = board
+                .Rows.Where(r => ben.Finger.CanTap(r.m_picture.Node.Name))
+                .Select(r => r.m_displayName.Node)
+                .MinBy(n => ben.Finger.PointOf(n, n.Rect.Center).Y)!;
+            return (board.m_scroll.Content, ben.Finger.PointOf(words, words.Rect.Center));
+        });
+        var before = ben.Run(() => scroll.Position.Y);
+
+        ben.Finger.Swipe(grip, grip with { Y = grip.Y + 250 }, steps: 20);
+        ben.Advance(1.5);
+
+        Assert.True(ben.Run(() => scroll.Position.Y) > before + 100, "the list did not follow the finger");
+    }
+
     /// <summary>Taps the picture and tells whether its add-friend button opened, which stays open.</summary>
     private static bool Offers(Player player, string picture)
     {

@@ -44,12 +44,21 @@ internal static class BenchCommand
             Description = "How many starts after the first are timed; the start figure is their median.",
             DefaultValueFactory = _ => DefaultStarts,
         };
-        var command = new Command("bench", Description) { seconds, spins, starts, abuse, kills };
+        var only = new Option<string[]>("--only")
+        {
+            Description =
+                "Measure only these parts of the window's run, and not the server: "
+                + string.Join(", ", BenchParts.All)
+                + ". Give it once for each part.",
+        };
+        only.AcceptOnlyFromAmong([.. BenchParts.All]);
+        var command = new Command("bench", Description) { seconds, spins, starts, only, abuse, kills };
         command.SetAction(parse =>
             RunAsync(
                     parse.GetValue(seconds),
                     parse.GetValue(spins),
                     Math.Max(1, parse.GetValue(starts)),
+                    parse.GetValue(only) is { Length: > 0 } named ? named : null,
                     parse.GetValue(abuse),
                     parse.GetValue(kills)
                 )
@@ -59,7 +68,14 @@ internal static class BenchCommand
         return command;
     }
 
-    private static async Task<int> RunAsync(int seconds, int spins, int starts, int abuse, int kills)
+    private static async Task<int> RunAsync(
+        int seconds,
+        int spins,
+        int starts,
+        IReadOnlyList<string>? only,
+        int abuse,
+        int kills
+    )
     {
         var folder = Directory.CreateTempSubdirectory("spindrift-bench-");
         var figures = new BenchFigures();
@@ -67,9 +83,12 @@ internal static class BenchCommand
         {
             var held = abuse <= 0 || await AbuseBench.RunAsync(folder.FullName, abuse);
             held &= kills <= 0 || await CrashBench.RunAsync(folder.FullName, kills);
-            ClientBench.Measure(folder.FullName, spins, starts, figures);
-            await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
-            await AttackTargetScale.MeasureAsync(folder.FullName, figures);
+            held &= ClientBench.Measure(folder.FullName, spins, starts, only ?? BenchParts.All, figures);
+            if (only is null)
+            {
+                await ServerRatio.MeasureAsync(folder.FullName, TimeSpan.FromSeconds(seconds), figures);
+                await AttackTargetScale.MeasureAsync(folder.FullName, figures);
+            }
             Console.WriteLine(figures.Line());
             return held ? 0 : 1;
         }

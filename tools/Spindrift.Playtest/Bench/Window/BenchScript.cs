@@ -7,8 +7,8 @@ using Spindrift.Testing;
 namespace Spindrift.Playtest.Bench.Window;
 
 /// <summary>
-/// What the run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building, two
-/// more that win a chest, the chest opened card by card, the shop browsed, many more spins, and an attack. The
+/// What the main run plays, as a player would, tap by tap: plain spins, a big win on the top slice, a building,
+/// two more that win a chest, the chest opened card by card, the shop browsed, many more spins, and an attack. The
 /// slices are chosen by setting the wheel's chances, as a lucky player's wheel falls.
 /// </summary>
 internal sealed class BenchScript(WindowRun run)
@@ -20,7 +20,6 @@ internal sealed class BenchScript(WindowRun run)
 
     private const int FramesPerSecond = 60;
     private const int TargetBases = 5;
-    private static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(60);
     private static readonly Vector2 Left = new(160, 640);
     private static readonly Vector2 Right = new(560, 640);
 
@@ -34,15 +33,24 @@ internal sealed class BenchScript(WindowRun run)
 
     public int Spins => _spins;
 
-    public void PlaySpinsAndBuild()
+    /// <summary>The parts of the main run that the options name, in their order; a chest is won by building.</summary>
+    public void Play(WindowRunOptions options)
     {
-        for (var i = 0; i < PlainSpins; i++)
-            Spin(SliceNames.Gold(1 + i % 3));
-        Spin(SliceNames.Gold(BigWin), "big win");
-        run.Phase("build");
-        Build();
-        WinAndOpenChest();
-        BrowseShop();
+        if (options.Plays(BenchParts.Spins))
+        {
+            for (var i = 0; i < PlainSpins; i++)
+                Spin(SliceNames.Gold(1 + i % 3));
+            Spin(SliceNames.Gold(BigWin), "big win");
+        }
+        if (options.Plays(BenchParts.Spins) || options.Plays(BenchParts.Chest))
+        {
+            run.Phase("build");
+            Build();
+        }
+        if (options.Plays(BenchParts.Chest))
+            WinAndOpenChest();
+        if (options.Plays(BenchParts.Shop))
+            BrowseShop();
     }
 
     /// <summary>
@@ -52,7 +60,7 @@ internal sealed class BenchScript(WindowRun run)
     private void BrowseShop()
     {
         run.Phase("rest");
-        WaitUntil(AtWheelOnceRead, "the wheel before the shop");
+        WaitUntil(run.AtWheelOnceRead, "the wheel before the shop");
         run.Phase("shop");
         run.Finger.Tap("ShopGold");
         WaitUntil(() => run.Finger.CanTap("TabGems"), "the shop");
@@ -69,7 +77,7 @@ internal sealed class BenchScript(WindowRun run)
             }
         }
         run.Finger.Press(Key.Escape);
-        WaitUntil(AtWheelOnceRead, "the wheel after the shop");
+        WaitUntil(run.AtWheelOnceRead, "the wheel after the shop");
         run.Phase("rest");
     }
 
@@ -115,7 +123,7 @@ internal sealed class BenchScript(WindowRun run)
         WaitUntil(() => run.Finger.CanTap("BuildButton"), "the island after the chest");
         run.Phase("rest");
         run.Finger.Swipe(Left, Right);
-        WaitUntil(AtWheelOnceRead, "the wheel after the chest");
+        WaitUntil(run.AtWheelOnceRead, "the wheel after the chest");
     }
 
     /// <summary>Spins on, coins only, to the given spin, noting the memory at the hundredth spin and the last.</summary>
@@ -135,7 +143,7 @@ internal sealed class BenchScript(WindowRun run)
     public bool Attack()
     {
         run.Phase("rest");
-        WaitUntil(AtWheelOnceRead, "the wheel");
+        WaitUntil(run.AtWheelOnceRead, "the wheel");
         run.Phase("attack");
         LandOn(SliceNames.Attack);
         run.Finger.Tap("Spin");
@@ -144,7 +152,7 @@ internal sealed class BenchScript(WindowRun run)
         run.Finger.Tap(TargetTappable()!);
         WaitUntil(() => run.Finger.CanTap("MessageOk"), "the attack's result");
         // The result's box binds its button once it has come up; a player taps again until it goes.
-        return TryWaitUntil(() =>
+        return run.TryWaitUntil(() =>
         {
             if (run.Finger.CanTap("MessageOk"))
                 run.Finger.Tap("MessageOk");
@@ -173,22 +181,14 @@ internal sealed class BenchScript(WindowRun run)
     private void Spin(string slice, string result = "win")
     {
         run.Phase("rest");
-        WaitUntil(AtWheelOnceRead, "the wheel");
+        WaitUntil(run.AtWheelOnceRead, "the wheel");
         LandOn(slice);
         run.Finger.Tap("Spin");
         _spins++;
         run.Phase("spin");
         WaitUntil(() => !Spinning(), "the wheel to stop");
         run.Phase(result);
-        WaitUntil(AtWheelOnceRead, "the wheel after a spin");
-    }
-
-    /// <summary>At the wheel; a message that comes up meanwhile, such as a rival's raid, is read and closed first.</summary>
-    private bool AtWheelOnceRead()
-    {
-        if (run.Finger.CanTap("MessageOk"))
-            run.Finger.Tap("MessageOk");
-        return run.AtWheel();
+        WaitUntil(run.AtWheelOnceRead, "the wheel after a spin");
     }
 
     private void Build()
@@ -212,7 +212,7 @@ internal sealed class BenchScript(WindowRun run)
         run.Finger.Tap("Build0");
         run.Frames(FramesPerSecond * 3);
         run.Finger.Swipe(Left, Right);
-        WaitUntil(AtWheelOnceRead, "the wheel after building");
+        WaitUntil(run.AtWheelOnceRead, "the wheel after building");
     }
 
     private string? TargetTappable()
@@ -241,19 +241,7 @@ internal sealed class BenchScript(WindowRun run)
 
     private void WaitUntil(Func<bool> reached, string what)
     {
-        if (!TryWaitUntil(reached))
+        if (!run.TryWaitUntil(reached))
             throw new TimeoutException($"The run never reached {what} (spin {_spins}): {WhyNoWheel()}");
-    }
-
-    private bool TryWaitUntil(Func<bool> reached)
-    {
-        var deadline = DateTime.UtcNow + RoundLimit;
-        while (!reached())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            run.Frames(1);
-        }
-        return true;
     }
 }

@@ -22,6 +22,9 @@ internal static class WindowCommand
         var first = new Option<bool>("--first");
         var startOnly = new Option<bool>("--start-only");
         var spins = new Option<int>("--spins") { DefaultValueFactory = _ => 1_000 };
+        var parts = new Option<string[]>("--parts") { DefaultValueFactory = _ => [.. BenchParts.MainRun] };
+        var newcomer = new Option<bool>("--newcomer");
+        var aheadMinutes = new Option<double>("--clock-ahead-minutes");
         var command = new Command(Name, "One measured start of the program in its window.")
         {
             data,
@@ -29,6 +32,9 @@ internal static class WindowCommand
             first,
             startOnly,
             spins,
+            parts,
+            newcomer,
+            aheadMinutes,
         };
         command.Hidden = true;
         command.SetAction(parse =>
@@ -38,6 +44,9 @@ internal static class WindowCommand
                 new WindowRunOptions(parse.GetValue(first), parse.GetValue(spins))
                 {
                     StartOnly = parse.GetValue(startOnly),
+                    Parts = parse.GetValue(parts)!,
+                    Newcomer = parse.GetValue(newcomer),
+                    ClockAhead = TimeSpan.FromMinutes(parse.GetValue(aheadMinutes)),
                 }
             )
         );
@@ -46,13 +55,24 @@ internal static class WindowCommand
 
     private const int FreePlay = 20000;
 
+    /// <summary>
+    /// A returning player skips the first play's tutorial, a newcomer meets it; the server's clock runs ahead when
+    /// the run is set days later.
+    /// </summary>
+    private static LaunchOptions LaunchFor(string data, WindowRunOptions options) =>
+        new(data, null, null)
+        {
+            WindowPixels = Pixels,
+            NewPlayerStatus = options.Newcomer ? null : FreePlay,
+            ServerTime = options.ClockAhead > TimeSpan.Zero ? new AheadClock(options.ClockAhead) : null,
+        };
+
     private static int Run(string data, string output, WindowRunOptions options)
     {
         var failure = (Exception?)null;
         WindowFigures? figures = null;
         var code = Launcher.Play(
-            // The measured player is a returning one: a new account here skips the first play's tutorial.
-            new LaunchOptions(data, null, null) { WindowPixels = Pixels, NewPlayerStatus = FreePlay },
+            LaunchFor(data, options),
             (host, window) =>
             {
                 var run = new WindowRun(host, window, options);

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Runtime;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Config;
 using Spindrift.Game.Interface.Overlay;
 using Spindrift.Game.SceneSetup;
 using Spindrift.Testing;
@@ -17,8 +19,10 @@ namespace Spindrift.Playtest.Bench.Window;
 internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions options)
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan RoundLimit = TimeSpan.FromSeconds(60);
     private const int IdleFrames = 300;
     private const int SettleFrames = 60;
+    private const int AnswerFrames = 30;
 
     /// <summary>Game seconds a frame while spinning on: four frames' worth, so the spins come four times as fast.</summary>
     private const double FastFrameSeconds = 4.0 / 60;
@@ -39,8 +43,21 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     public void Play()
     {
         window.Recorder = _recorder;
-        _figures.StartMs = ToWheel();
-        _figures.Marks = _marks;
+        if (options.Newcomer)
+        {
+            PlayNewcomer();
+            return;
+        }
+        var script = new BenchScript(this);
+        if (options.Plays(BenchParts.League))
+        {
+            // The season ended while the player was away: the results climb in the start-up queue, before the wheel.
+            Start(() => Finger.Find("OwnResultRow") is not null);
+            Measured(() => new FeatureScript(this).ClimbResults());
+            Finish(script);
+            return;
+        }
+        _figures.StartMs = Start(AtWheel);
         if (options.First)
         {
             _figures.PlayerId = Run(() => Host.Slots.Get<GamesparksPlugin>()?.UserID ?? "");
@@ -51,46 +68,98 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
         Frames(SettleFrames);
         _figures.IdleFrames = Recorded(IdleFrames);
         _figures.IdleAllocBytes = _figures.IdleFrames.Average(f => (double)f.Allocated);
-        var script = new BenchScript(this);
-        Measured(script.PlaySpinsAndBuild);
-        _fast = true;
-        script.SpinOn(options.Spins, _figures);
-        _fast = false;
-        Measured(() =>
+        Measured(() => script.Play(options));
+        if (options.Plays(BenchParts.Spins))
         {
-            if (!script.Attack())
-                _figures.DeadEnd = $"after the attack the wheel did not come back: {script.WhyNoWheel()}";
-        });
-        _figures.Spins = script.Spins;
+            _fast = true;
+            script.SpinOn(options.Spins, _figures);
+            _fast = false;
+            Measured(() =>
+            {
+                if (!script.Attack())
+                    _figures.DeadEnd = $"after the attack the wheel did not come back: {script.WhyNoWheel()}";
+            });
+        }
+        var features = new FeatureScript(this);
+        if (options.Plays(BenchParts.Carousel))
+            Measured(features.TurnCarousel);
+        if (options.Plays(BenchParts.JoinLeague))
+            features.JoinLeague();
+        Finish(script);
+    }
+
+    /// <summary>
+    /// A newcomer's first start, from the consent to the intro's first page; then the first minute of the
+    /// tutorial, played as its hand and boxes ask.
+    /// </summary>
+    private void PlayNewcomer()
+    {
+        _figures.StartMs = Start(() => Finger.CanTap("IntroNext"));
+        Measured(() => new FeatureScript(this).PlayTutorial());
+        Finish(null);
+    }
+
+    private void Finish(BenchScript? script)
+    {
+        _figures.Spins = script?.Spins ?? 0;
         _figures.Frames = [.. _recorder.Frames];
         _figures.PeakRssMb = Memory.PeakResidentMb();
         _figures.Errors = Run(() => Host.Log.Errors.Select(e => $"{e.Tag}: {e.Message}").ToList());
     }
 
-    /// <summary>Milliseconds from the process's start to a wheel that takes a tap; the consent and guest taps of a first start are played on the way.</summary>
-    private double ToWheel()
+    /// <summary>
+    /// Milliseconds from the process's start to where the start ends, <paramref name="reached"/>: the consent and
+    /// guest taps of a first start are played on the way, and news that came meanwhile is closed.
+    /// </summary>
+    private double Start(Func<bool> reached)
     {
         Mark("booted", () => true);
         var deadline = DateTime.UtcNow + StartLimit;
-        while (!AtWheel())
+        while (!reached())
         {
             if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("The wheel never took a tap.");
-            if (options.First && Finger.CanTap("Agree"))
+                throw new TimeoutException($"The start never ended: {Finger.WhyNot("Spin")}");
+            if (Finger.CanTap("Agree"))
                 Finger.Tap("Agree");
-            else if (options.First && Finger.CanTap("Guest"))
+            else if (Finger.CanTap("Guest"))
                 Finger.Tap("Guest");
             else if (Finger.CanTap("MessageOk"))
                 Finger.Tap("MessageOk"); // news of a raid while away: a player closes it to reach the wheel
+            else if (options.ClockAhead > TimeSpan.Zero && SalesPopupClose() is { } close)
+                TapAndWait(close); // days later the start offers sales first
+            else if (!Finger.CanTap("Spin") && Finger.CanTap("Upgrade"))
+                TapAndWait("Upgrade"); // a wheel upgrade waiting is all the start leaves to tap
             else
                 Frames(1);
             Mark("first frame", () => true);
             Mark("splash shown", () => Host.Scenes.Find(SceneCatalog.Splash) is not null);
             Mark("loading shown", () => Host.Scenes.Find(nameof(Game.App.Scenes.Loading)) is not null);
+            Mark("server chosen", () => Host.Slots.Get<VersionManager>() is { ServerType: not ServerType.Error });
+            Mark("logged in", () => Host.Slots.Get<GamesparksPlugin>()?.IsAuthenticated() ?? false);
+            Mark("configuration in", () => MVCApplication.instance?.serverJsonManager is not null);
             Mark("main scene loaded", () => Host.Scenes.Find(nameof(Game.App.Scenes.MainScene)) is not null);
+            Mark(
+                "player record in",
+                () => MVCApplication.instance?.curScene is { currentScene: Game.App.Scenes.MainScene }
+            );
+            Mark("start complete", () => MVCApplication.instance is { StartCompleted: true });
         }
-        return SinceStart;
+        var at = SinceStart;
+        _marks.Add(
+            $"compiling code {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms for {JitInfo.GetCompiledMethodCount()} methods, on this thread {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms"
+        );
+        _figures.Marks = _marks;
+        return at;
     }
+
+    /// <summary>A tap, and half a second for the screen to answer it, as a player waits to see what it did.</summary>
+    private void TapAndWait(string name)
+    {
+        Finger.Tap(name);
+        Frames(AnswerFrames);
+    }
+
+    private string? SalesPopupClose() => ((string[])["PopupLater", "PopupOk", "Close"]).FirstOrDefault(Finger.CanTap);
 
     private double SinceStart => (DateTime.UtcNow - _started).TotalMilliseconds;
 
@@ -100,6 +169,14 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
             MVCApplication.instance is { StartCompleted: true }
             && LoadingOverlay.instance is { IsFullScreenShown: false }
         ) && Finger.CanTap("Spin");
+
+    /// <summary>At the wheel; a message that comes up meanwhile, such as a rival's raid, is read and closed first.</summary>
+    public bool AtWheelOnceRead()
+    {
+        if (Finger.CanTap("MessageOk"))
+            Finger.Tap("MessageOk");
+        return AtWheel();
+    }
 
     private void Mark(string what, Func<bool> reached)
     {
@@ -134,6 +211,26 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
         List<FrameWork> frames = [.. _recorder.Frames];
         _recorder.Clear();
         return frames;
+    }
+
+    /// <summary>Frames until <paramref name="reached"/>; false when a minute went by first.</summary>
+    public bool TryWaitUntil(Func<bool> reached)
+    {
+        var deadline = DateTime.UtcNow + RoundLimit;
+        while (!reached())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            Frames(1);
+        }
+        return true;
+    }
+
+    /// <summary>Frames until <paramref name="reached"/>; a minute without it fails the run, naming <paramref name="what"/>.</summary>
+    public void WaitUntil(Func<bool> reached, string what)
+    {
+        if (!TryWaitUntil(reached))
+            throw new TimeoutException($"The run never reached {what}.");
     }
 
     /// <summary>Runs that many frames of the window, paced as the window paces them.</summary>
