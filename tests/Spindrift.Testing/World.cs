@@ -262,8 +262,9 @@ public sealed class World : IDisposable
         Change(playerId, document => document.PlayerStatus.InGamePlayTutorials = [.. seen]);
 
     /// <summary>
-    /// Changes a stored player as an operator would, beside the running server: the write lock is taken before the
-    /// read, so that a server writing at the same moment makes it wait rather than fail as a lock it cannot upgrade.
+    /// Changes a stored player as an operator would, beside the running server. When the server writes at the same
+    /// moment, the change gives way: it is undone and tried again a moment later, so that neither side fails on a
+    /// lock the other holds.
     /// </summary>
     private void Change(string playerId, Action<PlayerDocument> change)
     {
@@ -272,20 +273,27 @@ public sealed class World : IDisposable
             SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
         );
         connection.BusyTimeout = TimeSpan.FromSeconds(10);
-        connection.Execute("BEGIN IMMEDIATE");
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            var store = new PlayerStore(connection);
-            change(store.Get(playerId));
-            store.SaveChanges();
-            connection.Execute("COMMIT");
-        }
-        catch
-        {
-            connection.Execute("ROLLBACK");
-            throw;
+            try
+            {
+                connection.RunInTransaction(() =>
+                {
+                    var store = new PlayerStore(connection);
+                    change(store.Get(playerId));
+                    store.SaveChanges();
+                });
+                return;
+            }
+            catch (SQLiteException busy) when (busy.Result == SQLite3.Result.Busy && attempt < ChangeAttempts)
+            {
+                Thread.Sleep(ChangeRetry);
+            }
         }
     }
+
+    private const int ChangeAttempts = 50;
+    private static readonly TimeSpan ChangeRetry = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
     /// Makes a stored player a pet keeper, as an operator's grant would: on the second island at least, with the
