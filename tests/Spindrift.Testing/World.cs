@@ -261,6 +261,11 @@ public sealed class World : IDisposable
     public void SetSeenTutorials(string playerId, params Spindrift.Protocol.Records.InGamePlayTutorial[] seen) =>
         Change(playerId, document => document.PlayerStatus.InGamePlayTutorials = [.. seen]);
 
+    /// <summary>
+    /// Changes a stored player as an operator would, beside the running server. When the server writes at the same
+    /// moment, the change gives way: it is undone and tried again a moment later, so that neither side fails on a
+    /// lock the other holds.
+    /// </summary>
     private void Change(string playerId, Action<PlayerDocument> change)
     {
         using var connection = new SQLiteConnection(
@@ -268,13 +273,27 @@ public sealed class World : IDisposable
             SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
         );
         connection.BusyTimeout = TimeSpan.FromSeconds(10);
-        connection.RunInTransaction(() =>
+        for (var attempt = 1; ; attempt++)
         {
-            var store = new PlayerStore(connection);
-            change(store.Get(playerId));
-            store.SaveChanges();
-        });
+            try
+            {
+                connection.RunInTransaction(() =>
+                {
+                    var store = new PlayerStore(connection);
+                    change(store.Get(playerId));
+                    store.SaveChanges();
+                });
+                return;
+            }
+            catch (SQLiteException busy) when (busy.Result == SQLite3.Result.Busy && attempt < ChangeAttempts)
+            {
+                Thread.Sleep(ChangeRetry);
+            }
+        }
     }
+
+    private const int ChangeAttempts = 50;
+    private static readonly TimeSpan ChangeRetry = TimeSpan.FromMilliseconds(20);
 
     /// <summary>
     /// Makes a stored player a pet keeper, as an operator's grant would: on the second island at least, with the
@@ -301,25 +320,18 @@ public sealed class World : IDisposable
     /// Moves a stored player to another island, with nothing built on it yet and, unless
     /// <paramref name="keepPets"/>, the pets of the islands before it unlocked; the game sees it at its next start.
     /// </summary>
-    public void PutOnIsland(string playerId, int island, bool keepPets = false)
-    {
-        using var connection = new SQLiteConnection(
-            Path.Combine(_dataFolder.Path, Database.FileName),
-            SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.FullMutex
+    public void PutOnIsland(string playerId, int island, bool keepPets = false) =>
+        Change(
+            playerId,
+            document =>
+            {
+                document.ActiveIsland = new ActiveIsland { Id = island };
+                // The pets of the islands on the way were unlocked there.
+                foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
+                    if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
+                        had.Level = level;
+            }
         );
-        connection.BusyTimeout = TimeSpan.FromSeconds(10);
-        connection.RunInTransaction(() =>
-        {
-            var store = new PlayerStore(connection);
-            var document = store.Get(playerId);
-            document.ActiveIsland = new ActiveIsland { Id = island };
-            // The pets of the islands on the way were unlocked there.
-            foreach (var (pet, level) in keepPets ? [] : ReachedPets(island))
-                if (document.Pets.TryGetValue(pet, out var had) && had.Level < level)
-                    had.Level = level;
-            store.SaveChanges();
-        });
-    }
 
     /// <summary>Sets the buildings of a stored player's island, by building type; the game sees them at its next start.</summary>
     public void SetLevels(string playerId, IReadOnlyList<int> levels) =>

@@ -154,6 +154,30 @@ public sealed class RaidScreenPlayTests : IDisposable
     }
 
     /// <summary>
+    /// The side menu opened as soon as the wheel is back from a steal, before the wheel's late check after the
+    /// raid, stays the top screen, and once it closes the wheel is: the check announced the wheel over the menu,
+    /// and the menu's entry, left below it, kept the video courier and the upgrade offer waiting for good.
+    /// </summary>
+    [Fact]
+    public void The_menu_opened_right_after_a_steal_leaves_the_wheel_the_top_screen_once_it_closes()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        PlaySteal(game, navigation);
+        game.Until(() => game.Finger.CanTap("Menu"), "the menu button after the steal");
+        game.Finger.Tap("Menu");
+        game.Frames(6 * 60);
+        var withMenu = game.Run(() => Spindrift.Game.App.FlowManager.CurrentOpenedScreen());
+
+        game.Finger.Press(Key.Escape);
+        game.Frames(2 * 60);
+
+        Assert.Equal("Menu", withMenu);
+        Assert.Equal("Roulette", game.Run(() => Spindrift.Game.App.FlowManager.CurrentOpenedScreen()));
+    }
+
+    /// <summary>
     /// Frames of the wheel's slide in; the few at its start, while it is still off the screen's edge, may fall after
     /// the attacked island has flown past the camera; and the longest return from a raid's message to the wheel.
     /// </summary>

@@ -113,7 +113,7 @@ public sealed partial class SoakRun
             (60, Swipe),
             (40, Escape),
             (40, () => Wait(0.3, 4)),
-            (20, Idle),
+            (30, Idle),
             (25, Pets),
             (15, OnTheLeagues),
             (2, SeasonEnds),

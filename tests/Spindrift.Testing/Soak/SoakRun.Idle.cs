@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Testing.Soak;
 
@@ -6,8 +7,13 @@ namespace Spindrift.Testing.Soak;
 // back down.
 public sealed partial class SoakRun
 {
-    /// <summary>The island an operator moves a player to who has no finished island, so that workers can be hired.</summary>
+    /// <summary>The island an operator moves a player to who is below it, so that the idle islands open and workers can be hired.</summary>
     private const int IdleIsland = 3;
+
+    /// <summary>Coins for a few workers on the islands before <see cref="IdleIsland"/>.</summary>
+    private const double HireCoins = 600_000;
+
+    private const int SpinStopSeconds = 8;
 
     private static readonly Vector2 IdleLow = new(360, 1000);
     private static readonly Vector2 IdleHigh = new(360, 400);
@@ -26,14 +32,21 @@ public sealed partial class SoakRun
             TapAny();
             return;
         }
-        if ((_world.Stored(id)["ActiveIsland"]?["Id"]?.GetValue<double>() ?? 0) == 0)
+        if ((_world.Stored(id)["ActiveIsland"]?["Id"]?.GetValue<double>() ?? 0) < IdleIsland)
         {
-            Note($"moved to island {IdleIsland} by the operator");
+            Note($"moved to island {IdleIsland} by the operator, with coins to hire");
             _world.PutOnIsland(id, IdleIsland);
+            _world.Grant(id, 0, HireCoins);
             Restart("moved");
-            if (!_game.Finger.CanTap("Spin"))
-                return;
+            return;
         }
+        // A swipe while the wheel turns is not taken; the player waits for it to stop.
+        for (
+            var wait = 0;
+            wait < SpinStopSeconds && _game.Read(() => MainComponent<Roulette>()?.isSpinning == true);
+            wait++
+        )
+            _game.Seconds(1);
         if (_random.Next(BankFillEvery) == 0)
         {
             Note("the banks fill while the player looks away");

@@ -1,5 +1,6 @@
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Testing.Soak;
 
@@ -27,6 +28,13 @@ public sealed partial class SoakRun
     private string? LeftOver()
     {
         if (MVCApplication.instance is not { } app || MainComponent<ScreenNavigationHandler>() is not { } navigation)
+            return null;
+        // A spin that the rest's wait let land on a raid is play, not rest: the raid's screens are its own.
+        if (
+            navigation.currentBottomGameScreen != BottomGameScreens.Roulette
+            || navigation.currentGameplayScreenSection != GameplayScreenSection.Lower
+            || MainComponent<Roulette>()?.isSpinning == true
+        )
             return null;
         if (app.StartupRunning || app.HasQueue)
             return $"the start-up queue was left running ({app.startupQueue.Count} steps waiting) with no screen to end it";

@@ -130,11 +130,14 @@ public sealed partial class SoakRun : IDisposable
         if (_options.Trace is not { } trace)
             return;
         trace.WriteLine($"{Now:hh\\:mm\\:ss\\.ff} frame {_game.Host.Clock.Frame} {action}");
-        var panels = Panels();
+        var panels = Panels() + "; flow " + FlowStack();
         if (panels != _tracedPanels)
             trace.WriteLine("    = " + panels);
         _tracedPanels = panels;
     }
+
+    private string FlowStack() =>
+        _game.Read(() => string.Join(" > ", _game.Host.Slots.Get<FlowManager>()?.Opened ?? []));
 
     /// <summary>Where the navigation stands, which sliding panels are in and which touches are on.</summary>
     private string Panels() =>

@@ -170,11 +170,24 @@ public sealed partial class RouletteController : InGamePlayNotifiable
         if (app.NeedStartup())
             Invoke(app.StartStartupQueue, StartupAfterRaid);
         // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced.
+        // A menu or popup opened since then is on top: the wheel announced over it would outlive it on the stack.
         if (
-            FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette)
+            (
+                FlowManager.CurrentOpenedScreen() is ""
+                || ScreensBeforeTheWheel.Contains(FlowManager.CurrentOpenedScreen())
+            )
             && CanEnableRoulette()
             && !roulette.isSpinning
         )
             FlowManager.SetScreen(FlowScreen.Roulette);
     }
+
+    /// <summary>The screens the wheel comes back to after: the start's, and a raid's own.</summary>
+    private static readonly string[] ScreensBeforeTheWheel =
+    [
+        nameof(FlowScreen.Loading),
+        nameof(FlowScreen.AccountLogin),
+        nameof(FlowScreen.AttackIsland),
+        nameof(FlowScreen.StealIsland),
+    ];
 }
