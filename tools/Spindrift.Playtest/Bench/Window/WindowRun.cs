@@ -95,7 +95,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     private void PlayNewcomer()
     {
         _figures.StartMs = Start(() => Finger.CanTap("IntroNext"));
-        Measured(() => new FeatureScript(this).PlayTutorial());
+        if (options.Plays(BenchParts.Tutorial))
+            Measured(() => new FeatureScript(this).PlayTutorial());
         Finish(null);
     }
 
