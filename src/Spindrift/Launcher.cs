@@ -36,7 +36,7 @@ internal static class Launcher
                     Path.Combine(options.DataFolder, "server"),
                     rivalsRaid: true,
                     options.NewPlayerStatus,
-                    options.ServerTime
+                    time: options.ServerTime
                 )
             )
             : null;
@@ -143,12 +143,13 @@ internal static class Launcher
         }
     }
 
-    public static int Serve(string urls, string dataFolder)
+    /// <param name="contentFolder">The content to serve in place of the installed one; its config/ and server/ are read.</param>
+    public static int Serve(string urls, string dataFolder, string? contentFolder = null)
     {
         RunningServer server;
         try
         {
-            server = StartServer(urls, dataFolder, rivalsRaid: true);
+            server = StartServer(urls, dataFolder, rivalsRaid: true, contentFolder: contentFolder);
         }
         catch (ServerStartException exception)
         {
@@ -174,6 +175,7 @@ internal static class Launcher
         string dataFolder,
         bool rivalsRaid,
         int? newPlayerStatus = null,
+        string? contentFolder = null,
         TimeProvider? time = null
     ) =>
         ServerHost
@@ -182,7 +184,7 @@ internal static class Launcher
                 {
                     Urls = urls,
                     DataFolder = dataFolder,
-                    ContentFolder = ContentFolder,
+                    ContentFolder = contentFolder ?? ContentFolder,
                     RivalsRaid = rivalsRaid,
                     NewPlayerStatus = newPlayerStatus,
                     Time = time ?? TimeProvider.System,

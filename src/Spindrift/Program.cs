@@ -38,13 +38,24 @@ internal static class Program
         {
             Description = "Folder for the server's database and keys.",
         };
+        var serveContent = new Option<DirectoryInfo?>("--content")
+        {
+            Description =
+                "Folder of the game's configuration to serve, such as a copy with other league seasons "
+                + "(default: the one installed with the game).",
+        };
         var serve = new Command("serve", "Run the game server alone, for several players to share.")
         {
             urls,
             serveData,
+            serveContent,
         };
         serve.SetAction(parse =>
-            Launcher.Serve(parse.GetValue(urls)!, DataFolder(parse.GetValue(serveData), "server"))
+            Launcher.Serve(
+                parse.GetValue(urls)!,
+                DataFolder(parse.GetValue(serveData), "server"),
+                parse.GetValue(serveContent)?.FullName
+            )
         );
         root.Subcommands.Add(serve);
 

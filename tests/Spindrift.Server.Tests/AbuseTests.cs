@@ -11,6 +11,8 @@ public sealed class AbuseTests
     public async Task Hostile_requests_leave_the_server_playing_and_other_players_untouched(int seed)
     {
         await using var server = await TestServer.StartAsync();
+        // Into the season, so that the attacker and the bystanders share a league room.
+        server.Time.Advance(TimeSpan.FromDays(1));
 
         var report = await AbuseRun.RunAsync(server.Url, server.DataFolder, requests: 300, seed);
 

@@ -87,6 +87,28 @@ public sealed class FriendsAndNewsTests
     }
 
     [Fact]
+    public async Task A_friend_who_leaves_and_accepts_again_counts_as_one_accepted_invite()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var ana = await server.JoinAsync("ana");
+        await using var ben = await server.JoinAsync("ben");
+        var code = await CodeOf(ana);
+
+        for (var round = 0; round < 3; round++)
+        {
+            await ben.SendAsync("AnswerFriendRequest", Answer(code, fromCode: true));
+            await ben.SendAsync("RemoveFriend", new JsonObject { ["friendId"] = ana.Id });
+        }
+        await ana.SendAsync("SetFriendRequest", new JsonObject { ["receiverId"] = ben.Id });
+        await ben.SendAsync("AnswerFriendRequest", Answer(ana.Id));
+
+        var invites = (await ana.RecordAsync())["InviteInfo"]!;
+        Assert.True((await ana.RecordAsync())["Friends"]!.AsObject().ContainsKey(ben.Id));
+        Assert.Equal(1, invites["TotalAcceptedInvites"]!.GetValue<int>());
+        Assert.Equal(1, invites["PendingRewards"]!.GetValue<int>());
+    }
+
+    [Fact]
     public async Task A_gift_goes_once_per_twenty_hours_and_collections_are_stamped_at_midnight()
     {
         await using var server = await TestServer.StartAsync();

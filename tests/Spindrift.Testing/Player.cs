@@ -99,6 +99,9 @@ public sealed partial class Player : IDisposable
 
     public string Id => Backend.UserID;
 
+    /// <summary>The device's data folder, where the game keeps its preferences and records.</summary>
+    public string DataFolder => _folder;
+
     private string _storedId = "";
 
     /// <summary>

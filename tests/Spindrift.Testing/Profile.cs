@@ -47,6 +47,9 @@ public sealed record Profile
     /// <summary>Pet missions by pet name, stored as the slots of the player's record.</summary>
     public IReadOnlyDictionary<PetType, PetQuest>? Missions { get; init; }
 
+    /// <summary>The feature tutorials already seen: all of them, unless a test meets one.</summary>
+    public IReadOnlyList<InGamePlayTutorial> SeenTutorials { get; init; } = Enum.GetValues<InGamePlayTutorial>();
+
     /// <summary>The progress code: free play, past every tutorial, unless a test sets another.</summary>
     public int Status { get; init; } = Players.FreePlay;
 }

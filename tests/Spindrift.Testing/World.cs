@@ -141,6 +141,7 @@ public sealed class World : IDisposable
                 SetResource(document, ResourceKeys.Shields, profile.Shields);
                 SetResource(document, ResourceKeys.RouletteUpgrade, profile.UpgradeCards);
                 document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)profile.Status;
+                document.PlayerStatus.InGamePlayTutorials = [.. profile.SeenTutorials];
                 for (var i = 0; i < (profile.Workers?.Count ?? 0); i++)
                     document.CompletedIsland[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
                         new CompletedIsland { Id = i, Workers = profile.Workers![i] };
@@ -255,6 +256,10 @@ public sealed class World : IDisposable
     /// <summary>Stores a progress code, as the game would; the player's game takes it at its next start.</summary>
     public void SetStatus(string playerId, int status) =>
         Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);
+
+    /// <summary>Stores the feature tutorials a player has seen; the player's game reads them at its next start.</summary>
+    public void SetSeenTutorials(string playerId, params Spindrift.Protocol.Records.InGamePlayTutorial[] seen) =>
+        Change(playerId, document => document.PlayerStatus.InGamePlayTutorials = [.. seen]);
 
     private void Change(string playerId, Action<PlayerDocument> change)
     {

@@ -85,7 +85,8 @@ public sealed class EventSystem
         Hover(position);
         var delta = position - _last;
         _last = position;
-        if (_dragTarget is null || (_pressed is null && _clickTarget is null && !_event.Dragging))
+        // A list drags from any of its graphics, a plain row or picture as well as a button on it.
+        if (_dragTarget is null)
             return;
         _event.Position = position;
         _event.Delta = delta;

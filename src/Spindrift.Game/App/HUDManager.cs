@@ -16,7 +16,7 @@ public partial class HUDManager : MVCElement
     public ScreenRegistry screens { get; } = new();
 
     /// <summary>What the scene's features hand each other.</summary>
-    public FeatureParts parts { get; } = new();
+    public FeatureParts parts { get; init; } = new();
 
     public Node? canvas { get; set; }
 

@@ -47,6 +47,7 @@ public static class CollectionFeature
             Model = model,
             Room = room,
             Effects = effects,
+            Features = c.Parts,
         };
         popupParts.Root.AddComponent(popup);
         var controller = new TreasuresController
@@ -85,7 +86,12 @@ public static class CollectionFeature
             Controller = controller,
             ChestPopup = popup,
             Room = room,
-            UnlockPages = new Unlocks.UnlockPages { Popup = c.Shell.Unlocks, Model = model },
+            UnlockPages = new Unlocks.UnlockPages
+            {
+                Popup = c.Shell.Unlocks,
+                Model = model,
+                Features = c.Parts,
+            },
         };
         c.Parts.Add(parts);
         return parts;

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Features;
 using Spindrift.Game.Idle.Economy;
@@ -40,8 +41,7 @@ public static class IdleFeature
             Menu = c.Shell.Menu,
         };
         home.Add(new Node("IslandsIdleController").With(controller));
-        c.Navigation.WorkersAndMapCanvas = screen.Node;
-        c.Navigation.upperScreen = screen;
+        c.Parts.Add<IUpperScreen>(screen);
         c.Menu.Add(new MenuEntry("MenuIslands", IdleTexts.MenuEntry, c.Navigation.MenuToMap, BankFlag));
         c.Shell.Menu.AddFlag(BankFlag, () => controller.BankFull);
         c.Parts.Add<IIslandMoveStage>(new IdleMoveStage(screen, c.Navigation));

@@ -92,7 +92,7 @@ public partial class IslandsController : IRaidIslands
         }
     }
 
-    public void GenerateIslandToAttack(int gameStatus, Action islandReadyCB)
+    public virtual void GenerateIslandToAttack(int gameStatus, Action islandReadyCB)
     {
         var raids = R;
         raids.Targets.RevengeId = "";
@@ -204,7 +204,7 @@ public partial class IslandsController : IRaidIslands
         );
     }
 
-    public void AttackStartProcess()
+    public virtual void AttackStartProcess()
     {
         var raids = R;
         raids.Targets.IsRevengeActive = false;
@@ -250,7 +250,7 @@ public partial class IslandsController : IRaidIslands
         R.AttackScreen.ActivateIslandEmptyText(AttackIsland.IsIslandEmpty());
     }
 
-    public void DisableAttackButtons(Island island)
+    public virtual void DisableAttackButtons(Island island)
     {
         island.DisableActionButtons();
         R.PowerUps.DeactivateButton();
@@ -444,7 +444,7 @@ public partial class IslandsController : IRaidIslands
             .OnComplete(() => b.SetLevel(BuildingLevels.NotBuilt));
     }
 
-    public void BackFromAttackProcess()
+    public virtual void BackFromAttackProcess()
     {
         var raids = R;
         app.gameStatus = FreePlay;
@@ -496,7 +496,9 @@ public partial class IslandsController : IRaidIslands
             (int)target.BuildingType,
             reward,
             destroyed,
-            GameStatus.GAMEPLAY_DEFAULT,
+            // Free play's code after a raid of free play; the tutorial's own step during the tutorial, so that a
+            // restart after its first shot resumes in the tutorial rather than in free play.
+            (GameStatus)app.gameStatus,
             null,
             (level, damaged) => ShowStored(target, level, damaged)
         );
@@ -575,6 +577,9 @@ public partial class IslandsController : IRaidIslands
             ResultDelay
         );
     }
+
+    /// <summary>The attack island fitted to its box, and its target on the panel.</summary>
+    protected void ShowTargetOnPanel(AttackTarget target) => ShowOnPanel(target);
 
     private void ShowOnPanel(AttackTarget target)
     {

@@ -7,7 +7,6 @@ using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Islands.Animations;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Offers;
 using Spindrift.Game.Shop.Purchases;
 using Spindrift.Game.Social;
@@ -83,14 +82,7 @@ public partial class IslandsController
     )
     {
         ShopController.CheckIfWillWinChests(fullPrice);
-        BuildingUpgradeAnimation(b, item);
-        Play("Build_Build");
-        if (b.CurrentActiveBuilding is { } old)
-            old.Node.With(new ScaleDownBuilding());
-        b.Raise();
-        var built = b.CurrentActiveBuilding!;
-        built.Node.With(new ScaleUpBuilding());
-        b.UpdateCurrentSprite();
+        var built = RaiseBuilding(b, item);
         SendPurchase(
             b,
             new PurchaseReports.Spend(
@@ -102,6 +94,20 @@ public partial class IslandsController
                 gemsPrice
             )
         );
+    }
+
+    /// <summary>The builders at work, then the base one level up, the old building shrinking and the new one growing.</summary>
+    protected Building RaiseBuilding(BuildingBase b, BuildPopUpItem? item)
+    {
+        BuildingUpgradeAnimation(b, item);
+        Play("Build_Build");
+        if (b.CurrentActiveBuilding is { } old)
+            old.Node.With(new ScaleDownBuilding());
+        b.Raise();
+        var built = b.CurrentActiveBuilding!;
+        built.Node.With(new ScaleUpBuilding());
+        b.UpdateCurrentSprite();
+        return built;
     }
 
     /// <summary>An upgrade or a repair takes its coins from the local wallet at once and tells the server.</summary>
@@ -178,7 +184,7 @@ public partial class IslandsController
         );
 
     /// <summary>Every base takes its protection end from the record's entry for its building type.</summary>
-    private void TakeProtectionTimes(ActiveIsland record)
+    protected void TakeProtectionTimes(ActiveIsland record)
     {
         foreach (var b in Model.PlayerIsland.BuildingBases)
             if ((int)b.BuildingType < record.BuildingProtected.Count)

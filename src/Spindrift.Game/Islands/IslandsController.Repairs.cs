@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Purchases;
 
 namespace Spindrift.Game.Islands;

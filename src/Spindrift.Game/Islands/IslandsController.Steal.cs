@@ -33,6 +33,9 @@ public partial class IslandsController
             case MVCNotifications.StealIsland.CashKingGuessSelected when data is [CashKingIsland picked, ..]:
                 CashKingGuess(picked);
                 return true;
+            case MVCNotifications.StealIsland.CashKingDummyGuessSelected when data is [CashKingIsland picked, ..]:
+                CashKingDummyGuess(picked);
+                return true;
             case MVCNotifications.StealIsland.CheckStealProcess:
                 app.InGamePlayNotify(MVCNotifications.StealIsland.EndStealProcess);
                 return true;
@@ -43,6 +46,7 @@ public partial class IslandsController
                 BackFromSteal();
                 return true;
             case MVCNotifications.StealIsland.CashKingGuessSelected:
+            case MVCNotifications.StealIsland.CashKingDummyGuessSelected:
                 WrongPayload(action, data);
                 return true;
             default:
@@ -54,7 +58,7 @@ public partial class IslandsController
     /// Asks for the king and two more islands and places them. An error, or an answer without a king, takes the
     /// king already held (fetching one first when none is) with two made-up islands: the steal always goes on.
     /// </summary>
-    public void GenerateIslandsToSteal(int gameStatus, Action islandReadyCB)
+    public virtual void GenerateIslandsToSteal(int gameStatus, Action islandReadyCB)
     {
         FlowManager.SetScreen(FlowScreen.StealIsland);
         UserDB.GetStealTargets(
@@ -131,7 +135,7 @@ public partial class IslandsController
             islandReadyCB();
     }
 
-    public void StartStealProcess()
+    public virtual void StartStealProcess()
     {
         var raids = R;
         var steps = new RaidSequence(this);
@@ -213,6 +217,21 @@ public partial class IslandsController
             );
     }
 
+    /// <summary>
+    /// The tutorial's pick: revealed and paid as any pick, the coins added on the server; the code stays the
+    /// tutorial's, and no raid is stored.
+    /// </summary>
+    public void CashKingDummyGuess(CashKingIsland picked)
+    {
+        var raids = R;
+        this.Input()?.EnableTouchBlocker();
+        var status = app.gameStatus;
+        var stolen = StealRules.Stolen(picked.money, status);
+        raids.StealScreen.SelectCashKingGuess(picked, StealRules.Multiplier(status), raids.MessageBox);
+        Wallet.Running.AddResource(UserResourcesKey.Cash, stolen);
+        RaidReports.Steal(true, picked.isCashKing, false, stolen);
+    }
+
     /// <summary>Easy steal: the code moves on with the spend in one event, then a wrong island is taken away.</summary>
     public void ConsumeEasySteal(int gemsPrice)
     {
@@ -246,7 +265,7 @@ public partial class IslandsController
         );
     }
 
-    public void BackFromSteal()
+    public virtual void BackFromSteal()
     {
         var raids = R;
         app.gameStatus = FreePlay;
@@ -263,15 +282,19 @@ public partial class IslandsController
             raids.StealScreen.ResetCashKing();
             raids.Deck?.ShowDeck(true);
         }
+        ClearStealIslandsLater();
+    }
+
+    /// <summary>The steal islands lose their buildings once they have sailed off.</summary>
+    protected void ClearStealIslandsLater() =>
         Invoke(
             () =>
             {
-                foreach (var slot in raids.StealScreen.cashKingIslands)
+                foreach (var slot in R.StealScreen.cashKingIslands)
                     IslandUtils.RemoveIslandBuildings(slot.island);
             },
             ClearIslandsDelay
         );
-    }
 
     private void StealFromHeldKing(Action islandReadyCB) =>
         R.Targets.GetCashKing(

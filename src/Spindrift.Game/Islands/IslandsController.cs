@@ -95,7 +95,7 @@ public partial class IslandsController : InGamePlayNotifiable
         Model.TotalIslands = tables.TotalIslands;
     }
 
-    private static InventoryManager Wallet => InventoryManager.Running;
+    protected static InventoryManager Wallet => InventoryManager.Running;
 
     private static void Play(string sound) => SoundManager.Running.PlaySoundEffect(sound);
 

@@ -4,7 +4,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
 using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Islands.Scene;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Islands;

@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Collection;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
@@ -15,7 +16,7 @@ namespace Spindrift.Game.Pets;
 /// follows its answer, and the pet on the deck. A pet at level 0 is locked; it unlocks for free once the player's
 /// island reaches its unlock island, and every later level costs its tokens.
 /// </summary>
-public sealed class PetController : InGamePlayNotifiable
+public sealed class PetController : InGamePlayNotifiable, IPetLevels
 {
     private const int BronzeGrade = 0;
     private const int SilverGrade = 1;
@@ -135,6 +136,10 @@ public sealed class PetController : InGamePlayNotifiable
         resources[ExtensionDBData.GetToken(pet, grade)];
 
     /// <summary>Refreshes the menu's pet badge; <paramref name="checkCB"/> follows.</summary>
+    void IPetLevels.CheckUpgradablePets(Action done) => CheckUpgradablePets(false, done);
+
+    void IPetLevels.LevelUpPet(PetType pet) => LevelUpPet(pet);
+
     public void CheckUpgradablePets(bool isPreloading, Action? checkCB) =>
         GetUpgradablePets(upgradable =>
         {

@@ -48,13 +48,7 @@ public static class PetsFeature
             TopBar = c.Shell.Top.Handler,
         };
         home.Add(new Node("PetController").With(pets));
-        c.Wheel.deck.pet.wheelInView = () =>
-            c.Navigation.currentBottomGameScreen == App.Navigation.BottomGameScreens.Roulette;
-        if (collection is not null)
-        {
-            collection.ChestPopup.CheckPetsBeforeClosing = done => pets.CheckUpgradablePets(false, done);
-            collection.UnlockPages.LevelUpPet = pet => pets.LevelUpPet(pet);
-        }
+        c.Parts.Add<IPetLevels>(pets);
 
         var (frame, loading, content, items) = PetListScreen.Build(c.Hud);
         var list = new PetListHUDHandler
@@ -98,8 +92,7 @@ public static class PetsFeature
         };
         panelParts.Holder.AddComponent(missions);
         quests.Panel = missions;
-        c.Navigation.questHUDManager = missions;
-        c.Navigation.missions = missions;
+        c.Parts.Add<App.Navigation.IMissionsPanel>(missions);
 
         c.Menu.Add(new MenuEntry("MenuPets", "menu_pets", () => list.Open(null), PetsFlag));
         c.Shell.Menu.AddFlag(PetsFlag, () => pets.CanNotify);

@@ -56,7 +56,8 @@ internal static class MainScene
 
         var controller = new MVCController();
         var screens = new Node("IslandAndRouletteCanvas").With(new Canvas());
-        var play = PlayScreens.Build(scene.Host, screens, controller, wallet);
+        var features = new FeatureParts();
+        var play = PlayScreens.Build(scene.Host, screens, controller, wallet, features);
         var wheel = play.Wheel;
         var islands = play.Islands;
         social.roulette = wheel.model;
@@ -69,8 +70,8 @@ internal static class MainScene
         var hud = new HUDManager
         {
             interactionManager = interaction,
+            parts = features,
             canvas = screens,
-            startupTutorials = new Pending.StartupTutorials(),
             upperHudCanvas = hudCanvas,
             bgOverlayGameplay = wheel.view.gameplayOverlay,
         };
@@ -89,6 +90,8 @@ internal static class MainScene
         scene.Host.Slots.Set<IWalletDisplay>(new HudWalletDisplay(shell.Top.Handler));
         // The wheel's server answer lands in the wallet first; the bar counts up once the coins reach it.
         wheel.view.GoldArrived += () => shell.Top.Handler.UpdateGold(0);
+        // Every coin refresh of the bar tells the islands what the player can now afford.
+        shell.Top.Handler.FundsChanged += islands.Controller.CheckIfHaveEnoughFunds;
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
@@ -125,7 +128,7 @@ internal static class MainScene
                         islands = islands,
                         upperHud = shell.Top.Handler,
                         optionsMenu = shell.Menu,
-                        features = hud.parts,
+                        features = features,
                     },
                 }
             );
@@ -139,7 +142,10 @@ internal static class MainScene
                 spinButton: wheel.view.spinButton.Node,
                 menuVeil: wheel.navigation.mainOverlay.Node,
                 upgradeButton: wheel.view.sliceUpgradeButton.Node,
-                wheelInView: () => wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette,
+                // The idle islands' carousel covers the wheel while the bottom screen stays the wheel.
+                wheelInView: () =>
+                    wheel.navigation.currentBottomGameScreen == BottomGameScreens.Roulette
+                    && wheel.navigation.currentGameplayScreenSection == GameplayScreenSection.Lower,
                 messageBox: shell.BottomMessageBox.Node,
                 hudCanvas: hudCanvas
             )
@@ -162,6 +168,7 @@ internal static class MainScene
         Social.Leagues.LeaguesFeature.Build(c);
         FriendsFeature.Build(c);
         TutorialFeature.Build(c);
+        Tutorial.Features.FeatureTutorialsFeature.Build(c);
     }
 
     /// <summary>The settings' logout: out of every network, then the panel shows at the next start of the login.</summary>

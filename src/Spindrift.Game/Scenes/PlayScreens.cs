@@ -27,16 +27,23 @@ public static class PlayScreens
 
     /// <summary>
     /// Builds the islands and the wheel under <paramref name="screens"/>, the islands drawn above the wheel; the
-    /// bus controller learns the islands' controller, and the construction screen starts put away.
+    /// bus controller learns the islands' controller, and the construction screen starts put away. The screen
+    /// navigation finds what the features bring it in <paramref name="features"/>.
     /// </summary>
-    public static Parts Build(Host host, Node screens, MVCController controller, InventoryManager wallet)
+    public static Parts Build(
+        Host host,
+        Node screens,
+        MVCController controller,
+        InventoryManager wallet,
+        FeatureParts features
+    )
     {
         // The islands are made first, for the wheel to raise raid islands through, but are drawn above it.
         var islandsHolder = new Node("Islands");
         var islands = IslandsSetup.Build(islandsHolder, () => IslandTablesOf(host));
         controller.islandController = islands.Controller;
         var construction = new ConstructionPanel(islands.Construction);
-        var wheel = WheelScreen.Build(screens, WheelServices(host, wallet, islands, construction));
+        var wheel = WheelScreen.Build(screens, WheelServices(host, wallet, islands, construction, features));
         WheelEffects.Attach(wheel, WheelCues.For(host));
         BeyondTheWheel.Build(wheel.navigation.pnlMain);
         foreach (var part in islandsHolder.Children.ToList())
@@ -61,7 +68,8 @@ public static class PlayScreens
         Host host,
         InventoryManager wallet,
         IslandsSetup.Parts islands,
-        ConstructionPanel construction
+        ConstructionPanel construction,
+        FeatureParts features
     ) =>
         new()
         {
@@ -70,8 +78,9 @@ public static class PlayScreens
             text = Localization.GetText,
             islandNumber = () => islands.Model.CurrentIslandNumber,
             cues = WheelCues.For(host),
-            raidIslands = islands.Controller,
+            raidIslands = new CurrentRaidIslands(islands.Controller),
             construction = construction,
+            features = features,
         };
 
     private static JsonElement Configuration() =>

@@ -71,9 +71,6 @@ public sealed class LeaderboardManager
     /// <summary>Expires the room of the one league, after the player's stars changed.</summary>
     public void DumpLeaderboardRoom() => DumpLeaderboardRoom(GlobalLeague);
 
-    /// <inheritdoc cref="ShowPromotion"/>
-    public void OpenPromotionPopup(DivisionPromoted promotion, Action closedCB) => ShowPromotion(promotion, closedCB);
-
     /// <summary>The promotion popup of the running game; without the leagues the caller goes on at once.</summary>
     public void ShowPromotion(DivisionPromoted promoted, Action onClose)
     {

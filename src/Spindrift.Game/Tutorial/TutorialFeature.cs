@@ -33,6 +33,19 @@ public static class TutorialFeature
                 openLink = friends is { Link: var link } ? link.OpenAssociate : static closed => closed(),
             }
         );
+        // Off until the tutorial swaps it in for the regular one: only one islands controller is on the bus.
+        var controllerNode = new Engine.Node("TutorialIslandsController");
+        controllerNode.SetActive(false);
+        screens.Layer.Add(controllerNode);
+        manager.islandsController = controllerNode.AddComponent(
+            new TutorialIslandsController
+            {
+                Model = c.Islands.Model,
+                Construction = c.Islands.Construction,
+                Tables = c.Islands.Controller.Tables,
+                tutorial = manager,
+            }
+        );
         screens.Layer.SetActive(false);
         var parts = new TutorialParts(manager, intro);
         c.Parts.Add(parts);

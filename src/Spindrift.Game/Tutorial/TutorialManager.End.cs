@@ -12,10 +12,14 @@ namespace Spindrift.Game.Tutorial;
 public sealed partial class TutorialManager
 {
     /// <summary>Over the popups, so that during the tutorial only the hand and the speech boxes take a tap.</summary>
-    public const int TutorialBlockerOrder = TutorialScreens.SortOrder - 1;
+    public const int TutorialBlockerOrder = TutorialScreens.SortOrder - 2;
+
+    /// <summary>The bottom message box, whose button the script waits on, stands over the raised blocker.</summary>
+    private const int TutorialMessageOrder = TutorialScreens.SortOrder - 1;
 
     private const float DisposeDelay = 4;
     private const float EndDelay = 0.5f;
+    private const string PigUnlockedText = "unlocked_desc_pig";
 
     private int? _blockerOrder;
 
@@ -30,18 +34,32 @@ public sealed partial class TutorialManager
             return;
         _blockerOrder = canvas.SortOrder;
         canvas.SortOrder = TutorialBlockerOrder;
+        if (MessageBox?.Node.GetComponent<Canvas>() is { } box)
+        {
+            _messageOrder = box.SortOrder;
+            box.SortOrder = TutorialMessageOrder;
+        }
     }
+
+    private int? _messageOrder;
+
+    private Interface.Messages.LowerMessageBoxPopUp? MessageBox =>
+        islandsController?.Raids?.MessageBox as Interface.Messages.LowerMessageBoxPopUp;
 
     private void LowerTouchBlocker()
     {
         if (Touches?.touchBlocker?.GetComponent<Canvas>() is { } canvas && _blockerOrder is { } order)
             canvas.SortOrder = order;
         _blockerOrder = null;
+        if (MessageBox?.Node.GetComponent<Canvas>() is { } box && _messageOrder is { } message)
+            box.SortOrder = message;
+        _messageOrder = null;
     }
 
     /// <summary>The reward popup of the tutorial's end.</summary>
     public void TutorialOver()
     {
+        RestoreRevengeButton();
         tutorialHandManager.DisableHand();
         HideOverlay();
         Touches?.DisableGestures();
@@ -69,6 +87,8 @@ public sealed partial class TutorialManager
     /// <summary>Everything the tutorial took is given back, 20000 is stored, and the linking popup opens.</summary>
     public void DisposeAllTutorialRelated()
     {
+        UnsubscribeRouletteDelegates();
+        SetOriginalIslandControllerBack();
         mainOptions.mainButton.Node.SetActive(true);
         SpinButton.Interactable = true;
         LowerTouchBlocker();
@@ -136,13 +156,33 @@ public sealed partial class TutorialManager
         );
     }
 
-    /// <summary>Runs after the tutorial's object is gone, so it uses nothing of it.</summary>
+    /// <summary>
+    /// The pig joins the player: unlocked if it is still locked, made the active pet, its page shown in the
+    /// feature-unlocked popup, and on the deck as the popup closes. Runs after the tutorial's object is gone, so it
+    /// uses nothing of it.
+    /// </summary>
     private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
     {
+        void ShowPet()
+        {
+            deck.pet.Node.SetActive(true);
+            deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        }
+        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
+        if (pets is null || pages is null)
+        {
+            ShowPet();
+            return;
+        }
+        void Welcome()
+        {
+            pets.User.activePet = PetType.Pig;
+            pets.SwitchPet(PetType.Pig, () => pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet));
+        }
         // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
-        if (pets?.CheckUnlockPet(PetType.Pig) == true)
-            pets.LevelUpPet(PetType.Pig);
-        deck.pet.Node.SetActive(true);
-        deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+        if (pets.CheckUnlockPet(PetType.Pig))
+            pets.LevelUpPet(PetType.Pig, (_, _, _) => Welcome());
+        else
+            Welcome();
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class TutorialManager
     {
         if (TutorialSteps.ResumeAt(app.gameStatus) is not { } step)
             return;
+        // Past the first attack, the next attack is the revenge.
+        if (step > TutorialSteps.FirstAttack && islandsController is { } controller)
+            controller.attackNumber = 2;
         switch (step)
         {
             case TutorialSteps.Start:
@@ -39,11 +42,75 @@ public sealed partial class TutorialManager
             case TutorialSteps.ThirdSpin:
                 ResumeAtSpin(2, spins: 5, coins: 102_000);
                 break;
-            default:
-                // The steps from the first attack on are played by a later part of the script; until then the
-                // player is handed to normal play with the tutorial's reward.
-                TutorialOver();
+            case TutorialSteps.FirstAttack:
+                ResumeAtSpin(3, spins: 4, coins: 202_000);
                 break;
+            case TutorialSteps.Shield:
+                ResumeAtShieldSpin();
+                break;
+            case TutorialSteps.BuildSequence:
+                ResumeAtShieldScene();
+                break;
+            case TutorialSteps.Steal:
+                ResumeAtSteal();
+                break;
+            default:
+                ResumeAtRevenge();
+                break;
+        }
+    }
+
+    /// <summary>After the first shot: the wheel rigged on Shield, and the player presses the spin button.</summary>
+    private void ResumeAtShieldSpin()
+    {
+        ResumeOnWheel(skip: 7, dropStops: 0, runStop: true);
+        SetResources(3, 502_000, 30);
+        upperHud.DisableShieldImages();
+        Invoke(ActivateHandOnRouletteIdle, ResumeHandDelay);
+    }
+
+    /// <summary>After the shield scene: it plays again without a shield to take, and the hand swipes left.</summary>
+    private void ResumeAtShieldScene()
+    {
+        // The wallet's write takes the shields to 0 before the scene looks, so it skips the rival's attack.
+        SetResources(2, 502_000, 30);
+        ResumeOnWheel(skip: 7, dropStops: 1, runStop: true);
+    }
+
+    /// <summary>After the build phase: the wheel, rigged on Steal, with every touch on.</summary>
+    private void ResumeAtSteal()
+    {
+        ResumeOnWheel(skip: 10, dropStops: 1, runStop: false);
+        SetResources(2, 502_000, 20);
+        SetSliceToSteal();
+    }
+
+    /// <summary>After the steal's pick: the wheel, rigged on Attack for the revenge, with every touch on.</summary>
+    private void ResumeAtRevenge()
+    {
+        ResumeOnWheel(skip: 10, dropStops: 2, runStop: true);
+        SetResources(1, 502_000, 20);
+    }
+
+    /// <summary>
+    /// The wheel with the tutorial's rig and its stops subscribed; the hand list and the stops' list lose what the
+    /// resumed step has done, and with <paramref name="runStop"/> the next stop's action runs at once.
+    /// </summary>
+    private void ResumeOnWheel(int skip, int dropStops, bool runStop)
+    {
+        navigation.GoToRouletteHUD();
+        if (app.gameStatus <= TutorialSteps.Steal)
+            SetRouletteDummyData();
+        SubstribeRouletteDelegates();
+        SkipHandActions(skip);
+        GetNextHandAction();
+        DropRouletteActions(dropStops);
+        if (runStop && tutorialRouletteActions.Count > 0)
+            tutorialRouletteActions[0]();
+        if (app.gameStatus >= TutorialSteps.Shield && app.gameStatus != TutorialSteps.BuildSequence)
+        {
+            Touches?.EnableAllTouches();
+            SpinButton.Interactable = true;
         }
     }
 
@@ -76,6 +143,9 @@ public sealed partial class TutorialManager
             resources[UserResourcesKey.Gems] = Math.Max(0, gems);
             wallet.SetResources(resources, updateUI: false);
             wheel.view.UpdateSpinsValueHUD(isUnlocking: false);
+            // The top bar shows the step's coins and gems, not those the account held before.
+            if (app.gameStatus > TutorialSteps.Start)
+                upperHud.UpdateMainTexts();
         });
     }
 

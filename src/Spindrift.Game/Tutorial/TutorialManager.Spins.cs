@@ -17,12 +17,6 @@ public sealed partial class TutorialManager
 
     private void TA_SpinWheel100k() => RiggedSpin(SliceNames.Gold(6), TutorialSteps.FirstAttack);
 
-    /// <summary>
-    /// The fourth spin leads into the first attack, which a later part of the script plays; until then the
-    /// tutorial ends here and hands the player to normal play with its reward.
-    /// </summary>
-    private void TA_SpinWheelToAttack() => TutorialOver();
-
     /// <summary>Spins the wheel onto <paramref name="slice"/>, stores the milestone, and brings the hand back.</summary>
     private void RiggedSpin(string slice, int milestone)
     {

@@ -33,6 +33,9 @@ public sealed partial class TutorialManager
             TA_SpinWheel2k,
             TA_SpinWheel100k,
             TA_SpinWheelToAttack,
+            TA_BackToBuildScreen,
+            TA_BuyMoreBuildings,
+            TA_BackToRoulette,
         ]);
     }
 

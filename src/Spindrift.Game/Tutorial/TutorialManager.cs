@@ -68,6 +68,7 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     public void StartTutorial()
     {
         FillTutorialActionList();
+        FillRouletteActionList();
         InstallInteractionManager();
         wheel.view.spinButton.Interactable = false;
         Node.SetActive(true);
@@ -100,6 +101,7 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     /// <summary>The screen made ready for the tutorial, then the stored step played or resumed.</summary>
     public void FinishRedirectTutorialFlow()
     {
+        OverrideIslandController();
         RaiseTouchBlocker();
         wheel.deck.pet.Node.SetActive(false);
         mainOptions.mainButton.Node.SetActive(false);

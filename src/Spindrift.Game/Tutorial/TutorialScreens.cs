@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Rigs;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Interface.Kit;
@@ -44,7 +45,8 @@ internal static class TutorialScreens
         var overlay = Overlay(layer);
         var boxes = new Dictionary<TutorialCharacter, TutorialMessageHUD>
         {
-            [TutorialCharacter.Sage] = SpeechBox(layer, "SageBox", "tutorial/sage"),
+            [TutorialCharacter.Sage] = SpeechBox(layer, "SageBox", SagePicture),
+            [TutorialCharacter.Grimfin] = SpeechBox(layer, "GrimfinBox", GrimfinRig),
         };
         var hand = Hand(layer);
         var reward = Reward(layer);
@@ -76,8 +78,44 @@ internal static class TutorialScreens
         sheet.Position = new Vector3(at, 0);
     }
 
+    private static (Node Node, Action<IReadOnlyList<string>> Play) SagePicture(string name) =>
+        (Kit.Picture(name + "Speaker", "tutorial/sage", SpeakerScale).Node, _ => { });
+
+    /// <summary>The rival stands on the board's corner and plays the clips the script names.</summary>
+    private static (Node Node, Action<IReadOnlyList<string>> Play) GrimfinRig(string name)
+    {
+        var node = new Node(name + "Speaker") { Scale = new Vector3(GrimfinScale) }.With(new Rig(GrimfinRigKey));
+        var rig = node.GetComponent<Rig>()!;
+        return (
+            node,
+            clips =>
+            {
+                if (clips.Count == 0)
+                {
+                    rig.Play(0, GrimfinIdle, loop: true);
+                    return;
+                }
+                rig.Play(0, clips[0], loop: clips.Count == 1);
+                for (var i = 1; i < clips.Count; i++)
+                    rig.Queue(0, clips[i], loop: i == clips.Count - 1);
+            }
+        );
+    }
+
+    private const string GrimfinRigKey = "grimfin";
+    private const string GrimfinIdle = "story_Idle";
+    private const float GrimfinScale = 0.72f;
+
     /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
-    private static TutorialMessageHUD SpeechBox(Node layer, string name, string speaker)
+    internal static TutorialMessageHUD SpeechBox(Node layer, string name, string picture) =>
+        SpeechBox(layer, name, box => (Kit.Picture(box + "Speaker", picture, SpeakerScale).Node, _ => { }));
+
+    /// <summary>A speech box whose speaker is built by <paramref name="speaker"/> and plays the clips the script names.</summary>
+    private static TutorialMessageHUD SpeechBox(
+        Node layer,
+        string name,
+        Func<string, (Node Node, Action<IReadOnlyList<string>> Play)> speaker
+    )
     {
         var root = new Node(name).With(new Image { Color = Color.White.WithAlpha(0.004f) });
         layer.Add(root);
@@ -86,10 +124,10 @@ internal static class TutorialScreens
         var board = Kit.Panel(name + "Board", BoxWidth, BoxHeight).Node;
         root.Add(board);
         Layout.Anchor(board, Edge.Bottom, BoxInset);
-        var picture = Kit.Picture(name + "Speaker", speaker, SpeakerScale).Node;
+        var (picture, play) = speaker(name);
         board.Add(picture);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0);
-        picture.Position = new Vector3(112, 34, 0);
+        picture.Position = picture.GetComponent<Rig>() is null ? new Vector3(112, 34, 0) : new Vector3(112, 14, 0);
         var text = Kit.Text(name + "Text", TextPreset.Body.Sized(27).Wrapping().Aligned(HorizontalAlign.Left), "");
         board.Add(text.Node);
         text.Node.SizeDelta = new Vector2(BoxWidth - 260, BoxHeight - 70);
@@ -105,14 +143,14 @@ internal static class TutorialScreens
                 continueMark = mark,
                 messageTextCompoment = text.Text,
                 button = button,
-                SetSpineAnimation = _ => { },
+                SetSpineAnimation = play,
             }
         );
         root.SetActive(false);
         return box;
     }
 
-    private static TutorialHandManager Hand(Node layer)
+    internal static TutorialHandManager Hand(Node layer)
     {
         var root = new Node("TutorialHand");
         layer.Add(root);

@@ -189,6 +189,7 @@ internal sealed class AccountService(
             document.UserResources[key] = amount;
         }
         document.PlayerStatus.GameStatus = (GameStatus)config.NewPlayerGameStatus;
+        document.PlayerStatus.InGamePlayTutorials = [.. config.NewPlayerSeenTutorials];
         return document;
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Spindrift.Protocol.Records;
 using Spindrift.Server.Documents;
 
 namespace Spindrift.Server.Config;
@@ -52,9 +53,19 @@ internal sealed class GameConfig
     /// <summary>The progress code of a new account: 0, so that a newcomer meets the intro and the tutorial.</summary>
     public int NewPlayerGameStatus { get; private init; }
 
-    /// <summary>The same configuration with new accounts starting at <paramref name="status"/> instead.</summary>
+    /// <summary>The feature tutorials a new account has already seen: none, unless it starts past the first play.</summary>
+    public IReadOnlyList<InGamePlayTutorial> NewPlayerSeenTutorials { get; private init; } = [];
+
+    /// <summary>
+    /// The same configuration with new accounts starting at <paramref name="status"/> instead; an account placed
+    /// past the first play has met the feature tutorials too, as a player who played there would have.
+    /// </summary>
     public GameConfig StartingAt(int status) =>
-        new(Document, DefaultText, _textByVersion, Offers) { NewPlayerGameStatus = status };
+        new(Document, DefaultText, _textByVersion, Offers)
+        {
+            NewPlayerGameStatus = status,
+            NewPlayerSeenTutorials = status >= Handlers.Rules.FreePlay ? Enum.GetValues<InGamePlayTutorial>() : [],
+        };
 
     public IReadOnlyList<KeyValuePair<string, double>> NewPlayerWallet { get; }
     public IReadOnlyList<int> InitialWorkerRates { get; }

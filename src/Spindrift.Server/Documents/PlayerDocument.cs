@@ -32,6 +32,12 @@ internal sealed class PlayerDocument
     public LeagueStanding League { get; set; } = new();
     public OrderedDictionary<string, Revenge> Revenges { get; set; } = [];
 
+    /// <summary>
+    /// The players whose acceptance of this player's invite or friend code has been counted: a friend who leaves
+    /// and accepts again is still one accepted invite. Kept on the server only.
+    /// </summary>
+    public List<string> InvitesCounted { get; set; } = [];
+
     /// <summary>Milliseconds since 1970 when the player was created.</summary>
     public double CreationDate { get; set; }
 

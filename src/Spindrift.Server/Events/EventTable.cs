@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Spindrift.Protocol.Wire;
 
 namespace Spindrift.Server.Events;
@@ -10,6 +11,11 @@ internal sealed class EventTable
     /// <summary>Events that may name another player as "id", and read only what their callers ask for.</summary>
     private readonly HashSet<string> _readsOthers = new(StringComparer.Ordinal);
 
+    /// <summary>What each typed event's request is and where it travels; an event without one takes only "id".</summary>
+    private readonly Dictionary<string, (JsonTypeInfo Reader, RequestPlacement Placement)> _requests = new(
+        StringComparer.Ordinal
+    );
+
     /// <summary>
     /// A typed event: the handler gets its request, read from "json" and checked before the event reaches the
     /// database's thread, and returns its answer.
@@ -17,8 +23,10 @@ internal sealed class EventTable
     public EventTable Add<TRequest, TAnswer>(
         WireEvent<TRequest, TAnswer> wire,
         Func<EventContext, TRequest, TAnswer> handler
-    ) =>
-        Prepared(
+    )
+    {
+        _requests.Add(wire.Key, (wire.Request, wire.Placement));
+        return Prepared(
             wire.Key,
             attributes =>
             {
@@ -26,6 +34,7 @@ internal sealed class EventTable
                 return c => Answer.Of(handler(c, request), wire.Answer);
             }
         );
+    }
 
     /// <summary>A typed event that carries nothing but the sender.</summary>
     public EventTable Add<TAnswer>(WireQuery<TAnswer> wire, Func<EventContext, TAnswer> handler) =>
@@ -60,4 +69,12 @@ internal sealed class EventTable
     public bool ReadsOthers(string key) => _readsOthers.Contains(key);
 
     public IEnumerable<string> Keys => _events.Keys;
+
+    /// <summary>The request's reader and placement of a typed event; false for one that carries only the sender.</summary>
+    public bool TryGetRequest(string key, out JsonTypeInfo reader, out RequestPlacement placement)
+    {
+        var known = _requests.TryGetValue(key, out var request);
+        (reader, placement) = request;
+        return known;
+    }
 }

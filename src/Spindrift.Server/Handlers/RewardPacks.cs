@@ -22,9 +22,13 @@ internal static class RewardPacks
     }
 
     /// <summary>The resources a pack grants, in its order; a pack that is not configured is refused.</summary>
-    public static List<(string Resource, double Amount)> Contents(EventContext c, string packId)
+    public static List<(string Resource, double Amount)> Contents(EventContext c, string packId) =>
+        Contents(c.Config.Document, packId);
+
+    /// <inheritdoc cref="Contents(EventContext, string)"/>
+    public static List<(string Resource, double Amount)> Contents(JsonObject config, string packId)
     {
-        if (c.Config.Document["Rewards"]?[packId]?["items"] is not JsonArray items)
+        if (config["Rewards"]?[packId]?["items"] is not JsonArray items)
         {
             throw new EventRefused("NO_REWARD", $"no reward pack {packId}");
         }

@@ -87,8 +87,7 @@ internal static partial class SocialEvents
             else if (accepted && !me.Friends.ContainsKey(senderId))
             {
                 Befriend(c, c.PlayerId, me, senderId, other, inGame: true);
-                other.InviteInfo.TotalAcceptedInvites += 1;
-                other.InviteInfo.PendingRewards += 1;
+                CountAcceptedInvite(c.PlayerId, other);
                 NewsEvents.Record(c, senderId, NewsEvents.Accepted);
                 c.Push(senderId, PushWire.InviteAccepted, new FriendNewsPush { SocialInfo = me.SocialInfo });
                 if (referral && me.InviteInfo.Referee.Id.Length == 0)
@@ -103,6 +102,18 @@ internal static partial class SocialEvents
             InviteInfo = me.InviteInfo,
             Message = message,
         };
+    }
+
+    /// <summary>The inviter is owed one reward per player who ever accepted, however often the two part and meet again.</summary>
+    private static void CountAcceptedInvite(string acceptingId, PlayerDocument inviter)
+    {
+        if (inviter.InvitesCounted.Contains(acceptingId))
+        {
+            return;
+        }
+        inviter.InvitesCounted.Add(acceptingId);
+        inviter.InviteInfo.TotalAcceptedInvites += 1;
+        inviter.InviteInfo.PendingRewards += 1;
     }
 
     private static FriendsResultAnswer RemoveFriend(EventContext c, RemoveFriendRequest r)

@@ -94,6 +94,12 @@ public sealed class ScenesTests
     {
         public bool PetCanLevelUp => false;
 
+        public bool StartupMissionsDue => false;
+
+        public void CheckTutorialStatus(IReadOnlyCollection<InGamePlayTutorial> seen) { }
+
+        public void StartupCheckLevelUp(Action<bool> neededCB) => neededCB(false);
+
         public void CheckPetLevelUp(Action done)
         {
             calls.Add("pet");

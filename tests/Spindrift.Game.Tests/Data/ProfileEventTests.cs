@@ -12,6 +12,7 @@ public sealed class ProfileEventTests
     {
         using var world = new World();
         var player = world.Join();
+        world.SetSeenTutorials(player.Id);
 
         player.Run(() => UserDB.ChangeDisplayName("Zoë \u00c1lvares"));
         var (status, serverTime) = player.Call<(PlayerStatus, double)>(done =>

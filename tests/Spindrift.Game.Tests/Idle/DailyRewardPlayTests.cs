@@ -68,6 +68,32 @@ public sealed class DailyRewardPlayTests
         Assert.False(Tomorrow(later));
     }
 
+    /// <summary>
+    /// The reminder a claim leaves shows its words when it falls due: it was stored already worded, and the toast,
+    /// which words what it is given, logged a missing text for the title.
+    /// </summary>
+    [Fact]
+    public void The_reminder_a_claim_leaves_shows_the_daily_words_when_it_falls_due()
+    {
+        using var world = new World();
+        var player = world.Start(Players.OnIsland(1) with { Spins = 20 });
+        OpenCalendar(player);
+        player.Finger.Tap("DailyDay");
+        player.Until(() => Tomorrow(player));
+
+        world.Time.Advance(TimeSpan.FromSeconds(DailyController.ReminderSeconds + 1));
+        var words = player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("DailyTitleNotification"));
+        // Other reminders fall due too, the full spins' among them; the toasts show one after the other.
+        player.Until(() => ToastTitle(player) == words || player.Run(() => player.Host.Log.Errors.Count) > 0);
+
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
+    }
+
+    private static string? ToastTitle(Player player) =>
+        player.Run(() =>
+            player.Finger.Find("Toast")?.FindDeep("Title")?.GetComponent<Spindrift.Engine.Text.Label>()?.Block.PlainText
+        );
+
     [Fact]
     public void The_last_day_s_claim_starts_the_calendar_again_at_the_first()
     {

@@ -33,6 +33,46 @@ public sealed class IdlePlayTests
         Assert.Empty(idle.Errors);
     }
 
+    /// <summary>
+    /// The carousel takes every tap on it: the wheel's half below stays active, and a tap low on the island's card
+    /// reached the spin button out of sight, whose raid then started under the carousel and never ended.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_carousel_where_the_spin_button_lies_below_spins_nothing()
+    {
+        using var world = new World();
+        var player = world.Start(Players.OnIsland(3));
+        var spin = player.Finger.Find("Spin")!;
+        var below = player.Finger.PointOf(spin, spin.Rect.Center);
+        var spins = new IdleGame(player).Stored("Spins");
+        var idle = new IdleGame(player).OpenIdle();
+
+        Assert.False(player.Finger.CanTap("Spin"), "the spin button takes taps through the carousel");
+        player.Finger.TapAt(below);
+        player.Advance(3);
+        Assert.Equal(spins, idle.Stored("Spins"));
+        Assert.True(player.Finger.CanTap("IdleBack"));
+        Assert.Empty(idle.Errors);
+    }
+
+    [Fact]
+    public void The_hire_panel_covers_the_wheel_upgrade_offered_below_the_carousel()
+    {
+        using var world = new World();
+        var idle = new IdleGame(world.Start(Players.OnIsland(3) with { Cash = 1_000_000 }));
+        idle.Player.Until(() => idle.Player.Finger.CanTap("Upgrade"));
+        var lifted = idle.Player.Run(() =>
+            idle
+                .Player.InMain<Spindrift.Game.Wheel.Spin.RouletteView>()
+                .sliceUpgradeButton.Node.GetComponent<Engine.Ui.Canvas>()!
+        );
+        idle.OpenIdle().Tap("IdlePrevious").Tap("OpenHire");
+
+        // The hire panel holds the touches; the upgrade rises above that block only on the wheel's own screen.
+        Assert.True(idle.Player.Finger.CanTap("Hire0"));
+        Assert.False(idle.Player.Run(() => lifted.Enabled), "the wheel upgrade showed through the carousel");
+    }
+
     [Fact]
     public void The_pages_past_the_players_island_are_locked_and_end_on_coming_soon_with_no_hire()
     {

@@ -46,8 +46,11 @@ public sealed class FeatureUnlockedTests
         stage.LoadTexts();
         var popup = stage.Run(() => FeatureUnlockedScreen.Build(stage.Canvas));
         var (finished, closed) = (0, 0);
+        // The screen under the popup stays: an empty run leaves a screen it never entered.
+        stage.Run(() => stage.Screens.SetScreen("PetRoom"));
         stage.Run(() => popup.ShowQueuePopup(() => finished++));
         Assert.Equal(1, finished);
+        Assert.Equal(["PetRoom"], stage.Run(() => stage.Screens.Screens.ToList()));
 
         stage.Run(() =>
         {
@@ -64,5 +67,33 @@ public sealed class FeatureUnlockedTests
         stage.Run(() => popup.ShowQueuePopup(() => finished++));
         stage.Seconds(1.5);
         Assert.Equal("Workers", stage.Finger.Reads("UnlockedTitle"));
+    }
+
+    [Fact]
+    public void A_second_press_while_a_page_goes_skips_no_page()
+    {
+        using var stage = new InterfaceStage();
+        stage.LoadTexts();
+        var popup = stage.Run(() => FeatureUnlockedScreen.Build(stage.Canvas));
+        stage.Run(() =>
+        {
+            popup.SetupGenericImageUnlocked(UnlockedFeature.spin2);
+            popup.SetupGenericImageUnlocked(UnlockedFeature.missions);
+            popup.ShowQueuePopup(null);
+        });
+        stage.Seconds(1.5);
+
+        stage.Run(() =>
+        {
+            popup.Close();
+            popup.Close();
+        });
+        stage.Seconds(0.3);
+        stage.Run(popup.Close);
+        stage.Seconds(1.5);
+
+        Assert.Equal("Missions", stage.Finger.Reads("UnlockedTitle"));
+        Assert.Single(stage.Run(() => popup.Queue.ToList()));
+        Assert.Equal([FeatureUnlockedHUDHandler.Screen], stage.Run(() => stage.Screens.Screens.ToList()));
     }
 }

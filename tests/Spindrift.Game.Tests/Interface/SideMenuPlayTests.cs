@@ -223,6 +223,35 @@ public sealed class SideMenuPlayTests : IDisposable
         Assert.True(game.Run(() => game.InMain<Roulette>().isSpinning), game.Finger.WhyNot("Spin"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_menu_closed_after_a_late_wheel_announcement_takes_only_its_own_screen_off_the_flow(bool byEntry)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Finger.Tap("Menu");
+        game.Frames(70);
+        // A move to the wheel announces its screen a second after it starts, by then over the menu's.
+        game.Run(() =>
+        {
+            FlowManager.SetScreen(FlowScreen.Roulette);
+            return true;
+        });
+        Assert.True(game.Run(() => navigation.isMainActive));
+
+        if (byEntry)
+            game.Finger.Tap("MenuWheel");
+        else
+            game.Finger.Press(Key.Escape);
+        game.Frames(90);
+
+        var opened = game.Run(() => Flow(game).Opened.ToList());
+        Assert.DoesNotContain(FlowScreen.Menu, opened);
+        Assert.Equal(FlowScreen.Roulette, opened[^1]);
+    }
+
     [Fact]
     public void The_settings_entry_closes_the_menu_before_the_settings_open_and_the_menu_opens_again_after()
     {

@@ -2,6 +2,7 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
 using Spindrift.Game.Tests.Startup;
+using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
 
 namespace Spindrift.Game.Tests.Islands;
@@ -24,6 +25,25 @@ public sealed class BuildBadgePlayTests : IDisposable
         var counts = new[] { 500_000, 35_000, 0 }.Select(coins => Badge(game, controller, coins)).ToList();
 
         Assert.Equal(["5", "2", "-"], counts);
+    }
+
+    [Fact]
+    public void Coins_won_on_the_wheel_raise_the_badge_once_they_reach_the_top_bar()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var controller = game.Run(() => game.InMain<IslandsController>());
+        var before = Badge(game, controller, 19_999);
+        game.WheelLandsOnly(SliceNames.IsGold);
+
+        game.Finger.Tap("Spin");
+        game.Until(() => game.Run(() => controller.Model.CanAffordBuilding), "the badge after the coins");
+
+        Assert.Equal("-", before);
+        game.Until(() => game.Finger.CanTap("Menu"), "the spin's end");
+        game.SwipeScreens(toLeft: true);
+        game.Until(() => game.Finger.CanTap("BuildButton"), "the build button");
+        Assert.InRange(int.Parse(game.Reads("BuildBadge")!, System.Globalization.CultureInfo.InvariantCulture), 1, 5);
     }
 
     private static string Badge(GameStart game, IslandsController controller, double coins)

@@ -156,7 +156,7 @@ public sealed class RaidRulesTests
 
         Assert.Equal(new RaidTier(200_000, 1_000_000), settings.Tiers[1]);
         Assert.All(settings.TierChances, row => Assert.Equal(settings.Tiers.Count, row.Count));
-        Assert.Equal(40, settings.GemPrices[UserResourcesKey.CPowerShot]);
+        Assert.Equal(20, settings.GemPrices[UserResourcesKey.CPowerShot]);
         Assert.Equal(RaidSettings.None.Tiers, RaidSettings.Read(new Game.Data.Config.JSONManager("{}")).Tiers);
     }
 }

@@ -89,10 +89,10 @@ public sealed class OfferPlayTests
         var price = shop.Game.Reads("OfferPrice");
         shop.Tap("OfferPay", 90);
 
-        // 50,000 coins short at 10 gems per 25,000 coins.
+        // 50,000 coins short at 10 gems per 100,000 coins.
         Assert.Equal(FlowScreen.ContextualOffer, offered[^1]);
-        Assert.Equal("20", price);
-        Assert.Equal(gems - 20, shop.StoredAmount("Gems"));
+        Assert.Equal("5", price);
+        Assert.Equal(gems - 5, shop.StoredAmount("Gems"));
         Assert.Empty(warnings);
         Assert.Single(shop.Stored["ActiveIsland"]!["Buildings"]!.AsArray(), b => b!.GetValue<int>() == 0);
         Assert.DoesNotContain(FlowScreen.ContextualOffer, shop.Opened);

@@ -77,7 +77,7 @@ public sealed class ShopPlayTests
         Assert.Single(confirming, s => s == FlowScreen.StoreConfirmation);
         Assert.Single(granting, s => s == FlowScreen.StoreConfirmation);
         Assert.DoesNotContain(FlowScreen.StoreConfirmation, shop.Opened);
-        Assert.Equal((cash + 25_000, gems - 10), (shop.StoredAmount("Cash"), shop.StoredAmount("Gems")));
+        Assert.Equal((cash + 100_000, gems - 10), (shop.StoredAmount("Cash"), shop.StoredAmount("Gems")));
         Assert.Equal([0], grants);
         Assert.True(shop.Run(() => shop.Parts.Store.IsOpen), "the shop closed under the confirmation");
         Assert.Equal(

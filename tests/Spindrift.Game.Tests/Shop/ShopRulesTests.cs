@@ -40,7 +40,7 @@ public sealed class ShopRulesTests
             (card!.Type, card.Value, card.ValueResource)
         );
         Assert.Equal(
-            [KeyValuePair.Create(UserResourcesKey.Cash, 25_000d), KeyValuePair.Create(UserResourcesKey.Gems, -10d)],
+            [KeyValuePair.Create(UserResourcesKey.Cash, 100_000d), KeyValuePair.Create(UserResourcesKey.Gems, -10d)],
             coins
         );
         Assert.Equal(

@@ -139,10 +139,9 @@ internal static class League
                 .m_picture.Node.Name
         );
 
-    /// <summary>Drags the list, as a finger would, until the node called <paramref name="name"/> takes a tap.</summary>
     /// <summary>
     /// Drags the list by a row's picture, as a finger would, until the node called <paramref name="name"/> takes a
-    /// tap; a drag starts only on something that takes a press.
+    /// tap.
     /// </summary>
     public static void Reveal(Player player, string name)
     {

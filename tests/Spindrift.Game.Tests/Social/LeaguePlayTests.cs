@@ -99,6 +99,29 @@ public sealed class LeaguePlayTests
         Assert.False(Offers(ben, League.PictureOn(ben, League.Name(ann))));
     }
 
+    [Fact]
+    public void The_room_drags_from_a_rows_words_as_well_as_from_its_picture()
+    {
+        using var world = new World();
+        var ben = world.Start(Behind, "Ben");
+        League.Join(ben);
+        var (scroll, grip) = ben.Run(() =>
+        {
+            var board = ben.Host.Scenes.Find("MainScene")!.FindComponent<FriendsLeaderboard>(includeInactive: true)!;
+            var words = board
+                .Rows.Where(r => ben.Finger.CanTap(r.m_picture.Node.Name))
+                .Select(r => r.m_displayName.Node)
+                .MinBy(n => ben.Finger.PointOf(n, n.Rect.Center).Y)!;
+            return (board.m_scroll.Content, ben.Finger.PointOf(words, words.Rect.Center));
+        });
+        var before = ben.Run(() => scroll.Position.Y);
+
+        ben.Finger.Swipe(grip, grip with { Y = grip.Y + 250 }, steps: 20);
+        ben.Advance(1.5);
+
+        Assert.True(ben.Run(() => scroll.Position.Y) > before + 100, "the list did not follow the finger");
+    }
+
     /// <summary>Taps the picture and tells whether its add-friend button opened, which stays open.</summary>
     private static bool Offers(Player player, string picture)
     {
@@ -206,6 +229,37 @@ public sealed class LeaguePlayTests
         third.Advance(6);
         Assert.Null(third.Finger.Find("OwnResultRow"));
         Assert.Equal(before + tierSpins, third.Stored.Number("UserResources.Spins"));
+    }
+
+    /// <summary>
+    /// The back key leaves the season's results open, in the climb and after it: closed by the key, they never ran
+    /// the start-up's next step, and the wheel's panel stayed away with the spin button taking taps that turned nothing.
+    /// </summary>
+    [Fact]
+    public void The_back_key_leaves_the_season_results_open_and_after_the_claim_the_wheel_spins()
+    {
+        using var world = new World();
+        var ann = world.Start(Ahead, "Ann");
+        League.Join(ann);
+        ann.Finger.Tap("Close");
+        world.Time.Advance(League.ToSeasonEnd);
+
+        var again = ann.Relaunch();
+        League.UntilPastSales(again, "OwnResultRow");
+        again.Finger.Press(Key.Escape);
+        again.Advance(1);
+        Assert.NotNull(again.Finger.Find("OwnResultRow"));
+        again.Until(() => again.Finger.CanTap("ClaimResults"));
+        again.Finger.Press(Key.Escape);
+        again.Advance(1);
+        Assert.True(again.Finger.CanTap("ClaimResults"), again.Finger.WhyNot("ClaimResults"));
+
+        again.Finger.Tap("ClaimResults");
+        League.WaitOutConfirmation(again);
+        League.ToWheel(again);
+        var spins = again.Stored.Number("UserResources.Spins");
+        again.Finger.Tap("Spin");
+        again.Until(() => again.Stored.Number("UserResources.Spins") < spins);
     }
 
     [Fact]

@@ -10,9 +10,6 @@ namespace Spindrift.Game.Tests.Tutorial;
 /// <summary>A newcomer's first play, from the intro's first page to normal play, against the real server.</summary>
 public sealed class FirstPlayTests
 {
-    /// <summary>The cheapest first building of the first island, which the tutorial buys first.</summary>
-    private const double FirstBuilding = 20_000;
-
     [Fact]
     public void A_newcomer_watches_the_intro_picks_a_name_and_plays_the_tutorial_through_to_normal_play()
     {
@@ -47,29 +44,57 @@ public sealed class FirstPlayTests
             player.TapHand();
             player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == milestone);
         }
-        player.TapHand();
-        player.AdvanceUntil(() => player.Finger.CanTap("TutorialRewardClaim"), 5);
-        player.Finger.Tap("TutorialRewardClaim");
+        PlayTheRaidsThrough(player);
+        player.TapWhenReady("TutorialRewardClaim");
         player.Advance(5);
-        player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == TutorialSteps.Done);
+        player.Until(() => player.StoredStatus() == TutorialSteps.Done);
 
         // The linking popup that ends the tutorial takes taps: the touch blocker is back under the popups.
         player.AdvanceUntil(() => player.Finger.CanTap("LinkPopup"), 5);
         player.Finger.Tap("Close");
         player.Advance(1);
         Assert.Null(player.Run(() => player.Host.Scenes.Find("MainScene")!.FindComponent<TutorialManager>()));
+        // The first pet joins with its page in the unlock popup, and steps onto the deck as it closes.
+        player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 5);
+        Assert.Equal(
+            player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("unlocked_desc_pig")),
+            player.Reads("UnlockedText")
+        );
+        Assert.False(
+            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
+            "the pet waits for the page"
+        );
+        player.Finger.Tap("UnlockedContinue");
         player.Advance(3);
+        Assert.True(
+            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
+            "the pig on the deck"
+        );
         Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
-        // Spins 7 less the three rigged spins, gems 30, then the reward; the coins the three spins paid, less the building.
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
+        // Spins: the wallet of the steal's step, less the steal's and the revenge's spins, then the reward.
+        // Gems: 30, less the 10 the last building took and the 20 of the power shot, then the reward.
         Assert.Equal(
-            (7 - 3 + 30, 30 + 20, 50_000 - FirstBuilding + 50_000 + 2_000 + 100_000),
-            (
-                stored.Number("UserResources.Spins"),
-                stored.Number("UserResources.Gems"),
-                stored.Number("UserResources.Cash")
+            (2 - 2 + 30, 30 - 10 - 20 + 20),
+            (stored.Number("UserResources.Spins"), stored.Number("UserResources.Gems"))
+        );
+        Assert.Equal(
+            [4, -1, 0, -1, -1],
+            player.Run(() =>
+                player
+                    .InMain<Game.Islands.IslandsModel>()
+                    .PlayerIsland.BuildingBases.Select(b => b.CurrentActiveBuildingNumber)
             )
         );
+    }
+
+    private static void PlayTheRaidsThrough(Player player)
+    {
+        player.PlayFirstAttack();
+        player.PlayShieldScene(afterTheAttack: true);
+        player.PlayBuildPhase(afterTheShield: true);
+        player.PlaySteal(afterTheBuildPhase: true);
+        player.PlayRevenge();
     }
 }

@@ -97,4 +97,53 @@ public sealed class ResumePlayTests
         Assert.True(player.IsSpinning());
         player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == TutorialSteps.ThirdSpin);
     }
+
+    /// <summary>The first row's buildings the build phase buys, all five levels, and the first building.</summary>
+    private static readonly IReadOnlyList<int> BuildPhaseDone = [4, -1, 0, -1, -1];
+
+    /// <summary>
+    /// A restart at each milestone from the fourth spin on (15000: after the first shot; 18000: after the steal's
+    /// pick) starts with its step's wallet, less what the island already cost, and plays on to normal play.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialSteps.FirstAttack, 4, 202_000, 30)]
+    [InlineData(TutorialSteps.Shield, 3, 502_000, 30)]
+    [InlineData(TutorialSteps.BuildSequence, 2, 502_000, 30)]
+    [InlineData(TutorialSteps.Steal, 2, 502_000, 20)]
+    [InlineData(TutorialSteps.Revenge, 1, 502_000, 20)]
+    public void A_restart_from_the_first_attack_on_resumes_with_the_step_wallet_and_plays_on_to_normal_play(
+        int stored,
+        int spins,
+        double coins,
+        int gems
+    )
+    {
+        using var world = new World();
+        var levels = stored >= TutorialSteps.Steal ? BuildPhaseDone : FirstBuildingBuilt;
+        var player = world.Start(Players.InTutorial(stored) with { Levels = levels, Spins = 50, Shields = 1 });
+        var spent = player.Run(() => player.Tutorial().MoneySpentOnIsland());
+
+        player.Until(() => player.Stored.Number("UserResources.Spins") == spins);
+        var wallet = player.Stored;
+        Assert.Equal(
+            (Math.Max(0, coins - spent), 0, gems),
+            (
+                wallet.Number("UserResources.Cash"),
+                wallet.Number("UserResources.Shields"),
+                wallet.Number("UserResources.Gems")
+            )
+        );
+        if (stored == TutorialSteps.FirstAttack)
+            player.PlayFirstAttack();
+        if (stored <= TutorialSteps.Shield)
+            player.PlayShieldScene(afterTheAttack: stored == TutorialSteps.FirstAttack);
+        if (stored <= TutorialSteps.BuildSequence)
+            player.PlayBuildPhase(afterTheShield: stored < TutorialSteps.BuildSequence);
+        if (stored <= TutorialSteps.Steal)
+            player.PlaySteal(afterTheBuildPhase: stored < TutorialSteps.Steal);
+        player.PlayRevenge();
+        player.ClaimReward();
+
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
+    }
 }

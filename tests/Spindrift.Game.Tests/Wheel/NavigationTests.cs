@@ -57,13 +57,14 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void The_upper_half_is_closed_in_the_tutorial_and_without_its_canvas_and_the_back_key_returns_from_it()
+    public void The_upper_half_is_closed_in_the_tutorial_and_without_its_screen_and_the_back_key_returns_from_it()
     {
         using var wheel = new WheelStage();
         var navigation = wheel.Parts.navigation;
         wheel.Run(navigation.GoToUpperScreens);
-        var withoutCanvas = navigation.currentGameplayScreenSection;
-        wheel.Run(() => navigation.WorkersAndMapCanvas = new Node("WorkersAndMap"));
+        var withoutScreen = navigation.currentGameplayScreenSection;
+        var screen = new UpperScreen(new Node("WorkersAndMap"));
+        wheel.Features.Add<IUpperScreen>(screen);
         wheel.Application.gameStatus = 15000;
         wheel.Run(navigation.GoToUpperScreens);
         var inTutorial = navigation.currentGameplayScreenSection;
@@ -76,9 +77,11 @@ public sealed class NavigationTests
         var blocked = navigation.BackKeyBlocked;
         wheel.Seconds(1.1);
 
-        Assert.Equal(GameplayScreenSection.Lower, withoutCanvas);
+        Assert.Equal(GameplayScreenSection.Lower, withoutScreen);
         Assert.Equal(GameplayScreenSection.Lower, inTutorial);
         Assert.Equal(GameplayScreenSection.Upper, upper);
+        Assert.Equal(1, screen.Opened);
+        Assert.False(screen.Node.ActiveSelf);
         Assert.Equal(GameplayScreenSection.Lower, navigation.currentGameplayScreenSection);
         Assert.True(blocked);
         Assert.False(navigation.BackKeyBlocked);
@@ -148,5 +151,23 @@ public sealed class NavigationTests
         Assert.Equal((true, true), (menu, menuClosed));
         Assert.Equal(1, backgrounded);
         Assert.True(wheel.Finger.CanTap("Spin"));
+    }
+
+    /// <summary>An upper half that stands as soon as it opens.</summary>
+    private sealed class UpperScreen(Node node) : IUpperScreen
+    {
+        public Node Node { get; } = node;
+
+        public int Opened { get; private set; }
+
+        public void StartIdleScreen(Action? startCB, bool resetStartingScreen)
+        {
+            Opened++;
+            startCB?.Invoke();
+        }
+
+        public void MoveNext() { }
+
+        public void MovePrevious() { }
     }
 }

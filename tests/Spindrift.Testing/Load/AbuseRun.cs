@@ -1,13 +1,19 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.SignalR;
+using Spindrift.Server.Leagues;
+using Spindrift.Server.Storage;
 using SQLite;
 
 namespace Spindrift.Testing.Load;
 
 /// <summary>
 /// Sends hostile requests from a logged-in player and from a connection that never logged in, and hostile file
-/// paths, then checks that the server still plays, that nothing failed inside it, that no path left its folder, and
-/// that the bystanders' stored documents changed only where a raid or a friend request may change them.
+/// paths, then checks that every registered event was reached by a request its handler ran on, that the server
+/// still plays, that nothing failed inside it, that no path left its folder, and that the bystanders' stored
+/// documents changed only as <see cref="BystanderChanges"/> allows. One bystander is the attacker's friend and
+/// another has the attacker's friend request waiting, so that gifts and answers have someone to reach. When a
+/// season is under way all of them share a league room, in which the attacker may move the bystanders' places
+/// and nothing else of theirs.
 /// </summary>
 public static class AbuseRun
 {
@@ -15,21 +21,8 @@ public static class AbuseRun
     private const int AnonymousShare = 10;
     private const string DatabaseFile = "spindrift.db";
 
-    /// <summary>What a raid (coins, shields, stars, the island, counts, revenge, immunity) or a request may touch.</summary>
-    private static readonly string[] MayChange =
-    [
-        "UserResources.Cash",
-        "UserResources.Shields",
-        "UserResources.Exp",
-        "ActiveIsland",
-        "Stats",
-        "Revenges",
-        "Analytics.StolenGoldToLog",
-        "PlayerStatus.Immunity",
-        "InviteInfo.FriendInvites",
-    ];
-
-    private static readonly string[] MayOnlyFall = ["UserResources.Cash", "UserResources.Shields"];
+    /// <summary>Buildings bought, one star each, to reach the first division.</summary>
+    private const int StarsForALeague = 10;
 
     private static readonly string[] FileFolders = ["bundles", "images", "pictures"];
 
@@ -61,14 +54,37 @@ public static class AbuseRun
         await using var attacker = await LoadClient.JoinAsync(server, $"abuse-attacker-{seed}", CancellationToken.None);
         await using var anonymous = await LoadClient.ConnectAsync(server, CancellationToken.None);
         var ids = bystanders.Select(b => b.PlayerId).ToList();
+        await BefriendAsync(attacker, bystanders[0]);
+        await attacker.SendAsync(
+            "SetFriendRequest",
+            new JsonObject { ["receiverId"] = ids[1] },
+            CancellationToken.None
+        );
+        foreach (var player in bystanders.Append(attacker))
+        {
+            await JoinLeagueAsync(player);
+        }
+        // The attacker knows the bystanders' ids and their friend codes, as their cards and invites show them.
+        var codes = await Task.WhenAll(bystanders.Select(FriendCodeAsync));
         var before = ReadDocuments(dataFolder, ids);
-        var hostile = new HostileRequests(seed, attacker.PlayerId, ids);
+        var roomsBefore = ReadPlaces(dataFolder, ids);
+        var hostile = new HostileRequests(seed, attacker.PlayerId, [.. ids, .. codes]);
+        var reached = hostile.WellFormed.Keys.ToDictionary(k => k, _ => 0);
         var accepted = 0;
         for (var i = 0; i < requests; i++)
         {
             var (key, text) = hostile.Next();
-            var fromNobody = i % AnonymousShare == 0;
+            // The sweep of every event comes first, from the player.
+            var fromNobody = i >= reached.Count && i % AnonymousShare == 0;
             var client = fromNobody ? anonymous : attacker;
+            if (
+                !fromNobody
+                && reached.TryGetValue(key, out var count)
+                && hostile.WellFormed.Reaches(key, text, attacker.PlayerId)
+            )
+            {
+                reached[key] = count + 1;
+            }
             try
             {
                 var answer = await client.SendAsync(key, text, CancellationToken.None);
@@ -86,14 +102,23 @@ public static class AbuseRun
                 faults.Add($"{key} {Shorten(text)}: the hub failed ({e.Message})");
             }
         }
-        faults.AddRange(Compare(before, ReadDocuments(dataFolder, ids)));
+        faults.AddRange(
+            reached.Where(e => e.Value == 0).Select(e => $"{e.Key} was never reached by a request it takes")
+        );
+        var after = ReadDocuments(dataFolder, ids);
+        faults.AddRange(
+            ids.SelectMany(id =>
+                BystanderChanges.Forbidden(before[id], after[id], attacker.PlayerId).Select(f => $"bystander {id}: {f}")
+            )
+        );
+        faults.AddRange(RoomChanges(roomsBefore, ReadPlaces(dataFolder, ids)));
         faults.AddRange(await HostilePathsAsync(server));
         faults.AddRange(await StillPlaysAsync(server, seed));
         foreach (var bystander in bystanders)
         {
             await bystander.DisposeAsync();
         }
-        return new AbuseReport(requests, accepted, requests - accepted, faults);
+        return new AbuseReport(requests, accepted, requests - accepted, reached.Count, faults);
     }
 
     private static async Task<IEnumerable<string>> StillPlaysAsync(Uri server, int seed)
@@ -140,57 +165,85 @@ public static class AbuseRun
         );
     }
 
-    private static IEnumerable<string> Compare(
-        Dictionary<string, JsonObject> before,
-        Dictionary<string, JsonObject> after
-    )
+    /// <summary>Builds enough stars for the first division, claims it and reports to a room of the season, if one runs.</summary>
+    private static async Task JoinLeagueAsync(LoadClient player)
     {
-        foreach (var (id, old) in before)
+        for (var i = 0; i < StarsForALeague; i++)
         {
-            var now = after[id];
-            foreach (var path in MayOnlyFall)
-            {
-                if (Number(now, path) > Number(old, path))
+            await player.SendAsync(
+                "PurchaseIslandBuilding",
+                new JsonObject
                 {
-                    yield return $"bystander {id}: {path} rose from {Number(old, path)} to {Number(now, path)}";
-                }
-            }
-            foreach (var path in MayChange)
+                    ["IslandId"] = 0,
+                    ["BuildingId"] = i % ActiveIsland.Bases,
+                    ["Price"] = 0,
+                    ["FullPrice"] = 0,
+                },
+                CancellationToken.None
+            );
+        }
+        var score = new JsonObject
+        {
+            ["lbName"] = PrizeLoad.League,
+            ["value"] = 0,
+            ["isEligible"] = true,
+        };
+        await player.SendAsync("PromoteLeaderboardDivision", score, CancellationToken.None);
+        await player.SendAsync("UpdateLeaderboardRoom", score.DeepClone().AsObject(), CancellationToken.None);
+    }
+
+    /// <summary>Each bystander's places in the league rooms, by room, as stored: all but the place last told.</summary>
+    private static Dictionary<string, string> ReadPlaces(string dataFolder, List<string> ids)
+    {
+        using var db = new SQLiteConnection(Path.Combine(dataFolder, DatabaseFile), SQLiteOpenFlags.ReadOnly);
+        var places = new Dictionary<string, string>();
+        foreach (var row in db.Table<LeagueRoomRow>())
+        {
+            foreach (var place in RoomPlayers.Read(row.Players).Where(p => ids.Contains(p.Id)))
             {
-                Remove(old, path);
-                Remove(now, path);
-            }
-            foreach (var name in old.Select(p => p.Key).Union(now.Select(p => p.Key)))
-            {
-                if (!JsonNode.DeepEquals(old[name], now[name]))
-                {
-                    yield return $"bystander {id}: {name} went from {Shorten(old[name]?.ToJsonString() ?? "nothing")} to {Shorten(now[name]?.ToJsonString() ?? "nothing")}";
-                }
+                place.Rank = 0;
+                places[$"{row.Id}/{place.Id}"] =
+                    $"{row.Name} {row.Season} {row.Division} {row.StartDate} {row.EndDate} {RoomPlayers.Write([place])}";
             }
         }
+        return places;
     }
 
-    private static double Number(JsonObject document, string path)
-    {
-        var (parent, name) = Parent(document, path);
-        return parent?[name] is JsonValue value ? value.GetValue<double>() : 0;
-    }
+    private static IEnumerable<string> RoomChanges(
+        Dictionary<string, string> before,
+        Dictionary<string, string> after
+    ) =>
+        before
+            .Keys.Union(after.Keys)
+            .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
+            .Select(key =>
+                $"league place {key} went from {before.GetValueOrDefault(key) ?? "nothing"} to {after.GetValueOrDefault(key) ?? "nothing"}"
+            );
 
-    private static void Remove(JsonObject document, string path)
-    {
-        var (parent, name) = Parent(document, path);
-        parent?.Remove(name);
-    }
+    private static async Task<string> FriendCodeAsync(LoadClient player) =>
+        (await player.SendAsync("GetFriendCode", [], CancellationToken.None))["result"]!["SocialInfo"]![
+            "FriendCode"
+        ]!.GetValue<string>();
 
-    private static (JsonObject? Parent, string Name) Parent(JsonObject document, string path)
+    /// <summary>One player asks, the other accepts: they are friends both ways.</summary>
+    private static async Task BefriendAsync(LoadClient asking, LoadClient accepting)
     {
-        var names = path.Split('.');
-        JsonObject? node = document;
-        foreach (var name in names[..^1])
-        {
-            node = node?[name] as JsonObject;
-        }
-        return (node, names[^1]);
+        await asking.SendAsync(
+            "SetFriendRequest",
+            new JsonObject { ["receiverId"] = accepting.PlayerId },
+            CancellationToken.None
+        );
+        await accepting.SendAsync(
+            "AnswerFriendRequest",
+            new JsonObject
+            {
+                ["hasAccepted"] = true,
+                ["isFromCode"] = false,
+                ["isReferral"] = false,
+                ["senderId"] = asking.PlayerId,
+            },
+            CancellationToken.None
+        );
     }
 
     private static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "…";

@@ -14,9 +14,6 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
     /// <summary>One more level of nesting than the server reads.</summary>
     private const int TooDeep = Protocol.WireJson.MaxDepth + 1;
 
-    /// <summary>Every event the server answers: one added later is thrown at as soon as it is registered.</summary>
-    private static readonly string[] Keys = [.. Server.ServerHost.Events().Keys];
-
     private static readonly string[] HostileTexts =
     [
         "",
@@ -63,94 +60,45 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
     ];
 
     private readonly Random _random = new(seed);
+    private WellFormedRequests? _wellFormed;
+    private int _sent;
 
+    /// <summary>Builds and reads the requests of every registered event as the server does.</summary>
+    public WellFormedRequests WellFormed => _wellFormed ??= new WellFormedRequests(_random, me, others);
+
+    /// <summary>
+    /// The next request: first one well-formed request of every registered event in turn, so that each reaches
+    /// its handler, then a seeded mix of well-formed, mutated and malformed ones.
+    /// </summary>
     public (string EventKey, string Attributes) Next()
     {
-        var key = _random.Next(20) == 0 ? Pick(HostileTexts) : Pick(Keys);
+        var keys = WellFormed.Keys;
+        if (_sent < keys.Count)
+        {
+            var first = keys[_sent++];
+            return (first, Render(WellFormed.For(first)));
+        }
+        _sent++;
+        var key = _random.Next(20) == 0 ? Pick(HostileTexts) : Pick(keys);
         return _random.Next(25) switch
         {
             0 => (key, Pick(["", "[]", "null", "42", "\"text\"", "{", "{\"id\":", "{}}", "{\"id\":\"" + me + "\"]"])),
             1 => (key, Deep(TooDeep + _random.Next(4))),
-            _ => (key, Render(Mutated(Template(key)))),
+            < 7 => (key, Render(WellFormed.For(key))),
+            _ => (key, Render(Mutated(WellFormed.For(key)))),
         };
-    }
-
-    private JsonObject Template(string key)
-    {
-        var json = key switch
-        {
-            "IncrementUserDataWithSpin" => new JsonObject
-            {
-                ["resource"] = "UserResources.Cash",
-                ["value"] = 100,
-                ["multiplier"] = 1,
-            },
-            "AttackTarget" or "PowerShot" => new JsonObject
-            {
-                ["Target"] = Other(),
-                ["IslandId"] = 0,
-                ["BuildingId"] = _random.Next(5),
-                ["Cash"] = 1000,
-                ["Destroyed"] = 0,
-                ["GameStatus"] = 20000,
-            },
-            "StealTarget" => new JsonObject
-            {
-                ["Target"] = Other(),
-                ["Cash"] = 1000,
-                ["FoundCashKing"] = false,
-                ["GameStatus"] = 20000,
-            },
-            "GetAttackTarget" or "GetStealTargets" => new JsonObject { ["gameStatus"] = 20000, ["target"] = Other() },
-            "SetFriendRequest" => new JsonObject { ["receiverId"] = Other() },
-            "AnswerFriendRequest" => new JsonObject
-            {
-                ["hasAccepted"] = true,
-                ["isFromCode"] = false,
-                ["isReferral"] = _random.Next(2) == 0,
-                ["senderId"] = Other(),
-            },
-            "RemoveFriend" => new JsonObject { ["friendId"] = Other() },
-            "GetNewsFeed" => new JsonObject { ["version"] = "../../", ["appPlatform"] = "Android" },
-            "SendEnergy" or "CollectEnergy" => new JsonObject { ["targets"] = new JsonArray(Other(), Other()) },
-            "GetUsersInfo" => new JsonObject
-            {
-                ["ids"] = new JsonArray(Other()),
-                ["fields"] = new JsonArray("SocialInfo", "Friends"),
-            },
-            "GetUserDataArray" => new JsonObject { ["keys"] = new JsonArray("UserResources", "Friends") },
-            "IncrementUserResources" or "ConsumeResourcesSetStatus" or "SetUserJsonData" => new JsonObject
-            {
-                ["UserResources"] = new JsonObject { ["Cash"] = 10, ["Gems"] = 1 },
-                ["GameStatus"] = 20000,
-            },
-            "AddSpins" => new JsonObject { ["Spins"] = 5, ["NextSpinEarned"] = 0 },
-            "WatchAd" => new JsonObject
-            {
-                ["adsResource"] = "Spins",
-                ["watchedTimes"] = 1,
-                ["resourceAmount"] = 5,
-                ["canUpdateTime"] = true,
-            },
-            _ => new JsonObject { ["Id"] = _random.Next(10), ["Target"] = Other() },
-        };
-        var attributes = new JsonObject
-        {
-            ["id"] = _random.Next(8) == 0 ? Other() : me,
-            ["json"] = json,
-            ["key"] = Pick(["UserResources.Cash", "UserResources.Gems", "Stats.TotalSpins", "SocialInfo.DisplayName"]),
-            ["value"] = 5,
-            ["intValue1"] = 0,
-            ["intValue2"] = 1_000_000,
-        };
-        return attributes;
     }
 
     private JsonObject Mutated(JsonObject attributes)
     {
+        if (_random.Next(8) == 0)
+        {
+            attributes[Server.Events.EventProcessor.IdAttribute] = Other();
+        }
+        var objects = Objects(attributes).ToList();
         for (var n = _random.Next(1, 4); n > 0; n--)
         {
-            var target = _random.Next(3) == 0 || attributes["json"] is not JsonObject inner ? attributes : inner;
+            var target = Pick(objects);
             var names = target.Select(p => p.Key).ToList();
             var name = names.Count == 0 || _random.Next(6) == 0 ? Pick(HostileTexts) : Pick(names);
             switch (_random.Next(4))
@@ -165,6 +113,15 @@ public sealed class HostileRequests(int seed, string me, IReadOnlyList<string> o
         }
         return attributes;
     }
+
+    /// <summary>The object and every object within it, at any depth.</summary>
+    private static IEnumerable<JsonObject> Objects(JsonNode? node) =>
+        node switch
+        {
+            JsonObject o => o.SelectMany(p => Objects(p.Value)).Prepend(o),
+            JsonArray a => a.SelectMany(Objects),
+            _ => [],
+        };
 
     private JsonNode? Hostile() =>
         _random.Next(9) switch

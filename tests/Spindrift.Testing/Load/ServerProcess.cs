@@ -21,19 +21,27 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Url { get; }
 
-    public static async Task<ServerProcess> StartAsync(string dataFolder, TimeSpan timeout)
+    /// <param name="contentFolder">The configuration to serve in place of the installed one, when given.</param>
+    public static async Task<ServerProcess> StartAsync(
+        string dataFolder,
+        TimeSpan timeout,
+        string? contentFolder = null
+    )
     {
-        var start = new ProcessStartInfo(
-            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            [
-                Path.Combine(AppContext.BaseDirectory, Program),
-                "serve",
-                "--urls",
-                "http://127.0.0.1:0",
-                "--data",
-                dataFolder,
-            ]
-        )
+        List<string> arguments =
+        [
+            Path.Combine(AppContext.BaseDirectory, Program),
+            "serve",
+            "--urls",
+            "http://127.0.0.1:0",
+            "--data",
+            dataFolder,
+        ];
+        if (contentFolder is not null)
+        {
+            arguments.AddRange(["--content", contentFolder]);
+        }
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Config;
 using Spindrift.Game.Data.Records;
@@ -48,7 +49,7 @@ public sealed class RaidPlayer
             var host = Player.Host;
             _root = new Node("RaidStage").With(new Canvas());
             host.Scenes.Loaded[0].Add(_root);
-            var play = PlayScreens.Build(host, _root, Player.App.controller!, Player.Wallet);
+            var play = PlayScreens.Build(host, _root, Player.App.controller!, Player.Wallet, new FeatureParts());
             Islands = play.Islands;
             Wheel = play.Wheel;
             var hud = new Node("Hud").With(new Canvas { OverrideSorting = true, SortOrder = HudSortOrder });

@@ -7,4 +7,10 @@ public enum SoakPlant
 
     /// <summary>A screen over everything that takes every touch and has no way out.</summary>
     DeadEnd,
+
+    /// <summary>The news popup opened without its close button and with the back key held: a dead end in a real screen.</summary>
+    NewsDeadEnd,
+
+    /// <summary>A start-up step that never calls the next one: the queue stays running and the wheel's panel away.</summary>
+    StalledStartup,
 }

@@ -98,94 +98,59 @@ public sealed partial class SoakRun
         _game.Host.Enter(() => _game.Host.Random = new Random(_options.Seed * 31 + salt));
     }
 
+    /// <summary>
+    /// The random player's actions and how often each is rolled, out of the sum of the weights: the one place where
+    /// a feature adds its actions, a line each.
+    /// </summary>
+    private (int Weight, Action Act)[] Actions() =>
+        [
+            (200, () => TapNamed("Spin")),
+            (15, WatchVideo),
+            (265, TapAny),
+            (60, TapTwice),
+            (60, TapMidAnimation),
+            (30, Hold),
+            (60, Swipe),
+            (40, Escape),
+            (40, () => Wait(0.3, 4)),
+            (20, Idle),
+            (25, Pets),
+            (15, OnTheLeagues),
+            (2, SeasonEnds),
+            (15, FinishIsland),
+            (30, SlowAnswers),
+            (30, Raided),
+            (10, LoseConnection),
+            (4, () => Restart("quit")),
+            (5, Newcomer),
+            (11, Befriended),
+            (12, OnTheFriends),
+            (8, OnTheNews),
+            (10, Daily),
+            (15, Shop),
+            (6, SpinOut),
+            (10, AwaitVideo),
+            (13, Chests),
+            (7, () => Wait(1, 8)),
+        ];
+
     private void Play()
     {
-        var roll = _random.Next(1000);
+        var actions = Actions();
+        var roll = _random.Next(actions.Sum(a => a.Weight));
         if (Hoards && _random.Next(HoardActionEvery) == 0)
         {
             Hoard();
             return;
         }
-        switch (roll)
+        foreach (var (weight, act) in actions)
         {
-            case < 200:
-                TapNamed("Spin");
-                break;
-            case < 215:
-                WatchVideo();
-                break;
-            case < 480:
-                TapAny();
-                break;
-            case < 540:
-                TapTwice();
-                break;
-            case < 600:
-                TapMidAnimation();
-                break;
-            case < 630:
-                Hold();
-                break;
-            case < 690:
-                Swipe();
-                break;
-            case < 730:
-                Escape();
-                break;
-            case < 770:
-                Wait(0.3, 4);
-                break;
-            case < 790:
-                Idle();
-                break;
-            case < 815:
-                Pets();
-                break;
-            case < 830:
-                OnTheLeagues();
-                break;
-            case < 832:
-                SeasonEnds();
-                break;
-            case < 847:
-                FinishIsland();
-                break;
-            case < 877:
-                SlowAnswers();
-                break;
-            case < 907:
-                Raided();
-                break;
-            case < 917:
-                LoseConnection();
-                break;
-            case < 921:
-                Restart("quit");
-                break;
-            case < 926:
-                Newcomer();
-                break;
-            case < 937:
-                Befriended();
-                break;
-            case < 949:
-                OnTheFriends();
-                break;
-            case < 964:
-                Shop();
-                break;
-            case < 970:
-                SpinOut();
-                break;
-            case < 980:
-                AwaitVideo();
-                break;
-            case < 993:
-                Chests();
-                break;
-            default:
-                Wait(1, 8);
-                break;
+            if (roll < weight)
+            {
+                act();
+                return;
+            }
+            roll -= weight;
         }
     }
 

@@ -64,6 +64,8 @@ public sealed partial class SoakRun
         _game.Seconds(4);
         CheckWallet();
         if (!Failed)
+            CheckNothingLeft();
+        if (!Failed)
             CheckSpin();
     }
 

@@ -2,9 +2,13 @@ using Spindrift.Game.Data.Backend;
 
 namespace Spindrift.Testing.Soak;
 
-// The rival as a friend: it asks to be one, sends gifts, and the player answers on the friends screens.
+// The rival as a friend: it asks to be one, accepts, gifts and collects, and the player answers on the friends screens.
 public sealed partial class SoakRun
 {
+    /// <summary>
+    /// The rival, a second player of the same server, plays its friendly side at random: it asks this player to be a
+    /// friend, accepts this player's request, sends a gift or collects the one this player sent.
+    /// </summary>
     private void Befriended()
     {
         var player = _game.PlayerId;
@@ -12,20 +16,41 @@ public sealed partial class SoakRun
             return;
         _rival ??= _world.Join("rival");
         var pending = _game.Arrivals.Pending;
-        if (_random.Next(2) == 0)
+        switch (_random.Next(4))
         {
-            Note("asked to be friends by the rival");
-            _rival.Run(() =>
-                UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.UserId, player, (_, _) => { }, _ => { })
-            );
+            case 0:
+                Note("asked to be friends by the rival");
+                _rival.Run(() =>
+                    UserSocial.SetFriendRequest(UserSocial.SocialCodeTypes.UserId, player, (_, _) => { }, _ => { })
+                );
+                break;
+            case 1:
+                Note("the rival accepts the player's request");
+                _rival.Run(() => UserSocial.AnswerFriendInvite(player, true, false, false, (_, _, _) => { }));
+                break;
+            case 2:
+                Note("the rival collects the player's gift");
+                _rival.Run(() =>
+                    UserSocial.CollectEnergy(
+                        [player],
+                        new Game.App.DisposableAction<Protocol.Records.UserResources, Protocol.Records.PlayerStatus>(
+                            new Engine.Node("GiftCollected"),
+                            (_, _) => { }
+                        )
+                    )
+                );
+                break;
+            default:
+                Note("gifted a spin by the rival");
+                _rival.Run(() =>
+                    UserSocial.SendEnergy(
+                        [player],
+                        new Game.App.DisposableAction(new Engine.Node("GiftSent"), () => { })
+                    )
+                );
+                break;
         }
-        else
-        {
-            Note("gifted a spin by the rival");
-            _rival.Run(() =>
-                UserSocial.SendEnergy([player], new Game.App.DisposableAction(new Engine.Node("GiftSent"), () => { }))
-            );
-        }
+        Tally.RivalFriendly++;
         _rival.Settle(10);
         SoakGame.AwaitReal(() => _game.Arrivals.Pending > pending, TimeSpan.FromMilliseconds(300));
     }
@@ -45,20 +70,7 @@ public sealed partial class SoakRun
             _game.Frames(30);
             return;
         }
-        foreach (var name in (string[])["Menu", "MenuFriends"])
-        {
-            if (!_game.Finger.CanTap(name))
-                return;
-            Note($"tap {name}");
-            _game.Finger.Tap(name);
-            _game.Frames(40);
-        }
-        foreach (var name in (string[])["AcceptInvite", "FriendGift", "CollectSendAll", "RewardsTab", "FriendsTab"])
-            if (_random.Next(2) == 0 && _game.Finger.CanTap(name))
-            {
-                Note($"tap {name}");
-                _game.Finger.Tap(name);
-                _game.Frames(20);
-            }
+        if (!VisitByMenu("MenuFriends", SocialTabs, SocialTaps))
+            TapAny();
     }
 }

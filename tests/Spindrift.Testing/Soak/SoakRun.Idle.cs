@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Spindrift.Testing.Soak;
 
-// The idle islands: up from the wheel, along the carousel, a hire or a collect, and back down.
+// The idle islands: up from the wheel, along the carousel, a hire or a collect of a bank that had time to fill, and
+// back down.
 public sealed partial class SoakRun
 {
     /// <summary>The island an operator moves a player to who has no finished island, so that workers can be hired.</summary>
@@ -10,6 +11,12 @@ public sealed partial class SoakRun
 
     private static readonly Vector2 IdleLow = new(360, 1000);
     private static readonly Vector2 IdleHigh = new(360, 400);
+
+    /// <summary>Long enough for a bank of a hired worker to fill well beyond a collect's worth.</summary>
+    private static readonly TimeSpan BankFills = TimeSpan.FromHours(2);
+
+    /// <summary>One carousel visit in this many comes after the banks filled while the player was away.</summary>
+    private const int BankFillEvery = 3;
 
     private void Idle()
     {
@@ -27,10 +34,15 @@ public sealed partial class SoakRun
             if (!_game.Finger.CanTap("Spin"))
                 return;
         }
+        if (_random.Next(BankFillEvery) == 0)
+        {
+            Note("the banks fill while the player looks away");
+            PassTime(BankFills);
+        }
         Note("swipe up to the idle islands");
         _game.Finger.Swipe(IdleLow, IdleHigh);
         _game.Seconds(1.8);
-        if (_random.Next(3) == 0 && _game.Finger.CanTap("Claim"))
+        if (_random.Next(4) > 0 && _game.Finger.CanTap("Claim"))
         {
             Note("tap Claim");
             _game.Finger.Tap("Claim");

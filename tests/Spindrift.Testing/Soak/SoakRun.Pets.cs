@@ -50,7 +50,10 @@ public sealed partial class SoakRun
             }
         if (shown.Count > 0)
         {
-            TapNamed(shown[_random.Next(shown.Count)]);
+            var control = shown[_random.Next(shown.Count)];
+            if (control.StartsWith("MissionSkip", StringComparison.Ordinal))
+                Tally.MissionSkips++;
+            TapNamed(control);
             return;
         }
         TapNamed(_game.Finger.CanTap("MenuPets") ? "MenuPets" : "Menu");

@@ -33,6 +33,7 @@ public sealed partial class SoakRun
                 UserDB.StealTarget(victim, StolenCoins, false, GameStatus.GAMEPLAY_DEFAULT, _ => { }, _ => { })
             );
         }
+        Tally.RivalRaids++;
         _rival.Settle(10);
         // The push to this player is sent after the rival's answer; it is let in before the next frame.
         SoakGame.AwaitReal(() => _game.Arrivals.Pending > pending, TimeSpan.FromSeconds(1));

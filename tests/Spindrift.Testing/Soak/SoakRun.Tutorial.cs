@@ -55,7 +55,7 @@ public sealed partial class SoakRun
 
     private void TutorialStep()
     {
-        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", Hand])
+        foreach (var door in (string[])["IntroNext", "TutorialRewardClaim", "SageBox", "GrimfinBox", Hand, "MessageOk"])
             if (_game.Finger.CanTap(door))
             {
                 Note($"tap {door}");
@@ -71,7 +71,13 @@ public sealed partial class SoakRun
             _game.Finger.Tap("NameConfirm");
             return;
         }
-        if (TutorialHand() is { IsShown: true, IsTapMode: false } hand)
+        if (TutorialHand() is { IsShown: true, IsTapMode: false, IsSwipeMode: false } && _game.Finger.CanTap("Spin"))
+        {
+            Note("presses the spin button the hand points at");
+            _game.Finger.Tap("Spin");
+            return;
+        }
+        if (TutorialHand() is { IsShown: true, IsTapMode: false, IsSwipeMode: true } hand)
         {
             var right = hand.swipeDirection == Direction.Right;
             Note($"swipe {(right ? "right" : "left")} with the hand");
@@ -79,11 +85,52 @@ public sealed partial class SoakRun
             _game.Finger.Swipe(right ? left : end, right ? end : left);
             return;
         }
+        if (TutorialRaidStep())
+            return;
         if (Status() >= TutorialSteps.Done && _game.Finger.CanTap("LinkPopup") && _game.Finger.CanTap("Close"))
         {
             Note("closes the link popup");
             _game.Finger.Tap("Close");
         }
+    }
+
+    /// <summary>The tutorial's raids without the hand: a steal's pick, a shot, and the spins that start them.</summary>
+    private bool TutorialRaidStep()
+    {
+        var status = Status();
+        if (
+            status
+            is not (TutorialSteps.Shield or TutorialSteps.Steal or TutorialSteps.Revenge or TutorialSteps.FirstAttack)
+        )
+            return false;
+        var pick = Enumerable.Range(0, 3).Select(i => $"Choose{i}").FirstOrDefault(_game.Finger.CanTap);
+        if (pick is not null)
+        {
+            Note($"picks {pick}");
+            _game.Finger.Tap(pick);
+            return true;
+        }
+        var target = _game
+            .Read(() =>
+                MainComponent<Game.Islands.IslandsModel>()
+                    ?.AttackIsland?.BuildingBases.Where(b => b.IsBuilt)
+                    .Select(b => b.ButtonPosition.Name)
+                    .ToList()
+            )
+            ?.FirstOrDefault(_game.Finger.CanTap);
+        if (target is not null)
+        {
+            Note("fires at the attacked island");
+            _game.Finger.Tap(target);
+            return true;
+        }
+        if (status is TutorialSteps.Steal or TutorialSteps.Revenge && _game.Finger.CanTap("Spin"))
+        {
+            Note("spins for the tutorial's raid");
+            _game.Finger.Tap("Spin");
+            return true;
+        }
+        return false;
     }
 
     private int Status() => _game.Read(() => MVCApplication.instance?.gameStatus ?? 0);

@@ -118,6 +118,7 @@ public sealed partial class SoakRun : IDisposable
                     + $"{(navigation.TouchesEnabled ? "on" : "off")}, game status {MVCApplication.instance?.gameStatus}"
                 : ""
         )
+        + $"; the flow's top screen {_game.Read(() => _game.Host.Slots.Get<FlowManager>()?.Opened is [.., var top] ? top.ToString() : "none")}"
         + $"; a tap in the middle reaches '{_game.Read(() => EventSystem.For(_game.Host).HitTest(new(360, 640))?.Node.Name) ?? "nothing"}'"
         + $"; the spin button: {SpinButtonState()}";
 

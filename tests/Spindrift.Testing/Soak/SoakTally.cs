@@ -6,6 +6,24 @@ public sealed class SoakTally
     private static readonly string[] SpinEvents = ["IncrementUserDataWithSpin", "ConsumeResourcesSetStatus"];
     private static readonly string[] AttackEvents = ["AttackTarget", "PowerShot", "AttackDummyRevenge"];
 
+    /// <summary>Chest events beyond winning, opening and discarding one: a swap, the keys, the old wallet's chests.</summary>
+    private static readonly string[] OtherChestEvents =
+    [
+        "SwapRegularChest",
+        "UpdateKeys",
+        "MoveOldChestsToRegularChest",
+    ];
+
+    private static readonly string[] FriendEvents =
+    [
+        "SetFriendRequest",
+        "AnswerFriendRequest",
+        "SendEnergy",
+        "CollectEnergy",
+        "AcceptInvite",
+        "RemoveFriend",
+    ];
+
     public int Spins { get; private set; }
 
     public int Attacks { get; private set; }
@@ -58,6 +76,42 @@ public sealed class SoakTally
     /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
     public int Newcomers { get; set; }
 
+    /// <summary>Chest events of any kind: won, stored, opened, swapped, discarded, keys.</summary>
+    public int Chests => ChestsWon + ChestsOpened + ChestsDiscarded + _otherChests;
+
+    /// <summary>Worker events: hires and bank updates.</summary>
+    public int Workers => Hires + Collects;
+
+    /// <summary>Pet events: levels and choices of the pet at one's side.</summary>
+    public int Pets => PetLevels + _petChoices;
+
+    /// <summary>Missions claimed and skipped (for gems or a video).</summary>
+    public int Missions => MissionClaims + MissionSkips;
+
+    public int MissionSkips { get; set; }
+
+    /// <summary>Daily rewards claimed from the shop's calendar.</summary>
+    public int Dailies { get; private set; }
+
+    /// <summary>Friend events: the player's requests, answers, gifts and collects, and the rival's towards the player.</summary>
+    public int Friends => _friendEvents + RivalFriendly;
+
+    public int RivalFriendly { get; set; }
+
+    /// <summary>Raids the rival made on the player.</summary>
+    public int RivalRaids { get; set; }
+
+    /// <summary>Seasons' ends lived through, in play or away.</summary>
+    public int Seasons { get; set; }
+
+    /// <summary>Tutorials played through: a newcomer's to normal play, and the feature tutorials the server recorded.</summary>
+    public int Tutorials => Newcomers + _featureTutorials;
+
+    private int _otherChests;
+    private int _petChoices;
+    private int _friendEvents;
+    private int _featureTutorials;
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Adds what one game sent over its life.</summary>
@@ -101,16 +155,33 @@ public sealed class SoakTally
                 Promotions++;
             else if (key == "RewardLeaderboardResult")
                 SeasonPrizes++;
+            else if (OtherChestEvents.Contains(key))
+                _otherChests++;
+            else if (key == "SelectPet")
+                _petChoices++;
+            else if (FriendEvents.Contains(key))
+                _friendEvents++;
+            else if (key == "ClaimDailyReward")
+                Dailies++;
+            else if (key == "SendUserJsonArrayData" && IsTutorial(attributes))
+                _featureTutorials++;
         }
     }
 
+    /// <summary>Each group's total first, then its parts.</summary>
     public string Line(int seed) =>
-        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} videos={Videos} "
-        + $"outOfSpins={OutOfSpins} purchases={Purchases} chests won={ChestsWon} opened={ChestsOpened} "
-        + $"discarded={ChestsDiscarded} islands={Islands} invites={Invites} newcomers={Newcomers} "
-        + $"hires={Hires} collects={Collects} pets levelled={PetLevels} missions claimed={MissionClaims} "
-        + $"leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} restarts={Restarts} "
-        + $"failures={Failures.Count}";
+        $"soak seed={seed} spins={Spins} attacks={Attacks} steals={Steals} builds={Builds} "
+        + $"chests={Chests} chests won={ChestsWon} opened={ChestsOpened} discarded={ChestsDiscarded} "
+        + $"purchases={Purchases} daily={Dailies} videos={Videos} outOfSpins={OutOfSpins} "
+        + $"workers={Workers} hires={Hires} collects={Collects} pets={Pets} pets levelled={PetLevels} "
+        + $"missions={Missions} missions claimed={MissionClaims} skipped={MissionSkips} islands={Islands} "
+        + $"friends={Friends} invites={Invites} rival raids={RivalRaids} "
+        + $"seasons={Seasons} leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} "
+        + $"tutorials={Tutorials} newcomers={Newcomers} restarts={Restarts} failures={Failures.Count}";
+
+    /// <summary>A feature tutorial's end is stored by appending its number to the player's list of them.</summary>
+    private static bool IsTutorial(System.Text.Json.Nodes.JsonObject attributes) =>
+        attributes.ToJsonString().Contains("InGamePlayTutorials", StringComparison.Ordinal);
 
     /// <summary>A claim empties the slot with a cooldown: an empty mission id and a reload time.</summary>
     private static bool IsClaim(System.Text.Json.Nodes.JsonObject attributes) =>

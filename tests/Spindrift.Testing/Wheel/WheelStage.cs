@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Social;
 using Spindrift.Game.Wheel;
 using Spindrift.Game.Wheel.Odds;
@@ -146,6 +145,9 @@ public sealed class WheelStage : IDisposable
     public bool OnWheelScreen { get; set; } = true;
 
     public WheelScreenParts Parts => _parts ?? throw new InvalidOperationException("Not built.");
+
+    /// <summary>What a test hands the stage's screen navigation as the features would: no feature is plugged in.</summary>
+    public FeatureParts Features { get; } = new();
 
     public MVCApplication Application => _application ?? throw new InvalidOperationException("Not built.");
 
@@ -306,6 +308,7 @@ public sealed class WheelStage : IDisposable
                 raidIslands = new ReadyRaidIslands(),
                 construction = new AbsentConstruction(),
                 onWheelScreen = () => OnWheelScreen,
+                features = Features,
             }
         );
         if (_withInput)

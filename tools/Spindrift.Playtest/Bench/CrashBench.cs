@@ -8,7 +8,7 @@ internal static class CrashBench
     private const int Players = 50;
     private const int Seed = 2026;
 
-    /// <summary>Whether every answered spin survived; the report goes to the console either way.</summary>
+    /// <summary>Whether every answered event survived and no prize was paid twice; the report goes to the console either way.</summary>
     public static async Task<bool> RunAsync(string folder, int kills)
     {
         var report = await CrashRun.RunAsync(Path.Combine(folder, "crash"), kills, Players, Seed);

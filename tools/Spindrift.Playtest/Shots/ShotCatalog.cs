@@ -26,5 +26,6 @@ internal static class ShotCatalog
             .. OutOfSpinsShots.All,
             .. IdleShots.All,
             .. PetShots.All,
+            .. FeatureTutorialShots.All,
         ];
 }

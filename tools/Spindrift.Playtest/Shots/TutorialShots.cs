@@ -19,17 +19,56 @@ internal static class TutorialShots
             new("tutorial-hand-item", HandOnBuildItem),
             new("tutorial-swipe", Swipe),
             new("tutorial-reward", Reward),
+            new("tutorial-rival", Rival),
+            new("tutorial-revenge-list", RevengeList),
+            new("tutorial-gems-offer", GemsOffer),
         ];
 
-    /// <summary>A newcomer's game on the intro's first page.</summary>
-    private static SoakGame Newcomer(ShotStage stage, bool portuguese = false)
+    /// <summary>A game resumed after the steal's pick: the revenge spin, Grimfin, his row and the power shot.</summary>
+    private static SoakGame AtRevenge(ShotStage stage)
     {
-        var world = new World(newPlayerStatus: 0);
+        var game = Newcomer(stage, status: TutorialSteps.Revenge);
+        LiveGame.Until(game, () => game.Finger.CanTap("Spin")).Finger.Tap("Spin");
+        LiveGame.Until(game, () => game.Finger.Find("GrimfinBox") is { ActiveInHierarchy: true });
+        return game;
+    }
+
+    private static void Rival(ShotStage stage) => AtRevenge(stage).Seconds(1.2);
+
+    private static SoakGame AtRevengeList(ShotStage stage)
+    {
+        var game = AtRevenge(stage);
+        ReadSpeech(game, "GrimfinBox");
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand)).Finger.Tap(Hand);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand));
+        game.Seconds(0.5);
+        return game;
+    }
+
+    private static void RevengeList(ShotStage stage) => AtRevengeList(stage);
+
+    private static void GemsOffer(ShotStage stage)
+    {
+        var game = AtRevengeList(stage);
+        game.Finger.Tap(Hand);
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand)).Finger.Tap(Hand);
+        LiveGame.Until(game, () => game.Finger.CanTap(Hand));
+        game.Seconds(0.6);
+    }
+
+    /// <summary>A newcomer's game on the intro's first page, or resumed at a later step of the tutorial.</summary>
+    private static SoakGame Newcomer(ShotStage stage, bool portuguese = false, int status = 0)
+    {
+        var world = new World(newPlayerStatus: status);
         var folder = Directory.CreateTempSubdirectory("spindrift-shot-");
         var game = new SoakGame(world, folder.FullName, seed: 1);
         stage.Show(game.Host, new Owners(game, world, folder));
         foreach (var door in (string[])["Agree", "Guest"])
             LiveGame.Until(game, () => game.Finger.CanTap(door)).Finger.Tap(door);
+        if (status > 0)
+            return game;
         LiveGame.Until(game, () => game.Finger.CanTap("IntroNext"));
         if (portuguese)
             game.Host.Enter(() =>
@@ -62,14 +101,14 @@ internal static class TutorialShots
         game.Seconds(0.45);
     }
 
-    private static void ReadSpeech(SoakGame game)
+    private static void ReadSpeech(SoakGame game, string box = "SageBox")
     {
-        LiveGame.Until(game, () => game.Finger.Find("SageBox") is { ActiveInHierarchy: true });
-        while (game.Finger.Find("SageBox") is { ActiveInHierarchy: true })
+        LiveGame.Until(game, () => game.Finger.Find(box) is { ActiveInHierarchy: true });
+        while (game.Finger.Find(box) is { ActiveInHierarchy: true })
         {
             game.Seconds(1.5);
-            if (game.Finger.CanTap("SageBox"))
-                game.Finger.Tap("SageBox");
+            if (game.Finger.CanTap(box))
+                game.Finger.Tap(box);
         }
     }
 

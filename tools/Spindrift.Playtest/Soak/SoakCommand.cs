@@ -4,10 +4,12 @@ using Spindrift.Testing.Soak;
 namespace Spindrift.Playtest.Soak;
 
 /// <summary>
-/// A random player for some minutes of game time, as fast as the machine allows. The last line is the tally,
-/// "soak seed=N spins=… attacks=… steals=… builds=… videos=… outOfSpins=… purchases=… chests won=… opened=…
-/// discarded=… islands=… invites=… newcomers=… hires=… collects=… pets levelled=… missions claimed=… leagues=…
-/// promotions=… season prizes=… restarts=… failures=…"; a failure exits with 1.
+/// A random player for some minutes of game time, as fast as the machine allows, with a second player of the same
+/// server who befriends, gifts and raids it. The last line is the tally, each group's total before its parts:
+/// "soak seed=N spins=… attacks=… steals=… builds=… chests=… (won, opened, discarded) purchases=… daily=… videos=…
+/// outOfSpins=… workers=… (hires, collects) pets=… missions=… (claimed, skipped) islands=… friends=… (invites,
+/// rival raids) seasons=… (leagues, promotions, season prizes) tutorials=… newcomers=… restarts=… failures=…";
+/// a failure exits with 1.
 /// </summary>
 internal static class SoakCommand
 {
@@ -21,7 +23,10 @@ internal static class SoakCommand
             Description = "Minutes of game time to play.",
             DefaultValueFactory = _ => DefaultMinutes,
         };
-        var plant = new Option<SoakPlant>("--plant") { Description = "Plant a fault on purpose: DeadEnd." };
+        var plant = new Option<SoakPlant>("--plant")
+        {
+            Description = "Plant a fault on purpose: DeadEnd, NewsDeadEnd or StalledStartup.",
+        };
         var pictures = new Option<DirectoryInfo?>("--pictures")
         {
             Description = "Folder for the picture of a failure (the current folder by default).",

@@ -6,8 +6,6 @@ namespace Spindrift.Game.App;
 /// <summary>The backend request for the bundle version document.</summary>
 public static class BundlesVersionDB
 {
-    public static string EventName => PlayerWire.GetBundlesVersion.Key;
-
     /// <summary>The answer's "json" object as text, or the empty text when it carries none.</summary>
     public static void GetJson(Action<string> jsonCB, Action<string>? errorCB) =>
         GamesparksPlugin.Instance.Send(

@@ -23,7 +23,7 @@ public sealed partial class ScreenNavigationHandler
         if (!isMainActive)
             return;
         MoveMainMenu(0, instant: false);
-        backPreviousScreen();
+        GiveBackMenuScreen();
         menuSnapshot(false);
         cues.Sound("Play_PopUpClose");
     }
@@ -106,8 +106,20 @@ public sealed partial class ScreenNavigationHandler
         MoveMainMenu(0, instant: false);
         if (!wasOpen)
             return;
-        backPreviousScreen();
+        GiveBackMenuScreen();
         menuSnapshot(false);
+    }
+
+    /// <summary>
+    /// The menu takes its own screen off the flow: the one on top when nothing came after it, else its own from
+    /// under a screen announced while it opened (the wheel's, a second after a move to it), never that one.
+    /// </summary>
+    private void GiveBackMenuScreen()
+    {
+        if (FlowManager.CurrentOpenedScreen() == MenuScreen)
+            backPreviousScreen();
+        else
+            removeScreen(MenuScreen);
     }
 
     /// <summary>
@@ -126,7 +138,7 @@ public sealed partial class ScreenNavigationHandler
         isMissionActive = false;
         mainOptionsHUDHandler?.MovePanel(false, false, instant);
         SlideMainCanvas(0, instant);
-        questHUDManager?.MovePanel(false, false, instant);
+        missions?.MovePanel(false, false, instant);
     }
 
     public void LeftSwipe()
@@ -143,7 +155,7 @@ public sealed partial class ScreenNavigationHandler
             upperScreen?.MoveNext();
             return;
         }
-        if (currentBottomGameScreen == BottomGameScreens.Construction && questHUDManager is { ButtonReady: true })
+        if (currentBottomGameScreen == BottomGameScreens.Construction && missions is { ButtonReady: true })
             MoveMissionsMenuByButton();
         else
             GoToConstructHUD();
@@ -207,8 +219,8 @@ public sealed partial class ScreenNavigationHandler
     private void SlideMissionMenu(int signal, bool instant)
     {
         if (signal > 0)
-            questHUDManager?.MovePanel(true, false, instant);
+            missions?.MovePanel(true, false, instant);
         else
-            questHUDManager?.MovePanel(false, signal < 0, instant);
+            missions?.MovePanel(false, signal < 0, instant);
     }
 }

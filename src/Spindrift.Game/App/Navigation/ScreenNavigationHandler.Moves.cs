@@ -79,7 +79,7 @@ public sealed partial class ScreenNavigationHandler
     /// </summary>
     public void GoToUpperScreens()
     {
-        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay || WorkersAndMapCanvas is null)
+        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay || upperScreen is null)
             return;
         if (currentGameplayScreenSection == GameplayScreenSection.Upper)
             return;
@@ -99,35 +99,23 @@ public sealed partial class ScreenNavigationHandler
     }
 
     /// <summary>
-    /// The upper canvas; once shown, its screen opens (over again on the player's island with
-    /// <paramref name="resetStartingScreen"/>) and gives the back key back once it stands. Without a screen the back
-    /// key and touches come back after a second.
+    /// The upper half's screen on or off; once shown it opens (over again on the player's island with
+    /// <paramref name="resetStartingScreen"/>) and gives the back key and touches back once it stands.
     /// </summary>
     public void SetActivateUpperScreen(bool canActivate, bool resetStartingScreen = true)
     {
-        WorkersAndMapCanvas?.SetActive(canActivate);
+        if (upperScreen is not { } screen)
+            return;
+        screen.Node.SetActive(canActivate);
         if (!canActivate)
             return;
-        if (upperScreen is { } screen)
-        {
-            screen.StartIdleScreen(
-                () =>
-                {
-                    BlockBackKey(false);
-                    Touches(true);
-                },
-                resetStartingScreen
-            );
-            return;
-        }
-        Invoke(
+        screen.StartIdleScreen(
             () =>
             {
                 BlockBackKey(false);
                 Touches(true);
-                announceScreen("Idle");
             },
-            ScreenSettles
+            resetStartingScreen
         );
     }
 

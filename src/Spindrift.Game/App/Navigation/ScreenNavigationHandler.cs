@@ -65,10 +65,14 @@ public sealed partial class ScreenNavigationHandler : MVCElement
 
     public CashKingSocialHUD? cashKingSocialHUD { get; set; }
 
-    public ISideMenu? questHUDManager { get; set; }
+    /// <summary>What the features hand the scene; the upper half's screen and the missions panel are found there.</summary>
+    public required FeatureParts features { get; init; }
 
-    /// <summary>The missions' side-panel button, which re-checks whether missions are open after a raid.</summary>
-    public Pets.Panel.QuestHUDManager? missions { get; set; }
+    /// <summary>
+    /// The missions panel beside the construction screen, with its side-panel button, which re-checks whether
+    /// missions are open after a raid; null where no feature brings it.
+    /// </summary>
+    public IMissionsPanel? missions => features.Find<IMissionsPanel>();
 
     /// <summary>The ship's deck, lowered while an attack shows; the sky behind it stays.</summary>
     public Node? m_pnlisland_Roulette { get; set; }
@@ -76,11 +80,11 @@ public sealed partial class ScreenNavigationHandler : MVCElement
     /// <summary>The deck's buttons, lowered with it.</summary>
     public Node? m_variableContentBottom { get; set; }
 
-    /// <summary>The upper half's canvas; switched on only while the upper half shows.</summary>
-    public Node? WorkersAndMapCanvas { get; set; }
-
-    /// <summary>The screen on the upper half, opened as the half shows and stepped by the sideways swipes.</summary>
-    public IUpperScreen? upperScreen { get; set; }
+    /// <summary>
+    /// The screen on the upper half, shown and opened as the half shows and stepped by the sideways swipes; without
+    /// one the game has no upper half.
+    /// </summary>
+    private IUpperScreen? upperScreen => features.Find<IUpperScreen>();
 
     public List<Node> gameObjToDeactivateOnGameplay { get; } = [];
 

@@ -1,15 +1,29 @@
+using Spindrift.Game.Data.Records;
+
 namespace Spindrift.Game.App;
 
-/// <summary>The tutorials the HUD manager looks at when the player reaches the wheel, and the start-up queue.</summary>
+/// <summary>
+/// The feature tutorials as the start-up and the HUD manager see them: the seen marks of the player's record,
+/// and the pet level-up and missions tutorials looked at when the player reaches the wheel.
+/// </summary>
 public interface IStartupTutorials
 {
-    /// <summary>Runs the pet level-up tutorial if it is due; calls back in every case.</summary>
+    /// <summary>Copies the record's seen marks into the screens' first-time flags, at each start.</summary>
+    void CheckTutorialStatus(IReadOnlyCollection<InGamePlayTutorial> seen);
+
+    /// <summary>Whether the start-up should make room for the pet level-up tutorial; answers in every case.</summary>
+    void StartupCheckLevelUp(Action<bool> neededCB);
+
+    /// <summary>Whether the missions tutorial is due at this start.</summary>
+    bool StartupMissionsDue { get; }
+
+    /// <summary>Runs the pet level-up tutorial if it is due; calls back in every case but when it starts.</summary>
     void CheckPetLevelUp(Action done);
 
     /// <summary>True while a pet can be levelled up (the play model's pet mark).</summary>
     bool PetCanLevelUp { get; }
 
-    /// <summary>Runs the missions tutorial if it is due; calls back in every case.</summary>
+    /// <summary>Runs the missions tutorial if it is due; calls back in every case but when it starts.</summary>
     void CheckMissions(Action done);
 
     void NextStartupStep();

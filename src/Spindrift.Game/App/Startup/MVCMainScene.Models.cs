@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Pets;
 using Spindrift.Game.Pets.Missions;
 using Analytics = Spindrift.Game.Services.AnalyticsPlugin;
@@ -99,8 +98,9 @@ public sealed partial class MVCMainScene
             null
         );
 
-    /// <summary>The first-time marks of the feature screens; the screens themselves are not in the game yet.</summary>
-    private static void CheckTutorialStatus(User user) => _ = user.PlayerStatus.InGamePlayTutorials;
+    /// <summary>The feature tutorials the player has seen, as the record keeps them, for the screens' first-time flags.</summary>
+    private void CheckTutorialStatus(User user) =>
+        hudManager?.startupTutorials?.CheckTutorialStatus(user.PlayerStatus.InGamePlayTutorials);
 
     /// <summary>At 20000 and above the scripted tutorial is done; below, it takes over the screen.</summary>
     private void CheckAndActivateTutorial()

@@ -61,7 +61,7 @@ public sealed partial class MVCMainScene
             queue.Add(CheckPets);
         CheckLevelUpTutorial(levelUpNeeded =>
         {
-            var missionsDue = parts.missions?.StartupCheckMissionsTutorial() ?? false;
+            var missionsDue = hudManager?.startupTutorials?.StartupMissionsDue ?? false;
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
             void Continue(bool canShow)
@@ -82,8 +82,8 @@ public sealed partial class MVCMainScene
 
     private void CheckLevelUpTutorial(Action<bool> neededCB)
     {
-        if (parts.petPopup is { } room)
-            room.StartupCheckLevelUpTutorial(neededCB);
+        if (hudManager?.startupTutorials is { } tutorials)
+            tutorials.StartupCheckLevelUp(neededCB);
         else
             neededCB(false);
     }

@@ -1,7 +1,6 @@
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Promotions;
 using Spindrift.Game.Wheel.Screen;
 using InventoryManager = Spindrift.Game.Data.Wallet.InventoryManager;
@@ -41,12 +40,6 @@ public sealed record MainSceneParts
 
     /// <summary>The daily reward's rules; null where the shop is not plugged in, and then none is due.</summary>
     public Shop.Daily.DailyController? daily => features.Find<Shop.Daily.DailyController>();
-
-    /// <summary>The pet room, which knows whether its level-up tutorial is due; null where the pets are not plugged in.</summary>
-    public Pets.Screens.PetHUDHandler? petPopup => features.Find<Pets.PetsParts>()?.Room;
-
-    /// <summary>The missions panel, which knows whether its tutorial is due; null where the pets are not plugged in.</summary>
-    public Pets.Panel.QuestHUDManager? missions => features.Find<Pets.PetsParts>()?.Missions;
 
     /// <summary>The scripted first play; it takes over the start of a player below 20000.</summary>
     public IFirstPlay tutorial => features.Get<IFirstPlay>();

@@ -211,6 +211,15 @@ public sealed partial class ChestPopupHandler
         Close();
     }
 
+    /// <summary>The pets' re-check of what the new tokens can level up; without pets the step goes on at once.</summary>
+    private void CheckPetsBeforeClosing(Action done)
+    {
+        if (Features.Find<IPetLevels>() is { } pets)
+            pets.CheckUpgradablePets(done);
+        else
+            done();
+    }
+
     /// <summary>The popup hides and gives the screen and the touches back.</summary>
     private void DeactivatePopUpEnableGestures()
     {

@@ -40,10 +40,10 @@ public sealed partial class ChestPopupHandler : MVCElement
     public float dismissCardTimer { get; set; } = 6;
 
     /// <summary>
-    /// What the popup's last step asks before it lets the screen go: the pets plug in their re-check of the pets
-    /// the new tokens can level up, and the step goes on when it is done. Without pets it goes on at once.
+    /// What the features hand each other: the popup's last step asks the pets (<see cref="IPetLevels"/>) to re-check
+    /// the pets the new tokens can level up before it lets the screen go.
     /// </summary>
-    public Action<Action> CheckPetsBeforeClosing { get; set; } = done => done();
+    public required FeatureParts Features { get; init; }
 
     public float defaultDismissCardTimer { get; init; } = 6;
 
@@ -108,10 +108,7 @@ public sealed partial class ChestPopupHandler : MVCElement
     public void ActivatePopUp(List<IChest> chestsToReceive, Action? chestsCB)
     {
         Begin(ChestScreen.GENERAL, free: false, chestsToReceive, chestsCB);
-        Parts.chestSlotsPanel.SetActive(true);
-        Parts.chestFound.SetActive(true);
-        Parts.chestQueuePanel.SetActive(true);
-        Parts.backButton.Node.SetActive(false);
+        ShowPanels(slots: true, found: true, queue: true);
     }
 
     /// <summary>A stored chest opened from the treasure room, which hides behind the popup and comes back after.</summary>
@@ -120,10 +117,7 @@ public sealed partial class ChestPopupHandler : MVCElement
         // The room hides itself: this popup is not active yet, so a call hosted on it would be dropped.
         Room.HideSoon();
         Begin(ChestScreen.TREASURE, free: false, chestsToReceive, onClose);
-        Parts.chestSlotsPanel.SetActive(false);
-        Parts.chestFound.SetActive(false);
-        Parts.chestQueuePanel.SetActive(false);
-        Parts.backButton.Node.SetActive(false);
+        ShowPanels(slots: false, found: false, queue: false);
         Invoke(() => Parts.backButton.Node.SetActive(true), 1);
         Play("Treasure_MoveChest");
         Play("Treasure_WinChest");
@@ -134,38 +128,33 @@ public sealed partial class ChestPopupHandler : MVCElement
     {
         SetupChestPosition(origin);
         Begin(ChestScreen.MYSTERY, free: true, chestsToReceive, null);
-        Parts.chestSlotsPanel.SetActive(false);
-        Parts.chestFound.SetActive(true);
-        Parts.chestQueuePanel.SetActive(false);
-        Parts.backButton.Node.SetActive(false);
+        ShowPanels(slots: false, found: true, queue: false);
     }
 
     /// <summary>A finished pet mission's chest, which opens by itself.</summary>
     public void ActivatePopupPet(PetChest petChest, Action? petCB)
     {
         Begin(ChestScreen.PET, free: true, [petChest], petCB);
-        HideExtras();
+        ShowPanels(slots: false, found: false, queue: false);
     }
 
     /// <summary>Chests of the former chest wallet that found no slot: opened for free.</summary>
     public void ActivatePopupFromPreviousInventory(List<IChest> chestsToReceive, Action? treasuresCB)
     {
         Begin(ChestScreen.OLDINVENTORY, free: true, chestsToReceive, treasuresCB);
-        Parts.chestSlotsPanel.SetActive(false);
-        Parts.chestFound.SetActive(true);
-        Parts.chestQueuePanel.SetActive(false);
-        Parts.backButton.Node.SetActive(false);
+        ShowPanels(slots: false, found: true, queue: false);
     }
 
     /// <summary>Where the next chest rises from, such as the base whose purchase found it.</summary>
     public void SetupChestPosition(Node origin) =>
         _startPosition = Parts.Root.InverseTransformPoint(origin.WorldPosition) with { Z = 0 };
 
-    private void HideExtras()
+    /// <summary>Which of the slots, the "chest found" title and the queue an entry shows; the back button starts hidden.</summary>
+    private void ShowPanels(bool slots, bool found, bool queue)
     {
-        Parts.chestSlotsPanel.SetActive(false);
-        Parts.chestFound.SetActive(false);
-        Parts.chestQueuePanel.SetActive(false);
+        Parts.chestSlotsPanel.SetActive(slots);
+        Parts.chestFound.SetActive(found);
+        Parts.chestQueuePanel.SetActive(queue);
         Parts.backButton.Node.SetActive(false);
     }
 

@@ -43,6 +43,12 @@ public sealed class TreasuresHUDHandler : MVCElement
 
     public required MainOptionsHUDHandler Menu { get; init; }
 
+    /// <summary>The room's tutorial has not been seen: set at each start from the player's record, cleared as it starts.</summary>
+    public bool isFirstTime { get; set; }
+
+    /// <summary>Makes the room's one-time tutorial under the given node and starts it; the tutorials plug it in.</summary>
+    public Action<Node>? SetupTreasureTutorial { get; set; }
+
     /// <summary>Whether the room is on screen and takes the timer's ticks.</summary>
     public bool IsShown => Parts.Frame.Popup.IsOpen && Parts.Frame.Root.ActiveInHierarchy;
 
@@ -75,6 +81,11 @@ public sealed class TreasuresHUDHandler : MVCElement
         Parts.Frame.Popup.Open(onClosed);
         var sound = SoundManager.instance;
         sound?.TransitionAudioSnapshots(Snapshots.TreasureRoom, sound.shortSnapshotTransitionTime, false);
+        if (isFirstTime && SetupTreasureTutorial is { } tutorial)
+        {
+            isFirstTime = false;
+            tutorial(Parts.Frame.Root);
+        }
         UpdateAllTexts();
         Navigation.ResetLateralMenus(true);
         Menu.SetPanelsActive(false);

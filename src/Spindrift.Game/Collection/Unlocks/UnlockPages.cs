@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Collection.Keys;
@@ -21,8 +22,8 @@ public sealed class UnlockPages
 
     public required TreasuresModel Model { get; init; }
 
-    /// <summary>Levels a pet up, which unlocks a pet not yet had; the pets set it as they plug in.</summary>
-    public Action<PetType> LevelUpPet { get; set; } = static _ => { };
+    /// <summary>What the features hand each other: a pet page unlocks its pet through the pets' <see cref="IPetLevels"/>.</summary>
+    public required FeatureParts Features { get; init; }
 
     /// <summary>Queues the page of the cards, when there are any.</summary>
     public void SetupToShowCards(List<Card> cards)
@@ -70,8 +71,9 @@ public sealed class UnlockPages
     {
         if (pets.Count == 0)
             return;
+        var levels = Features.Find<IPetLevels>();
         foreach (var pet in pets)
-            LevelUpPet(pet);
+            levels?.LevelUpPet(pet);
         Popup.Enqueue(PetPage(pets[0], textKey));
     }
 

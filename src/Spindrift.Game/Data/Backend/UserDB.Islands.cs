@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 using Spindrift.Protocol.Events.Generic;
 using Spindrift.Protocol.Events.Islands;
 using Spindrift.Protocol.Events.Player;

@@ -34,17 +34,6 @@ internal sealed class RecordReader(JsonObject json)
 
     public string Text(string key, string fallback) => Has(key) ? JsonValues.Text(json[key]) ?? "" : fallback;
 
-    public string? OptionalText(string key, string? fallback) => Has(key) ? JsonValues.Text(json[key]) : fallback;
-
-    public List<int> IntList(string key, List<int> fallback) =>
-        Has(key) ? [.. JsonValues.Elements(json[key], key).Select(JsonValues.Int)] : fallback;
-
-    public List<double> DoubleList(string key, List<double> fallback) =>
-        Has(key) ? [.. JsonValues.Elements(json[key], key).Select(JsonValues.Number)] : fallback;
-
-    public List<bool> BoolList(string key, List<bool> fallback) =>
-        Has(key) ? [.. JsonValues.Elements(json[key], key).Select(JsonValues.Bool)] : fallback;
-
     public List<string> TextList(string key, List<string> fallback) =>
         Has(key) ? [.. JsonValues.Elements(json[key], key).Select(e => JsonValues.Text(e) ?? "")] : fallback;
 

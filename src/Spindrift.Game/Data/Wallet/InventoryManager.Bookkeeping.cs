@@ -4,7 +4,6 @@ using Spindrift.Game.Data.Logins;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Data.Wallet;

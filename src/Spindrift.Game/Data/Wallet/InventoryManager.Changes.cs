@@ -2,7 +2,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 
 namespace Spindrift.Game.Data.Wallet;
 

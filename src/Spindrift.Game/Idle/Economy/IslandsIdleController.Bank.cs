@@ -3,7 +3,6 @@ using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using N = Spindrift.Game.App.MVCNotifications.IslandIdle;
 

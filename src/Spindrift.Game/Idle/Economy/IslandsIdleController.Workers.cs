@@ -5,7 +5,6 @@ using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 using Spindrift.Game.Shop.Offers;
 using Spindrift.Game.Social;

@@ -50,9 +50,13 @@ public static class IdleScreens
         var down = Kit.Button("IdleBack", ButtonColour.Blue, "menu_wheel").At(0, -575);
         var bottomHUDs = new Node("IdleBottomHUDs");
         bottomHUDs.Add(bank.Card, down.Node);
-        root.Add(IslandBackdrop.Build(), carousel, previous.Node, next.Node, panel.Node, bottomHUDs);
+        // The wheel's half stays active below: a tap anywhere on this screen ends here, never on a spin button out
+        // of sight.
+        var guard = new Node("IdleTouchGuard").With(new Image { Color = Color.White.WithAlpha(0), HitTarget = true });
+        root.Add(guard, IslandBackdrop.Build(), carousel, previous.Node, next.Node, panel.Node, bottomHUDs);
         screens.Add(root);
         root.Stretch();
+        guard.Stretch();
         var scroll = new IdleScrollManager
         {
             horizontalScroll = pager,

@@ -86,8 +86,11 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
 
     public bool isRescuing { get; private set; }
 
-    /// <summary>The idle tutorial was started in this run.</summary>
-    public bool watchedTutorial { get; private set; }
+    /// <summary>The idle tutorial was seen: set at each start from the player's record, and as it starts.</summary>
+    public bool watchedTutorial { get; set; }
+
+    /// <summary>Makes the idle tutorial under the given node and starts it; the tutorials plug it in.</summary>
+    public Action<Node>? SetupIdleTutorial { get; set; }
 
     /// <summary>True while the screen stands for an island's completion, its panels hidden.</summary>
     public bool CompletionMode { get; private set; }
@@ -147,18 +150,21 @@ public sealed partial class WorkersHUDHandler : MVCElement, IIdleScreen, IUpperS
         startCB?.Invoke();
     }
 
-    /// <summary>Once a run, for a player past island 1 with no worker earning yet, in default play.</summary>
+    /// <summary>Once, for a player past island 1 with no worker earning yet, in default play, not for a completion.</summary>
     private void CheckIdleTutorial()
     {
         if (
             watchedTutorial
+            || SetupIdleTutorial is not { } tutorial
+            || CompletionMode
             || Islands.CurrentIslandNumber <= 1
             || IslandsIdleUtils.GetTotalGoldGeneratedPerSecond(Model) != 0
             || app.gameStatus != (int)GameStatus.GAMEPLAY_DEFAULT
         )
             return;
+        tutorial(Node);
+        app.hudManager?.interactionManager?.DisableGestures();
         watchedTutorial = true;
-        Pending.IdleTutorialManager.StartIdleTutorial(() => { });
     }
 
     private void InitiateButtonsAndTexts()

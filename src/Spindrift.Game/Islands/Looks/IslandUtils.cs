@@ -8,7 +8,7 @@ using Spindrift.Game.Islands.Scene;
 namespace Spindrift.Game.Islands.Looks;
 
 /// <summary>Gives island objects their looks: from a server record, from another island, empty, or made up.</summary>
-public static class IslandUtils
+public static partial class IslandUtils
 {
     /// <summary>Chance in 100 that a base of a made-up target is built.</summary>
     private const int BotBuildChance = 59;

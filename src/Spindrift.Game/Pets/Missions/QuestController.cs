@@ -14,6 +14,10 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
 {
     private const string CatalogueKey = "Pet_Quests";
     private const string TutorialKey = "TutorialMission";
+    private const string CompletedStatus = "Completed";
+
+    /// <summary>True while the start re-checks the stored progress, which reports no completion.</summary>
+    private bool _rechecking;
     private const string MissionLevelsKey = "Pet_Mission_Levels";
     private const double MillisecondsPerSecond = 1000;
 
@@ -85,8 +89,16 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
     /// <summary>Re-checks every running mission: a stored progression is sent once again, and a reached target completes.</summary>
     public void CheckAllQuests()
     {
-        foreach (var quest in Model.QuestList.Where(q => q.QuestState != QuestStates.Empty))
-            quest.CheckProgress();
+        _rechecking = true;
+        try
+        {
+            foreach (var quest in Model.QuestList.Where(q => q.QuestState != QuestStates.Empty))
+                quest.CheckProgress();
+        }
+        finally
+        {
+            _rechecking = false;
+        }
     }
 
     public void CheckQuestsTimers()
@@ -175,18 +187,26 @@ public sealed partial class QuestController : InGamePlayNotifiable, IMissionEven
 
     public void ProgressIndicator(PetType pet, bool isCompleted) => Panel?.ProgressIndicator(pet, isCompleted);
 
-    /// <summary>Stores the mission's progression; its state changes only with the answer.</summary>
+    /// <summary>
+    /// Stores the mission's progression; its state changes only with the answer. A mission that play brings to its
+    /// goal is reported completed once, as the answer completes it; the start's re-send of stored progress is not.
+    /// </summary>
     public void SendProgress(IQuest quest, QuestStates state)
     {
         if (quest.GetPetQuest() is not { } slot)
             return;
+        var byPlay = !_rechecking;
         UserDB.SetPetQuestProgression(
             quest.Pet,
             slot.Progression,
             () =>
             {
-                if (!Node.IsDestroyed)
-                    quest.QuestState = state;
+                if (Node.IsDestroyed)
+                    return;
+                var completes = state == QuestStates.Completed && quest.QuestState != QuestStates.Completed;
+                quest.QuestState = state;
+                if (completes && byPlay)
+                    Panel?.LogMission(quest.Pet, CompletedStatus);
             },
             null
         );

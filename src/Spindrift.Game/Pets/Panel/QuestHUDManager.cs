@@ -22,7 +22,7 @@ namespace Spindrift.Game.Pets.Panel;
 /// it; its badge tells of a completed mission. While the panel is closed, each mission step pops the pet's face
 /// beside the button.
 /// </summary>
-public sealed class QuestHUDManager : MVCElement, ISideMenu
+public sealed class QuestHUDManager : MVCElement, IMissionsPanel
 {
     private const float SlideSeconds = 0.5f;
     private const float SettleSeconds = 0.6f;
@@ -58,10 +58,8 @@ public sealed class QuestHUDManager : MVCElement, ISideMenu
     /// <summary>The display value of the wheel's slice of that name; none for a name that is no slice.</summary>
     public Func<string, string?> SliceValue { get; init; } = _ => null;
 
-    /// <summary>The missions tutorial is the tutorials' own; until they come it reads as done.</summary>
-    public bool isFirstTime => false;
-
-    public bool hasTutorial { get; private set; }
+    /// <summary>The missions tutorial has not been seen: set at each start from the player's record, cleared at its end.</summary>
+    public bool isFirstTime { get; set; }
 
     public bool isPanelLocked { get; private set; }
 
@@ -230,16 +228,6 @@ public sealed class QuestHUDManager : MVCElement, ISideMenu
             if (!Node.IsDestroyed)
                 SetupAllButtons();
         });
-    }
-
-    public bool StartupCheckMissionsTutorial() => isFirstTime && IslandNumber() > 0;
-
-    /// <summary>The missions tutorial's trigger; with the tutorial read as done it only goes on.</summary>
-    public void CheckAndSetupMissionsTutorial(Action? tutorialCB)
-    {
-        if (hasTutorial)
-            return;
-        tutorialCB?.Invoke();
     }
 
     /// <summary>The "Mission" event of a skip or a claim.</summary>

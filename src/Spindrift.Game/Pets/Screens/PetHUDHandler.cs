@@ -60,6 +60,9 @@ public sealed class PetHUDHandler : MVCElement
 
     public bool isLevelingUp { get; private set; }
 
+    /// <summary>The room's level-up tutorial has not been seen: set at each start from the player's record.</summary>
+    public bool isFirstTime { get; set; }
+
     public bool IsOpen => Parts.Frame.Popup.IsOpen;
 
     protected override void Awake()
@@ -106,8 +109,6 @@ public sealed class PetHUDHandler : MVCElement
 
     /// <summary>The level-up button.</summary>
     public void LevelUpPet() => ExecuteLevelUp(null);
-
-    public void TutorialLevelUp(Action? levelCB) => ExecuteLevelUp(levelCB);
 
     /// <summary>Levels up (or unlocks) the shown pet on the server; the celebration plays with the answer.</summary>
     public void ExecuteLevelUp(Action? levelCB)
@@ -241,9 +242,6 @@ public sealed class PetHUDHandler : MVCElement
         Spine.Color = name == "Locked" ? PetArt.LockedTint : Color.White;
         Spine.Play(0, Clip(name), loop: true);
     }
-
-    /// <summary>The level-up tutorial is the tutorials' to start; until they come it is never due.</summary>
-    public void StartupCheckLevelUpTutorial(Action<bool> needsCB) => needsCB(false);
 
     private Rig Spine => Parts.m_petSpines[m_activePet.PetType];
 

@@ -75,12 +75,13 @@ public sealed class DailyController
         Menu.TryToShowGenericNotificationIcon();
     }
 
+    /// <summary>Keys, not words: the toast writes them in the language of the moment it shows.</summary>
     public static void SetDailyRewardNotification() =>
         LocalNotificationPlugin.SetupNotification(
             NotificationTypes.DailyReward,
             ReminderSeconds,
-            Localization.GetText("DailyTitleNotification"),
-            Localization.GetText("DailyTextNotification")
+            "DailyTitleNotification",
+            "DailyTextNotification"
         );
 
     /// <summary>

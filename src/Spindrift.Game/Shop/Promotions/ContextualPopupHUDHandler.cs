@@ -2,13 +2,10 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
-using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Shop.Catalogue;
-using Spindrift.Game.Shop.Confirmation;
-using Spindrift.Game.Shop.TestStore;
 using Spindrift.Game.Shop.Views;
 
 namespace Spindrift.Game.Shop.Promotions;
@@ -175,41 +172,9 @@ public sealed class ContextualPopupHUDHandler : MVCElement
             m_mainImage.Node.SetActive(false);
             m_imageLoading.SetActive(false);
             m_pnlShopBundle.SetActive(true);
-            var items = bundle.Items.Select(ShopData.LoadItem).ToList();
-            for (var i = 0; i < Slots.Count; i++)
-            {
-                if (i < items.Count && items[i] is { } item)
-                    Slots[i].Show(item);
-                else
-                    Slots[i].Node.SetActive(false);
-            }
-            ConfirmationScreens.CentreSlots(Slots, Math.Min(items.Count, Slots.Count));
+            BundleFace.ShowItems(bundle, Slots);
         }
-        SetFullPrice(bundle);
-    }
-
-    private void SetFullPrice(BundleItem bundle)
-    {
-        if (bundle.Kind == ItemKind.IAI)
-        {
-            m_purchaseButton.SetText(
-                NumberFormatter.ToFormattedString(StoreConfirmationHUDHandler.RoundedPrice(bundle.Price), false)
-            );
-            m_originalPriceText.Text = NumberFormatter.ToFormattedString(
-                StoreConfirmationHUDHandler.RoundedPrice(bundle.FullPrice),
-                false
-            );
-            m_purchaseButtonImage.SetActive(true);
-        }
-        else if (TestStorePrices.Price(bundle.Id) is { } price)
-        {
-            m_purchaseButton.SetText(TestStorePrices.Write(price.Amount, price.CurrencyCode));
-            m_originalPriceText.Text = TestStorePrices.Write(
-                TestStorePrices.FullPrice(price.Amount, bundle.Discount),
-                price.CurrencyCode
-            );
-            m_purchaseButtonImage.SetActive(false);
-        }
+        BundleFace.ShowPrices(bundle, m_purchaseButton, m_originalPriceText, m_purchaseButtonImage);
     }
 
     private void ShowPicture(string name)

@@ -1,7 +1,6 @@
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Shop.Catalogue;
 using Spindrift.Game.Shop.TestStore;
 

@@ -2,12 +2,9 @@ using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Shop.Catalogue;
-using Spindrift.Game.Shop.Confirmation;
-using Spindrift.Game.Shop.TestStore;
 using Spindrift.Game.Shop.Views;
 
 namespace Spindrift.Game.Shop.Store;
@@ -49,35 +46,8 @@ public sealed class BundleCell : MVCElement
         var key = OfferTexts.KeyOf(Bundle.Id);
         Title.ShowLocalized(() => Localization.GetText(key));
         Description.ShowLocalized(() => Localization.GetText(key + "_d"));
-        var items = Bundle.Items.Select(ShopData.LoadItem).ToList();
-        for (var i = 0; i < Slots.Count; i++)
-        {
-            if (i < items.Count && items[i] is { } item)
-                Slots[i].Show(item);
-            else
-                Slots[i].Node.SetActive(false);
-        }
-        ConfirmationScreens.CentreSlots(Slots, Math.Min(items.Count, Slots.Count));
-        if (Bundle.Kind == ItemKind.IAI)
-        {
-            Buy.SetText(
-                NumberFormatter.ToFormattedString(StoreConfirmationHUDHandler.RoundedPrice(Bundle.Price), false)
-            );
-            FullPrice.Text = NumberFormatter.ToFormattedString(
-                StoreConfirmationHUDHandler.RoundedPrice(Bundle.FullPrice),
-                false
-            );
-            PriceIcon.SetActive(true);
-        }
-        else if (TestStorePrices.Price(Bundle.Id) is { } price)
-        {
-            Buy.SetText(price.Text);
-            FullPrice.Text = TestStorePrices.Write(
-                TestStorePrices.FullPrice(price.Amount, Bundle.Discount),
-                price.CurrencyCode
-            );
-            PriceIcon.SetActive(false);
-        }
+        BundleFace.ShowItems(Bundle, Slots);
+        BundleFace.ShowPrices(Bundle, Buy, FullPrice, PriceIcon);
         Timer.SetActive(false);
     }
 

@@ -10,8 +10,8 @@ namespace Spindrift.Game.Social.Friends;
 
 /// <summary>
 /// Builds the social popup: the two tabs over the friends panel (search, the day's gifts, invites and friends) and
-/// the rewards panel (the referral bar, the milestones and the referred players), the action bar of each, the
-/// add-friend panel and the removal confirmation.
+/// the rewards panel (the referral bar, the milestones and the referred players) and the action bar of each; its
+/// rows are <see cref="SocialRows"/>, its add-friend panel and removal confirmation <see cref="SocialPanels"/>.
 /// </summary>
 public static class SocialScreens
 {
@@ -19,13 +19,14 @@ public static class SocialScreens
 
     private const float Width = 680;
     private const float Height = 1120;
-    private const float ListWidth = 580;
-    private const float RowHeight = 124;
+    private const float ListWidth = SocialRows.Width;
 
     /// <summary>The friends tab's two action buttons, each side of the middle, long enough for their words.</summary>
     private const float ActionX = 150;
     private const float ActionLengthening = 70;
-    private const float InviteLengthening = 110;
+
+    /// <summary>How much longer than the kit's the invite buttons are, for their words.</summary>
+    public const float InviteLengthening = 110;
 
     public sealed record Needs(
         Action<string, Action> ConfirmReward,
@@ -135,7 +136,7 @@ public static class SocialScreens
         var spinAnchor = new Node("SpinAnchor");
         parts.Window.Add(spinAnchor);
 
-        var (addPanel, addParts) = AddFriendPanel(parts.Window);
+        var (addPanel, addParts) = SocialPanels.AddFriend(parts.Window);
         var popup = parts.Root.AddComponent(
             new SocialPopup
             {
@@ -158,7 +159,12 @@ public static class SocialScreens
         );
         FriendListHUDHandler? built = null;
         var list = () => built ?? throw new InvalidOperationException("The list is not built yet.");
-        var confirmation = RemovalConfirmation(parts.Window, needs.Social, loading, () => built?.Refresh());
+        var confirmation = SocialPanels.RemovalConfirmation(
+            parts.Window,
+            needs.Social,
+            loading,
+            () => built?.Refresh()
+        );
         built = content.AddComponent(
             new FriendListHUDHandler
             {
@@ -182,9 +188,9 @@ public static class SocialScreens
                 m_rewardSlider = bar.Slider,
                 m_sliderText = bar.Text,
                 m_rewardList = milestones,
-                friendRow = c => FriendRow(c, list()),
-                requestRow = c => RequestRow(c, list()),
-                rewardRow = c => ReferralRow(c, list()),
+                friendRow = c => SocialRows.Friend(c, list()),
+                requestRow = c => SocialRows.Request(c, list()),
+                rewardRow = c => SocialRows.Referral(c, list()),
                 m_spinAnchor = spinAnchor,
                 spinsChanged = needs.SpinsChanged,
             }
@@ -230,187 +236,5 @@ public static class SocialScreens
             views.Add(new RewardItemView(image, value, threshold, reached));
         }
         return views;
-    }
-
-    private sealed record AddParts(
-        TextInput Input,
-        Label OwnCode,
-        Label Message,
-        ButtonWidget Copy,
-        ButtonWidget Paste,
-        ButtonWidget Send,
-        ButtonWidget Close
-    );
-
-    private static (Node Panel, AddParts Parts) AddFriendPanel(Node window)
-    {
-        var holder = new Node("AddFriendPanel");
-        window.Add(holder);
-        holder.Stretch();
-        var dim = Kit.Fill("AddFriendDim", Palette.Dim, catchesPointers: true).Node;
-        holder.Add(dim);
-        dim.Stretch();
-        var card = Kit.Panel("AddFriendCard", 600, 640).Node;
-        holder.Add(card);
-        var title = Kit.Ribbon("AddFriendTitle", "social_addFriend").Node;
-        card.Add(title);
-        title.Position = new Vector3(0, 300, 0);
-        var close = Kit.Round("AddFriendClose", RoundKind.Close);
-        card.Add(close.Node);
-        close.Node.Position = new Vector3(280, 300, 0);
-        SocialWidgets.Keyed(card, "YourCodeCaption", "social_yourCode", 22, 500, 0, 200);
-        var own = SocialWidgets.Line(card, "YourCode", 34, 400, 0, 150, HorizontalAlign.Center);
-        var copy = SocialWidgets.Button(
-            card,
-            "CopyCode",
-            ButtonColour.Blue,
-            "social_copyInvite",
-            0.9f,
-            0,
-            80,
-            lengthen: InviteLengthening
-        );
-        SocialWidgets.Keyed(card, "EnterCodeCaption", "social_enterCode", 22, 500, 0, 0);
-        var input = SocialWidgets.Input(card, "FriendCodeInput", 440, 32, 0, -60);
-        var paste = SocialWidgets.Button(card, "PasteCode", ButtonColour.Blue, "social_paste", 0.85f, -130, -150);
-        var send = SocialWidgets.Button(card, "SendCode", ButtonColour.Green, "social_sendInvite", 0.85f, 130, -150);
-        var message = SocialWidgets.Line(
-            card,
-            "AddFriendMessage",
-            22,
-            520,
-            0,
-            -235,
-            HorizontalAlign.Center,
-            wrap: true
-        );
-        holder.SetActive(false);
-        return (holder, new AddParts(input, own, message, copy, paste, send, close));
-    }
-
-    private static FriendRemoveHUDHandler RemovalConfirmation(
-        Node window,
-        SocialManager social,
-        Node loading,
-        Action removed
-    )
-    {
-        var holder = new Node("RemoveFriendPanel");
-        window.Add(holder);
-        holder.Stretch();
-        var dim = Kit.Fill("RemoveFriendDim", Palette.Dim, catchesPointers: true).Node;
-        holder.Add(dim);
-        dim.Stretch();
-        var card = Kit.Panel("RemoveFriendCard", 560, 560).Node;
-        holder.Add(card);
-        var title = Kit.Ribbon("RemoveFriendTitle", "social_removeTitle").Node;
-        card.Add(title);
-        title.Position = new Vector3(0, 260, 0);
-        var picture = PictureCards.Build(card, "RemoveFriendPicture", 120);
-        picture.Node.Position = new Vector3(0, 120, 0);
-        var name = SocialWidgets.Line(card, "RemoveFriendName", 28, 460, 0, 20, HorizontalAlign.Center);
-        var seen = SocialWidgets.Line(card, "RemoveFriendSeen", 20, 460, 0, -20, HorizontalAlign.Center);
-        SocialWidgets.Keyed(card, "RemoveFriendQuestion", "social_removeQuestion", 24, 480, 0, -80);
-        var confirm = SocialWidgets.Button(card, "ConfirmRemoval", ButtonColour.Red, "social_remove", 0.9f, 120, -180);
-        var cancel = SocialWidgets.Button(card, "CancelRemoval", ButtonColour.Blue, "social_cancel", 0.9f, -120, -180);
-        var handler = holder.AddComponent(
-            new FriendRemoveHUDHandler
-            {
-                m_userPicture = picture,
-                m_userName = name,
-                m_userLastSeen = seen,
-                social = social,
-                loading = loading,
-                removed = removed,
-            }
-        );
-        confirm.OnClick(handler.ConfirmRemoval);
-        cancel.OnClick(handler.Close);
-        holder.SetActive(false);
-        return handler;
-    }
-
-    private static FriendGiftHUDHandler FriendRow(Node content, FriendListHUDHandler list)
-    {
-        var card = Kit.Card("FriendEntry", ListWidth, RowHeight).Node;
-        content.Add(card);
-        var picture = PictureCards.Build(card, "FriendPicture", 86);
-        picture.Node.Position = new Vector3(-235, 0, 0);
-        var name = SocialWidgets.Line(card, "FriendName", 26, 260, -50, 26);
-        var seen = SocialWidgets.Line(card, "FriendSeen", 20, 260, -50, -22);
-        var network = SocialWidgets.Icon(card, "NetworkFriendMark", "friend-network", 34, -190, -36).Node;
-        var game = SocialWidgets.Icon(card, "GameFriendMark", "friend-game", 34, -190, -36).Node;
-        var gift = new Image(GiftLook.Send);
-        var giftNode = new Node("FriendGift") { SizeDelta = new Vector2(84, 84) }.With(gift);
-        var giftButton = giftNode.AddComponent(new Button());
-        card.Add(giftNode);
-        giftNode.Position = new Vector3(150, 10, 0);
-        var action = SocialWidgets.Line(card, "FriendGiftText", 18, 140, 150, -44, HorizontalAlign.Center);
-        var remove = Kit.Round("RemoveFriend", RoundKind.Close).Scaled(0.55f);
-        card.Add(remove.Node);
-        remove.Node.Position = new Vector3(250, 30, 0);
-        return card.AddComponent(
-            new FriendGiftHUDHandler
-            {
-                userPicture = picture,
-                userName = name,
-                lastLogin = seen,
-                actionText = action,
-                spinButton = giftButton,
-                spinButtonImage = gift,
-                removeButton = remove.Button,
-                fbIcon = network,
-                gameIcon = game,
-                list = list,
-            }
-        );
-    }
-
-    private static FriendRequestHUDHandler RequestRow(Node content, FriendListHUDHandler list)
-    {
-        var card = Kit.Card("InviteEntry", ListWidth, RowHeight).Node;
-        content.Add(card);
-        var picture = PictureCards.Build(card, "InvitePicture", 86);
-        picture.Node.Position = new Vector3(-235, 0, 0);
-        var name = SocialWidgets.Line(card, "InviteName", 26, 240, -60, 26);
-        var sent = SocialWidgets.Line(card, "InviteSent", 20, 240, -60, -22);
-        var accept = SocialWidgets.Button(card, "AcceptInvite", ButtonColour.Green, "accept", 0.62f, 190, 28);
-        var reject = SocialWidgets.Button(card, "RejectInvite", ButtonColour.Red, "reject", 0.62f, 190, -30);
-        return card.AddComponent(
-            new FriendRequestHUDHandler
-            {
-                userPicture = picture,
-                userName = name,
-                txTimestamp = sent,
-                accept = accept.Button,
-                reject = reject.Button,
-                list = list,
-            }
-        );
-    }
-
-    private static FriendsRewardHUDHandler ReferralRow(Node content, FriendListHUDHandler list)
-    {
-        var card = Kit.Card("ReferralEntry", ListWidth, RowHeight).Node;
-        content.Add(card);
-        var picture = PictureCards.Build(card, "ReferralPicture", 86);
-        picture.Node.Position = new Vector3(-235, 0, 0);
-        var name = SocialWidgets.Line(card, "ReferralName", 26, 240, -60, 34);
-        var seen = SocialWidgets.Line(card, "ReferralSeen", 18, 240, -60, 0);
-        var explanation = SocialWidgets.Line(card, "ReferralExplanation", 18, 240, -60, -34);
-        var claim = SocialWidgets.Button(card, "ClaimReferral", ButtonColour.Green, "social_claim", 0.72f, 190, 0);
-        var waiting = SocialWidgets.Icon(card, "ReferralWaiting", "lock", 56, 190, 0).Node;
-        return card.AddComponent(
-            new FriendsRewardHUDHandler
-            {
-                m_userPicture = picture,
-                m_userName = name,
-                m_lastLogin = seen,
-                m_referralExplanation = explanation,
-                m_btnClaim = claim.Button,
-                m_waitingObject = waiting,
-                list = list,
-            }
-        );
     }
 }

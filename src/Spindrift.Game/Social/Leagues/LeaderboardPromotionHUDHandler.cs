@@ -24,8 +24,8 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
 
     private readonly List<Action> m_onClose = [];
 
-    /// <summary>The back key's claim while the popup is open; null once it is given back.</summary>
-    private Action? _backKey;
+    /// <summary>The back key while the popup is open: it claims, as the button does.</summary>
+    private HeldBackKey? _backKey;
     private bool m_isFirstTime;
     private string m_lbName = LeaderboardManager.GlobalLeague;
 
@@ -104,33 +104,21 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
         }
         m_headline.ShowKey(m_isFirstTime ? "leaderboard_firstTime" : "leaderboard_promoted");
         popup.Open(null);
-        HoldBackKey();
+        BackKey.Hold();
     }
 
     /// <summary>
     /// The back key claims, as the button does: the server already holds the promotion, and a popup closed without
     /// it would leave the progress code at the promotion's, where the wheel takes no spin, and its callers waiting.
     /// </summary>
-    private void HoldBackKey()
-    {
-        ReleaseBackKey();
-        _backKey = () =>
-        {
-            _backKey = null;
-            if (m_claimButton.Interactable)
-                Claim();
-            else
-                HoldBackKey();
-        };
-        PopupServices.Of(Host).AddBackButtonPriority(_backKey);
-    }
+    private HeldBackKey BackKey => _backKey ??= new HeldBackKey(Host, ClaimOnBack);
 
-    private void ReleaseBackKey()
+    private bool ClaimOnBack()
     {
-        if (_backKey is null)
-            return;
-        PopupServices.Of(Host).RemoveBackButtonPriority(_backKey);
-        _backKey = null;
+        if (!m_claimButton.Interactable)
+            return false;
+        Claim();
+        return true;
     }
 
     public void Claim()
@@ -151,7 +139,7 @@ public sealed class LeaderboardPromotionHUDHandler : MVCElement
                         app.gameStatus = (int)status.GameStatus;
                         if (wallet is not null)
                             Wallet.UpdateAllLocalResources(wallet);
-                        ReleaseBackKey();
+                        BackKey.Release();
                         popup.Close();
                         if (reward is null)
                             FinishClaim();

@@ -33,6 +33,12 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
     private int m_finalPlace;
     private int m_lastAnnounced;
 
+    /// <summary>
+    /// The back key while the results show: held, for only the claim closes them; a popup closed by the back key
+    /// left the start-up waiting for its close callback, with the wheel's panel still away.
+    /// </summary>
+    private HeldBackKey? _backKey;
+
     public required Popup popup { get; init; }
     public required Node m_itemParent { get; init; }
     public required RankGroupLeaderboardItem m_rankgroupItem { get; init; }
@@ -72,6 +78,7 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
         m_claimButton.Interactable = true;
         StopAllRoutines();
         popup.Open(null);
+        BackKey.Hold();
         Social.GetUsersInfo([.. room.Players.Keys], ["SocialInfo"], Fill);
     }
 
@@ -203,6 +210,7 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
 
     public void Close()
     {
+        BackKey.Release();
         StopAllRoutines();
         m_moveItem.StopChecktingViewPort();
         popup.Close();
@@ -211,6 +219,8 @@ public sealed class LeaderboardResultsHUDHandler : MVCElement
         foreach (var callback in callbacks)
             callback();
     }
+
+    private HeldBackKey BackKey => _backKey ??= new HeldBackKey(Host);
 
     private static string ShortDate(double milliseconds) =>
         DateTimeOffset

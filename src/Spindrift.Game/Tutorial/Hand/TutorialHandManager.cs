@@ -33,6 +33,9 @@ public sealed class TutorialHandManager : MVCElement
 
     public bool IsTapMode => handSpine.HitTarget;
 
+    /// <summary>Waiting for a swipe rather than pointing at a control the player presses.</summary>
+    public bool IsSwipeMode => _swipeSource is not null;
+
     private InteractionManager? _swipeSource;
     private Routine? _showing;
 
@@ -48,6 +51,44 @@ public sealed class TutorialHandManager : MVCElement
         StopSwipe();
         handSpine.HitTarget = true;
     }
+
+    /// <summary>The hand only points: touches reach the control under it.</summary>
+    public void DisableHandTapGesture()
+    {
+        StopSwipe();
+        handSpine.HitTarget = false;
+    }
+
+    /// <summary>Tap mode with <paramref name="action"/>; the hand moves onto the target a moment later, without the overlay.</summary>
+    public void SetTap(Node target, Action action) => PlaceTap(target, action, overlay: false);
+
+    /// <summary>Tap mode with <paramref name="action"/>; the hand and the overlay's hole move onto the target a moment later.</summary>
+    public void SetTapWithOverlay(Node target, Action action) => PlaceTap(target, action, overlay: true);
+
+    private void PlaceTap(Node target, Action action, bool overlay)
+    {
+        SetHandTapGesture();
+        _currentHandAction = action;
+        StopRoutine(_showing);
+        _showing = Invoke(
+            () =>
+            {
+                if (target.IsDestroyed)
+                    return;
+                SetHandPosition(target.WorldPosition);
+                if (overlay)
+                    tutorialManager?.ShowOverlayOn(target);
+                else
+                    tutorialManager?.HideOverlay();
+                motion.Play(HandClip.Tap);
+                EnableHand();
+            },
+            PlaceDelay
+        );
+    }
+
+    /// <summary>The hand moves a moment after it is placed, so that a tap in between runs the new action where it stood.</summary>
+    private const float PlaceDelay = 0.01f;
 
     /// <summary>Swipe mode: a swipe in <paramref name="direction"/>, begun anywhere, runs the current action.</summary>
     public void SetHandSwipe(Direction direction)

@@ -34,7 +34,7 @@ public sealed class PetView : MVCElement
     public required Button reactionButton { get; init; }
 
     /// <summary>Whether the wheel is the screen in view, the only place where the pet answers a tap.</summary>
-    public Func<bool> wheelInView { get; set; } = () => true;
+    public required Func<bool> wheelInView { get; init; }
 
     /// <summary>The pet shown on the deck.</summary>
     public PetType current { get; private set; } = PetType.Pig;

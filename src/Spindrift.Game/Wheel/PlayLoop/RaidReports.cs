@@ -2,7 +2,6 @@ using System.Globalization;
 using Spindrift.Game.Data.Missions;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Islands.Looks;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Services;
 
 namespace Spindrift.Game.Wheel.PlayLoop;

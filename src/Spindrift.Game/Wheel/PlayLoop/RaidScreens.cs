@@ -103,14 +103,15 @@ public static class RaidScreens
         var badge = BuildBadge();
         var steal = BuildSteal(islands.Model, badge);
         RaidParts? built = null;
-        var power = BuildPowerUp(islands, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
+        var current = new CurrentRaidIslands(islands);
+        var power = BuildPowerUp(current, key => built?.Settings.GemPrices.GetValueOrDefault(key) ?? 0);
         var first = IslandBuilder.Build("FirstAttackIsland");
         first.Node.SetActive(false);
         parent.Add(attack.Node, steal.Node, power.Node, badge.Node, first.Node);
         var state = new AttackState { FirstAttackIsland = first };
         var targets = RaidTargets.Of(parent.Host ?? Host.Running);
         var chooser = TargetChooser.Build(parent, targets, () => state.FirstTarget);
-        attack.targetsButton.GetComponent<Button>()!.Clicked += chooser.StartRevengeList;
+        attack.targetsButton.GetComponent<Button>()!.Clicked += chooser.RevengeButtonPressed;
         var parts = new RaidParts
         {
             Attack = state,
@@ -130,7 +131,7 @@ public static class RaidScreens
         if (deck is not null)
             ArmDeck(deck, islands, attack);
         if (wheel is not null)
-            wheel.raidIslands = islands;
+            wheel.raidIslands = current;
         if (navigation is not null)
             HandTo(navigation, parts, islands);
         islands.Construction.deckView = deck;
@@ -347,7 +348,7 @@ public static class RaidScreens
             .GetComponent<CashKingIsland>()!;
     }
 
-    private static PowerUpHud BuildPowerUp(IslandsController islands, Func<UserResourcesKey, int> gemsPrice)
+    private static PowerUpHud BuildPowerUp(CurrentRaidIslands islands, Func<UserResourcesKey, int> gemsPrice)
     {
         var node = new Node("PowerUp") { Position = PowerUpHud.BottomAt }.With(
             new Canvas { SortOrder = RaidButtonsSortOrder, OverrideSorting = true }
@@ -379,11 +380,11 @@ public static class RaidScreens
                     spend = (key, gemsPaid) =>
                     {
                         if (key == UserResourcesKey.CPowerShot)
-                            islands.LoadPowerShot(gemsPaid);
+                            islands.Current.LoadPowerShot(gemsPaid);
                         else if (key == UserResourcesKey.CEasySteal)
-                            islands.ConsumeEasySteal(gemsPaid);
+                            islands.Current.ConsumeEasySteal(gemsPaid);
                         else if (key == UserResourcesKey.CRepairAllBuildings)
-                            islands.RepairAllBuildings(gemsPaid);
+                            islands.Current.RepairAllBuildings(gemsPaid);
                     },
                     gemsPrice = gemsPrice,
                 }

@@ -87,7 +87,8 @@ internal static class DeckStrip
             };
     }
 
-    public static Parts Build(Func<string, string> text)
+    /// <summary>The deck; its pet answers a tap only while <paramref name="wheelInView"/> holds.</summary>
+    public static Parts Build(Func<string, string> text, Func<bool> wheelInView)
     {
         var root = new Node("Deck");
         var ship = new Node("Ship");
@@ -109,7 +110,7 @@ internal static class DeckStrip
             }
         );
         var crew = new Node("Crew");
-        var pet = Pets();
+        var pet = Pets(wheelInView);
         var parrot = Picture("Parrot", "characters/parrot", new Vector2(300, -262), 0.9f);
         parrot.AddComponent(
             new Sway
@@ -253,7 +254,7 @@ internal static class DeckStrip
     /// wheel's picks stay as the game's seed makes them, and its own voice), the active one shown, and the tap
     /// area over it.
     /// </summary>
-    private static PetView Pets()
+    private static PetView Pets(Func<bool> wheelInView)
     {
         var stand = new Node("Pet") { Position = new Vector3(PetAt, 0), Scale = new Vector3(PetScale, PetScale, 1) };
         var rigs = new Dictionary<PetType, Animator>();
@@ -281,6 +282,13 @@ internal static class DeckStrip
         );
         var button = tap.AddComponent(new Button());
         stand.Add(tap);
-        return stand.AddComponent(new PetView { pets = rigs, reactionButton = button });
+        return stand.AddComponent(
+            new PetView
+            {
+                pets = rigs,
+                reactionButton = button,
+                wheelInView = wheelInView,
+            }
+        );
     }
 }

@@ -44,7 +44,9 @@ public static partial class WheelScreen
         var panel = new Node("RoulettePanel") { SizeDelta = new Vector2(720, 1280) };
         var counter = SpinCounter.Build();
         panel.Add(wheelParts.root, counter.root);
-        var deck = DeckStrip.Build(services.text);
+        // The lower half's screen, which the wheel's panel, the pet on the deck and the navigation share.
+        var bottomScreen = new BottomScreen();
+        var deck = DeckStrip.Build(services.text, () => bottomScreen.current == BottomGameScreens.Roulette);
         var gameplayOverlay = GameplayOverlay();
         // The rival's card rides with the wheel's panel but is drawn under the veil: an upgrade dims it with the sea.
         var rivalHolder = new Node("RivalHolder") { SizeDelta = new Vector2(720, 1280) }.With(new MoveWith(panel));
@@ -133,7 +135,6 @@ public static partial class WheelScreen
                 onWheelScreen = services.onWheelScreen,
             }
         );
-        var bottomScreen = new BottomScreen();
         var hud = panel.AddComponent(
             new RouletteHUDHandler
             {
@@ -161,6 +162,7 @@ public static partial class WheelScreen
                 m_variableContentBottom = deck.buttons,
                 constructionHUDManager = services.construction,
                 bottomScreen = bottomScreen,
+                features = services.features,
             }
         );
         var controller = lower.AddComponent(

@@ -28,6 +28,9 @@ public sealed record WheelScreenServices
     /// <summary>The construction screen's panel, which the screen navigation slides against the wheel's.</summary>
     public required ISlidingPanel construction { get; init; }
 
+    /// <summary>What the features hand the scene, where the screen navigation finds the screens they bring.</summary>
+    public required FeatureParts features { get; init; }
+
     /// <summary>Whether the wheel is the screen on top, where its upgrade may be offered.</summary>
     public Func<bool> onWheelScreen { get; init; } =
         static () => FlowManager.CurrentOpenedScreen() == nameof(FlowScreen.Roulette);

@@ -2,7 +2,6 @@ using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
-using Spindrift.Game.Pending;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Game.Wheel.Odds;
 using Spindrift.Game.Wheel.PlayLoop;

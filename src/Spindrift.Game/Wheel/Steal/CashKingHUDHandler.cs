@@ -139,6 +139,21 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
             Eliminate(wrong);
     }
 
+    /// <summary>The tutorial's picks come up one after another, 0.1, 0.2 and 0.2 s apart.</summary>
+    public void ActivateTutorialChooseButtons()
+    {
+        var at = 0f;
+        for (var i = 0; i < cashKingIslands.Count; i++)
+        {
+            at += i == 0 ? FirstTutorialPick : NextTutorialPick;
+            var island = cashKingIslands[i];
+            Invoke(island.ShowTutorialButton, at);
+        }
+    }
+
+    private const float FirstTutorialPick = 0.1f;
+    private const float NextTutorialPick = 0.2f;
+
     public List<CashKingIsland> GetWrongIslands() =>
         [.. cashKingIslands.Where(i => !i.isCashKing && !i.wasCaughtOnEasySteal)];
 

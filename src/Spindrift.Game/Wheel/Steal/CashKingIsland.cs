@@ -91,8 +91,21 @@ public sealed class CashKingIsland : MVCElement
 
     private IEnumerable<Node> Labels => [ownerName.Node, crown, coinsPanel];
 
+    /// <summary>The tutorial's binding: the pick is settled as the tutorial's guess, which pays and stores no raid.</summary>
+    public bool isTutorialBinding { get; private set; }
+
+    public void SetButtonActionToTutorial() => isTutorialBinding = true;
+
+    /// <summary>The tutorial's pick shows: the button is there and takes a tap.</summary>
+    public void ShowTutorialButton()
+    {
+        chooseButton.Node.SetActive(true);
+        chooseButton.Interactable = true;
+    }
+
     public void SetButtonAction()
     {
+        isTutorialBinding = false;
         if (wasCaughtOnEasySteal)
             return;
         chooseButton.Node.SetActive(true);
@@ -190,6 +203,12 @@ public sealed class CashKingIsland : MVCElement
     private void Choose()
     {
         chooseButton.Interactable = false;
-        app.InGamePlayNotify(MVCNotifications.StealIsland.CashKingGuessSelected, Node, [this]);
+        app.InGamePlayNotify(
+            isTutorialBinding
+                ? MVCNotifications.StealIsland.CashKingDummyGuessSelected
+                : MVCNotifications.StealIsland.CashKingGuessSelected,
+            Node,
+            [this]
+        );
     }
 }

@@ -38,11 +38,12 @@ public sealed class AttackSocialHUDHandler : Component
 
     protected override void Awake() => btnChoose.Clicked += () => _choose?.Invoke();
 
-    public void Fill(string userId, SocialInfo social, long stars, Action choose)
+    public void Fill(string userId, SocialInfo social, long stars, Action choose, bool keepPicture = false)
     {
         UserId = userId;
         nameText.Text = social.DisplayName ?? "";
-        portrait.ShowPlayer(userId, social);
+        if (!keepPicture)
+            portrait.ShowPlayer(userId, social);
         starsText.Text = stars.ToString(CultureInfo.InvariantCulture);
         _choose = choose;
     }

@@ -67,6 +67,55 @@ public sealed class AttackSocialList : MVCElement
         friendsButton.Button.Clicked += StartFriendAttackList;
     }
 
+    /// <summary>
+    /// Whether the revenge button opens the server's revenge list; the tutorial switches it off while it fills the
+    /// list with its own rival, and back on at its end.
+    /// </summary>
+    public bool revengeHandlerEnabled { get; set; } = true;
+
+    /// <summary>The revenge button's own handler: the server's list, unless switched off.</summary>
+    public void RevengeButtonPressed()
+    {
+        if (revengeHandlerEnabled)
+            StartRevengeList();
+    }
+
+    /// <summary>
+    /// The tutorial's revenge list: its own rows, whose choose buttons run <paramref name="choose"/> with the
+    /// row's player; <paramref name="shown"/> hears the first row's choose button and its action 0.5 s after the
+    /// list shows.
+    /// </summary>
+    public void OverrideForTutorial(
+        IReadOnlyList<Revenge> revenges,
+        string portrait,
+        Action<SocialInfo> choose,
+        Action<Node, Action> shown
+    )
+    {
+        Open(revenge: true);
+        firstAttackTarget.Node.SetActive(false);
+        foreach (var entry in _entries)
+            entry.Destroy();
+        _entries.Clear();
+        var rows = new List<(AttackSocialHUDHandler Row, Action Choose)>();
+        foreach (var revenge in revenges)
+        {
+            var row = NewEntry(revengeContent);
+            ShowRevenge(row, revenge);
+            row.portrait.LoadPictureFromSprite(portrait);
+            var social = revenge.SocialInfo;
+            void Chosen() => choose(social);
+            row.Fill(revenge.Id, social, (long)revenge.Exp, Chosen, keepPicture: true);
+            rows.Add((row, Chosen));
+        }
+        isRevengeFilled = true;
+        Show(revenge: true);
+        if (rows.Count > 0)
+            Invoke(() => shown(rows[0].Row.btnChoose.Node, rows[0].Choose), TutorialHandDelay);
+    }
+
+    private const float TutorialHandDelay = 0.5f;
+
     public void StartRevengeList()
     {
         Open(revenge: true);
