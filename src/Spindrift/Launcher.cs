@@ -51,6 +51,7 @@ internal static class Launcher
             }
         );
         ConsoleLog.Attach(host.Log);
+        StartWarmup.PreparePictures(host, ContentFolder);
         // The sound bank is read while the window opens.
         var sounds = Task.Run(() => AudioService.For(host));
         var window = GameWindow.Open("Spindrift", out var failure, options.WindowPixels);

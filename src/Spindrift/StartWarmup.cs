@@ -1,3 +1,5 @@
+using Spindrift.Engine;
+using Spindrift.Platform.Bundles;
 using Spindrift.Server;
 using Svg.Skia;
 
@@ -6,9 +8,10 @@ namespace Spindrift;
 /// <summary>
 /// Work done off the game's thread while the logo plays and the processors wait. The way to the wheel runs some
 /// 18 000 methods for the first time, and compiling them cost the game's thread a second and a half of a start:
-/// the runtime notes which ones a start compiled and compiles them ahead at the next start; the vector picture
-/// reader and the embedded server's first answer, a few hundred milliseconds each, are run once here. Nothing is
-/// kept but that note: a warm-up that fails only leaves its cost where it was.
+/// the runtime notes which ones a start compiled and compiles them ahead at the next start. A start on a fresh
+/// data folder parses hundreds of pictures, some seven seconds of the game's thread: they are parsed ahead into the
+/// picture cache. The vector picture reader and the embedded server's first answer, a few hundred milliseconds
+/// each, are run once here. A warm-up that fails only leaves its cost where it was.
 /// </summary>
 internal static class StartWarmup
 {
@@ -27,6 +30,34 @@ internal static class StartWarmup
         Directory.CreateDirectory(cache);
         System.Runtime.ProfileOptimization.SetProfileRoot(cache);
         System.Runtime.ProfileOptimization.StartProfile(CompiledAtStart);
+    }
+
+    /// <summary>Threads that parse pictures ahead: few, beside the game's own thread and the embedded server's.</summary>
+    private const int PictureWorkers = 2;
+
+    /// <summary>The bundles a new player's first island draws from: its world and the chests' cards.</summary>
+    private static readonly string[] FirstBundles = ["world0", "cardimages"];
+
+    /// <summary>
+    /// Parses ahead, on threads of their own, the pictures a start on a fresh data folder would parse on the game's
+    /// thread, some seven seconds of it: the art and the first island's bundles. On a data folder that holds them
+    /// all it only finds them there.
+    /// </summary>
+    public static void PreparePictures(Host host, string contentFolder)
+    {
+        var bundles = FirstBundles.SelectMany(name => BundlePictures(contentFolder, name));
+        _ = host.Pictures.Prepare(host.Pictures.ArtFiles().Concat(bundles), PictureWorkers);
+    }
+
+    /// <summary>The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked.</summary>
+    private static IEnumerable<(string Key, Func<byte[]> Read)> BundlePictures(string contentFolder, string name)
+    {
+        var path = Path.Combine(contentFolder, "bundles", name);
+        if (!File.Exists(path) || BundleArchive.Read(name, path) is not { } bundle)
+            return [];
+        return bundle
+            .Assets.Where(asset => asset.Extension == ".svg")
+            .Select(asset => ($"bundles/{name}/{asset.Name}", (Func<byte[]>)(() => asset.Bytes)));
     }
 
     /// <summary>Reads a sample picture now, and asks the embedded server something once it listens.</summary>

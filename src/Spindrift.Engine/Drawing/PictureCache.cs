@@ -30,6 +30,12 @@ internal sealed class PictureCache(string folder, TimeProvider time)
         {
             return null;
         }
+        return EntryOf(key, content);
+    }
+
+    /// <summary>The entry that stands for this key and a file of these bytes.</summary>
+    public string EntryOf(string key, byte[] content)
+    {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes(key + "\n"));
         hash.AppendData(content);

@@ -58,6 +58,27 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task Pictures_prepared_ahead_are_kept_as_a_load_keeps_them_and_a_broken_file_is_left_to_the_load()
+    {
+        File.WriteAllText(Path.Combine(Art, "broken.svg"), "<svg");
+        using (var host = Host())
+        {
+            var files = host.Pictures.ArtFiles().ToList();
+            Assert.Equal(["icons/badge", "icons/broken"], files.Select(f => f.Key).Order());
+            await host.Pictures.Prepare(files, workers: 2);
+            Assert.Empty(host.Log.Errors);
+        }
+        var prepared = Assert.Single(Directory.EnumerateFiles(Kept));
+
+        // The first load finds the prepared entry and keeps no other; it draws what a parse would have drawn.
+        var (kept, _) = Drawn();
+        Assert.Equal(prepared, Assert.Single(Directory.EnumerateFiles(Kept)));
+        Directory.Delete(Kept, recursive: true);
+        var (parsed, _) = Drawn();
+        Assert.Equal(parsed, kept);
+    }
+
+    [Fact]
     public async Task Pruning_deletes_entries_no_start_read_for_a_month_and_past_the_budget_the_least_recently_read()
     {
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));

@@ -13,8 +13,10 @@ namespace Spindrift.Playtest.Bench.Window;
 
 /// <summary>
 /// One start of the real program in its window, played by a finger that taps through the window's own frames:
-/// a first start makes the account; a second start is timed, rests on the wheel, plays the measured run, and in
-/// the middle of it spins on to the thousandth spin, faster than real time and unmeasured, noting the memory.
+/// a first start makes the account; a timed start stops at the wheel; a played start rests on the wheel and plays
+/// the parts its options name, the spins among them going on to the thousandth spin, faster than real time and
+/// unmeasured, noting the memory; a start at a season's end meets the results; a newcomer's start ends on the
+/// intro and plays on into the tutorial.
 /// </summary>
 internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions options)
 {
@@ -95,7 +97,8 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     private void PlayNewcomer()
     {
         _figures.StartMs = Start(() => Finger.CanTap("IntroNext"));
-        Measured(() => new FeatureScript(this).PlayTutorial());
+        if (options.Plays(BenchParts.Tutorial))
+            Measured(() => new FeatureScript(this).PlayTutorial());
         Finish(null);
     }
 
