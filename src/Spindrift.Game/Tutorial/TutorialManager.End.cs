@@ -148,12 +148,23 @@ public sealed partial class TutorialManager
         Invoke(
             () =>
             {
+                HandTheScreenToTheWheel();
                 Node.Destroy();
                 UnlockFirstPet(pets, deck);
                 topBar.SetShopButtonsActive(true);
             },
             EndDelay
         );
+    }
+
+    /// <summary>
+    /// Normal play begins on the wheel's screen, as a start's does when its queue ends: a tutorial resumed past its
+    /// last move to the wheel has only the start's screens on the flow, and what waits for the wheel would never come.
+    /// </summary>
+    private static void HandTheScreenToTheWheel()
+    {
+        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette) && FlowManager.WheelMayBeAnnounced())
+            FlowManager.SetScreen(FlowScreen.Roulette);
     }
 
     /// <summary>

@@ -18,6 +18,42 @@ public sealed class StartupPlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
+    /// <summary>
+    /// A start that resumes a raid runs its start-up steps a second after the raid's end; the news opened in that
+    /// gap stays the top screen, and its close leaves the wheel on top with no entry of its own left below.
+    /// </summary>
+    [Fact]
+    public void The_news_opened_before_a_held_start_up_runs_stays_on_top_and_closing_it_gives_back_the_wheel()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var app = game.Run(() => Game.App.MVCApplication.instance!);
+        game.Run(() =>
+        {
+            app.startupQueue.Add(app.NextStartupStep);
+            game.InMain<Game.Social.News.NewsfeedList>().Open();
+            return true;
+        });
+        game.Frames(60);
+        game.Run(() =>
+        {
+            app.StartStartupQueue();
+            return true;
+        });
+        game.Until(() => game.Run(() => !app.StartupRunning), "the start-up's end");
+        var withNews = game.Run(Game.App.FlowManager.CurrentOpenedScreen);
+
+        game.Finger.Press(Key.Escape);
+        game.Frames(2 * 60);
+
+        Assert.Equal("Newsfeed", withNews);
+        Assert.Equal("Roulette", game.Run(Game.App.FlowManager.CurrentOpenedScreen));
+        Assert.DoesNotContain(
+            Game.App.FlowScreen.Newsfeed,
+            game.Run(() => game.Host.Slots.Get<Game.App.FlowManager>()!.Opened.ToList())
+        );
+    }
+
     [Fact]
     public void A_first_start_shows_the_panel_and_a_guest_reaches_the_main_screen_and_the_next_start_goes_straight_there()
     {

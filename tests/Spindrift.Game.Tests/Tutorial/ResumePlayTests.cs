@@ -146,4 +146,32 @@ public sealed class ResumePlayTests
 
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
     }
+
+    /// <summary>
+    /// A restart at the revenge never passes the tutorial's own moves to the wheel: its end hands the screen to the
+    /// wheel, as a start's does, so what waits for the wheel (the video offer, the feature tutorials) comes.
+    /// </summary>
+    [Fact]
+    public void A_tutorial_resumed_at_the_revenge_ends_with_the_wheel_as_the_top_screen()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+
+        player.PlayRevenge();
+        player.ClaimReward();
+        player.AdvanceUntil(() => player.Finger.CanTap("Close"), 10);
+        player.Finger.Tap("Close");
+        player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 10);
+        player.Finger.Tap("UnlockedContinue");
+        player.Advance(2);
+
+        Assert.Equal(nameof(FlowScreen.Roulette), player.CurrentScreen());
+    }
 }

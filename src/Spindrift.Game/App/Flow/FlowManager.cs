@@ -60,6 +60,27 @@ public sealed class FlowManager : MVCElement
 
     public static string CurrentScreen() => Instance is { _history: [var newest, ..] } ? newest.ToString() : "";
 
+    /// <summary>
+    /// Whether the wheel may be announced now: over nothing, the start's screens, a raid's, or the ground's. A menu
+    /// or popup opened meanwhile is on top: the wheel announced over it would outlive it on the stack, and its own
+    /// close hands the screen back to what lies below.
+    /// </summary>
+    public static bool WheelMayBeAnnounced() =>
+        CurrentOpenedScreen() is var top && (top is "" || ScreensUnderTheWheel.Contains(top));
+
+    private static readonly HashSet<string> ScreensUnderTheWheel =
+    [
+        nameof(FlowScreen.Loading),
+        nameof(FlowScreen.AccountLogin),
+        nameof(FlowScreen.AttackIsland),
+        nameof(FlowScreen.StealIsland),
+        nameof(FlowScreen.Roulette),
+        nameof(FlowScreen.Building),
+        nameof(FlowScreen.Idle),
+        nameof(FlowScreen.Treasure),
+        nameof(FlowScreen.IslandComplete),
+    ];
+
     public static string CurrentOpenedScreen() => Instance is { _opened: [.., var top] } ? top.ToString() : "";
 
     public void UpdateScreen(FlowScreen screen)

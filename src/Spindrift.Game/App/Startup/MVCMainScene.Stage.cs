@@ -32,7 +32,12 @@ public sealed partial class MVCMainScene : IStartupStage, IFlowStage
             Touches?.DisableAllTouches();
     }
 
-    public void AnnounceRoulette() => FlowManager.SetScreen(FlowScreen.Roulette);
+    /// <summary>The wheel becomes the screen, unless a menu or popup opened while the start-up waited is on top.</summary>
+    public void AnnounceRoulette()
+    {
+        if (FlowManager.WheelMayBeAnnounced())
+            FlowManager.SetScreen(FlowScreen.Roulette);
+    }
 
     public void AnswerLinkedInvite()
     {
