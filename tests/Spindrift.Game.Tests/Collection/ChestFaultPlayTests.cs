@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
@@ -36,7 +38,7 @@ public sealed class ChestFaultPlayTests : IDisposable
             }
         );
         var keys = play.Stored(world, "UserResources.Keys");
-        Win(start, play, Chest.Wood);
+        Win(start, play, [Chest.Wood]);
 
         start.Until(() => start.Finger.CanTap("OpenNow"), "the chest");
         start.Finger.Tap("OpenNow");
@@ -154,6 +156,35 @@ public sealed class ChestFaultPlayTests : IDisposable
         Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
     }
 
+    [Fact]
+    public void The_back_key_stays_with_the_popup_while_its_next_chest_waits_and_the_island_stays_under_it()
+    {
+        using var world = new World();
+        using var start = GameStart.AsGuest(world, _folder.Path);
+        var play = new ChestGame(start);
+        start.SwipeScreens(toLeft: true);
+        Win(start, play, [Chest.Wood, Chest.Silver]);
+        start.Until(() => start.Finger.CanTap("OpenLater"), "the first chest");
+        start.Finger.Tap("OpenLater");
+        start.Frames(60 * 2);
+        start.Until(() => start.Finger.CanTap("OpenLater"), "the second chest");
+
+        // Without the block, the key took the island away under the popup and left the popup over the wheel.
+        start.Finger.Press(Key.Escape);
+        start.Frames(60 * 2);
+        Assert.Equal(
+            BottomGameScreens.Construction,
+            start.Run(() => start.InMain<ScreenNavigationHandler>()).currentBottomGameScreen
+        );
+        Assert.True(start.Finger.CanTap("OpenLater"), "the second chest still waits for its choice");
+
+        start.Finger.Tap("OpenLater");
+        start.Until(() => !start.Run(() => play.Parts.ChestPopup.IsOpen), "the popup gone");
+        start.Until(() => start.Finger.CanTap("BuildButton"), "the island again");
+        Assert.Equal(["Wood", "Silver"], play.StoredSlots(world));
+        Assert.Empty(start.Run(() => start.Host.Log.Errors.ToList()));
+    }
+
     /// <summary>A card whose resource picture the card bundle does not hold.</summary>
     private static Card Mystery() =>
         new ResourceCard
@@ -179,20 +210,20 @@ public sealed class ChestFaultPlayTests : IDisposable
             return true;
         });
 
-    /// <summary>A chest in the server's slot list, shown as a won chest.</summary>
-    private static void Win(GameStart start, ChestGame play, Chest kind)
+    /// <summary>Chests in the server's slot list, shown together as the chests of one win.</summary>
+    private static void Win(GameStart start, ChestGame play, List<Chest> kinds)
     {
         var done = false;
         start.Run(() =>
         {
             UserDB.UpdateRegularChests(
                 0,
-                [kind],
+                kinds,
                 0,
                 record =>
                 {
                     play.Parts.Model.LoadModel(record);
-                    play.Parts.ChestPopup.ActivatePopUp([new RegularChest(kind)], null);
+                    play.Parts.ChestPopup.ActivatePopUp([.. kinds.Select(k => (IChest)new RegularChest(k))], null);
                     done = true;
                 },
                 null

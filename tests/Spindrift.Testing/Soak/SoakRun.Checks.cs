@@ -31,6 +31,12 @@ public sealed partial class SoakRun
 
     private static readonly Regex Buying = new("^Build(Button|\\d)$", RegexOptions.CultureInvariant);
 
+    /// <summary>
+    /// Backs that lead into the choice they came from, not out: the chest popup's discard panel goes back to the
+    /// choice whose "later" opens it again, so the recovery's way-out steps would turn between the two for ever.
+    /// </summary>
+    private static readonly HashSet<string> BackIntoChoice = ["DiscardBack"];
+
     private void CheckErrors()
     {
         var errors = _game.Host.Log.Errors;
@@ -94,19 +100,27 @@ public sealed partial class SoakRun
     private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
 
     /// <summary>
-    /// Escape, a way-out button (or a swipe when there is none), a swipe towards the wheel, or any tap, in turn. The
-    /// way back buys no building: with a hoarder's coins every building wins a chest, whose popup would stand in the
-    /// way again.
+    /// Escape, a way-out button (or a swipe when there is none), a swipe towards the wheel, or any tap, in turn; a
+    /// video that plays is watched to its end. The way back buys no building: with a hoarder's coins every building
+    /// wins a chest, whose popup would stand in the way again.
     /// </summary>
     private void RecoveryStep(int step)
     {
+        // A playing video is watched out: closing it at every way-out step, while the step between taps its retry,
+        // would go round the chest popup's video offer for ever.
+        if (_game.Finger.Find("HouseAd") is not null)
+        {
+            Note("watch the video to its end");
+            _game.Seconds(HouseAdSeconds);
+            return;
+        }
         var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
         switch (step % 4)
         {
             case 0:
                 Escape();
                 break;
-            case 1 when targets.Find(t => WayOut.IsMatch(t.Name)) is { } way:
+            case 1 when targets.Find(t => WayOut.IsMatch(t.Name) && !BackIntoChoice.Contains(t.Name)) is { } way:
                 Note($"tap {way.Name}");
                 _game.Finger.TapAt(way.Point);
                 break;

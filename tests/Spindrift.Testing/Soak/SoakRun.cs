@@ -153,7 +153,7 @@ public sealed partial class SoakRun : IDisposable
 
     private static string Touches() =>
         MVCApplication.instance?.hudManager?.interactionManager?.m_touchState is { } touch
-            ? $"swipes {(touch.horizontalGesturesDisabled ? "off" : "on")}, blocker {(touch.touchBlocker ? "up" : "down")}"
+            ? $"swipes {(touch.horizontalGesturesDisabled ? "off" : "on")}, blocker {(touch.touchBlocker ? "up" : "down")}, back {(touch.backButtonBlocked ? "blocked" : "free")}"
             : "no input";
 
     private void Fail(string reason)

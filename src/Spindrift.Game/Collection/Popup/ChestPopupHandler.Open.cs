@@ -165,7 +165,8 @@ public sealed partial class ChestPopupHandler
         }
         if (GetCurrentChest() is { } next)
         {
-            if (currentScreen is not (ChestScreen.MYSTERY or ChestScreen.OLDINVENTORY))
+            // Only the treasure room's key belongs to the popup; elsewhere it would move the screen under the popup.
+            if (currentScreen == ChestScreen.TREASURE)
                 UnblockBack();
             ChestSlots(false);
             Parts.chestSpine.SetChestSkin(
