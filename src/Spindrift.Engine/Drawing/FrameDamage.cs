@@ -34,6 +34,12 @@ internal sealed class FrameDamage
     /// <summary>Rectangles drawn at most in a frame; more are joined where that wastes the fewest pixels.</summary>
     private const int MaxRects = 24;
 
+    /// <summary>
+    /// The share of the target past which the rectangles are drawn as one pass over the whole: each rectangle walks
+    /// the list again, so a screen that changes nearly everywhere, as a scrolling list, would pay several passes.
+    /// </summary>
+    private const double WholeShare = 0.5;
+
     /// <summary>How a graphic was drawn last frame, and for how many frames running it has been drawn the same.</summary>
     private readonly record struct Mark(
         long? Version,
@@ -149,6 +155,11 @@ internal sealed class FrameDamage
         }
         while (_rects.Count > MaxRects)
             JoinBest();
+        if (_rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+        {
+            _rects.Clear();
+            _rects.Add(whole);
+        }
     }
 
     /// <summary>Joins the two rectangles whose union wastes the fewest pixels.</summary>
