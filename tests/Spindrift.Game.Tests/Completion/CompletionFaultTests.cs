@@ -106,4 +106,43 @@ public sealed class CompletionFaultTests
         Assert.Equal(20000, StoredStatus(p));
         Assert.Equal(20000, p.Run(() => p.App.gameStatus));
     }
+
+    /// <summary>
+    /// A player who, once the island's chest is opened, keeps pressing the back key and swiping towards the wheel
+    /// while the move runs still arrives on the next island's wheel, free to spin and to go back.
+    /// </summary>
+    [Fact]
+    public void Swipes_and_the_back_key_during_the_move_leave_the_player_free_on_the_next_wheel()
+    {
+        using var world = new World();
+        var p = world.Start(LastLevelLeft(0));
+        ToIsland(p);
+        BuyLastLevel(p);
+        TapWhenReady(p, Advance);
+        Guesses(p, wrong: 0, thenRight: true);
+        OpenChest(p);
+        for (var i = 0; i < 30 && !p.Finger.CanTap("UnlockedContinue") && !p.Finger.CanTap("NotNow"); i++)
+        {
+            p.Finger.Press(Spindrift.Engine.Key.Escape);
+            p.Frames(20);
+            p.Finger.Swipe(new(140, 640), new(580, 640));
+            p.Frames(20);
+            p.Finger.Swipe(new(140, 640), new(580, 640));
+            p.Frames(20);
+        }
+        TapThroughUnlocks(p);
+
+        WaitFor(p, "Spin", 30);
+        Assert.Equal((1, 20000), (StoredIsland(p), StoredStatus(p)));
+        Assert.Equal(
+            (false, "Roulette"),
+            p.Run(() =>
+                (
+                    MVCApplication.instance!.hudManager!.interactionManager!.BlockBackButton,
+                    FlowManager.CurrentOpenedScreen()
+                )
+            )
+        );
+        Assert.Empty(Errors(p));
+    }
 }

@@ -75,14 +75,24 @@ public sealed partial class SoakRun
             CheckSpin();
     }
 
+    /// <summary>
+    /// Ordinary taps until the wheel spins again. An island's completion counts its steps from its own show: the
+    /// chests that the last level won come first, and their steps are not the completion's.
+    /// </summary>
     private bool BackToWheel()
     {
+        var showSeen = false;
         for (var step = 0; step < StepsBack() && !Failed; step++)
         {
             if (!_game.InMainScene)
                 StartUp();
             if (AtWheel())
                 return true;
+            if (!showSeen && CompletionShows())
+            {
+                showSeen = true;
+                step = 0;
+            }
             RecoveryStep(step);
             _game.Seconds(1);
             CheckErrors();
@@ -96,6 +106,11 @@ public sealed partial class SoakRun
         _game.Read(() => Game.App.MVCApplication.instance?.gameStatus) == IslandComplete
             ? CompletionRecoverySteps
             : RecoverySteps;
+
+    private bool CompletionShows() =>
+        _game.Read(() =>
+            _game.Host.Slots.Get<Game.App.FlowManager>()?.Opened.Contains(Game.App.FlowScreen.IslandComplete) == true
+        );
 
     private bool AtWheel() => _game.InMainScene && _game.Finger.CanTap("Spin");
 
