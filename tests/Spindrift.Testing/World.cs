@@ -300,6 +300,17 @@ public sealed class World : IDisposable
     /// pig's and the fox's tokens for a few levels, gems for skips, and the pig's mission one spin from complete.
     /// The game sees it at its next start.
     /// </summary>
+    /// <summary>The pet-mission video skips the player has used in the current period, the last at <paramref name="last"/>.</summary>
+    public void SetVideoSkips(string playerId, int watched, DateTimeOffset last) =>
+        Change(
+            playerId,
+            document =>
+            {
+                document.UserQuests.AdsAmountWatched = watched;
+                document.UserQuests.AdsLastTimeWatched = last.ToUnixTimeMilliseconds();
+            }
+        );
+
     public void MakePetKeeper(string playerId) =>
         Change(
             playerId,

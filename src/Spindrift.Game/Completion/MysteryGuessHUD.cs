@@ -4,6 +4,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Sound;
 
 namespace Spindrift.Game.Completion;
@@ -21,6 +22,8 @@ public sealed class MysteryGuessHUD : MVCElement
     /// <summary>Seconds into the chest's "evolve_full" clip at which it takes the better kind's look.</summary>
     private const float EvolveAt = 1.56f;
 
+    public const string EvolveEffect = "Fx_ChestEvolve";
+
     /// <summary>The panel itself, shown while the guess runs.</summary>
     public required Node Panel { get; init; }
 
@@ -33,6 +36,9 @@ public sealed class MysteryGuessHUD : MVCElement
     public required Label mysteryNotFound { get; init; }
 
     public required ChestRigs chestSpine { get; init; }
+
+    /// <summary>The chest's own effects, riding on it.</summary>
+    public required EffectStage Effects { get; init; }
 
     /// <summary>The chest kind the finished island gives, read when the panel opens.</summary>
     public required Func<Chest> RewardKind { get; init; }
@@ -51,7 +57,7 @@ public sealed class MysteryGuessHUD : MVCElement
         mysteryFound.Node.SetActive(false);
         mysteryNotFound.Node.SetActive(false);
         findMystery.Node.SetActive(true);
-        SetChestSkin(RewardKind());
+        SetInitialChestSpineSkin();
         chestSpine.Node.SetActive(true);
         Panel.SetActive(true);
         PopulateMysteryHUD();
@@ -66,6 +72,9 @@ public sealed class MysteryGuessHUD : MVCElement
             Mark(WrongMark);
     }
 
+    /// <summary>The chest of the island's own reward kind, before any guess has bettered it.</summary>
+    public void SetInitialChestSpineSkin() => SetChestSkin(RewardKind());
+
     public void SetChestSkin(Chest kind)
     {
         chestSpine.SetChestSkin(new RegularChest(kind), null);
@@ -78,22 +87,27 @@ public sealed class MysteryGuessHUD : MVCElement
         Play("Play_ChoiceError");
     }
 
-    /// <summary>The chest grows into the better kind, and the mark says the treasure is found.</summary>
+    /// <summary>
+    /// The chest grows into the better kind, and the mark says the treasure is found. The growth runs on the
+    /// application, so that it ends even when the panel goes before it.
+    /// </summary>
     public void RightGuess()
     {
         Play("Play_ChoiceCorrect");
-        chestSpine.Play("evolve_full", loop: false);
-        Invoke(
-            () =>
-            {
-                EvolveChestSkin();
-                Play("Play_ChestUpgrade");
-            },
-            EvolveAt
-        );
+        var s = new MethodSequencer();
+        s.AddToQueue(SetAnimationEvolve);
+        s.AddToQueue(PlayEvolveFX);
+        s.AddToQueue(EvolveChestSkin, EvolveAt);
+        s.AddToQueue(() => Play("Play_ChestUpgrade"));
+        s.StartSequence(app);
         ShowResult(found: true);
         Mark(RightMark);
     }
+
+    public void SetAnimationEvolve() => chestSpine.Play("evolve_full", loop: false);
+
+    /// <summary>The sparkle of the chest growing, under the chest.</summary>
+    public void PlayEvolveFX() => Effects.Play(EvolveEffect);
 
     /// <summary>The better kind's look, caught up to the point of the clip where it takes over.</summary>
     public void EvolveChestSkin()

@@ -2,7 +2,9 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.Collection.Chests;
+using Spindrift.Game.Collection.Popup;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Kit;
 
 namespace Spindrift.Game.Completion;
@@ -58,6 +60,13 @@ public static class MysteryGuessScreen
         var chestNode = new Node("GuessChest") { Position = new Vector3(185, -75, 0) };
         panel.Add(chestNode);
         var chest = ChestRigs.Build(chestNode, 0.36f);
+        var effects = EffectStage.Build(
+            panel,
+            "GuessEffects",
+            [.. CollectionEffects.Popup.Where(e => e.Name == MysteryGuessHUD.EvolveEffect)],
+            new Dictionary<string, Node> { [MysteryGuessHUD.EvolveEffect] = chestNode },
+            new HashSet<string> { MysteryGuessHUD.EvolveEffect }
+        );
         parent.Add(panel);
         var hud = panel.AddComponent(
             new MysteryGuessHUD
@@ -68,6 +77,7 @@ public static class MysteryGuessScreen
                 mysteryFound = found.Text,
                 mysteryNotFound = notFound.Text,
                 chestSpine = chest,
+                Effects = effects,
                 RewardKind = rewardKind,
                 Tries = tries,
             }
