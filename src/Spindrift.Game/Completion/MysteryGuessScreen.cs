@@ -26,6 +26,9 @@ public static class MysteryGuessScreen
     private const float MarkSize = 70;
     private const float MarkPitch = 92;
 
+    /// <summary>The chest at stake sits beside the marks, inside the card.</summary>
+    private const float ChestScale = 0.5f;
+
     /// <summary>The panel's middle, under the top bar and over the island's ribbon.</summary>
     private static readonly Vector3 Spot = new(0, 430, 0);
 
@@ -57,9 +60,9 @@ public static class MysteryGuessScreen
             panel.Add(node);
             slots.Add(mark);
         }
-        var chestNode = new Node("GuessChest") { Position = new Vector3(185, -75, 0) };
+        var chestNode = new Node("GuessChest") { Position = new Vector3(190, -30, 0) };
         panel.Add(chestNode);
-        var chest = ChestRigs.Build(chestNode, 0.36f);
+        var chest = ChestRigs.Build(chestNode, ChestScale);
         var effects = EffectStage.Build(
             panel,
             "GuessEffects",
