@@ -120,12 +120,18 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
             yield return Wait.Seconds(ScreenWait);
         while (!OnTheWheel())
             yield return Wait.Seconds(ScreenWait);
-        while (view.IsPaused || FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette))
+        while (view.IsPaused || FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette) || Completing())
             yield return Wait.Seconds(PauseWait);
         _adsRoutine = null;
         view.SetResourceToWinImage(AdsUtils.GetCurrentResource().type);
         view.MoveBunnyDown();
     }
+
+    /// <summary>
+    /// An island's completion brings the player to the wheel in the middle of its move, with every touch off and
+    /// its pages still to come: the courier waits for the player's hand-back.
+    /// </summary>
+    private bool Completing() => app.gameStatus == (int)GameStatus.ISLAND_COMPLETE;
 
     private bool OnTheWheel() =>
         navigation.currentGameplayScreenSection == GameplayScreenSection.Lower

@@ -145,4 +145,36 @@ public sealed class CompletionFaultTests
         );
         Assert.Empty(Errors(p));
     }
+
+    /// <summary>
+    /// The video courier, its cooldown over while the player built, waits for the end of the move and its pages:
+    /// the move reaches the wheel with every touch off, where the courier could be neither tapped nor seen for long.
+    /// </summary>
+    [Fact]
+    public void The_video_courier_waits_until_the_move_has_handed_the_wheel_back()
+    {
+        using var world = new World();
+        var p = world.Start(LastLevelLeft(0));
+        ToIsland(p);
+        p.Advance(60);
+        BuyLastLevel(p);
+        TapWhenReady(p, Advance);
+        Guesses(p, wrong: 0, thenRight: true);
+        OpenChest(p);
+
+        var courier = p.Run(p.InMain<Spindrift.Game.Videos.RewardVideoView>);
+        var seen = false;
+        for (var frame = 0; frame < 60 * 60 && !p.Finger.CanTap("Spin"); frame++)
+        {
+            seen |= p.Run(() => courier.IsShown);
+            foreach (var control in (string[])["NotNow", "UnlockedContinue"])
+                if (p.Finger.CanTap(control))
+                    p.Finger.Tap(control);
+            p.Frames(1);
+        }
+        Assert.False(seen, "the courier came during the move");
+        WaitFor(p, "Spin");
+        p.Advance(10);
+        Assert.True(p.Run(() => courier.IsShown), "the courier comes once the wheel is the player's again");
+    }
 }
