@@ -40,9 +40,8 @@ public sealed partial class SoakRun
         }
         if (!AtWheel())
             return;
-        if (_islandOneShort)
+        if (IslandOneShort())
         {
-            _islandOneShort = false;
             BuyLastLevel();
             return;
         }
@@ -50,8 +49,15 @@ public sealed partial class SoakRun
         _world.SetLevels(id, OneLevelShort);
         _world.Grant(id, 0, LastLevelCoins);
         Restart("an island one level short");
-        _islandOneShort = true;
     }
+
+    /// <summary>
+    /// Read from the stored island, not remembered: a newcomer or a move by the operator since the levels were
+    /// set leaves a player whose island is not one level short.
+    /// </summary>
+    private bool IslandOneShort() =>
+        _world.Stored(_game.PlayerId)["ActiveIsland"]?["Buildings"] is System.Text.Json.Nodes.JsonArray levels
+        && levels.Select(l => l?.GetValue<int>() ?? -1).SequenceEqual(OneLevelShort);
 
     private void BuyLastLevel()
     {
@@ -69,6 +75,4 @@ public sealed partial class SoakRun
                 return;
             }
     }
-
-    private bool _islandOneShort;
 }
