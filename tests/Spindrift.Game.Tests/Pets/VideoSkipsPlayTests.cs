@@ -19,22 +19,42 @@ public sealed class VideoSkipsPlayTests
         world.SetVideoSkips(player.Id, watched: 3, world.Time.GetUtcNow() - Period + TimeSpan.FromSeconds(30));
         player = player.Relaunch();
         var game = new PetGame(player);
+        // The panel refreshes its buttons while it is shut, as a mission's news does.
+        player.Run(game.Parts.Missions.SetupAllButtons);
+        player.Run(game.Parts.Missions.SetupAllButtons);
+        player.Frames(10);
         game.OpenMissions();
 
         Assert.Equal(Text(player, "ads_missionIn"), player.Reads("VideoSkipsAvailable"));
         Assert.Matches("^00:00:[12][0-9]$", player.Reads("VideoSkipsTimer"));
         var asked = player.Wire.SentCount("UpdateUserAds");
+        var before = Seconds(player);
 
-        player.Advance(32);
-        player.Until(() => player.Reads("VideoSkipsMore") == "3");
+        // One second a second, even when the panel was set up again while it was away.
+        player.Advance(10);
+        Assert.InRange(before - Seconds(player), 9, 11);
+
+        // At zero the server's clock may not have reached the refresh yet: it is asked again a little later, not at
+        // once on its answer.
+        player.Advance(22);
+        Assert.InRange(player.Wire.SentCount("UpdateUserAds") - asked, 1, 2);
+        player.Advance(8);
+        Assert.Equal("3", player.Reads("VideoSkipsMore"));
         Assert.Equal(Text(player, "ads_missionAvailable"), player.Reads("VideoSkipsAvailable"));
         Assert.False(player.Run(() => player.InMain<AdsTimerView>().m_timerText.Node.ActiveSelf));
 
-        // The fresh allowance is fetched once; nothing asks again while it lasts.
+        // Nothing asks again while the fresh allowance lasts.
+        var fetched = player.Wire.SentCount("UpdateUserAds");
         player.Advance(10);
-        Assert.Equal(asked + 1, player.Wire.SentCount("UpdateUserAds"));
+        Assert.Equal(fetched, player.Wire.SentCount("UpdateUserAds"));
         Assert.Empty(player.Run(() => player.Host.Log.Errors.ToList()));
     }
+
+    private static int Seconds(Player player) =>
+        (int)
+            TimeSpan
+                .Parse(player.Reads("VideoSkipsTimer"), System.Globalization.CultureInfo.InvariantCulture)
+                .TotalSeconds;
 
     private static string Text(Player player, string key) => player.Run(() => Localization.GetText(key));
 }

@@ -20,6 +20,14 @@ public sealed class AdsTimerView : MVCElement
     private const string RefreshKey = "PetQuestAdsRefreshTime";
     private const double MillisecondsPerSecond = 1000;
 
+    /// <summary>
+    /// Seconds before the allowance is asked for again when the server's clock has not reached its refresh yet: the
+    /// two clocks differ by a little, and an answer must not bring the next request at once.
+    /// </summary>
+    private static readonly TimeSpan Retry = TimeSpan.FromSeconds(5);
+
+    private DateTime? _askedAt;
+
     private TimeSpan _remaining;
     private TimerRoutine? _timer;
 
@@ -50,6 +58,7 @@ public sealed class AdsTimerView : MVCElement
             }
             Show(m_timerText, false);
             _timer?.StopTimer();
+            _askedAt = null;
             if (ready)
             {
                 Show(m_moreText, true);
@@ -79,8 +88,9 @@ public sealed class AdsTimerView : MVCElement
             {
                 _remaining -= TimeSpan.FromMilliseconds(Math.Truncate(elapsed * MillisecondsPerSecond));
                 ShowRemaining();
-                if (_remaining > TimeSpan.Zero)
+                if (_remaining > TimeSpan.Zero || app.serverTime - _askedAt < Retry)
                     return;
+                _askedAt = app.serverTime;
                 _timer.StopTimer();
                 UserDB.UpdateUserAds(
                     quests =>
