@@ -3,6 +3,7 @@ using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Motion;
+using Spindrift.Game.Islands;
 using Spindrift.Game.Islands.Scene;
 using N = Spindrift.Game.App.MVCNotifications.Island;
 
@@ -11,8 +12,6 @@ namespace Spindrift.Game.Completion;
 // The building guess: up to three taps on the bases to find the one that hides the treasure, then the chest.
 public sealed partial class IslandCompletionController
 {
-    public const int MaxGuesses = 3;
-
     /// <summary>Canvas units in one unit of the scene's world, for the shakes' magnitudes.</summary>
     private const float WorldUnit = 1280f / 104;
 
@@ -26,14 +25,6 @@ public sealed partial class IslandCompletionController
     private const float NotFoundResultSeconds = 1;
 
     private bool _guessing;
-
-    /// <summary>Three guesses made, or the treasure found, as before a restart.</summary>
-    public bool IslandMysteryOver() => Model.IslandCompleteGuessTries >= MaxGuesses || HasFoundSecret();
-
-    /// <summary>Whether the treasure base's building type is among the guesses.</summary>
-    public bool HasFoundSecret() =>
-        Model.PlayerIsland.BuildingBases.FirstOrDefault(b => b.HoldsMysteryTreasure) is { } treasure
-        && Model.Secret.Contains((int)treasure.BuildingType);
 
     /// <summary>Every base not guessed yet offers itself.</summary>
     private void EnableMysteryButtons()
@@ -83,7 +74,7 @@ public sealed partial class IslandCompletionController
     private void MysteryWrong()
     {
         Guess.WrongGuess();
-        if (Model.IslandCompleteGuessTries < MaxGuesses)
+        if (Model.IslandCompleteGuessTries < IslandsModel.MaxGuesses)
             return;
         app.Notify(N.mysteryGuessOver, null, [false]);
         app.Notify(N.disableMysteryButtons, null, []);

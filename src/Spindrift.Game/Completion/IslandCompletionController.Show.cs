@@ -63,8 +63,8 @@ public sealed partial class IslandCompletionController
         sound?.TransitionAudioSnapshots(Snapshots.MyIslandsOverlay, sound.shortSnapshotTransitionTime, false);
         var s = new MethodSequencer();
         s.AddToQueue(Construction.EndIslandCompleteAnimation);
-        if (IslandMysteryOver())
-            s.AddToQueue(() => app.Notify(N.mysteryGuessOver, null, [HasFoundSecret()]));
+        if (Model.IslandMysteryOver())
+            s.AddToQueue(() => app.Notify(N.mysteryGuessOver, null, [Model.HasFoundSecret()]));
         else
         {
             s.AddToQueue(Guess.StartMysteryHUD, GuessPanelDelay);

@@ -25,6 +25,9 @@ public sealed class IslandsModel : MVCElement
     /// <summary>The building types already guessed on the current island.</summary>
     public List<int> Secret { get; set; } = [];
 
+    /// <summary>The guesses a finished island allows.</summary>
+    public const int MaxGuesses = 3;
+
     /// <summary>The player's island number, counted from 0.</summary>
     public int CurrentIslandNumber => PlayerIsland.IslandNumber;
 
@@ -47,6 +50,14 @@ public sealed class IslandsModel : MVCElement
     public int AffordableBuildings { get; set; }
 
     public int IslandCompleteGuessTries => Secret.Count;
+
+    /// <summary>Three guesses made, or the treasure found, as before a restart.</summary>
+    public bool IslandMysteryOver() => IslandCompleteGuessTries >= MaxGuesses || HasFoundSecret();
+
+    /// <summary>Whether the treasure base's building type is among the guesses.</summary>
+    public bool HasFoundSecret() =>
+        PlayerIsland.BuildingBases.FirstOrDefault(b => b.HoldsMysteryTreasure) is { } treasure
+        && Secret.Contains((int)treasure.BuildingType);
 
     /// <summary>The build or upgrade price of a base of the player's island; null at the top level.</summary>
     public double? UpgradePrice(BuildingBase b) =>
