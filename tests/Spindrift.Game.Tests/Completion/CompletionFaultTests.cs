@@ -164,7 +164,8 @@ public sealed class CompletionFaultTests
 
         var courier = p.Run(p.InMain<Spindrift.Game.Videos.RewardVideoView>);
         var seen = false;
-        for (var frame = 0; frame < 60 * 60 && !p.Finger.CanTap("Spin"); frame++)
+        // Until the hand-back gives free play again.
+        for (var frame = 0; frame < 60 * 60 && LocalStatus(p) == CompletionStatus; frame++)
         {
             seen |= p.Run(() => courier.IsShown);
             foreach (var control in (string[])["NotNow", "UnlockedContinue"])
@@ -177,4 +178,8 @@ public sealed class CompletionFaultTests
         p.Advance(10);
         Assert.True(p.Run(() => courier.IsShown), "the courier comes once the wheel is the player's again");
     }
+
+    private const int CompletionStatus = 23000;
+
+    private static int LocalStatus(Player p) => p.Run(() => MVCApplication.instance!.gameStatus);
 }

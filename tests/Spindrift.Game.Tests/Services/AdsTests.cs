@@ -164,4 +164,26 @@ public sealed class AdsTests
             Assert.Equal("Ads was already initialized", refused.Message);
         });
     }
+
+    /// <summary>Before the consent is known, or when the ads could not be built, there is no ads service.</summary>
+    [Fact]
+    public void Without_an_ads_service_a_video_is_not_ready_and_playing_one_fails_as_no_video_and_pays_nothing()
+    {
+        using var folder = new TempFolder();
+        using var run = BareHost.OnData(folder.Path);
+        var ready = new List<bool>();
+        var codes = new List<int>();
+        var paid = false;
+        run.Run(() =>
+        {
+            OVServices.Initialize(run.Host);
+            Spindrift.Game.Videos.AdsPlugin.LoadRewardAd(ready.Add);
+            Spindrift.Game.Videos.AdsPlugin.VideoReward(() => paid = true, codes.Add);
+        });
+        run.Frames(10);
+
+        Assert.Equal([false], ready);
+        Assert.Equal([Spindrift.Game.Videos.AdsPlugin.NoVideo], codes);
+        Assert.False(paid);
+    }
 }
