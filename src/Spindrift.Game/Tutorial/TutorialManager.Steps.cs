@@ -61,7 +61,12 @@ public sealed partial class TutorialManager
             SpeechAfterStart
         );
         sequence.PauseSequence();
-        sequence.AddToQueue(() => Touches?.DisableAllTouches());
+        sequence.AddToQueue(() =>
+        {
+            wheel.deck.SetDeckToBuildIdle();
+            wheel.deck.ShowDeck(true);
+            Touches?.DisableAllTouches();
+        });
         sequence.AddToQueue(OpenPopUp, BuildPopupDelay);
         sequence.StartSequence(this);
     }
