@@ -21,6 +21,11 @@ public sealed class FirstPlayTests
         player.ChooseName("Captain Ann");
         player.Until(() => player.Status() == TutorialSteps.Start);
         Assert.Equal("Captain Ann", world.Stored(player.Id).Text("SocialInfo.DisplayName"));
+        // The island flies in from far behind before Sage speaks.
+        player.Advance(1);
+        Assert.True(player.Run(() => IslandAway(player) > 1), "the island on its way in");
+        player.Advance(1.5);
+        Assert.Equal(0, player.Run(() => IslandAway(player)), 1);
 
         player.ReadSpeech();
         player.TapHand();
@@ -82,6 +87,13 @@ public sealed class FirstPlayTests
                     .PlayerIsland.BuildingBases.Select(b => b.CurrentActiveBuildingNumber)
             )
         );
+    }
+
+    /// <summary>How far the building screen's island is from its place.</summary>
+    private static float IslandAway(Player player)
+    {
+        var construction = player.InMain<Game.Islands.Construction.ConstructionHUDHandler>();
+        return System.Numerics.Vector3.Distance(construction.IslandView.Position, construction.Holder.Center);
     }
 
     /// <summary>The pig's own rig drawn on the deck, with its reaction button.</summary>
