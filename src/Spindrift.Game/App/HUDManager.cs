@@ -69,12 +69,12 @@ public partial class HUDManager : MVCElement
             Finish();
             return;
         }
-        tutorials.CheckPetLevelUp(() =>
+        tutorials.CheckAndSetupLevelUpTutorial(() =>
         {
             if (tutorials.PetCanLevelUp)
                 Finish();
             else
-                tutorials.CheckMissions(Finish);
+                tutorials.CheckAndSetupMissionsTutorial(Finish);
         });
     }
 

@@ -142,7 +142,7 @@ public sealed class TutorialIslandsController : IslandsController
             () =>
             {
                 ShowTargetOnPanel(new AttackTarget("", rival, stars));
-                Raid.AttackScreen.targetPicture.LoadPictureFromSprite(portrait);
+                Raid.AttackScreen.targetSocial.userPicture.LoadPictureFromSprite(portrait);
                 ready();
             }
         );

@@ -96,7 +96,7 @@ public sealed partial class TutorialManager
             return;
         }
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager._currentHandAction = BuyFromListHandAction;
+        SetHandAction(BuyFromListHandAction);
         tutorialHandManager.SetHandPosition(BuildButton.WorldPosition);
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, BuildSequenceHandDelay);
     }
@@ -211,7 +211,7 @@ public sealed partial class TutorialManager
     {
         Touches?.EnableTouchBlocker();
         SetSliceToSteal();
-        tutorialHandManager._currentHandAction = TA_BackToRoulette;
+        SetHandAction(TA_BackToRoulette);
         SetHandToSwipeRight();
     }
 

@@ -176,8 +176,8 @@ public sealed partial class TutorialManager
     {
         void ShowPet()
         {
-            deck.pet.Node.SetActive(true);
             deck.pet.SetPetAnimation("Steal_Pos", 0, "");
+            deck.pet.ActivatePet();
         }
         var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
         if (pets is null || pages is null)

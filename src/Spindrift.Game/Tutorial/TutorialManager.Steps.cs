@@ -10,6 +10,7 @@ namespace Spindrift.Game.Tutorial;
 public sealed partial class TutorialManager
 {
     private const float SpeechAfterStart = 3;
+    private const float IslandFlyIn = 2;
     private const float BuildPopupDelay = 1;
     private const float CompletionAnimationDelay = 2;
     private const float SpeechAfterBuilding = 3;
@@ -39,12 +40,16 @@ public sealed partial class TutorialManager
         ]);
     }
 
-    /// <summary>The 10000 step: the construction screen, Sage's greeting, and the hand on the build button.</summary>
+    /// <summary>
+    /// The 10000 step: the construction screen with the island flying in, Sage's greeting, and the hand on the
+    /// build button.
+    /// </summary>
     private void TA_Start()
     {
         navigation.GoToConstructHUD();
         var sequence = Sequence();
-        sequence.AddToQueue(upperHud.DisableShieldImages, 0.2f);
+        sequence.AddToQueue(() => islands.Construction.MoveIslandBackOnComplete(IslandFlyIn), 0.2f);
+        sequence.AddToQueue(upperHud.DisableShieldImages);
         sequence.AddToQueue(() => Play("Play_StartTutorial"));
         sequence.AddToQueue(
             () =>
@@ -61,7 +66,12 @@ public sealed partial class TutorialManager
             SpeechAfterStart
         );
         sequence.PauseSequence();
-        sequence.AddToQueue(() => Touches?.DisableAllTouches());
+        sequence.AddToQueue(() =>
+        {
+            wheel.deck.SetDeckToBuildIdle();
+            wheel.deck.ShowDeck(true);
+            Touches?.DisableAllTouches();
+        });
         sequence.AddToQueue(OpenPopUp, BuildPopupDelay);
         sequence.StartSequence(this);
     }

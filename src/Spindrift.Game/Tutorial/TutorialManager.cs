@@ -103,7 +103,7 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     {
         OverrideIslandController();
         RaiseTouchBlocker();
-        wheel.deck.pet.Node.SetActive(false);
+        wheel.deck.pet.DeactivatePet();
         mainOptions.mainButton.Node.SetActive(false);
         CheckTutorialStep();
         AnswerLinkedReferral();
@@ -141,9 +141,12 @@ public sealed partial class TutorialManager : MVCElement, IFirstPlay
     {
         if (tutorialActions.Count == 0)
             return;
-        tutorialHandManager._currentHandAction = tutorialActions[0];
+        SetHandAction(tutorialActions[0]);
         tutorialActions.RemoveAt(0);
     }
+
+    /// <summary>What the next tap or swipe on the hand runs.</summary>
+    public void SetHandAction(Action action) => tutorialHandManager._currentHandAction = action;
 
     private void SkipHandActions(int count) => tutorialActions.RemoveRange(0, Math.Min(count, tutorialActions.Count));
 

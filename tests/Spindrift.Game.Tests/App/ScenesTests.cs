@@ -94,19 +94,19 @@ public sealed class ScenesTests
     {
         public bool PetCanLevelUp => false;
 
-        public bool StartupMissionsDue => false;
+        public bool StartupCheckMissionsTutorial() => false;
 
         public void CheckTutorialStatus(IReadOnlyCollection<InGamePlayTutorial> seen) { }
 
-        public void StartupCheckLevelUp(Action<bool> neededCB) => neededCB(false);
+        public void StartupCheckLevelUpTutorial(Action<bool> neededCB) => neededCB(false);
 
-        public void CheckPetLevelUp(Action done)
+        public void CheckAndSetupLevelUpTutorial(Action done)
         {
             calls.Add("pet");
             done();
         }
 
-        public void CheckMissions(Action done)
+        public void CheckAndSetupMissionsTutorial(Action done)
         {
             calls.Add("missions");
             done();

@@ -43,7 +43,7 @@ public sealed class TargetChooserTests
 
         var chooser = raid.Raids.Chooser;
         static (string, string, string) Lines(AttackSocialHUDHandler entry) =>
-            (entry.nameText.Text, entry.descriptionText.Text, entry.amountStolenText.Text);
+            (entry.userName.Text, entry.descriptionText.Text, entry.amountStolenText.Text);
         var rows = raid.Player.Run(() =>
             chooser.revengeContent.Children.Select(c => Lines(c.GetComponent<AttackSocialHUDHandler>()!)).ToList()
         );

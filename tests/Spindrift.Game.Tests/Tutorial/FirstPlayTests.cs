@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Game.App;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
 using Spindrift.Game.Tutorial.Hand;
@@ -20,6 +21,11 @@ public sealed class FirstPlayTests
         player.ChooseName("Captain Ann");
         player.Until(() => player.Status() == TutorialSteps.Start);
         Assert.Equal("Captain Ann", world.Stored(player.Id).Text("SocialInfo.DisplayName"));
+        // The island flies in from far behind before Sage speaks.
+        player.Advance(1);
+        Assert.True(player.Run(() => IslandAway(player) > 1), "the island on its way in");
+        player.Advance(1.5);
+        Assert.Equal(0, player.Run(() => IslandAway(player)), 1);
 
         player.ReadSpeech();
         player.TapHand();
@@ -60,16 +66,10 @@ public sealed class FirstPlayTests
             player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("unlocked_desc_pig")),
             player.Reads("UnlockedText")
         );
-        Assert.False(
-            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
-            "the pet waits for the page"
-        );
+        Assert.False(player.Run(() => PigOnDeck(player)), "the pet waits for the page");
         player.Finger.Tap("UnlockedContinue");
         player.Advance(3);
-        Assert.True(
-            player.Run(() => player.InMain<Spindrift.Game.Wheel.Deck.PetView>().Node.ActiveSelf),
-            "the pig on the deck"
-        );
+        Assert.True(player.Run(() => PigOnDeck(player)), "the pig on the deck");
         Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
@@ -87,6 +87,20 @@ public sealed class FirstPlayTests
                     .PlayerIsland.BuildingBases.Select(b => b.CurrentActiveBuildingNumber)
             )
         );
+    }
+
+    /// <summary>How far the building screen's island is from its place.</summary>
+    private static float IslandAway(Player player)
+    {
+        var construction = player.InMain<Game.Islands.Construction.ConstructionHUDHandler>();
+        return System.Numerics.Vector3.Distance(construction.IslandView.Position, construction.Holder.Center);
+    }
+
+    /// <summary>The pig's own rig drawn on the deck, with its reaction button.</summary>
+    private static bool PigOnDeck(Player player)
+    {
+        var pet = player.InMain<Spindrift.Game.Wheel.Deck.PetView>();
+        return pet.IsShown && pet.current == PetType.Pig && pet.animator.Node.ActiveInHierarchy;
     }
 
     private static void PlayTheRaidsThrough(Player player)

@@ -12,19 +12,19 @@ public interface IStartupTutorials
     void CheckTutorialStatus(IReadOnlyCollection<InGamePlayTutorial> seen);
 
     /// <summary>Whether the start-up should make room for the pet level-up tutorial; answers in every case.</summary>
-    void StartupCheckLevelUp(Action<bool> neededCB);
+    void StartupCheckLevelUpTutorial(Action<bool> neededCB);
 
     /// <summary>Whether the missions tutorial is due at this start.</summary>
-    bool StartupMissionsDue { get; }
+    bool StartupCheckMissionsTutorial();
 
     /// <summary>Runs the pet level-up tutorial if it is due; calls back in every case but when it starts.</summary>
-    void CheckPetLevelUp(Action done);
+    void CheckAndSetupLevelUpTutorial(Action done);
 
     /// <summary>True while a pet can be levelled up (the play model's pet mark).</summary>
     bool PetCanLevelUp { get; }
 
     /// <summary>Runs the missions tutorial if it is due; calls back in every case but when it starts.</summary>
-    void CheckMissions(Action done);
+    void CheckAndSetupMissionsTutorial(Action done);
 
     void NextStartupStep();
 }

@@ -61,7 +61,7 @@ public sealed partial class MVCMainScene
             queue.Add(CheckPets);
         CheckLevelUpTutorial(levelUpNeeded =>
         {
-            var missionsDue = hudManager?.startupTutorials?.StartupMissionsDue ?? false;
+            var missionsDue = hudManager?.startupTutorials?.StartupCheckMissionsTutorial() ?? false;
             if (missionsDue || levelUpNeeded)
                 queue.Add(() => hudManager?.CheckStartupTutorials(isStartup: true, checkCB: App.NextStartupStep));
             void Continue(bool canShow)
@@ -83,7 +83,7 @@ public sealed partial class MVCMainScene
     private void CheckLevelUpTutorial(Action<bool> neededCB)
     {
         if (hudManager?.startupTutorials is { } tutorials)
-            tutorials.StartupCheckLevelUp(neededCB);
+            tutorials.StartupCheckLevelUpTutorial(neededCB);
         else
             neededCB(false);
     }

@@ -23,7 +23,7 @@ public sealed class ResourceEffect : Component
 
     public Image? m_image { get; private set; }
 
-    /// <summary>Builds a fresh label; the icon showing makes its own copy with the resource's icon.</summary>
+    /// <summary>Builds a fresh, hidden label; <see cref="ShowEarnResourceIcon"/> adds the resource's icon to it.</summary>
     public static ResourceEffect Create(Node parent)
     {
         var node = new Node("EarnedResource") { SizeDelta = new Vector2(220, 60) };

@@ -200,20 +200,30 @@ public sealed class BuildingBase : MVCElement
 
     private void OnButton()
     {
-        var application = MVCApplication.instance;
         switch (ButtonMode)
         {
             case BaseButtonMode.Repair:
-                application?.InGamePlayNotify(MVCNotifications.Buildings.tryToUpgradeBuilding, Node, [this]);
+                MVCApplication.instance?.InGamePlayNotify(
+                    MVCNotifications.Buildings.tryToUpgradeBuilding,
+                    Node,
+                    [this]
+                );
                 break;
             case BaseButtonMode.Target:
-                application?.InGamePlayNotify(MVCNotifications.AttackIsland.chooseTarget, Node, [this]);
+                AttackBuilding();
                 break;
             case BaseButtonMode.Guess:
-                Guessed?.Invoke(this);
+                ChooseIslandMysteryGuess();
                 break;
         }
     }
+
+    /// <summary>The target button's tap: this base is the shot's target.</summary>
+    public void AttackBuilding() =>
+        MVCApplication.instance?.InGamePlayNotify(MVCNotifications.AttackIsland.chooseTarget, Node, [this]);
+
+    /// <summary>The guess button's tap: this base's building is the guess.</summary>
+    public void ChooseIslandMysteryGuess() => Guessed?.Invoke(this);
 
     /// <summary>Raised by a tap in guess mode; the completion flow listens.</summary>
     public event Action<BuildingBase>? Guessed;

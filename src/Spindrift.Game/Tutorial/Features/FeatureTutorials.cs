@@ -58,14 +58,14 @@ public sealed class FeatureTutorials : IStartupTutorials
 
     public bool PetCanLevelUp => Pets?.Controller.CanNotify ?? false;
 
-    public bool StartupMissionsDue => Pets is { Missions.isFirstTime: true } && IslandNumber() > 0;
+    public bool StartupCheckMissionsTutorial() => Pets is { Missions.isFirstTime: true } && IslandNumber() > 0;
 
     private bool CanStartNow => FlowManager.CurrentOpenedScreen() == nameof(FlowScreen.Roulette) && !WheelSpinning();
 
     private bool LevelUpConditions =>
         Pets is { Missions.isFirstTime: false, Room.isFirstTime: true, Controller.CanNotify: true };
 
-    public void StartupCheckLevelUp(Action<bool> neededCB)
+    public void StartupCheckLevelUpTutorial(Action<bool> neededCB)
     {
         if (!LevelUpConditions || Pets is not { } pets)
         {
@@ -81,7 +81,7 @@ public sealed class FeatureTutorials : IStartupTutorials
         );
     }
 
-    public void CheckPetLevelUp(Action done)
+    public void CheckAndSetupLevelUpTutorial(Action done)
     {
         if (Busy)
         {
@@ -119,7 +119,7 @@ public sealed class FeatureTutorials : IStartupTutorials
         });
     }
 
-    public void CheckMissions(Action done)
+    public void CheckAndSetupMissionsTutorial(Action done)
     {
         if (Busy)
         {
@@ -131,7 +131,7 @@ public sealed class FeatureTutorials : IStartupTutorials
             StartMissions();
             return;
         }
-        if (StartupMissionsDue)
+        if (StartupCheckMissionsTutorial())
         {
             if (CanStartNow)
             {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
@@ -40,12 +39,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The card with the target's name and stars; it rises away when the attack ends.</summary>
     public required Node targetPanel { get; init; }
 
-    public required Label targetName { get; init; }
-
-    /// <summary>The target's picture on the panel; a tap on it offers an invite.</summary>
-    public required UserPictureHUD targetPicture { get; init; }
-
-    public required Label targetStars { get; init; }
+    /// <summary>The target's picture, name and stars on the panel; a tap on the picture offers an invite.</summary>
+    public required SocialHUDHandler targetSocial { get; init; }
 
     public required Node islandEmptyText { get; init; }
 
@@ -76,7 +71,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         set => holder.IsShown = value;
     }
 
-    public string ShownName => targetName.Text;
+    public string ShownName => targetSocial.userName.Text;
 
     protected override void Awake() => holder.KeepRest();
 
@@ -138,9 +133,8 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
 
     public void ShowTargetPanel(AttackTarget target)
     {
-        targetName.Text = target.Name;
-        targetPicture.ShowPlayer(target.OwnerId, target.Social);
-        targetStars.Text = target.Stars.ToString(CultureInfo.InvariantCulture);
+        targetSocial.StartSocialPanel(target.OwnerId, target.Social);
+        targetSocial.SetUserStars(target.Stars);
     }
 
     public void ActivateIslandEmptyText(bool canActivate)

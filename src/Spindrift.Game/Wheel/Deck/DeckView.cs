@@ -106,6 +106,13 @@ public sealed class DeckView : MVCElement
         skyTrigger("moveSkyToBuild");
     }
 
+    /// <summary>The build button breathing on the deck, with the pet away.</summary>
+    public void SetDeckToBuildIdle()
+    {
+        SetDeckBaloonAnimation(0, "buildButton_idle", true);
+        pet.DeactivatePet();
+    }
+
     public void SetDeckToSpinFromBuildMode()
     {
         SetDeckBaloonAnimation(0, "buildButton_desappear", false);

@@ -224,9 +224,14 @@ public static class RaidScreens
                     },
                     effects = effects,
                     targetPanel = panel.Node,
-                    targetName = name.GetComponent<Engine.Text.Label>()!,
-                    targetPicture = picture,
-                    targetStars = stars.GetComponent<Engine.Text.Label>()!,
+                    targetSocial = panel.Node.AddComponent(
+                        new SocialHUDHandler
+                        {
+                            userPicture = picture,
+                            userName = name.GetComponent<Engine.Text.Label>()!,
+                            userStars = stars.GetComponent<Engine.Text.Label>()!,
+                        }
+                    ),
                     islandEmptyText = empty,
                     powerShotText = powerText,
                     hitMarks = marks,

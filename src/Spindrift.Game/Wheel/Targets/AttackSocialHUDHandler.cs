@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
@@ -10,17 +9,10 @@ using Spindrift.Game.Wheel.PlayLoop;
 namespace Spindrift.Game.Wheel.Targets;
 
 /// <summary>One entry of the target chooser: the player's name and stars, what matters for the choice, and a button.</summary>
-public sealed class AttackSocialHUDHandler : Component
+public sealed class AttackSocialHUDHandler : SocialHUDHandler
 {
     private const string AttackedYou = "attack_raidedYou";
     private const string StoleNothing = "attack_friends_stoleNothing";
-
-    /// <summary>The player's picture, their network's or the default face; a tap on it offers an invite.</summary>
-    public required UserPictureHUD portrait { get; init; }
-
-    public required Label nameText { get; init; }
-
-    public required Label starsText { get; init; }
 
     /// <summary>
     /// What marks the entry out: the attacks a revenge target made on us, the no-buildings note of a friend's island,
@@ -32,19 +24,14 @@ public sealed class AttackSocialHUDHandler : Component
 
     public required Button btnChoose { get; init; }
 
-    public string UserId { get; private set; } = "";
-
     private Action? _choose;
 
     protected override void Awake() => btnChoose.Clicked += () => _choose?.Invoke();
 
     public void Fill(string userId, SocialInfo social, long stars, Action choose, bool keepPicture = false)
     {
-        UserId = userId;
-        nameText.Text = social.DisplayName ?? "";
-        if (!keepPicture)
-            portrait.ShowPlayer(userId, social);
-        starsText.Text = stars.ToString(CultureInfo.InvariantCulture);
+        StartSocialPanel(userId, social, keepPicture);
+        SetUserStars(stars);
         _choose = choose;
     }
 

@@ -102,7 +102,7 @@ public sealed class AttackSocialList : MVCElement
         {
             var row = NewEntry(revengeContent);
             ShowRevenge(row, revenge);
-            row.portrait.LoadPictureFromSprite(portrait);
+            row.userPicture.LoadPictureFromSprite(portrait);
             var social = revenge.SocialInfo;
             void Chosen() => choose(social);
             row.Fill(revenge.Id, social, (long)revenge.Exp, Chosen, keepPicture: true);

@@ -209,9 +209,9 @@ public static class TargetChooser
         return card.Node.With(
             new AttackSocialHUDHandler
             {
-                portrait = portrait,
-                nameText = who.GetComponent<Label>()!,
-                starsText = stars.GetComponent<Label>()!,
+                userPicture = portrait,
+                userName = who.GetComponent<Label>()!,
+                userStars = stars.GetComponent<Label>()!,
                 descriptionText = description.GetComponent<Label>()!,
                 amountStolenText = stolen.GetComponent<Label>()!,
                 btnChoose = choose.Button,
