@@ -32,8 +32,11 @@ internal static class StartWarmup
         System.Runtime.ProfileOptimization.StartProfile(CompiledAtStart);
     }
 
-    /// <summary>Threads that parse pictures ahead: few, beside the game's own thread and the embedded server's.</summary>
-    private const int PictureWorkers = 2;
+    /// <summary>
+    /// Threads that parse pictures ahead: a third of the processors, between two and six, beside the game's own
+    /// thread and the embedded server's. Each holds one picture's parse at a time.
+    /// </summary>
+    private static int PictureWorkers => Math.Clamp(Environment.ProcessorCount / 3, 2, 6);
 
     /// <summary>The bundles a new player's first island draws from: its world and the chests' cards.</summary>
     private static readonly string[] FirstBundles = ["world0", "cardimages"];

@@ -208,6 +208,9 @@ internal sealed class FrameDamage
         if (ink.IsEmpty)
             return SKRectI.Empty;
         var pixels = SKRectI.Ceiling(ink, outwards: true);
+        // A graphic that ends at the target's edge, such as scenery carried on past the screen, paints none of it.
+        if (!pixels.IntersectsWith(whole))
+            return SKRectI.Empty;
         pixels.Inflate(Margin, Margin);
         pixels.Intersect(whole);
         return pixels;

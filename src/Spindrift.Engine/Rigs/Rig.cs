@@ -25,6 +25,11 @@ public sealed class Rig : Graphic
     private bool _loaded;
     private string _skin = "default";
 
+    /// <summary>The pose last looked at, to tell a frame that moved it from one that held it.</summary>
+    private Matrix3x2[] _lookedWorld = [];
+    private float[] _lookedAlphas = [];
+    private Picture?[] _lookedPictures = [];
+
     public Rig(string key)
     {
         Key = key;
@@ -34,6 +39,12 @@ public sealed class Rig : Graphic
     public string Key { get; }
 
     public RigDefinition? Definition => _definition;
+
+    /// <summary>
+    /// Whether the clips play on the clock's idle beat rather than every frame, as a character resting on a screen
+    /// whose other idle motion keeps that beat: the frames between beats then draw nothing of it.
+    /// </summary>
+    public bool OnIdleBeat { get; init; }
 
     /// <summary>Playback speed of every track; set apart per character so that idles are never in step.</summary>
     public float TimeScale { get; set; } = 1;
@@ -125,7 +136,7 @@ public sealed class Rig : Graphic
         FitNode();
     }
 
-    protected internal override void Update() => Advance(Host.Clock.Delta);
+    protected internal override void Update() => Advance(OnIdleBeat ? Host.Clock.IdleDelta : Host.Clock.Delta);
 
     /// <summary>
     /// Plays every track on by <paramref name="seconds"/> of game time at once, raising the events and ends it
@@ -162,6 +173,41 @@ public sealed class Rig : Graphic
             var matrix = slots[i].Local * _bones[slots[i].Bone].World;
             DrawPart(context, canvas, picture, matrix, _alphas[i]);
         }
+    }
+
+    /// <summary>The settings' changes, and a pose that differs from the one last looked at in a bone, a part or its picture.</summary>
+    internal override long? LookVersion()
+    {
+        if (_definition is not null && !PoseHeld())
+            LookChanged();
+        return Looks;
+    }
+
+    /// <summary>A pose held paints the same again: each part's raster is picked by its size alone.</summary>
+    internal override bool Settling => false;
+
+    private bool PoseHeld()
+    {
+        var held = _lookedWorld.Length == _bones.Length && _lookedAlphas.Length == _alphas.Length;
+        if (!held)
+        {
+            _lookedWorld = new Matrix3x2[_bones.Length];
+            _lookedAlphas = new float[_alphas.Length];
+            _lookedPictures = new Picture?[_alphas.Length];
+        }
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            held &= _lookedWorld[i] == _bones[i].World;
+            _lookedWorld[i] = _bones[i].World;
+        }
+        for (var i = 0; i < _alphas.Length; i++)
+        {
+            var picture = _attachments[i] is { Length: > 0 } key ? Host.Pictures.Get(key) : null;
+            held &= _lookedAlphas[i] == _alphas[i] && ReferenceEquals(_lookedPictures[i], picture);
+            _lookedAlphas[i] = _alphas[i];
+            _lookedPictures[i] = picture;
+        }
+        return held;
     }
 
     /// <summary>Every shown part's picture where the pose puts it.</summary>

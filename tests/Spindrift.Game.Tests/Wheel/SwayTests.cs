@@ -12,12 +12,12 @@ public sealed class SwayTests
 
     /// <summary>
     /// A slow sway (the sunburst's four degrees over 24 s) moves its node in steps of half a unit at its farthest
-    /// point, about every other frame, and still swings its whole way by a quarter of its period; a fast one (a
-    /// gull's) moves every frame.
+    /// point, on some of the idle beats, and still swings its whole way by a quarter of its period; a fast one (a
+    /// gull's) moves on every beat, every other frame at sixty a second.
     /// </summary>
     [Theory]
-    [InlineData(4f, 24f, 8, 16)]
-    [InlineData(6f, 1.6f, 22, 24)]
+    [InlineData(4f, 24f, 6, 11)]
+    [InlineData(6f, 1.6f, 11, 12)]
     public void A_sway_applies_a_pose_once_it_moves_half_a_unit(
         float degrees,
         float period,

@@ -260,7 +260,7 @@ internal static class DeckStrip
         var rigs = new Dictionary<PetType, Animator>();
         foreach (var type in Enum.GetValues<PetType>())
         {
-            var rig = new Rig(PetRigs.Key(type));
+            var rig = new Rig(PetRigs.Key(type)) { OnIdleBeat = true };
             var animator = new Animator { Rig = rig };
             var node = new Node(type.ToString())
                 .With(rig)

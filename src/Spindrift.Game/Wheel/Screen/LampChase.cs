@@ -12,7 +12,8 @@ internal sealed class LampChase(IReadOnlyList<Image> lamps, Func<Roulette?> whee
     protected override void Update()
     {
         var spinning = wheel()?.isSpinning == true;
-        var t = (float)Host.Clock.Elapsed;
+        // At rest the twinkle keeps the idle beat, so that it changes no frame the rest of the idle motion leaves be.
+        var t = (float)(spinning ? Host.Clock.Elapsed : Host.Clock.IdleTime);
         var step = (int)(t * (spinning ? 14 : 2.5f));
         for (var i = 0; i < lamps.Count; i++)
         {

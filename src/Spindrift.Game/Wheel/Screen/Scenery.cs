@@ -13,6 +13,12 @@ internal static class Scenery
     /// <summary>Behind the wheel's axis, so its rays fan out from the wheel.</summary>
     private static readonly Vector2 SunburstAt = new(0, 60);
 
+    /// <summary>
+    /// How far the rays' picture turns at its corners before it is drawn again: the rays fade out at 900 units and
+    /// show no farther than 700 from their centre, where this step is one unit. Each step redraws the whole sky.
+    /// </summary>
+    private const float RaysStep = 2;
+
     /// <summary>Where a string of flags is tied at the screen's edge, under the rival's card.</summary>
     private const float BuntingHeight = 447;
 
@@ -38,7 +44,14 @@ internal static class Scenery
             Picture("FarIsle", "scene/far-isle", new Vector2(300, -84), 0.55f)
         );
         var sunburst = Picture("Sunburst", "scene/sunburst", SunburstAt);
-        sunburst.AddComponent(new Sway { degrees = 4, turnPeriod = 24 });
+        sunburst.AddComponent(
+            new Sway
+            {
+                degrees = 4,
+                turnPeriod = 24,
+                stepUnits = RaysStep,
+            }
+        );
         root.Add(Picture("Sky", "scene/sky", TopLeft), sunburst, far, sea, Waves(), Bunting(1), Bunting(-1));
         return new Parts(root, sky);
     }

@@ -5,13 +5,14 @@ namespace Spindrift.Game.Wheel.Screen;
 
 /// <summary>
 /// Idle motion about a node's rest pose: a turn of ± degrees and a bob of ± units, each a sine of its own period.
-/// A pose is applied once it moves some point of the node by <see cref="StepUnits"/>: slow motion then goes in steps
-/// too small to tell from a glide, and the frames between them draw nothing of it again.
+/// It moves on the clock's idle beat, and a pose is applied once it moves some point of the node by
+/// <see cref="stepUnits"/>: slow motion then goes in steps too small to tell from a glide, and the frames between
+/// them draw nothing of it again.
 /// </summary>
 internal sealed class Sway : Component
 {
     /// <summary>Half a canvas unit: a third of a pixel on a window of a phone's size.</summary>
-    private const float StepUnits = 0.5f;
+    private const float FineStep = 0.5f;
 
     /// <summary>How far a node with no rectangle of its own, such as a group of pictures, reaches: half the screen's diagonal.</summary>
     private const float GroupReach = 735;
@@ -31,6 +32,12 @@ internal sealed class Sway : Component
 
     public float bobPeriod { get; init; } = 4;
 
+    /// <summary>
+    /// How far the node's farthest point moves before a pose is shown. A picture that fades out well inside its
+    /// corners, where this is measured, may take a longer step for the same step where it shows.
+    /// </summary>
+    public float stepUnits { get; init; } = FineStep;
+
     /// <summary>Seconds into the cycle at start, so neighbours never move in step.</summary>
     public float phase { get; init; }
 
@@ -43,11 +50,11 @@ internal sealed class Sway : Component
 
     protected override void Update()
     {
-        var t = (float)Host.Clock.Elapsed + phase;
+        var t = (float)Host.Clock.IdleTime + phase;
         var angle = degrees != 0 ? _restAngle + degrees * MathF.Sin(t * MathF.Tau / turnPeriod) : Node.Angle;
         var position =
             bob != Vector2.Zero ? _home + new Vector3(bob * MathF.Sin(t * MathF.Tau / bobPeriod), 0) : Node.Position;
-        if (_shown && Moved(position, angle) < StepUnits)
+        if (_shown && Moved(position, angle) < stepUnits)
             return;
         Node.Angle = angle;
         Node.Position = position;
