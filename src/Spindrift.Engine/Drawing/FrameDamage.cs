@@ -35,8 +35,9 @@ internal sealed class FrameDamage
     private const int MaxRects = 24;
 
     /// <summary>
-    /// The share of the target past which the rectangles are drawn as one pass over the whole: each rectangle walks
-    /// the list again, so a screen that changes nearly everywhere, as a scrolling list, would pay several passes.
+    /// The share of the target past which the rectangles are drawn as one pass over the rectangle that holds them
+    /// all: each rectangle walks the list again, so a screen that changes nearly everywhere would pay several passes.
+    /// A scrolling list then draws its own box again, not the screen around it.
     /// </summary>
     private const double WholeShare = 0.5;
 
@@ -155,11 +156,18 @@ internal sealed class FrameDamage
         }
         while (_rects.Count > MaxRects)
             JoinBest();
-        if (_rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
-        {
-            _rects.Clear();
-            _rects.Add(whole);
-        }
+        if (_rects.Count > 1 && _rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+            JoinAll();
+    }
+
+    /// <summary>Joins every rectangle into the one that holds them all.</summary>
+    private void JoinAll()
+    {
+        var all = _rects[0];
+        for (var r = 1; r < _rects.Count; r++)
+            all = Union(all, _rects[r]);
+        _rects.Clear();
+        _rects.Add(all);
     }
 
     /// <summary>Joins the two rectangles whose union wastes the fewest pixels.</summary>
