@@ -116,17 +116,13 @@ public sealed class DrawList
 
     public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null, default);
 
-    /// <summary>
-    /// Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>
-    /// and are not hidden there under an opaque one.
-    /// </summary>
+    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>.</summary>
     internal void Render(Host host, SKCanvas canvas, FrameDamage? damage, SKRectI spot)
     {
         if (_context is null || _context.Host != host || _context.Canvas != canvas)
             _context = new DrawContext(host, canvas);
         var context = _context;
-        var first = damage?.FirstDrawn(spot) ?? 0;
-        for (var i = first; i < _items.Count; i++)
+        for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })

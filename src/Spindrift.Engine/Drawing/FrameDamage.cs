@@ -38,9 +38,9 @@ internal sealed class FrameDamage
     private const int MaxRects = 24;
 
     /// <summary>
-    /// The share of the target past which the rectangles drawn from the same first item are drawn as one pass over
-    /// the rectangle that holds them: each rectangle walks the list again, so a screen that changes nearly everywhere
-    /// would pay several passes. A scrolling list then draws its own box again, not the screen around it.
+    /// The share of the target past which the rectangles are drawn as one pass over the rectangle that holds them
+    /// all: each rectangle walks the list again, so a screen that changes nearly everywhere would pay several passes.
+    /// A scrolling list then draws its own box again, not the screen around it.
     /// </summary>
     private const double WholeShare = 0.5;
 
@@ -71,31 +71,17 @@ internal sealed class FrameDamage
     private Dictionary<Graphic, Mark> _previous = [];
     private readonly List<SKRectI> _reach = [];
     private readonly List<SKRect> _clipBounds = [];
-    private readonly List<SKRectI> _opaque = [];
     private readonly List<Spot> _spots = [];
     private readonly List<Cover> _covers = [];
     private readonly List<SKRectI> _pieces = [];
     private readonly List<SKRectI> _cut = [];
     private readonly List<SKRectI> _rects = [];
-    private readonly List<int> _firsts = [];
 
     /// <summary>The pixels to draw again this frame, as rectangles that may overlap.</summary>
     public IReadOnlyList<SKRectI> Rects => _rects;
 
     /// <summary>Where the list's item of that index may paint, for skipping what lies wholly outside the region.</summary>
     public SKRectI Reach(int item) => _reach[item];
-
-    /// <summary>
-    /// The first item to draw in a spot: the topmost that paints all of it opaque hides everything beneath, as a
-    /// popup's panel hides the screen under it.
-    /// </summary>
-    public int FirstDrawn(SKRectI spot)
-    {
-        for (var i = _opaque.Count - 1; i >= 0; i--)
-            if (Holds(_opaque[i], spot))
-                return i;
-        return 0;
-    }
 
     /// <summary>
     /// Compares the list's items with the last frame's; false when no pixel changed. <paramref name="drawn"/> is
@@ -110,7 +96,6 @@ internal sealed class FrameDamage
         (_previous, _marks) = (_marks, _previous);
         _marks.Clear();
         _reach.Clear();
-        _opaque.Clear();
         var lastOrder = -1;
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
@@ -121,7 +106,6 @@ internal sealed class FrameDamage
             var ink = kept ? SKRectI.Empty : InkOf(item, whole);
             var opaque = kept ? SKRectI.Empty : OpaqueOf(item, drawn);
             _reach.Add(kept ? whole : ink);
-            _opaque.Add(opaque);
             var version = kept ? 0 : item.Graphic.LookVersion();
             var steady = 0;
             if (_previous.Remove(item.Graphic, out var last))
@@ -216,13 +200,6 @@ internal sealed class FrameDamage
             parts.Add(part);
     }
 
-    private static bool Holds(SKRectI outer, SKRectI inner) =>
-        !outer.IsEmpty
-        && outer.Left <= inner.Left
-        && outer.Top <= inner.Top
-        && outer.Right >= inner.Right
-        && outer.Bottom >= inner.Bottom;
-
     /// <summary>
     /// Gathers the spots into rectangles within the target: each spot joins one that overlaps it or lies close
     /// (wasting at most <see cref="MergeSlack"/> pixels), the result again, until it joins none; then the rectangles
@@ -238,7 +215,8 @@ internal sealed class FrameDamage
         }
         while (_rects.Count > MaxRects)
             JoinBest();
-        JoinLarge(AreaOf(whole) * WholeShare);
+        if (_rects.Count > 1 && _rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+            JoinAll();
     }
 
     /// <summary>Joins a spot to the rectangles it overlaps or lies close to, the result again, until it joins none.</summary>
@@ -256,38 +234,14 @@ internal sealed class FrameDamage
         _rects.Add(spot);
     }
 
-    /// <summary>
-    /// Joins the rectangles drawn from the same first item into the one that holds them all, where together they
-    /// cover more than <paramref name="large"/> pixels: the box that holds them is still hidden under that item.
-    /// </summary>
-    private void JoinLarge(double large)
+    /// <summary>Joins every rectangle into the one that holds them all.</summary>
+    private void JoinAll()
     {
-        _firsts.Clear();
-        for (var r = 0; r < _rects.Count; r++)
-            _firsts.Add(FirstDrawn(_rects[r]));
-        for (var r = 0; r < _rects.Count; r++)
-        {
-            var first = _firsts[r];
-            var (area, count, all) = (0L, 0, _rects[r]);
-            for (var o = r; o < _rects.Count; o++)
-            {
-                if (_firsts[o] != first)
-                    continue;
-                area += AreaOf(_rects[o]);
-                count++;
-                all = Union(all, _rects[o]);
-            }
-            if (count < 2 || area <= large)
-                continue;
-            for (var o = _rects.Count - 1; o > r; o--)
-            {
-                if (_firsts[o] != first)
-                    continue;
-                _rects.RemoveAt(o);
-                _firsts.RemoveAt(o);
-            }
-            _rects[r] = all;
-        }
+        var all = _rects[0];
+        for (var r = 1; r < _rects.Count; r++)
+            all = Union(all, _rects[r]);
+        _rects.Clear();
+        _rects.Add(all);
     }
 
     /// <summary>Joins the two rectangles whose union wastes the fewest pixels.</summary>

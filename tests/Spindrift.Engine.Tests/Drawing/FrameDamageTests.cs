@@ -95,8 +95,7 @@ public sealed class FrameDamageTests
 
     /// <summary>
     /// What changes wholly under an opaque card drawn the same in both frames is not drawn again; once the card moves
-    /// off, what lay beneath is drawn where it now shows. A spot only partly under the card is drawn but for its hidden
-    /// part, and a spot wholly under it draws only from the card up.
+    /// off, what lay beneath is drawn where it now shows.
     /// </summary>
     [Fact]
     public void A_change_hidden_under_an_opaque_card_is_not_drawn_again()
