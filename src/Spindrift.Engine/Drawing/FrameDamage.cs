@@ -31,12 +31,16 @@ internal sealed class FrameDamage
     /// </summary>
     private const int MergeSlack = 48 * 48;
 
+    /// <summary>Pixels in from an opaque box's edges that are not trusted to hide what lies beneath.</summary>
+    private const int OpaqueGuard = 1;
+
     /// <summary>Rectangles drawn at most in a frame; more are joined where that wastes the fewest pixels.</summary>
     private const int MaxRects = 24;
 
     /// <summary>
-    /// The share of the target past which the rectangles are drawn as one pass over the whole: each rectangle walks
-    /// the list again, so a screen that changes nearly everywhere, as a scrolling list, would pay several passes.
+    /// The share of the target past which the rectangles are drawn as one pass over the rectangle that holds them
+    /// all: each rectangle walks the list again, so a screen that changes nearly everywhere would pay several passes.
+    /// A scrolling list then draws its own box again, not the screen around it.
     /// </summary>
     private const double WholeShare = 0.5;
 
@@ -46,15 +50,31 @@ internal sealed class FrameDamage
         SKMatrix Matrix,
         float Alpha,
         SKRectI Ink,
+        SKRectI Opaque,
         int Order,
         int Steady
     );
+
+    /// <summary>
+    /// Pixels to draw again because of the item at <paramref name="Order"/>: in this frame's order, or with
+    /// <paramref name="Before"/> in the last frame's, where its old pixels lay.
+    /// </summary>
+    private readonly record struct Spot(SKRectI Rect, int Order, bool Before);
+
+    /// <summary>
+    /// An item drawn the same as in the last frame, which hides all beneath it in <paramref name="Rect"/>: in this
+    /// frame at <paramref name="Order"/>, in the last one at <paramref name="OrderBefore"/>.
+    /// </summary>
+    private readonly record struct Cover(SKRectI Rect, int Order, int OrderBefore);
 
     private Dictionary<Graphic, Mark> _marks = [];
     private Dictionary<Graphic, Mark> _previous = [];
     private readonly List<SKRectI> _reach = [];
     private readonly List<SKRect> _clipBounds = [];
-    private readonly List<SKRectI> _spots = [];
+    private readonly List<Spot> _spots = [];
+    private readonly List<Cover> _covers = [];
+    private readonly List<SKRectI> _pieces = [];
+    private readonly List<SKRectI> _cut = [];
     private readonly List<SKRectI> _rects = [];
 
     /// <summary>The pixels to draw again this frame, as rectangles that may overlap.</summary>
@@ -63,10 +83,14 @@ internal sealed class FrameDamage
     /// <summary>Where the list's item of that index may paint, for skipping what lies wholly outside the region.</summary>
     public SKRectI Reach(int item) => _reach[item];
 
-    /// <summary>Compares the list's items with the last frame's; false when no pixel changed.</summary>
-    public bool Find(DrawList list, SKRectI whole, bool everything)
+    /// <summary>
+    /// Compares the list's items with the last frame's; false when no pixel changed. <paramref name="drawn"/> is
+    /// where the items are drawn at all, within the target <paramref name="whole"/>.
+    /// </summary>
+    public bool Find(DrawList list, SKRectI whole, SKRectI drawn, bool everything)
     {
         _spots.Clear();
+        _covers.Clear();
         _rects.Clear();
         MeasureClips(list);
         (_previous, _marks) = (_marks, _previous);
@@ -80,6 +104,7 @@ internal sealed class FrameDamage
             var kept = item.Graphic is LayerCache;
             // A kept layer paints exactly its parts' pixels, and its parts stay in the list: they carry its changes.
             var ink = kept ? SKRectI.Empty : InkOf(item, whole);
+            var opaque = kept ? SKRectI.Empty : OpaqueOf(item, drawn);
             _reach.Add(kept ? whole : ink);
             var version = kept ? 0 : item.Graphic.LookVersion();
             var steady = 0;
@@ -96,19 +121,21 @@ internal sealed class FrameDamage
                 {
                     steady = last.Steady + 1;
                     lastOrder = last.Order;
+                    if (!opaque.IsEmpty && last.Opaque == opaque)
+                        _covers.Add(new Cover(opaque, i, last.Order));
                 }
                 else
                 {
-                    Add(last.Ink);
+                    Add(new Spot(last.Ink, last.Order, Before: true));
                 }
             }
             // The parts of a kept layer carry its settling too: it moves onto a raster at rest after they hold.
             if (steady == 0 || (steady < SettleFrames && (item.Layer is not null || item.Graphic.Settling)))
-                Add(ink);
-            _marks[item.Graphic] = new Mark(version, item.Matrix, item.Alpha, ink, i, steady);
+                Add(new Spot(ink, i, Before: false));
+            _marks[item.Graphic] = new Mark(version, item.Matrix, item.Alpha, ink, opaque, i, steady);
         }
         foreach (var gone in _previous.Values)
-            Add(gone.Ink);
+            Add(new Spot(gone.Ink, gone.Order, Before: true));
         _previous.Clear();
         if (everything)
             _rects.Add(whole);
@@ -124,10 +151,53 @@ internal sealed class FrameDamage
         _previous.Clear();
     }
 
-    private void Add(SKRectI rect)
+    private void Add(Spot spot)
     {
-        if (!rect.IsEmpty)
-            _spots.Add(rect);
+        if (!spot.Rect.IsEmpty)
+            _spots.Add(spot);
+    }
+
+    /// <summary>
+    /// What of a spot is not hidden, in this frame and the last alike, under an item above it that was drawn the
+    /// same in both: those pixels are the same in both frames, whatever changed beneath. Left in <see cref="_pieces"/>.
+    /// </summary>
+    private void Uncovered(Spot spot, SKRectI whole)
+    {
+        _pieces.Clear();
+        _pieces.Add(SKRectI.Intersect(spot.Rect, whole));
+        for (var c = 0; c < _covers.Count && _pieces.Count > 0; c++)
+        {
+            var cover = _covers[c];
+            if ((spot.Before ? cover.OrderBefore : cover.Order) <= spot.Order)
+                continue;
+            _cut.Clear();
+            for (var p = 0; p < _pieces.Count; p++)
+                Cut(_pieces[p], cover.Rect, _cut);
+            _pieces.Clear();
+            _pieces.AddRange(_cut);
+        }
+    }
+
+    /// <summary>Adds the parts of a rectangle outside a hole: at most a band above and below and a strip either side.</summary>
+    private static void Cut(SKRectI rect, SKRectI hole, List<SKRectI> parts)
+    {
+        var overlap = SKRectI.Intersect(rect, hole);
+        if (overlap.IsEmpty)
+        {
+            if (!rect.IsEmpty)
+                parts.Add(rect);
+            return;
+        }
+        AddPart(parts, new SKRectI(rect.Left, rect.Top, rect.Right, overlap.Top));
+        AddPart(parts, new SKRectI(rect.Left, overlap.Bottom, rect.Right, rect.Bottom));
+        AddPart(parts, new SKRectI(rect.Left, overlap.Top, overlap.Left, overlap.Bottom));
+        AddPart(parts, new SKRectI(overlap.Right, overlap.Top, rect.Right, overlap.Bottom));
+    }
+
+    private static void AddPart(List<SKRectI> parts, SKRectI part)
+    {
+        if (part.Width > 0 && part.Height > 0)
+            parts.Add(part);
     }
 
     /// <summary>
@@ -139,27 +209,39 @@ internal sealed class FrameDamage
     {
         for (var s = 0; s < _spots.Count; s++)
         {
-            var spot = SKRectI.Intersect(_spots[s], whole);
-            if (spot.IsEmpty)
-                continue;
-            for (var r = 0; r < _rects.Count; r++)
-            {
-                if (Waste(_rects[r], spot) > MergeSlack)
-                    continue;
-                spot = Union(_rects[r], spot);
-                _rects[r] = _rects[^1];
-                _rects.RemoveAt(_rects.Count - 1);
-                r = -1; // the grown spot may now reach rectangles it passed
-            }
-            _rects.Add(spot);
+            Uncovered(_spots[s], whole);
+            for (var p = 0; p < _pieces.Count; p++)
+                Gather(_pieces[p]);
         }
         while (_rects.Count > MaxRects)
             JoinBest();
-        if (_rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+        if (_rects.Count > 1 && _rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+            JoinAll();
+    }
+
+    /// <summary>Joins a spot to the rectangles it overlaps or lies close to, the result again, until it joins none.</summary>
+    private void Gather(SKRectI spot)
+    {
+        for (var r = 0; r < _rects.Count; r++)
         {
-            _rects.Clear();
-            _rects.Add(whole);
+            if (Waste(_rects[r], spot) > MergeSlack)
+                continue;
+            spot = Union(_rects[r], spot);
+            _rects[r] = _rects[^1];
+            _rects.RemoveAt(_rects.Count - 1);
+            r = -1; // the grown spot may now reach rectangles it passed
         }
+        _rects.Add(spot);
+    }
+
+    /// <summary>Joins every rectangle into the one that holds them all.</summary>
+    private void JoinAll()
+    {
+        var all = _rects[0];
+        for (var r = 1; r < _rects.Count; r++)
+            all = Union(all, _rects[r]);
+        _rects.Clear();
+        _rects.Add(all);
     }
 
     /// <summary>Joins the two rectangles whose union wastes the fewest pixels.</summary>
@@ -214,6 +296,33 @@ internal sealed class FrameDamage
         pixels.Inflate(Margin, Margin);
         pixels.Intersect(whole);
         return pixels;
+    }
+
+    /// <summary>
+    /// The whole pixels an item paints opaque, a pixel in from the edges its smoothing and filtering soften; empty for
+    /// one faded, clipped, kept in a layer, or turned.
+    /// </summary>
+    private static SKRectI OpaqueOf(in DrawList.Item item, SKRectI drawn)
+    {
+        var m = item.Matrix;
+        if (item.Alpha < 1 || item.Clip >= 0 || item.Layer is not null)
+            return SKRectI.Empty;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+            return SKRectI.Empty;
+        var local = item.Graphic.OpaqueRect();
+        if (local.IsEmpty)
+            return SKRectI.Empty;
+        var rect = m.MapRect(local);
+        if (!float.IsFinite(rect.Left + rect.Top + rect.Right + rect.Bottom))
+            return SKRectI.Empty;
+        var pixels = new SKRectI(
+            (int)MathF.Ceiling(rect.Left) + OpaqueGuard,
+            (int)MathF.Ceiling(rect.Top) + OpaqueGuard,
+            (int)MathF.Floor(rect.Right) - OpaqueGuard,
+            (int)MathF.Floor(rect.Bottom) - OpaqueGuard
+        );
+        pixels.Intersect(drawn);
+        return pixels.Width > 0 && pixels.Height > 0 ? pixels : SKRectI.Empty;
     }
 
     /// <summary>Each clip's bounds in target pixels, within its parents'.</summary>

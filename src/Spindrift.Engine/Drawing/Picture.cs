@@ -117,6 +117,17 @@ public sealed class Picture : IDisposable
 
     public SKRect Bounds => _bounds;
 
+    /// <summary>A box held as one reference: read on the game's thread, written by whichever thread rasterised first.</summary>
+    private sealed record Interior(SKRect Shares);
+
+    private volatile Interior? _interior;
+
+    /// <summary>
+    /// The largest box where the picture paints fully opaque, as shares of its width and height from its top left
+    /// (y down); null until the picture is first rasterised, empty where no part of it is opaque.
+    /// </summary>
+    internal SKRect? OpaqueInterior => _interior?.Shares;
+
     /// <summary>How many rasters of the picture are held.</summary>
     internal int RasterCount => _rasters.Count + _exact.Count;
 
@@ -218,7 +229,11 @@ public sealed class Picture : IDisposable
         canvas.Scale(width / _bounds.Width, height / _bounds.Height);
         canvas.Translate(-_bounds.Left, -_bounds.Top);
         canvas.DrawPicture(_vector);
-        return OpaqueRaster.Scan(surface.Snapshot());
+        if (_interior is not null)
+            return OpaqueRaster.Scan(surface.Snapshot());
+        var raster = OpaqueRaster.Scan(surface.Snapshot(), out var interior);
+        _interior = new Interior(interior);
+        return raster;
     }
 
     public void Dispose()

@@ -39,7 +39,13 @@ public sealed class Renderer
         _list.Collect(host, area);
         var resized = _keptSize != (pixelWidth, pixelHeight);
         _keptSize = (pixelWidth, pixelHeight);
-        if (!_damage.Find(_list, new SKRectI(0, 0, pixelWidth, pixelHeight), everything: resized))
+        var drawn = new SKRectI(
+            (int)MathF.Ceiling(area.X),
+            (int)MathF.Ceiling(area.Y),
+            (int)(area.X + area.Width),
+            (int)(area.Y + area.Height)
+        );
+        if (!_damage.Find(_list, new SKRectI(0, 0, pixelWidth, pixelHeight), drawn, everything: resized))
             return false;
         canvas.ResetMatrix();
         var rects = _damage.Rects;

@@ -52,4 +52,10 @@ public abstract class Graphic : Component
 
     /// <summary>Where drawing may put paint, in the canvas's local drawing coordinates (y down).</summary>
     internal virtual SKRect InkRect() => DrawContext.ToSkia(Node.Rect);
+
+    /// <summary>
+    /// A box, in the same coordinates, where drawing at full alpha paints every pixel fully opaque, hiding all beneath;
+    /// empty where no such box is known.
+    /// </summary>
+    internal virtual SKRect OpaqueRect() => SKRect.Empty;
 }

@@ -19,6 +19,9 @@ public sealed class Image : Graphic
     /// </summary>
     private const byte LeastVisibleAlpha = 2;
 
+    /// <summary>Canvas units a sliced picture's opaque box is taken in by: its slices are cut on whole raster pixels.</summary>
+    private const float SliceSlack = 3;
+
     private Vector2 _lastPixels;
     private int _steady;
 
@@ -119,6 +122,60 @@ public sealed class Image : Graphic
     internal override bool Settling => _pictureKey is not null && _steady < SteadyFrames;
 
     public Picture? Picture => _pictureKey is null ? null : Host.Pictures.Get(_pictureKey);
+
+    /// <summary>
+    /// An opaque colour's rectangle within its rounded corners, or a picture's opaque box where it is drawn; nothing
+    /// while only a share is filled.
+    /// </summary>
+    internal override SKRect OpaqueRect()
+    {
+        if (Color.A < byte.MaxValue || (Mode == ImageMode.Filled && FillAmount < 1))
+            return SKRect.Empty;
+        var rect = DrawContext.ToSkia(Node.Rect);
+        if (_pictureKey is null)
+            return CornerRadius > 0 ? SKRect.Inflate(rect, -CornerRadius, -CornerRadius) : rect;
+        if (Picture is not { OpaqueInterior: { IsEmpty: false } shares } picture)
+            return SKRect.Empty;
+        if (Mode == ImageMode.Sliced)
+            return SlicedOpaque(rect, picture, shares);
+        if (PreserveAspect)
+            rect = Fit(rect, picture.Size);
+        return new SKRect(
+            rect.Left + shares.Left * rect.Width,
+            rect.Top + shares.Top * rect.Height,
+            rect.Left + shares.Right * rect.Width,
+            rect.Top + shares.Bottom * rect.Height
+        );
+    }
+
+    /// <summary>
+    /// A sliced picture's opaque box where it is drawn: the slices map each axis on its own, borders at their size and
+    /// the middle stretched, so the box maps to a box. It is taken a little in, for the slices are cut on whole
+    /// raster pixels.
+    /// </summary>
+    private SKRect SlicedOpaque(SKRect rect, Picture picture, SKRect shares)
+    {
+        if (rect.Width <= Border.X + Border.Z || rect.Height <= Border.Y + Border.W)
+            return SKRect.Empty;
+        var (width, height) = (picture.Size.X, picture.Size.Y);
+        float X(float share) => Sliced(share, width, Border.X, Border.Z, rect.Left, rect.Right);
+        float Y(float share) => Sliced(share, height, Border.W, Border.Y, rect.Top, rect.Bottom);
+        var opaque = new SKRect(X(shares.Left), Y(shares.Top), X(shares.Right), Y(shares.Bottom));
+        opaque.Inflate(-SliceSlack, -SliceSlack);
+        return opaque.Width > 0 && opaque.Height > 0 ? opaque : SKRect.Empty;
+    }
+
+    /// <summary>Where a share of a sliced picture's side is drawn between <paramref name="from"/> and <paramref name="to"/>.</summary>
+    private static float Sliced(float share, float size, float before, float after, float from, float to)
+    {
+        var at = share * size;
+        if (at <= before)
+            return from + at;
+        if (at >= size - after)
+            return to - (size - at);
+        var middle = size - before - after;
+        return middle <= 0 ? from + before : from + before + (at - before) / middle * (to - from - before - after);
+    }
 
     /// <summary>Sizes the node to the picture and takes its origin as the pivot.</summary>
     public Image NativeSize(float scale = 1)

@@ -15,7 +15,8 @@ public sealed class FrameDamageTests
     private const int Height = 320;
 
     /// <summary>
-    /// Two copies of one busy screen (pictures, colours, a text, a masked list, a kept turning layer, the fox, sparks)
+    /// Two copies of one busy screen (pictures, colours, a text, a masked list, a kept turning layer, the fox, sparks,
+    /// opaque plates and a sliced card that hide what passes beneath)
     /// play the same frames of random changes and rests. One is drawn whole every frame; the other only where its
     /// frame changed, over the pixels kept from the frame before. After every frame they match, but for a few levels on
     /// a few pixels where the edge of a spot drawn again crosses a smoothed edge kept from before: no trail, no hole.
@@ -92,6 +93,33 @@ public sealed class FrameDamageTests
         Assert.True(stage.Draw(renderer, surface));
     }
 
+    /// <summary>
+    /// What changes wholly under an opaque card drawn the same in both frames is not drawn again; once the card moves
+    /// off, what lay beneath is drawn where it now shows.
+    /// </summary>
+    [Fact]
+    public void A_change_hidden_under_an_opaque_card_is_not_drawn_again()
+    {
+        using var stage = new Stage(4, withFox: false);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        stage.Change("Sparks", node => node.DestroyNow());
+        stage.Change("Card", node => node.Position = new Vector3(-150, -250, 0));
+        stage.Change("Box", node => node.Position = new Vector3(-150, -250, 0));
+        stage.Change("Box", node => node.SetSiblingIndex(1));
+        for (var frame = 0; frame < 10; frame++)
+            stage.Draw(renderer, surface);
+
+        stage.Change("Box", node => node.Position += new Vector3(4, 3, 0));
+        stage.Change("Box", node => node.GetComponent<Image>()!.Color = new Color(20, 200, 20));
+        Assert.False(stage.Draw(renderer, surface));
+
+        stage.Change("Card", node => node.Position += new Vector3(400, 0, 0));
+        using var expected = stage.DrawWhole();
+        using var actual = stage.DrawChanges(renderer, surface);
+        AssertSame(expected, actual, frame: 0);
+    }
+
     private const int EdgeLevels = 32;
     private const int EdgePixels = Width * Height / 200;
 
@@ -139,6 +167,7 @@ public sealed class FrameDamageTests
             {
                 AddSquare("test/white", SKColors.White);
                 AddSquare("test/yellow", new SKColor(250, 210, 20));
+                AddCard("test/card");
                 _wheel.Add(Square("Slice", "test/yellow", 120, 0), Square("Other", null, -120, 0));
                 for (var i = 0; i < 4; i++)
                     _list.Add(Square($"Row{i}", i % 2 == 0 ? "test/white" : null, 0, 150 - i * 100));
@@ -155,7 +184,13 @@ public sealed class FrameDamageTests
                         new ParticleSystem("building-complete")
                     ),
                     Square("Coin", "test/yellow", 200, -100),
-                    Square("Box", null, -250, 450)
+                    Square("Box", null, -250, 450),
+                    new Node("Plate") { SizeDelta = new Vector2(200, 160), Position = new Vector3(150, 300, 0) }.With(
+                        new Image { Color = new Color(240, 230, 200) }
+                    ),
+                    new Node("Card") { SizeDelta = new Vector2(260, 300), Position = new Vector3(-120, -120, 0) }.With(
+                        new Image("test/card") { Mode = ImageMode.Sliced, Border = new Vector4(30, 30, 30, 30) }
+                    )
                 );
                 _bare.Scene.Add(_canvas);
                 if (withFox)
@@ -263,6 +298,18 @@ public sealed class FrameDamageTests
             var canvas = recorder.BeginRecording(SKRect.Create(100, 100));
             using var paint = new SKPaint { Color = colour };
             canvas.DrawCircle(50, 50, 48, paint);
+            _bare.Host.Pictures.Add(key, recorder.EndRecording());
+        }
+
+        /// <summary>A rounded card with a dark rim, opaque over all but its corners: sliced, it hides what is under its middle.</summary>
+        private void AddCard(string key)
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(SKRect.Create(150, 150));
+            using var rim = new SKPaint { Color = new SKColor(90, 50, 20), IsAntialias = true };
+            using var middle = new SKPaint { Color = new SKColor(250, 240, 210) };
+            canvas.DrawRoundRect(SKRect.Create(150, 150), 30, 30, rim);
+            canvas.DrawRect(SKRect.Create(20, 20, 110, 110), middle);
             _bare.Host.Pictures.Add(key, recorder.EndRecording());
         }
 
