@@ -54,13 +54,13 @@ public static class ChestPopupScreen
         var queued = new List<Image>();
         for (var i = 0; i < 3; i++)
         {
-            var picture = new Image(ChestSpriteSlotView.EmptyPicture) { HitTarget = false };
+            var picture = new Image(GetChestUtils.EmptyChestSprite) { HitTarget = false };
             var node = new Node("Queued" + i)
             {
                 Position = new Vector3(0, 90 - i * 95, 0),
                 Scale = new Vector3(QueuePictureScale, QueuePictureScale, 1),
             }.With(picture);
-            KitBuilder.SizeTo(node, ChestSpriteSlotView.EmptyPicture);
+            KitBuilder.SizeTo(node, GetChestUtils.EmptyChestSprite);
             queue.Add(node);
             queued.Add(picture);
         }
@@ -136,10 +136,10 @@ public static class ChestPopupScreen
         var slots = new List<ChestSpriteSlotView>();
         for (var i = 0; i < GetChestUtils.GetMaxAmountChest(); i++)
         {
-            var picture = new Image(ChestSpriteSlotView.EmptyPicture);
+            var picture = new Image(GetChestUtils.EmptyChestSprite);
             var node = new Node("SlotPicture" + i) { Position = new Vector3((i - 1.5f) * SlotPitch, 0, 0) };
             var art = new Node("Art") { Scale = new Vector3(SlotPictureScale, SlotPictureScale, 1) }.With(picture);
-            KitBuilder.SizeTo(art, ChestSpriteSlotView.EmptyPicture);
+            KitBuilder.SizeTo(art, GetChestUtils.EmptyChestSprite);
             node.SizeDelta = art.SizeDelta * SlotPictureScale;
             node.Add(art);
             var button = new Button();
