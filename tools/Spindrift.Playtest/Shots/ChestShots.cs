@@ -105,8 +105,10 @@ internal static class ChestShots
 
     private static void Speak(SoakGame game, int language)
     {
-        if (language != Language.English)
-            game.Host.Enter(() => Localization.Running.SwitchLanguage(language));
+        if (language == Language.English)
+            return;
+        game.Host.Enter(() => Localization.Running.SwitchLanguage(language));
+        game.Seconds(2);
     }
 
     private static List<IChest> Chests(params Chest[] kinds) => [.. kinds.Select(k => (IChest)new RegularChest(k))];

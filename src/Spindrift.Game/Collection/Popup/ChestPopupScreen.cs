@@ -22,13 +22,18 @@ public static class ChestPopupScreen
     private const float SlotPitch = 150;
     private const float SlotPictureScale = 0.42f;
     private const float QueuePictureScale = 0.3f;
+    private const float VeilAlpha = 0.85f;
+
+    /// <summary>Units the offer's buttons are lengthened by, so that "No thanks" and its translation keep their size.</summary>
+    private const float OfferButtonExtra = 50;
 
     public static ChestPopupParts Build(Node parent)
     {
         var root = new Node("ChestPopup").With(new Canvas { OverrideSorting = true, SortOrder = PopupFrame.SortOrder });
         parent.Add(root);
         root.Stretch();
-        var veil = new Image { Color = Palette.Dim };
+        // Deeper than the plain popups' dim: the wheel's deck and counters stay well back behind the chest's choices.
+        var veil = new Image { Color = Palette.Dim.WithAlpha(VeilAlpha) };
         var veilNode = new Node("ChestVeil").With(veil);
         root.Add(veilNode);
         veilNode.Stretch(-400, -400, -400, -400);
@@ -269,8 +274,8 @@ public static class ChestPopupScreen
         panel.Node.Add(text.Node);
         text.Node.SizeDelta = new Vector2(540, 120);
         text.Node.Position = new Vector3(0, 60, 0);
-        var yes = KitBuilder.Button(yesName, ButtonColour.Purple, yesKey).At(140, -75);
-        var no = KitBuilder.Button(noName, ButtonColour.Blue, noKey).At(-140, -75);
+        var yes = KitBuilder.Button(yesName, ButtonColour.Purple, yesKey).Lengthened(OfferButtonExtra).At(150, -75);
+        var no = KitBuilder.Button(noName, ButtonColour.Blue, noKey).Lengthened(OfferButtonExtra).At(-150, -75);
         panel.Node.Add(yes.Node, no.Node);
         panel.Node.SetActive(false);
         return (panel.Node, yes, no);
