@@ -35,12 +35,21 @@ public sealed partial class SoakRun
     private const double HoardCoins = 1_000_000;
 
     /// <summary>One action in this many of a hoarder's is a hoarding one.</summary>
-    private const int HoardActionEvery = 10;
+    private const int HoardActionEvery = 6;
+
+    /// <summary>
+    /// What a hoarder leaves alone so that its slots fill: the stored chests of the treasure room, and opening a won
+    /// chest that it may keep instead. A chest that can only be opened, such as an island's, it opens.
+    /// </summary>
+    private IEnumerable<string> HoarderSkips(IReadOnlyCollection<string> shown) =>
+        !Hoards ? []
+        : shown.Contains("OpenLater") ? ["OpenNow", "ChestSlot0", "ChestSlot1"]
+        : ["ChestSlot0", "ChestSlot1"];
 
     private static readonly string[] BuildWays = ["BuildButton", "Build0", "Build1", "Build2", "Build3", "Build4"];
 
     /// <summary>A spree's buildings, the wait for a chest that a purchase wins, and the taps to play it through.</summary>
-    private const int SpreeBuildings = 3;
+    private const int SpreeBuildings = 4;
     private const double ChestDueSeconds = 6;
     private const int ChestSteps = 12;
     private const double SpreeStepSeconds = 1.5;
@@ -64,6 +73,7 @@ public sealed partial class SoakRun
     private void Chests()
     {
         var shown = ChestControls.Where(_game.Finger.CanTap).ToList();
+        shown = [.. shown.Except(HoarderSkips(shown))];
         // Mostly kept for later, so that the slots fill and a chest comes to be swapped or discarded.
         foreach (var (control, share) in ChestPreferences)
             if (shown.Contains(control) && _random.NextDouble() < share)
@@ -114,9 +124,10 @@ public sealed partial class SoakRun
             _game.Finger.Swipe(new(560, 640), new(160, 640));
             _game.Seconds(SpreeStepSeconds);
         }
-        TapIfShown("BuildButton");
         for (var bought = 0; bought < SpreeBuildings && !Failed; bought++)
         {
+            // The build list closes with each purchase; it is opened again for the next.
+            TapIfShown("BuildButton");
             if (BuildWays.Skip(1).Where(_game.Finger.CanTap).ToList() is not [_, ..] ways)
                 return;
             TapNamed(ways[_random.Next(ways.Count)]);

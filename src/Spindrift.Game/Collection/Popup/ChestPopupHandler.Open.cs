@@ -242,6 +242,7 @@ public sealed partial class ChestPopupHandler
             return;
         _closed = true;
         TopBar?.SetShopButtonsActive(true);
+        LiftWallet(false);
         ShowPetAndWheel();
         var sound = SoundManager.instance;
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);

@@ -49,6 +49,7 @@ public sealed partial class ChestPopupHandler
             return;
         }
         Parts.miniCardsHolder.SetActive(false);
+        Parts.chestDescription.Node.SetActive(false);
         Parts.openNowButton.Node.SetActive(false);
         Parts.openLaterButton.Node.SetActive(false);
         Parts.swapButton.Node.SetActive(true);
@@ -84,6 +85,7 @@ public sealed partial class ChestPopupHandler
         ChestSlots(false);
         Parts.chestSlot[target].EmptySlot();
         Parts.miniCardsHolder.SetActive(false);
+        Parts.chestDescription.Node.SetActive(false);
         Parts.titleChest.SetActive(false);
         Parts.cardCountBox.SetActive(false);
         app.InGamePlayNotify(MVCNotifications.Treasures.openChestLater, null, [chest]);
@@ -195,6 +197,7 @@ public sealed partial class ChestPopupHandler
     {
         Parts.discardOption.SetActive(false);
         Parts.miniCardsHolder.SetActive(true);
+        Parts.chestDescription.Node.SetActive(true);
         Parts.openNowButton.Node.SetActive(currentScreen != ChestScreen.PET);
         Parts.openLaterButton.Node.SetActive(currentScreen == ChestScreen.GENERAL);
         Parts.swapButton.Node.SetActive(Model.ChestSlots.Count > GetChestUtils.GetMaxAmountChest());

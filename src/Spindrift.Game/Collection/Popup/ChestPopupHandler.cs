@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Collection.Cards;
@@ -186,6 +187,7 @@ public sealed partial class ChestPopupHandler : MVCElement
         Parts.Root.SetActive(true);
         Parts.Root.SetAsLastSibling();
         TopBar?.SetShopButtonsActive(false);
+        LiftWallet(true);
         HidePetAndWheel();
         var sound = SoundManager.instance;
         sound?.TransitionAudioSnapshots(Snapshots.ChestPopUp, sound.shortSnapshotTransitionTime, true);
@@ -214,6 +216,23 @@ public sealed partial class ChestPopupHandler : MVCElement
         }
         Parts.chestSpine.SetChestSkin(chest, () => Present(chest, first: true));
     }
+
+    /// <summary>
+    /// The top bar's counters are drawn over the popup's veil while it stands, so that the wallet is seen rising as
+    /// the cards pay in; taps still go to the popup.
+    /// </summary>
+    private void LiftWallet(bool lifted)
+    {
+        if (TopBar?.Node is not { } bar)
+            return;
+        var canvas = _walletLift ??= bar.AddComponent(
+            new Canvas { SortOrder = Parts.Root.GetComponent<Canvas>()!.SortOrder + 1 }
+        );
+        canvas.OverrideSorting = lifted;
+        canvas.HitTesting = !lifted;
+    }
+
+    private Canvas? _walletLift;
 
     private bool OnIdleIslands => Navigation.currentGameplayScreenSection == GameplayScreenSection.Upper;
 

@@ -23,6 +23,10 @@ public static class ChestPopupScreen
     private const float SlotPictureScale = 0.42f;
     private const float QueuePictureScale = 0.3f;
     private const float VeilAlpha = 0.85f;
+    private const float KeysPlateTop = 150;
+
+    /// <summary>Units the discard panel's two buttons are lengthened by, for "Deitar fora" at its full size.</summary>
+    private const float DiscardButtonExtra = 30;
 
     /// <summary>Units the offer's buttons are lengthened by, so that "No thanks" and its translation keep their size.</summary>
     private const float OfferButtonExtra = 50;
@@ -40,7 +44,8 @@ public static class ChestPopupScreen
 
         var keysPlate = KitBuilder.Counter("ChestKeys", "key", 214);
         root.Add(keysPlate.Node);
-        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, 118);
+        // Below the top bar's shields, which stay in sight over the popup.
+        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, KeysPlateTop);
         var back = KitBuilder.Round("ChestBack", RoundKind.Back);
         root.Add(back.Node);
         Layout.Anchor(back.Node, Edge.TopRight, 24, 180);
@@ -125,8 +130,14 @@ public static class ChestPopupScreen
         discard.Node.Add(discardText.Node);
         discardText.Node.SizeDelta = new Vector2(560, 110);
         discardText.Node.Position = new Vector3(0, 50, 0);
-        var discardConfirm = KitBuilder.Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard").At(215, -45);
-        var discardBack = KitBuilder.Button("DiscardBack", ButtonColour.Blue, "gainChest_back").At(-215, -45);
+        var discardConfirm = KitBuilder
+            .Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard")
+            .Lengthened(DiscardButtonExtra)
+            .At(215, -45);
+        var discardBack = KitBuilder
+            .Button("DiscardBack", ButtonColour.Blue, "gainChest_back")
+            .Lengthened(DiscardButtonExtra)
+            .At(-215, -45);
         discard.Node.Add(discardConfirm.Node, discardBack.Node);
 
         var slotsPanel = new Node("ChestSlotsPanel") { Position = new Vector3(0, -510, 0), SizeDelta = new(640, 150) };
