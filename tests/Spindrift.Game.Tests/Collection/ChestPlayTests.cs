@@ -31,6 +31,7 @@ public sealed class ChestPlayTests : IDisposable
         start.Frames(60 * 3);
         Assert.False(start.Finger.CanTap("OpenNow"), "no chest is due below the threshold");
         play.Build(2);
+        start.Until(() => start.Run(() => start.Finger.Find("XMarksSpot") is not null), "the mark where it was found");
         start.Until(() => start.Finger.CanTap("OpenNow"), "the chest popup");
 
         Assert.Equal(["Wood"], play.StoredSlots(world));

@@ -26,13 +26,22 @@ public sealed partial class SoakRun
     ];
 
     /// <summary>
-    /// One player in three hoards chests: given coins once to spend, it builds on every so often and keeps most of
-    /// what it wins, so the four slots fill and a fifth chest comes to be swapped or discarded.
+    /// One player in three hoards chests: given coins once to spend and a few chests already stored, it builds on
+    /// every so often and keeps what it wins, so the four slots fill and a fifth chest comes to be swapped or
+    /// discarded.
     /// </summary>
     private const int HoarderEvery = 3;
 
     /// <summary>A hoarder's coins: ten chests' worth on the first island, less than the island's whole price.</summary>
     private const double HoardCoins = 1_000_000;
+
+    /// <summary>The chests a hoarder has stored when its hoard is granted.</summary>
+    private static readonly Spindrift.Protocol.Records.Chest[] HoardedChests =
+    [
+        Spindrift.Protocol.Records.Chest.Wood,
+        Spindrift.Protocol.Records.Chest.Silver,
+        Spindrift.Protocol.Records.Chest.Wood,
+    ];
 
     /// <summary>One action in this many of a hoarder's is a hoarding one.</summary>
     private const int HoardActionEvery = 6;
@@ -106,8 +115,10 @@ public sealed partial class SoakRun
         if (!_hoardGranted && id.Length > 0 && StoredWallet(id).Cash < HoardCoins)
         {
             _hoardGranted = true;
-            Note($"granted {HoardCoins} coins to hoard chests");
+            Note($"granted {HoardCoins} coins and {HoardedChests.Length} stored chests to hoard chests");
             _world.Grant(id, 0, HoardCoins);
+            // Earlier play left chests in the slots, so that a few wins fill them and one more meets the discard.
+            _world.StoreChests(id, HoardedChests);
             Restart("to read the hoard's coins");
             StartUp();
             return;
