@@ -253,6 +253,10 @@ public sealed class World : IDisposable
             }
         );
 
+    /// <summary>Puts chests in a stored player's slots, as earlier play would have left them; the game sees them at its next start.</summary>
+    public void StoreChests(string playerId, IReadOnlyList<Spindrift.Protocol.Records.Chest> chests) =>
+        Change(playerId, document => document.Treasures.ChestSlots = [.. chests]);
+
     /// <summary>Stores a progress code, as the game would; the player's game takes it at its next start.</summary>
     public void SetStatus(string playerId, int status) =>
         Change(playerId, document => document.PlayerStatus.GameStatus = (Spindrift.Protocol.Records.GameStatus)status);

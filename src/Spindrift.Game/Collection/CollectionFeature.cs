@@ -48,8 +48,12 @@ public static class CollectionFeature
             Room = room,
             Effects = effects,
             Features = c.Parts,
+            Roulette = c.Wheel.panel,
+            WorldPet = c.Wheel.deck.pet,
+            Navigation = c.Navigation,
         };
         popupParts.Root.AddComponent(popup);
+        c.Wheel.panel.chestPopupOpen = () => popup.IsOpen;
         var controller = new TreasuresController
         {
             Model = model,

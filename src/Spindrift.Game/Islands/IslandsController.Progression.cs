@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
@@ -49,7 +50,14 @@ public partial class IslandsController
         for (var i = 0; i < bases.Count; i++)
         {
             var b = bases[i];
-            Invoke(() => Construction.Effects.PlayAt("FindChestFX", b.Node.WorldPosition), ChestEffectPitch * i);
+            Invoke(
+                () =>
+                {
+                    Construction.Effects.PlayAt("FindChestFX", b.Node.WorldPosition);
+                    PlaceXMarksSpot(b);
+                },
+                ChestEffectPitch * i
+            );
         }
         if (bases.Count > 0)
         {
@@ -70,6 +78,32 @@ public partial class IslandsController
             Model.TotalIslands,
             island.BuildingBases.Select(b => (b.CurrentActiveBuildingNumber, b.IsDamaged))
         );
+
+    /// <summary>The mark where a chest was found, on the island over the base, gone with the chest-found effect.</summary>
+    private void PlaceXMarksSpot(BuildingBase b)
+    {
+        if (b.Island?.Node.Parent is not { } parent)
+            return;
+        var mark = new Node("XMarksSpot")
+        {
+            Position = parent.InverseTransformPoint(b.Node.WorldPosition) with { Z = 0 },
+            Scale = new System.Numerics.Vector3(XMarkScale, XMarkScale, 1),
+        }.With(new Engine.Ui.Image(XMarkPicture) { HitTarget = false });
+        Interface.Kit.Kit.SizeTo(mark, XMarkPicture);
+        parent.Add(mark);
+        Invoke(
+            () =>
+            {
+                if (!mark.IsDestroyed)
+                    mark.ScaleTo(0, XMarkFadeSeconds).OnComplete(mark.Destroy);
+            },
+            ChestPopupDelay - XMarkFadeSeconds
+        );
+    }
+
+    private const string XMarkPicture = "effects/x-mark";
+    private const float XMarkScale = 0.8f;
+    private const float XMarkFadeSeconds = 0.3f;
 
     /// <summary>Tells the bus when the player's island is complete; a stored completion that no longer holds is undone.</summary>
     public bool CheckPlayerIslandProgression()

@@ -71,6 +71,7 @@ public sealed class ChestFaultPlayTests : IDisposable
             return true;
         });
         start.Until(() => start.Reads("ChestTitleTop") == "Pet chest", "the pet chest's title");
+        Assert.Equal("chest-pet-fox", start.Run(() => play.Parts.ChestPopup.Parts.chestSpine.Current!.Key));
         Assert.False(start.Finger.CanTap("OpenNow"), "a pet chest is not opened by hand");
         start.Frames(4 * 60);
         var cards = play.DrawnCards();

@@ -68,6 +68,8 @@ public sealed class ChestRulesTests
             Assert.NotEqual("", new RegularChest(kind).GetChestTitleKey());
             Assert.True(File.Exists(Path.Combine(Testing.Content.Folder, "rigs", ChestRigs.RigKey(kind) + ".json")));
         }
+        foreach (var pet in Enum.GetValues<PetType>())
+            Assert.True(File.Exists(Path.Combine(Testing.Content.Folder, "rigs", ChestRigs.RigKey(pet) + ".json")));
         Assert.Equal("gainChest_petChest", new PetChest(PetType.Fox, 2).GetChestTitleKey());
         Assert.Equal(CardRarity.PetChestCard, CardUtils.GetCardRarityFromchest(new PetChest(PetType.Fox, 0)));
         Assert.Equal(CardRarity.Common, CardUtils.GetCardRarityFromchest(new RegularChest(Chest.Empty)));

@@ -25,7 +25,8 @@ public sealed partial class SoakRun
     private const double GrantCoins = 250_000;
 
     private static readonly Regex WayOut = new(
-        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance",
+        // A chest that finds the slots full leaves the popup only by its discard (or a swap, which brings another).
+        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance|discardconfirm",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 

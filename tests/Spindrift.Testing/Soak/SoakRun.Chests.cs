@@ -26,21 +26,39 @@ public sealed partial class SoakRun
     ];
 
     /// <summary>
-    /// One player in three hoards chests: given coins once to spend, it builds on every so often and keeps most of
-    /// what it wins, so the four slots fill and a fifth chest comes to be swapped or discarded.
+    /// One player in three hoards chests: given coins once to spend and a few chests already stored, it builds on
+    /// every so often and keeps what it wins, so the four slots fill and a fifth chest comes to be swapped or
+    /// discarded.
     /// </summary>
     private const int HoarderEvery = 3;
 
     /// <summary>A hoarder's coins: ten chests' worth on the first island, less than the island's whole price.</summary>
     private const double HoardCoins = 1_000_000;
 
+    /// <summary>The chests a hoarder has stored when its hoard is granted.</summary>
+    private static readonly Spindrift.Protocol.Records.Chest[] HoardedChests =
+    [
+        Spindrift.Protocol.Records.Chest.Wood,
+        Spindrift.Protocol.Records.Chest.Silver,
+        Spindrift.Protocol.Records.Chest.Wood,
+    ];
+
     /// <summary>One action in this many of a hoarder's is a hoarding one.</summary>
-    private const int HoardActionEvery = 10;
+    private const int HoardActionEvery = 6;
+
+    /// <summary>
+    /// What a hoarder leaves alone so that its slots fill: the stored chests of the treasure room, and opening a won
+    /// chest that it may keep instead. A chest that can only be opened, such as an island's, it opens.
+    /// </summary>
+    private IEnumerable<string> HoarderSkips(IReadOnlyCollection<string> shown) =>
+        !Hoards ? []
+        : shown.Contains("OpenLater") ? ["OpenNow", "ChestSlot0", "ChestSlot1"]
+        : ["ChestSlot0", "ChestSlot1"];
 
     private static readonly string[] BuildWays = ["BuildButton", "Build0", "Build1", "Build2", "Build3", "Build4"];
 
     /// <summary>A spree's buildings, the wait for a chest that a purchase wins, and the taps to play it through.</summary>
-    private const int SpreeBuildings = 3;
+    private const int SpreeBuildings = 4;
     private const double ChestDueSeconds = 6;
     private const int ChestSteps = 12;
     private const double SpreeStepSeconds = 1.5;
@@ -64,6 +82,7 @@ public sealed partial class SoakRun
     private void Chests()
     {
         var shown = ChestControls.Where(_game.Finger.CanTap).ToList();
+        shown = [.. shown.Except(HoarderSkips(shown))];
         // Mostly kept for later, so that the slots fill and a chest comes to be swapped or discarded.
         foreach (var (control, share) in ChestPreferences)
             if (shown.Contains(control) && _random.NextDouble() < share)
@@ -96,8 +115,10 @@ public sealed partial class SoakRun
         if (!_hoardGranted && id.Length > 0 && StoredWallet(id).Cash < HoardCoins)
         {
             _hoardGranted = true;
-            Note($"granted {HoardCoins} coins to hoard chests");
+            Note($"granted {HoardCoins} coins and {HoardedChests.Length} stored chests to hoard chests");
             _world.Grant(id, 0, HoardCoins);
+            // Earlier play left chests in the slots, so that a few wins fill them and one more meets the discard.
+            _world.StoreChests(id, HoardedChests);
             Restart("to read the hoard's coins");
             StartUp();
             return;
@@ -114,9 +135,10 @@ public sealed partial class SoakRun
             _game.Finger.Swipe(new(560, 640), new(160, 640));
             _game.Seconds(SpreeStepSeconds);
         }
-        TapIfShown("BuildButton");
         for (var bought = 0; bought < SpreeBuildings && !Failed; bought++)
         {
+            // The build list closes with each purchase; it is opened again for the next.
+            TapIfShown("BuildButton");
             if (BuildWays.Skip(1).Where(_game.Finger.CanTap).ToList() is not [_, ..] ways)
                 return;
             TapNamed(ways[_random.Next(ways.Count)]);

@@ -3,6 +3,7 @@ using Spindrift.Game.Collection;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Testing;
 using Spindrift.Testing.Soak;
 
@@ -21,9 +22,16 @@ internal static class ChestShots
             new("chest-popup-queue", Queue),
             new("chest-discard", Discard),
             new("chest-card-turning", Turning),
+            new("chest-pet-fox", Pet),
+            new("chest-extra-card", ExtraCard),
+            new("chest-discard-pt", s => Discard(s, Language.Portuguese)),
+            new("chest-extra-card-pt", s => ExtraCard(s, Language.Portuguese)),
+            new("treasure-room-full-pt", s => Room(s, awayHours: 5, Language.Portuguese)),
         ];
 
-    private static void Room(ShotStage stage, double awayHours)
+    private static void Room(ShotStage stage, double awayHours) => Room(stage, awayHours, Language.English);
+
+    private static void Room(ShotStage stage, double awayHours, int language)
     {
         var (world, folder) = (new World(), Directory.CreateTempSubdirectory("spindrift-shot-"));
         using (var first = Started(world, folder, seed: 1))
@@ -31,6 +39,7 @@ internal static class ChestShots
         world.Time.Advance(TimeSpan.FromHours(awayHours));
         var game = Started(world, folder, seed: 2);
         stage.Show(game.Host, new Owners(game, world, folder));
+        Speak(game, language);
         game.Finger.Tap("Menu");
         game.Seconds(1);
         game.Finger.Tap("MenuTreasure");
@@ -45,9 +54,12 @@ internal static class ChestShots
         game.Seconds(1.5);
     }
 
-    private static void Discard(ShotStage stage)
+    private static void Discard(ShotStage stage) => Discard(stage, Language.English);
+
+    private static void Discard(ShotStage stage, int language)
     {
         var game = Shown(stage, out _);
+        Speak(game, language);
         Store(game, [Chest.Wood, Chest.Silver, Chest.Gold, Chest.Royal, Chest.Gold]);
         Popup(game, c => c.ChestPopup.ActivatePopUp(Chests(Chest.Gold), null));
         Tap(game, "OpenLater");
@@ -63,6 +75,40 @@ internal static class ChestShots
         // The first card waits 1.6 s in the chest once its pictures are in, rises for half a second, then turns for two
         // thirds of one.
         game.Seconds(0.35 + 1.6 + 0.5 + 0.45 + 0.3);
+    }
+
+    private static void Pet(ShotStage stage)
+    {
+        var game = Shown(stage, out _);
+        Popup(game, c => c.ChestPopup.ActivatePopupPet(new PetChest(PetType.Fox, 0), null));
+        game.Seconds(1.5);
+    }
+
+    private static void ExtraCard(ShotStage stage) => ExtraCard(stage, Language.English);
+
+    /// <summary>A wooden chest opened and its cards tapped through: the offer of one card more for a video.</summary>
+    private static void ExtraCard(ShotStage stage, int language)
+    {
+        var game = Shown(stage, out _);
+        Speak(game, language);
+        Store(game, [Chest.Wood]);
+        Popup(game, c => c.ChestPopup.ActivatePopUp(Chests(Chest.Wood), null));
+        Tap(game, "OpenNow");
+        for (var frame = 0; frame < 60 * 40 && !game.Finger.CanTap("WatchVideo"); frame++)
+        {
+            if (game.Finger.CanTap("CardTap"))
+                game.Finger.Tap("CardTap");
+            game.Frames(1);
+        }
+        game.Seconds(0.5);
+    }
+
+    private static void Speak(SoakGame game, int language)
+    {
+        if (language == Language.English)
+            return;
+        game.Host.Enter(() => Localization.Running.SwitchLanguage(language));
+        game.Seconds(2);
     }
 
     private static List<IChest> Chests(params Chest[] kinds) => [.. kinds.Select(k => (IChest)new RegularChest(k))];

@@ -28,6 +28,12 @@ public sealed class TreasuresModel : MVCElement, IChestSpending
         set => _secondsToKey = Math.Clamp(value, 0, Math.Max(0, TotalSecondsLimit));
     }
 
+    /// <summary>The chest title's two layers, by chest kind: the shadow under it and the lettering on top.</summary>
+    public IReadOnlyList<Engine.Text.TextLook> ChestMaterials_bot { get; init; } = ChestTitleLooks.Bottom;
+
+    /// <inheritdoc cref="ChestMaterials_bot"/>
+    public IReadOnlyList<Engine.Text.TextLook> ChestMaterials_top { get; init; } = ChestTitleLooks.Top;
+
     public double chestIndexValue { get; private set; }
 
     public double indexIncreasePerIsland { get; private set; }

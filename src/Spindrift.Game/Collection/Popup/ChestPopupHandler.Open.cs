@@ -242,6 +242,8 @@ public sealed partial class ChestPopupHandler
             return;
         _closed = true;
         TopBar?.SetShopButtonsActive(true);
+        LiftWallet(false);
+        ShowPetAndWheel();
         var sound = SoundManager.instance;
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);
         Play("Play_ButtonPressGeneric");
@@ -249,6 +251,8 @@ public sealed partial class ChestPopupHandler
             Services.RemoveBackButtonPriority(BackButton);
         if (currentScreen is ChestScreen.GENERAL or ChestScreen.PET)
             UnblockBack();
+        if (OnIdleIslands)
+            Navigation.SetActivateUpperScreen(true, false);
         _startPosition = Vector3.Zero;
         var onClose = OnClose;
         OnClose = null;

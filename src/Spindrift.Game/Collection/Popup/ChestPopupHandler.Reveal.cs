@@ -51,7 +51,7 @@ public sealed partial class ChestPopupHandler
                     float wait;
                     if (isChestFirstOpen)
                     {
-                        Parts.chestSpine.Play("open", loop: false, then: "idle_open");
+                        GetChestUtils.SetOpenChestAnimation(Parts.chestSpine);
                         isChestFirstOpen = false;
                         wait = FirstCardWait;
                     }

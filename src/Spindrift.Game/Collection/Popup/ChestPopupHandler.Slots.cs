@@ -49,6 +49,7 @@ public sealed partial class ChestPopupHandler
             return;
         }
         Parts.miniCardsHolder.SetActive(false);
+        Parts.chestDescription.Node.SetActive(false);
         Parts.openNowButton.Node.SetActive(false);
         Parts.openLaterButton.Node.SetActive(false);
         Parts.swapButton.Node.SetActive(true);
@@ -84,6 +85,7 @@ public sealed partial class ChestPopupHandler
         ChestSlots(false);
         Parts.chestSlot[target].EmptySlot();
         Parts.miniCardsHolder.SetActive(false);
+        Parts.chestDescription.Node.SetActive(false);
         Parts.titleChest.SetActive(false);
         Parts.cardCountBox.SetActive(false);
         app.InGamePlayNotify(MVCNotifications.Treasures.openChestLater, null, [chest]);
@@ -100,13 +102,15 @@ public sealed partial class ChestPopupHandler
     }
 
     /// <summary>The chest shrinks to a tenth and flies into a slot picture in 0.5 s.</summary>
-    private void FlyInto(Node picture, Action arrived)
-    {
-        var spine = Parts.chestSpine.Node;
-        var target = Parts.Root.InverseTransformPoint(picture.WorldPosition) with { Z = 0 };
-        spine.ScaleTo(0.1f, 0.5f).SetEase(Ease.InSine).OnComplete(arrived);
-        spine.MoveTo(target, 0.5f).SetEase(Ease.OutSine);
-    }
+    private void FlyInto(Node picture, Action arrived) =>
+        GetChestUtils.MoveChestToInventory(
+            Parts.chestSpine.Node,
+            Parts.Root.InverseTransformPoint(picture.WorldPosition) with
+            {
+                Z = 0,
+            },
+            arrived
+        );
 
     /// <summary>The player picks a stored chest to exchange with the waiting one.</summary>
     public void ShowSlotsToSwap()
@@ -181,9 +185,9 @@ public sealed partial class ChestPopupHandler
     /// <summary>The chest taken out arrives; the slots are still full, so the discard panel opens again for it.</summary>
     private void OnArriveAfterSwap()
     {
-        DropToCentre();
+        MoveChestToCenter();
         Parts.titleChest.SetActive(true);
-        Parts.chestSpine.Play("openable", loop: true);
+        GetChestUtils.SetChestIdleAnimation(Parts.chestSpine);
         CheckDiscardChest();
         Invoke(() => Parts.cardCountBox.SetActive(true), 0.5f);
     }
@@ -193,6 +197,7 @@ public sealed partial class ChestPopupHandler
     {
         Parts.discardOption.SetActive(false);
         Parts.miniCardsHolder.SetActive(true);
+        Parts.chestDescription.Node.SetActive(true);
         Parts.openNowButton.Node.SetActive(currentScreen != ChestScreen.PET);
         Parts.openLaterButton.Node.SetActive(currentScreen == ChestScreen.GENERAL);
         Parts.swapButton.Node.SetActive(Model.ChestSlots.Count > GetChestUtils.GetMaxAmountChest());
@@ -220,7 +225,7 @@ public sealed partial class ChestPopupHandler
             record =>
             {
                 Model.LoadModel(record, updateCache: true);
-                Invoke(OnChestDecisionMade, 2);
+                Invoke(ProceedToNextChest, 2);
             },
             null
         );

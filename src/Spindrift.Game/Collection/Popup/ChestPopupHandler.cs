@@ -1,6 +1,8 @@
 using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Collection.Cards;
 using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Collection.Keys;
@@ -12,6 +14,8 @@ using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Popups;
 using Spindrift.Game.Interface.Sound;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Wheel.Deck;
+using Spindrift.Game.Wheel.Spin;
 
 namespace Spindrift.Game.Collection.Popup;
 
@@ -36,6 +40,17 @@ public sealed partial class ChestPopupHandler : MVCElement
     public required TreasuresHUDHandler Room { get; init; }
 
     public required EffectStage Effects { get; init; }
+
+    /// <summary>The wheel's panel: its wheel hides while the popup stands in front of it.</summary>
+    public required RouletteHUDHandler Roulette { get; init; }
+
+    /// <summary>The pet on the deck, hidden while the popup stands.</summary>
+    public required PetView WorldPet { get; init; }
+
+    /// <summary>The play screens, whose idle islands make way for the popup and come back after it.</summary>
+    public required ScreenNavigationHandler Navigation { get; init; }
+
+    private bool _petWasShown;
 
     public float dismissCardTimer { get; set; } = 6;
 
@@ -172,6 +187,8 @@ public sealed partial class ChestPopupHandler : MVCElement
         Parts.Root.SetActive(true);
         Parts.Root.SetAsLastSibling();
         TopBar?.SetShopButtonsActive(false);
+        LiftWallet(true);
+        HidePetAndWheel();
         var sound = SoundManager.instance;
         sound?.TransitionAudioSnapshots(Snapshots.ChestPopUp, sound.shortSnapshotTransitionTime, true);
         Play("Play_ButtonPressGeneric");
@@ -179,6 +196,8 @@ public sealed partial class ChestPopupHandler : MVCElement
             Services.AddBackButtonPriority(BackButton);
         if (Touches is { } touches)
             touches.BlockBackButton = true;
+        if (OnIdleIslands)
+            Navigation.SetActivateUpperScreen(false, false);
         Parts.backButton.Button.Interactable = true;
         Services.SetScreen(Screen);
         foreach (var picture in Parts.chestsOnQueueImages)
@@ -196,6 +215,42 @@ public sealed partial class ChestPopupHandler : MVCElement
             return;
         }
         Parts.chestSpine.SetChestSkin(chest, () => Present(chest, first: true));
+    }
+
+    /// <summary>
+    /// The top bar's counters are drawn over the popup's veil while it stands, so that the wallet is seen rising as
+    /// the cards pay in; taps still go to the popup.
+    /// </summary>
+    private void LiftWallet(bool lifted)
+    {
+        if (TopBar?.Node is not { } bar)
+            return;
+        var canvas = _walletLift ??= bar.AddComponent(
+            new Canvas { SortOrder = Parts.Root.GetComponent<Canvas>()!.SortOrder + 1 }
+        );
+        canvas.OverrideSorting = lifted;
+        canvas.HitTesting = !lifted;
+    }
+
+    private Canvas? _walletLift;
+
+    private bool OnIdleIslands => Navigation.currentGameplayScreenSection == GameplayScreenSection.Upper;
+
+    /// <summary>The deck's pet steps away and the wheel hides while the popup stands in front of them.</summary>
+    private void HidePetAndWheel()
+    {
+        _petWasShown |= WorldPet.IsShown;
+        WorldPet.DeactivatePet();
+        Roulette.SetRouletteVisibility();
+    }
+
+    /// <summary>The pet comes back, when it stood on the deck before, and the wheel shows where it belongs.</summary>
+    private void ShowPetAndWheel()
+    {
+        if (_petWasShown)
+            WorldPet.ActivatePet();
+        _petWasShown = false;
+        Roulette.SetRouletteVisibility();
     }
 
     /// <summary>The controls, title, chest, discard panel, slot focus and card count hidden, the slots refreshed.</summary>
@@ -255,24 +310,21 @@ public sealed partial class ChestPopupHandler : MVCElement
 
     private void StartCurrentChestMovement(IChest chest, Vector3 from, Action arrived)
     {
-        var title = Localization.GetText(chest.GetChestTitleKey());
-        Parts.chestName_bot.ShowKey(chest.GetChestTitleKey());
-        Parts.chestName_top.ShowKey(chest.GetChestTitleKey());
-        _ = title;
+        GetChestUtils.SetChestName(Parts.chestName_bot, Parts.chestName_top, chest);
+        GetChestUtils.SetChestNameVisual(Parts.chestName_bot, Parts.chestName_top, chest, Model);
         var spine = Parts.chestSpine.Node;
         spine.KillTweens();
         spine.SetActive(true);
         spine.Scale = Vector3.One;
         spine.Position = from;
-        Parts.chestSpine.Play("receive_rise", loop: false);
-        spine.MoveTo(Parts.chestFirstPosition.Position, 0.5f).SetEase(Ease.OutSine).OnComplete(arrived);
+        GetChestUtils.MoveChestToFirstPosition(Parts.chestSpine, Parts.chestFirstPosition.Position, arrived);
     }
 
     private void OnChestArriveToFirstPosition()
     {
-        DropToCentre();
+        MoveChestToCenter();
         Parts.titleChest.SetActive(true);
-        Parts.chestSpine.Play("openable", loop: true);
+        GetChestUtils.SetChestIdleAnimation(Parts.chestSpine);
         Invoke(
             () =>
             {
@@ -300,11 +352,8 @@ public sealed partial class ChestPopupHandler : MVCElement
         );
     }
 
-    private void DropToCentre()
-    {
-        Parts.chestSpine.Play("receive_fall", loop: false);
-        Parts.chestSpine.Node.MoveTo(Parts.centerOfScreen.Position, 0.2f).SetEase(Ease.InSine);
-    }
+    private void MoveChestToCenter() =>
+        GetChestUtils.MoveChestToCenter(Parts.chestSpine, Parts.centerOfScreen.Position);
 
     /// <summary>The waiting chests are pictured only while the first chest of an opening is presented.</summary>
     private void ActivateChestsOnQueue()
@@ -315,7 +364,7 @@ public sealed partial class ChestPopupHandler : MVCElement
             var shown = i < m_chestsToReceive.Count - 1 && !hasAlreadyOpened;
             picture.Node.SetActive(shown);
             if (shown)
-                picture.PictureKey = ChestSpriteSlotView.PictureOf(m_chestsToReceive[i + 1].ChestType);
+                picture.PictureKey = GetChestUtils.GetChestSprite(m_chestsToReceive[i + 1].ChestType);
         }
     }
 
@@ -344,16 +393,12 @@ public sealed partial class ChestPopupHandler : MVCElement
         Parts.miniCardsHolder.SetActive(true);
         Parts.chestDescription.Node.SetActive(true);
         Parts.chestDescription.ShowKey("treasure_" + chest.ChestType + "ChestText");
-        var row = Model.ChestLoot.RowOf(chest);
-        var icons = GetChestUtils.MiniCardIcons(row, Parts.miniCards.Count);
-        for (var i = 0; i < icons.Length; i++)
-        {
-            var shown = icons[i] >= 0;
-            Parts.miniCards[i].Node.SetActive(shown);
-            if (shown)
-                Parts.miniCards[i].PictureKey = ChestPopupScreen.MiniCardIcon(icons[i]);
-        }
-        Parts.miniCardstext.Text = ((int)row.TotalCards).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GetChestUtils.SortMiniCards(
+            Parts.miniCards,
+            Model.ChestLoot.RowOf(chest),
+            Parts.miniCardstext,
+            ChestPopupScreen.MiniCardIcon
+        );
     }
 
     private static void Play(string sound) => SoundManager.instance?.PlaySoundEffect(sound);

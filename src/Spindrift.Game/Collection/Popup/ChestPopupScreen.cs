@@ -22,20 +22,30 @@ public static class ChestPopupScreen
     private const float SlotPitch = 150;
     private const float SlotPictureScale = 0.42f;
     private const float QueuePictureScale = 0.3f;
+    private const float VeilAlpha = 0.85f;
+    private const float KeysPlateTop = 150;
+
+    /// <summary>Units the discard panel's two buttons are lengthened by, for "Deitar fora" at its full size.</summary>
+    private const float DiscardButtonExtra = 30;
+
+    /// <summary>Units the offer's buttons are lengthened by, so that "No thanks" and its translation keep their size.</summary>
+    private const float OfferButtonExtra = 50;
 
     public static ChestPopupParts Build(Node parent)
     {
         var root = new Node("ChestPopup").With(new Canvas { OverrideSorting = true, SortOrder = PopupFrame.SortOrder });
         parent.Add(root);
         root.Stretch();
-        var veil = new Image { Color = Palette.Dim };
+        // Deeper than the plain popups' dim: the wheel's deck and counters stay well back behind the chest's choices.
+        var veil = new Image { Color = Palette.Dim.WithAlpha(VeilAlpha) };
         var veilNode = new Node("ChestVeil").With(veil);
         root.Add(veilNode);
         veilNode.Stretch(-400, -400, -400, -400);
 
         var keysPlate = KitBuilder.Counter("ChestKeys", "key", 214);
         root.Add(keysPlate.Node);
-        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, 118);
+        // Below the top bar's shields, which stay in sight over the popup.
+        Layout.Anchor(keysPlate.Node, Edge.TopLeft, 24, KeysPlateTop);
         var back = KitBuilder.Round("ChestBack", RoundKind.Back);
         root.Add(back.Node);
         Layout.Anchor(back.Node, Edge.TopRight, 24, 180);
@@ -54,13 +64,13 @@ public static class ChestPopupScreen
         var queued = new List<Image>();
         for (var i = 0; i < 3; i++)
         {
-            var picture = new Image(ChestSpriteSlotView.EmptyPicture) { HitTarget = false };
+            var picture = new Image(GetChestUtils.EmptyChestSprite) { HitTarget = false };
             var node = new Node("Queued" + i)
             {
                 Position = new Vector3(0, 90 - i * 95, 0),
                 Scale = new Vector3(QueuePictureScale, QueuePictureScale, 1),
             }.With(picture);
-            KitBuilder.SizeTo(node, ChestSpriteSlotView.EmptyPicture);
+            KitBuilder.SizeTo(node, GetChestUtils.EmptyChestSprite);
             queue.Add(node);
             queued.Add(picture);
         }
@@ -120,8 +130,14 @@ public static class ChestPopupScreen
         discard.Node.Add(discardText.Node);
         discardText.Node.SizeDelta = new Vector2(560, 110);
         discardText.Node.Position = new Vector3(0, 50, 0);
-        var discardConfirm = KitBuilder.Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard").At(215, -45);
-        var discardBack = KitBuilder.Button("DiscardBack", ButtonColour.Blue, "gainChest_back").At(-215, -45);
+        var discardConfirm = KitBuilder
+            .Button("DiscardConfirm", ButtonColour.Red, "gainChest_discard")
+            .Lengthened(DiscardButtonExtra)
+            .At(215, -45);
+        var discardBack = KitBuilder
+            .Button("DiscardBack", ButtonColour.Blue, "gainChest_back")
+            .Lengthened(DiscardButtonExtra)
+            .At(-215, -45);
         discard.Node.Add(discardConfirm.Node, discardBack.Node);
 
         var slotsPanel = new Node("ChestSlotsPanel") { Position = new Vector3(0, -510, 0), SizeDelta = new(640, 150) };
@@ -136,10 +152,10 @@ public static class ChestPopupScreen
         var slots = new List<ChestSpriteSlotView>();
         for (var i = 0; i < GetChestUtils.GetMaxAmountChest(); i++)
         {
-            var picture = new Image(ChestSpriteSlotView.EmptyPicture);
+            var picture = new Image(GetChestUtils.EmptyChestSprite);
             var node = new Node("SlotPicture" + i) { Position = new Vector3((i - 1.5f) * SlotPitch, 0, 0) };
             var art = new Node("Art") { Scale = new Vector3(SlotPictureScale, SlotPictureScale, 1) }.With(picture);
-            KitBuilder.SizeTo(art, ChestSpriteSlotView.EmptyPicture);
+            KitBuilder.SizeTo(art, GetChestUtils.EmptyChestSprite);
             node.SizeDelta = art.SizeDelta * SlotPictureScale;
             node.Add(art);
             var button = new Button();
@@ -269,8 +285,8 @@ public static class ChestPopupScreen
         panel.Node.Add(text.Node);
         text.Node.SizeDelta = new Vector2(540, 120);
         text.Node.Position = new Vector3(0, 60, 0);
-        var yes = KitBuilder.Button(yesName, ButtonColour.Purple, yesKey).At(140, -75);
-        var no = KitBuilder.Button(noName, ButtonColour.Blue, noKey).At(-140, -75);
+        var yes = KitBuilder.Button(yesName, ButtonColour.Purple, yesKey).Lengthened(OfferButtonExtra).At(150, -75);
+        var no = KitBuilder.Button(noName, ButtonColour.Blue, noKey).Lengthened(OfferButtonExtra).At(-150, -75);
         panel.Node.Add(yes.Node, no.Node);
         panel.Node.SetActive(false);
         return (panel.Node, yes, no);

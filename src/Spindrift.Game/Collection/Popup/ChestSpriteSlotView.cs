@@ -1,5 +1,6 @@
 using Spindrift.Engine;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Records;
 
 namespace Spindrift.Game.Collection.Popup;
@@ -7,8 +8,6 @@ namespace Spindrift.Game.Collection.Popup;
 /// <summary>A slot picture of the chest popup: the stored chest's kind, or an empty slot; tapped to swap into it.</summary>
 public sealed class ChestSpriteSlotView : Component
 {
-    public const string EmptyPicture = "chests/empty-slot";
-
     public required Image m_chestimage { get; init; }
 
     public required Button m_button { get; init; }
@@ -20,23 +19,23 @@ public sealed class ChestSpriteSlotView : Component
     /// <summary>Raised by a tap while the slot takes taps.</summary>
     public event Action<ChestSpriteSlotView>? Chosen;
 
-    protected override void Awake() => m_button.Clicked += () => Chosen?.Invoke(this);
+    protected override void Awake() => m_button.Clicked += OnClick;
 
-    public static string PictureOf(Chest kind) =>
-        kind == Chest.Empty ? EmptyPicture : "chests/" + kind.ToString().ToLowerInvariant();
+    /// <summary>The picture's button: the popup swaps the waiting chest into this slot.</summary>
+    public void OnClick() => Chosen?.Invoke(this);
 
     public void FillSlot(Chest chestType, int slotIndex)
     {
         ChestType = chestType;
         SlotIndex = slotIndex;
-        m_chestimage.PictureKey = PictureOf(chestType);
+        m_chestimage.PictureKey = GetChestUtils.GetChestSprite(chestType);
         m_chestimage.Node.SetActive(true);
     }
 
     public void EmptySlot()
     {
         ChestType = Chest.Empty;
-        m_chestimage.PictureKey = EmptyPicture;
+        m_chestimage.PictureKey = GetChestUtils.EmptyChestSprite;
         m_button.Interactable = false;
     }
 

@@ -36,7 +36,8 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The lower half's screen, kept by the screen navigation.</summary>
     public required BottomScreen bottomScreen { get; init; }
 
-    public Func<bool> chestPopupOpen { get; init; } = static () => false;
+    /// <summary>Whether the chest popup stands in front; the chests plug in after the wheel and set it.</summary>
+    public Func<bool> chestPopupOpen { get; set; } = static () => false;
 
     /// <summary>Whether the wheel is the screen on top; under a popup an offer is not shown.</summary>
     public Func<bool> onWheelScreen { get; init; } = static () => true;
