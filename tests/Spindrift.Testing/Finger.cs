@@ -26,7 +26,30 @@ public sealed class Finger(Host host, Action<int> frames)
     /// </summary>
     public bool InView(Node node)
     {
-        var inView = false;
+        var points = Corners(node);
+        return points.Count == 4
+            && points.Max(p => p.X) > 0
+            && points.Min(p => p.X) < GameArea.CanvasSize.X
+            && points.Max(p => p.Y) > 0
+            && points.Min(p => p.Y) < GameArea.CanvasSize.Y;
+    }
+
+    /// <summary>
+    /// How far across the screen the node's rectangle reaches, its left and right edges in canvas units clipped to the
+    /// screen, through the same projection as drawing; null when it is not in view.
+    /// </summary>
+    public (float Left, float Right)? Across(Node node)
+    {
+        if (!InView(node))
+            return null;
+        var xs = Corners(node).Select(p => p.X).ToList();
+        return (Math.Max(0, xs.Min()), Math.Min(GameArea.CanvasSize.X, xs.Max()));
+    }
+
+    /// <summary>The corners of an active node's rectangle on the canvas as drawn; none for a node not drawn.</summary>
+    private List<Vector2> Corners(Node node)
+    {
+        List<Vector2> points = [];
         host.Enter(() =>
         {
             if (!node.ActiveInHierarchy)
@@ -36,19 +59,13 @@ public sealed class Finger(Host host, Action<int> frames)
             list.Collect(host, area);
             var rect = node.Rect;
             Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Top), new(rect.Right, rect.Y)];
-            var points = corners
+            points = corners
                 .Select(c => list.Locate(host, node, c))
                 .OfType<Vector2>()
                 .Select(p => area.ToCanvas(p.X, p.Y))
                 .ToList();
-            inView =
-                points.Count == corners.Length
-                && points.Max(p => p.X) > 0
-                && points.Min(p => p.X) < GameArea.CanvasSize.X
-                && points.Max(p => p.Y) > 0
-                && points.Min(p => p.Y) < GameArea.CanvasSize.Y;
         });
-        return inView;
+        return points;
     }
 
     /// <summary>Taps a canvas point, whatever is there.</summary>

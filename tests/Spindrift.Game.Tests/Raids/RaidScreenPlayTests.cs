@@ -111,13 +111,14 @@ public sealed class RaidScreenPlayTests : IDisposable
     }
 
     /// <summary>
-    /// Back from a raid the sky is never left empty: the raid's islands stay in view until the wheel slides into
-    /// view, and the wheel is in place within its own slide of the last island leaving.
+    /// Back from a raid the screen is never an empty sky: the raid's islands hold their place until the wheel comes,
+    /// then leave by the right edge as the wheel enters by the left, one picture panning across, so no wide stretch
+    /// of the screen shows neither; and the wheel is home a slide after it set off.
     /// </summary>
     [Theory]
     [InlineData("attack")]
     [InlineData("steal")]
-    public void Back_from_a_raid_the_wheel_follows_its_islands_at_once(string raid)
+    public void Back_from_a_raid_the_wheel_and_the_islands_cross_the_screen_as_one(string raid)
     {
         using var world = new World();
         using var game = GameStart.AsGuest(world, _folder.Path);
@@ -139,18 +140,33 @@ public sealed class RaidScreenPlayTests : IDisposable
         );
 
         game.Finger.Tap("MessageOk");
-        var seen = new List<(bool Islands, bool Wheel)>();
-        while (seen.Count < ReturnFrames && !game.Run(() => panel.Node.Position == System.Numerics.Vector3.Zero))
+        var widest = new List<int>();
+        var sliding = 0;
+        while (widest.Count < ReturnFrames && !game.Run(() => panel.Node.Position == System.Numerics.Vector3.Zero))
         {
-            seen.Add((islands.Exists(game.Finger.InView), game.Finger.InView(rim)));
+            var shown = islands.Select(game.Finger.Across).Append(game.Finger.Across(rim)).OfType<(float, float)>();
+            widest.Add((int)EmptiestStretch(shown));
+            sliding += game.Finger.InView(rim) ? 1 : 0;
             game.Frames(1);
         }
 
-        var story = string.Join("", seen.Select(s => s.Islands ? (s.Wheel ? 'B' : 'I') : (s.Wheel ? 'W' : '.')));
-        var lastIslands = seen.FindLastIndex(s => s.Islands);
-        Assert.True(lastIslands >= 0 && seen.Count < ReturnFrames, story);
-        Assert.True(story.Split('I', 'B', 'W').Max(gap => gap.Length) <= EmptyFrames, story);
-        Assert.True(seen.Count - lastIslands <= SlideFrames, story);
+        var story = string.Join(" ", widest);
+        Assert.True(widest.Count < ReturnFrames, story);
+        Assert.True(widest.Max() <= WidestEmptyStretch, story);
+        Assert.True(sliding <= SlideFrames, $"the wheel took {sliding} frames in view to come home: {story}");
+    }
+
+    /// <summary>The widest stretch across the screen, in canvas units, that none of the spans covers.</summary>
+    private static float EmptiestStretch(IEnumerable<(float Left, float Right)> spans)
+    {
+        float widest = 0,
+            reached = 0;
+        foreach (var (left, right) in spans.OrderBy(s => s.Left))
+        {
+            widest = Math.Max(widest, left - reached);
+            reached = Math.Max(reached, right);
+        }
+        return Math.Max(widest, Spindrift.Engine.Drawing.GameArea.CanvasSize.X - reached);
     }
 
     /// <summary>
@@ -178,11 +194,12 @@ public sealed class RaidScreenPlayTests : IDisposable
     }
 
     /// <summary>
-    /// Frames of the wheel's slide in; the few at its start, while it is still off the screen's edge, may fall after
-    /// the attacked island has flown past the camera; and the longest return from a raid's message to the wheel.
+    /// Frames of the wheel's slide in view; the widest stretch of bare sky a frame of the return may show, a third
+    /// of the screen (the wheel and an island beside it leave about a sixth between them); and the longest return
+    /// from a raid's message to the wheel.
     /// </summary>
     private const int SlideFrames = 62;
-    private const int EmptyFrames = 15;
+    private const float WidestEmptyStretch = 240;
     private const int ReturnFrames = 8 * 60;
 
     /// <summary>Spins onto the attack; with <paramref name="rolling"/>, resets the spin button as the cannon sets off.</summary>

@@ -116,7 +116,8 @@ public sealed class StealLayoutTests
         var tallest = 0f;
         var furthest = startX;
         var below = new List<string>();
-        for (var frame = 0; frame < 180; frame++)
+        // The slots hold their place until the wheel comes back, then leave beside it: some five seconds in all.
+        for (var frame = 0; frame < 300; frame++)
         {
             a.Player.Advance(1 / 60.0);
             if (!a.Player.Run(() => middle.ownerName.Node.ActiveInHierarchy))

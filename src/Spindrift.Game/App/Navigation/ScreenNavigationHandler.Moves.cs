@@ -16,22 +16,12 @@ public sealed partial class ScreenNavigationHandler
     private const float ConstructionIslandBack = 0.5f;
     private const float AttackIslandReset = 2;
 
-    // The steal's screen gives way once its title and card have flown off: its islands sail on meanwhile, and a
-    // longer wait would leave an empty sea between the last of them and the wheel.
+    // The steal's screen gives way once its title and card have flown off; its islands wait for the wheel.
     private const float StealScreenLeaves = 0.5f;
     private const float DeckBackFromSteal = 0.5f;
     private const float StealWheelPanelBack = 0.25f;
     private const float StealScreenReset = 1;
     private const float StealTouchesBack = 1;
-
-    /// <summary>
-    /// The steal's islands sail off until the wheel, whose panel slides in this long after they set off, is in view:
-    /// its slide starts off the screen's left edge and shows a moment later.
-    /// </summary>
-    private const float StealIslandsSail =
-        StealScreenLeaves + DeckBackFromSteal + ConstructionIslandBack + StealWheelPanelBack + WheelSlideInView;
-
-    private const float WheelSlideInView = 0.3f;
 
     /// <summary>Seconds the attack's pan takes, and how far it brings the panel back up, in canvas units.</summary>
     private const float PanSeconds = 1;
@@ -202,7 +192,10 @@ public sealed partial class ScreenNavigationHandler
             .SetEase(Ease.InSine);
     }
 
-    /// <summary>The raid's return: the wheel panel slides back; the lower screen is set by the wheel on "back.attack".</summary>
+    /// <summary>
+    /// The raid's return: the wheel panel slides back as the attacked island leaves beside it; the lower screen is
+    /// set by the wheel on "back.attack".
+    /// </summary>
     public void BackFromAttackHUD()
     {
         var menuBack = GameStatus >= FreePlay;
@@ -210,8 +203,8 @@ public sealed partial class ScreenNavigationHandler
             .Then(0, () => rouletteView?.PlaySkyMovementAnimation())
             .Then(0, rouletteHUDHandler.SetRouletteVisibility)
             .Then(AttackIslandLeaves, () => deckController?.deckView.SetDeckBackFromAttack())
-            .Then(0, () => attackHUDHandler?.MoveIslandToCamera())
-            .Then(WheelPanelBack, rouletteHUDHandler.SlideIn)
+            .Then(0, () => attackHUDHandler?.LeaveBeside(rouletteHUDHandler.Node))
+            .Then(WheelPanelBack, rouletteHUDHandler.ComeBackBeside)
             .Then(0, () => PanToAttack(AttackPanBack))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
@@ -245,7 +238,7 @@ public sealed partial class ScreenNavigationHandler
             .Then(DeckBackFromSteal, () => deckController?.BackFromSteal())
             .Then(0, () => cues.Sound("Steal_TransitionBack"))
             .Then(ConstructionIslandBack, () => constructionHUDHandler?.MoveIslandOut())
-            .Then(StealWheelPanelBack, rouletteHUDHandler.SlideIn)
+            .Then(StealWheelPanelBack, rouletteHUDHandler.ComeBackBeside)
             .Then(0, () => rouletteView?.StopSkyLoopAnimation())
             .Then(0, () => ShowOptionsPanelIf(menuBack))
             .Then(StealScreenReset, () => cashKingHUDHandler?.ResetCashKing())
@@ -258,10 +251,10 @@ public sealed partial class ScreenNavigationHandler
         rouletteHUDHandler.SetRouletteVisibility();
     }
 
-    /// <summary>The steal's islands sail off, and the sky streams past until the wheel is back.</summary>
+    /// <summary>The steal's islands leave beside the wheel as it comes back, and the sky streams past until then.</summary>
     private void StealIslandsLeave()
     {
-        cashKingHUDHandler?.MoveIslandToCamera(StealIslandsSail);
+        cashKingHUDHandler?.MoveIslandToCamera(rouletteHUDHandler.Node);
         rouletteView?.StartSkyLoopAnimation();
     }
 

@@ -114,6 +114,16 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
         objectRect.MoveTo(new Vector3(p.X, p.Y - 1000, -1000), ToCameraSeconds).SetEase(Ease.InSine);
     }
 
+    /// <summary>
+    /// The attack is over: the island stands where it is until the wheel comes back, then leaves by the right edge
+    /// beside it (<see cref="LeavesBeside"/>).
+    /// </summary>
+    public void LeaveBeside(Node wheelPanel)
+    {
+        isEnabled = false;
+        LeavesBeside.Start(objectRect, wheelPanel, objectRect.Position);
+    }
+
     public void MoveIslandFromBGToCenter()
     {
         objectRect.SetActive(true);
@@ -125,6 +135,7 @@ public sealed class AttackHUDHandler : MVCElement, ISlidingPanel
     {
         if (isEnabled)
             return;
+        LeavesBeside.Stop(objectRect);
         objectRect.Position = initialPosition;
         Node.SetActive(false);
     }

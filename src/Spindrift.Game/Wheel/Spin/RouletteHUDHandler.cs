@@ -130,6 +130,21 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         ToggleUpgradeButton(offered);
     }
 
+    /// <summary>
+    /// Back from a raid the panel slides in at full size on the screen's own plane, from just beyond the left edge,
+    /// rather than from far behind: it shows from the slide's first frames, and the raid's islands leave by the right
+    /// edge beside it (<see cref="PlayLoop.LeavesBeside"/>), one picture panning over the sky and sea.
+    /// </summary>
+    public void ComeBackBeside()
+    {
+        if (isEnabled)
+            return;
+        Node.KillTweens();
+        Node.Position = new Vector3(-Node.Size.X, 0, 0);
+        Node.Scale = Vector3.One;
+        ShowHUDAndButton(true, "EaseOutSine");
+    }
+
     public void ScaleRoulette(Vector3 target) => Node.ScaleTo(target, SlideSeconds).SetEase(Ease.InSine);
 
     public void RouletteGo(Vector3 position) => Node.Position = position;

@@ -282,13 +282,14 @@ public sealed class CashKingHUDHandler : MVCElement, ISlidingPanel
     }
 
     /// <summary>
-    /// The screen's exit: the islands sail off to the right over <paramref name="sailSeconds"/>, the last one
-    /// leaving as the wheel comes back in from the left, so that the sea is never left empty between them.
+    /// The screen's exit: the islands hold their place until the wheel, whose panel is <paramref name="wheelPanel"/>,
+    /// comes back from the left, and leave by the right edge beside it, so that the sea is never left empty between
+    /// them.
     /// </summary>
-    public void MoveIslandToCamera(float sailSeconds)
+    public void MoveIslandToCamera(Node wheelPanel)
     {
         foreach (var island in cashKingIslands)
-            island.SailOff(sailSeconds);
+            island.LeaveBeside(wheelPanel);
         // The title and the king's card leave with the islands rather than hang over an empty sea.
         foreach (var node in info)
         {

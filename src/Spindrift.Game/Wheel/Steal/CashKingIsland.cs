@@ -17,12 +17,6 @@ public sealed class CashKingIsland : MVCElement
     private const float ShrinkSeconds = 0.5f;
     private const float HiddenAfter = 3.25f;
 
-    /// <summary>
-    /// Far enough right for the leftmost slot, with its widest label, to clear the screen's right edge before the
-    /// end of its ease: the three leave one after another, the leftmost last.
-    /// </summary>
-    private static readonly Vector3 SailedOff = new(760, 0, 0);
-
     public required int number { get; init; }
 
     public required Island island { get; init; }
@@ -50,7 +44,7 @@ public sealed class CashKingIsland : MVCElement
 
     public bool wasCaughtOnEasySteal { get; set; }
 
-    /// <summary>Where the slot stands while in play; known from its first flight to the camera.</summary>
+    /// <summary>Where the slot stands while in play; known from its first exit.</summary>
     private Vector3? _rest;
 
     /// <summary>Canvas units between the pet's ears and its owner's name over it.</summary>
@@ -79,15 +73,10 @@ public sealed class CashKingIsland : MVCElement
     }
 
     /// <summary>
-    /// The slot sails off past the screen's right edge as the ship turns for home, slowly at first, and is out of
-    /// sight at the end of <paramref name="seconds"/>; its name, crown and coins go with it.
+    /// The slot holds its place until the wheel comes back, then leaves by the right edge beside it, its name,
+    /// crown and coins with it (<see cref="LeavesBeside"/>).
     /// </summary>
-    public void SailOff(float seconds)
-    {
-        var rest = _rest ??= Node.Position;
-        Node.KillTweens();
-        Node.MoveTo(rest + SailedOff, seconds).SetEase(Ease.InSine);
-    }
+    public void LeaveBeside(Node wheelPanel) => LeavesBeside.Start(Node, wheelPanel, _rest ??= Node.Position);
 
     private IEnumerable<Node> Labels => [ownerName.Node, crown, coinsPanel];
 
@@ -185,6 +174,7 @@ public sealed class CashKingIsland : MVCElement
         money = 0;
         island.Node.Scale = _scale;
         island.Node.SetActive(true);
+        LeavesBeside.Stop(Node);
         if (_rest is { } rest)
         {
             Node.KillTweens();
