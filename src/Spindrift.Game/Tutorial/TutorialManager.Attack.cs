@@ -114,7 +114,7 @@ public sealed partial class TutorialManager
             return;
         Touches?.EnableAllTouches();
         tutorialHandManager.DisableHandTapGesture();
-        tutorialHandManager.SetHandPosition(SpinButton.Node.WorldPosition);
+        tutorialHandManager.PointAt(SpinButton.Node);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }

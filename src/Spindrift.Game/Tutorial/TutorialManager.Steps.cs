@@ -70,7 +70,7 @@ public sealed partial class TutorialManager
     private void OpenPopUp()
     {
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(BuildButton.WorldPosition);
+        tutorialHandManager.PointAt(BuildButton);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }
@@ -92,7 +92,7 @@ public sealed partial class TutorialManager
         if (FirstBuildingItem() is not { } item)
             return;
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(item.Node.WorldPosition);
+        tutorialHandManager.PointAt(item.Node);
         ShowOverlayOn(item.Node);
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }
@@ -171,7 +171,7 @@ public sealed partial class TutorialManager
     {
         Touches?.DisableAllTouches();
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(SpinButton.Node.WorldPosition);
+        tutorialHandManager.PointAt(SpinButton.Node);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, delay);
     }

@@ -149,6 +149,9 @@ internal static class TutorialScreens
     {
         var root = new Node("TutorialHand");
         layer.Add(root);
+        var area = new Node("TutorialHandTarget").With(new Image { Color = Color.White.WithAlpha(0) });
+        root.Add(area);
+        var areaButton = area.AddComponent(new Button());
         var tip = new Node("TutorialHandTip");
         root.Add(tip);
         var picture = Kit.Picture("TutorialHandPicture", "tutorial/hand", 1).Node;
@@ -162,6 +165,8 @@ internal static class TutorialScreens
                 handSpineFingerTip = tip,
                 handSpine = image,
                 _button = button,
+                tapArea = area.GetComponent<Image>()!,
+                tapAreaButton = areaButton,
                 motion = motion,
             }
         );

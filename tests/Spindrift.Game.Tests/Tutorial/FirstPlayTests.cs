@@ -20,6 +20,18 @@ public sealed class FirstPlayTests
             && rows.All(row => row.Node.TransformPoint(new Vector3(0, row.Node.Rect.Top, 0)).Y < boardBottom);
     }
 
+    private static Vector2 CornerOfPointedItem(Player player)
+    {
+        var tip = player.Finger.Find("TutorialHandTip")!;
+        var item = player
+            .Tutorial()
+            .islands.Construction.BuildPopUp.Rows.SelectMany(row => row.Items)
+            .MinBy(i => Vector3.Distance(i.Node.WorldPosition, tip.WorldPosition))!
+            .Node;
+        var rect = item.Rect;
+        return player.Finger.PointOf(item, new Vector2(rect.X + rect.Width * 0.1f, rect.Y + rect.Height * 0.1f));
+    }
+
     [Fact]
     public void A_newcomer_watches_the_intro_picks_a_name_and_plays_the_tutorial_through_to_normal_play()
     {
@@ -42,7 +54,9 @@ public sealed class FirstPlayTests
         Assert.True(player.Run(() => BoardClearsTheList(player)));
         player.ReadSpeech();
         Assert.True(player.Run(() => player.Tutorial().overlayWithMask.IsShown));
-        player.TapHand();
+        // A tap on the pointed building's corner, away from the hand over its middle, buys it as well.
+        player.AdvanceUntil(() => player.Finger.CanTap(FirstPlay.Hand), 20);
+        player.Finger.TapAt(player.Run(() => CornerOfPointedItem(player)));
         player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == TutorialSteps.FirstBuilding);
         player.ReadSpeech();
         player.ReadSpeech();

@@ -2,9 +2,10 @@ namespace Spindrift.Game.Interface.Messages;
 
 /// <summary>
 /// What the message box shows around its words: the ribbon's title, and the coins the message is about, counted
-/// up under the words (a loss is negative; none shows no figure).
+/// up under the words (a loss is negative; none shows no figure), or for a message about no coins the icon of what
+/// happened, such as the shield that held.
 /// </summary>
-public sealed record MessageLook(string TitleKey, long Coins = 0)
+public sealed record MessageLook(string TitleKey, long Coins = 0, string? Icon = null)
 {
     public const string NewsTitle = "message_title_news";
     public const string HitTitle = "message_title_hit";
