@@ -165,7 +165,7 @@ public sealed partial class TutorialManager
             AfterShieldMessage();
             return;
         }
-        box.SetToShow(Text, AfterShieldMessage);
+        box.SetToShow(Text, AfterShieldMessage, MessageLook.ShieldHeld);
     }
 
     private void AfterShieldMessage() =>

@@ -15,6 +15,12 @@ public sealed record MessageLook(string TitleKey, long Coins = 0, string? Icon =
     public const string AttackedTitle = "message_title_attacked";
     public const string RobbedTitle = "message_title_robbed";
 
+    public const string AttackIcon = "attack";
+    public const string ShieldIcon = "shield";
+
+    /// <summary>A raid on the player's island that the shield stopped.</summary>
+    public static readonly MessageLook ShieldHeld = new(AttackedTitle, Icon: ShieldIcon);
+
     /// <summary>A message with no coins of its own, under the ship's greeting.</summary>
     public static readonly MessageLook News = new(NewsTitle);
 }

@@ -28,8 +28,8 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
     private static string? IconOf(string textKey) =>
         textKey switch
         {
-            "message_attack_takeDamage" => "attack",
-            "message_attack_takeDefense" => "shield",
+            "message_attack_takeDamage" => MessageLook.AttackIcon,
+            "message_attack_takeDefense" => MessageLook.ShieldIcon,
             _ => null,
         };
 
