@@ -114,7 +114,7 @@ public sealed partial class TutorialManager
             return;
         Touches?.EnableAllTouches();
         tutorialHandManager.DisableHandTapGesture();
-        tutorialHandManager.SetHandPosition(SpinButton.Node.WorldPosition);
+        tutorialHandManager.PointAt(SpinButton.Node);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }
@@ -165,7 +165,7 @@ public sealed partial class TutorialManager
             AfterShieldMessage();
             return;
         }
-        box.SetToShow(Text, AfterShieldMessage);
+        box.SetToShow(Text, AfterShieldMessage, MessageLook.ShieldHeld);
     }
 
     private void AfterShieldMessage() =>

@@ -97,7 +97,7 @@ public sealed partial class TutorialManager
         }
         tutorialHandManager.SetHandTapGesture();
         SetHandAction(BuyFromListHandAction);
-        tutorialHandManager.SetHandPosition(BuildButton.WorldPosition);
+        tutorialHandManager.PointAt(BuildButton);
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, BuildSequenceHandDelay);
     }
 

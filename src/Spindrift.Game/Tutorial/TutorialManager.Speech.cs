@@ -28,6 +28,7 @@ public sealed partial class TutorialManager
             callBackAction?.Invoke();
             return;
         }
+        box.PlaceOverPopup(islands.Construction.BuildPopUp.IsOpen);
         box.OpenTutorialMessage(texts, animationKeys, callBackAction);
     }
 

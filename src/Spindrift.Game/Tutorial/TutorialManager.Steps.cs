@@ -80,7 +80,7 @@ public sealed partial class TutorialManager
     private void OpenPopUp()
     {
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(BuildButton.WorldPosition);
+        tutorialHandManager.PointAt(BuildButton);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }
@@ -102,7 +102,7 @@ public sealed partial class TutorialManager
         if (FirstBuildingItem() is not { } item)
             return;
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(item.Node.WorldPosition);
+        tutorialHandManager.PointAt(item.Node);
         ShowOverlayOn(item.Node);
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, 0);
     }
@@ -181,7 +181,7 @@ public sealed partial class TutorialManager
     {
         Touches?.DisableAllTouches();
         tutorialHandManager.SetHandTapGesture();
-        tutorialHandManager.SetHandPosition(SpinButton.Node.WorldPosition);
+        tutorialHandManager.PointAt(SpinButton.Node);
         HideOverlay();
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, delay);
     }

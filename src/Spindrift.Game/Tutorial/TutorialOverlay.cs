@@ -1,4 +1,6 @@
+using System.Numerics;
 using Spindrift.Engine;
+using Spindrift.Engine.Ui;
 
 namespace Spindrift.Game.Tutorial;
 
@@ -8,8 +10,11 @@ namespace Spindrift.Game.Tutorial;
 /// </summary>
 public sealed class TutorialOverlay : Component
 {
-    /// <summary>The hole, with the dark sheets around it as its children.</summary>
+    /// <summary>The hole's ring, which the hole follows.</summary>
     public required Node overlayMask { get; init; }
+
+    /// <summary>The dark, in one piece with the hole cut out.</summary>
+    public required Shade shade { get; init; }
 
     public bool IsShown => Node.ActiveSelf;
 
@@ -22,10 +27,13 @@ public sealed class TutorialOverlay : Component
         Node.SetActive(true);
     }
 
-    public void MoveMaskTo(Node target) =>
+    public void MoveMaskTo(Node target)
+    {
         overlayMask.Position = overlayMask.Parent is { } parent
             ? parent.InverseTransformPoint(target.WorldPosition)
             : target.WorldPosition;
+        shade.HoleCentre = new Vector2(overlayMask.Position.X, overlayMask.Position.Y);
+    }
 
     public void Hide() => Node.SetActive(false);
 }

@@ -21,12 +21,11 @@ internal static class TutorialScreens
 
     private const float BoxWidth = 680;
     private const float BoxHeight = 250;
-    private const float BoxInset = 36;
     private const float SpeakerScale = 1f;
-    private const float SheetSize = 4000;
-    private const float SheetOverlap = 1;
 
-    // The hole picture's dark, outside its window, and the sheets around it are one colour.
+    /// <summary>The hole's radius against the ring picture's width: just outside its dashed ring.</summary>
+    private const float HoleShare = 121f / 400;
+
     private static readonly Color Dark = Color.Hex("0B0A2A").WithAlpha(0.72f);
 
     public sealed record Parts(
@@ -53,29 +52,23 @@ internal static class TutorialScreens
         return new Parts(layer, overlay, hand, boxes, reward);
     }
 
+    /// <summary>The dark in one piece with a round hole, and the hole's dashed ring over its edge.</summary>
     private static TutorialOverlay Overlay(Node layer)
     {
         var root = new Node("TutorialOverlay");
         layer.Add(root);
         root.Stretch();
-        var mask = Kit.Picture("OverlayHole", "tutorial/hole", 1).Node;
-        root.Add(mask);
-        // The sheets reach a unit into the hole's picture, whose edge pixels the rasteriser softens.
-        var hole = mask.SizeDelta - new Vector2(2 * SheetOverlap);
-        // Four sheets around the hole's square, large enough to cover the screen wherever the hole stands.
-        AddSheet(mask, new Vector2(0, (hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));
-        AddSheet(mask, new Vector2(0, -(hole.Y + SheetSize) / 2), new Vector2(SheetSize * 2, SheetSize));
-        AddSheet(mask, new Vector2(-(hole.X + SheetSize) / 2, 0), new Vector2(SheetSize, hole.Y));
-        AddSheet(mask, new Vector2((hole.X + SheetSize) / 2, 0), new Vector2(SheetSize, hole.Y));
-        return root.AddComponent(new TutorialOverlay { overlayMask = mask });
-    }
-
-    private static void AddSheet(Node mask, Vector2 at, Vector2 size)
-    {
-        var sheet = Kit.Fill("OverlaySheet", Dark).Node;
-        mask.Add(sheet);
-        sheet.SizeDelta = size;
-        sheet.Position = new Vector3(at, 0);
+        var ring = Kit.Picture("OverlayHole", "tutorial/hole", 1).Node;
+        var shade = root.AddComponent(
+            new Shade
+            {
+                Color = Dark,
+                HoleRadius = ring.SizeDelta.X * HoleShare,
+                HitTarget = false,
+            }
+        );
+        root.Add(ring);
+        return root.AddComponent(new TutorialOverlay { overlayMask = ring, shade = shade });
     }
 
     private static (Node Node, Action<IReadOnlyList<string>> Play) SagePicture(string name) =>
@@ -123,7 +116,7 @@ internal static class TutorialScreens
         var button = root.AddComponent(new Button());
         var board = Kit.Panel(name + "Board", BoxWidth, BoxHeight).Node;
         root.Add(board);
-        Layout.Anchor(board, Edge.Bottom, BoxInset);
+        Layout.Anchor(board, Edge.Bottom, TutorialMessageHUD.FootInset);
         var (picture, play) = speaker(name);
         board.Add(picture);
         picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0);
@@ -141,6 +134,8 @@ internal static class TutorialScreens
             new TutorialMessageHUD
             {
                 continueMark = mark,
+                board = board,
+                speaker = picture,
                 messageTextCompoment = text.Text,
                 button = button,
                 SetSpineAnimation = play,
@@ -154,6 +149,9 @@ internal static class TutorialScreens
     {
         var root = new Node("TutorialHand");
         layer.Add(root);
+        var area = new Node("TutorialHandTarget").With(new Image { Color = Color.White.WithAlpha(0) });
+        root.Add(area);
+        var areaButton = area.AddComponent(new Button());
         var tip = new Node("TutorialHandTip");
         root.Add(tip);
         var picture = Kit.Picture("TutorialHandPicture", "tutorial/hand", 1).Node;
@@ -167,6 +165,8 @@ internal static class TutorialScreens
                 handSpineFingerTip = tip,
                 handSpine = image,
                 _button = button,
+                tapArea = area.GetComponent<Image>()!,
+                tapAreaButton = areaButton,
                 motion = motion,
             }
         );

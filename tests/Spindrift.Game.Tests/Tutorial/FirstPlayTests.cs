@@ -1,3 +1,4 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
@@ -11,6 +12,27 @@ namespace Spindrift.Game.Tests.Tutorial;
 /// <summary>A newcomer's first play, from the intro's first page to normal play, against the real server.</summary>
 public sealed class FirstPlayTests
 {
+    private static bool BoardClearsTheList(Player player)
+    {
+        var board = player.Finger.Find(FirstPlay.SageBox + "Board")!;
+        var rows = player.Tutorial().islands.Construction.BuildPopUp.Rows;
+        var boardBottom = board.TransformPoint(new Vector3(0, board.Rect.Y, 0)).Y;
+        return board.ActiveInHierarchy
+            && rows.All(row => row.Node.TransformPoint(new Vector3(0, row.Node.Rect.Top, 0)).Y < boardBottom);
+    }
+
+    private static Vector2 CornerOfPointedItem(Player player)
+    {
+        var tip = player.Finger.Find("TutorialHandTip")!;
+        var item = player
+            .Tutorial()
+            .islands.Construction.BuildPopUp.Rows.SelectMany(row => row.Items)
+            .MinBy(i => Vector3.Distance(i.Node.WorldPosition, tip.WorldPosition))!
+            .Node;
+        var rect = item.Rect;
+        return player.Finger.PointOf(item, new Vector2(rect.X + rect.Width * 0.1f, rect.Y + rect.Height * 0.1f));
+    }
+
     [Fact]
     public void A_newcomer_watches_the_intro_picks_a_name_and_plays_the_tutorial_through_to_normal_play()
     {
@@ -34,9 +56,13 @@ public sealed class FirstPlayTests
         player.Finger.Press(Key.Escape);
         player.Frames(10);
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
+        // Sage speaks from above the list: its rows and the island's progress stay in sight under her board.
+        Assert.True(player.Run(() => BoardClearsTheList(player)));
         player.ReadSpeech();
         Assert.True(player.Run(() => player.Tutorial().overlayWithMask.IsShown));
-        player.TapHand();
+        // A tap on the pointed building's corner, away from the hand over its middle, buys it as well.
+        player.AdvanceUntil(() => player.Finger.CanTap(FirstPlay.Hand), 20);
+        player.Finger.TapAt(player.Run(() => CornerOfPointedItem(player)));
         player.Until(() => player.Stored.Number("PlayerStatus.GameStatus") == TutorialSteps.FirstBuilding);
         player.ReadSpeech();
         player.ReadSpeech();

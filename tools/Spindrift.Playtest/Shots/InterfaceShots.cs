@@ -34,6 +34,7 @@ internal static class InterfaceShots
                 "message-box-attacked",
                 s => Pushed(s, "message_attack_takeDamage", [() => "Liesel", () => "Lighthouse"])
             ),
+            new("message-box-defended", s => Pushed(s, "message_attack_takeDefense", [() => "Liesel"])),
             new("banner", Banner),
             new("decision", stage => Decision(stage, Language.English)),
             new("decision-pt", stage => Decision(stage, Language.Portuguese)),

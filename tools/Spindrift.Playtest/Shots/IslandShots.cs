@@ -31,6 +31,7 @@ internal static class IslandShots
             new("island-complete", s => IslandComplete(s)),
             new("island-timed-shield", s => TimedShield(s, 1.2)),
             new("island-timed-shield-closing", s => TimedShield(s, 0.35)),
+            new("island-timed-shield-completed", s => CompletedShielded(s)),
             new("island-timed-shield-pt", s => TimedShield(s, 1.2, Language.Portuguese)),
             new("island-build-popup-fresh", s => Popup(s, new ActiveIsland(), coins: 25_000)),
             new("island-build-popup-mixed", s => Popup(s, Protected(Half(0)), coins: 90_000)),
@@ -179,6 +180,18 @@ internal static class IslandShots
         var parts = Show(stage, Half(3), coins: 0, language);
         stage.Run(() => parts.Construction.PlayTimedShield(() => ProtectionMinutes));
         stage.Seconds(seconds);
+    }
+
+    /// <summary>A building's last level: its ribbon and the protection's words together, one under the other.</summary>
+    private static void CompletedShielded(ShotStage stage)
+    {
+        var parts = Show(stage, Half(3), coins: 0);
+        stage.Run(() =>
+        {
+            parts.Construction.PlayBuildingCompleteAnimation();
+            parts.Construction.PlayTimedShield(() => ProtectionMinutes);
+        });
+        stage.Seconds(1.2);
     }
 
     private static MVCScene Frame(ShotStage stage)

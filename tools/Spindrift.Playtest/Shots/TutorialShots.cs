@@ -13,9 +13,12 @@ internal static class TutorialShots
         [
             new("tutorial-intro", stage => Newcomer(stage)),
             new("tutorial-intro-pt", stage => Newcomer(stage, portuguese: true)),
+            new("tutorial-intro-owl", IntroOwl),
+            new("tutorial-name", Name),
             new("tutorial-speech-typing", Speech),
             new("tutorial-speech-read", stage => Started(stage).Seconds(1.5)),
             new("tutorial-hand-build", HandOnBuildButton),
+            new("tutorial-build-speech", SpeechOverBuildList),
             new("tutorial-hand-item", HandOnBuildItem),
             new("tutorial-swipe", Swipe),
             new("tutorial-reward", Reward),
@@ -78,8 +81,15 @@ internal static class TutorialShots
         return game;
     }
 
-    /// <summary>Past the intro and the name, with Sage's first words half typed.</summary>
-    private static SoakGame Started(ShotStage stage)
+    /// <summary>The intro's second page: Sage, as large as the island of the first.</summary>
+    private static void IntroOwl(ShotStage stage)
+    {
+        var game = Newcomer(stage);
+        game.Finger.Tap("IntroNext");
+        game.Seconds(1);
+    }
+
+    private static SoakGame PastIntro(ShotStage stage)
     {
         var game = Newcomer(stage);
         while (game.Finger.CanTap("IntroNext"))
@@ -87,7 +97,17 @@ internal static class TutorialShots
             game.Finger.Tap("IntroNext");
             game.Seconds(0.5);
         }
-        LiveGame.Until(game, () => game.Finger.CanTap("NameInput")).Finger.Tap("NameInput");
+        return LiveGame.Until(game, () => game.Finger.CanTap("NameInput"));
+    }
+
+    /// <summary>The name editor as the intro leaves it: the empty field says what goes in it.</summary>
+    private static void Name(ShotStage stage) => PastIntro(stage).Seconds(0.6);
+
+    /// <summary>Past the intro and the name, with Sage's first words half typed.</summary>
+    private static SoakGame Started(ShotStage stage)
+    {
+        var game = PastIntro(stage);
+        game.Finger.Tap("NameInput");
         game.Host.Input.Type("Captain Ann");
         game.Frames(2);
         game.Finger.Tap("NameConfirm");
@@ -134,6 +154,15 @@ internal static class TutorialShots
     }
 
     private static void HandOnBuildItem(ShotStage stage) => AtBuildItem(stage);
+
+    /// <summary>Sage on the build list: her board stands at the top, and the list's last row stays in sight.</summary>
+    private static void SpeechOverBuildList(ShotStage stage)
+    {
+        var game = AtBuildButton(stage);
+        game.Finger.Tap(Hand);
+        LiveGame.Until(game, () => game.Finger.Find("SageBox") is { ActiveInHierarchy: true });
+        game.Seconds(1.5);
+    }
 
     private static void Swipe(ShotStage stage)
     {

@@ -37,6 +37,8 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     private HeldBackKey? _backKey;
     private long _coins;
 
+    private const string IconFolder = "icons/";
+
     public required Button confirmButton { get; init; }
 
     /// <summary>Slides the window in and out; the dim behind it fades on its own.</summary>
@@ -50,6 +52,9 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
     public required Node coinsRow { get; init; }
 
     public required Label coinsText { get; init; }
+
+    /// <summary>The icon in the coins' place, for a message about no coins that names one.</summary>
+    public required Image icon { get; init; }
 
     public required Image veil { get; init; }
 
@@ -169,6 +174,9 @@ public sealed class LowerMessageBoxPopUp : MVCElement, Wheel.PlayLoop.IRaidMessa
         coinsText.Node.Scale = Vector3.One;
         ShowCoins(0);
         coinsRow.SetActive(look.Coins != 0);
+        icon.Node.SetActive(look.Coins == 0 && look.Icon is not null);
+        if (look.Icon is { } picture)
+            icon.PictureKey = IconFolder + picture;
         if (look.Coins == 0)
             return;
         Tweens

@@ -22,6 +22,8 @@ public static class MessageScreens
     private const float CoinsAbove = 128;
     private const float ButtonAbove = 34;
     private const float CoinPlate = 304;
+    private const float IconSize = 92;
+    private const float IconAbove = 118;
 
     /// <summary>
     /// The bottom message box in the popups' look: the dim over the screen, the wooden panel with its ribbon title,
@@ -44,7 +46,12 @@ public static class MessageScreens
         var text = Kit.Kit.Text("Message", TextPreset.Body.Sized(26), "");
         var coins = Kit.Kit.Counter("MessageCoins", "coin", CoinPlate);
         var ok = Kit.Kit.Button("MessageOk", ButtonColour.Green, "button_ok");
-        window.Add(panel.Node, text.Node, coins.Node, ok.Node, title.Node);
+        var icon = Kit.Kit.Icon("MessageIcon", "shield", IconSize);
+        window.Add(panel.Node, text.Node, coins.Node, icon.Node, ok.Node, title.Node);
+        icon.Node.SizeDelta = new Vector2(IconSize, IconSize);
+        var iconImage = icon.Node.GetComponent<Image>()!;
+        iconImage.PreserveAspect = true;
+        Layout.Anchor(icon.Node, Edge.Bottom, IconAbove);
         panel.Node.Stretch();
         title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1);
         title.Node.Position = new Vector3(0, 8, 0);
@@ -61,6 +68,7 @@ public static class MessageScreens
             title = title.Text,
             coinsRow = coins.Node,
             coinsText = coins.Amount,
+            icon = iconImage,
             veil = veil,
         };
         root.AddComponent(handler);

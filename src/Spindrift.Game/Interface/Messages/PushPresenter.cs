@@ -21,8 +21,17 @@ public sealed class PushPresenter(LowerMessageBoxPopUp box, UpperMessagesHUD ban
         box.SetToShow(
             () => Localization.GetAndFormat(textKey, [.. arguments.Select(a => a())]),
             null,
-            new MessageLook(TitleOf(textKey), coins)
+            new MessageLook(TitleOf(textKey), coins, IconOf(textKey))
         );
+
+    /// <summary>The picture of what happened to the player's island, for the pushed messages about no coins.</summary>
+    private static string? IconOf(string textKey) =>
+        textKey switch
+        {
+            "message_attack_takeDamage" => MessageLook.AttackIcon,
+            "message_attack_takeDefense" => MessageLook.ShieldIcon,
+            _ => null,
+        };
 
     /// <summary>The ribbon over a pushed message: what happened to the player's island, or the ship's greeting.</summary>
     private static string TitleOf(string textKey) =>

@@ -69,9 +69,10 @@ public static class BuildPopUp
             .OnCream("Name", "", 27, 300, 36, HorizontalAlign.Left)
             .Keyed(IslandTexts.Title)
             .At(left + 22 + 150, top - 28);
-        var protection = Widgets.Lettering("Protection", "", 22, Palette.Blue.Outline, 90, 30).At(left + 372, top - 30);
-        protection.Add(Widgets.Picture("Shield", "icons/shield", -52, 0, 0.28f));
-        node.Add(name, protection);
+        // The shield's countdown stands on the action button's top edge, clear of the longest building names.
+        var protection = Widgets.Lettering("Protection", "", 22, Palette.Blue.Outline, 90, 30).At(left + 400, top - 30);
+        protection.Add(Widgets.Picture("Shield", "icons/shield", -48, 0, 0.28f));
+        node.Add(name);
         var items = new List<BuildPopUpItem>();
         for (var level = 0; level < BuildingLevels.PerBase; level++)
             items.Add(Thumb(node, level, left + 22 + ThumbSize.X / 2 + level * ThumbPitch, top - 90));
@@ -102,7 +103,7 @@ public static class BuildPopUp
                 .Keyed(IslandTexts.Done)
                 .At(16, 0)
         );
-        node.Add(action, done);
+        node.Add(action, done, protection);
         body.Add(node);
         return node.With(
                 new BuildPopUpRow

@@ -21,8 +21,11 @@ public static class ConstructionScreen
     /// <summary>The protection bubble closes over the ground box's middle, tall buildings included.</summary>
     private static readonly Vector3 TimedShieldSpot = new(0, -50, 0);
 
-    /// <summary>What the bubble is, said between the island's ribbon and the bubble's clock.</summary>
-    private static readonly Vector3 TimedShieldCaptionSpot = new(0, 360, 0);
+    /// <summary>
+    /// What the bubble is, said under the bubble's clock: the building's ribbon, which comes with it when a building
+    /// reaches its top, stands above the clock.
+    /// </summary>
+    private static readonly Vector3 TimedShieldCaptionSpot = new(0, 100, 0);
 
     /// <summary>The bubble's size against its rig, to span the ground box's width.</summary>
     private const float TimedShieldScale = 1.12f;

@@ -19,6 +19,11 @@ public sealed class NewsfeedList : MVCElement
 
     private const int RowsPerFrame = 20;
 
+    /// <summary>Units from the content's top to the first card under the tabs, between cards, and under the list.</summary>
+    private const float CardsTop = 96;
+    private const float CardGap = 10;
+    private const float ListFoot = 10;
+
     private readonly List<NewsHUDHandler> _newsPool = [];
     private readonly List<FeedHUDHandler> _feedPool = [];
     private readonly List<NewsHUDHandler> _newsList = [];
@@ -207,11 +212,14 @@ public sealed class NewsfeedList : MVCElement
         popup.Open(OnClosed);
         m_inviteCard.Setup(_invites);
         m_spinsCard.SetActive(false);
+        StackCards();
         social.GetFriends(
             friends =>
             {
-                if (!IsDestroyed)
-                    m_spinsCard.SetActive(friends.Exists(f => f.HasEnergy));
+                if (IsDestroyed)
+                    return;
+                m_spinsCard.SetActive(friends.Exists(f => f.HasEnergy));
+                StackCards();
             },
             null,
             cashed: false
@@ -219,6 +227,26 @@ public sealed class NewsfeedList : MVCElement
         ClearList();
         m_noNews.SetActive(false);
         m_loading.SetActive(true);
+    }
+
+    /// <summary>
+    /// Stands the shown cards one under the other below the tabs, and lets the news list fill the room under them,
+    /// so that the news starts right under what shows instead of under the place of a hidden card.
+    /// </summary>
+    private void StackCards()
+    {
+        var top = CardsTop;
+        foreach (var card in (Node[])[m_inviteCard.Node, m_spinsCard])
+        {
+            if (!card.ActiveSelf)
+                continue;
+            Layout.Anchor(card, Edge.Top, top);
+            top += card.SizeDelta.Y + CardGap;
+        }
+        if (m_newsScroll.Parent is not { } content)
+            return;
+        m_newsScroll.SizeDelta = m_newsScroll.SizeDelta with { Y = content.Rect.Height - top - ListFoot };
+        Layout.Anchor(m_newsScroll, Edge.Bottom, ListFoot);
     }
 
     private void ClearList()

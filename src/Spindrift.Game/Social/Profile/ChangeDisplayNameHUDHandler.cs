@@ -3,6 +3,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Interface.Popups;
+using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Social.Profile;
 
@@ -12,6 +13,8 @@ namespace Spindrift.Game.Social.Profile;
 /// </summary>
 public sealed class ChangeDisplayNameHUDHandler : MVCElement
 {
+    private const string HintKey = "name_hint";
+
     private Action<bool>? _nameChanged;
 
     public required Popup popup { get; init; }
@@ -34,6 +37,7 @@ public sealed class ChangeDisplayNameHUDHandler : MVCElement
         m_closeButton.SetActive(canCancel);
         m_invalidName.SetActive(false);
         m_inputfield.Text = "";
+        m_inputfield.Placeholder = Localization.GetText(HintKey);
         popup.Open();
         m_inputfield.Focus();
     }

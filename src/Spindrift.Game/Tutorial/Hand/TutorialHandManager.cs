@@ -20,6 +20,14 @@ public sealed class TutorialHandManager : MVCElement
 
     public required Button _button { get; init; }
 
+    /// <summary>
+    /// An unseen catcher over the pointed control's rectangle, under the hand: in tap mode a press anywhere on the
+    /// control runs the action too, not only one on the hand's picture above its middle.
+    /// </summary>
+    public required Image tapArea { get; init; }
+
+    public required Button tapAreaButton { get; init; }
+
     public required HandMotion motion { get; init; }
 
     /// <summary>The scripted tutorial, with its overlay and its list of actions; absent for the feature tutorials.</summary>
@@ -39,10 +47,15 @@ public sealed class TutorialHandManager : MVCElement
     private InteractionManager? _swipeSource;
     private Routine? _showing;
 
+    /// <summary>Whether the tap area lies over the control the hand points at now, and shows with the hand.</summary>
+    private bool _areaPlaced;
+
     protected override void Awake()
     {
         _button.PressedDown += Touchedhand;
+        tapAreaButton.PressedDown += Touchedhand;
         handSpineFingerTip.SetActive(false);
+        tapArea.Node.SetActive(false);
     }
 
     /// <summary>Tap mode: a press on the hand's picture runs the current action.</summary>
@@ -50,6 +63,7 @@ public sealed class TutorialHandManager : MVCElement
     {
         StopSwipe();
         handSpine.HitTarget = true;
+        tapArea.HitTarget = true;
     }
 
     /// <summary>The hand only points: touches reach the control under it.</summary>
@@ -57,6 +71,7 @@ public sealed class TutorialHandManager : MVCElement
     {
         StopSwipe();
         handSpine.HitTarget = false;
+        tapArea.HitTarget = false;
     }
 
     /// <summary>Tap mode with <paramref name="action"/>; the hand moves onto the target a moment later, without the overlay.</summary>
@@ -75,7 +90,7 @@ public sealed class TutorialHandManager : MVCElement
             {
                 if (target.IsDestroyed)
                     return;
-                SetHandPosition(target.WorldPosition);
+                PointAt(target);
                 if (overlay)
                     tutorialManager?.ShowOverlayOn(target);
                 else
@@ -87,6 +102,28 @@ public sealed class TutorialHandManager : MVCElement
         );
     }
 
+    /// <summary>The finger tip on <paramref name="target"/>'s centre, and the tap area over its rectangle.</summary>
+    public void PointAt(Node target)
+    {
+        SetHandPosition(target.WorldPosition);
+        CoverWithTapArea(target);
+    }
+
+    /// <summary>Lays the tap area over <paramref name="target"/>'s rectangle, in the hand's own plane.</summary>
+    private void CoverWithTapArea(Node target)
+    {
+        var area = tapArea.Node;
+        var rect = target.Rect;
+        var low = ToHandPlane(target.TransformPoint(new Vector3(rect.X, rect.Y, 0)));
+        var high = ToHandPlane(target.TransformPoint(new Vector3(rect.Right, rect.Top, 0)));
+        area.SizeDelta = Vector2.Abs(new Vector2(high.X - low.X, high.Y - low.Y));
+        area.Position = (low + high) / 2;
+        _areaPlaced = true;
+    }
+
+    private Vector3 ToHandPlane(Vector3 world) =>
+        tapArea.Node.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
+
     /// <summary>The hand moves a moment after it is placed, so that a tap in between runs the new action where it stood.</summary>
     private const float PlaceDelay = 0.01f;
 
@@ -95,6 +132,7 @@ public sealed class TutorialHandManager : MVCElement
     {
         StopSwipe();
         handSpine.HitTarget = false;
+        tapArea.HitTarget = false;
         swipeDirection = direction;
         _swipeSource = scene?.hudManager?.interactionManager;
         if (_swipeSource is { } input)
@@ -133,12 +171,19 @@ public sealed class TutorialHandManager : MVCElement
     }
 
     /// <summary>The finger tip at a point of the world, such as a control's centre.</summary>
-    public void SetHandPosition(Vector3 world) =>
+    public void SetHandPosition(Vector3 world)
+    {
+        _areaPlaced = false;
         handSpineFingerTip.Position = handSpineFingerTip.Parent is { } parent
             ? parent.InverseTransformPoint(world)
             : world;
+    }
 
-    public void SetHandLocalPosition(Vector3 position) => handSpineFingerTip.Position = position;
+    public void SetHandLocalPosition(Vector3 position)
+    {
+        _areaPlaced = false;
+        handSpineFingerTip.Position = position;
+    }
 
     /// <summary>Plays <paramref name="animation"/> from its start and shows the hand after <paramref name="delay"/> seconds.</summary>
     public void SetHandSpineAnimation(string animation, float delay)
@@ -150,7 +195,11 @@ public sealed class TutorialHandManager : MVCElement
             EnableHand();
     }
 
-    public void EnableHand() => handSpineFingerTip.SetActive(true);
+    public void EnableHand()
+    {
+        handSpineFingerTip.SetActive(true);
+        tapArea.Node.SetActive(_areaPlaced);
+    }
 
     public void DisableHand()
     {
@@ -158,7 +207,11 @@ public sealed class TutorialHandManager : MVCElement
         HideHand();
     }
 
-    private void HideHand() => handSpineFingerTip.SetActive(false);
+    private void HideHand()
+    {
+        handSpineFingerTip.SetActive(false);
+        tapArea.Node.SetActive(false);
+    }
 
     protected override void OnDestroy() => StopSwipe();
 }

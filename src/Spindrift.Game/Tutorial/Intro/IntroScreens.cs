@@ -14,13 +14,16 @@ internal static class IntroScreens
     /// <summary>Over the game and the tutorial's layer; the loading overlay (1000) goes above it as it fades.</summary>
     public const int SortOrder = 800;
 
-    /// <summary>The pages: the picture of each and its line's key.</summary>
+    /// <summary>Where the pictures' centres stand above the screen's middle.</summary>
+    private const float ArtHeight = 140;
+
+    /// <summary>The pages: the picture of each, its scale (each fills about the same space) and its line's key.</summary>
     private static readonly (string Picture, float Scale, string Key)[] Story =
     [
         ("ads/house-ad-island", 0.62f, "intro_page_1"),
-        ("tutorial/sage", 1.4f, "intro_page_2"),
-        ("wheel/prize-wheel", 0.55f, "intro_page_3"),
-        ("scene/cannon", 1.6f, "intro_page_4"),
+        ("tutorial/sage", 1.9f, "intro_page_2"),
+        ("wheel/prize-wheel", 0.62f, "intro_page_3"),
+        ("scene/cannon", 2.3f, "intro_page_4"),
     ];
 
     public static MVCIntroScene Build(Node hud, ChangeDisplayNameHUDHandler? nameEditor)
@@ -54,7 +57,9 @@ internal static class IntroScreens
         page.Stretch();
         var art = Kit.Picture("IntroPicture" + (index + 1), picture, scale).Node;
         page.Add(art);
-        art.Position = new Vector3(0, 140, 0);
+        // Centred on its rectangle, not on its own origin (the owl's and the cannon's stand at their feet).
+        art.Pivot = new Vector2(0.5f, 0.5f);
+        art.Position = new Vector3(0, ArtHeight, 0);
         var card = Kit.Card("IntroCard" + (index + 1), 640, 230).Node;
         page.Add(card);
         Layout.Anchor(card, Edge.Bottom, 220);

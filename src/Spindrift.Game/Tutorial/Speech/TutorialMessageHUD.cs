@@ -1,7 +1,9 @@
+using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Kit;
 
 namespace Spindrift.Game.Tutorial.Speech;
 
@@ -22,7 +24,25 @@ public sealed class TutorialMessageHUD : MVCElement
     private const float MarkBob = 5;
     private const float MarkPace = 6;
 
+    /// <summary>Units between the board and the screen's foot, where it stands over the screens.</summary>
+    public const float FootInset = 36;
+
+    /// <summary>Units between the board and the screen's top over a popup: under the top bar, on the popup's title.</summary>
+    public const float PopupInset = 55;
+
+    /// <summary>The board's height over a popup, low enough to leave the popup's first row in sight.</summary>
+    public const float PopupHeight = 190;
+
+    /// <summary>The speaker's size over a popup, against its size at the foot, so that it stays on the lower board.</summary>
+    private const float PopupSpeakerScale = 0.7f;
+
     public required Label messageTextCompoment { get; init; }
+
+    /// <summary>The board with the speaker and the text, which stands at the foot or, over a popup, at the top.</summary>
+    public required Node board { get; init; }
+
+    /// <summary>The speaker standing on the board's corner.</summary>
+    public required Node speaker { get; init; }
 
     public required Button button { get; init; }
 
@@ -42,6 +62,8 @@ public sealed class TutorialMessageHUD : MVCElement
     private Routine? closeTimerRoutine;
     private float _bob;
     private float _markRest;
+    private float? _footHeight;
+    private Vector3? _speakerScale;
 
     public Action? callbackAction { get; private set; }
 
@@ -72,6 +94,19 @@ public sealed class TutorialMessageHUD : MVCElement
         Node.SetActive(true);
         SetMessageText();
         closeTimerRoutine = StartRoutine(CloseTimer());
+    }
+
+    /// <summary>
+    /// Stands the board at the screen's foot, or at its top while a popup is open under it, so that the popup's
+    /// lower rows, which the script points at, stay in sight.
+    /// </summary>
+    public void PlaceOverPopup(bool overPopup)
+    {
+        _footHeight ??= board.SizeDelta.Y;
+        _speakerScale ??= speaker.Scale;
+        board.SizeDelta = board.SizeDelta with { Y = overPopup ? PopupHeight : _footHeight.Value };
+        speaker.Scale = overPopup ? _speakerScale.Value * PopupSpeakerScale : _speakerScale.Value;
+        Layout.Anchor(board, overPopup ? Edge.Top : Edge.Bottom, overPopup ? PopupInset : FootInset);
     }
 
     /// <summary>The next text: typed out, the button inert for its first moments.</summary>
