@@ -174,4 +174,34 @@ public sealed class ResumePlayTests
 
         Assert.Equal(nameof(FlowScreen.Roulette), player.CurrentScreen());
     }
+
+    /// <summary>
+    /// Between the reward's claim and normal play the tutorial still holds the wheel and the islands: the spin
+    /// button takes no tap until it hands them back.
+    /// </summary>
+    [Fact]
+    public void The_spin_button_takes_no_tap_between_the_reward_s_claim_and_normal_play()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.PlayRevenge();
+        player.TapWhenReady("TutorialRewardClaim");
+
+        var spinnable = new List<double>();
+        for (var frame = 0; player.Status() < TutorialSteps.Done; frame++)
+        {
+            if (player.Finger.CanTap("Spin"))
+                spinnable.Add(frame / 60.0);
+            player.Frames(1);
+        }
+
+        Assert.Empty(spinnable);
+    }
 }
