@@ -123,6 +123,8 @@ public sealed partial class SoakRun
             case 1 when targets.Find(t => WayOut.IsMatch(t.Name) && !BackIntoChoice.Contains(t.Name)) is { } way:
                 Note($"tap {way.Name}");
                 _game.Finger.TapAt(way.Point);
+                if (way.Name == KeepForLater)
+                    ThroughTheDiscardPanel();
                 break;
             // Without a way-out button a swipe, not a tap that opens another popup in the swipe's way.
             case 1:
@@ -136,6 +138,24 @@ public sealed partial class SoakRun
                 break;
         }
     }
+
+    /// <summary>
+    /// A chest kept for later with every slot full opens the discard panel, whose only ways on are to discard it or
+    /// swap it for a stored one, which brings the same choice back: the way back discards it.
+    /// </summary>
+    private void ThroughTheDiscardPanel()
+    {
+        for (var frame = 0; frame < DiscardPanelFrames && !_game.Finger.CanTap(DiscardConfirm); frame++)
+            _game.Frames(1);
+        if (!_game.Finger.CanTap(DiscardConfirm))
+            return;
+        Note($"tap {DiscardConfirm}");
+        _game.Finger.Tap(DiscardConfirm);
+    }
+
+    private const string KeepForLater = "OpenLater";
+    private const string DiscardConfirm = "DiscardConfirm";
+    private const int DiscardPanelFrames = 60;
 
     private bool GrantIfDry()
     {
