@@ -204,4 +204,47 @@ public sealed class ResumePlayTests
 
         Assert.Empty(spinnable);
     }
+
+    /// <summary>
+    /// In the tutorial's revenge only the hand takes a tap from the revenge button on: the rival's list cannot be
+    /// closed under the hand, nor the targets button open the server's list before his island is in, and the
+    /// revenge plays through to the reward.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_s_revenge_list_and_targets_button_take_no_stray_tap_under_the_hand()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.TapWhenReady("Spin");
+        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
+
+        var (handTaps, strays) = (0, new HashSet<string>());
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            if (handTaps < 2 && player.Finger.CanTap(FirstPlay.Hand))
+            {
+                player.Finger.Tap(FirstPlay.Hand);
+                handTaps++;
+            }
+            strays.UnionWith(new[] { "ChooserClose", "TargetsButton" }.Where(player.Finger.CanTap));
+            player.Frames(1);
+        }
+        player.ReadSpeech();
+        player.TapHand();
+        player.TapHand();
+        player.FireAtAttackedIsland();
+        player.TapWhenReady("MessageOk");
+        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
+        player.ClaimReward();
+
+        Assert.Equal(2, handTaps);
+        Assert.Empty(strays);
+    }
 }
