@@ -62,6 +62,8 @@ public sealed class FlowManager : MVCElement
             flow._opened.Insert(flow._opened.FindLastIndex(s => under.Contains(s.ToString())) + 1, screen);
     }
 
+    public static bool IsOpened(FlowScreen screen) => Instance is { } flow && flow._opened.Contains(screen);
+
     /// <summary>Whether any of <paramref name="screens"/> is on the stack.</summary>
     public static bool HasOpened(IReadOnlyCollection<FlowScreen> screens) =>
         Instance is { } flow && flow._opened.Exists(screens.Contains);

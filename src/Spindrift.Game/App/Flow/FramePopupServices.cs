@@ -52,8 +52,11 @@ internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
             return;
         if (FlowManager.CurrentOpenedScreen() == screen)
             FlowManager.BackPreviousScreen(value);
-        else
+        else if (FlowManager.IsOpened(value))
             FlowManager.RemoveScreen(value);
+        else
+            // A tab swapped the popup's entry for its own (the friends popup's rewards): the top is the popup's.
+            FlowManager.BackPreviousScreen();
     }
 
     private static FlowScreen? Known(string screen) =>
