@@ -24,8 +24,12 @@ public sealed partial class SoakRun
     private const double GrantSpins = 60;
     private const double GrantCoins = 250_000;
 
+    /// <summary>
+    /// The controls that lead out or on: a chest's card reveal goes on by a tap on the card and its extra-card offer
+    /// is declined, or a chest of many cards would outlast the way back's random taps.
+    /// </summary>
     private static readonly Regex WayOut = new(
-        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance",
+        "close|back|exit|ok$|cancel|notnow|nothanks|later|skip|done|continue|collect|claim|advance|cardtap",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 

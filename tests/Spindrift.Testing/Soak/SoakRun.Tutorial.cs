@@ -168,9 +168,15 @@ public sealed partial class SoakRun
     private int Status() => _game.Read(() => MVCApplication.instance?.gameStatus ?? 0);
 
     private Game.Tutorial.Hand.TutorialHandManager? TutorialHand() =>
-        _game.Read(() => MainComponent<TutorialManager>()?.tutorialHandManager);
+        _game.Read(() => RunningTutorial()?.tutorialHandManager);
 
-    /// <summary>The tutorial stored its end and its object is gone: the game is in normal play.</summary>
-    private bool TutorialOver() =>
-        Status() >= TutorialSteps.Done && _game.Read(() => MainComponent<TutorialManager>() is null);
+    /// <summary>
+    /// The tutorial stored its end and its object is gone or, in a game started after the end was stored, was
+    /// never shown: the game is in normal play.
+    /// </summary>
+    private bool TutorialOver() => Status() >= TutorialSteps.Done && _game.Read(() => RunningTutorial() is null);
+
+    /// <summary>The tutorial, while its layer is up; every main scene holds one, hidden for a player past it.</summary>
+    private TutorialManager? RunningTutorial() =>
+        _game.Host.Scenes.Find("MainScene")?.FindComponent<TutorialManager>(includeInactive: false);
 }
