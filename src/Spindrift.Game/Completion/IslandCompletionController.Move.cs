@@ -232,7 +232,7 @@ public sealed partial class IslandCompletionController
             unlocks.SetupGenericImageUnlocked(UnlockedFeature.autoSpin);
         if (Collection?.UnlockPages is not { } pages)
             return;
-        pages.SetupPetUnlocked(Pets.PetController.instance?.UnlockablePets() ?? [], PetUnlockedContent.PetTextKey);
+        pages.SetupPetUnlocked(Pets.PetController.instance?.GetUnlockablesPets() ?? [], PetUnlockedContent.PetTextKey);
         pages.SetupToShowCards(pages.UnlockedCards(n));
     }
 

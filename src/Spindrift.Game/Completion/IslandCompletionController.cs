@@ -68,11 +68,14 @@ public sealed partial class IslandCompletionController : InGamePlayNotifiable
     public override void MVCStart()
     {
         // The server hears of it too, so that no raider picks the finished island while its show waits.
-        if (Model.IsPlayerIslandComplete() && app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
+        if (
+            Islands.Controller.IsIslandComplete(Model.PlayerIsland)
+            && app.gameStatus != (int)GameStatus.ISLAND_COMPLETE
+        )
             UserDB.UpdateGameplayStatus(GameStatus.ISLAND_COMPLETE);
         if (app.gameStatus != (int)GameStatus.ISLAND_COMPLETE)
             return;
-        if (!Model.IsPlayerIslandComplete())
+        if (!Islands.Controller.IsIslandComplete(Model.PlayerIsland))
         {
             // The check stores free play again; the start-up steps held for the completion run now, from the wheel.
             Islands.Controller.CheckPlayerIslandProgression();

@@ -63,10 +63,18 @@ public partial class IslandsController
         Invoke(() => app.InGamePlayNotify(MVCNotifications.Wallet.checkFunds), ChestPopupDelay);
     }
 
+    /// <summary>Every base at the top and none damaged, on an island before the last.</summary>
+    public bool IsIslandComplete(Island island) =>
+        IslandProgress.IsComplete(
+            island.IslandNumber,
+            Model.TotalIslands,
+            island.BuildingBases.Select(b => (b.CurrentActiveBuildingNumber, b.IsDamaged))
+        );
+
     /// <summary>Tells the bus when the player's island is complete; a stored completion that no longer holds is undone.</summary>
     public bool CheckPlayerIslandProgression()
     {
-        if (Model.IsPlayerIslandComplete())
+        if (IsIslandComplete(Model.PlayerIsland))
         {
             app.InGamePlayNotify(IslandIsComplete, Model.PlayerIsland.Node, [Model.PlayerIsland]);
             return true;
@@ -89,7 +97,7 @@ public partial class IslandsController
     /// </summary>
     public void BuildingCompleteAction(Island island, BuildingBase b)
     {
-        if (island == Model.PlayerIsland && Model.IsPlayerIslandComplete())
+        if (island == Model.PlayerIsland && IsIslandComplete(Model.PlayerIsland))
             return;
         Play("Build_BuildingComplete");
         Invoke(Construction.PlayBuildingCompleteAnimation, TopLevelRibbonDelay);

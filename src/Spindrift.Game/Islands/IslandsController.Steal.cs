@@ -212,7 +212,7 @@ public partial class IslandsController
             raids.Targets.GetCashKing(
                 king => raids.Navigation?.rouletteView?.FillCashKingSocialInfo(king),
                 false,
-                Model.CurrentIslandNumber,
+                Model.NumberOfIslands,
                 Host.Random
             );
     }
@@ -305,7 +305,7 @@ public partial class IslandsController
                 PlaceStealIslands([island], islandReadyCB);
             },
             cached: true,
-            Model.CurrentIslandNumber,
+            Model.NumberOfIslands,
             Host.Random
         );
 

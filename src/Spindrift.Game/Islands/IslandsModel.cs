@@ -25,7 +25,11 @@ public sealed class IslandsModel : MVCElement
     /// <summary>The building types already guessed on the current island.</summary>
     public List<int> Secret { get; set; } = [];
 
+    /// <summary>The player's island number, counted from 0.</summary>
     public int CurrentIslandNumber => PlayerIsland.IslandNumber;
+
+    /// <summary>The player's island number too (not a count of islands): the row of the cash-king tier chances.</summary>
+    public int NumberOfIslands => PlayerIsland.IslandNumber;
 
     /// <summary>The model of the running game is reachable from the host, for reports on the player's island.</summary>
     protected override void Awake() => Host.Slots.Set(this);
@@ -53,11 +57,4 @@ public sealed class IslandsModel : MVCElement
 
     public double LevelPrice(BuildingBase b, int level) =>
         Prices.Price(CurrentIslandNumber, PlayerIsland.GetIndexOfBuildingBase(b), level);
-
-    public bool IsPlayerIslandComplete() =>
-        IslandProgress.IsComplete(
-            CurrentIslandNumber,
-            TotalIslands,
-            PlayerIsland.BuildingBases.Select(b => (b.CurrentActiveBuildingNumber, b.IsDamaged))
-        );
 }

@@ -149,7 +149,7 @@ public sealed class PetController : InGamePlayNotifiable, IPetLevels
         });
 
     /// <summary>The pets that can be unlocked now, in the order of the pets.</summary>
-    public IReadOnlyList<PetType> UnlockablePets() => [.. Enum.GetValues<PetType>().Where(CheckUnlockPet)];
+    public IReadOnlyList<PetType> GetUnlockablesPets() => [.. Enum.GetValues<PetType>().Where(CheckUnlockPet)];
 
     public bool CheckUnlockPet(PetType pet) =>
         GetPetTypeUserPet(pet) is { Level: <= 0 } && Config.UnlockIsland(pet) is { } island && IslandNumber() >= island;

@@ -33,9 +33,9 @@ public sealed partial class RaidTargets
     public List<AttackFriend>? CurrentAttackFriendList { get; private set; }
 
     /// <summary>The cash ranges by tier and, per island number, the tiers' weights.</summary>
-    public IReadOnlyList<RaidTier> Tiers { get; set; } = [];
+    public IReadOnlyList<CashKingTier> CashKingTiers { get; set; } = [];
 
-    public IReadOnlyList<IReadOnlyList<float>> TierChances { get; set; } = [];
+    public IReadOnlyList<IReadOnlyList<float>> CashKingTiersChance { get; set; } = [];
 
     public void PreloadCashKing(CashKing king) => CurrentCashKing = king;
 
@@ -57,11 +57,11 @@ public sealed partial class RaidTargets
     public void UpdateRevengeList(List<Revenge> revenges) => CurrentRevengeList = revenges;
 
     /// <summary>The tier of a new king for the player's island; a missing row or tier asks for any king.</summary>
-    public RaidTier PickTier(int islandNumber, Random random)
+    public CashKingTier PickTier(int islandNumber, Random random)
     {
-        var weights = islandNumber < TierChances.Count ? TierChances[islandNumber] : [];
+        var weights = islandNumber < CashKingTiersChance.Count ? CashKingTiersChance[islandNumber] : [];
         var tier = RaidTierPick.Pick(weights, random);
-        return tier < Tiers.Count ? Tiers[tier] : new RaidTier(0, int.MaxValue);
+        return tier < CashKingTiers.Count ? CashKingTiers[tier] : new CashKingTier(0, int.MaxValue);
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed class TutorialIslandsController : IslandsController
             case MVCNotifications.StealIsland.CashKingGuessSelected:
             case MVCNotifications.StealIsland.CashKingDummyGuessSelected:
                 // Whether or not the king was found, the wheel's card takes a fresh one for after the tutorial.
-                Raids?.Targets.GetCashKing(_ => { }, cached: false, Model.CurrentIslandNumber, Host.Random);
+                Raids?.Targets.GetCashKing(_ => { }, cached: false, Model.NumberOfIslands, Host.Random);
                 tutorial.SetGameStatus(TutorialSteps.Revenge);
                 break;
             case MVCNotifications.AttackIsland.chooseTarget when attackNumber <= 1:

@@ -149,7 +149,7 @@ public sealed partial class TutorialManager
     private void HandOnPowerShot()
     {
         if (islandsController?.Raids?.PowerUps is { } power)
-            tutorialHandManager.SetTapWithOverlay(power.powerUpImage.Node, EnablePowerShot);
+            tutorialHandManager.SetTapWithOverlay(power.ImagePosition, EnablePowerShot);
     }
 
     /// <summary>One power shot for gems, through the gems offer, with the hand on its pay button.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Particles;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Effects;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Testing;
@@ -98,11 +99,12 @@ public sealed class EffectsTests
     public void An_earned_amount_pops_up_rises_and_removes_itself(bool grouped, string text)
     {
         using var stage = new InterfaceStage();
-        var effect = stage.Run(() => ResourceEffect.Create(stage.Canvas, "coin"));
+        var effect = stage.Run(() => ResourceEffect.Create(stage.Canvas));
 
-        stage.Run(() => effect.ShowEarnResource(1500, new Vector3(0, 100, 0), 1, grouped));
+        stage.Run(() => effect.ShowEarnResourceIcon(UserResourcesKey.Cash, 1500, new Vector3(0, 100, 0), 1, grouped));
         stage.Frames(1);
         Assert.Equal(text, effect.m_text.Text);
+        Assert.Equal("icons/coin", effect.m_image?.PictureKey);
         stage.Seconds(0.6);
         Assert.Equal(140, effect.Node.Position.Y, 1);
         stage.Seconds(1.2);

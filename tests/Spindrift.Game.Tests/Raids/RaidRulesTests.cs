@@ -154,9 +154,12 @@ public sealed class RaidRulesTests
 
         var settings = RaidSettings.Read(new Game.Data.Config.JSONManager(text));
 
-        Assert.Equal(new RaidTier(200_000, 1_000_000), settings.Tiers[1]);
-        Assert.All(settings.TierChances, row => Assert.Equal(settings.Tiers.Count, row.Count));
+        Assert.Equal(new CashKingTier(200_000, 1_000_000), settings.CashKingTiers[1]);
+        Assert.All(settings.CashKingTiersChance, row => Assert.Equal(settings.CashKingTiers.Count, row.Count));
         Assert.Equal(20, settings.GemPrices[UserResourcesKey.CPowerShot]);
-        Assert.Equal(RaidSettings.None.Tiers, RaidSettings.Read(new Game.Data.Config.JSONManager("{}")).Tiers);
+        Assert.Equal(
+            RaidSettings.None.CashKingTiers,
+            RaidSettings.Read(new Game.Data.Config.JSONManager("{}")).CashKingTiers
+        );
     }
 }

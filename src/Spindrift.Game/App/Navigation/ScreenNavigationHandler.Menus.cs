@@ -56,7 +56,7 @@ public sealed partial class ScreenNavigationHandler
             horizontalGesturesOnly(true);
         }
         isMainActive = signal > 0;
-        mainOptionsHUDHandler?.MovePanel(signal > 0, signal < 0, instant);
+        SlideMainMenu(signal, instant);
         SlideMainCanvas(signal, instant);
         SlideMissionMenu(-signal, instant);
         LockOverlay();
@@ -75,7 +75,7 @@ public sealed partial class ScreenNavigationHandler
         isMissionActive = signal > 0;
         SlideMissionMenu(signal, instant);
         SlideMainCanvas(-signal, instant);
-        mainOptionsHUDHandler?.MovePanel(false, -signal < 0, instant);
+        SlideMainMenu(-signal, instant);
     }
 
     public void MenuToGameplay()
@@ -136,9 +136,9 @@ public sealed partial class ScreenNavigationHandler
             removeScreen(MenuScreen);
         isMainActive = false;
         isMissionActive = false;
-        mainOptionsHUDHandler?.MovePanel(false, false, instant);
+        SlideMainMenu(0, instant);
         SlideMainCanvas(0, instant);
-        missions?.MovePanel(false, false, instant);
+        SlideMissionMenu(0, instant);
     }
 
     public void LeftSwipe()
@@ -215,6 +215,10 @@ public sealed partial class ScreenNavigationHandler
         if (GameStatus == FreePlay)
             horizontalGesturesOnly(false);
     }
+
+    /// <summary>The options menu's panel: open for 1, hidden for -1, closed otherwise.</summary>
+    private void SlideMainMenu(int signal, bool instant) =>
+        mainOptionsHUDHandler?.MovePanel(signal > 0, signal < 0, instant);
 
     private void SlideMissionMenu(int signal, bool instant)
     {

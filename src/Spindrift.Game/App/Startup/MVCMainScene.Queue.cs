@@ -43,7 +43,7 @@ public sealed partial class MVCMainScene
             wheel.model.FillRouletteData(parts.userModel.RouletteType);
         wheel.deck.ToggleHoldText(true);
         // A finished island's start belongs to its completion sequence, whose end runs the queue's steps.
-        var completionTakesOver = parts.islands.Model.IsPlayerIslandComplete();
+        var completionTakesOver = parts.islands.Controller.IsIslandComplete(parts.islands.Model.PlayerIsland);
         if (App.gameStatus >= MainSceneStatus.Playing && !completionTakesOver)
             parts.news.WhenPreloaded(BuildQueue);
         else
@@ -206,7 +206,7 @@ public sealed partial class MVCMainScene
         );
     }
 
-    private static bool NeedsToCheckPets() => PetController.instance?.UnlockablePets().Count > 0;
+    private static bool NeedsToCheckPets() => PetController.instance?.GetUnlockablesPets().Count > 0;
 
     /// <summary>Every pet whose island is reached unlocks, one after the other, and then the queue goes on.</summary>
     private void CheckPets()
@@ -216,7 +216,7 @@ public sealed partial class MVCMainScene
             App.NextStartupStep();
             return;
         }
-        var due = new Queue<PetType>(pets.UnlockablePets());
+        var due = new Queue<PetType>(pets.GetUnlockablesPets());
         void Next()
         {
             if (due.TryDequeue(out var pet))

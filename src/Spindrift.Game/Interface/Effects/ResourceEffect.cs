@@ -3,8 +3,10 @@ using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Engine.Ui;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Kit;
+using Spindrift.Game.Shop.Views;
 
 namespace Spindrift.Game.Interface.Effects;
 
@@ -19,32 +21,51 @@ public sealed class ResourceEffect : Component
 
     public required Label m_text { get; init; }
 
-    public Image? m_image { get; init; }
+    public Image? m_image { get; private set; }
 
-    /// <summary>Builds a fresh label, with the resource's icon when one is given (an icon key such as "coin").</summary>
-    public static ResourceEffect Create(Node parent, string? icon = null, Color? colour = null)
+    /// <summary>Builds a fresh label; the icon showing makes its own copy with the resource's icon.</summary>
+    public static ResourceEffect Create(Node parent)
     {
         var node = new Node("EarnedResource") { SizeDelta = new Vector2(220, 60) };
         var text = Kit.Kit.Text("Amount", TextPreset.Banner.Sized(34), "");
         node.Add(text);
-        text.Node.Stretch(icon is null ? 0 : 56, 0, 0, 0);
-        Image? image = null;
-        if (icon is not null)
-        {
-            var picture = Kit.Kit.Icon("Icon", icon, 52);
-            node.Add(picture);
-            picture.Node.AnchorMin = picture.Node.AnchorMax = new Vector2(0, 0.5f);
-            picture.Node.Position = new Vector3(28, 0, 0);
-            image = picture.Node.GetComponent<Image>();
-        }
-        if (colour is { } fill)
-            text.Text.Look = Lettering.Look(Palette.Ink, fill);
-        var effect = new ResourceEffect { m_text = text.Text, m_image = image };
+        text.Node.Stretch(0, 0, 0, 0);
+        var effect = new ResourceEffect { m_text = text.Text };
         node.AddComponent(effect);
         node.SetActive(false);
         parent.Add(node);
         return effect;
     }
+
+    /// <summary>As <see cref="ShowEarnResource"/>, with the resource's icon before the amount.</summary>
+    public void ShowEarnResourceIcon(
+        UserResourcesKey resource,
+        long amount,
+        Vector3 position,
+        float timer,
+        bool formattedString
+    )
+    {
+        ShowIcon(resource);
+        ShowEarnResource(amount, position, timer, formattedString);
+    }
+
+    /// <summary>Resources pictured by a plain icon show it at the label's left; the others show the amount alone.</summary>
+    private void ShowIcon(UserResourcesKey resource)
+    {
+        var picture = ResourcePictures.Of(resource);
+        if (m_image is not null || !picture.StartsWith(IconFolder, StringComparison.Ordinal))
+            return;
+        var icon = Kit.Kit.Icon("Icon", picture[IconFolder.Length..], 52);
+        Node.Add(icon);
+        icon.Node.AnchorMin = icon.Node.AnchorMax = new Vector2(0, 0.5f);
+        icon.Node.Position = new Vector3(28, 0, 0);
+        m_image = icon.Node.GetComponent<Image>();
+        m_text.Node.Stretch(IconInset, 0, 0, 0);
+    }
+
+    private const string IconFolder = "icons/";
+    private const float IconInset = 56;
 
     /// <summary>Shows " + amount" at <paramref name="position"/> (the parent's units), growing in over <paramref name="timer"/> seconds.</summary>
     public void ShowEarnResource(long amount, Vector3 position, float timer, bool formattedString)

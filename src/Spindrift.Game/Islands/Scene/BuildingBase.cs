@@ -59,13 +59,20 @@ public sealed class BuildingBase : MVCElement
     /// <summary>Builds an empty base at level 0, or raises a built one by a level; no change at the top.</summary>
     public void Raise()
     {
-        if (!IsBuilt)
+        if (IsBuilt)
         {
-            CurrentActiveBuildingNumber = 0;
-            CurrentActiveBuilding = Buildings[0];
+            UpdateCurrentActiveBuilding();
             return;
         }
-        UpdateCurrentActiveBuilding();
+        UpdateCurrentActiveBuildingNumber();
+        CurrentActiveBuilding = Buildings[CurrentActiveBuildingNumber];
+    }
+
+    /// <summary>Raises the level number by one below the top, leaving the active level object as it was.</summary>
+    public void UpdateCurrentActiveBuildingNumber()
+    {
+        if (CurrentActiveBuildingNumber < BuildingLevels.Top)
+            CurrentActiveBuildingNumber++;
     }
 
     /// <summary>Raises the level by one below the top; the new level object becomes the active one.</summary>
@@ -73,7 +80,7 @@ public sealed class BuildingBase : MVCElement
     {
         if (CurrentActiveBuildingNumber >= BuildingLevels.Top)
             return;
-        CurrentActiveBuildingNumber++;
+        UpdateCurrentActiveBuildingNumber();
         CurrentActiveBuilding = Buildings[CurrentActiveBuildingNumber];
     }
 

@@ -69,8 +69,15 @@ public sealed partial class StoreConfirmationHUDHandler
         var item = _shown[index];
         var slot = Slots[index].Node;
         Spawn(EarnEffect, slot);
-        var effect = ResourceEffect.Create(EffectPivot, Icon(item.ValueResource));
-        effect.ShowEarnResource((long)Math.Truncate(item.Value), Local(slot), FlySeconds, formattedString: true);
+        ResourceEffect
+            .Create(EffectPivot)
+            .ShowEarnResourceIcon(
+                item.ValueResource,
+                (long)Math.Truncate(item.Value),
+                Local(slot),
+                FlySeconds,
+                formattedString: true
+            );
     }
 
     private void Spawn(string recipe, Node at)
@@ -87,12 +94,6 @@ public sealed partial class StoreConfirmationHUDHandler
         var world = slot.WorldPosition;
         var pivot = EffectPivot.WorldPosition;
         return new Vector3(world.X - pivot.X, world.Y - pivot.Y, 0);
-    }
-
-    private static string? Icon(UserResourcesKey key)
-    {
-        var picture = ResourcePictures.Of(key);
-        return picture.StartsWith("icons/", StringComparison.Ordinal) ? picture["icons/".Length..] : null;
     }
 
     private static void EarnSound(UserResourcesKey key)

@@ -270,9 +270,10 @@ public sealed partial class FriendListHUDHandler : MVCElement
 
     public void ShowSpinEffect(int amount, Node from)
     {
-        var effect = ResourceEffect.Create(m_spinAnchor, "spin");
         var at = m_spinAnchor.InverseTransformPoint(from.TransformPoint(Vector3.Zero));
-        effect.ShowEarnResource(amount, at, 0.6f, formattedString: false);
+        ResourceEffect
+            .Create(m_spinAnchor)
+            .ShowEarnResourceIcon(UserResourcesKey.Spins, amount, at, 0.6f, formattedString: false);
     }
 
     /// <summary>The gifts collected today: the count stands until a whole day after the collection's stamp.</summary>

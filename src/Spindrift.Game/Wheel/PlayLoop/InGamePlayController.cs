@@ -73,8 +73,8 @@ public sealed class InGamePlayController : InGamePlayNotifiable
     private void ReadSettings()
     {
         var settings = app.serverJsonManager is { } config ? RaidSettings.Read(config) : RaidSettings.None;
-        raids.Targets.Tiers = settings.Tiers;
-        raids.Targets.TierChances = settings.TierChances;
+        raids.Targets.CashKingTiers = settings.CashKingTiers;
+        raids.Targets.CashKingTiersChance = settings.CashKingTiersChance;
         raids.Settings = settings;
     }
 

@@ -6,8 +6,8 @@ namespace Spindrift.Game.Wheel.PlayLoop;
 
 /// <summary>What the raids read from the configuration document: the king's cash tiers and the power-ups' gem prices.</summary>
 public sealed record RaidSettings(
-    IReadOnlyList<RaidTier> Tiers,
-    IReadOnlyList<IReadOnlyList<float>> TierChances,
+    IReadOnlyList<CashKingTier> CashKingTiers,
+    IReadOnlyList<IReadOnlyList<float>> CashKingTiersChance,
     IReadOnlyDictionary<UserResourcesKey, int> GemPrices
 )
 {
@@ -33,7 +33,7 @@ public sealed record RaidSettings(
         var tiers = config.HasField(TiersKey)
             ? config
                 .GetJObjectList(TiersKey)
-                .Select(t => new RaidTier(config.GetIntField("min", t), config.GetIntField("max", t)))
+                .Select(t => new CashKingTier(config.GetIntField("min", t), config.GetIntField("max", t)))
                 .ToList()
             : [];
         IReadOnlyList<IReadOnlyList<float>> chances = config.HasField(ChancesKey)

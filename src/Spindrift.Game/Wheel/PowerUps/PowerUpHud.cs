@@ -30,6 +30,9 @@ public sealed class PowerUpHud : MVCElement
 
     public required Image powerUpImage { get; init; }
 
+    /// <summary>Where the power-up's picture sits, for what points or flies at it.</summary>
+    public Node ImagePosition => powerUpImage.Node;
+
     public required Node amountGroup { get; init; }
 
     public required Label amountText { get; init; }

@@ -1,4 +1,4 @@
 namespace Spindrift.Game.Social;
 
 /// <summary>A cash range a requested king's coins should fall in.</summary>
-public readonly record struct RaidTier(int Min, int Max);
+public readonly record struct CashKingTier(int Min, int Max);
