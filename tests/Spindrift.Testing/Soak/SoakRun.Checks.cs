@@ -119,7 +119,10 @@ public sealed partial class SoakRun
             return;
         }
         var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
-        switch (step % 4)
+        // The chest popup holds the back key and takes no swipe: a queue of chests is gone through by its buttons,
+        // a way on and a tap in turn, or it would outlast the steps.
+        var kind = FlowTop() == nameof(Game.App.FlowScreen.ChestPopup) ? 1 + 2 * (step % 2) : step % 4;
+        switch (kind)
         {
             case 0:
                 Escape();
@@ -142,6 +145,9 @@ public sealed partial class SoakRun
                 break;
         }
     }
+
+    private string FlowTop() =>
+        _game.Read(() => _game.Host.Slots.Get<Game.App.FlowManager>()?.Opened is [.., var top] ? top.ToString() : "");
 
     /// <summary>
     /// A chest kept for later with every slot full opens the discard panel, whose only ways on are to discard it or
