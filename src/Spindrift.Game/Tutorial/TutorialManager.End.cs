@@ -67,11 +67,14 @@ public sealed partial class TutorialManager
         rewardsPopUp.Show(initialSpins, initialGems, EarnRewardsAfterTutorial);
     }
 
-    /// <summary>The reward popup's claim: the spins and gems are added, and normal play begins 4 s later.</summary>
+    /// <summary>
+    /// The reward popup's claim: the spins and gems are added, and normal play begins 4 s later. The popup's close
+    /// gives every touch back, so the touches go off after it: a spin meanwhile would land in the tutorial's hands.
+    /// </summary>
     public void EarnRewardsAfterTutorial()
     {
-        Touches?.DisableAllTouches();
         rewardsPopUp.Hide();
+        Touches?.DisableAllTouches();
         var spins = initialSpins;
         wallet.UpdateLocalResource(UserResourcesKey.Spins, spins);
         wheel.view.FillSpins(spins);

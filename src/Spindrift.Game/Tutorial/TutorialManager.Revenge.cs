@@ -82,12 +82,18 @@ public sealed partial class TutorialManager
             HasBuildings = true,
         };
         chooser.revengeHandlerEnabled = false;
+        // Only the hand takes a tap from here: the list's close would leave the revenge with no rival to pick.
+        Touches?.DisableAllTouches();
         chooser.OverrideForTutorial([rival], RivalPortrait, SetTutorialButtonAttackAction, SendHandToRevengeButton);
     }
 
+    /// <summary>
+    /// The hand on the rival's row, over the touch blocker: the raid's buttons (the list's close, the targets
+    /// button) take no tap until his island is in, or the list could be shut or swapped for the server's.
+    /// </summary>
     private void SendHandToRevengeButton(Engine.Node target, Action choose)
     {
-        Touches?.DisableGestures();
+        Touches?.DisableAllTouches();
         tutorialHandManager.SetTapWithOverlay(target, choose);
     }
 

@@ -122,4 +122,51 @@ public sealed class MissionPlayTests
 
     private static string Read(Player player, string item, string label) =>
         player.Run(() => player.Finger.Find(item)!.FindDeep(label)!.GetComponent<Engine.Text.Label>()!.Text);
+
+    /// <summary>
+    /// A claimed mission's chest opens over the missions panel, which closes behind it: each close takes its own
+    /// screen off the flow, not whichever is on top, so the chest popup stays the top screen while it shows, and
+    /// once it is done the wheel is, with neither left below.
+    /// </summary>
+    [Fact]
+    public void A_claimed_mission_s_chest_stays_the_top_screen_and_its_end_leaves_the_wheel_on_top()
+    {
+        using var world = new World();
+        var player = world.Start(
+            PetGame.OnIsland(1) with
+            {
+                Missions = new Dictionary<PetType, PetQuest> { [PetType.Pig] = Slot("mission_spin", 25) },
+            }
+        );
+        var game = new PetGame(player);
+        var popup = player.Run(() =>
+            player.InMain<Game.App.HUDManager>().parts.Get<Game.Collection.CollectionParts>().ChestPopup
+        );
+        game.OpenMissions();
+        player.Finger.Tap("MissionClaimPig");
+        player.Until(() => player.Run(() => popup.IsOpen));
+        player.Advance(3);
+        var withChest = player.Run(Game.App.FlowManager.CurrentOpenedScreen);
+
+        player.Until(() =>
+        {
+            if (new[] { "CardTap", "NoThanks", "FailedOk" }.FirstOrDefault(player.Finger.CanTap) is { } control)
+                player.Finger.Tap(control);
+            player.Advance(0.5);
+            return !player.Run(() => popup.IsOpen);
+        });
+        player.Advance(2);
+
+        Assert.Equal("ChestPopup", withChest);
+        Assert.Equal(
+            ["Roulette"],
+            player.Run(() =>
+                player.Host.Slots.Get<Game.App.FlowManager>()!.Opened.Select(s => s.ToString()).TakeLast(1).ToList()
+            )
+        );
+        Assert.DoesNotContain(
+            Game.App.FlowScreen.PetMissions,
+            player.Run(() => player.Host.Slots.Get<Game.App.FlowManager>()!.Opened.ToList())
+        );
+    }
 }

@@ -172,15 +172,22 @@ public sealed class RaidScreenPlayTests : IDisposable
     /// <summary>
     /// The side menu opened as soon as the wheel is back from a steal, before the wheel's late check after the
     /// raid, stays the top screen, and once it closes the wheel is: the check announced the wheel over the menu,
-    /// and the menu's entry, left below it, kept the video courier and the upgrade offer waiting for good.
+    /// and the menu's entry, left below it, kept the video courier and the upgrade offer waiting for good. A steal
+    /// that a restart resumed has only the start's screens under it: the check, finding the menu on top, left the
+    /// wheel off the stack, and the menu's close handed the screen back to the loading screen.
     /// </summary>
-    [Fact]
-    public void The_menu_opened_right_after_a_steal_leaves_the_wheel_the_top_screen_once_it_closes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_opened_right_after_a_steal_leaves_the_wheel_the_top_screen_once_it_closes(bool resumed)
     {
         using var world = new World();
-        using var game = GameStart.AsGuest(world, _folder.Path);
+        using var game = resumed ? RestartedInASteal(world) : GameStart.AsGuest(world, _folder.Path);
         var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
-        PlaySteal(game, navigation);
+        if (resumed)
+            StealFromTheBox(game);
+        else
+            PlaySteal(game, navigation);
         game.Until(() => game.Finger.CanTap("Menu"), "the menu button after the steal");
         game.Finger.Tap("Menu");
         game.Frames(6 * 60);
@@ -191,6 +198,20 @@ public sealed class RaidScreenPlayTests : IDisposable
 
         Assert.Equal("Menu", withMenu);
         Assert.Equal("Roulette", game.Run(() => Spindrift.Game.App.FlowManager.CurrentOpenedScreen()));
+    }
+
+    /// <summary>A steal's islands shown, the game closed and started again on the same device: the steal resumes.</summary>
+    private GameStart RestartedInASteal(World world)
+    {
+        using (var first = GameStart.AsGuest(world, _folder.Path))
+        {
+            first.WheelLandsOnly(name => name == SliceNames.Steal);
+            first.Finger.Tap("Spin");
+            first.Until(() => first.Finger.CanTap("Choose0"), "the steal's islands");
+        }
+        var game = new GameStart(world, _folder.Path);
+        game.Until(() => game.Finger.CanTap("Choose0"), "the resumed steal's islands");
+        return game;
     }
 
     /// <summary>
@@ -246,6 +267,17 @@ public sealed class RaidScreenPlayTests : IDisposable
         game.WheelLandsOnly(name => name == SliceNames.Steal);
         game.Finger.Tap("Spin");
         game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Steal), "the steal");
+        PickUntilTheBox(game);
+    }
+
+    /// <summary>On a steal's islands: picks one and takes the result.</summary>
+    private static void StealFromTheBox(GameStart game)
+    {
+        PickUntilTheBox(game);
+        game.Finger.Tap("MessageOk");
+    }
+
+    private static void PickUntilTheBox(GameStart game) =>
         game.Until(
             () =>
             {
@@ -255,7 +287,6 @@ public sealed class RaidScreenPlayTests : IDisposable
             },
             "the steal's result"
         );
-    }
 
     private static List<string> Buildings(GameStart game) =>
         game.Run(() =>

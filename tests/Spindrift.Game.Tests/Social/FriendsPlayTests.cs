@@ -90,4 +90,26 @@ public sealed class FriendsPlayTests : IDisposable
 
     private static string Text(GameStart game, string key) =>
         game.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText(key));
+
+    /// <summary>The popup closed on either tab, by its button or the back key, leaves the wheel the top screen.</summary>
+    [Theory]
+    [InlineData("FriendsTab", "Close")]
+    [InlineData("RewardsTab", "Close")]
+    [InlineData("RewardsTab", "Escape")]
+    public void The_social_popup_closed_on_either_tab_leaves_the_wheel_the_top_screen(string tab, string close)
+    {
+        using var world = new World();
+        using var ann = GameStart.AsGuest(world, _a.Path);
+        Friends.Open(ann);
+        ann.Finger.Tap(tab);
+        ann.Frames(30);
+
+        if (close == "Escape")
+            ann.Finger.Press(Engine.Key.Escape);
+        else
+            ann.Finger.Tap(close);
+        ann.Frames(60);
+
+        Assert.Equal("Roulette", ann.Run(Game.App.FlowManager.CurrentOpenedScreen));
+    }
 }

@@ -174,4 +174,77 @@ public sealed class ResumePlayTests
 
         Assert.Equal(nameof(FlowScreen.Roulette), player.CurrentScreen());
     }
+
+    /// <summary>
+    /// Between the reward's claim and normal play the tutorial still holds the wheel and the islands: the spin
+    /// button takes no tap until it hands them back.
+    /// </summary>
+    [Fact]
+    public void The_spin_button_takes_no_tap_between_the_reward_s_claim_and_normal_play()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.PlayRevenge();
+        player.TapWhenReady("TutorialRewardClaim");
+
+        var spinnable = new List<double>();
+        for (var frame = 0; player.Status() < TutorialSteps.Done; frame++)
+        {
+            if (player.Finger.CanTap("Spin"))
+                spinnable.Add(frame / 60.0);
+            player.Frames(1);
+        }
+
+        Assert.Empty(spinnable);
+    }
+
+    /// <summary>
+    /// In the tutorial's revenge only the hand takes a tap from the revenge button on: the rival's list cannot be
+    /// closed under the hand, nor the targets button open the server's list before his island is in, and the
+    /// revenge plays through to the reward.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_s_revenge_list_and_targets_button_take_no_stray_tap_under_the_hand()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.TapWhenReady("Spin");
+        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
+
+        var (handTaps, strays) = (0, new HashSet<string>());
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            if (handTaps < 2 && player.Finger.CanTap(FirstPlay.Hand))
+            {
+                player.Finger.Tap(FirstPlay.Hand);
+                handTaps++;
+            }
+            strays.UnionWith(new[] { "ChooserClose", "TargetsButton" }.Where(player.Finger.CanTap));
+            player.Frames(1);
+        }
+        player.ReadSpeech();
+        player.TapHand();
+        player.TapHand();
+        player.FireAtAttackedIsland();
+        player.TapWhenReady("MessageOk");
+        player.ReadSpeeches(FirstPlay.GrimfinBox, FirstPlay.SageBox);
+        player.ClaimReward();
+
+        Assert.Equal(2, handTaps);
+        Assert.Empty(strays);
+    }
 }

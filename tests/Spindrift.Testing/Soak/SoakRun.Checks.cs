@@ -24,9 +24,13 @@ public sealed partial class SoakRun
     private const double GrantSpins = 60;
     private const double GrantCoins = 250_000;
 
+    /// <summary>
+    /// The controls that lead out or on: a chest's card reveal goes on by a tap on the card and its extra-card offer
+    /// is declined, or a chest of many cards would outlast the way back's random taps.
+    /// </summary>
     private static readonly Regex WayOut = new(
         // A chest that finds the slots full leaves the popup only by its discard (or a swap, which brings another).
-        "close|back|exit|ok$|cancel|notnow|later|skip|done|continue|collect|claim|advance|discardconfirm",
+        "close|back|exit|ok$|cancel|notnow|nothanks|later|skip|done|continue|collect|claim|advance|cardtap|discardconfirm",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant
     );
 
@@ -131,7 +135,10 @@ public sealed partial class SoakRun
             return;
         }
         var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
-        switch (step % 4)
+        // The chest popup holds the back key and takes no swipe: a queue of chests is gone through by its buttons,
+        // a way on and a tap in turn, or it would outlast the steps.
+        var kind = FlowTop() == nameof(Game.App.FlowScreen.ChestPopup) ? 1 + 2 * (step % 2) : step % 4;
+        switch (kind)
         {
             case 0:
                 Escape();
@@ -139,6 +146,8 @@ public sealed partial class SoakRun
             case 1 when targets.Find(t => WayOut.IsMatch(t.Name) && !BackIntoChoice.Contains(t.Name)) is { } way:
                 Note($"tap {way.Name}");
                 _game.Finger.TapAt(way.Point);
+                if (way.Name == KeepForLater)
+                    ThroughTheDiscardPanel();
                 break;
             // Without a way-out button a swipe, not a tap that opens another popup in the swipe's way.
             case 1:
@@ -152,6 +161,27 @@ public sealed partial class SoakRun
                 break;
         }
     }
+
+    private string FlowTop() =>
+        _game.Read(() => _game.Host.Slots.Get<Game.App.FlowManager>()?.Opened is [.., var top] ? top.ToString() : "");
+
+    /// <summary>
+    /// A chest kept for later with every slot full opens the discard panel, whose only ways on are to discard it or
+    /// swap it for a stored one, which brings the same choice back: the way back discards it.
+    /// </summary>
+    private void ThroughTheDiscardPanel()
+    {
+        for (var frame = 0; frame < DiscardPanelFrames && !_game.Finger.CanTap(DiscardConfirm); frame++)
+            _game.Frames(1);
+        if (!_game.Finger.CanTap(DiscardConfirm))
+            return;
+        Note($"tap {DiscardConfirm}");
+        _game.Finger.Tap(DiscardConfirm);
+    }
+
+    private const string KeepForLater = "OpenLater";
+    private const string DiscardConfirm = "DiscardConfirm";
+    private const int DiscardPanelFrames = 60;
 
     private bool GrantIfDry()
     {

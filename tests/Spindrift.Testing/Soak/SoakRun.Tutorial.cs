@@ -3,7 +3,8 @@ using Spindrift.Game.Tutorial;
 
 namespace Spindrift.Testing.Soak;
 
-// A newcomer now and then: a new device's account set back to the start, played from the intro to normal play.
+// A newcomer now and then: a new device's account set back to the start, played from the intro to normal play;
+// some quit at a random step of it and start again, and the tutorial resumes where it was left.
 public sealed partial class SoakRun
 {
     private const string Hand = "TutorialHandPicture";
@@ -11,6 +12,10 @@ public sealed partial class SoakRun
 
     /// <summary>One in this many steps of the tutorial also taps something at random, which the blocker must stop.</summary>
     private const int StrayTapEvery = 5;
+
+    /// <summary>One newcomer in this many quits in the middle of the tutorial, at a step before this one.</summary>
+    private const int QuitEvery = 2;
+    private const int QuitBeforeStep = 300;
 
     private void Newcomer()
     {
@@ -27,15 +32,26 @@ public sealed partial class SoakRun
         Restart("newcomer");
         StartUp();
         if (!Failed)
-            PlayTutorial();
+            PlayTutorial(_random.Next(QuitEvery) == 0 ? _random.Next(QuitBeforeStep) : null);
     }
 
-    /// <summary>Plays the intro, the name and every step of the tutorial the way its hand and boxes ask.</summary>
-    private void PlayTutorial()
+    /// <summary>
+    /// Plays the intro, the name and every step of the tutorial the way its hand and boxes ask; with
+    /// <paramref name="quitAt"/>, the game is closed at that step and started again, and the resumed tutorial is
+    /// played on to normal play.
+    /// </summary>
+    private void PlayTutorial(int? quitAt)
     {
         var deadline = Now + TutorialLimit;
-        while (Now < deadline && !Failed && !TutorialDone())
+        var quit = false;
+        for (var step = 0; Now < deadline && !Failed && !TutorialOver(); step++)
         {
+            if (step == quitAt)
+            {
+                QuitMidTutorial();
+                (quit, deadline) = (true, Now + TutorialLimit);
+                continue;
+            }
             TutorialStep();
             if (_random.Next(StrayTapEvery) == 0)
                 TapAny();
@@ -44,13 +60,26 @@ public sealed partial class SoakRun
         }
         if (Failed)
             return;
-        if (!TutorialDone())
+        if (!TutorialOver())
         {
-            Fail($"the newcomer did not reach normal play in {TutorialLimit.TotalMinutes} minutes");
+            var after = quit ? " after quitting in the middle and starting again" : "";
+            Fail($"the newcomer did not reach normal play in {TutorialLimit.TotalMinutes} minutes{after}");
             return;
         }
+        // The stray taps may have opened a popup of normal play since: the ordinary way back closes it.
+        if (!BackToWheel())
+            return;
         Tally.Newcomers++;
+        if (quit)
+            Tally.TutorialQuits++;
         Note("newcomer at normal play");
+    }
+
+    /// <summary>The newcomer closes the game wherever the tutorial stands and opens it again on the same device.</summary>
+    private void QuitMidTutorial()
+    {
+        Restart($"quits the tutorial at status {Status()}");
+        StartUp();
     }
 
     private void TutorialStep()
@@ -139,10 +168,15 @@ public sealed partial class SoakRun
     private int Status() => _game.Read(() => MVCApplication.instance?.gameStatus ?? 0);
 
     private Game.Tutorial.Hand.TutorialHandManager? TutorialHand() =>
-        _game.Read(() => MainComponent<TutorialManager>()?.tutorialHandManager);
+        _game.Read(() => RunningTutorial()?.tutorialHandManager);
 
-    private bool TutorialDone() =>
-        Status() >= TutorialSteps.Done
-        && _game.Read(() => MainComponent<TutorialManager>() is null)
-        && _game.Finger.CanTap("Spin");
+    /// <summary>
+    /// The tutorial stored its end and its object is gone or, in a game started after the end was stored, was
+    /// never shown: the game is in normal play.
+    /// </summary>
+    private bool TutorialOver() => Status() >= TutorialSteps.Done && _game.Read(() => RunningTutorial() is null);
+
+    /// <summary>The tutorial, while its layer is up; every main scene holds one, hidden for a player past it.</summary>
+    private TutorialManager? RunningTutorial() =>
+        _game.Host.Scenes.Find("MainScene")?.FindComponent<TutorialManager>(includeInactive: false);
 }

@@ -76,6 +76,9 @@ public sealed class SoakTally
     /// <summary>Newcomers started from the intro and played through the tutorial to normal play.</summary>
     public int Newcomers { get; set; }
 
+    /// <summary>Newcomers who quit in the middle of the tutorial and, started again, resumed it to normal play.</summary>
+    public int TutorialQuits { get; set; }
+
     /// <summary>Chest events of any kind: won, stored, opened, swapped, discarded, keys.</summary>
     public int Chests => ChestsWon + ChestsOpened + ChestsDiscarded + _otherChests;
 
@@ -177,7 +180,8 @@ public sealed class SoakTally
         + $"missions={Missions} missions claimed={MissionClaims} skipped={MissionSkips} islands={Islands} "
         + $"friends={Friends} invites={Invites} rival raids={RivalRaids} "
         + $"seasons={Seasons} leagues={Leagues} promotions={Promotions} season prizes={SeasonPrizes} "
-        + $"tutorials={Tutorials} newcomers={Newcomers} restarts={Restarts} failures={Failures.Count}";
+        + $"tutorials={Tutorials} newcomers={Newcomers} "
+        + $"tutorial quits={TutorialQuits} restarts={Restarts} failures={Failures.Count}";
 
     /// <summary>A feature tutorial's end is stored by appending its number to the player's list of them.</summary>
     private static bool IsTutorial(System.Text.Json.Nodes.JsonObject attributes) =>

@@ -8,7 +8,8 @@ namespace Spindrift.Playtest.Soak;
 /// server who befriends, gifts and raids it. The last line is the tally, each group's total before its parts:
 /// "soak seed=N spins=… attacks=… steals=… builds=… chests=… (won, opened, discarded) purchases=… daily=… videos=…
 /// outOfSpins=… workers=… (hires, collects) pets=… missions=… (claimed, skipped) islands=… friends=… (invites,
-/// rival raids) seasons=… (leagues, promotions, season prizes) tutorials=… newcomers=… restarts=… failures=…";
+/// rival raids) seasons=… (leagues, promotions, season prizes) tutorials=… newcomers=… tutorial quits=…
+/// restarts=… failures=…";
 /// a failure exits with 1.
 /// </summary>
 internal static class SoakCommand

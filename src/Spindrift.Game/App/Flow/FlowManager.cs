@@ -52,6 +52,22 @@ public sealed class FlowManager : MVCElement
             BackPreviousScreen(top);
     }
 
+    /// <summary>
+    /// Puts <paramref name="screen"/> on the stack, unannounced, just above the newest of the screens
+    /// <paramref name="under"/> names: what opened above them stays on top, and its close hands the screen to it.
+    /// </summary>
+    public static void SlipUnderOpened(FlowScreen screen, IReadOnlyCollection<string> under)
+    {
+        if (Instance is { } flow)
+            flow._opened.Insert(flow._opened.FindLastIndex(s => under.Contains(s.ToString())) + 1, screen);
+    }
+
+    public static bool IsOpened(FlowScreen screen) => Instance is { } flow && flow._opened.Contains(screen);
+
+    /// <summary>Whether any of <paramref name="screens"/> is on the stack.</summary>
+    public static bool HasOpened(IReadOnlyCollection<FlowScreen> screens) =>
+        Instance is { } flow && flow._opened.Exists(screens.Contains);
+
     public static void RemoveScreen(FlowScreen screen)
     {
         if (Instance is { } flow && flow._opened.LastIndexOf(screen) is var index and >= 0)

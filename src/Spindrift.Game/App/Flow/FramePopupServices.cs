@@ -11,8 +11,8 @@ internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
 {
     private readonly Host _host;
 
-    // Whether each open popup's screen reached the flow manager, newest last.
-    private readonly List<bool> _announced = [];
+    // The screens open popups set, newest last.
+    private readonly List<string> _announced = [];
 
     // Blocks taken through here and not yet given back: popups open over one another give touches back only when
     // the last of them closes. Touches given back by anyone else (the end of a raid) leave no block to count.
@@ -35,23 +35,32 @@ internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
 
     public void SetScreen(string screen)
     {
-        var known = Enum.TryParse<FlowScreen>(screen, out var value) && Enum.IsDefined(value);
-        if (known)
+        if (Known(screen) is { } value)
             FlowManager.SetScreen(value);
         else
             _host.Log.Warn("flow", $"'{screen}' is no screen of the flow.");
-        _announced.Add(known);
+        _announced.Add(screen);
     }
 
-    public void BackPreviousScreen()
+    public void BackPreviousScreen(string screen)
     {
-        if (_announced.Count == 0)
+        var index = _announced.LastIndexOf(screen);
+        if (index < 0)
             return;
-        var known = _announced[^1];
-        _announced.RemoveAt(_announced.Count - 1);
-        if (known)
+        _announced.RemoveAt(index);
+        if (Known(screen) is not { } value)
+            return;
+        if (FlowManager.CurrentOpenedScreen() == screen)
+            FlowManager.BackPreviousScreen(value);
+        else if (FlowManager.IsOpened(value))
+            FlowManager.RemoveScreen(value);
+        else
+            // A tab swapped the popup's entry for its own (the friends popup's rewards): the top is the popup's.
             FlowManager.BackPreviousScreen();
     }
+
+    private static FlowScreen? Known(string screen) =>
+        Enum.TryParse<FlowScreen>(screen, out var value) && Enum.IsDefined(value) ? value : null;
 
     public void DisableAllTouches()
     {

@@ -229,7 +229,7 @@ public sealed partial class ChestPopupHandler
             if (currentScreen is ChestScreen.TREASURE or ChestScreen.MYSTERY or ChestScreen.OLDINVENTORY)
                 Touches?.DisableGestures();
             Services.EnableAllTouches();
-            Services.BackPreviousScreen();
+            Services.BackPreviousScreen(Screen);
             Parts.Root.SetActive(false);
         }
         Close();

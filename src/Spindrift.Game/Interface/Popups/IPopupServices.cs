@@ -8,7 +8,11 @@ public interface IPopupServices
 {
     void SetScreen(string screen);
 
-    void BackPreviousScreen();
+    /// <summary>
+    /// Takes <paramref name="screen"/>, which this popup set, off the stack: from the top the screen under it is
+    /// back; from under another popup's opened since, silently, and the other stays on top.
+    /// </summary>
+    void BackPreviousScreen(string screen);
 
     void DisableAllTouches();
 

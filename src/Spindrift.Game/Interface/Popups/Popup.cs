@@ -100,7 +100,7 @@ public sealed class Popup : Component
         var services = _services ?? PopupServices.Of(Host);
         services.RemoveBackButtonPriority(Close);
         if (Screen is not null)
-            services.BackPreviousScreen();
+            services.BackPreviousScreen(Screen);
         services.EnableAllTouches();
         var sound = SoundManager.instance;
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);

@@ -19,10 +19,10 @@ public sealed class ScreenRecord : IPopupServices, IBackKeyRecord
 
     public void SetScreen(string screen) => _screens.Add(screen);
 
-    public void BackPreviousScreen()
+    public void BackPreviousScreen(string screen)
     {
-        if (_screens.Count > 0)
-            _screens.RemoveAt(_screens.Count - 1);
+        if (_screens.LastIndexOf(screen) is var index and >= 0)
+            _screens.RemoveAt(index);
     }
 
     public void DisableAllTouches() => TouchBlocks++;

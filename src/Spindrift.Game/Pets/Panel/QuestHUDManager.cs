@@ -140,7 +140,7 @@ public sealed class QuestHUDManager : MVCElement, IMissionsPanel
             return;
         _open = false;
         PopupServices.Of(Host).RemoveBackButtonPriority(BackButton);
-        PopupServices.Of(Host).BackPreviousScreen();
+        PopupServices.Of(Host).BackPreviousScreen(Screen);
         Parts.Panel.SetActive(false);
         CheckMissionsAvailability();
     }
