@@ -215,12 +215,12 @@ public sealed class RaidScreenPlayTests : IDisposable
     }
 
     /// <summary>
-    /// Frames of the wheel's slide in view; the widest stretch of bare sky a frame of the return may show, a third
-    /// of the screen (the wheel and an island beside it leave about a sixth between them); and the longest return
-    /// from a raid's message to the wheel.
+    /// Frames of the wheel's slide in view; the widest stretch of bare sky a frame of the return may show, half the
+    /// screen (the wheel and an island beside it leave about a sixth between them, a small target island up to a
+    /// third; the old return showed the whole width); and the longest return from a raid's message to the wheel.
     /// </summary>
     private const int SlideFrames = 62;
-    private const float WidestEmptyStretch = 240;
+    private const float WidestEmptyStretch = 360;
     private const int ReturnFrames = 8 * 60;
 
     /// <summary>Spins onto the attack; with <paramref name="rolling"/>, resets the spin button as the cannon sets off.</summary>
