@@ -75,7 +75,7 @@ public sealed class ShopRulesTests
     [InlineData(550, 50, 9)]
     [InlineData(100, 0, 0)]
     public void The_banner_shows_the_bonus_as_a_whole_percent(double value, int bonus, int percent) =>
-        Assert.Equal(percent, ShopItemCell.BonusPercent(value, bonus));
+        Assert.Equal(percent, ShopItemHUD.BonusPercent(value, bonus));
 
     [Theory]
     [InlineData("USD", "$")]

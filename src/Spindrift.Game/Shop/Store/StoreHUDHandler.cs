@@ -43,7 +43,7 @@ public sealed partial class StoreHUDHandler : MVCElement
 
     public required ShopKeeper Keeper { get; init; }
 
-    public required IReadOnlyList<ShopItemGroup> ItemGroups { get; init; }
+    public required IReadOnlyList<ShopItemGroupHUD> ItemGroups { get; init; }
 
     public required StoreOffers Offers { get; init; }
 
