@@ -70,6 +70,9 @@ public sealed partial class StoreHUDHandler : MVCElement
 
     public void Open() => Open(StoreTab.Daily);
 
+    /// <summary>Opens on the daily rewards: the calendar heads the Daily tab, which opens scrolled to its start.</summary>
+    public void OpenOnReward() => Open(StoreTab.Daily);
+
     public void OpenItems() => Open(StoreTab.Items);
 
     public void OpenGems() => Open(StoreTab.Gems);
