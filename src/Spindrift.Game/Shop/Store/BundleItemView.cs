@@ -102,14 +102,7 @@ public sealed class BundleItemView : MVCElement
                 else
                     Shop.Confirmation.SetupToShowFX(Bundle, null);
                 Shop.Controller.CountUpGemsCoins();
-                Shop.Controller.RecordPurchase(
-                    Bundle.Id,
-                    new ItemPurchased
-                    {
-                        AmountPurchased = 1,
-                        PurchaseValue = Bundle.Kind == ItemKind.IAP ? Bundle.Price : 0,
-                    }
-                );
+                Shop.Controller.RecordPurchase(Bundle.Id, ItemPurchased.FromBundle(Bundle));
                 Retire();
             }
         );

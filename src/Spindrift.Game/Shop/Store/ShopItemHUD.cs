@@ -111,10 +111,7 @@ public sealed class ShopItemHUD : MVCElement
                 if (Item.Type == ItemKind.IAP)
                 {
                     Shop.Confirmation.SetupToShowFX(Item, OnCloseConfirmation);
-                    Shop.Controller.RecordPurchase(
-                        Item.ID,
-                        new ItemPurchased { AmountPurchased = 1, PurchaseValue = Item.Price }
-                    );
+                    Shop.Controller.RecordPurchase(Item.ID, ItemPurchased.FromShopData(Item));
                 }
                 else
                     Shop.Confirmation.ShowFX(ItemKind.RESOURCE);
