@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -345,8 +346,11 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
 
         static string NameOf(Player p) => p.Stored.Text("SocialInfo.DisplayName") ?? "";
-        static string BuildingName(GameStart game) =>
-            game.Run(() => Game.Interface.Texts.Localization.GetText("buildings_scenery"));
+        // The message names the building as the build list does, not its kind.
+        string BuildingName(GameStart game) =>
+            game.Run(() =>
+                Game.Interface.Texts.Localization.GetText(IslandTexts.BuildingName(island, BuildingType.Scenery))
+            );
     }
 
     [Fact]
