@@ -116,7 +116,10 @@ public sealed class DrawList
 
     public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null, default);
 
-    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>.</summary>
+    /// <summary>
+    /// Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>
+    /// and are not hidden there.
+    /// </summary>
     internal void Render(Host host, SKCanvas canvas, FrameDamage? damage, SKRectI spot)
     {
         if (_context is null || _context.Host != host || _context.Canvas != canvas)
@@ -127,7 +130,7 @@ public sealed class DrawList
             var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
                 continue;
-            if (damage is not null && !spot.IntersectsWith(damage.Reach(i)))
+            if (damage is not null && (!spot.IntersectsWith(damage.Reach(i)) || damage.Hidden(i, spot)))
                 continue;
             canvas.Save();
             ApplyClips(canvas, item.Clip);
