@@ -244,6 +244,7 @@ public sealed class DrawList
             var part = own ? null : scope.Layer;
             part?.AddPart(graphic, scope.Relative, scope.Alpha, clip == scope.Clip);
             var hittable = hitTesting && graphic.HitTarget;
+            graphic.CollectedPixelsPerUnit = pixelsPerUnit;
             group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hittable, part));
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)

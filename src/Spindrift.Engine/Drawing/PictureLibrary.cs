@@ -37,6 +37,9 @@ public sealed partial class PictureLibrary : IDisposable
     /// </summary>
     public Task<int> PruneCache() => _cache is { } cache ? Task.Run(cache.Prune) : Task.FromResult(0);
 
+    /// <summary>Whether rasters a picture can wait for are drawn on worker threads (<see cref="HostOptions.RastersOffThread"/>).</summary>
+    public bool RastersOffThread { get; init; }
+
     /// <summary>Bytes of pixels held by the rasters of all pictures.</summary>
     public long RasterBytes => _pictures.Values.Sum(p => p?.RasterBytes ?? 0);
 
