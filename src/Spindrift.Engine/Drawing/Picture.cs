@@ -130,6 +130,9 @@ public sealed class Picture : IDisposable
     /// </summary>
     internal SKRect? OpaqueInterior => _interior?.Shares;
 
+    /// <summary>How many rasters the picture drew on the thread that asked for them, not ahead on a worker.</summary>
+    internal int RasterisedOnCaller { get; private set; }
+
     /// <summary>How many rasters of the picture are held.</summary>
     internal int RasterCount => _rasters.Count + _exact.Count;
 
@@ -195,7 +198,7 @@ public sealed class Picture : IDisposable
 
     private SKImage Made(int bucket)
     {
-        var image = Kept(_ahead.Take(bucket) ?? Render(MathF.Pow(SizeStep, bucket)));
+        var image = Kept(_ahead.Take(bucket) ?? RenderOnCaller(MathF.Pow(SizeStep, bucket)));
         _rasters.Add(bucket, image);
         return image;
     }
@@ -212,7 +215,7 @@ public sealed class Picture : IDisposable
         var size = ExactSize(pixelWidth, pixelHeight);
         if (_exact.Find(size) is { } cached)
             return cached;
-        var image = Kept(_exactAhead.Take(size) ?? Render(pixelWidth, pixelHeight));
+        var image = Kept(_exactAhead.Take(size) ?? RenderOnCaller(pixelWidth, pixelHeight));
         _exact.Add(size, image);
         return image;
     }
@@ -260,6 +263,18 @@ public sealed class Picture : IDisposable
             return raster;
         raster.Dispose();
         return texture;
+    }
+
+    private SKImage RenderOnCaller(float scale)
+    {
+        RasterisedOnCaller++;
+        return Render(scale);
+    }
+
+    private SKImage RenderOnCaller(int width, int height)
+    {
+        RasterisedOnCaller++;
+        return Render(width, height);
     }
 
     private SKImage Render(float scale) =>

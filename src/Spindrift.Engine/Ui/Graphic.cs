@@ -23,8 +23,8 @@ public abstract class Graphic : Component
     }
 
     /// <summary>
-    /// Target pixels per local unit where the last frame placed the graphic, inside the frame or outside it; 0 before
-    /// any frame met it.
+    /// Target pixels per local unit where the last frame drawn placed the graphic, inside the frame or outside it; 0
+    /// before any drawn frame met it.
     /// </summary>
     internal float CollectedPixelsPerUnit { get; set; }
 

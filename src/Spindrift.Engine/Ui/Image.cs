@@ -13,9 +13,6 @@ public sealed class Image : Graphic
     /// <summary>Frames a size must hold before it gets a raster of its own; moving sizes share scaled ones.</summary>
     private const int SteadyFrames = 3;
 
-    /// <summary>A size drawn ahead is taken this much larger, so that rounding never leaves it a step short.</summary>
-    private const float AheadMargin = 1.01f;
-
     /// <summary>
     /// Alpha (of 255) below which nothing is drawn: one level shifts no pixel visibly, and a full-screen pointer
     /// catcher drawn that faint would still cost a frame the blending of every pixel.
@@ -236,8 +233,9 @@ public sealed class Image : Graphic
         var image = oneToOne ? OwnRaster(picture, pixels, context) : null;
         oneToOne = image is not null;
         image ??=
-            _steady < SteadyFrames || _awaited is not null ? picture.RasterNear(pixels.X, context.Gpu, growing)
-            : picture.Raster(pixels.X, context.Gpu);
+            _steady < SteadyFrames || _awaited is not null
+                ? picture.RasterNear(pixels.X, context.Gpu, growing)
+                : picture.Raster(pixels.X, context.Gpu);
         var sampling = oneToOne ? OneToOne : Sampling;
         var colourOnly = Color == Color.White && !Grey;
         if (colourOnly)
@@ -282,7 +280,7 @@ public sealed class Image : Graphic
     public void RasterAhead(float growth)
     {
         if (Picture is { } picture && CollectedPixelsPerUnit > 0)
-            picture.RasterAhead(Node.Rect.Width * CollectedPixelsPerUnit * growth * AheadMargin);
+            picture.RasterAhead(Node.Rect.Width * CollectedPixelsPerUnit * growth);
     }
 
     protected internal override void OnDestroy()

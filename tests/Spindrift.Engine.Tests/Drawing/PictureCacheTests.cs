@@ -79,6 +79,32 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task A_picture_prepared_ahead_with_its_groups_has_each_group_kept_as_its_load_keeps_it()
+    {
+        File.WriteAllText(
+            Path.Combine(Art, "house.svg"),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40">
+              <defs><linearGradient id="roof"><stop offset="0" stop-color="#C04030"/></linearGradient></defs>
+              <g id="level-1"><rect x="4" y="20" width="30" height="18" fill="#E0A030"/></g>
+              <g id="level-2"><rect x="40" y="4" width="36" height="34" fill="url(#roof)"/></g>
+            </svg>
+            """
+        );
+        File.Delete(Path.Combine(Art, "badge.svg"));
+        using (var host = Host())
+            await host.Pictures.PrepareWithGroups(host.Pictures.ArtFiles(), workers: 2);
+        var prepared = Directory.GetFiles(Kept).Order().ToList();
+        Assert.Equal(3, prepared.Count);
+
+        var kept = DrawnKey("icons/house#level-2");
+        Assert.Equal(prepared, Directory.GetFiles(Kept).Order());
+        Directory.Delete(Kept, recursive: true);
+        Assert.Equal(DrawnKey("icons/house#level-2"), kept);
+        Assert.NotEqual(DrawnKey("icons/house#level-1"), kept);
+    }
+
+    [Fact]
     public async Task Pruning_deletes_entries_no_start_read_for_a_month_and_past_the_budget_the_least_recently_read()
     {
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -141,6 +167,14 @@ public sealed class PictureCacheTests : IDisposable
         using var bitmap = SKBitmap.FromImage(picture.Raster(160));
         Assert.Empty(host.Log.Errors);
         return (bitmap.Bytes, picture.Pivot);
+    }
+
+    private byte[] DrawnKey(string key)
+    {
+        using var host = Host();
+        using var bitmap = SKBitmap.FromImage(host.Pictures.Get(key)!.Raster(160));
+        Assert.Empty(host.Log.Errors);
+        return bitmap.Bytes;
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
