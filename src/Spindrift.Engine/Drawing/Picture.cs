@@ -93,13 +93,32 @@ public sealed class Picture : IDisposable
 
     private (RectF Bounds, int[] Tops, Vector2 PerPixel) Ink => _ink ??= ScanInk();
 
-    private (RectF, int[], Vector2) ScanInk()
+    /// <summary>Where the ink noted at the last start is read from, and the scan is noted to; none without a cache.</summary>
+    private (Func<ScannedInk?> Read, Action<ScannedInk> Write)? _inkNotes;
+
+    /// <summary>Lets the picture read its ink from a note of an earlier start, and note it once scanned.</summary>
+    internal void NoteInkIn(Func<ScannedInk?> read, Action<ScannedInk> write) => _inkNotes = (read, write);
+
+    /// <summary>Renders the small raster the ink is read from and scans it.</summary>
+    internal ScannedInk ScanInkPixels()
     {
         using var raster = Render(InkScanWidth / _bounds.Width);
         using var bitmap = SKBitmap.FromImage(raster);
         var ink = InkScan.Bounds(bitmap, MinInkAlpha);
         var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
         var tops = InkScan.ColumnTops(bitmap, MinInkAlpha);
+        return new ScannedInk(ink, tops, perPixel);
+    }
+
+    private (RectF, int[], Vector2) ScanInk()
+    {
+        var noted = _inkNotes?.Read();
+        if (noted is null)
+        {
+            noted = ScanInkPixels();
+            _inkNotes?.Write(noted);
+        }
+        var (ink, tops, perPixel) = noted;
         if (ink.IsEmpty)
             return (default, tops, perPixel);
         var min = FromFile(new Vector2(_bounds.Left + ink.Left * perPixel.X, _bounds.Top + ink.Bottom * perPixel.Y));

@@ -20,7 +20,8 @@ public sealed partial class PictureLibrary
 
     /// <summary>
     /// As <see cref="Prepare(IEnumerable{ValueTuple{string, Func{byte[]}}}, int)"/>, and each of the files' top-level
-    /// groups besides, under the keys "key#group" that the game asks for them by.
+    /// groups besides, under the keys "key#group" that the game asks for them by; each is also scanned for where it
+    /// draws (<see cref="Picture.InkBounds"/>), which fitting an island reads of every picture it stands on.
     /// </summary>
     public Task PrepareWithGroups(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers) =>
         Prepare(files, workers, withGroups: true);
@@ -73,10 +74,10 @@ public sealed partial class PictureLibrary
         try
         {
             var content = read();
-            Prepare(cache, key, content, group: null);
+            Prepare(cache, key, content, group: null, withGroups);
             if (withGroups)
                 foreach (var group in SvgGroup.Ids(content))
-                    Prepare(cache, key + GroupMark + group, content, group);
+                    Prepare(cache, key + GroupMark + group, content, group, withInk: true);
         }
         catch (Exception exception)
             when (exception
@@ -94,11 +95,15 @@ public sealed partial class PictureLibrary
     }
 
     /// <summary>Parses one picture, or one group of it, into the cache unless the cache holds it; the entry is named as the game's load names it.</summary>
-    private void Prepare(PictureCache cache, string key, byte[] content, string? group)
+    private void Prepare(PictureCache cache, string key, byte[] content, string? group, bool withInk)
     {
         var entry = cache.EntryOf(key, content);
         if (File.Exists(entry))
+        {
+            if (withInk && cache.ReadInk(entry) is null && cache.Read(entry) is { } kept)
+                NoteInk(cache, entry, kept);
             return;
+        }
         using var svg = new SKSvg();
         ConfigureSvg?.Invoke(svg.Settings);
         using (
@@ -111,7 +116,18 @@ public sealed partial class PictureLibrary
         }
         if (svg.Picture is not { } vector)
             return;
-        using var copy = Record(vector, vector.CullRect);
+        var copy = Record(vector, vector.CullRect);
         cache.Write(entry, copy);
+        if (withInk)
+            NoteInk(cache, entry, copy);
+        else
+            copy.Dispose();
+    }
+
+    /// <summary>Scans where a kept picture draws and notes it beside its entry; the recording goes with it.</summary>
+    private static void NoteInk(PictureCache cache, string entry, SKPicture recording)
+    {
+        using var picture = new Picture(entry, recording, recording.CullRect, Centre(recording.CullRect));
+        cache.WriteInk(entry, picture.ScanInkPixels());
     }
 }

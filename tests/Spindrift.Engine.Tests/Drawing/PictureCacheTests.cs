@@ -94,14 +94,35 @@ public sealed class PictureCacheTests : IDisposable
         File.Delete(Path.Combine(Art, "badge.svg"));
         using (var host = Host())
             await host.Pictures.PrepareWithGroups(host.Pictures.ArtFiles(), workers: 2);
-        var prepared = Directory.GetFiles(Kept).Order().ToList();
+        var prepared = Directory.GetFiles(Kept, "*.skp").Order().ToList();
         Assert.Equal(3, prepared.Count);
+        Assert.Equal(prepared.Select(entry => entry + ".ink"), Directory.GetFiles(Kept, "*.ink").Order());
 
         var kept = DrawnKey("icons/house#level-2");
-        Assert.Equal(prepared, Directory.GetFiles(Kept).Order());
+        Assert.Equal(prepared, Directory.GetFiles(Kept, "*.skp").Order());
         Directory.Delete(Kept, recursive: true);
         Assert.Equal(DrawnKey("icons/house#level-2"), kept);
         Assert.NotEqual(DrawnKey("icons/house#level-1"), kept);
+    }
+
+    [Fact]
+    public void Where_a_picture_draws_is_noted_beside_it_and_read_back_and_a_broken_note_is_scanned_afresh()
+    {
+        RectF Ink()
+        {
+            using var host = Host();
+            var ink = host.Pictures.Get("icons/badge")!.InkBounds;
+            Assert.Empty(host.Log.Errors);
+            return ink;
+        }
+        var scanned = Ink();
+        var note = Assert.Single(Directory.GetFiles(Kept, "*.ink"));
+
+        Assert.Equal(scanned, Ink());
+
+        File.WriteAllBytes(note, [1, 0, 0, 0, 7]);
+        Assert.Equal(scanned, Ink());
+        Assert.True(new FileInfo(note).Length > 5);
     }
 
     [Fact]
