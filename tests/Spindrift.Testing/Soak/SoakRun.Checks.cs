@@ -82,11 +82,15 @@ public sealed partial class SoakRun
 
     /// <summary>
     /// Ordinary taps until the wheel spins again. An island's completion counts its steps from its own show: the
-    /// chests that the last level won come first, and their steps are not the completion's.
+    /// chests that the last level won come first, and their steps are not the completion's. A chest opened or
+    /// discarded on the way is a way on through a queue of them, and the count starts again, for as many chests as
+    /// a queue can hold: a popup that goes round without one leaving is still a dead end.
     /// </summary>
     private bool BackToWheel()
     {
         var showSeen = false;
+        var chestsGone = ChestsGone();
+        var chestRestarts = 0;
         for (var step = 0; step < StepsBack() && !Failed; step++)
         {
             if (!_game.InMainScene)
@@ -98,6 +102,13 @@ public sealed partial class SoakRun
                 showSeen = true;
                 step = 0;
             }
+            if (ChestsGone() is var gone && gone != chestsGone)
+            {
+                // A restart brings a new connection, whose count starts again from nothing.
+                if (gone > chestsGone && chestRestarts++ < LongestChestQueue)
+                    step = 0;
+                chestsGone = gone;
+            }
             RecoveryStep(step);
             _game.Seconds(1);
             CheckErrors();
@@ -106,6 +117,12 @@ public sealed partial class SoakRun
             Fail($"no way back to a wheel that spins in {StepsBack()} steps of ordinary taps");
         return !Failed;
     }
+
+    /// <summary>The chests a way back may go through one by one: the four slots' and every chest a spree can win.</summary>
+    private const int LongestChestQueue = 12;
+
+    private int ChestsGone() =>
+        _game.Wire?.Sent.Count(s => s.EventKey is "OpenRegularChest" or "OpenChest" or "DiscardRegularChest") ?? 0;
 
     private int StepsBack() =>
         _game.Read(() => Game.App.MVCApplication.instance?.gameStatus) == IslandComplete

@@ -98,6 +98,17 @@ public sealed partial class ScreenNavigationHandler
         GoToUpperScreens();
     }
 
+    /// <summary>
+    /// A raid begins: the options menu closes and its button goes, with the missions panel, until the return brings
+    /// them back. The raid's own screen comes seconds later; a menu opened meanwhile led into popups that reset the
+    /// progress code under the raid (a league's promotion), whose islands then took no pick.
+    /// </summary>
+    public void RaidBegins()
+    {
+        showOptionsPanel(false);
+        missions?.ForceHidePanel();
+    }
+
     /// <summary>An entry of the options menu closes it, screen and snapshot with it, before leading on.</summary>
     private void LeaveMenu()
     {
