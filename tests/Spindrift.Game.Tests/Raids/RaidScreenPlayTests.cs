@@ -249,6 +249,35 @@ public sealed class RaidScreenPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("Spin") && game.Finger.CanTap("Menu"), "the wheel and the menu back");
     }
 
+    /// <summary>
+    /// The menu opened as the wheel set off towards a raid led on to the idle islands, and the raid began behind
+    /// them: its screen and touch blocker under the map, with no way back to the wheel.
+    /// </summary>
+    [Fact]
+    public void The_idle_islands_wait_while_the_wheel_turns_towards_a_raid()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Menu"), "the menu button");
+        game.WheelLandsOnly(name => name == SliceNames.Attack);
+
+        // The menu's tap lands in the frames between the spin button's press and the wheel's start.
+        game.Finger.Tap("Menu");
+        game.Run(() =>
+        {
+            MVCApplication.Running.InGamePlayNotify(MVCNotifications.Roulette.Spin);
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("MenuIslands"), "the menu's entry of the idle islands");
+        game.Finger.Tap("MenuIslands");
+        game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Attack), "the attack");
+
+        Assert.Equal(GameplayScreenSection.Lower, game.Run(() => navigation.currentGameplayScreenSection));
+        FireAndCollect(game);
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the attack");
+    }
+
     /// <summary>A steal's islands shown, the game closed and started again on the same device: the steal resumes.</summary>
     private GameStart RestartedInASteal(World world)
     {

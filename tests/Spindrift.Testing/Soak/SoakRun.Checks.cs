@@ -91,8 +91,11 @@ public sealed partial class SoakRun
         var showSeen = false;
         var chestsGone = ChestsGone();
         var chestRestarts = 0;
-        for (var step = 0; step < StepsBack() && !Failed; step++)
+        // A completion's steps hold until the wheel is back: its move ends in free play, with pages still to come.
+        var steps = StepsBack();
+        for (var step = 0; step < steps && !Failed; step++)
         {
+            steps = Math.Max(steps, StepsBack());
             if (!_game.InMainScene)
                 StartUp();
             if (AtWheel())
@@ -114,7 +117,7 @@ public sealed partial class SoakRun
             CheckErrors();
         }
         if (!Failed && !AtWheel())
-            Fail($"no way back to a wheel that spins in {StepsBack()} steps of ordinary taps");
+            Fail($"no way back to a wheel that spins in {steps} steps of ordinary taps");
         return !Failed;
     }
 
