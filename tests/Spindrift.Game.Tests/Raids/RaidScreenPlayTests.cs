@@ -278,6 +278,45 @@ public sealed class RaidScreenPlayTests : IDisposable
         game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the attack");
     }
 
+    /// <summary>
+    /// A raid's shot or pick settles it in free play before its result's box is closed; with the touches given back
+    /// by a popup closed over the raid, a swipe then brought the wheel over the result and left the raid's screen
+    /// under it on the stack, its islands on the sky with nothing to end them.
+    /// </summary>
+    [Theory]
+    [InlineData(SliceNames.Steal)]
+    [InlineData(SliceNames.Attack)]
+    public void A_swipe_over_a_raids_result_leaves_it_where_it_is(string slice)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        if (slice == SliceNames.Steal)
+            StealUntilTheBox(game, navigation);
+        else
+        {
+            StartAttack(game, navigation);
+            FireUntilTheBox(game);
+        }
+        var raid = game.Run(() => navigation.currentBottomGameScreen);
+        game.Run(() =>
+        {
+            game.InMain<InteractionManager>().EnableAllTouches();
+            return true;
+        });
+
+        game.SwipeScreens(toLeft: false);
+        game.SwipeScreens(toLeft: true);
+
+        Assert.Equal(raid, game.Run(() => navigation.currentBottomGameScreen));
+        game.Finger.Tap("MessageOk");
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the raid");
+        Assert.DoesNotContain(
+            game.Run(() => game.Host.Slots.Get<FlowManager>()!.Opened.ToList()),
+            s => s is FlowScreen.AttackIsland or FlowScreen.StealIsland
+        );
+    }
+
     /// <summary>A steal's islands shown, the game closed and started again on the same device: the steal resumes.</summary>
     private GameStart RestartedInASteal(World world)
     {

@@ -218,7 +218,14 @@ public sealed partial class ScreenNavigationHandler
             GoToRouletteHUD();
     }
 
-    private bool SwipesAllowed => GameStatus is > TutorialBuild and <= FreePlay && !isMainActive && !isMissionActive;
+    private bool SwipesAllowed =>
+        GameStatus is > TutorialBuild and <= FreePlay && !isMainActive && !isMissionActive && !InRaid;
+
+    /// <summary>
+    /// A raid holds the lower screen until its return, also once its shot or pick is settled in free play: a swipe
+    /// to the wheel over its result left the raid's screen under the wheel, and its islands with no way to end.
+    /// </summary>
+    private bool InRaid => currentBottomGameScreen is BottomGameScreens.Attack or BottomGameScreens.Steal;
 
     private void CloseOverlay()
     {

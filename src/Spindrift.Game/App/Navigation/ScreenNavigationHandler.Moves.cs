@@ -137,10 +137,10 @@ public sealed partial class ScreenNavigationHandler
     }
 
     /// <summary>
-    /// While the wheel turns, and from its answer of a raid until the raid's end, the player stays with it: a raid
-    /// begun behind the island or the idle islands plays its screens under them, with no way back to it.
+    /// While the wheel turns, and from its answer of a raid until the raid's return, the player stays with it: a
+    /// raid begun behind the island or the idle islands plays its screens under them, with no way back to it.
     /// </summary>
-    private bool WheelHoldsThePlayer => roulette.isSpinning || Wheel.Spin.BetRules.IsRaidCode(GameStatus);
+    private bool WheelHoldsThePlayer => roulette.isSpinning || Wheel.Spin.BetRules.IsRaidCode(GameStatus) || InRaid;
 
     /// <summary>Not while the wheel holds the player.</summary>
     public void GoToConstructHUD()
