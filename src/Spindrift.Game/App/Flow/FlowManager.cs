@@ -68,11 +68,11 @@ public sealed class FlowManager : MVCElement
     public static bool IsOpened(FlowScreen screen) => Instance is { } flow && flow._opened.Contains(screen);
 
     /// <summary>
-    /// The wheel back after a raid: announced over the start's screens or the raid's own; beneath a menu or popup
-    /// opened since (a resumed raid has no ground under it), for its close to hand the wheel back; and left alone
-    /// when a ground screen is on the stack already.
+    /// The wheel back after a raid or the tutorial: announced over the start's screens or the raid's own; beneath a
+    /// menu or popup opened since when no ground screen lies under it (a resumed raid or tutorial has only the
+    /// start's), for its close to hand the wheel back; and left alone when a ground screen is on the stack.
     /// </summary>
-    public static void WheelBackAfterRaid()
+    public static void WheelBack()
     {
         if (Instance is not { } flow)
             return;

@@ -171,6 +171,6 @@ public sealed partial class RouletteController : InGamePlayNotifiable
         // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced.
         if (!CanEnableRoulette() || roulette.isSpinning)
             return;
-        FlowManager.WheelBackAfterRaid();
+        FlowManager.WheelBack();
     }
 }
