@@ -146,6 +146,7 @@ public static partial class WheelScreen
                 bottomScreen = bottomScreen,
                 cues = cues,
                 onWheelScreen = services.onWheelScreen,
+                rouletteView = view,
             }
         );
         var navigation = canvas.AddComponent(
@@ -185,6 +186,7 @@ public static partial class WheelScreen
             }
         );
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
+        hud.goToWheelScreen = navigation.GoToRouletteHUD;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
     }
 
