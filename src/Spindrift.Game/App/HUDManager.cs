@@ -57,7 +57,8 @@ public partial class HUDManager : MVCElement
     {
         if (mainHudElements is { } main)
         {
-            main.wheel.SetActive(false);
+            foreach (var node in main.wheel)
+                node.SetActive(false);
             main.deck.ShowDeck(false);
             main.deck.pet.DeactivatePet();
             main.constructionIsland.SetActive(false);
@@ -71,7 +72,8 @@ public partial class HUDManager : MVCElement
     {
         if (mainHudElements is not { } main)
             return;
-        main.wheel.SetActive(true);
+        foreach (var node in main.wheel)
+            node.SetActive(true);
         main.deck.ShowDeck(true);
     }
 

@@ -85,7 +85,7 @@ internal static class MainScene
             wheel.navigation
         );
         hud.mainHudElements = new MainHudElements(
-            wheel.panel.wheel,
+            [wheel.panel.wheel, wheel.panel.spinCounter],
             wheel.deck,
             islands.Construction.IslandView,
             shell.Menu.mainButton.Node

@@ -34,7 +34,7 @@ public sealed class TutorialMessageHUD : MVCElement
     public const float PopupInset = 6;
 
     /// <summary>The board's height over a popup, low enough to leave the popup's progress bar in sight.</summary>
-    public const float PopupHeight = 168;
+    public const float PopupHeight = 178;
 
     /// <summary>The speaker's size over a popup, against its size at the foot, so that it stays on the lower board.</summary>
     private const float PopupSpeakerScale = 0.7f;

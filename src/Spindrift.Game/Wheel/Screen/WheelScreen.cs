@@ -140,6 +140,7 @@ public static partial class WheelScreen
             {
                 deckView = deckView,
                 wheel = wheelParts.root,
+                spinCounter = counter.root,
                 multiplierButton = deck.betButton,
                 upgradeButton = deck.upgradeButton,
                 upgradeHideObjects = [deck.betButton],

@@ -27,6 +27,9 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     /// <summary>The wheel itself, hidden while another lower screen or the chest popup is in front.</summary>
     public required Node wheel { get; init; }
 
+    /// <summary>The spins plaque under the wheel, which a newcomer's cleared screen hides with it.</summary>
+    public required Node spinCounter { get; init; }
+
     public required Node multiplierButton { get; init; }
 
     public required WheelCues cues { get; init; }
