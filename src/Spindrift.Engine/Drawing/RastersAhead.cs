@@ -19,8 +19,6 @@ internal sealed class RastersAhead : IDisposable
 
     private readonly Dictionary<long, Job> _jobs = [];
 
-    public bool Has(long size) => _jobs.ContainsKey(size);
-
     public bool IsReady(long size) => _jobs.TryGetValue(size, out var job) && job.Drawing.IsCompleted;
 
     /// <summary>Starts drawing a raster of that size, unless one is under way or waiting.</summary>
@@ -31,21 +29,15 @@ internal sealed class RastersAhead : IDisposable
     }
 
     /// <summary>
-    /// The raster of that size, waiting for its worker if it is not done yet; null when none was started or its
-    /// drawing failed. The caller owns it.
+    /// The raster of that size once its worker is done with it; null when none was started or it failed, and while
+    /// it is still being drawn: the caller then draws its own rather than wait on a worker that a busy machine may
+    /// not have started yet. The caller owns what it is given.
     /// </summary>
     public SKImage? Take(long size)
     {
-        if (!_jobs.Remove(size, out var job))
+        if (!IsReady(size) || !_jobs.Remove(size, out var job))
             return null;
-        try
-        {
-            return job.Drawing.GetAwaiter().GetResult();
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            return null; // drawn again on the game's thread, where a fault is reported
-        }
+        return job.Drawing.IsCompletedSuccessfully ? job.Drawing.Result : null; // a failed one is drawn again, and reported, by the caller
     }
 
     /// <summary>Frees the rasters done before the last sweep and never taken.</summary>
