@@ -195,7 +195,7 @@ public sealed class Picture : IDisposable
             if (_rasters.Find(bucket + step) is { } near)
                 return near;
         for (var step = 0; step <= NearSteps; step++)
-            if (_ahead.IsReady(bucket + step))
+            if (_ahead.Started(bucket + step))
                 return Made(bucket + step);
         return Made(growing ? bucket + GrowthSteps : bucket);
     }

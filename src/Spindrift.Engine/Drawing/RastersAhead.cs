@@ -21,6 +21,11 @@ internal sealed class RastersAhead : IDisposable
 
     public bool IsReady(long size) => _jobs.TryGetValue(size, out var job) && job.Drawing.IsCompleted;
 
+    /// <summary>Whether a worker has taken up the raster of that size: it is being drawn or done.</summary>
+    public bool Started(long size) =>
+        _jobs.TryGetValue(size, out var job)
+        && job.Drawing.Status is not (TaskStatus.Created or TaskStatus.WaitingToRun);
+
     /// <summary>Starts drawing a raster of that size, unless one is under way or waiting.</summary>
     public void Start(long size, Func<SKImage> draw)
     {
@@ -29,15 +34,26 @@ internal sealed class RastersAhead : IDisposable
     }
 
     /// <summary>
-    /// The raster of that size once its worker is done with it; null when none was started or it failed, and while
-    /// it is still being drawn: the caller then draws its own rather than wait on a worker that a busy machine may
-    /// not have started yet. The caller owns what it is given.
+    /// The raster of that size: at once when its worker is done, after it when the worker is drawing it; null when
+    /// none was started, it failed, or it still waits for a worker, which a busy machine may not give it soon: the
+    /// caller then draws its own. The caller owns what it is given.
     /// </summary>
     public SKImage? Take(long size)
     {
-        if (!IsReady(size) || !_jobs.Remove(size, out var job))
+        if (
+            !_jobs.TryGetValue(size, out var job)
+            || job.Drawing.Status is not (TaskStatus.Running or TaskStatus.RanToCompletion or TaskStatus.Faulted)
+        )
             return null;
-        return job.Drawing.IsCompletedSuccessfully ? job.Drawing.Result : null; // a failed one is drawn again, and reported, by the caller
+        _jobs.Remove(size);
+        try
+        {
+            return job.Drawing.GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            return null; // drawn again by the caller, which reports a fault
+        }
     }
 
     /// <summary>Frees the rasters done before the last sweep and never taken.</summary>
