@@ -195,7 +195,7 @@ public sealed class Picture : IDisposable
             if (_rasters.Find(bucket + step) is { } near)
                 return near;
         for (var step = 0; step <= NearSteps; step++)
-            if (_ahead.Has(bucket + step))
+            if (_ahead.Started(bucket + step))
                 return Made(bucket + step);
         return Made(growing ? bucket + GrowthSteps : bucket);
     }
@@ -203,7 +203,7 @@ public sealed class Picture : IDisposable
     /// <summary>
     /// Starts drawing, on a worker thread, the raster that <see cref="Raster"/> and <see cref="RasterNear"/> give
     /// for that width, unless it is held or under way: a picture about to come into view at that size then costs its
-    /// frame no rasterising.
+    /// frame no rasterising, once the worker is done.
     /// </summary>
     public void RasterAhead(float pixelWidth)
     {
@@ -254,6 +254,9 @@ public sealed class Picture : IDisposable
         _exactAhead.Start(size, () => Render(width, height));
         return null;
     }
+
+    /// <summary>Whether the raster that <see cref="RasterAhead"/> started for that width is done.</summary>
+    internal bool DrawnAhead(float pixelWidth) => _ahead.IsReady(BucketOf(pixelWidth));
 
     /// <summary>Whether <see cref="RasterExactWhenReady"/> would now give the raster of that size.</summary>
     internal bool ExactReady(int pixelWidth, int pixelHeight)

@@ -19,9 +19,12 @@ internal sealed class RastersAhead : IDisposable
 
     private readonly Dictionary<long, Job> _jobs = [];
 
-    public bool Has(long size) => _jobs.ContainsKey(size);
-
     public bool IsReady(long size) => _jobs.TryGetValue(size, out var job) && job.Drawing.IsCompleted;
+
+    /// <summary>Whether a worker has taken up the raster of that size: it is being drawn or done.</summary>
+    public bool Started(long size) =>
+        _jobs.TryGetValue(size, out var job)
+        && job.Drawing.Status is not (TaskStatus.Created or TaskStatus.WaitingToRun);
 
     /// <summary>Starts drawing a raster of that size, unless one is under way or waiting.</summary>
     public void Start(long size, Func<SKImage> draw)
@@ -31,20 +34,25 @@ internal sealed class RastersAhead : IDisposable
     }
 
     /// <summary>
-    /// The raster of that size, waiting for its worker if it is not done yet; null when none was started or its
-    /// drawing failed. The caller owns it.
+    /// The raster of that size: at once when its worker is done, after it when the worker is drawing it; null when
+    /// none was started, it failed, or it still waits for a worker, which a busy machine may not give it soon: the
+    /// caller then draws its own. The caller owns what it is given.
     /// </summary>
     public SKImage? Take(long size)
     {
-        if (!_jobs.Remove(size, out var job))
+        if (
+            !_jobs.TryGetValue(size, out var job)
+            || job.Drawing.Status is not (TaskStatus.Running or TaskStatus.RanToCompletion or TaskStatus.Faulted)
+        )
             return null;
+        _jobs.Remove(size);
         try
         {
             return job.Drawing.GetAwaiter().GetResult();
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            return null; // drawn again on the game's thread, where a fault is reported
+            return null; // drawn again by the caller, which reports a fault
         }
     }
 

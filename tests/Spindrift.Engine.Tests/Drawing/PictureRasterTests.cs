@@ -147,6 +147,7 @@ public sealed class PictureRasterTests : IDisposable
         Draw();
 
         _host.Run(() => image.RasterAhead(1 / 0.75f));
+        _host.Until(() => Drawn.DrawnAhead(160 * 0.75f)); // its size in view, 540 pixels across
         badge.Position = Vector3.Zero;
         foreach (var scale in new[] { 0.75f, 0.76f, 0.8f, 0.86f, 0.93f, 0.98f, 1f })
         {
