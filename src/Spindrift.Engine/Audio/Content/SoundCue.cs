@@ -46,6 +46,15 @@ public sealed class SoundCue
     /// <summary>Whether the clips are in memory already.</summary>
     internal bool IsLoaded => _clips.IsValueCreated;
 
+    /// <summary>
+    /// Whether a play can begin at once: the clips are held or only need reading back from the cache, with nothing
+    /// to render.
+    /// </summary>
+    public bool IsReady => IsLoaded || (_entry is not null && ClipCache.Has(_entry));
+
+    /// <summary>Makes the clips on a worker thread, rendering them when nothing holds them; ends once they are held.</summary>
+    public Task Prepare() => IsLoaded ? Task.CompletedTask : Task.Run(() => _ = Clips);
+
     internal ClipCache? Cache => _cache;
 
     /// <summary>The cache entry that holds this sound's clips, when there is a cache.</summary>

@@ -21,6 +21,9 @@ public sealed partial class SoundManager
 
     public AudioSource? musicHolder { get; private set; }
 
+    /// <summary>The music waiting for its render to begin, if any.</summary>
+    private SoundCue? _rendering;
+
     public void PlayBGMusic(string musicName, bool randomizeStart)
     {
         StopBGMusic();
@@ -30,12 +33,40 @@ public sealed partial class SoundManager
     public void SetBGMusic(string musicName, bool randomizeStart)
     {
         currentBGName = musicName;
-        if (GetMusicByName(musicName) is { } music && !isMusicMute)
+        if (GetMusicByName(musicName) is not { } music || isMusicMute)
+            return;
+        if (music.IsReady)
             CreateMusic(music, randomizeStart);
+        else
+            CreateWhenRendered(music, randomizeStart);
+    }
+
+    /// <summary>
+    /// A music not rendered yet, as on a first start, is rendered on a worker, a second or more of a processor that
+    /// no frame waits for, and begins once it is made, unless another music, a stop or a mute came meanwhile.
+    /// </summary>
+    private void CreateWhenRendered(SoundCue music, bool randomizeStart)
+    {
+        _rendering = music;
+        var host = Host;
+        _ = music
+            .Prepare()
+            .ContinueWith(
+                _ =>
+                    host.Post(() =>
+                    {
+                        if (_rendering != music || IsDestroyed || isMusicMute)
+                            return;
+                        _rendering = null;
+                        CreateMusic(music, randomizeStart);
+                    }),
+                TaskScheduler.Default
+            );
     }
 
     public void StopBGMusic()
     {
+        _rendering = null;
         if (currentBGMusic is { } music && IsAlive(music) && music.IsPlaying)
         {
             music.Stop();
