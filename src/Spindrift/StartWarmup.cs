@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Engine.Drawing;
 using Spindrift.Platform.Bundles;
 using Spindrift.Server;
 using Svg.Skia;
@@ -52,7 +53,10 @@ internal static class StartWarmup
         _ = host.Pictures.Prepare(host.Pictures.ArtFiles().Concat(bundles), PictureWorkers);
     }
 
-    /// <summary>The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked.</summary>
+    /// <summary>
+    /// The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked: each
+    /// file whole and each of its groups, as an island draws a building one level at a time.
+    /// </summary>
     private static IEnumerable<(string Key, Func<byte[]> Read)> BundlePictures(string contentFolder, string name)
     {
         var path = Path.Combine(contentFolder, "bundles", name);
@@ -60,7 +64,12 @@ internal static class StartWarmup
             return [];
         return bundle
             .Assets.Where(asset => asset.Extension == ".svg")
-            .Select(asset => ($"bundles/{name}/{asset.Name}", (Func<byte[]>)(() => asset.Bytes)));
+            .SelectMany(asset =>
+            {
+                var key = $"bundles/{name}/{asset.Name}";
+                (string, Func<byte[]>) whole = (key, () => asset.Bytes);
+                return PictureLibrary.GroupKeys(key, () => asset.Bytes).Prepend(whole);
+            });
     }
 
     /// <summary>Reads a sample picture now, and asks the embedded server something once it listens.</summary>

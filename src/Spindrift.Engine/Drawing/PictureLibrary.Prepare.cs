@@ -13,7 +13,10 @@ public sealed partial class PictureLibrary
     /// alike twice. A file that cannot be read is left for the game's own load to report. Without a cache there
     /// is nothing to do.
     /// </summary>
-    /// <param name="files">Each picture's key, as the game will ask for it, and the SVG's bytes.</param>
+    /// <param name="files">
+    /// Each picture's key, as the game will ask for it, and the SVG's bytes: a key of a group, "file#group", is
+    /// given the whole file's bytes and parsed as that group alone (see <see cref="GroupKeys"/>).
+    /// </param>
     /// <returns>A task that ends when every file is kept or left.</returns>
     public Task Prepare(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers)
     {
@@ -58,6 +61,26 @@ public sealed partial class PictureLibrary
                 )
             : [];
 
+    /// <summary>
+    /// The keys of a file's top-level groups, "key#group", each with the file's bytes, as a screen that draws the
+    /// file one group at a time asks for them; none when the file cannot be read.
+    /// </summary>
+    public static IEnumerable<(string Key, Func<byte[]> Read)> GroupKeys(string key, Func<byte[]> read)
+    {
+        byte[] content;
+        IEnumerable<string> ids;
+        try
+        {
+            content = read();
+            ids = SvgGroup.Ids(content);
+        }
+        catch (Exception exception) when (exception is IOException or System.Xml.XmlException)
+        {
+            return [];
+        }
+        return ids.Select(id => ($"{key}{GroupMark}{id}", (Func<byte[]>)(() => content)));
+    }
+
     private void Prepare(PictureCache cache, string key, Func<byte[]> read)
     {
         try
@@ -68,8 +91,17 @@ public sealed partial class PictureLibrary
                 return;
             using var svg = new SKSvg();
             ConfigureSvg?.Invoke(svg.Settings);
-            using (var stream = new MemoryStream(content, writable: false))
+            var group = key.Split(GroupMark) is [_, var id] ? id : null;
+            using (
+                var stream = group is null
+                    ? new MemoryStream(content, writable: false)
+                    : SvgGroup.Select(content, group)
+            )
+            {
+                if (stream is null)
+                    return;
                 svg.Load(stream);
+            }
             if (svg.Picture is not { } vector)
                 return;
             using var copy = Record(vector, vector.CullRect);

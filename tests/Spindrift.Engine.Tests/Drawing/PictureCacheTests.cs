@@ -79,6 +79,33 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task A_file_drawn_one_group_at_a_time_is_prepared_group_by_group()
+    {
+        const string Levels = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40">
+              <defs><linearGradient id="shine"><stop offset="0" stop-color="#FFF"/></linearGradient></defs>
+              <g id="level-1"><circle cx="20" cy="20" r="18" fill="url(#shine)"/></g>
+              <g id="level-2"><rect x="44" y="6" width="30" height="28" fill="#3060C0"/></g>
+            </svg>
+            """;
+        var bytes = System.Text.Encoding.UTF8.GetBytes(Levels);
+        File.WriteAllBytes(Path.Combine(Art, "hut.svg"), bytes);
+        var groups = PictureLibrary.GroupKeys("icons/hut", () => bytes).ToList();
+        Assert.Equal(["icons/hut#level-1", "icons/hut#level-2"], groups.Select(g => g.Key));
+        using (var host = Host())
+            await host.Pictures.Prepare(groups, workers: 2);
+        Assert.Equal(2, Directory.EnumerateFiles(Kept).Count());
+
+        // Each group's first load finds its entry and draws what a parse of that group alone draws.
+        var (kept, _) = Drawn("icons/hut#level-2");
+        Assert.Equal(2, Directory.EnumerateFiles(Kept).Count());
+        Directory.Delete(Kept, recursive: true);
+        var (parsed, _) = Drawn("icons/hut#level-2");
+        Assert.Equal(parsed, kept);
+        Assert.NotEqual(Drawn("icons/hut#level-1").Pixels, kept);
+    }
+
+    [Fact]
     public async Task Pruning_deletes_entries_no_start_read_for_a_month_and_past_the_budget_the_least_recently_read()
     {
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -134,10 +161,10 @@ public sealed class PictureCacheTests : IDisposable
         );
 
     /// <summary>The picture's pixels and pivot on a fresh host over the same folders, as a new start sees them.</summary>
-    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn()
+    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn(string key = "icons/badge")
     {
         using var host = Host();
-        var picture = host.Pictures.Get("icons/badge")!;
+        var picture = host.Pictures.Get(key)!;
         using var bitmap = SKBitmap.FromImage(picture.Raster(160));
         Assert.Empty(host.Log.Errors);
         return (bitmap.Bytes, picture.Pivot);
