@@ -79,7 +79,7 @@ public sealed partial class SoundManager
         if (isMusicMute || GetMusicByName(newMusic) is null)
             return;
         if (musicHolder is { } old && IsAlive(old) && old.IsPlaying)
-            StartRoutine(AudioFadeOut(old));
+            StartRoutine(AudioFadeOut(old, playingMusic));
         SetBGMusic(newMusic, randomizeStart);
     }
 
@@ -127,7 +127,8 @@ public sealed partial class SoundManager
         }
     }
 
-    private IEnumerable<Wait> AudioFadeOut(AudioSource channel)
+    /// <summary>Fades a music out and ends it; the clips of <paramref name="music"/> go once it has ended, unless it plays again.</summary>
+    private IEnumerable<Wait> AudioFadeOut(AudioSource channel, SoundCue? music)
     {
         if (isMusicMute)
             yield break;
@@ -138,6 +139,8 @@ public sealed partial class SoundManager
             {
                 channel.Stop();
                 channel.Node.DestroyNow();
+                if (music is not null && music != playingMusic && music != _rendering)
+                    music.Release();
                 yield break;
             }
             yield return Wait.Frame;
