@@ -8,8 +8,8 @@ namespace Spindrift.Playtest.Bench.Window;
 /// start makes the player; further starts are timed to the wheel; one plays the main run on the first island and
 /// spins on for the memory figures; on the fourth island one turns the carousel and joins a league, and one starts
 /// at the season's end; a newcomer starts on a fresh data folder and plays the tutorial, and another rests on the
-/// consent question it leaves unanswered. The start figure is the
-/// median of the timed starts, as one start alone swings with the machine's load.
+/// consent question it leaves unanswered. The start figure is the median of the timed starts, as one start alone
+/// swings with the machine's load.
 /// </summary>
 internal static class ClientBench
 {
