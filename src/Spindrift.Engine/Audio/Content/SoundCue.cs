@@ -91,13 +91,19 @@ public sealed class SoundCue
 
     /// <summary>
     /// Renders the sound into the cache when the cache lacks it, without holding the clips; true when it rendered.
+    /// A first play that is making the clips meanwhile is waited for, not rendered beside: either writes the cache.
     /// </summary>
     internal bool FillCache()
     {
-        if (_cache is null || _entry is null || IsLoaded || ClipCache.Has(_entry))
+        if (_cache is null || _entry is null)
             return false;
-        _cache.Write(_entry, _render());
-        return true;
+        lock (_making)
+        {
+            if (IsLoaded || ClipCache.Has(_entry))
+                return false;
+            _cache.Write(_entry, _render());
+            return true;
+        }
     }
 
     private IReadOnlyList<SoundClip> Make()
