@@ -1,5 +1,4 @@
 using Spindrift.Engine;
-using Spindrift.Engine.Drawing;
 using Spindrift.Platform.Bundles;
 using Spindrift.Server;
 using Svg.Skia;
@@ -44,19 +43,23 @@ internal static class StartWarmup
 
     /// <summary>
     /// Parses ahead, on threads of their own, the pictures a start on a fresh data folder would parse on the game's
-    /// thread, some seven seconds of it: the art and the first island's bundles. On a data folder that holds them
-    /// all it only finds them there.
+    /// thread, some seven seconds of it: the art, then the first island's bundles, each building file whole and
+    /// level by level, as the island draws it. On a data folder that holds them all it only finds them there.
     /// </summary>
     public static void PreparePictures(Host host, string contentFolder)
     {
         var bundles = FirstBundles.SelectMany(name => BundlePictures(contentFolder, name));
-        _ = host.Pictures.Prepare(host.Pictures.ArtFiles().Concat(bundles), PictureWorkers);
+        _ = host
+            .Pictures.Prepare(host.Pictures.ArtFiles(), PictureWorkers)
+            .ContinueWith(
+                _ => host.Pictures.PrepareWithGroups(bundles, PictureWorkers),
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            );
     }
 
-    /// <summary>
-    /// The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked: each
-    /// file whole and each of its groups, as an island draws a building one level at a time.
-    /// </summary>
+    /// <summary>The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked.</summary>
     private static IEnumerable<(string Key, Func<byte[]> Read)> BundlePictures(string contentFolder, string name)
     {
         var path = Path.Combine(contentFolder, "bundles", name);
@@ -64,12 +67,7 @@ internal static class StartWarmup
             return [];
         return bundle
             .Assets.Where(asset => asset.Extension == ".svg")
-            .SelectMany(asset =>
-            {
-                var key = $"bundles/{name}/{asset.Name}";
-                (string, Func<byte[]>) whole = (key, () => asset.Bytes);
-                return PictureLibrary.GroupKeys(key, () => asset.Bytes).Prepend(whole);
-            });
+            .Select(asset => ($"bundles/{name}/{asset.Name}", (Func<byte[]>)(() => asset.Bytes)));
     }
 
     /// <summary>Reads a sample picture now, and asks the embedded server something once it listens.</summary>

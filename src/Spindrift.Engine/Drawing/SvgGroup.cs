@@ -10,15 +10,15 @@ internal static class SvgGroup
     /// <summary>The document with only the named group drawn, or null when no top-level element has that id.</summary>
     public static Stream? Select(string path, string id) => Select(XDocument.Load(path), id);
 
-    /// <summary>The document of these bytes with only the named group drawn, or null as above.</summary>
+    /// <summary>As <see cref="Select(string, string)"/>, from the document's bytes.</summary>
     public static Stream? Select(byte[] content, string id)
     {
         using var source = new MemoryStream(content, writable: false);
         return Select(XDocument.Load(source), id);
     }
 
-    /// <summary>The ids of the document's top-level groups, each of which <see cref="Select(string, string)"/> can draw alone.</summary>
-    public static IEnumerable<string> Ids(byte[] content)
+    /// <summary>The ids of the document's top-level groups, each of which can be selected.</summary>
+    public static IReadOnlyList<string> Ids(byte[] content)
     {
         using var source = new MemoryStream(content, writable: false);
         var root = XDocument.Load(source).Root;

@@ -79,30 +79,50 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task A_file_drawn_one_group_at_a_time_is_prepared_group_by_group()
+    public async Task A_picture_prepared_ahead_with_its_groups_has_each_group_kept_as_its_load_keeps_it()
     {
-        const string Levels = """
+        File.WriteAllText(
+            Path.Combine(Art, "house.svg"),
+            """
             <svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40">
-              <defs><linearGradient id="shine"><stop offset="0" stop-color="#FFF"/></linearGradient></defs>
-              <g id="level-1"><circle cx="20" cy="20" r="18" fill="url(#shine)"/></g>
-              <g id="level-2"><rect x="44" y="6" width="30" height="28" fill="#3060C0"/></g>
+              <defs><linearGradient id="roof"><stop offset="0" stop-color="#C04030"/></linearGradient></defs>
+              <g id="level-1"><rect x="4" y="20" width="30" height="18" fill="#E0A030"/></g>
+              <g id="level-2"><rect x="40" y="4" width="36" height="34" fill="url(#roof)"/></g>
             </svg>
-            """;
-        var bytes = System.Text.Encoding.UTF8.GetBytes(Levels);
-        File.WriteAllBytes(Path.Combine(Art, "hut.svg"), bytes);
-        var groups = PictureLibrary.GroupKeys("icons/hut", () => bytes).ToList();
-        Assert.Equal(["icons/hut#level-1", "icons/hut#level-2"], groups.Select(g => g.Key));
+            """
+        );
+        File.Delete(Path.Combine(Art, "badge.svg"));
         using (var host = Host())
-            await host.Pictures.Prepare(groups, workers: 2);
-        Assert.Equal(2, Directory.EnumerateFiles(Kept).Count());
+            await host.Pictures.PrepareWithGroups(host.Pictures.ArtFiles(), workers: 2);
+        var prepared = Directory.GetFiles(Kept, "*.skp").Order().ToList();
+        Assert.Equal(3, prepared.Count);
+        Assert.Equal(prepared.Select(entry => entry + ".ink"), Directory.GetFiles(Kept, "*.ink").Order());
 
-        // Each group's first load finds its entry and draws what a parse of that group alone draws.
-        var (kept, _) = Drawn("icons/hut#level-2");
-        Assert.Equal(2, Directory.EnumerateFiles(Kept).Count());
+        var kept = DrawnKey("icons/house#level-2");
+        Assert.Equal(prepared, Directory.GetFiles(Kept, "*.skp").Order());
         Directory.Delete(Kept, recursive: true);
-        var (parsed, _) = Drawn("icons/hut#level-2");
-        Assert.Equal(parsed, kept);
-        Assert.NotEqual(Drawn("icons/hut#level-1").Pixels, kept);
+        Assert.Equal(DrawnKey("icons/house#level-2"), kept);
+        Assert.NotEqual(DrawnKey("icons/house#level-1"), kept);
+    }
+
+    [Fact]
+    public void Where_a_picture_draws_is_noted_beside_it_and_read_back_and_a_broken_note_is_scanned_afresh()
+    {
+        RectF Ink()
+        {
+            using var host = Host();
+            var ink = host.Pictures.Get("icons/badge")!.InkBounds;
+            Assert.Empty(host.Log.Errors);
+            return ink;
+        }
+        var scanned = Ink();
+        var note = Assert.Single(Directory.GetFiles(Kept, "*.ink"));
+
+        Assert.Equal(scanned, Ink());
+
+        File.WriteAllBytes(note, [1, 0, 0, 0, 7]);
+        Assert.Equal(scanned, Ink());
+        Assert.True(new FileInfo(note).Length > 5);
     }
 
     [Fact]
@@ -161,13 +181,21 @@ public sealed class PictureCacheTests : IDisposable
         );
 
     /// <summary>The picture's pixels and pivot on a fresh host over the same folders, as a new start sees them.</summary>
-    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn(string key = "icons/badge")
+    private (byte[] Pixels, System.Numerics.Vector2 Pivot) Drawn()
     {
         using var host = Host();
-        var picture = host.Pictures.Get(key)!;
+        var picture = host.Pictures.Get("icons/badge")!;
         using var bitmap = SKBitmap.FromImage(picture.Raster(160));
         Assert.Empty(host.Log.Errors);
         return (bitmap.Bytes, picture.Pivot);
+    }
+
+    private byte[] DrawnKey(string key)
+    {
+        using var host = Host();
+        using var bitmap = SKBitmap.FromImage(host.Pictures.Get(key)!.Raster(160));
+        Assert.Empty(host.Log.Errors);
+        return bitmap.Bytes;
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
