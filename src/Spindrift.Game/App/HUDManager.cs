@@ -45,8 +45,6 @@ public partial class HUDManager : MVCElement
     /// <summary>Opens a registered screen or popup by its flow screen; <paramref name="onClosed"/> runs when it closes.</summary>
     public bool OpenScreen(FlowScreen screen, Action? onClosed = null) => screens.Open(screen, onClosed);
 
-    public void CloseScreen(FlowScreen screen) => screens.Close(screen);
-
     public void BackFromAttack() => app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
 
     public void NotifyHUDChange(string notification, float value) { }
