@@ -123,7 +123,7 @@ public static class ShopFeature
                 () =>
                 {
                     c.Navigation.CloseMainOptionsMenu();
-                    store.Open(StoreTab.Daily);
+                    store.OpenOnReward();
                 },
                 DailyFlag
             )
