@@ -47,8 +47,6 @@ public partial class HUDManager : MVCElement
     /// <summary>Opens a registered screen or popup by its flow screen; <paramref name="onClosed"/> runs when it closes.</summary>
     public bool OpenScreen(FlowScreen screen, Action? onClosed = null) => screens.Open(screen, onClosed);
 
-    public void CloseScreen(FlowScreen screen) => screens.Close(screen);
-
     /// <summary>
     /// The screen cleared for a newcomer's first look: no wheel, no deck or pet, no island until it flies in, no
     /// menu, no missions button.

@@ -6,6 +6,9 @@ namespace Spindrift.Game.Islands;
 /// <summary>The text keys of the islands' screens.</summary>
 public static class IslandTexts
 {
+    /// <summary>The building types' words, by number, for a building whose island is not known.</summary>
+    private static readonly string[] KindNames = ["scenery", "vehicle", "mascot", "statue", "house"];
+
     public const string Title = "build_title";
     public const string Build = "build_action_build";
     public const string Repair = "build_action_repair";
@@ -33,4 +36,17 @@ public static class IslandTexts
     /// <summary>Each island names its own five buildings.</summary>
     public static string BuildingName(int islandNumber, BuildingType type) =>
         string.Create(CultureInfo.InvariantCulture, $"buildings_{islandNumber}_{(int)type}");
+
+    /// <summary>
+    /// The text key of a building that a raider hit: its name on its island, as the build list gives it, or its
+    /// type's word when the island is not known. A number outside the five types has no text: the log shows it.
+    /// </summary>
+    public static string HitBuilding(int? islandNumber, int building)
+    {
+        if (building < 0 || building >= KindNames.Length)
+            return "buildings_" + building.ToString(CultureInfo.InvariantCulture);
+        return islandNumber is { } island
+            ? BuildingName(island, (BuildingType)building)
+            : "buildings_" + KindNames[building];
+    }
 }

@@ -2,10 +2,11 @@ using System.Globalization;
 using Spindrift.Engine;
 using Spindrift.Engine.Text;
 using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Formatting;
 
 namespace Spindrift.Game.Social;
 
-/// <summary>Another player's panel: their picture, their name and their stars, from their social record.</summary>
+/// <summary>Another player's panel: their picture, their shortened name and their stars, from their social record.</summary>
 public class SocialHUDHandler : Component
 {
     /// <summary>The player's picture, their network's or the default face; a tap on it offers an invite.</summary>
@@ -35,8 +36,9 @@ public class SocialHUDHandler : Component
         GetUserName();
     }
 
-    /// <summary>The player's whole name.</summary>
-    public void GetUserName() => userName.Text = socialInfo?.DisplayName ?? "";
+    /// <summary>The player's name as the raid panels show every name: the first word and the second's initial.</summary>
+    public void GetUserName() =>
+        userName.Text = NameFormatter.SupressLastName(ExtensionDBData.EncodeGS(socialInfo?.DisplayName ?? ""));
 
     public void SetUserStars(long stars) => userStars.Text = stars.ToString(CultureInfo.InvariantCulture);
 }

@@ -19,11 +19,6 @@ internal static class ResourceKeys
 
     public static readonly IReadOnlyList<string> ChestKinds = ["Wood", "Silver", "Gold", "Royal"];
 
-    public static readonly IReadOnlySet<string> SlotKinds = new HashSet<string>(
-        ["Wood", "Silver", "Gold", "Royal", "Pet"],
-        StringComparer.Ordinal
-    );
-
     public static readonly IReadOnlyList<string> Stats =
     [
         "TotalAttacks",

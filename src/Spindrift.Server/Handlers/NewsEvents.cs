@@ -85,6 +85,7 @@ internal static class NewsEvents
                 SenderSocialInfo = sender,
                 Date = row.Time,
                 BuildingId = data["BuildingId"] is JsonValue b && b.TryGetValue<int>(out var building) ? building : -1,
+                IslandId = data["IslandId"] is JsonValue i && i.TryGetValue<int>(out var island) ? island : null,
                 Defense = outcome is "Shield" or "Protected",
                 BuildingProtected = outcome == "Protected",
             },

@@ -99,6 +99,7 @@ internal static class RaidEvents
             {
                 ["Outcome"] = outcome.ToString(),
                 ["BuildingId"] = building,
+                ["IslandId"] = islandId,
                 ["Cash"] = reward,
             }
         );

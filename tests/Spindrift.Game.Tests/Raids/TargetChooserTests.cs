@@ -36,7 +36,7 @@ public sealed class TargetChooserTests
         var raid = new RaidPlayer(victim);
         raid.StartAttack(Attack);
         raid.Player.Run(() =>
-            raid.Raids.Attack.FirstTarget = new AttackTarget("nobody", new SocialInfo("", "", "Offered", ""), 0)
+            raid.Raids.Attack.FirstTarget = new AttackTarget("nobody", new SocialInfo("", "", "Offered Target", ""), 0)
         );
         raid.TapWhenReady("TargetsButton");
         raid.Player.Until(() => raid.Raids.Chooser.isRevengeFilled);
@@ -51,6 +51,7 @@ public sealed class TargetChooserTests
             [(Name(attacker), "Attacked you once", "Stole no coins"), (Name(thief), "", "Stole 40,000")],
             rows.OrderBy(r => r.Item1 == Name(attacker) ? 0 : 1)
         );
-        Assert.Equal(("Offered", "Suggested target", ""), raid.Player.Run(() => Lines(chooser.firstAttackTarget)));
+        // An entry shortens a name as every raid panel does.
+        Assert.Equal(("Offered T.", "Suggested target", ""), raid.Player.Run(() => Lines(chooser.firstAttackTarget)));
     }
 }

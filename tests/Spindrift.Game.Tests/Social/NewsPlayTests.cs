@@ -1,4 +1,9 @@
 using Spindrift.Game.App.Startup;
+using Spindrift.Game.Data.Backend;
+using Spindrift.Game.Data.Records;
+using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Social.News;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tests.Startup;
@@ -19,11 +24,27 @@ public sealed class NewsPlayTests : IDisposable
         using var world = new World();
         string annId;
         using (var first = GameStart.AsGuest(world, _folder.Path))
+        {
             annId = first.PlayerId;
+            first.Run(() =>
+            {
+                UserDB.SetResource(UserResourcesKey.Shields, 0, _ => { }, null);
+                return true;
+            });
+            first.Until(() => world.Stored(first.PlayerId).Number("UserResources.Shields") == 0, "no shields");
+        }
+        // On the third island, with every building up, a shot hits the octopus.
+        const int island = 2;
+        world.PutOnIsland(annId, island);
+        world.SetLevels(annId, [1, 1, 1, 1, 1]);
         using var ben = world.Join("ben");
-        var island = world.Stored(annId).Number("ActiveIsland.Id");
         ben.Call<HitAnswer>(done =>
-            ben.Backend.Send(RaidWire.Attack, new HitRequest(annId, (int)island, 0, 1000, 0, 20000), done, null)
+            ben.Backend.Send(
+                RaidWire.Attack,
+                new HitRequest(annId, island, (int)BuildingType.Mascot, 1000, 0, 20000),
+                done,
+                null
+            )
         );
         var benName = ben.Stored.Text("SocialInfo.DisplayName")!;
 
@@ -33,6 +54,9 @@ public sealed class NewsPlayTests : IDisposable
             next.Frames(30);
             var message = next.Reads("NewsMessage")!;
             Assert.Contains(benName, message, StringComparison.Ordinal);
+            // The row names the building as the build list of that island does, not its kind.
+            var building = next.Run(() => Localization.GetText(IslandTexts.BuildingName(island, BuildingType.Mascot)));
+            Assert.EndsWith($" {building}!", message, StringComparison.Ordinal);
             next.Finger.Tap("Close");
             next.Until(() => !next.Run(() => next.InMain<MVCMainScene>().parts.news.IsOpen), "the news closed");
         }

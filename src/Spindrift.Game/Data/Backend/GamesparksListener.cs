@@ -7,7 +7,6 @@ using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Islands;
-using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Services;
 using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Wire;
@@ -17,9 +16,6 @@ namespace Spindrift.Game.Data.Backend;
 /// <summary>Turns pushed messages into bottom texts, bus actions and refreshes. It keeps no state.</summary>
 public sealed class GamesparksListener
 {
-    /// <summary>Building types by number, as the islands name them in text keys.</summary>
-    private static readonly string[] BuildingNames = ["scenery", "vehicle", "mascot", "statue", "house"];
-
     private const int FirstPlayCode = 20000;
 
     /// <summary>Handles one message: the JSON text of an object whose "data" holds the payload.</summary>
@@ -73,23 +69,10 @@ public sealed class GamesparksListener
     {
         if (payload.BuildingId is not { } building)
             return;
-        var name = BuildingKey(building);
+        var name = IslandTexts.HitBuilding(Host.Running.Slots.Get<IslandsModel>()?.CurrentIslandNumber, building);
         var attacker = Name(payload.Name);
         Presenter?.ShowBottomText("message_attack_takeDamage", [() => attacker, () => Localization.GetText(name)]);
         MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
-    }
-
-    /// <summary>
-    /// The hit building as the build list names it on the player's island; the building's kind where no island is
-    /// loaded, or its number, which no text has, for a type outside the five.
-    /// </summary>
-    private static string BuildingKey(int building)
-    {
-        if (building < 0 || building >= BuildingNames.Length)
-            return "buildings_" + building.ToString(CultureInfo.InvariantCulture);
-        return Host.Running.Slots.Get<IslandsModel>() is { } islands
-            ? IslandTexts.BuildingName(islands.CurrentIslandNumber, (BuildingType)building)
-            : "buildings_" + BuildingNames[building];
     }
 
     private static void Defended(DefendedPush payload)

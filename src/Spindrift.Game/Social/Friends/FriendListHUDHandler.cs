@@ -86,12 +86,6 @@ public sealed partial class FriendListHUDHandler : MVCElement
 
     public required Action<int> spinsChanged { get; init; }
 
-    public IReadOnlyList<FriendGiftHUDHandler> FriendRows => _friendsHUDList;
-
-    public IReadOnlyList<FriendRequestHUDHandler> RequestRows => _requestsHUDList;
-
-    public IReadOnlyList<FriendsRewardHUDHandler> RewardRows => _rewardsHUDList;
-
     private JSONManager? Config => MVCApplication.instance?.serverJsonManager;
 
     protected override void Awake()

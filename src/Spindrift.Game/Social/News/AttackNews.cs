@@ -8,6 +8,9 @@ public sealed class AttackNews(NewsItem item) : INews(item)
     /// <summary>The building aimed at, a building type; -1 when the server names none.</summary>
     public int BuildingId { get; } = item.BuildingId ?? -1;
 
+    /// <summary>The island number the building stood on, which names it; none when the server names none.</summary>
+    public int? IslandNumber { get; } = item.IslandId;
+
     public bool Defense { get; } = item.Defense ?? false;
 
     public bool BuildingProtected { get; } = item.BuildingProtected ?? false;

@@ -5,6 +5,7 @@ using Spindrift.Engine.Ui;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Formatting;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands;
 
 namespace Spindrift.Game.Social.News;
 
@@ -15,8 +16,6 @@ public sealed class NewsHUDHandler : Component
     public const string DefenseIcon = "icons/shield";
     public const string TimedDefenseIcon = "icons/shield-timed";
     public const string StealIcon = "icons/steal";
-
-    private static readonly string[] BuildingNames = ["scenery", "vehicle", "mascot", "statue", "house"];
 
     public required UserPictureHUD m_userPicutre { get; init; }
 
@@ -70,7 +69,7 @@ public sealed class NewsHUDHandler : Component
                     Localization.GetAndFormat(
                         "news_gotAttacked",
                         name,
-                        Localization.GetText(Building(attack.BuildingId))
+                        Localization.GetText(IslandTexts.HitBuilding(attack.IslandNumber, attack.BuildingId))
                     ),
                 AttackIcon
             ),
@@ -87,9 +86,4 @@ public sealed class NewsHUDHandler : Component
             AcceptedNews => (() => Localization.GetAndFormat("news_friendAccepted", name), null),
             _ => (null, null),
         };
-
-    /// <summary>A building outside the five types is named by its number, which no text has: the log shows it.</summary>
-    private static string Building(int id) =>
-        "buildings_"
-        + (id >= 0 && id < BuildingNames.Length ? BuildingNames[id] : id.ToString(CultureInfo.InvariantCulture));
 }

@@ -69,8 +69,6 @@ public sealed class NewsfeedList : MVCElement
     /// <summary>The players the invite card names until the popup next closes.</summary>
     public IReadOnlyList<SocialInfo> Invites => _invites;
 
-    public IReadOnlyList<INews> LoadedNews => _loadedNews;
-
     public bool IsOpen => popup.IsOpen;
 
     /// <summary>

@@ -58,8 +58,6 @@ public sealed class SocialMenuHUDManager : MVCElement
     /// <summary>Opens the account link; the profile closes first.</summary>
     public required Action openLink { get; init; }
 
-    public IReadOnlyList<StatsHudHandler> StatsRows => _statsList;
-
     protected override void Awake()
     {
         _nameTimer = Node.AddComponent(new TimerRoutine());

@@ -23,6 +23,9 @@ public sealed class NewsItem
 
     public int? BuildingId { get; init; }
 
+    /// <summary>The island the attacked building stood on; none in rows older than the island's mark.</summary>
+    public int? IslandId { get; init; }
+
     public bool? Defense { get; init; }
 
     public bool? BuildingProtected { get; init; }
