@@ -44,6 +44,12 @@ public sealed class DrawList
 
     public GameArea Area { get; private set; }
 
+    /// <summary>
+    /// Whether the list is the one a frame is drawn from: it then notes on each graphic the pixels per unit it is
+    /// drawn at (<see cref="Graphic.CollectedPixelsPerUnit"/>), which lists made for hit tests, in other units, leave.
+    /// </summary>
+    internal bool Drawn { get; init; }
+
     public int Count => _items.Count;
 
     internal IReadOnlyList<Item> Items => _items;
@@ -253,6 +259,8 @@ public sealed class DrawList
             var part = own ? null : scope.Layer;
             part?.AddPart(graphic, scope.Relative, scope.Alpha, clip == scope.Clip);
             var hittable = hitTesting && graphic.HitTarget;
+            if (Drawn)
+                graphic.CollectedPixelsPerUnit = pixelsPerUnit;
             group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hittable, part));
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)
