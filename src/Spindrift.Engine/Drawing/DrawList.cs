@@ -123,8 +123,8 @@ public sealed class DrawList
     public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null, default);
 
     /// <summary>
-    /// Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>,
-    /// each only where it is not hidden there.
+    /// Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>
+    /// and are not hidden there.
     /// </summary>
     internal void Render(Host host, SKCanvas canvas, FrameDamage? damage, SKRectI spot)
     {
@@ -136,15 +136,9 @@ public sealed class DrawList
             var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
                 continue;
-            if (damage is not null && !spot.IntersectsWith(damage.Reach(i)))
-                continue;
-            var visible = damage?.Visible(i, spot) ?? default;
-            if (damage is not null && visible.IsEmpty)
+            if (damage is not null && (!spot.IntersectsWith(damage.Reach(i)) || damage.Hidden(i, spot)))
                 continue;
             canvas.Save();
-            // Only where it shows: a scissor on a GPU, which the pixels beyond its whole-pixel edges do not cost.
-            if (damage is not null && visible != SKRectI.Intersect(spot, damage.Reach(i)))
-                canvas.ClipRect(visible);
             ApplyClips(canvas, item.Clip);
             canvas.SetMatrix(item.Matrix);
             context.Alpha = item.Alpha;

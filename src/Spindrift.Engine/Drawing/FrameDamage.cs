@@ -34,12 +34,6 @@ internal sealed class FrameDamage
     /// <summary>Pixels in from an opaque box's edges that are not trusted to hide what lies beneath.</summary>
     private const int OpaqueGuard = 1;
 
-    /// <summary>
-    /// How near an edge of the drawn area an opaque box must reach for its pixels along it to be trusted: so near that
-    /// its smoothing leaves them less than a level short of opaque.
-    /// </summary>
-    private const float EdgeSlack = 1f / 256;
-
     /// <summary>Rectangles drawn at most in a frame; more are joined where that wastes the fewest pixels.</summary>
     private const int MaxRects = 24;
 
@@ -50,9 +44,6 @@ internal sealed class FrameDamage
     /// panel hides the screen behind, one pass over the screen would draw all of that screen again.
     /// </summary>
     private const double WholeShare = 0.5;
-
-    /// <summary>Passes over the opaque items above an item, each of which may cut what shows of it for the next.</summary>
-    private const int TrimPasses = 3;
 
     /// <summary>What a draw costs besides its pixels, as pixels: setting up its pass, its texture and its shader.</summary>
     private const long DrawCost = 48 * 48;
@@ -101,51 +92,17 @@ internal sealed class FrameDamage
     public SKRectI Reach(int item) => _reach[item];
 
     /// <summary>
-    /// What the item of that index may paint within <paramref name="region"/> that is not hidden under items drawn
-    /// after it that paint fully opaque, as far as that is a rectangle: empty where they hide it all, so drawing it
-    /// would change no pixel, and cut short where one spans it from side to side or from top to bottom. The screen
-    /// behind a popup's panel is then not drawn again where the panel hides it, however much changed over the panel,
-    /// and the sky is drawn only down to the sea that covers its foot.
+    /// Whether all that the item of that index may paint within <paramref name="region"/> lies under an item drawn
+    /// after it that paints there fully opaque, so drawing it would change no pixel: the screen behind a popup's
+    /// panel is then not drawn again where the panel hides it, however much changed over the panel.
     /// </summary>
-    public SKRectI Visible(int item, SKRectI region)
+    public bool Hidden(int item, SKRectI region)
     {
         var seen = SKRectI.Intersect(region, _reach[item]);
-        for (var pass = 0; pass < TrimPasses && !seen.IsEmpty; pass++)
-        {
-            var before = seen;
-            for (var o = _occluders.Count - 1; o >= 0 && _occluders[o].Order > item && !seen.IsEmpty; o--)
-                seen = Trimmed(seen, _occluders[o].Rect);
-            if (seen == before)
-                break;
-        }
-        return seen;
-    }
-
-    /// <summary>
-    /// What of a rectangle an opaque box leaves showing, where that is a rectangle: nothing when it holds it all, less
-    /// when it spans it from one edge; else the whole rectangle.
-    /// </summary>
-    private static SKRectI Trimmed(SKRectI rect, SKRectI box)
-    {
-        if (!box.IntersectsWith(rect))
-            return rect;
-        if (box.Contains(rect))
-            return SKRectI.Empty;
-        if (box.Left <= rect.Left && box.Right >= rect.Right)
-        {
-            if (box.Top <= rect.Top)
-                return new SKRectI(rect.Left, box.Bottom, rect.Right, rect.Bottom);
-            if (box.Bottom >= rect.Bottom)
-                return new SKRectI(rect.Left, rect.Top, rect.Right, box.Top);
-        }
-        if (box.Top <= rect.Top && box.Bottom >= rect.Bottom)
-        {
-            if (box.Left <= rect.Left)
-                return new SKRectI(box.Right, rect.Top, rect.Right, rect.Bottom);
-            if (box.Right >= rect.Right)
-                return new SKRectI(rect.Left, rect.Top, box.Left, rect.Bottom);
-        }
-        return rect;
+        for (var o = _occluders.Count - 1; o >= 0 && _occluders[o].Order > item; o--)
+            if (_occluders[o].Rect.Contains(seen))
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -309,16 +266,16 @@ internal sealed class FrameDamage
     }
 
     /// <summary>
-    /// What drawing the items within a rectangle costs: the pixels each paints there, those hidden left out, and its
-    /// <see cref="DrawCost"/>.
+    /// What drawing the items within a rectangle costs: the pixels each paints there and its <see cref="DrawCost"/>,
+    /// but for those hidden there.
     /// </summary>
     private long Painted(SKRectI rect)
     {
         var painted = 0L;
         for (var i = 0; i < _reach.Count; i++)
         {
-            var seen = Visible(i, rect);
-            if (!seen.IsEmpty)
+            var seen = SKRectI.Intersect(rect, _reach[i]);
+            if (!seen.IsEmpty && !Hidden(i, rect))
                 painted += AreaOf(seen) + DrawCost;
         }
         return painted;
@@ -433,12 +390,11 @@ internal sealed class FrameDamage
         var rect = m.MapRect(local);
         if (!float.IsFinite(rect.Left + rect.Top + rect.Right + rect.Bottom))
             return SKRectI.Empty;
-        // A box that reaches an edge of the drawn area paints its pixels there whole: nothing beyond is drawn.
         var pixels = new SKRectI(
-            rect.Left <= drawn.Left + EdgeSlack ? drawn.Left : (int)MathF.Ceiling(rect.Left) + OpaqueGuard,
-            rect.Top <= drawn.Top + EdgeSlack ? drawn.Top : (int)MathF.Ceiling(rect.Top) + OpaqueGuard,
-            rect.Right >= drawn.Right - EdgeSlack ? drawn.Right : (int)MathF.Floor(rect.Right) - OpaqueGuard,
-            rect.Bottom >= drawn.Bottom - EdgeSlack ? drawn.Bottom : (int)MathF.Floor(rect.Bottom) - OpaqueGuard
+            (int)MathF.Ceiling(rect.Left) + OpaqueGuard,
+            (int)MathF.Ceiling(rect.Top) + OpaqueGuard,
+            (int)MathF.Floor(rect.Right) - OpaqueGuard,
+            (int)MathF.Floor(rect.Bottom) - OpaqueGuard
         );
         pixels.Intersect(drawn);
         return pixels.Width > 0 && pixels.Height > 0 ? pixels : SKRectI.Empty;

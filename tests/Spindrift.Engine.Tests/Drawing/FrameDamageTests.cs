@@ -184,52 +184,6 @@ public sealed class FrameDamageTests
         Assert.Equal(1, behind.Draws);
     }
 
-    /// <summary>
-    /// A boat sails on the sea line: the sky behind it is drawn again only down to the sea, which covers the screen
-    /// from side to side and its foot to the bottom edge, not over the boat's whole box. Every frame matches one
-    /// drawn whole.
-    /// </summary>
-    [Fact]
-    public void What_shows_of_a_graphic_above_an_opaque_band_is_drawn_only_there()
-    {
-        using var bare = new BareHost();
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var renderer = new Renderer();
-        var sky = new Counted { Color = new Color(90, 160, 220) };
-        Node boat = null!;
-        bare.Run(() =>
-        {
-            var sea = new Node("Sea") { SizeDelta = new Vector2(720, 640), Position = new Vector3(0, -320, 0) }.With(
-                new Image { Color = new Color(20, 60, 140) }
-            );
-            boat = new Node("Boat") { SizeDelta = new Vector2(200, 400) }.With(
-                new Image { Color = new Color(200, 40, 40), CornerRadius = 20 }
-            );
-            var skyNode = new Node("Sky") { SizeDelta = new Vector2(720, 1280) }.With(sky);
-            bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(skyNode, sea, boat));
-        });
-        for (var frame = 0; frame < 10; frame++)
-        {
-            bare.Frames(1);
-            bare.Run(() => renderer.DrawChanges(bare.Host, surface.Canvas, Width, Height));
-        }
-
-        sky.Painted = 0;
-        const int frames = 6;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            bare.Run(() => boat.Position += new Vector3(frame % 2 == 0 ? 20 : -20, 0, 0));
-            bare.Frames(1);
-            bare.Run(() => renderer.DrawChanges(bare.Host, surface.Canvas, Width, Height));
-            using var image = surface.Snapshot();
-            using var actual = SKBitmap.FromImage(image);
-            using var expected = WholeFrame(bare, sky);
-            AssertSame(expected, actual, frame);
-        }
-        // The boat's box, with its move, is about 60 by 104 pixels; half of it lies above the sea.
-        Assert.InRange(sky.Painted / frames, 1, 60 * 56);
-    }
-
     /// <summary>The frame drawn whole, which the counts leave out.</summary>
     private static SKBitmap WholeFrame(BareHost bare, params Counted[] counted)
     {
