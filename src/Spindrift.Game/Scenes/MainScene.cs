@@ -84,6 +84,12 @@ internal static class MainScene
             IslandUtils.PlayerIslandCompletedPercentage,
             wheel.navigation
         );
+        hud.mainHudElements = new MainHudElements(
+            [wheel.panel.wheel, wheel.panel.spinCounter],
+            wheel.deck,
+            islands.Construction.IslandView,
+            shell.Menu.mainButton.Node
+        );
         PlayScreens.BuildRaids(screens, play, shell.BottomMessageBox, () => wheel.model.currentMultiplier);
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
         shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding, false, social.HasNotification];
