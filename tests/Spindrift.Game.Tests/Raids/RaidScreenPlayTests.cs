@@ -317,6 +317,25 @@ public sealed class RaidScreenPlayTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A raid that a restart resumed has only the start's screens under it: a spin begun before the wheel's check
+    /// after the raid made the check skip, and the loading screen stayed the top screen for good.
+    /// </summary>
+    [Fact]
+    public void A_spin_right_after_a_resumed_steal_leaves_the_wheel_the_top_screen()
+    {
+        using var world = new World();
+        using var game = RestartedInASteal(world);
+        game.WheelLandsOnly(name => SliceNames.IsGold(name));
+        StealFromTheBox(game);
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the steal");
+
+        game.Finger.Tap("Spin");
+        game.Frames(10 * 60);
+
+        Assert.Equal("Roulette", game.Run(() => FlowManager.CurrentOpenedScreen()));
+    }
+
     /// <summary>A steal's islands shown, the game closed and started again on the same device: the steal resumes.</summary>
     private GameStart RestartedInASteal(World world)
     {

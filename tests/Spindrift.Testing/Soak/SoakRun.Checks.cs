@@ -157,7 +157,12 @@ public sealed partial class SoakRun
         var targets = TapTargets.On(_game.Host).Where(t => !Buying.IsMatch(t.Name)).ToList();
         // The chest popup holds the back key and takes no swipe: a queue of chests is gone through by its buttons,
         // a way on and a tap in turn, or it would outlast the steps.
-        var kind = FlowTop() == nameof(Game.App.FlowScreen.ChestPopup) ? 1 + 2 * (step % 2) : step % 4;
+        // On the bare idle islands the back key, when free, leads down to the wheel; a random tap there opens
+        // another popup, whose close the next back key then takes.
+        var kind =
+            FlowTop() == nameof(Game.App.FlowScreen.ChestPopup) ? 1 + 2 * (step % 2)
+            : FlowTop() == nameof(Game.App.FlowScreen.Idle) && BackKeyFree() ? 0
+            : step % 4;
         switch (kind)
         {
             case 0:
@@ -181,6 +186,12 @@ public sealed partial class SoakRun
                 break;
         }
     }
+
+    private bool BackKeyFree() =>
+        _game.Read(() =>
+            Game.App.MVCApplication.instance?.hudManager?.interactionManager?.m_touchState
+                is { backButtonBlocked: false }
+        );
 
     private string FlowTop() =>
         _game.Read(() => _game.Host.Slots.Get<Game.App.FlowManager>()?.Opened is [.., var top] ? top.ToString() : "");

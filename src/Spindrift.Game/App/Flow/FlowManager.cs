@@ -70,13 +70,15 @@ public sealed class FlowManager : MVCElement
     /// <summary>
     /// The wheel back after a raid or the tutorial: announced over the start's screens or the raid's own; beneath a
     /// menu or popup opened since when no ground screen lies under it (a resumed raid or tutorial has only the
-    /// start's), for its close to hand the wheel back; and left alone when a ground screen is on the stack.
+    /// start's), for its close to hand the wheel back; and left alone when a ground screen is on the stack. Not
+    /// <paramref name="announced"/> (a spin under way owns the touches that the announcement gives back), it goes on
+    /// the stack all the same.
     /// </summary>
-    public static void WheelBack()
+    public static void WheelBack(bool announced = true)
     {
         if (Instance is not { } flow)
             return;
-        if (CurrentOpenedScreen() is var top && (top is "" || ScreensBeforeTheWheel.Contains(top)))
+        if (announced && CurrentOpenedScreen() is var top && (top is "" || ScreensBeforeTheWheel.Contains(top)))
             SetScreen(FlowScreen.Roulette);
         else if (!flow._opened.Exists(GroundScreens.Contains))
             flow._opened.Insert(

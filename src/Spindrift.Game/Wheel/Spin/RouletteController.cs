@@ -168,9 +168,10 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     {
         if (app.NeedStartup())
             Invoke(app.StartStartupQueue, StartupAfterRaid);
-        // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced.
-        if (!CanEnableRoulette() || roulette.isSpinning)
+        // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced,
+        // so the wheel goes on the stack unannounced; the island shown has announced its own screen.
+        if (!CanEnableRoulette())
             return;
-        FlowManager.WheelBack();
+        FlowManager.WheelBack(announced: !roulette.isSpinning);
     }
 }
