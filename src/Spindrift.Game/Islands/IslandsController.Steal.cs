@@ -138,6 +138,7 @@ public partial class IslandsController
     public virtual void StartStealProcess()
     {
         var raids = R;
+        raids.Navigation?.RaidBegins();
         var steps = new RaidSequence(this);
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, Construction.MoveIslandOut);

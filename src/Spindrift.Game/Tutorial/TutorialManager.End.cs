@@ -170,10 +170,15 @@ public sealed partial class TutorialManager
     /// <summary>
     /// Normal play begins on the wheel's screen, as a start's does when its queue ends: a tutorial resumed past its
     /// last move to the wheel has only the start's screens on the flow, and what waits for the wheel would never come.
+    /// A menu or popup opened meanwhile keeps the top, and the wheel goes beneath it.
     /// </summary>
     private static void HandTheScreenToTheWheel()
     {
-        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette) && FlowManager.WheelMayBeAnnounced())
+        if (FlowManager.CurrentOpenedScreen() == nameof(FlowScreen.Roulette))
+            return;
+        if (FlowManager.WheelMayBeAnnounced())
             FlowManager.SetScreen(FlowScreen.Roulette);
+        else
+            FlowManager.WheelBack();
     }
 }

@@ -1,3 +1,4 @@
+using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
@@ -223,10 +224,14 @@ public sealed class ResumePlayTests
 
     /// <summary>
     /// A restart at the revenge never passes the tutorial's own moves to the wheel: its end hands the screen to the
-    /// wheel, as a start's does, so what waits for the wheel (the video offer, the feature tutorials) comes.
+    /// wheel, as a start's does, so what waits for the wheel (the video offer, the feature tutorials) comes. The
+    /// menu opened in the half second between the link popup's close and that end had the wheel left off the stack,
+    /// and its close handed the screen back to the loading screen.
     /// </summary>
-    [Fact]
-    public void A_tutorial_resumed_at_the_revenge_ends_with_the_wheel_as_the_top_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_resumed_at_the_revenge_ends_with_the_wheel_as_the_top_screen(bool menuAtTheEnd)
     {
         using var world = new World();
         var player = world.Start(
@@ -242,6 +247,14 @@ public sealed class ResumePlayTests
         player.ClaimReward();
         player.AdvanceUntil(() => player.Finger.CanTap("Close"), 10);
         player.Finger.Tap("Close");
+        if (menuAtTheEnd)
+        {
+            for (var frame = 0; frame < 30 && !player.Finger.CanTap("Menu"); frame++)
+                player.Frames(1);
+            player.Finger.Tap("Menu");
+            player.Advance(1);
+            player.Finger.Press(Key.Escape);
+        }
         player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 10);
         player.Finger.Tap("UnlockedContinue");
         player.Advance(2);
