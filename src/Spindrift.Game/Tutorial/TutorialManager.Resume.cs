@@ -143,6 +143,8 @@ public sealed partial class TutorialManager
             resources[UserResourcesKey.Gems] = Math.Max(0, gems);
             wallet.SetResources(resources, updateUI: false);
             wheel.view.UpdateSpinsValueHUD(isUnlocking: false);
+            // The build button's count follows the step's coins, not those the account held before.
+            islands.Controller.CheckIfHaveEnoughFunds();
             // The top bar shows the step's coins and gems, not those the account held before.
             if (app.gameStatus > TutorialSteps.Start)
                 upperHud.UpdateMainTexts();

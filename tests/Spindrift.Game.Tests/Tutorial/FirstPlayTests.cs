@@ -63,6 +63,8 @@ public sealed class FirstPlayTests
         Assert.Equal(0, player.Run(() => IslandAway(player)), 1);
 
         player.ReadSpeech();
+        // The build button counts what the step's 50,000 coins pay for, not the new account's wallet.
+        Assert.Equal("4", player.Reads("BuildBadge"));
         player.TapHand();
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
         // The tutorial's touch manager ignores the back key: the build list stays open under Sage's words.
