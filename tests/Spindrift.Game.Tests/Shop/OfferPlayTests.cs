@@ -18,26 +18,26 @@ public sealed class OfferPlayTests
         shop.Tap("TabDaily");
         var cells = shop.Run(() => shop.Parts.Store.Offers.Cells.ToList());
         var gemsOffer = cells.First(c =>
-            c.Bundle.Id != StoreOffers.StarterOfferId && c.Bundle.Kind == Game.Shop.Catalogue.ItemKind.IAI
+            c.BundleItem.Id != StoreOffers.StarterOfferId && c.BundleItem.Kind == Game.Shop.Catalogue.ItemKind.IAI
         );
         var before = shop.Game.Reads("TimeLeft");
         shop.Advance(TimeSpan.FromSeconds(90));
         var after = shop.Game.Reads("TimeLeft");
 
-        shop.ScrollTo("Buy_" + gemsOffer.Bundle.Id);
-        shop.Tap("Buy_" + gemsOffer.Bundle.Id);
+        shop.ScrollTo("Buy_" + gemsOffer.BundleItem.Id);
+        shop.Tap("Buy_" + gemsOffer.BundleItem.Id);
         shop.Tap("ConfirmBuy", 60);
         shop.Seconds(3);
 
         Assert.Equal(3, cells.Count);
         Assert.Equal(("0d 12h 00m 00s left", "0d 11h 58m 30s left"), (before, after));
-        Assert.Equal(500 - gemsOffer.Bundle.Price, shop.StoredAmount("Gems"));
-        Assert.NotNull(shop.Stored["PurchasesInfo"]!["ItemsPurchased"]![gemsOffer.Bundle.Id]);
+        Assert.Equal(500 - gemsOffer.BundleItem.Price, shop.StoredAmount("Gems"));
+        Assert.NotNull(shop.Stored["PurchasesInfo"]!["ItemsPurchased"]![gemsOffer.BundleItem.Id]);
         Assert.False(shop.Run(() => gemsOffer.IsOffered));
-        Assert.False(shop.Finger.CanTap("Buy_" + gemsOffer.Bundle.Id));
-        var other = cells.Single(c => c != gemsOffer && c.Bundle.Id != StoreOffers.StarterOfferId);
-        shop.ScrollTo("Buy_" + other.Bundle.Id);
-        Assert.True(shop.Finger.CanTap("Buy_" + other.Bundle.Id), shop.Finger.WhyNot("Buy_" + other.Bundle.Id));
+        Assert.False(shop.Finger.CanTap("Buy_" + gemsOffer.BundleItem.Id));
+        var other = cells.Single(c => c != gemsOffer && c.BundleItem.Id != StoreOffers.StarterOfferId);
+        shop.ScrollTo("Buy_" + other.BundleItem.Id);
+        Assert.True(shop.Finger.CanTap("Buy_" + other.BundleItem.Id), shop.Finger.WhyNot("Buy_" + other.BundleItem.Id));
         Assert.True(shop.Run(() => shop.Parts.Store.Offers.DailyRibbon.ActiveInHierarchy));
     }
 
@@ -48,7 +48,9 @@ public sealed class OfferPlayTests
         using var shop = new ShopGame(world);
         shop.Tap("ShopGold");
         shop.Tap("TabDaily");
-        var daily = shop.Run(() => shop.Parts.Store.Offers.Cells.First(c => c.Bundle.Id != StoreOffers.StarterOfferId));
+        var daily = shop.Run(() =>
+            shop.Parts.Store.Offers.Cells.First(c => c.BundleItem.Id != StoreOffers.StarterOfferId)
+        );
         shop.Tap("Close", 40);
 
         shop.Advance(TimeSpan.FromHours(1));
@@ -63,7 +65,7 @@ public sealed class OfferPlayTests
         // The world starts at noon UTC, so the day's offers end twelve hours on.
         Assert.InRange(left, TimeSpan.FromHours(10.9), TimeSpan.FromHours(11));
         Assert.False(shop.Run(() => daily.IsOffered));
-        Assert.False(shop.Finger.CanTap("Buy_" + daily.Bundle.Id));
+        Assert.False(shop.Finger.CanTap("Buy_" + daily.BundleItem.Id));
         Assert.Equal(3, shop.Run(() => shop.Parts.Store.Offers.Cells.Count));
     }
 

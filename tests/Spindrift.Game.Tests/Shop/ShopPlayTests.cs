@@ -125,6 +125,10 @@ public sealed class ShopPlayTests
             )
         );
         Assert.Single(attribution.Events, e => e.Name == "Purchase1");
+        var names = attribution.Events.Select(e => e.Name).ToList();
+        var success = names.IndexOf("SuccessPurchase_vexhaven_gems_1");
+        Assert.InRange(success, 0, names.IndexOf("Premium_Buy") - 1);
+        Assert.True(attribution.Events[success].Values.ContainsKey("Gems"), "the wallet's gems are not reported");
     }
 
     [Fact]

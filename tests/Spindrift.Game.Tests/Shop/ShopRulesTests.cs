@@ -88,7 +88,7 @@ public sealed class ShopRulesTests
         shop.Tap("ShopGold");
 
         var groups = shop.Run(() =>
-            shop.Parts.Store.ItemGroups.Select(g => g.Cells.Select(c => c.Item).ToList()).ToList()
+            shop.Parts.Store.ItemGroups.Select(g => g.Cells.Select(c => c.ShopItem).ToList()).ToList()
         );
 
         var wrong = new List<string>();

@@ -52,7 +52,10 @@ public sealed partial class ShopController
             }
         );
 
-    /// <summary>Counts a store purchase on the server and reports it; the wallet's answer does not wait for it.</summary>
+    /// <summary>
+    /// Counts a store purchase on the server and reports it; the wallet's answer does not wait for it. A store item
+    /// is also reported with the wallet it leaves; a bundle is not.
+    /// </summary>
     private void CountStorePurchase(string itemId, double? quantity) =>
         UserDB.SetAnalytics(
             [],
@@ -60,19 +63,33 @@ public sealed partial class ShopController
             analytics =>
             {
                 User.Analytics = analytics;
-                if (quantity is not null)
+                if (quantity is null)
                 {
-                    Services.AnalyticsPlugin.SetUserProperty("HasMadePurchases", "True");
-                    Services.AnalyticsPlugin.SetUserProperty(
-                        "numberOfPurchases",
-                        ShopAnalytics.Number(analytics.PurchasesTotal)
-                    );
+                    ReportStorePurchase(itemId, quantity, analytics);
+                    return;
                 }
-                ShopAnalytics.Log("Premium_Buy", ShopAnalytics.PurchaseParameters(analytics, itemId));
-                ReportRevenue(itemId, quantity, analytics.PurchasesTotal);
+                Services.AnalyticsPlugin.SetUserProperty("HasMadePurchases", "True");
+                Services.AnalyticsPlugin.SetUserProperty(
+                    "numberOfPurchases",
+                    ShopAnalytics.Number(analytics.PurchasesTotal)
+                );
+                Wallet.GetResources(
+                    wallet =>
+                    {
+                        ShopAnalytics.Log("SuccessPurchase_" + itemId, ShopAnalytics.WalletParameters(wallet));
+                        ReportStorePurchase(itemId, quantity, analytics);
+                    },
+                    updateUI: true
+                );
             },
             null
         );
+
+    private static void ReportStorePurchase(string itemId, double? quantity, Analytics analytics)
+    {
+        ShopAnalytics.Log("Premium_Buy", ShopAnalytics.PurchaseParameters(analytics, itemId));
+        ReportRevenue(itemId, quantity, analytics.PurchasesTotal);
+    }
 
     /// <summary>
     /// The attribution's revenue report of a store purchase at its configured price, and a count event for each of

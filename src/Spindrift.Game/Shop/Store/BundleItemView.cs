@@ -15,7 +15,7 @@ namespace Spindrift.Game.Shop.Store;
 /// </summary>
 public sealed class BundleItemView : MVCElement
 {
-    public required BundleItem Bundle { get; init; }
+    public required BundleItem BundleItem { get; init; }
 
     public required ShopServices Shop { get; init; }
 
@@ -43,11 +43,11 @@ public sealed class BundleItemView : MVCElement
 
     public void Setup()
     {
-        var key = OfferTexts.KeyOf(Bundle.Id);
+        var key = OfferTexts.KeyOf(BundleItem.Id);
         Title.ShowLocalized(() => Localization.GetText(key));
         Description.ShowLocalized(() => Localization.GetText(key + "_d"));
-        BundleFace.ShowItems(Bundle, Slots);
-        BundleFace.ShowPrices(Bundle, Buy, FullPrice, PriceIcon);
+        BundleFace.ShowItems(BundleItem, Slots);
+        BundleFace.ShowPrices(BundleItem, Buy, FullPrice, PriceIcon);
         Timer.SetActive(false);
     }
 
@@ -65,14 +65,14 @@ public sealed class BundleItemView : MVCElement
     {
         if (!IsOffered)
             return;
-        if (Bundle.Kind != ItemKind.IAI)
+        if (BundleItem.Kind != ItemKind.IAI)
         {
             BuyProduct();
             return;
         }
         Shop.Wallet.CanBuy(
             UserResourcesKey.Gems,
-            Bundle.Price,
+            BundleItem.Price,
             new DisposableAction<bool>(
                 Node,
                 covered =>
@@ -80,7 +80,7 @@ public sealed class BundleItemView : MVCElement
                     if (!covered)
                         Shop.OpenOutOfGems(null);
                     else
-                        Shop.Confirmation.ShowConfirmation(Bundle, BuyProduct, null);
+                        Shop.Confirmation.ShowConfirmation(BundleItem, BuyProduct, null);
                 }
             )
         );
@@ -89,7 +89,7 @@ public sealed class BundleItemView : MVCElement
     public void BuyProduct() =>
         Shop.Controller.BuyProduct(
             ItemKind.BUNDLE,
-            Bundle.Id,
+            BundleItem.Id,
             bought =>
             {
                 if (!bought)
@@ -97,12 +97,12 @@ public sealed class BundleItemView : MVCElement
                     Shop.Confirmation.Abandon();
                     return;
                 }
-                if (Bundle.Kind == ItemKind.IAI)
+                if (BundleItem.Kind == ItemKind.IAI)
                     Shop.Confirmation.ShowFX(ItemKind.BUNDLE);
                 else
-                    Shop.Confirmation.SetupToShowFX(Bundle, null);
+                    Shop.Confirmation.SetupToShowFX(BundleItem, null);
                 Shop.Controller.CountUpGemsCoins();
-                Shop.Controller.RecordPurchase(Bundle.Id, ItemPurchased.FromBundle(Bundle));
+                Shop.Controller.RecordPurchase(BundleItem.Id, ItemPurchased.FromBundle(BundleItem));
                 Retire();
             }
         );

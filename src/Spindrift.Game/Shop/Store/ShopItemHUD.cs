@@ -19,7 +19,7 @@ public sealed class ShopItemHUD : MVCElement
 {
     public const float PictureBox = 96;
 
-    public required ShopItem Item { get; init; }
+    public required ShopItem ShopItem { get; init; }
 
     public required ShopServices Shop { get; init; }
 
@@ -50,25 +50,25 @@ public sealed class ShopItemHUD : MVCElement
     /// <summary>Writes the item into the cell; it fills while the shop is still closed.</summary>
     public void Setup()
     {
-        ItemSlot.SetPicture(Picture, ResourcePictures.Of(Item.ValueResource), PictureBox);
-        Title.ShowLocalized(() => Localization.GetText(Item.ID));
-        Amount.Text = ItemSlot.AmountText(Item.Value);
-        NoBonus.SetActive(Item.BonusValue > 0);
-        NoBonusAmount.Text = ItemSlot.AmountText(Item.Value - Item.BonusValue);
-        var banner = Item.BannerText;
+        ItemSlot.SetPicture(Picture, ResourcePictures.Of(ShopItem.ValueResource), PictureBox);
+        Title.ShowLocalized(() => Localization.GetText(ShopItem.ID));
+        Amount.Text = ItemSlot.AmountText(ShopItem.Value);
+        NoBonus.SetActive(ShopItem.BonusValue > 0);
+        NoBonusAmount.Text = ItemSlot.AmountText(ShopItem.Value - ShopItem.BonusValue);
+        var banner = ShopItem.BannerText;
         Banner.SetActive(banner.Length > 0);
         if (banner.Length > 0)
             BannerText.ShowLocalized(() =>
-                Localization.GetAndFormat(banner, BonusPercent(Item.Value, Item.BonusValue))
+                Localization.GetAndFormat(banner, BonusPercent(ShopItem.Value, ShopItem.BonusValue))
             );
-        if (Item.Type == ItemKind.IAP)
+        if (ShopItem.Type == ItemKind.IAP)
         {
-            Buy.SetText(TestStorePrices.Price(Item.ID)?.Text ?? "");
+            Buy.SetText(TestStorePrices.Price(ShopItem.ID)?.Text ?? "");
             PriceIcon.SetActive(false);
         }
         else
         {
-            Buy.SetText(NumberFormatter.ToFormattedString(Item.Price, false));
+            Buy.SetText(NumberFormatter.ToFormattedString(ShopItem.Price, false));
             PriceIcon.SetActive(true);
         }
     }
@@ -76,14 +76,14 @@ public sealed class ShopItemHUD : MVCElement
     /// <summary>The buy button: a store item buys at once through the test store; any other is confirmed first.</summary>
     public void OpenConfirmation()
     {
-        if (Item.Type == ItemKind.IAP)
+        if (ShopItem.Type == ItemKind.IAP)
         {
             BuyProduct();
             return;
         }
         Shop.Wallet.CanBuy(
-            Item.PriceResource,
-            Item.Price,
+            ShopItem.PriceResource,
+            ShopItem.Price,
             new DisposableAction<bool>(
                 Node,
                 covered =>
@@ -91,7 +91,7 @@ public sealed class ShopItemHUD : MVCElement
                     if (!covered)
                         Shop.OpenOutOfGems(OnCloseOutOfGems);
                     else
-                        Shop.Confirmation.ShowConfirmation(Item, BuyProduct, OnCloseConfirmation);
+                        Shop.Confirmation.ShowConfirmation(ShopItem, BuyProduct, OnCloseConfirmation);
                 }
             )
         );
@@ -99,8 +99,8 @@ public sealed class ShopItemHUD : MVCElement
 
     public void BuyProduct() =>
         Shop.Controller.BuyProduct(
-            Item.Type,
-            Item.ID,
+            ShopItem.Type,
+            ShopItem.ID,
             bought =>
             {
                 if (!bought)
@@ -108,10 +108,10 @@ public sealed class ShopItemHUD : MVCElement
                     Shop.Confirmation.Abandon();
                     return;
                 }
-                if (Item.Type == ItemKind.IAP)
+                if (ShopItem.Type == ItemKind.IAP)
                 {
-                    Shop.Confirmation.SetupToShowFX(Item, OnCloseConfirmation);
-                    Shop.Controller.RecordPurchase(Item.ID, ItemPurchased.FromShopData(Item));
+                    Shop.Confirmation.SetupToShowFX(ShopItem, OnCloseConfirmation);
+                    Shop.Controller.RecordPurchase(ShopItem.ID, ItemPurchased.FromShopData(ShopItem));
                 }
                 else
                     Shop.Confirmation.ShowFX(ItemKind.RESOURCE);

@@ -55,7 +55,7 @@ public static class StoreCells
         priceIcon.Node.Position = new Vector3(-24 - buy.Node.SizeDelta.X - 26, -14, 0);
         var cell = new ShopItemHUD
         {
-            Item = item,
+            ShopItem = item,
             Shop = shop,
             Picture = picture,
             Title = title.Text,
@@ -113,7 +113,7 @@ public static class StoreCells
         timer.AddComponent(countdown);
         var cell = new BundleItemView
         {
-            Bundle = bundle,
+            BundleItem = bundle,
             Shop = shop,
             Title = title.Text,
             Description = description.Text,

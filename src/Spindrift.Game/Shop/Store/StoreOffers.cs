@@ -42,7 +42,11 @@ public sealed class StoreOffers
         foreach (var promotion in promotions)
         {
             var id = promotion.OfferID;
-            if (purchases.ItemsPurchased.ContainsKey(id) || _cells.Any(c => c.Bundle.Id == id) || _skipped.Contains(id))
+            if (
+                purchases.ItemsPurchased.ContainsKey(id)
+                || _cells.Any(c => c.BundleItem.Id == id)
+                || _skipped.Contains(id)
+            )
                 continue;
             if (!BundleItem.Exists(id) || BundleItem.Load(id) is not { } bundle)
             {
@@ -65,8 +69,8 @@ public sealed class StoreOffers
     /// <summary>Each ribbon shows while a cell of its own is for sale, read from the cells, not from what is drawn.</summary>
     public void CheckRibbons()
     {
-        var starter = _cells.Any(c => c.IsOffered && c.Bundle.Id == StarterOfferId);
-        var daily = _cells.Any(c => c.IsOffered && c.Bundle.Id != StarterOfferId);
+        var starter = _cells.Any(c => c.IsOffered && c.BundleItem.Id == StarterOfferId);
+        var daily = _cells.Any(c => c.IsOffered && c.BundleItem.Id != StarterOfferId);
         StarterRibbon.SetActive(starter);
         StarterParent.SetActive(starter);
         DailyRibbon.SetActive(daily);
