@@ -31,7 +31,7 @@ public sealed class OutOfSpinsContextualHUD : MVCElement
     public required int SlotCount { get; init; }
 
     /// <summary>Makes the cell of an item; its confirmation's and its out-of-gems panel's close run the callback.</summary>
-    public required Func<ShopItem, Action, ShopItemCell> MakeCell { get; init; }
+    public required Func<ShopItem, Action, ShopItemHUD> MakeCell { get; init; }
 
     public required InventoryManager Wallet { get; init; }
 

@@ -32,7 +32,7 @@ internal static class OutOfSpinsScreens
     public sealed record Needs(
         InventoryManager Wallet,
         SocialManager Social,
-        Func<ShopItem, Action, ShopItemCell> MakeCell,
+        Func<ShopItem, Action, ShopItemHUD> MakeCell,
         Action OpenShop,
         Func<bool> CanLink,
         Action<Action> LinkAccount

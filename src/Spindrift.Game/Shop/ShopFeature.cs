@@ -103,11 +103,7 @@ public static class ShopFeature
             Confirmation = confirmation,
             Menu = c.Shell.Menu,
             SetSpins = spins => c.Wheel.model.SetSpinsLeft(spins),
-            RefreshCounters = () =>
-            {
-                top.UpdateMainTexts();
-                c.Wheel.view.UpdateSpinsValueHUD(false);
-            },
+            RefreshCounters = top.UpdateMainTexts,
         };
         var tab = store.Contents[StoreTab.Daily];
         var calendar = DailyScreens.Build(
@@ -127,7 +123,7 @@ public static class ShopFeature
                 () =>
                 {
                     c.Navigation.CloseMainOptionsMenu();
-                    store.Open(StoreTab.Daily);
+                    store.OpenOnReward();
                 },
                 DailyFlag
             )

@@ -39,7 +39,7 @@ public sealed class LeaderboardManager
             leaderboardCB(room, config, UserModel.Running.Leaderboards, new DivisionPromoted());
             return;
         }
-        UserDB.UpdateLeaderboard(
+        LeaderboardsDB.UpdateLeaderboard(
             lbName,
             value,
             isEligible,
@@ -53,17 +53,17 @@ public sealed class LeaderboardManager
     }
 
     public void GetLeaderboardRoom(string roomId, Action<LeaderboardRoom> roomCB) =>
-        UserDB.GetLeaderboardRoom(roomId, roomCB);
+        LeaderboardsDB.GetLeaderboardRoom(roomId, roomCB);
 
     public void PromoteLeaderboardDivision(
         string lbName,
         double amount,
         bool eligible,
         Action<PlayerStatus, UserResources?, string?> promotCB
-    ) => UserDB.PromoteLeaderboardDivision(lbName, amount, eligible, promotCB);
+    ) => LeaderboardsDB.PromoteLeaderboardDivision(lbName, amount, eligible, promotCB);
 
     public void RewardLeaderboardResult(string lbName, Action<LeagueResult> rewardCB) =>
-        UserDB.RewardLeaderboardResult(lbName, rewardCB);
+        LeaderboardsDB.RewardLeaderboardResult(lbName, rewardCB);
 
     /// <summary>Expires the room of <paramref name="lbName"/>, when there is one, so that the next report is sent.</summary>
     public void DumpLeaderboardRoom(string lbName) => Caches.RoomOf(lbName)?.Dump();

@@ -19,18 +19,24 @@ public class SocialHUDHandler : Component
 
     public string UserId { get; private set; } = "";
 
-    /// <summary>
-    /// Keeps the player's record and shows their whole name and their picture; a panel that was just given a
-    /// picture of its own keeps it.
-    /// </summary>
+    /// <summary>Keeps the player's record and shows it; a panel that was just given a picture of its own keeps it.</summary>
     public void StartSocialPanel(string userId, SocialInfo social, bool keepPicture = false)
     {
         UserId = userId;
         socialInfo = social;
-        userName.Text = social.DisplayName ?? "";
-        if (!keepPicture)
-            userPicture.ShowPlayer(userId, social);
+        FillSocialPanelData(keepPicture);
     }
+
+    /// <summary>Shows the kept record: the player's picture, unless the panel keeps its own, and their name.</summary>
+    public void FillSocialPanelData(bool keepPicture = false)
+    {
+        if (!keepPicture && socialInfo is { } social)
+            userPicture.ShowPlayer(UserId, social);
+        GetUserName();
+    }
+
+    /// <summary>The player's whole name.</summary>
+    public void GetUserName() => userName.Text = socialInfo?.DisplayName ?? "";
 
     public void SetUserStars(long stars) => userStars.Text = stars.ToString(CultureInfo.InvariantCulture);
 }

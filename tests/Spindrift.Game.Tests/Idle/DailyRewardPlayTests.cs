@@ -109,7 +109,7 @@ public sealed class DailyRewardPlayTests
         for (var day = 1; day <= 6; day++)
         {
             player.Call(done =>
-                Spindrift.Game.Data.Backend.UserDB.ClaimDaily(
+                Spindrift.Game.Data.Backend.DailyDB.ClaimDaily(
                     $"reward_daily_{day}",
                     new(),
                     (_, _, _, _) => done(),

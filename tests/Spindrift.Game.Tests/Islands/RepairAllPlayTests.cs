@@ -102,7 +102,7 @@ public sealed class RepairAllPlayTests : IDisposable
         var panics = 0;
         game.Run(() =>
         {
-            pet.animator.StateEntered += state => panics += state == IslandsController.PetPanic ? 1 : 0;
+            pet.petSpine.StateEntered += state => panics += state == IslandsController.PetPanic ? 1 : 0;
             return true;
         });
         game.SwipeScreens(toLeft: true);

@@ -30,7 +30,7 @@ public sealed class MissionPlayTests
         );
         var raid = new RaidPlayer(a);
         var panics = 0;
-        b.Run(() => b.InMain<PetView>().animator.StateEntered += state => panics += state == "Panic" ? 1 : 0);
+        b.Run(() => b.InMain<PetView>().petSpine.StateEntered += state => panics += state == "Panic" ? 1 : 0);
 
         raid.StartAttack(21000);
         raid.ChooseTarget(b.Id);

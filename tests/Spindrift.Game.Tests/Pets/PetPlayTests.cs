@@ -72,7 +72,7 @@ public sealed class PetPlayTests
         Assert.True(player.Finger.CanTap("PetTap"), player.Finger.WhyNot("PetTap"));
         player.Finger.Tap("PetTap");
         player.Finger.Tap("PetTap");
-        Assert.Equal("Laugh", player.Run(() => pet.animator.State));
+        Assert.Equal("Laugh", player.Run(() => pet.petSpine.State));
         player.Until(() => game.StoredSlot(PetType.Pig)!.Progression == 1);
         player.Advance(3);
         player.Finger.Tap("PetTap");

@@ -18,7 +18,7 @@ public sealed class StealPetTests
         a.Player.Run(() =>
         {
             var pet = a.Wheel.deck.pet;
-            return (pet.animator.Rig.Current(0)?.Clip.Name ?? "", pet.Node.Parent?.Name ?? "", pet.Node.Position);
+            return (pet.petSpine.Rig.Current(0)?.Clip.Name ?? "", pet.Node.Parent?.Name ?? "", pet.Node.Position);
         });
 
     /// <summary>Plays a frame at a time until <paramref name="condition"/> holds, within a steal's length of play.</summary>
@@ -53,9 +53,9 @@ public sealed class StealPetTests
             var node = pet.Node;
             var island = king.island.Node;
             return (
-                pet.animator.Rig.Current(0)!.Clip.Name,
+                pet.petSpine.Rig.Current(0)!.Clip.Name,
                 node.Parent == king.Node,
-                pet.animator.Rig.Current(0)!.Time,
+                pet.petSpine.Rig.Current(0)!.Time,
                 new Vector2(node.WorldPosition.X - coins.X, node.WorldPosition.Y - coins.Y).Length(),
                 node.SiblingIndex == island.SiblingIndex + 1
             );

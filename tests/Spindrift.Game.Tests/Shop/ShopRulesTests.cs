@@ -14,6 +14,8 @@ namespace Spindrift.Game.Tests.Shop;
 /// <summary>The catalogue's lookups and the buy flow's contents, read from the shipped configuration in a running game.</summary>
 public sealed class ShopRulesTests
 {
+    private const double PackRateSlack = 0.02;
+
     [Fact]
     public void Catalogue_ids_resolve_to_their_items_and_contents()
     {
@@ -75,7 +77,40 @@ public sealed class ShopRulesTests
     [InlineData(550, 50, 9)]
     [InlineData(100, 0, 0)]
     public void The_banner_shows_the_bonus_as_a_whole_percent(double value, int bonus, int percent) =>
-        Assert.Equal(percent, ShopItemCell.BonusPercent(value, bonus));
+        Assert.Equal(percent, ShopItemHUD.BonusPercent(value, bonus));
+
+    [Fact]
+    public void Each_pack_of_a_shop_group_buys_at_its_cheapest_packs_rate_and_its_badge_counts_only_what_it_adds()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        shop.Tap("ShopGold");
+
+        var groups = shop.Run(() =>
+            shop.Parts.Store.ItemGroups.Select(g => g.Cells.Select(c => c.Item).ToList()).ToList()
+        );
+
+        var wrong = new List<string>();
+        foreach (var kind in groups.SelectMany(g => g.GroupBy(i => (i.ValueResource, i.Type, i.PriceResource))))
+        {
+            var cheapest = kind.MinBy(i => i.Price)!;
+            var rate = cheapest.Value / cheapest.Price;
+            if (cheapest.BonusValue != 0)
+                wrong.Add($"{cheapest.ID} sets the rate but has a bonus");
+            foreach (var pack in kind)
+            {
+                var withoutBonus = pack.Value - pack.BonusValue;
+                // Store prices end in .99, so a pack may stray a little from the rate.
+                if (Math.Abs(withoutBonus / (pack.Price * rate) - 1) > PackRateSlack)
+                    wrong.Add(
+                        $"{pack.ID}: {withoutBonus} without its bonus, {pack.Price * rate} at {cheapest.ID}'s rate"
+                    );
+            }
+        }
+
+        Assert.Equal(3, groups.Count);
+        Assert.Empty(wrong);
+    }
 
     [Theory]
     [InlineData("USD", "$")]
@@ -209,14 +244,14 @@ public sealed class ShopRulesTests
         Assert.Equal(["vexhaven_g_spins_1", "vexhaven_g_spins_2", "vexhaven_g_spins_2"], offered);
         Assert.Equal([true, true, true], answers);
         Assert.Equal(
-            (1, 2, 70d),
+            (1, 2, 60d),
             (
                 record["CurrentIndex"]!.GetValue<int>(),
                 record["AmountPurchased"]!.GetValue<int>(),
                 record["PurchaseValue"]!.GetValue<double>()
             )
         );
-        Assert.Equal(500 - 20 - 70 - 70, shop.StoredAmount("Gems"));
+        Assert.Equal(500 - 20 - 60 - 60, shop.StoredAmount("Gems"));
         Assert.Equal(spins + 25 + 100 + 100, shop.StoredAmount("Spins"));
     }
 }

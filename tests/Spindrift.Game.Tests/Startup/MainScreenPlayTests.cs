@@ -7,6 +7,7 @@ using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Messages;
 using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Wheel.Spin;
 using Spindrift.Testing;
@@ -345,8 +346,11 @@ public sealed class MainScreenPlayTests : IDisposable
         Assert.Equal(BottomGameScreens.Construction, game.Run(() => navigation.currentBottomGameScreen));
 
         static string NameOf(Player p) => p.Stored.Text("SocialInfo.DisplayName") ?? "";
-        static string BuildingName(GameStart game) =>
-            game.Run(() => Game.Interface.Texts.Localization.GetText("buildings_scenery"));
+        // The message names the building as the build list does, not its kind.
+        string BuildingName(GameStart game) =>
+            game.Run(() =>
+                Game.Interface.Texts.Localization.GetText(IslandTexts.BuildingName(island, BuildingType.Scenery))
+            );
     }
 
     [Fact]
@@ -372,6 +376,26 @@ public sealed class MainScreenPlayTests : IDisposable
             () => Enumerable.Range(0, 3).Any(slot => next.Finger.CanTap($"Choose{slot}")),
             "a steal island that takes a pick"
         );
+    }
+
+    [Fact]
+    public void A_wallet_answer_that_refreshes_the_top_bar_redraws_the_spins_on_the_wheel()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+
+        game.Run(() =>
+        {
+            UserDB.SetResource(
+                UserResourcesKey.Spins,
+                12,
+                _ => InventoryManager.instance!.GetResources((_, _) => { }, cashed: false, updateUI: true),
+                null
+            );
+            return true;
+        });
+
+        game.Until(() => game.Finger.Reads("Spins") == "12/50", "the wheel's counter at the wallet's spins");
     }
 
     private static double Cash(GameStart game) =>

@@ -126,7 +126,7 @@ public sealed class FirstPlayTests
     private static bool PigOnDeck(Player player)
     {
         var pet = player.InMain<Spindrift.Game.Wheel.Deck.PetView>();
-        return pet.IsShown && pet.current == PetType.Pig && pet.animator.Node.ActiveInHierarchy;
+        return pet.IsShown && pet.current == PetType.Pig && pet.petSpine.Node.ActiveInHierarchy;
     }
 
     private static void PlayTheRaidsThrough(Player player)

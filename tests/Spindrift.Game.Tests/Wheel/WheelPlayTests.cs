@@ -405,9 +405,9 @@ public sealed class WheelPlayTests
         while (pet.LastMove is null)
             wheel.Frames(1);
 
-        Assert.Equal((move, state), (pet.LastMove, pet.animator.State));
+        Assert.Equal((move, state), (pet.LastMove, pet.petSpine.State));
         wheel.Seconds(2);
-        Assert.Equal("Idle", pet.animator.State);
+        Assert.Equal("Idle", pet.petSpine.State);
         Assert.Empty(wheel.Host.Log.Errors);
     }
 }

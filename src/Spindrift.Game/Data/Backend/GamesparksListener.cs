@@ -6,6 +6,8 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Data.Wallet;
 using Spindrift.Game.Interface.Texts;
+using Spindrift.Game.Islands;
+using Spindrift.Game.Islands.Model;
 using Spindrift.Game.Services;
 using Spindrift.Protocol.Events.Pushes;
 using Spindrift.Protocol.Wire;
@@ -71,16 +73,23 @@ public sealed class GamesparksListener
     {
         if (payload.BuildingId is not { } building)
             return;
-        var name =
-            building >= 0 && building < BuildingNames.Length
-                ? BuildingNames[building]
-                : building.ToString(CultureInfo.InvariantCulture);
+        var name = BuildingKey(building);
         var attacker = Name(payload.Name);
-        Presenter?.ShowBottomText(
-            "message_attack_takeDamage",
-            [() => attacker, () => Localization.GetText("buildings_" + name)]
-        );
+        Presenter?.ShowBottomText("message_attack_takeDamage", [() => attacker, () => Localization.GetText(name)]);
         MVCApplication.Running.InGamePlayNotify(MVCNotifications.AttackIsland.takeDamage, null, []);
+    }
+
+    /// <summary>
+    /// The hit building as the build list names it on the player's island; the building's kind where no island is
+    /// loaded, or its number, which no text has, for a type outside the five.
+    /// </summary>
+    private static string BuildingKey(int building)
+    {
+        if (building < 0 || building >= BuildingNames.Length)
+            return "buildings_" + building.ToString(CultureInfo.InvariantCulture);
+        return Host.Running.Slots.Get<IslandsModel>() is { } islands
+            ? IslandTexts.BuildingName(islands.CurrentIslandNumber, (BuildingType)building)
+            : "buildings_" + BuildingNames[building];
     }
 
     private static void Defended(DefendedPush payload)

@@ -94,7 +94,7 @@ public sealed class DailyController
             return;
         var overlay = LoadingOverlay.instance;
         overlay?.ShowOverlay();
-        UserDB.ClaimDaily(
+        DailyDB.ClaimDaily(
             dailyId,
             ResourcesOf(reward),
             (rewardId, claimDate, purchases, wallet) =>

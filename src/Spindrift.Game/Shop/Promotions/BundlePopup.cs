@@ -81,14 +81,7 @@ public sealed class BundlePopup : IPopup
                 _executedCB = null;
                 // The shop's controller lives for the scene, so the close still comes when this popup is gone.
                 Shop.Controller.Invoke(() => executed?.Invoke(), CloseAfterPurchase);
-                Shop.Controller.RecordPurchase(
-                    bundle.Id,
-                    new ItemPurchased
-                    {
-                        AmountPurchased = 1,
-                        PurchaseValue = bundle.Kind == ItemKind.IAP ? bundle.Price : 0,
-                    }
-                );
+                Shop.Controller.RecordPurchase(bundle.Id, ItemPurchased.FromBundle(bundle));
             }
         );
     }

@@ -44,7 +44,7 @@ public sealed class ContextualPopupController : InGamePlayNotifiable
         if (_popupsAsked)
             return;
         _popupsAsked = true;
-        UserDB.GetPopups(
+        PopupsDB.GetPopups(
             entries =>
             {
                 foreach (var entry in entries)

@@ -112,7 +112,7 @@ public sealed partial class ShopController
             return;
         }
         _promotionsWaiting = [promotionsCB];
-        UserDB.GetPromotions(
+        PromotionDB.GetPromotions(
             promotions =>
             {
                 _promotions = promotions;

@@ -16,7 +16,7 @@ public static class StoreCells
     private const float BundleHeight = 340;
     private const int BundleSlots = 4;
 
-    public static ShopItemCell Item(
+    public static ShopItemHUD Item(
         ShopItem item,
         ShopServices shop,
         Action? onCloseConfirmation,
@@ -53,7 +53,7 @@ public static class StoreCells
         Layout.Anchor(buy.Node, Edge.Right, 24, -14);
         priceIcon.Node.AnchorMin = priceIcon.Node.AnchorMax = new Vector2(1, 0.5f);
         priceIcon.Node.Position = new Vector3(-24 - buy.Node.SizeDelta.X - 26, -14, 0);
-        var cell = new ShopItemCell
+        var cell = new ShopItemHUD
         {
             Item = item,
             Shop = shop,
@@ -71,11 +71,11 @@ public static class StoreCells
         };
         card.Node.AddComponent(cell);
         buy.OnClick(cell.OpenConfirmation);
-        cell.Fill();
+        cell.Setup();
         return cell;
     }
 
-    public static BundleCell Bundle(BundleItem bundle, ShopServices shop)
+    public static BundleItemView Bundle(BundleItem bundle, ShopServices shop)
     {
         var card = Kit.Card("Offer_" + bundle.Id, Width, BundleHeight);
         var title = Kit.Text("Title", TextPreset.Heading.Sized(28), "");
@@ -111,7 +111,7 @@ public static class StoreCells
         priceIcon.Node.Position = new Vector3(-24 - buy.Node.SizeDelta.X - 26, 58, 0);
         var countdown = new OfferCountdown { Text = time.Text, Words = OfferWords.CellCountdown };
         timer.AddComponent(countdown);
-        var cell = new BundleCell
+        var cell = new BundleItemView
         {
             Bundle = bundle,
             Shop = shop,
@@ -126,7 +126,7 @@ public static class StoreCells
         };
         card.Node.AddComponent(cell);
         buy.OnClick(cell.OpenConfirmation);
-        cell.Fill();
+        cell.Setup();
         return cell;
     }
 }

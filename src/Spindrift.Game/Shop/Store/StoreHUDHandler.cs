@@ -43,7 +43,7 @@ public sealed partial class StoreHUDHandler : MVCElement
 
     public required ShopKeeper Keeper { get; init; }
 
-    public required IReadOnlyList<ShopItemGroup> ItemGroups { get; init; }
+    public required IReadOnlyList<ShopItemGroupHUD> ItemGroups { get; init; }
 
     public required StoreOffers Offers { get; init; }
 
@@ -69,6 +69,9 @@ public sealed partial class StoreHUDHandler : MVCElement
     public bool OutOfGemsShown => OutOfGemsPanel.ActiveSelf;
 
     public void Open() => Open(StoreTab.Daily);
+
+    /// <summary>Opens on the daily rewards: the calendar heads the Daily tab, which opens scrolled to its start.</summary>
+    public void OpenOnReward() => Open(StoreTab.Daily);
 
     public void OpenItems() => Open(StoreTab.Items);
 

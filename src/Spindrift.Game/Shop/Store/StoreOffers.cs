@@ -15,7 +15,7 @@ public sealed class StoreOffers
 {
     public const string StarterOfferId = "vexhaven_offer_starter1";
 
-    private readonly List<BundleCell> _cells = [];
+    private readonly List<BundleItemView> _cells = [];
     private readonly HashSet<string> _skipped = [];
 
     public required ShopController Controller { get; init; }
@@ -30,9 +30,9 @@ public sealed class StoreOffers
 
     public required Node NoOffers { get; init; }
 
-    public required Func<BundleItem, BundleCell> MakeCell { get; init; }
+    public required Func<BundleItem, BundleItemView> MakeCell { get; init; }
 
-    public IReadOnlyList<BundleCell> Cells => _cells;
+    public IReadOnlyList<BundleItemView> Cells => _cells;
 
     public void LoadOffers() =>
         Controller.GetUserPurchases(purchases => Controller.GetPromotions(promotions => Fill(purchases, promotions)));

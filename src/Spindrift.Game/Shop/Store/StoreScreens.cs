@@ -58,13 +58,13 @@ public static class StoreScreens
             groups[tab] = view;
             contents[tab] = content;
         }
-        var itemGroups = new List<ShopItemGroup>();
-        ShopItemGroup Group(StoreTab tab, string key, string ribbonKey)
+        var itemGroups = new List<ShopItemGroupHUD>();
+        ShopItemGroupHUD Group(StoreTab tab, string key, string ribbonKey)
         {
             var ribbon = Kit.Ribbon("Ribbon" + key, ribbonKey);
             var holder = Column("Group" + key);
             contents[tab].Add(ribbon.Node, holder);
-            var group = new ShopItemGroup
+            var group = new ShopItemGroupHUD
             {
                 KeyGroup = key,
                 Content = holder,

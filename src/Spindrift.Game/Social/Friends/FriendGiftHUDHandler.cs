@@ -67,7 +67,7 @@ public sealed class FriendGiftHUDHandler : MVCElement
         userPicture.GetUserPicture(friend.SocialInfo, showFrame: false);
         userName.Text = TextEscapes.DecodeUnicode(friend.SocialInfo.DisplayName ?? "");
         var seen = DBUtils.DateTimeFromMilliseconds(friend.LastLogin);
-        lastLogin.ShowLocalized(() => LastSeen.Friend(seen, Now));
+        lastLogin.ShowLocalized(() => FriendListHUDHandler.GetLocalizedLastSeen(seen, Now));
         canSendEnergy = friend.LastTimeSent + GiftPeriodMilliseconds < NowMilliseconds;
         id = friend.Id;
         hasEnergy = friend.HasEnergy;

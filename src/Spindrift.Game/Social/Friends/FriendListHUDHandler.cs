@@ -33,6 +33,9 @@ public sealed partial class FriendListHUDHandler : MVCElement
 
     public required SocialManager social { get; init; }
 
+    /// <summary>When a friend was last seen, as the friend rows say it.</summary>
+    public static string GetLocalizedLastSeen(DateTime date, DateTime now) => LastSeen.Friend(date, now);
+
     public required UserModel user { get; init; }
 
     public required SocialPopup popup { get; init; }

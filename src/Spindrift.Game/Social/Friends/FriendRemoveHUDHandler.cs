@@ -31,7 +31,9 @@ public sealed class FriendRemoveHUDHandler : MVCElement
         m_userPicture.GetUserPicture(friend.SocialInfo, showFrame: false);
         m_userName.Text = TextEscapes.DecodeUnicode(friend.SocialInfo.DisplayName ?? "");
         var seen = DBUtils.DateTimeFromMilliseconds(friend.LastLogin);
-        m_userLastSeen.ShowLocalized(() => LastSeen.Friend(seen, Host.Clock.UtcNow.UtcDateTime));
+        m_userLastSeen.ShowLocalized(() =>
+            FriendListHUDHandler.GetLocalizedLastSeen(seen, Host.Clock.UtcNow.UtcDateTime)
+        );
         Node.SetActive(true);
         Node.SetAsLastSibling();
     }

@@ -35,9 +35,12 @@ public sealed class FriendRequestHUDHandler : MVCElement
         userPicture.GetUserPicture(friendInvite.SocialInfo, showFrame: false);
         userName.Text = TextEscapes.DecodeUnicode(friendInvite.SocialInfo.DisplayName ?? "");
         var sent = DBUtils.DateTimeFromMilliseconds(friendInvite.Timestamp);
-        txTimestamp.ShowLocalized(() => LastSeen.Invite(sent, Host.Clock.UtcNow.UtcDateTime));
+        txTimestamp.ShowLocalized(() => GetLocalizedLastSeen(sent, Host.Clock.UtcNow.UtcDateTime));
         id = friendInvite.Id ?? "";
     }
+
+    /// <summary>When the invite was sent, as the invite rows say it.</summary>
+    public static string GetLocalizedLastSeen(DateTime date, DateTime now) => LastSeen.Invite(date, now);
 
     /// <summary>At the friend limit an acceptance does nothing; otherwise the answer goes out and the list refills.</summary>
     public void AnswerFriendRequest(bool hasAccepted)

@@ -46,7 +46,9 @@ public sealed class FriendsRewardHUDHandler : MVCElement
                     return;
                 var seen = DBUtils.DateTimeFromMilliseconds(friend.LastLogin);
                 m_lastLogin.Node.SetActive(true);
-                m_lastLogin.ShowLocalized(() => LastSeen.Friend(seen, Host.Clock.UtcNow.UtcDateTime));
+                m_lastLogin.ShowLocalized(() =>
+                    FriendListHUDHandler.GetLocalizedLastSeen(seen, Host.Clock.UtcNow.UtcDateTime)
+                );
             },
             null,
             cashed: false

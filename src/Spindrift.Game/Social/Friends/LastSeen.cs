@@ -3,8 +3,11 @@ using Spindrift.Game.Interface.Texts;
 
 namespace Spindrift.Game.Social.Friends;
 
-/// <summary>How long ago a friend was last seen or an invite sent: weeks, days, hours or minutes.</summary>
-public static class LastSeen
+/// <summary>
+/// How long ago a friend was last seen or an invite sent: weeks, days, hours or minutes. The rows ask for it through
+/// <see cref="FriendListHUDHandler.GetLocalizedLastSeen"/> and <see cref="FriendRequestHUDHandler.GetLocalizedLastSeen"/>.
+/// </summary>
+internal static class LastSeen
 {
     private const int TwoWeeksHours = 337;
     private const int OneWeekHours = 169;

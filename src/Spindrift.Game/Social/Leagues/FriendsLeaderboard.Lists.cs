@@ -63,7 +63,7 @@ public sealed partial class FriendsLeaderboard
     {
         if (!InitialSetup(LeaderboardTab.GLOBAL))
             return;
-        UserDB.GetLeaderboard(
+        LeaderboardsDB.GetLeaderboard(
             LeagueWire.StarsBoard,
             entries =>
                 Social.GetUsersInfo(

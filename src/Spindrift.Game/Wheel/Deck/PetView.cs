@@ -40,7 +40,7 @@ public sealed class PetView : MVCElement
     public PetType current { get; private set; } = PetType.Pig;
 
     /// <summary>The shown pet's states.</summary>
-    public Animator animator => pets[current];
+    public Animator petSpine => pets[current];
 
     /// <summary>The move last asked for, for whoever checks what the pet did.</summary>
     public string? LastMove { get; private set; }
@@ -64,7 +64,7 @@ public sealed class PetView : MVCElement
     {
         current = pet;
         Show(pet);
-        animator.SetTrigger("Idle");
+        petSpine.SetTrigger("Idle");
     }
 
     public void ActivatePet()
@@ -88,7 +88,7 @@ public sealed class PetView : MVCElement
     {
         if (!Play(name) || next.Length == 0)
             return;
-        Invoke(() => Play(next), Math.Max(delay, animator.StateLength));
+        Invoke(() => Play(next), Math.Max(delay, petSpine.StateLength));
     }
 
     /// <summary>The crouch on the lookout as the spyglass comes out.</summary>
@@ -107,7 +107,7 @@ public sealed class PetView : MVCElement
         Node.SetSiblingIndex(ground.SiblingIndex + 1);
         Node.WorldPosition = worldPosition with { Z = Node.WorldPosition.Z };
         if (Play(Swing))
-            animator.Rig.Advance(SwingHead);
+            petSpine.Rig.Advance(SwingHead);
     }
 
     /// <summary>Back onto the deck, where it stood before the steal; nothing when it never left.</summary>
@@ -129,7 +129,7 @@ public sealed class PetView : MVCElement
     /// </summary>
     public void PetReactionButton()
     {
-        if (!wheelInView() || animator.State == Laugh)
+        if (!wheelInView() || petSpine.State == Laugh)
             return;
         SetPetAnimation(Laugh, 0, "");
         QuestEvents.EventProgress("ClickAction", "Pet", "Any", 1);
@@ -145,13 +145,13 @@ public sealed class PetView : MVCElement
 
     private bool Play(string name)
     {
-        if (!animator.HasTrigger(name))
+        if (!petSpine.HasTrigger(name))
         {
             Host.Log.Error("pet", $"The pet has no move \"{name}\".");
             return false;
         }
         LastMove = name;
-        animator.SetTrigger(name);
+        petSpine.SetTrigger(name);
         return true;
     }
 

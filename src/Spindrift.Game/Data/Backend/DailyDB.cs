@@ -4,8 +4,10 @@ using Spindrift.Protocol.Events.Daily;
 namespace Spindrift.Game.Data.Backend;
 
 /// <summary>The daily reward calendar.</summary>
-public static partial class UserDB
+public static class DailyDB
 {
+    private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
+
     /// <summary>
     /// Claims the day of <paramref name="claimingReward"/>; <paramref name="resources"/> is what it is expected to
     /// pay, left out when empty. The callback hears the reward id (null when the answer names none), the claim's

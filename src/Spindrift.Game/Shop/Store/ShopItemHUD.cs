@@ -15,7 +15,7 @@ namespace Spindrift.Game.Shop.Store;
 /// A shop cell: one catalogue item with its amount, bonus and banner, sold at its price. An item paid in a resource
 /// is confirmed first and needs the resource; a store item goes to the test store, then granted with its effects.
 /// </summary>
-public sealed class ShopItemCell : MVCElement
+public sealed class ShopItemHUD : MVCElement
 {
     public const float PictureBox = 96;
 
@@ -48,7 +48,7 @@ public sealed class ShopItemCell : MVCElement
     public Action? OnCloseOutOfGems { get; init; }
 
     /// <summary>Writes the item into the cell; it fills while the shop is still closed.</summary>
-    public void Fill()
+    public void Setup()
     {
         ItemSlot.SetPicture(Picture, ResourcePictures.Of(Item.ValueResource), PictureBox);
         Title.ShowLocalized(() => Localization.GetText(Item.ID));
@@ -111,10 +111,7 @@ public sealed class ShopItemCell : MVCElement
                 if (Item.Type == ItemKind.IAP)
                 {
                     Shop.Confirmation.SetupToShowFX(Item, OnCloseConfirmation);
-                    Shop.Controller.RecordPurchase(
-                        Item.ID,
-                        new ItemPurchased { AmountPurchased = 1, PurchaseValue = Item.Price }
-                    );
+                    Shop.Controller.RecordPurchase(Item.ID, ItemPurchased.FromShopData(Item));
                 }
                 else
                     Shop.Confirmation.ShowFX(ItemKind.RESOURCE);

@@ -4,8 +4,10 @@ using Spindrift.Protocol.Events.Leagues;
 namespace Spindrift.Game.Data.Backend;
 
 /// <summary>The league's events and the standing of stars; none takes an error callback, so a failure reloads the game.</summary>
-public static partial class UserDB
+public static class LeaderboardsDB
 {
+    private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
+
     /// <summary>How many places the standing of stars answers with.</summary>
     public const int StandingEntries = 20;
 

@@ -13,7 +13,7 @@ namespace Spindrift.Game.Shop.Store;
 /// The shop cell of a bundle offer: its items, price and crossed-out full price, and the countdown to its end. A
 /// gems bundle is confirmed first; a store bundle goes to the test store. Bought or run out, the cell retires.
 /// </summary>
-public sealed class BundleCell : MVCElement
+public sealed class BundleItemView : MVCElement
 {
     public required BundleItem Bundle { get; init; }
 
@@ -41,7 +41,7 @@ public sealed class BundleCell : MVCElement
     /// <summary>Raised when the offer retires, bought or run out.</summary>
     public event Action? Retired;
 
-    public void Fill()
+    public void Setup()
     {
         var key = OfferTexts.KeyOf(Bundle.Id);
         Title.ShowLocalized(() => Localization.GetText(key));
@@ -102,14 +102,7 @@ public sealed class BundleCell : MVCElement
                 else
                     Shop.Confirmation.SetupToShowFX(Bundle, null);
                 Shop.Controller.CountUpGemsCoins();
-                Shop.Controller.RecordPurchase(
-                    Bundle.Id,
-                    new ItemPurchased
-                    {
-                        AmountPurchased = 1,
-                        PurchaseValue = Bundle.Kind == ItemKind.IAP ? Bundle.Price : 0,
-                    }
-                );
+                Shop.Controller.RecordPurchase(Bundle.Id, ItemPurchased.FromBundle(Bundle));
                 Retire();
             }
         );

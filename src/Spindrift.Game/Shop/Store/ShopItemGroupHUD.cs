@@ -7,9 +7,9 @@ namespace Spindrift.Game.Shop.Store;
 /// A group of shop cells, one per item its "ShopAvailability" list names, made once: the shop asks at every
 /// opening, and a filled group stays as it is. An id the catalogue does not hold is skipped with a warning.
 /// </summary>
-public sealed class ShopItemGroup
+public sealed class ShopItemGroupHUD
 {
-    private readonly List<ShopItemCell> _cells = [];
+    private readonly List<ShopItemHUD> _cells = [];
     private bool _filled;
 
     public required string KeyGroup { get; init; }
@@ -17,9 +17,9 @@ public sealed class ShopItemGroup
     /// <summary>Where the cells go.</summary>
     public required Node Content { get; init; }
 
-    public required Func<ShopItem, ShopItemCell> MakeCell { get; init; }
+    public required Func<ShopItem, ShopItemHUD> MakeCell { get; init; }
 
-    public IReadOnlyList<ShopItemCell> Cells => _cells;
+    public IReadOnlyList<ShopItemHUD> Cells => _cells;
 
     public void FillGroup()
     {

@@ -4,10 +4,10 @@ using Spindrift.Protocol.Events.Shop;
 
 namespace Spindrift.Game.Data.Backend;
 
-/// <summary>The offers the backend announces: promotions and server popups, both sent without the player's id.</summary>
-public static partial class UserDB
+/// <summary>The promotions the backend announces, sent without the player's id.</summary>
+public static class PromotionDB
 {
-    private const string AppPlatform = "Android";
+    private static GamesparksPlugin Plugin => GamesparksPlugin.Instance;
 
     /// <summary>
     /// The promotions this application's version may show, in the answer's order. An answer without a list is an
@@ -24,15 +24,6 @@ public static partial class UserDB
                         .Where(e => VersionManager.StringVersionCheck(e.Version!))
                         .Select(ToPromotion),
                 ]),
-            errorCB
-        );
-
-    /// <summary>The server's popups; an answer without "result" gives none.</summary>
-    public static void GetPopups(Action<List<PopupEntry>> popupCB, Action<string>? errorCB) =>
-        Plugin.Send(
-            ShopWire.GetContextualPopups,
-            new PopupsRequest(MetaDB.CurVersion, AppPlatform),
-            answer => popupCB(answer.Result ?? []),
             errorCB
         );
 
