@@ -69,6 +69,8 @@ public sealed class FirstPlayTests
         Assert.Equal(HandClip.SwipeRight, player.HandClipShown());
         player.FollowSwipe(right: true);
         player.ReadSpeech();
+        // The tutorial's rigged count stands alone: no refill countdown or "spins full" beside it.
+        Assert.Null(player.Finger.Find("RefillTimer"));
         foreach (
             var milestone in new[] { TutorialSteps.SecondSpin, TutorialSteps.ThirdSpin, TutorialSteps.FirstAttack }
         )
