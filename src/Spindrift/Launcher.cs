@@ -48,6 +48,7 @@ internal static class Launcher
                 DataFolder = options.DataFolder,
                 CachePictures = true,
                 CacheSounds = true,
+                RastersOffThread = true,
             }
         );
         ConsoleLog.Attach(host.Log);

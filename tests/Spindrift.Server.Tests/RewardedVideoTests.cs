@@ -21,15 +21,31 @@ public sealed class RewardedVideoTests
         var refused = await p.RefusedAsync("WatchAd", Video("Cash", watched: 0, amount: 1));
 
         Assert.Equal(coins + CoinsPerVideo, Cash(first["UserResources"]!));
-        Assert.Equal((1, 1), Record(first, "Cash"));
-        Assert.Equal((2, 1), Record(second, "Cash"));
+        var today = Day(server.Time);
+        Assert.Equal((1, today), Record(first, "Cash"));
+        Assert.Equal((2, today), Record(second, "Cash"));
         Assert.Equal(coins + 2 * CoinsPerVideo, Cash(second["UserResources"]!));
         Assert.Contains("adsResource", refused.ToJsonString());
 
         server.Time.Advance(TimeSpan.FromDays(1));
         var nextDay = await p.SendAsync("WatchAd", Video("Cash", watched: 2, amount: 1));
-        Assert.Equal((1, 2), Record(nextDay, "Cash"));
+        Assert.Equal((1, today + 1), Record(nextDay, "Cash"));
         Assert.Equal(coins + 3 * CoinsPerVideo, Cash(nextDay["UserResources"]!));
+    }
+
+    [Fact]
+    public async Task The_same_date_a_month_later_is_a_new_day_of_videos()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var p = await server.JoinAsync("month");
+        await p.SendAsync("WatchAd", Video("Cash", watched: 0, amount: 1));
+        await p.SendAsync("WatchAd", Video("Cash", watched: 0, amount: 1));
+
+        var now = server.Time.GetUtcNow();
+        server.Time.Advance(now.AddMonths(1) - now);
+        var aMonthOn = await p.SendAsync("WatchAd", Video("Cash", watched: 0, amount: 1));
+
+        Assert.Equal((1, Day(server.Time)), Record(aMonthOn, "Cash"));
     }
 
     [Theory]
@@ -58,7 +74,9 @@ public sealed class RewardedVideoTests
 
     private static double Cash(JsonNode wallet) => wallet["Cash"]!.GetValue<double>();
 
-    /// <summary>The answer's record of the resource: videos watched that day, and that day of the month.</summary>
+    private static int Day(TimeProvider time) => (int)(time.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalDays;
+
+    /// <summary>The answer's record of the resource: videos watched that day, and the day, counted from 1970.</summary>
     private static (int Watched, int Day) Record(JsonObject answer, string resource)
     {
         var info = answer["AdsInfo"]![resource]!;

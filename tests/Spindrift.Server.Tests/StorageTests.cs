@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Spindrift.Server.Config;
 using Spindrift.Testing;
 
 namespace Spindrift.Server.Tests;
@@ -59,6 +60,31 @@ public sealed class StorageTests
             )
         );
         Assert.Contains(port.ToString(), busy.Message);
+    }
+
+    [Fact]
+    public void A_first_start_that_dies_while_writing_its_keys_leaves_no_keys_file_and_the_next_start_makes_them_whole()
+    {
+        using var data = new TempFolder("spindrift-keys-");
+        var keys = Path.Combine(data.Path, ServerSecrets.FileName);
+
+        Assert.Throws<IOException>(() =>
+            ServerSecrets.LoadOrCreate(
+                data.Path,
+                (stream, _) =>
+                {
+                    stream.Write("{\"TokenKey\":\"ab"u8);
+                    stream.Flush();
+                    throw new IOException("the disk is full");
+                }
+            )
+        );
+        Assert.False(File.Exists(keys));
+
+        var made = ServerSecrets.LoadOrCreate(data.Path);
+        Assert.Equal(made, ServerSecrets.LoadOrCreate(data.Path));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keys));
     }
 
     [Theory]

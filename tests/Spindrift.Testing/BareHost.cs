@@ -17,11 +17,11 @@ public sealed class BareHost : IDisposable
     public BareHost(string? contentFolder = null)
         : this(contentFolder, ownContent: false) { }
 
-    private BareHost(string? contentFolder, bool ownContent)
+    private BareHost(string? contentFolder, bool ownContent, bool rastersOffThread = false)
     {
         _ownFolder = Directory.CreateTempSubdirectory("spindrift-host").FullName;
         Time = new FakeTimeProvider(DefaultStart);
-        Host = Start(ownContent ? _ownFolder : contentFolder ?? Content.Folder, _ownFolder, Time);
+        Host = Start(ownContent ? _ownFolder : contentFolder ?? Content.Folder, _ownFolder, Time, rastersOffThread);
         Scene = Host.Scenes.CreateShown("Test");
     }
 
@@ -32,8 +32,12 @@ public sealed class BareHost : IDisposable
         Scene = Host.Scenes.CreateShown("Test");
     }
 
-    /// <summary>A bare host whose content folder is its own empty temporary folder, for tests that write what they read.</summary>
-    public static BareHost WithOwnContent() => new(null, ownContent: true);
+    /// <summary>
+    /// A bare host whose content folder is its own empty temporary folder, for tests that write what they read;
+    /// optionally drawing rasters off the game's thread, as the window does.
+    /// </summary>
+    public static BareHost WithOwnContent(bool rastersOffThread = false) =>
+        new(null, ownContent: true, rastersOffThread);
 
     /// <summary>
     /// One run of a game on a data folder that outlives it, so that a later run starts from what this one stored.
@@ -80,7 +84,12 @@ public sealed class BareHost : IDisposable
             TempFolder.Delete(_ownFolder);
     }
 
-    private static Host Start(string contentFolder, string dataFolder, FakeTimeProvider time) =>
+    private static Host Start(
+        string contentFolder,
+        string dataFolder,
+        FakeTimeProvider time,
+        bool rastersOffThread = false
+    ) =>
         new(
             new HostOptions
             {
@@ -88,6 +97,7 @@ public sealed class BareHost : IDisposable
                 DataFolder = dataFolder,
                 Time = time,
                 Seed = 7,
+                RastersOffThread = rastersOffThread,
             }
         );
 }

@@ -17,6 +17,10 @@ public sealed class Finger(Host host, Action<int> frames)
     /// <summary>Taps the visible node called <paramref name="name"/>; fails if something else would be hit.</summary>
     public void Tap(string name) => TapAt(TapPoint(name));
 
+    /// <summary>Where the middle of the visible node called <paramref name="name"/> lies on the canvas.</summary>
+    public Vector2 CentreOf(string name) =>
+        CentreOnCanvas(Find(name) ?? throw new WidgetNotFoundException($"No visible '{name}'."));
+
     /// <summary>Where a point of a node, in its own units, lies on the canvas, through the same projection as drawing.</summary>
     public Vector2 PointOf(Node node, Vector2 local) => OnCanvas(node, local);
 

@@ -37,7 +37,10 @@ public sealed partial class Host : IDisposable
             Log,
             options.CachePictures ? Path.Combine(options.DataFolder, "cache", "pictures") : null,
             options.Time
-        );
+        )
+        {
+            RastersOffThread = options.RastersOffThread,
+        };
         _context = new HostContext(this);
         _runFrame = RunAskedFrame;
         _fonts = new Lazy<FontLibrary>(FontLibrary.LoadDefault);

@@ -21,6 +21,13 @@ public sealed record HostOptions
     /// </summary>
     public bool CacheSounds { get; init; }
 
+    /// <summary>
+    /// Whether a picture that holds still at a new size gets its raster of that size drawn on a worker thread, and
+    /// is drawn from one near it meanwhile, instead of costing its frame the drawing; the program does. Tests and
+    /// shots need not: without it a frame shows the same pixels however fast the workers are.
+    /// </summary>
+    public bool RastersOffThread { get; init; }
+
     /// <summary>Seed of the host's random generator; taken from the clock when absent.</summary>
     public int? Seed { get; init; }
 }

@@ -44,6 +44,12 @@ public sealed class DrawList
 
     public GameArea Area { get; private set; }
 
+    /// <summary>
+    /// Whether the list is the one a frame is drawn from: it then notes on each graphic the pixels per unit it is
+    /// drawn at (<see cref="Graphic.CollectedPixelsPerUnit"/>), which lists made for hit tests, in other units, leave.
+    /// </summary>
+    internal bool Drawn { get; init; }
+
     public int Count => _items.Count;
 
     internal IReadOnlyList<Item> Items => _items;
@@ -116,7 +122,10 @@ public sealed class DrawList
 
     public void Render(Host host, SKCanvas canvas) => Render(host, canvas, null, default);
 
-    /// <summary>Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>.</summary>
+    /// <summary>
+    /// Draws the items, or with <paramref name="damage"/> only those that reach into its rectangle <paramref name="spot"/>
+    /// and are not hidden there.
+    /// </summary>
     internal void Render(Host host, SKCanvas canvas, FrameDamage? damage, SKRectI spot)
     {
         if (_context is null || _context.Host != host || _context.Canvas != canvas)
@@ -127,7 +136,7 @@ public sealed class DrawList
             var item = _items[i];
             if (item.Alpha <= 0 || !item.Graphic.IsActiveAndEnabled || item.Layer is { Shown: true })
                 continue;
-            if (damage is not null && !spot.IntersectsWith(damage.Reach(i)))
+            if (damage is not null && (!spot.IntersectsWith(damage.Reach(i)) || damage.Hidden(i, spot)))
                 continue;
             canvas.Save();
             ApplyClips(canvas, item.Clip);
@@ -244,6 +253,8 @@ public sealed class DrawList
             var part = own ? null : scope.Layer;
             part?.AddPart(graphic, scope.Relative, scope.Alpha, clip == scope.Clip);
             var hittable = hitTesting && graphic.HitTarget;
+            if (Drawn)
+                graphic.CollectedPixelsPerUnit = pixelsPerUnit;
             group.Items.Add(new Item(graphic, skia, alpha, pixelsPerUnit, clip, hittable, part));
         }
         if (node.GetComponent<Mask>() is { IsActiveAndEnabled: true } mask)

@@ -38,11 +38,15 @@ internal sealed class FrameDamage
     private const int MaxRects = 24;
 
     /// <summary>
-    /// The share of the target past which the rectangles are drawn as one pass over the rectangle that holds them
+    /// The share of the target past which the rectangles may be drawn as one pass over the rectangle that holds them
     /// all: each rectangle walks the list again, so a screen that changes nearly everywhere would pay several passes.
-    /// A scrolling list then draws its own box again, not the screen around it.
+    /// They are joined only where the one pass paints no more than the several: round a popup's panel, where the
+    /// panel hides the screen behind, one pass over the screen would draw all of that screen again.
     /// </summary>
     private const double WholeShare = 0.5;
+
+    /// <summary>What a draw costs besides its pixels, as pixels: setting up its pass, its texture and its shader.</summary>
+    private const long DrawCost = 48 * 48;
 
     /// <summary>How a graphic was drawn last frame, and for how many frames running it has been drawn the same.</summary>
     private readonly record struct Mark(
@@ -67,12 +71,16 @@ internal sealed class FrameDamage
     /// </summary>
     private readonly record struct Cover(SKRectI Rect, int Order, int OrderBefore);
 
+    /// <summary>An item of this frame that paints <paramref name="Rect"/> fully opaque, at <paramref name="Order"/>.</summary>
+    private readonly record struct Occluder(SKRectI Rect, int Order);
+
     private Dictionary<Graphic, Mark> _marks = [];
     private Dictionary<Graphic, Mark> _previous = [];
     private readonly List<SKRectI> _reach = [];
     private readonly List<SKRect> _clipBounds = [];
     private readonly List<Spot> _spots = [];
     private readonly List<Cover> _covers = [];
+    private readonly List<Occluder> _occluders = [];
     private readonly List<SKRectI> _pieces = [];
     private readonly List<SKRectI> _cut = [];
     private readonly List<SKRectI> _rects = [];
@@ -84,6 +92,20 @@ internal sealed class FrameDamage
     public SKRectI Reach(int item) => _reach[item];
 
     /// <summary>
+    /// Whether all that the item of that index may paint within <paramref name="region"/> lies under an item drawn
+    /// after it that paints there fully opaque, so drawing it would change no pixel: the screen behind a popup's
+    /// panel is then not drawn again where the panel hides it, however much changed over the panel.
+    /// </summary>
+    public bool Hidden(int item, SKRectI region)
+    {
+        var seen = SKRectI.Intersect(region, _reach[item]);
+        for (var o = _occluders.Count - 1; o >= 0 && _occluders[o].Order > item; o--)
+            if (_occluders[o].Rect.Contains(seen))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Compares the list's items with the last frame's; false when no pixel changed. <paramref name="drawn"/> is
     /// where the items are drawn at all, within the target <paramref name="whole"/>.
     /// </summary>
@@ -91,12 +113,14 @@ internal sealed class FrameDamage
     {
         _spots.Clear();
         _covers.Clear();
+        _occluders.Clear();
         _rects.Clear();
         MeasureClips(list);
         (_previous, _marks) = (_marks, _previous);
         _marks.Clear();
         _reach.Clear();
         var lastOrder = -1;
+        var layer = -1;
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -105,7 +129,13 @@ internal sealed class FrameDamage
             // A kept layer paints exactly its parts' pixels, and its parts stay in the list: they carry its changes.
             var ink = kept ? SKRectI.Empty : InkOf(item, whole);
             var opaque = kept ? SKRectI.Empty : OpaqueOf(item, drawn);
-            _reach.Add(kept ? whole : ink);
+            _reach.Add(kept ? SKRectI.Empty : ink);
+            if (kept)
+                layer = i;
+            else if (item.Layer is not null && layer >= 0 && items[layer].Graphic == item.Layer)
+                _reach[layer] = Joined(_reach[layer], ink); // the kept picture paints where its parts would
+            if (!opaque.IsEmpty)
+                _occluders.Add(new Occluder(opaque, i));
             var version = kept ? 0 : item.Graphic.LookVersion();
             var steady = 0;
             if (_previous.Remove(item.Graphic, out var last))
@@ -215,8 +245,40 @@ internal sealed class FrameDamage
         }
         while (_rects.Count > MaxRects)
             JoinBest();
-        if (_rects.Count > 1 && _rects.Sum(AreaOf) > AreaOf(whole) * WholeShare)
+        if (_rects.Count > 1 && AreaOf(_rects) > AreaOf(whole) * WholeShare && PaintedJoined() <= PaintedApart())
             JoinAll();
+    }
+
+    private long PaintedApart()
+    {
+        var painted = 0L;
+        for (var r = 0; r < _rects.Count; r++)
+            painted += Painted(_rects[r]);
+        return painted;
+    }
+
+    private long PaintedJoined()
+    {
+        var all = _rects[0];
+        for (var r = 1; r < _rects.Count; r++)
+            all = Union(all, _rects[r]);
+        return Painted(all);
+    }
+
+    /// <summary>
+    /// What drawing the items within a rectangle costs: the pixels each paints there and its <see cref="DrawCost"/>,
+    /// but for those hidden there.
+    /// </summary>
+    private long Painted(SKRectI rect)
+    {
+        var painted = 0L;
+        for (var i = 0; i < _reach.Count; i++)
+        {
+            var seen = SKRectI.Intersect(rect, _reach[i]);
+            if (!seen.IsEmpty && !Hidden(i, rect))
+                painted += AreaOf(seen) + DrawCost;
+        }
+        return painted;
     }
 
     /// <summary>Joins a spot to the rectangles it overlaps or lies close to, the result again, until it joins none.</summary>
@@ -269,6 +331,19 @@ internal sealed class FrameDamage
 
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+
+    private static SKRectI Joined(SKRectI a, SKRectI b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : Union(a, b);
+
+    private static long AreaOf(List<SKRectI> rects)
+    {
+        var area = 0L;
+        for (var r = 0; r < rects.Count; r++)
+            area += AreaOf(rects[r]);
+        return area;
+    }
 
     private static long AreaOf(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
 

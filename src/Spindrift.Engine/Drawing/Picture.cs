@@ -35,6 +35,8 @@ public sealed class Picture : IDisposable
     private readonly SKRect _bounds;
     private readonly RasterCache _rasters = new();
     private readonly RasterCache _exact = new();
+    private readonly RastersAhead _ahead = new();
+    private readonly RastersAhead _exactAhead = new();
 
     // Where the kept rasters live: null for the process's memory.
     private GRContext? _gpu;
@@ -91,13 +93,32 @@ public sealed class Picture : IDisposable
 
     private (RectF Bounds, int[] Tops, Vector2 PerPixel) Ink => _ink ??= ScanInk();
 
-    private (RectF, int[], Vector2) ScanInk()
+    /// <summary>Where the ink noted at the last start is read from, and the scan is noted to; none without a cache.</summary>
+    private (Func<ScannedInk?> Read, Action<ScannedInk> Write)? _inkNotes;
+
+    /// <summary>Lets the picture read its ink from a note of an earlier start, and note it once scanned.</summary>
+    internal void NoteInkIn(Func<ScannedInk?> read, Action<ScannedInk> write) => _inkNotes = (read, write);
+
+    /// <summary>Renders the small raster the ink is read from and scans it.</summary>
+    internal ScannedInk ScanInkPixels()
     {
         using var raster = Render(InkScanWidth / _bounds.Width);
         using var bitmap = SKBitmap.FromImage(raster);
         var ink = InkScan.Bounds(bitmap, MinInkAlpha);
         var perPixel = new Vector2(_bounds.Width / bitmap.Width, _bounds.Height / bitmap.Height);
         var tops = InkScan.ColumnTops(bitmap, MinInkAlpha);
+        return new ScannedInk(ink, tops, perPixel);
+    }
+
+    private (RectF, int[], Vector2) ScanInk()
+    {
+        var noted = _inkNotes?.Read();
+        if (noted is null)
+        {
+            noted = ScanInkPixels();
+            _inkNotes?.Write(noted);
+        }
+        var (ink, tops, perPixel) = noted;
         if (ink.IsEmpty)
             return (default, tops, perPixel);
         var min = FromFile(new Vector2(_bounds.Left + ink.Left * perPixel.X, _bounds.Top + ink.Bottom * perPixel.Y));
@@ -128,6 +149,9 @@ public sealed class Picture : IDisposable
     /// </summary>
     internal SKRect? OpaqueInterior => _interior?.Shares;
 
+    /// <summary>How many rasters the picture drew on the thread that asked for them, not ahead on a worker.</summary>
+    internal int RasterisedOnCaller { get; private set; }
+
     /// <summary>How many rasters of the picture are held.</summary>
     internal int RasterCount => _rasters.Count + _exact.Count;
 
@@ -138,7 +162,12 @@ public sealed class Picture : IDisposable
     /// Frees the rasters not drawn since the last sweep and starts a new one; a size drawn again is rasterised
     /// anew. Gives the bytes freed.
     /// </summary>
-    internal long Sweep() => _rasters.Sweep() + _exact.Sweep();
+    internal long Sweep()
+    {
+        _ahead.Sweep();
+        _exactAhead.Sweep();
+        return _rasters.Sweep() + _exact.Sweep();
+    }
 
     /// <summary>
     /// A raster of at least <paramref name="pixelWidth"/> pixels across, from the cache when possible, to be drawn on
@@ -165,7 +194,22 @@ public sealed class Picture : IDisposable
         for (var step = 0; step <= NearSteps; step++)
             if (_rasters.Find(bucket + step) is { } near)
                 return near;
+        for (var step = 0; step <= NearSteps; step++)
+            if (_ahead.Has(bucket + step))
+                return Made(bucket + step);
         return Made(growing ? bucket + GrowthSteps : bucket);
+    }
+
+    /// <summary>
+    /// Starts drawing, on a worker thread, the raster that <see cref="Raster"/> and <see cref="RasterNear"/> give
+    /// for that width, unless it is held or under way: a picture about to come into view at that size then costs its
+    /// frame no rasterising.
+    /// </summary>
+    public void RasterAhead(float pixelWidth)
+    {
+        var bucket = BucketOf(pixelWidth);
+        if (!_rasters.Holds(bucket))
+            _ahead.Start(bucket, () => Render(MathF.Pow(SizeStep, bucket)));
     }
 
     private int BucketOf(float pixelWidth) =>
@@ -173,7 +217,7 @@ public sealed class Picture : IDisposable
 
     private SKImage Made(int bucket)
     {
-        var image = Kept(Render(MathF.Pow(SizeStep, bucket)));
+        var image = Kept(_ahead.Take(bucket) ?? RenderOnCaller(MathF.Pow(SizeStep, bucket)));
         _rasters.Add(bucket, image);
         return image;
     }
@@ -187,13 +231,38 @@ public sealed class Picture : IDisposable
         DrawnOn(target);
         pixelWidth = Math.Clamp(pixelWidth, 1, MaxRasterPixels);
         pixelHeight = Math.Clamp(pixelHeight, 1, MaxRasterPixels);
-        var size = ((long)pixelWidth << 32) | (uint)pixelHeight;
+        var size = ExactSize(pixelWidth, pixelHeight);
         if (_exact.Find(size) is { } cached)
             return cached;
-        var image = Kept(Render(pixelWidth, pixelHeight));
+        var image = Kept(_exactAhead.Take(size) ?? RenderOnCaller(pixelWidth, pixelHeight));
         _exact.Add(size, image);
         return image;
     }
+
+    /// <summary>
+    /// As <see cref="RasterExact"/>, but a size not held yet is drawn on a worker thread while the picture has a
+    /// raster of another size to be drawn from meanwhile: null until it is ready, then the raster. A picture's first
+    /// raster is drawn at once.
+    /// </summary>
+    public SKImage? RasterExactWhenReady(int pixelWidth, int pixelHeight, GRRecordingContext? target = null)
+    {
+        DrawnOn(target);
+        var (width, height) = (Math.Clamp(pixelWidth, 1, MaxRasterPixels), Math.Clamp(pixelHeight, 1, MaxRasterPixels));
+        var size = ExactSize(width, height);
+        if (_exact.Holds(size) || _exactAhead.IsReady(size) || RasterCount == 0)
+            return RasterExact(width, height, target);
+        _exactAhead.Start(size, () => Render(width, height));
+        return null;
+    }
+
+    /// <summary>Whether <see cref="RasterExactWhenReady"/> would now give the raster of that size.</summary>
+    internal bool ExactReady(int pixelWidth, int pixelHeight)
+    {
+        var size = ExactSize(Math.Clamp(pixelWidth, 1, MaxRasterPixels), Math.Clamp(pixelHeight, 1, MaxRasterPixels));
+        return _exact.Holds(size) || _exactAhead.IsReady(size);
+    }
+
+    private static long ExactSize(int pixelWidth, int pixelHeight) => ((long)pixelWidth << 32) | (uint)pixelHeight;
 
     /// <summary>Rasters made for one target cannot be drawn on another: a change of target starts the cache anew.</summary>
     private void DrawnOn(GRRecordingContext? target)
@@ -213,6 +282,18 @@ public sealed class Picture : IDisposable
             return raster;
         raster.Dispose();
         return texture;
+    }
+
+    private SKImage RenderOnCaller(float scale)
+    {
+        RasterisedOnCaller++;
+        return Render(scale);
+    }
+
+    private SKImage RenderOnCaller(int width, int height)
+    {
+        RasterisedOnCaller++;
+        return Render(width, height);
     }
 
     private SKImage Render(float scale) =>
@@ -238,6 +319,8 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
+        _ahead.Dispose();
+        _exactAhead.Dispose();
         _rasters.Dispose();
         _exact.Dispose();
         _vector.Dispose();

@@ -16,6 +16,8 @@ internal sealed class PictureCache(string folder, TimeProvider time)
     private readonly CacheFolder _entries = new(folder, time);
 
     private const string Extension = ".skp";
+    private const string InkExtension = ".ink";
+    private const string PartialExtension = ".part";
     private const int NameLength = 32;
 
     /// <summary>The entry that stands for this key and the file's present bytes; null when the file is gone.</summary>
@@ -69,7 +71,7 @@ internal sealed class PictureCache(string folder, TimeProvider time)
         try
         {
             Directory.CreateDirectory(folder);
-            var partial = entry + ".part";
+            var partial = entry + PartialExtension;
             using (var data = picture.Serialize())
             using (var file = File.Create(partial))
                 data.SaveTo(file);
@@ -79,6 +81,46 @@ internal sealed class PictureCache(string folder, TimeProvider time)
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written only costs the next start its time.
+        }
+    }
+
+    /// <summary>The ink noted beside an entry; null when none was, or it cannot be read.</summary>
+    public ScannedInk? ReadInk(string entry)
+    {
+        var path = entry + InkExtension;
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            ScannedInk? ink;
+            using (var reader = new BinaryReader(File.OpenRead(path)))
+                ink = ScannedInk.Read(reader);
+            if (ink is not null)
+                _entries.MarkUsed(path);
+            return ink;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Notes beside an entry where its picture draws, so that the next start need not scan it.</summary>
+    public void WriteInk(string entry, ScannedInk ink)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = entry + InkExtension;
+            var partial = path + PartialExtension;
+            using (var writer = new BinaryWriter(File.Create(partial)))
+                ink.Write(writer);
+            File.Move(partial, path, overwrite: true);
+            _entries.MarkWritten(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Scanned again at the next start.
         }
     }
 

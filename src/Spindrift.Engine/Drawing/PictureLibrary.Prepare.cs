@@ -15,7 +15,18 @@ public sealed partial class PictureLibrary
     /// </summary>
     /// <param name="files">Each picture's key, as the game will ask for it, and the SVG's bytes.</param>
     /// <returns>A task that ends when every file is kept or left.</returns>
-    public Task Prepare(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers)
+    public Task Prepare(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers) =>
+        Prepare(files, workers, withGroups: false);
+
+    /// <summary>
+    /// As <see cref="Prepare(IEnumerable{ValueTuple{string, Func{byte[]}}}, int)"/>, and each of the files' top-level
+    /// groups besides, under the keys "key#group" that the game asks for them by; each is also scanned for where it
+    /// draws (<see cref="Picture.InkBounds"/>), which fitting an island reads of every picture it stands on.
+    /// </summary>
+    public Task PrepareWithGroups(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers) =>
+        Prepare(files, workers, withGroups: true);
+
+    private Task Prepare(IEnumerable<(string Key, Func<byte[]> Read)> files, int workers, bool withGroups)
     {
         if (_cache is not { } cache)
             return Task.CompletedTask;
@@ -29,7 +40,7 @@ public sealed partial class PictureLibrary
                         () =>
                         {
                             while (Next(queue) is var (key, read))
-                                Prepare(cache, key, read);
+                                Prepare(cache, key, read, withGroups);
                         },
                         CancellationToken.None,
                         TaskCreationOptions.LongRunning,
@@ -58,22 +69,15 @@ public sealed partial class PictureLibrary
                 )
             : [];
 
-    private void Prepare(PictureCache cache, string key, Func<byte[]> read)
+    private void Prepare(PictureCache cache, string key, Func<byte[]> read, bool withGroups)
     {
         try
         {
             var content = read();
-            var entry = cache.EntryOf(key, content);
-            if (File.Exists(entry))
-                return;
-            using var svg = new SKSvg();
-            ConfigureSvg?.Invoke(svg.Settings);
-            using (var stream = new MemoryStream(content, writable: false))
-                svg.Load(stream);
-            if (svg.Picture is not { } vector)
-                return;
-            using var copy = Record(vector, vector.CullRect);
-            cache.Write(entry, copy);
+            Prepare(cache, key, content, group: null, withGroups);
+            if (withGroups)
+                foreach (var group in SvgGroup.Ids(content))
+                    Prepare(cache, key + GroupMark + group, content, group, withInk: true);
         }
         catch (Exception exception)
             when (exception
@@ -88,5 +92,42 @@ public sealed partial class PictureLibrary
         {
             // Left for the game's own load, which reports it.
         }
+    }
+
+    /// <summary>Parses one picture, or one group of it, into the cache unless the cache holds it; the entry is named as the game's load names it.</summary>
+    private void Prepare(PictureCache cache, string key, byte[] content, string? group, bool withInk)
+    {
+        var entry = cache.EntryOf(key, content);
+        if (File.Exists(entry))
+        {
+            if (withInk && cache.ReadInk(entry) is null && cache.Read(entry) is { } kept)
+                NoteInk(cache, entry, kept);
+            return;
+        }
+        using var svg = new SKSvg();
+        ConfigureSvg?.Invoke(svg.Settings);
+        using (
+            var stream = group is null ? new MemoryStream(content, writable: false) : SvgGroup.Select(content, group)
+        )
+        {
+            if (stream is null)
+                return;
+            svg.Load(stream);
+        }
+        if (svg.Picture is not { } vector)
+            return;
+        var copy = Record(vector, vector.CullRect);
+        cache.Write(entry, copy);
+        if (withInk)
+            NoteInk(cache, entry, copy);
+        else
+            copy.Dispose();
+    }
+
+    /// <summary>Scans where a kept picture draws and notes it beside its entry; the recording goes with it.</summary>
+    private static void NoteInk(PictureCache cache, string entry, SKPicture recording)
+    {
+        using var picture = new Picture(entry, recording, recording.CullRect, Centre(recording.CullRect));
+        cache.WriteInk(entry, picture.ScanInkPixels());
     }
 }

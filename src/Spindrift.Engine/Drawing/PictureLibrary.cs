@@ -37,6 +37,9 @@ public sealed partial class PictureLibrary : IDisposable
     /// </summary>
     public Task<int> PruneCache() => _cache is { } cache ? Task.Run(cache.Prune) : Task.FromResult(0);
 
+    /// <summary>Whether rasters a picture can wait for are drawn on worker threads (<see cref="HostOptions.RastersOffThread"/>).</summary>
+    public bool RastersOffThread { get; init; }
+
     /// <summary>Bytes of pixels held by the rasters of all pictures.</summary>
     public long RasterBytes => _pictures.Values.Sum(p => p?.RasterBytes ?? 0);
 
@@ -149,7 +152,10 @@ public sealed partial class PictureLibrary : IDisposable
     {
         var entry = _cache?.EntryOf(key, path);
         if (_cache?.Read(entry) is { } cached)
-            return new Picture(key, cached, cached.CullRect, ReadOrigin(path) ?? Centre(cached.CullRect));
+            return NotingInk(
+                new Picture(key, cached, cached.CullRect, ReadOrigin(path) ?? Centre(cached.CullRect)),
+                entry
+            );
         try
         {
             using var svg = new SKSvg();
@@ -173,7 +179,7 @@ public sealed partial class PictureLibrary : IDisposable
             // The picture outlives the loader; keep our own reference to its recording.
             var copy = Record(vector, bounds);
             _cache?.Write(entry, copy);
-            return new Picture(key, copy, bounds, origin);
+            return NotingInk(new Picture(key, copy, bounds, origin), entry);
         }
         catch (Exception exception)
             when (exception
@@ -191,6 +197,14 @@ public sealed partial class PictureLibrary : IDisposable
     }
 
     private static Vector2 Centre(SKRect bounds) => new(bounds.MidX, bounds.MidY);
+
+    /// <summary>A picture kept in the cache keeps its ink there too: scanned once, then read back at later starts.</summary>
+    private Picture NotingInk(Picture picture, string? entry)
+    {
+        if (_cache is { } cache && entry is not null)
+            picture.NoteInkIn(() => cache.ReadInk(entry), ink => cache.WriteInk(entry, ink));
+        return picture;
+    }
 
     private static SKPicture Record(SKPicture source, SKRect bounds)
     {

@@ -21,6 +21,15 @@ internal sealed class RasterCache : IDisposable
 
     public long Bytes => _bytes;
 
+    /// <summary>Whether a raster of that size is held; unlike <see cref="Find"/> this does not count as drawing it.</summary>
+    public bool Holds(long size)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+            if (_entries[i].Size == size)
+                return true;
+        return false;
+    }
+
     public SKImage? Find(long size)
     {
         for (var i = 0; i < _entries.Count; i++)

@@ -7,7 +7,7 @@ public sealed class Renderer
 {
     private static readonly SKColor Surround = new(0x14, 0x1A, 0x52);
 
-    private readonly DrawList _list = new();
+    private readonly DrawList _list = new() { Drawn = true };
     private readonly FrameDamage _damage = new();
     private (int Width, int Height) _keptSize;
 

@@ -8,9 +8,33 @@ internal static class SvgGroup
     private static readonly HashSet<string> Shared = ["defs", "style", "title", "desc", "metadata"];
 
     /// <summary>The document with only the named group drawn, or null when no top-level element has that id.</summary>
-    public static Stream? Select(string path, string id)
+    public static Stream? Select(string path, string id) => Select(XDocument.Load(path), id);
+
+    /// <summary>As <see cref="Select(string, string)"/>, from the document's bytes.</summary>
+    public static Stream? Select(byte[] content, string id)
     {
-        var document = XDocument.Load(path);
+        using var source = new MemoryStream(content, writable: false);
+        return Select(XDocument.Load(source), id);
+    }
+
+    /// <summary>The ids of the document's top-level groups, each of which can be selected.</summary>
+    public static IReadOnlyList<string> Ids(byte[] content)
+    {
+        using var source = new MemoryStream(content, writable: false);
+        var root = XDocument.Load(source).Root;
+        if (root is null)
+            return [];
+        return
+        [
+            .. root.Elements()
+                .Where(element => !Shared.Contains(element.Name.LocalName))
+                .Select(element => (string?)element.Attribute("id"))
+                .OfType<string>(),
+        ];
+    }
+
+    private static Stream? Select(XDocument document, string id)
+    {
         var root = document.Root;
         if (root is null)
             return null;

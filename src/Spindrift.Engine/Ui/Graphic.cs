@@ -22,6 +22,12 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>
+    /// Target pixels per local unit where the last frame drawn placed the graphic, inside the frame or outside it; 0
+    /// before any drawn frame met it.
+    /// </summary>
+    internal float CollectedPixelsPerUnit { get; set; }
+
     /// <summary>Whether a pointer over this graphic stops here; the topmost hit target wins.</summary>
     public bool HitTarget { get; set; } = true;
 

@@ -29,6 +29,9 @@ public sealed class Image : Graphic
     private long _countedFrame = -1;
     private bool _growing;
 
+    /// <summary>The size of the raster of its own being drawn on a worker thread; till it is done a near one is drawn.</summary>
+    private (int Width, int Height)? _awaited;
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly TintFilter _tintFilter = new();
     private string? _pictureKey;
@@ -114,6 +117,11 @@ public sealed class Image : Graphic
         {
             _lookedAt = picture;
             LookChanged();
+        }
+        if (_awaited is var (width, height) && (picture is null || picture.ExactReady(width, height)))
+        {
+            _awaited = null;
+            LookChanged(); // drawn again, now one to one
         }
         return Looks;
     }
@@ -222,10 +230,12 @@ public sealed class Image : Graphic
             && IsUpright(context.Canvas);
         // A size that has not held yet is drawn from a raster near it: a picture scaling in or flying past then
         // leaves no raster behind for each of its sizes on the way.
-        var image =
-            oneToOne ? picture.RasterExact((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), context.Gpu)
-            : _steady < SteadyFrames ? picture.RasterNear(pixels.X, context.Gpu, growing)
-            : picture.Raster(pixels.X, context.Gpu);
+        var image = oneToOne ? OwnRaster(picture, pixels, context) : null;
+        oneToOne = image is not null;
+        image ??=
+            _steady < SteadyFrames || _awaited is not null
+                ? picture.RasterNear(pixels.X, context.Gpu, growing)
+                : picture.Raster(pixels.X, context.Gpu);
         var sampling = oneToOne ? OneToOne : Sampling;
         var colourOnly = Color == Color.White && !Grey;
         if (colourOnly)
@@ -246,6 +256,31 @@ public sealed class Image : Graphic
                 context.Canvas.DrawImage(image, rect, sampling, paint);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The raster of exactly the drawn size; null while a worker draws it, when the library draws rasters off the
+    /// game's thread.
+    /// </summary>
+    private SKImage? OwnRaster(Picture picture, Vector2 pixels, DrawContext context)
+    {
+        var (width, height) = ((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y));
+        if (!Host.Pictures.RastersOffThread)
+            return picture.RasterExact(width, height, context.Gpu);
+        var image = picture.RasterExactWhenReady(width, height, context.Gpu);
+        _awaited = image is null ? (width, height) : null;
+        return image;
+    }
+
+    /// <summary>
+    /// Has the raster drawn ahead, on a worker thread, that the picture is drawn from at <paramref name="growth"/>
+    /// times the size the last frame gave it, in view or not: a picture about to come into view and grow, as the next
+    /// page of a carousel, then costs its frames no rasterising.
+    /// </summary>
+    public void RasterAhead(float growth)
+    {
+        if (Picture is { } picture && CollectedPixelsPerUnit > 0)
+            picture.RasterAhead(Node.Rect.Width * CollectedPixelsPerUnit * growth);
     }
 
     protected internal override void OnDestroy()

@@ -35,6 +35,8 @@ public partial class HUDManager : MVCElement
 
     public IStartupTutorials? startupTutorials { get; set; }
 
+    public MainHudElements? mainHudElements { get; set; }
+
     /// <summary>Raised when the HUD's texts are to be refreshed: at every start of the scene.</summary>
     public event Action? HudsInitiated;
 
@@ -46,6 +48,34 @@ public partial class HUDManager : MVCElement
     public bool OpenScreen(FlowScreen screen, Action? onClosed = null) => screens.Open(screen, onClosed);
 
     public void CloseScreen(FlowScreen screen) => screens.Close(screen);
+
+    /// <summary>
+    /// The screen cleared for a newcomer's first look: no wheel, no deck or pet, no island until it flies in, no
+    /// menu, no missions button.
+    /// </summary>
+    public void DeactivateMainHUDElements()
+    {
+        if (mainHudElements is { } main)
+        {
+            foreach (var node in main.wheel)
+                node.SetActive(false);
+            main.deck.ShowDeck(false);
+            main.deck.pet.DeactivatePet();
+            main.constructionIsland.SetActive(false);
+            main.mainOptions.SetActive(false);
+        }
+        parts.Find<Navigation.IMissionsPanel>()?.ForceHidePanel();
+    }
+
+    /// <summary>The wheel and the deck back, on the way to the wheel.</summary>
+    public void ActivateMainHUDElements()
+    {
+        if (mainHudElements is not { } main)
+            return;
+        foreach (var node in main.wheel)
+            node.SetActive(true);
+        main.deck.ShowDeck(true);
+    }
 
     public void BackFromAttack() => app.InGamePlayNotify(MVCNotifications.AttackIsland.BackFromAttack);
 

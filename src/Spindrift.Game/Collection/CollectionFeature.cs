@@ -17,7 +17,7 @@ namespace Spindrift.Game.Collection;
 public static class CollectionFeature
 {
     /// <summary>The menu's badge flag of a ready key.</summary>
-    public const int KeysFlag = 2;
+    public const int KeysFlag = SideMenuEntries.KeysFlag;
 
     public static CollectionParts Build(FeatureContext c)
     {
@@ -64,7 +64,18 @@ public static class CollectionFeature
         home.Add(new Node("TreasuresController").With(controller));
         room.Closed += controller.DestroyKeysRoutines;
 
-        c.Menu.Add(new MenuEntry("MenuTreasure", "menu_treasure", () => room.Open(), KeysFlag));
+        c.Menu.Add(
+            new MenuEntry(
+                "MenuTreasure",
+                "menu_treasure",
+                () =>
+                {
+                    c.Shell.Menu.DismissKeyButton();
+                    room.Open();
+                },
+                KeysFlag
+            )
+        );
         c.Shell.Menu.AddFlag(KeysFlag, () => controller.KeysReady);
         c.ScreenRegistry.Register(
             new RegisteredScreen

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Features;
@@ -57,5 +58,7 @@ public static class IdleFeature
         model.piggyBankAmount = user.WorkersBank.Amount;
         model.lastInteraction = DBUtils.DateTimeFromMilliseconds(user.WorkersBank.LastInteraction);
         model.LoadWorkers(user.CompletedIsland.Where(i => i.Id < user.ActiveIsland.Id));
+        if (AssetsManager.instance is { } assets)
+            CarouselWarmup.Start(Host.Running, assets, model.TotalIslands());
     }
 }

@@ -209,6 +209,7 @@ public partial class IslandsController : IRaidIslands
         var raids = R;
         raids.Targets.IsRevengeActive = false;
         raids.AttackScreen.targetsButton.SetActive(true);
+        raids.Navigation?.RaidBegins();
         var steps = new RaidSequence(this);
         steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());

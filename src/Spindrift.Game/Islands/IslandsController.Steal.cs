@@ -138,6 +138,7 @@ public partial class IslandsController
     public virtual void StartStealProcess()
     {
         var raids = R;
+        raids.Navigation?.RaidBegins();
         var steps = new RaidSequence(this);
         steps.Then(0, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, Construction.MoveIslandOut);
@@ -154,7 +155,8 @@ public partial class IslandsController
                     raids.StealScreen.MoveObject();
             }
         );
-        steps.Then(2f, () => raids.Deck?.ShowDeck(false));
+        steps.Then(1f, () => raids.Deck?.EnableDeckRenderer(false));
+        steps.Then(1f, () => raids.Deck?.ShowDeck(false));
         steps.Then(0, () => raids.StealScreen.CheckForEasyStealUse(app.gameStatus));
         if (raids.Bet() > 1)
             steps.Then(0, () => raids.Badge.ShowMultiplierCounter(raids.Bet()));
@@ -280,6 +282,7 @@ public partial class IslandsController
         {
             raids.StealScreen.MoveObject();
             raids.StealScreen.ResetCashKing();
+            raids.Deck?.EnableDeckRenderer(true);
             raids.Deck?.ShowDeck(true);
         }
         ClearStealIslandsLater();

@@ -84,6 +84,12 @@ internal static class MainScene
             IslandUtils.PlayerIslandCompletedPercentage,
             wheel.navigation
         );
+        hud.mainHudElements = new MainHudElements(
+            [wheel.panel.wheel, wheel.panel.spinCounter],
+            wheel.deck,
+            islands.Construction.IslandView,
+            shell.Menu.mainButton.Node
+        );
         PlayScreens.BuildRaids(screens, play, shell.BottomMessageBox, () => wheel.model.currentMultiplier);
         // The menu's badge flags in their fixed order; the affordable building is the second, after the idle bank.
         shell.Menu.Flags = () => [false, islands.Model.CanAffordBuilding, false, social.HasNotification];
@@ -93,8 +99,6 @@ internal static class MainScene
         // Every coin refresh of the bar tells the islands what the player can now afford.
         shell.Top.Handler.FundsChanged += islands.Controller.CheckIfHaveEnoughFunds;
         wheel.view.ShieldArrived += () => shell.Top.Handler.ShowNextShield();
-        // The spins are counted on the wheel, so the bar's refresh of its counters redraws the wheel's counter.
-        shell.Top.Handler.SpinsChanged += () => wheel.view.UpdateSpinsValueHUD(false);
         shell.Settings.LogoutRequested += Logout;
         var hudNode = new Node("HUDManager").With(hud).With(interaction);
         // The features plug in before the start-up is made: it asks the news and the promotions they bring.

@@ -103,7 +103,11 @@ public static class ShopFeature
             Confirmation = confirmation,
             Menu = c.Shell.Menu,
             SetSpins = spins => c.Wheel.model.SetSpinsLeft(spins),
-            RefreshCounters = top.UpdateMainTexts,
+            RefreshCounters = () =>
+            {
+                top.UpdateMainTexts();
+                c.Wheel.view.UpdateSpinsValueHUD(false);
+            },
         };
         var tab = store.Contents[StoreTab.Daily];
         var calendar = DailyScreens.Build(

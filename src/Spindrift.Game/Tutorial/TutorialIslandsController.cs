@@ -222,7 +222,8 @@ public sealed class TutorialIslandsController : IslandsController
         steps.Then(0.2f, () => raids.Deck?.SetDeckToStealMode());
         steps.Then(1.3f, () => app.hudManager?.popUpsHandler?.FadeScreen());
         steps.Then(0, () => raids.Navigation?.GoToCashKingHUD());
-        steps.Then(1.25f, () => this.Input()?.EnableAllTouches());
+        steps.Then(1f, () => raids.Deck?.EnableDeckRenderer(false));
+        steps.Then(0.25f, () => this.Input()?.EnableAllTouches());
         steps.Then(0, () => this.Input()?.DisableGestures());
         steps.Then(1f, () => raids.Deck?.ShowDeck(false));
         steps.Then(0.75f, () => raids.StealScreen.ActivateTutorialChooseButtons());
@@ -237,6 +238,16 @@ public sealed class TutorialIslandsController : IslandsController
         // The first attack has no one to pick from: the island the tutorial shows is the target.
         raids.AttackScreen.targetsButton.SetActive(!first);
         var steps = new RaidSequence(this);
+        steps.Then(
+            0,
+            () =>
+            {
+                if (first)
+                    raids.Chooser.PrepareForTutorial();
+                else
+                    raids.Chooser.ResetPanelInformationAfterTutorial();
+            }
+        );
         steps.Then(0.25f, () => raids.Navigation?.rouletteHUDHandler.SlideOut());
         steps.Then(1f, () => raids.Deck?.SetDeckToAttackMode());
         steps.Then(0, Construction.MoveIslandOut);

@@ -42,8 +42,7 @@ public sealed partial class TutorialManager
         SetSliceToDefault(SliceNames.Gold(5));
         SetSliceToComeUp(SliceNames.Attack);
         wheel.view.SpinRoulette(checkTouch: false);
-        wheel.deck.SetDeckAnimation(0, "spinButton_idle_to_pressed", false);
-        wheel.deck.AddDeckAnimation(0, "spinButton_pressed_to_unpressed", false, ButtonRise);
+        wheel.deck.SetDeckAnimation(0, "spinButton_push", false);
         SubstribeRouletteDelegates();
     }
 

@@ -19,7 +19,6 @@ public sealed partial class TutorialManager
 
     private const float DisposeDelay = 4;
     private const float EndDelay = 0.5f;
-    private const string PigUnlockedText = "unlocked_desc_pig";
 
     private int? _blockerOrder;
 
@@ -60,6 +59,7 @@ public sealed partial class TutorialManager
     public void TutorialOver()
     {
         RestoreRevengeButton();
+        mainOptions.ShowKeyButton();
         tutorialHandManager.DisableHand();
         HideOverlay();
         Touches?.DisableGestures();
@@ -99,12 +99,19 @@ public sealed partial class TutorialManager
         wheel.model.FillRouletteData(RouletteType.PostTutorial);
         UserDB.UpdateRouletteType(RouletteType.PostTutorial);
         Touches?.EnableOnlyVerticalGesture();
+        if (islandsController?.Raids?.Chooser is { } chooser)
+        {
+            chooser.ResetPanelInformationAfterTutorial();
+            chooser.ActivateFriendsButton();
+        }
         SetGameStatus(TutorialSteps.Done);
+        FirstPetWelcome.Owe();
         upperHud.SetShopButtonsActive(true);
         Analytics.LogPlain("tutorial_complete");
         Analytics.LogEvent("TutorialComplete");
         Analytics.LogAppsFlyerOnly("af_tutorial_completion", new Dictionary<string, string>());
         app.InGamePlayNotify(MVCNotifications.Roulette.SpinsFill, null, [true]);
+        hud.parts.Find<App.Navigation.IMissionsPanel>()?.CheckMissionsAvailability();
         ShowRealCashKing();
         var social = SocialManager.instance;
         if (social is null)
@@ -153,7 +160,7 @@ public sealed partial class TutorialManager
             {
                 HandTheScreenToTheWheel();
                 Node.Destroy();
-                UnlockFirstPet(pets, deck);
+                FirstPetWelcome.Give(pets, deck, null);
                 topBar.SetShopButtonsActive(true);
             },
             EndDelay
@@ -163,40 +170,15 @@ public sealed partial class TutorialManager
     /// <summary>
     /// Normal play begins on the wheel's screen, as a start's does when its queue ends: a tutorial resumed past its
     /// last move to the wheel has only the start's screens on the flow, and what waits for the wheel would never come.
+    /// A menu or popup opened meanwhile keeps the top, and the wheel goes beneath it.
     /// </summary>
     private static void HandTheScreenToTheWheel()
     {
-        if (FlowManager.CurrentOpenedScreen() != nameof(FlowScreen.Roulette) && FlowManager.WheelMayBeAnnounced())
-            FlowManager.SetScreen(FlowScreen.Roulette);
-    }
-
-    /// <summary>
-    /// The pig joins the player: unlocked if it is still locked, made the active pet, its page shown in the
-    /// feature-unlocked popup, and on the deck as the popup closes. Runs after the tutorial's object is gone, so it
-    /// uses nothing of it.
-    /// </summary>
-    private static void UnlockFirstPet(PetController? pets, Wheel.Deck.DeckView deck)
-    {
-        void ShowPet()
-        {
-            deck.pet.SetPetAnimation("Steal_Pos", 0, "");
-            deck.pet.ActivatePet();
-        }
-        var pages = MVCApplication.Running.hudManager?.parts.Find<Collection.CollectionParts>()?.UnlockPages;
-        if (pets is null || pages is null)
-        {
-            ShowPet();
+        if (FlowManager.CurrentOpenedScreen() == nameof(FlowScreen.Roulette))
             return;
-        }
-        void Welcome()
-        {
-            pets.User.activePet = PetType.Pig;
-            pets.SwitchPet(PetType.Pig, () => pages.ShowPetUnlocked(PetType.Pig, PigUnlockedText, ShowPet));
-        }
-        // Levelling an unlocked pet costs tokens; only a locked pig is unlocked here.
-        if (pets.CheckUnlockPet(PetType.Pig))
-            pets.LevelUpPet(PetType.Pig, (_, _, _) => Welcome());
+        if (FlowManager.WheelMayBeAnnounced())
+            FlowManager.SetScreen(FlowScreen.Roulette);
         else
-            Welcome();
+            FlowManager.WheelBack();
     }
 }

@@ -9,8 +9,6 @@ public sealed partial class TutorialManager
     /// <summary>Seconds after a rigged spin before the hand may come back.</summary>
     private const float HandBackAfterSpin = 4.5f;
 
-    private const float ButtonRise = 0.15f;
-
     private void TA_FirstSpinWheel() => RiggedSpin(SliceNames.Gold(5), TutorialSteps.SecondSpin);
 
     private void TA_SpinWheel2k() => RiggedSpin(SliceNames.Gold(1), TutorialSteps.ThirdSpin);
@@ -22,9 +20,8 @@ public sealed partial class TutorialManager
     {
         SetSliceToComeUp(slice);
         wheel.view.SpinRoulette(checkTouch: false);
-        // The spin button dips and rises as under the player's own press.
-        wheel.deck.SetDeckAnimation(0, "spinButton_idle_to_pressed", false);
-        wheel.deck.AddDeckAnimation(0, "spinButton_pressed_to_unpressed", false, ButtonRise);
+        // The spin button is pushed as under the player's own finger.
+        wheel.deck.SetDeckAnimation(0, "spinButton_push", false);
         SetGameStatus(milestone);
         StartRoutine(HandBackWhenStopped());
     }

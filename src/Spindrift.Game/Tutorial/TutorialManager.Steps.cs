@@ -16,6 +16,7 @@ public sealed partial class TutorialManager
     private const float SpeechAfterBuilding = 3;
     private const float SpeechAfterChestHint = 3;
     private const float TouchesBlockedAfterSlide = 1.1f;
+    private const float CashKingBack = 8;
     private const float SpinSpeech = 9;
     private const float SnapshotBack = 10;
     private const float SpinHandDelay = 1.5f;
@@ -48,7 +49,14 @@ public sealed partial class TutorialManager
     {
         navigation.GoToConstructHUD();
         var sequence = Sequence();
-        sequence.AddToQueue(() => islands.Construction.MoveIslandBackOnComplete(IslandFlyIn), 0.2f);
+        sequence.AddToQueue(
+            () =>
+            {
+                islands.Construction.IslandView.SetActive(true);
+                islands.Construction.MoveIslandBackOnComplete(IslandFlyIn);
+            },
+            0.2f
+        );
         sequence.AddToQueue(upperHud.DisableShieldImages);
         sequence.AddToQueue(() => Play("Play_StartTutorial"));
         sequence.AddToQueue(
@@ -154,12 +162,16 @@ public sealed partial class TutorialManager
     /// <summary>The right swipe: the wheel, rigged, with the richest rival; Sage explains; the hand on the spin button.</summary>
     private void TA_GoToRoulette()
     {
-        navigation.GoToRouletteHUD();
+        hud.ActivateMainHUDElements();
+        wheel.panel.FirstShowRoulette();
         SetRouletteDummyData();
         var sound = Interface.Sound.SoundManager.Running;
         sound.TransitionAudioSnapshots("Generic Overlay", sound.shortSnapshotTransitionTime, isSaving: false);
+        wheel.panel.ShowRoulette();
         var sequence = Sequence(current: false);
         sequence.AddToQueue(() => Touches?.DisableAllTouches(), TouchesBlockedAfterSlide);
+        // The richest rival's card, away since the wheel's first show, comes in once the wheel has settled.
+        sequence.AddToQueue(wheel.view.cashKingSocialHUD.ShowCashKing, CashKingBack - TouchesBlockedAfterSlide);
         sequence.AddToQueue(
             () =>
                 ShowMessagePopup(
@@ -167,7 +179,7 @@ public sealed partial class TutorialManager
                     ["tutorial_spin1_sage_1a", "tutorial_spin1_sage_1b", "tutorial_spin1_sage_1c"],
                     () => HandOnSpinButton(SpinHandDelay)
                 ),
-            SpinSpeech - TouchesBlockedAfterSlide
+            SpinSpeech - CashKingBack
         );
         sequence.AddToQueue(
             () => sound.TransitionAudioSnapshots("Default", sound.shortSnapshotTransitionTime, isSaving: false),

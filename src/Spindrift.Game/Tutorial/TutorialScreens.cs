@@ -100,8 +100,13 @@ internal static class TutorialScreens
     private const float GrimfinScale = 0.72f;
 
     /// <summary>A speech box: a catcher over the whole screen, the board with the speaker and the typed text.</summary>
-    internal static TutorialMessageHUD SpeechBox(Node layer, string name, string picture) =>
-        SpeechBox(layer, name, box => (Kit.Picture(box + "Speaker", picture, SpeakerScale).Node, _ => { }));
+    /// <param name="speakerScale">The speaker's picture's size: a small head is drawn larger to fill the board's corner.</param>
+    internal static TutorialMessageHUD SpeechBox(
+        Node layer,
+        string name,
+        string picture,
+        float speakerScale = SpeakerScale
+    ) => SpeechBox(layer, name, box => (Kit.Picture(box + "Speaker", picture, speakerScale).Node, _ => { }));
 
     /// <summary>A speech box whose speaker is built by <paramref name="speaker"/> and plays the clips the script names.</summary>
     private static TutorialMessageHUD SpeechBox(

@@ -10,7 +10,7 @@ namespace Spindrift.Game.Videos;
 
 /// <summary>
 /// The static face of the rewarded-video offers of the running game (<see cref="VideoOffers"/>, kept on the host):
-/// the start's records, the merge of the server's counts by the day of the month, the pick of the resource to
+/// the start's records, the merge of the server's counts by the day, the pick of the resource to
 /// offer and the offer's analytics. The day is read from the server clock at each merge and pick, so a game that
 /// runs past midnight counts the new day.
 /// </summary>
@@ -21,7 +21,7 @@ public static class AdsUtils
 
     public static VideoOffers State => Host.Running.Slots.GetOrAdd(() => new VideoOffers());
 
-    public static void PopulateCachedAdsInfo(List<AdsInfo> ads, int dayOfMonth) => State.Cache(ads);
+    public static void PopulateCachedAdsInfo(List<AdsInfo> ads, int day) => State.Cache(ads);
 
     public static void PopulateResourceList(IReadOnlyList<AdsInfo>? adsInfo) => State.Merge(adsInfo, Today());
 
@@ -92,8 +92,9 @@ public static class AdsUtils
     private static InventoryManager Wallet =>
         InventoryManager.instance ?? throw new InvalidOperationException("The running game has no wallet.");
 
-    /// <summary>The day of the month on the server's clock.</summary>
-    private static int Today() => (MVCApplication.instance?.serverTime ?? Host.Running.Clock.UtcNow.UtcDateTime).Day;
+    /// <summary>The day on the server's clock, counted as the server counts the videos' days.</summary>
+    private static int Today() =>
+        AdsInfo.DayOf(MVCApplication.instance?.serverTime ?? Host.Running.Clock.UtcNow.UtcDateTime);
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

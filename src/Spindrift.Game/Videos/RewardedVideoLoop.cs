@@ -90,7 +90,7 @@ public sealed class RewardedVideoLoop : InGamePlayNotifiable
                 : [];
         AdsUtils.State.Configure(entries, message => Host.Log.Warn("ads", message));
         // The player's record of the start, which the models took before "start.two".
-        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, app.serverTime.Day);
+        AdsUtils.PopulateCachedAdsInfo(user.AdsInfo, AdsInfo.DayOf(app.serverTime));
         AdsUtils.PopulateResourceList(null);
     }
 

@@ -58,8 +58,8 @@ public sealed class VideoOffers
     }
 
     /// <summary>
-    /// Merges the server's records into the configured resources: a record of <paramref name="today"/> (a day of
-    /// the month) gives its count, one of another day none. With no records the latest known ones are read again,
+    /// Merges the server's records into the configured resources: a record of <paramref name="today"/> (a day as
+    /// <see cref="AdsInfo.DayOf"/> counts) gives its count, one of another day none. With no records the latest known ones are read again,
     /// the start's or the last claim's, so that a new day on the clock counts from nothing.
     /// </summary>
     public void Merge(IReadOnlyList<AdsInfo>? records, int today)

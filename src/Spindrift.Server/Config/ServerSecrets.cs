@@ -14,7 +14,15 @@ internal sealed record ServerSecrets(string TokenKey, string DeviceSalt)
 
     public byte[] TokenKeyBytes => Convert.FromBase64String(TokenKey);
 
-    public static ServerSecrets LoadOrCreate(string dataFolder)
+    public static ServerSecrets LoadOrCreate(string dataFolder) =>
+        LoadOrCreate(dataFolder, (stream, secrets) => JsonSerializer.Serialize(stream, secrets));
+
+    /// <summary>
+    /// Reads the keys, or makes them and writes them through <paramref name="write"/>: into a file beside the keys
+    /// file, which takes its name only once it is whole on the disk, so a start that dies while writing leaves no
+    /// half a keys file to refuse the next start.
+    /// </summary>
+    internal static ServerSecrets LoadOrCreate(string dataFolder, Action<Stream, ServerSecrets> write)
     {
         var path = Path.Combine(dataFolder, FileName);
         if (File.Exists(path))
@@ -33,14 +41,24 @@ internal sealed record ServerSecrets(string TokenKey, string DeviceSalt)
             Convert.ToBase64String(RandomNumberGenerator.GetBytes(KeyBytes)),
             Convert.ToBase64String(RandomNumberGenerator.GetBytes(KeyBytes))
         );
-        using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+        var partial = path + PartialSuffix;
+        using (var stream = new FileStream(partial, PartialOptions()))
         {
-            JsonSerializer.Serialize(stream, secrets);
+            write(stream, secrets);
+            stream.Flush(flushToDisk: true);
         }
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        }
+        File.Move(partial, path);
         return secrets;
+    }
+
+    private const string PartialSuffix = ".partial";
+
+    /// <summary>Only the server's own user may read the keys, from the first byte written.</summary>
+    private static FileStreamOptions PartialOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 }

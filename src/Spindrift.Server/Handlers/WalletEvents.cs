@@ -156,7 +156,7 @@ internal static class WalletEvents
 
     /// <summary>
     /// A rewarded video watched: the server counts the day's videos of the resource itself (a video on another UTC
-    /// day of the month than the last starts again at one) and credits what the configuration pays for one, within
+    /// day than the last starts again at one) and credits what the configuration pays for one, within
     /// the configured limits. The amount and count that the client sends are not trusted.
     /// </summary>
     private static WatchAdAnswer WatchAd(EventContext c, WatchAdRequest r)
@@ -173,7 +173,7 @@ internal static class WalletEvents
         {
             throw EventRefused.Bad("json.adsResource", $"is offered only below {offer.WalletThreshold} held");
         }
-        var day = DateTimeOffset.FromUnixTimeMilliseconds((long)c.Now).UtcDateTime.Day;
+        var day = AdsInfo.DayOf(DateTimeOffset.FromUnixTimeMilliseconds((long)c.Now).UtcDateTime);
         var info = p.AdsInfo.TryGetValue(r.Resource, out var known)
             ? known
             : new AdsInfo { Resource = Enum.Parse<UserResourcesKey>(r.Resource) };

@@ -120,6 +120,112 @@ public sealed class FrameDamageTests
         AssertSame(expected, actual, frame: 0);
     }
 
+    /// <summary>
+    /// Behind an opaque panel, the sky keeps changing round the panel's edges while the list over the panel scrolls:
+    /// more than half the screen changes, yet the sky is drawn again only in the strips round the panel, not in one
+    /// pass over the whole screen, and what lies wholly behind the panel is not drawn at all. Once the panel moves
+    /// off, that is drawn where it shows. Every frame matches one drawn whole.
+    /// </summary>
+    [Fact]
+    public void What_an_opaque_panel_hides_is_not_drawn_however_much_changes_over_it()
+    {
+        using var bare = new BareHost();
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        var sky = new Counted { Color = new Color(90, 160, 220) };
+        var behind = new Counted { Color = new Color(60, 60, 60) };
+        Node list = null!,
+            panel = null!;
+        bare.Run(() =>
+        {
+            panel = new Node("Panel") { SizeDelta = new Vector2(600, 1100) }.With(
+                new Image { Color = new Color(240, 230, 200) }
+            );
+            list = new Node("List") { SizeDelta = new Vector2(500, 1000) }.With(
+                new Image { Color = new Color(200, 40, 40), CornerRadius = 30 }
+            );
+            var behindNode = new Node("Behind")
+            {
+                SizeDelta = new Vector2(40, 40),
+                Position = new Vector3(-240, 0, 0),
+            }.With(behind);
+            var skyNode = new Node("Sky") { SizeDelta = new Vector2(720, 1280) }.With(sky);
+            bare.Scene.Add(new Node("Canvas").With(new Canvas()).Add(skyNode, behindNode, panel, list));
+        });
+        SKBitmap Frame(Action change)
+        {
+            bare.Run(change);
+            bare.Frames(1);
+            bare.Run(() => renderer.DrawChanges(bare.Host, surface.Canvas, Width, Height));
+            using var image = surface.Snapshot();
+            return SKBitmap.FromImage(image);
+        }
+        for (var frame = 0; frame < 10; frame++)
+            Frame(() => { }).Dispose();
+
+        (sky.Painted, behind.Draws) = (0, 0);
+        const int frames = 10;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            using var actual = Frame(() =>
+            {
+                sky.Color = new Color((byte)(100 + frame), 160, 220);
+                list.Position += new Vector3(0, frame % 2 == 0 ? 7 : -7, 0);
+            });
+            using var expected = WholeFrame(bare, sky, behind);
+            AssertSame(expected, actual, frame);
+        }
+        Assert.Equal(0, behind.Draws);
+        Assert.InRange(sky.Painted / frames, 1, Width * Height / 2);
+
+        using (var actual = Frame(() => panel.Position += new Vector3(0, 900, 0)))
+        using (var expected = WholeFrame(bare, sky, behind))
+            AssertSame(expected, actual, frames);
+        Assert.Equal(1, behind.Draws);
+    }
+
+    /// <summary>The frame drawn whole, which the counts leave out.</summary>
+    private static SKBitmap WholeFrame(BareHost bare, params Counted[] counted)
+    {
+        var counts = counted.Select(c => (c.Draws, c.Painted)).ToList();
+        SKBitmap? bitmap = null;
+        bare.Run(() =>
+        {
+            using var image = new Renderer().Snapshot(bare.Host, Width, Height);
+            bitmap = SKBitmap.FromImage(image);
+        });
+        for (var i = 0; i < counted.Length; i++)
+            (counted[i].Draws, counted[i].Painted) = counts[i];
+        return bitmap!;
+    }
+
+    /// <summary>An opaque rectangle of its colour that counts its draws and the target pixels they may paint.</summary>
+    private sealed class Counted : Graphic
+    {
+        private readonly SKPaint _paint = new();
+
+        public int Draws { get; set; }
+
+        public long Painted { get; set; }
+
+        protected internal override void Draw(DrawContext context)
+        {
+            var rect = DrawContext.ToSkia(Node.Rect);
+            var reached = SKRectI.Intersect(
+                context.Canvas.DeviceClipBounds,
+                SKRectI.Round(context.Canvas.TotalMatrix.MapRect(rect))
+            );
+            Draws++;
+            Painted += (long)reached.Width * reached.Height;
+            _paint.Color = new SKColor(Color.R, Color.G, Color.B);
+            context.Canvas.DrawRect(rect, _paint);
+        }
+
+        internal override long? LookVersion() => Looks;
+
+        internal override bool Settling => false;
+    }
+
     private const int EdgeLevels = 32;
     private const int EdgePixels = Width * Height / 200;
 

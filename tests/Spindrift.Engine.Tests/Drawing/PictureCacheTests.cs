@@ -79,6 +79,53 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task A_picture_prepared_ahead_with_its_groups_has_each_group_kept_as_its_load_keeps_it()
+    {
+        File.WriteAllText(
+            Path.Combine(Art, "house.svg"),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" width="80" height="40" viewBox="0 0 80 40">
+              <defs><linearGradient id="roof"><stop offset="0" stop-color="#C04030"/></linearGradient></defs>
+              <g id="level-1"><rect x="4" y="20" width="30" height="18" fill="#E0A030"/></g>
+              <g id="level-2"><rect x="40" y="4" width="36" height="34" fill="url(#roof)"/></g>
+            </svg>
+            """
+        );
+        File.Delete(Path.Combine(Art, "badge.svg"));
+        using (var host = Host())
+            await host.Pictures.PrepareWithGroups(host.Pictures.ArtFiles(), workers: 2);
+        var prepared = Directory.GetFiles(Kept, "*.skp").Order().ToList();
+        Assert.Equal(3, prepared.Count);
+        Assert.Equal(prepared.Select(entry => entry + ".ink"), Directory.GetFiles(Kept, "*.ink").Order());
+
+        var kept = DrawnKey("icons/house#level-2");
+        Assert.Equal(prepared, Directory.GetFiles(Kept, "*.skp").Order());
+        Directory.Delete(Kept, recursive: true);
+        Assert.Equal(DrawnKey("icons/house#level-2"), kept);
+        Assert.NotEqual(DrawnKey("icons/house#level-1"), kept);
+    }
+
+    [Fact]
+    public void Where_a_picture_draws_is_noted_beside_it_and_read_back_and_a_broken_note_is_scanned_afresh()
+    {
+        RectF Ink()
+        {
+            using var host = Host();
+            var ink = host.Pictures.Get("icons/badge")!.InkBounds;
+            Assert.Empty(host.Log.Errors);
+            return ink;
+        }
+        var scanned = Ink();
+        var note = Assert.Single(Directory.GetFiles(Kept, "*.ink"));
+
+        Assert.Equal(scanned, Ink());
+
+        File.WriteAllBytes(note, [1, 0, 0, 0, 7]);
+        Assert.Equal(scanned, Ink());
+        Assert.True(new FileInfo(note).Length > 5);
+    }
+
+    [Fact]
     public async Task Pruning_deletes_entries_no_start_read_for_a_month_and_past_the_budget_the_least_recently_read()
     {
         var time = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -141,6 +188,14 @@ public sealed class PictureCacheTests : IDisposable
         using var bitmap = SKBitmap.FromImage(picture.Raster(160));
         Assert.Empty(host.Log.Errors);
         return (bitmap.Bytes, picture.Pivot);
+    }
+
+    private byte[] DrawnKey(string key)
+    {
+        using var host = Host();
+        using var bitmap = SKBitmap.FromImage(host.Pictures.Get(key)!.Raster(160));
+        Assert.Empty(host.Log.Errors);
+        return bitmap.Bytes;
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

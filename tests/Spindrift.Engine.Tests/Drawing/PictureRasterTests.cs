@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Spindrift.Engine.Drawing;
 using Spindrift.Engine.Ui;
 using Spindrift.Testing;
@@ -128,6 +129,78 @@ public sealed class PictureRasterTests : IDisposable
         }
 
         Assert.Equal((1, 0), (Drawn.RasterCount, seal.RasterCount));
+    }
+
+    /// <summary>
+    /// A picture about to come into view, drawn ahead at the size it grows to, comes in and grows without a raster
+    /// drawn in any of its frames: the near rasters it is drawn from were drawn on a worker.
+    /// </summary>
+    [Fact]
+    public void A_picture_drawn_ahead_comes_into_view_and_grows_without_rasterising_in_its_frames()
+    {
+        var image = new Image("icons/badge");
+        var badge = new Node("Badge") { Position = new Vector3(5_000, 0, 0), SizeDelta = new Vector2(160, 80) };
+        badge.With(image);
+        badge.Scale = new Vector3(0.75f, 0.75f, 1);
+        _host.Run(() => _host.Scene.Add(new Node("Screen").With(new Canvas()).Add(badge)));
+        _host.Frames(1);
+        Draw();
+
+        _host.Run(() => image.RasterAhead(1 / 0.75f));
+        badge.Position = Vector3.Zero;
+        foreach (var scale in new[] { 0.75f, 0.76f, 0.8f, 0.86f, 0.93f, 0.98f, 1f })
+        {
+            badge.Scale = new Vector3(scale, scale, 1);
+            Draw();
+        }
+
+        Assert.Equal((1, 0), (Drawn.RasterCount, Drawn.RasterisedOnCaller));
+    }
+
+    private const string Stripes = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="60" height="30" viewBox="0 0 60 30">
+          <rect x="0" y="0" width="1" height="30" fill="#101010"/><rect x="2" y="0" width="1" height="30" fill="#101010"/>
+          <rect x="4" y="0" width="1" height="30" fill="#101010"/><rect x="6" y="0" width="1" height="30" fill="#101010"/>
+          <rect x="8" y="0" width="1" height="30" fill="#101010"/><rect x="10" y="0" width="1" height="30" fill="#101010"/>
+          <rect x="12" y="0" width="48" height="30" fill="#E0C040"/>
+        </svg>
+        """;
+
+    /// <summary>
+    /// In the window a picture that settles at a new size is drawn from a near raster in that frame while a worker
+    /// draws its own; once that is done the frame kept on screen is drawn again with it, and ends pixel for pixel as
+    /// a frame drawn whole.
+    /// </summary>
+    [Fact]
+    public void Off_the_frame_a_settled_picture_gets_its_own_raster_from_a_worker_and_the_kept_frame_shows_it()
+    {
+        using var host = BareHost.WithOwnContent(rastersOffThread: true);
+        var folder = Path.Combine(host.Host.Options.ContentFolder, "art", "icons");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "stripes.svg"), Stripes);
+        var badge = new Node("Stripes") { SizeDelta = new Vector2(97, 49) }.With(new Image("icons/stripes"));
+        host.Run(() => host.Scene.Add(new Node("Screen").With(new Canvas()).Add(badge)));
+        host.Frames(1);
+        var stripes = host.Host.Pictures.Get("icons/stripes")!;
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        void DrawKept() => host.Run(() => renderer.DrawChanges(host.Host, surface.Canvas, 540, 960));
+
+        for (var frame = 0; frame < 4; frame++)
+            DrawKept();
+        Assert.Equal((1, 1), (stripes.RasterCount, stripes.RasterisedOnCaller));
+
+        var own = ((int)MathF.Round(97 * 0.75f), (int)MathF.Round(49 * 0.75f)); // its size in pixels at 540 wide
+        host.Until(() => stripes.ExactReady(own.Item1, own.Item2));
+        for (var frame = 0; frame < 2; frame++)
+            DrawKept();
+        Assert.Equal((2, 1), (stripes.RasterCount, stripes.RasterisedOnCaller));
+        using var kept = SKBitmap.FromImage(surface.Snapshot());
+        SKImage? drawnWhole = null;
+        host.Run(() => drawnWhole = new Renderer().Snapshot(host.Host, 540, 960));
+        using var whole = SKBitmap.FromImage(drawnWhole);
+        drawnWhole!.Dispose();
+        Assert.Equal(whole.Bytes, kept.Bytes);
     }
 
     private void Draw() => _host.Run(() => new Renderer().Snapshot(_host.Host, 540, 960).Dispose());

@@ -1,4 +1,5 @@
 using Spindrift.Engine;
+using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
@@ -198,6 +199,122 @@ public sealed class RaidScreenPlayTests : IDisposable
 
         Assert.Equal("Menu", withMenu);
         Assert.Equal("Roulette", game.Run(() => Spindrift.Game.App.FlowManager.CurrentOpenedScreen()));
+    }
+
+    /// <summary>
+    /// A raid's screen comes seconds after the wheel lands on it, and the menu's button stayed until then: a tap on
+    /// it opened the menu over the raid's start, whose entries led into popups that reset the progress code under
+    /// the raid (a league's promotion), so that its islands took no pick and stayed over the wheel.
+    /// </summary>
+    [Theory]
+    [InlineData(SliceNames.Steal, BottomGameScreens.Steal)]
+    [InlineData(SliceNames.Attack, BottomGameScreens.Attack)]
+    public void The_menu_does_not_open_between_the_wheels_landing_on_a_raid_and_its_return(
+        string slice,
+        BottomGameScreens raid
+    )
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Menu"), "the menu button");
+        var menu = game.Finger.CentreOf("Menu");
+        game.WheelLandsOnly(name => name == slice);
+        game.Finger.Tap("Spin");
+        // The wheel's panel slides away as the raid's start begins, before the raid's screen comes; the touches were
+        // found given back then (as a popup closed over the spin gives them), and the tap reached the menu's button.
+        game.Until(() => !game.Run(() => navigation.rouletteHUDHandler.isEnabled), "the raid's start");
+        game.Run(() =>
+        {
+            game.InMain<InteractionManager>().EnableAllTouches();
+            return true;
+        });
+
+        var opened = false;
+        game.Finger.TapAt(menu);
+        game.Until(
+            () =>
+            {
+                opened |= game.Run(() => navigation.isMainActive);
+                return game.Run(() => navigation.currentBottomGameScreen == raid);
+            },
+            "the raid's screen"
+        );
+
+        Assert.False(opened);
+        if (raid == BottomGameScreens.Steal)
+            StealFromTheBox(game);
+        else
+            FireAndCollect(game);
+        game.Until(() => game.Finger.CanTap("Spin") && game.Finger.CanTap("Menu"), "the wheel and the menu back");
+    }
+
+    /// <summary>
+    /// The menu opened as the wheel set off towards a raid led on to the idle islands, and the raid began behind
+    /// them: its screen and touch blocker under the map, with no way back to the wheel.
+    /// </summary>
+    [Fact]
+    public void The_idle_islands_wait_while_the_wheel_turns_towards_a_raid()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        game.Until(() => game.Finger.CanTap("Menu"), "the menu button");
+        game.WheelLandsOnly(name => name == SliceNames.Attack);
+
+        // The menu's tap lands in the frames between the spin button's press and the wheel's start.
+        game.Finger.Tap("Menu");
+        game.Run(() =>
+        {
+            MVCApplication.Running.InGamePlayNotify(MVCNotifications.Roulette.Spin);
+            return true;
+        });
+        game.Until(() => game.Finger.CanTap("MenuIslands"), "the menu's entry of the idle islands");
+        game.Finger.Tap("MenuIslands");
+        game.Until(() => game.Run(() => navigation.currentBottomGameScreen == BottomGameScreens.Attack), "the attack");
+
+        Assert.Equal(GameplayScreenSection.Lower, game.Run(() => navigation.currentGameplayScreenSection));
+        FireAndCollect(game);
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the attack");
+    }
+
+    /// <summary>
+    /// A raid's shot or pick settles it in free play before its result's box is closed; with the touches given back
+    /// by a popup closed over the raid, a swipe then brought the wheel over the result and left the raid's screen
+    /// under it on the stack, its islands on the sky with nothing to end them.
+    /// </summary>
+    [Theory]
+    [InlineData(SliceNames.Steal)]
+    [InlineData(SliceNames.Attack)]
+    public void A_swipe_over_a_raids_result_leaves_it_where_it_is(string slice)
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var navigation = game.Run(() => game.InMain<ScreenNavigationHandler>());
+        if (slice == SliceNames.Steal)
+            StealUntilTheBox(game, navigation);
+        else
+        {
+            StartAttack(game, navigation);
+            FireUntilTheBox(game);
+        }
+        var raid = game.Run(() => navigation.currentBottomGameScreen);
+        game.Run(() =>
+        {
+            game.InMain<InteractionManager>().EnableAllTouches();
+            return true;
+        });
+
+        game.SwipeScreens(toLeft: false);
+        game.SwipeScreens(toLeft: true);
+
+        Assert.Equal(raid, game.Run(() => navigation.currentBottomGameScreen));
+        game.Finger.Tap("MessageOk");
+        game.Until(() => game.Finger.CanTap("Spin"), "the wheel after the raid");
+        Assert.DoesNotContain(
+            game.Run(() => game.Host.Slots.Get<FlowManager>()!.Opened.ToList()),
+            s => s is FlowScreen.AttackIsland or FlowScreen.StealIsland
+        );
     }
 
     /// <summary>A steal's islands shown, the game closed and started again on the same device: the steal resumes.</summary>

@@ -15,6 +15,7 @@ namespace Spindrift.Game.Tests.Shop;
 public sealed class ShopRulesTests
 {
     private const double PackRateSlack = 0.02;
+    private const double OfferWorthSlack = 0.05;
 
     [Fact]
     public void Catalogue_ids_resolve_to_their_items_and_contents()
@@ -52,7 +53,7 @@ public sealed class ShopRulesTests
         Assert.Equal(100d, bundle!.Value.FullPrice, 6);
         Assert.Equal(0, bundle.Value.Version);
         Assert.Equal(-60d, bundleContents[UserResourcesKey.Gems]);
-        Assert.Equal(200_000d, bundleContents[UserResourcesKey.Cash]);
+        Assert.Equal(600_000d, bundleContents[UserResourcesKey.Cash]);
         Assert.Equal("vexhaven_offer_coins", OfferTexts.KeyOf("vexhaven_offer_coins_20260601"));
         Assert.Equal("vexhaven_g_coins_1", OfferTexts.KeyOf("vexhaven_g_coins_1"));
     }
@@ -69,7 +70,7 @@ public sealed class ShopRulesTests
         shop.Run(() => ShopController.GetResources(BundleItem.Load(StoreOffers.StarterOfferId)!.Value));
 
         var report = recorder.Last("PremiumBuy");
-        Assert.Equal(("200", "50", "500000"), (report["buy_amount"], report["walletGems"], report["walletCash"]));
+        Assert.Equal(("600", "50", "500000"), (report["buy_amount"], report["walletGems"], report["walletCash"]));
     }
 
     [Theory]
@@ -110,6 +111,61 @@ public sealed class ShopRulesTests
 
         Assert.Equal(3, groups.Count);
         Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Each_offers_crossed_out_full_price_is_what_its_items_cost_in_the_shop()
+    {
+        using var world = new World();
+        using var shop = new ShopGame(world);
+        shop.Tap("ShopGold");
+
+        var (gemsPerUnit, dollarsPerGem) = shop.Run(ShopRates);
+        var offers = shop.Run(() =>
+            CatalogueDocument.Section("Bundles")!.Select(b => BundleItem.Load(b.Key)!.Value).ToList()
+        );
+
+        var wrong = new List<string>();
+        foreach (var offer in offers)
+        {
+            var gems = offer
+                .Items.Select(id => shop.Run(() => ShopData.LoadItem(id)) as ShopItem)
+                .Sum(item => item!.Value * gemsPerUnit[item.ValueResource]);
+            var worth = offer.Kind == ItemKind.IAP ? gems * dollarsPerGem : gems;
+            if (Math.Abs(offer.FullPrice / worth - 1) > OfferWorthSlack)
+                wrong.Add($"{offer.Id}: full price {offer.FullPrice:0.##}, its items cost {worth:0.##}");
+        }
+
+        Assert.Contains(offers, o => o.Id == StoreOffers.StarterOfferId);
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
+    /// Gems per unit of each resource at the price of the shop's smallest pack of it (a power-up card at its own
+    /// price), and dollars per gem at the smallest gems pack.
+    /// </summary>
+    private static (Dictionary<UserResourcesKey, double>, double) ShopRates()
+    {
+        var gemsPerUnit = new Dictionary<UserResourcesKey, double> { [UserResourcesKey.Gems] = 1 };
+        var dollarsPerGem = 0d;
+        foreach (var (id, entry) in CatalogueDocument.Section("IAI")!)
+        {
+            if (id.StartsWith("UR_", StringComparison.Ordinal))
+            {
+                var card = (ShopItem)ShopData.LoadItem(id)!;
+                gemsPerUnit[card.ValueResource] = entry!["price"]!.GetValue<double>() / card.Value;
+            }
+            else if (ShopData.LoadItem(id) is ShopItem { PriceResource: UserResourcesKey.Gems } pack)
+            {
+                var rate = pack.Price / pack.Value;
+                if (!gemsPerUnit.TryGetValue(pack.ValueResource, out var known) || rate > known)
+                    gemsPerUnit[pack.ValueResource] = rate;
+            }
+        }
+        foreach (var (id, _) in CatalogueDocument.Section("IAP")!)
+            if (ShopData.LoadItem(id) is ShopItem { ValueResource: UserResourcesKey.Gems } gems)
+                dollarsPerGem = Math.Max(dollarsPerGem, gems.Price / gems.Value);
+        return (gemsPerUnit, dollarsPerGem);
     }
 
     [Theory]

@@ -69,6 +69,38 @@ public sealed class FriendsPlayTests : IDisposable
         ben.Until(() => ben.Finger.Find("FriendEntry") is null, "ben's list following the removal");
     }
 
+    /// <summary>
+    /// The rewards tab stands for the popup on the screen stack. Its close took the top screen off, the wheel's that
+    /// a move announced a second late over the popup, and left the rewards list on the stack for good.
+    /// </summary>
+    [Fact]
+    public void The_popup_closed_on_its_rewards_tab_takes_its_own_screen_off_the_stack_and_leaves_the_wheels()
+    {
+        using var world = new World();
+        using var ann = GameStart.AsGuest(world, _a.Path);
+        Friends.Open(ann);
+        ann.Finger.Tap("RewardsTab");
+        ann.Frames(10);
+        var withRewards = Stack(ann);
+        // The wheel's late announcement of a swipe back to it, landing over the popup.
+        ann.Run(() =>
+        {
+            Spindrift.Game.App.FlowManager.SetScreen(Spindrift.Game.App.FlowScreen.Roulette);
+            return true;
+        });
+
+        ann.Finger.Tap("Close");
+        ann.Frames(30);
+
+        Assert.Equal("RewardsList", withRewards[^1]);
+        Assert.Equal([.. withRewards.SkipLast(1), "Roulette"], Stack(ann));
+    }
+
+    private static List<string> Stack(GameStart game) =>
+        game.Run(() =>
+            game.Host.Slots.Get<Spindrift.Game.App.FlowManager>()!.Opened.Select(s => s.ToString()).ToList()
+        );
+
     private static string[] PlainEvent(string device, string name) =>
         [
             .. Assert.Single(

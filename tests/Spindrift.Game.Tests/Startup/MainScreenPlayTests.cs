@@ -378,26 +378,6 @@ public sealed class MainScreenPlayTests : IDisposable
         );
     }
 
-    [Fact]
-    public void A_wallet_answer_that_refreshes_the_top_bar_redraws_the_spins_on_the_wheel()
-    {
-        using var world = new World();
-        using var game = GameStart.AsGuest(world, _folder.Path);
-
-        game.Run(() =>
-        {
-            UserDB.SetResource(
-                UserResourcesKey.Spins,
-                12,
-                _ => InventoryManager.instance!.GetResources((_, _) => { }, cashed: false, updateUI: true),
-                null
-            );
-            return true;
-        });
-
-        game.Until(() => game.Finger.Reads("Spins") == "12/50", "the wheel's counter at the wallet's spins");
-    }
-
     private static double Cash(GameStart game) =>
         game.Run(() => InventoryManager.instance?.Resources?[UserResourcesKey.Cash] ?? 0);
 

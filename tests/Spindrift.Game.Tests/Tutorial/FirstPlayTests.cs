@@ -12,13 +12,19 @@ namespace Spindrift.Game.Tests.Tutorial;
 /// <summary>A newcomer's first play, from the intro's first page to normal play, against the real server.</summary>
 public sealed class FirstPlayTests
 {
+    /// <summary>Sage's board stands below the build list's title, its buildings and its progress bar.</summary>
     private static bool BoardClearsTheList(Player player)
     {
         var board = player.Finger.Find(FirstPlay.SageBox + "Board")!;
-        var rows = player.Tutorial().islands.Construction.BuildPopUp.Rows;
-        var boardBottom = board.TransformPoint(new Vector3(0, board.Rect.Y, 0)).Y;
+        var popup = player.Tutorial().islands.Construction.BuildPopUp;
+        var title = popup.Body.Children.First(c => c.Name == "Title");
+        var inSight = popup.Rows.SelectMany(row => row.Items.Select(i => i.Node)).Append(title);
+        static float Edge(Node node, bool top) =>
+            node.TransformPoint(new Vector3(0, top ? node.Rect.Top : node.Rect.Y, 0)).Y;
+        var boardTop = Edge(board, top: true);
         return board.ActiveInHierarchy
-            && rows.All(row => row.Node.TransformPoint(new Vector3(0, row.Node.Rect.Top, 0)).Y < boardBottom);
+            && inSight.All(node => Edge(node, top: false) > boardTop)
+            && popup.ProgressText.Node.WorldPosition.Y > boardTop;
     }
 
     private static Vector2 CornerOfPointedItem(Player player)
@@ -40,6 +46,13 @@ public sealed class FirstPlayTests
         var player = world.Start(Players.Newcomer);
 
         Assert.Equal(4, player.WatchIntro());
+        // An empty name is refused with a word on why, and the popup waits for a real one.
+        player.TapWhenReady("NameConfirm");
+        Assert.Equal(
+            player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("name_empty")),
+            player.Reads("NameInvalid")
+        );
+        Assert.Equal(0, player.Status());
         player.ChooseName("Captain Ann");
         player.Until(() => player.Status() == TutorialSteps.Start);
         Assert.Equal("Captain Ann", world.Stored(player.Id).Text("SocialInfo.DisplayName"));
@@ -56,7 +69,7 @@ public sealed class FirstPlayTests
         player.Finger.Press(Key.Escape);
         player.Frames(10);
         Assert.Equal(nameof(FlowScreen.BuildingPopup), player.CurrentScreen());
-        // Sage speaks from above the list: its rows and the island's progress stay in sight under her board.
+        // Sage speaks from under the list: its title, rows and the island's progress stay in sight above her board.
         Assert.True(player.Run(() => BoardClearsTheList(player)));
         player.ReadSpeech();
         Assert.True(player.Run(() => player.Tutorial().overlayWithMask.IsShown));
@@ -68,6 +81,11 @@ public sealed class FirstPlayTests
         player.ReadSpeech();
         Assert.Equal(HandClip.SwipeRight, player.HandClipShown());
         player.FollowSwipe(right: true);
+        // The richest rival's card is away while the wheel comes in, and joins it 8 s after the swipe.
+        player.Advance(3);
+        Assert.False(player.Run(() => RivalCardShown(player)), "the rival's card waits");
+        player.Advance(5.5);
+        Assert.True(player.Run(() => RivalCardShown(player)), "the rival's card");
         player.ReadSpeech();
         // The tutorial's rigged count stands alone: no refill countdown or "spins full" beside it.
         Assert.Null(player.Finger.Find("RefillTimer"));
@@ -99,6 +117,8 @@ public sealed class FirstPlayTests
         player.Advance(3);
         Assert.True(player.Run(() => PigOnDeck(player)), "the pig on the deck");
         Assert.True(player.Finger.CanTap("Spin"), player.Finger.WhyNot("Spin"));
+        // The menu's treasure room is marked for the newcomer's next visit.
+        Assert.True(player.Run(() => KeyBadgeShown(player)), "the treasure room's badge");
         Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
         var stored = player.Stored;
         // Spins: the wallet of the steal's step, less the steal's and the revenge's spins, then the reward.
@@ -116,6 +136,15 @@ public sealed class FirstPlayTests
             )
         );
     }
+
+    private static bool RivalCardShown(Player player) =>
+        player.InMain<Game.Wheel.Rival.CashKingSocialHUD>().Node.ActiveInHierarchy;
+
+    private static bool KeyBadgeShown(Player player) =>
+        player.InMain<Game.Interface.Hud.MainOptionsHUDHandler>().genericNotificationIcons[
+            Game.Interface.Hud.SideMenuEntries.KeysFlag
+        ]
+            is { ActiveSelf: true };
 
     /// <summary>How far the building screen's island is from its place.</summary>
     private static float IslandAway(Player player)

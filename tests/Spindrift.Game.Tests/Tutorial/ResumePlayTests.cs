@@ -1,5 +1,7 @@
+using Spindrift.Engine;
 using Spindrift.Game.App;
 using Spindrift.Game.App.Navigation;
+using Spindrift.Game.Data.Records;
 using Spindrift.Game.Tests.Data;
 using Spindrift.Game.Tutorial;
 using Spindrift.Testing;
@@ -148,11 +150,88 @@ public sealed class ResumePlayTests
     }
 
     /// <summary>
-    /// A restart at the revenge never passes the tutorial's own moves to the wheel: its end hands the screen to the
-    /// wheel, as a start's does, so what waits for the wheel (the video offer, the feature tutorials) comes.
+    /// A restart after the steal's pick, its coins in the bar, resumes at the revenge with that row's wallet (the
+    /// build phase has spent more than the row's coins, so none) and plays on to normal play.
     /// </summary>
     [Fact]
-    public void A_tutorial_resumed_at_the_revenge_ends_with_the_wheel_as_the_top_screen()
+    public void A_restart_after_the_steal_s_pick_resumes_the_revenge_with_its_row_s_wallet_and_reaches_normal_play()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Steal) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.PlaySteal(afterTheBuildPhase: false);
+        var spent = player.Run(() => player.Tutorial().MoneySpentOnIsland());
+
+        player = player.Relaunch();
+        player.Until(() => player.Stored.Number("UserResources.Spins") == 1);
+        var wallet = player.Stored;
+        Assert.Equal(
+            (Math.Max(0, 502_000 - spent), 0, 20),
+            (
+                wallet.Number("UserResources.Cash"),
+                wallet.Number("UserResources.Shields"),
+                wallet.Number("UserResources.Gems")
+            )
+        );
+        player.PlayRevenge();
+        player.ClaimReward();
+
+        Assert.Empty(player.Run(() => player.Host.Log.Errors.Select(e => e.Message).ToList()));
+    }
+
+    /// <summary>
+    /// Normal play is stored before the linking popup: a newcomer who leaves the game there meets the pig, with its
+    /// page, at the next start, and only then.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_who_leaves_on_the_linking_popup_meets_the_pig_at_the_next_start()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.Revenge) with
+            {
+                Levels = BuildPhaseDone,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.PlayRevenge();
+        player.ClaimReward();
+        player.AdvanceUntil(() => player.Finger.CanTap("LinkPopup"), 10);
+
+        player = player.Relaunch();
+        player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 15);
+        Assert.Equal(
+            player.Run(() => Spindrift.Game.Interface.Texts.Localization.GetText("unlocked_desc_pig")),
+            player.Reads("UnlockedText")
+        );
+        player.Finger.Tap("UnlockedContinue");
+        player.Advance(3);
+        Assert.True(
+            player.Run(() => player.InMain<Game.Wheel.Deck.PetView>() is { IsShown: true, current: PetType.Pig })
+        );
+
+        player = player.Relaunch();
+        player.Advance(5);
+        Assert.False(player.Finger.CanTap("UnlockedContinue"));
+    }
+
+    /// <summary>
+    /// A restart at the revenge never passes the tutorial's own moves to the wheel: its end hands the screen to the
+    /// wheel, as a start's does, so what waits for the wheel (the video offer, the feature tutorials) comes. The
+    /// menu opened in the half second between the link popup's close and that end had the wheel left off the stack,
+    /// and its close handed the screen back to the loading screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_resumed_at_the_revenge_ends_with_the_wheel_as_the_top_screen(bool menuAtTheEnd)
     {
         using var world = new World();
         var player = world.Start(
@@ -168,6 +247,14 @@ public sealed class ResumePlayTests
         player.ClaimReward();
         player.AdvanceUntil(() => player.Finger.CanTap("Close"), 10);
         player.Finger.Tap("Close");
+        if (menuAtTheEnd)
+        {
+            for (var frame = 0; frame < 30 && !player.Finger.CanTap("Menu"); frame++)
+                player.Frames(1);
+            player.Finger.Tap("Menu");
+            player.Advance(1);
+            player.Finger.Press(Key.Escape);
+        }
         player.AdvanceUntil(() => player.Finger.CanTap("UnlockedContinue"), 10);
         player.Finger.Tap("UnlockedContinue");
         player.Advance(2);

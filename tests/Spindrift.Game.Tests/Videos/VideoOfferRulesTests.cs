@@ -42,8 +42,8 @@ public sealed class VideoOfferRulesTests
 
     [Theory]
     [InlineData(17, 17, 2)] // a record of today gives its count
-    [InlineData(17, 18, 0)] // of another day none, whatever the month
-    public void The_servers_count_holds_only_on_its_own_day_of_the_month(int recorded, int today, int expected)
+    [InlineData(17, 18, 0)] // of another day none
+    public void The_servers_count_holds_only_on_its_own_day(int recorded, int today, int expected)
     {
         var offers = Offers("Cash");
         offers.Merge(

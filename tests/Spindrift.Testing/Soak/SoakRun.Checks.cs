@@ -82,13 +82,20 @@ public sealed partial class SoakRun
 
     /// <summary>
     /// Ordinary taps until the wheel spins again. An island's completion counts its steps from its own show: the
-    /// chests that the last level won come first, and their steps are not the completion's.
+    /// chests that the last level won come first, and their steps are not the completion's. A chest opened or
+    /// discarded on the way is a way on through a queue of them, and the count starts again, for as many chests as
+    /// a queue can hold: a popup that goes round without one leaving is still a dead end.
     /// </summary>
     private bool BackToWheel()
     {
         var showSeen = false;
-        for (var step = 0; step < StepsBack() && !Failed; step++)
+        var chestsGone = ChestsGone();
+        var chestRestarts = 0;
+        // A completion's steps hold until the wheel is back: its move ends in free play, with pages still to come.
+        var steps = StepsBack();
+        for (var step = 0; step < steps && !Failed; step++)
         {
+            steps = Math.Max(steps, StepsBack());
             if (!_game.InMainScene)
                 StartUp();
             if (AtWheel())
@@ -98,14 +105,27 @@ public sealed partial class SoakRun
                 showSeen = true;
                 step = 0;
             }
+            if (ChestsGone() is var gone && gone != chestsGone)
+            {
+                // A restart brings a new connection, whose count starts again from nothing.
+                if (gone > chestsGone && chestRestarts++ < LongestChestQueue)
+                    step = 0;
+                chestsGone = gone;
+            }
             RecoveryStep(step);
             _game.Seconds(1);
             CheckErrors();
         }
         if (!Failed && !AtWheel())
-            Fail($"no way back to a wheel that spins in {StepsBack()} steps of ordinary taps");
+            Fail($"no way back to a wheel that spins in {steps} steps of ordinary taps");
         return !Failed;
     }
+
+    /// <summary>The chests a way back may go through one by one: the four slots' and every chest a spree can win.</summary>
+    private const int LongestChestQueue = 12;
+
+    private int ChestsGone() =>
+        _game.Wire?.Sent.Count(s => s.EventKey is "OpenRegularChest" or "OpenChest" or "DiscardRegularChest") ?? 0;
 
     private int StepsBack() =>
         _game.Read(() => Game.App.MVCApplication.instance?.gameStatus) == IslandComplete

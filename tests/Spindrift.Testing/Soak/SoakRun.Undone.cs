@@ -16,8 +16,8 @@ public sealed partial class SoakRun
     ];
 
     /// <summary>
-    /// The start-up queue ended, no touch blocker up, the wheel's panel in, and no popup's screen left on the flow's
-    /// stack: each is undone only by the screen that set it, and none is on screen to do so.
+    /// The start-up queue ended, no touch blocker up, the wheel's panel in, and no popup's or raid's screen left on
+    /// the flow's stack: each is undone only by the screen that set it, and none is on screen to do so.
     /// </summary>
     private void CheckNothingLeft()
     {
@@ -46,10 +46,21 @@ public sealed partial class SoakRun
         )
             return "the wheel's panel was left away on the wheel screen";
         var stack = _game.Host.Slots.Get<FlowManager>()?.Opened.Select(s => s.ToString()).ToList() ?? [];
-        // What lies below the newest ground screen is the way the game came; what lies above it is still open.
-        var stale = stack.Skip(stack.FindLastIndex(GroundScreens.Contains) + 1).ToList();
+        // What lies below the newest ground screen is the way the game came; what lies above it is still open. A
+        // raid's screen is the raid's own wherever it lies: with the wheel at rest no raid is on.
+        var stale = stack
+            .Skip(stack.FindLastIndex(GroundScreens.Contains) + 1)
+            .Concat(stack.Where(RaidScreens.Contains))
+            .Distinct()
+            .ToList();
         return stale.Count > 0
             ? $"the screen stack holds {string.Join(", ", stale)} with none of them on screen (stack {string.Join(" > ", stack)})"
             : null;
     }
+
+    private static readonly HashSet<string> RaidScreens =
+    [
+        nameof(FlowScreen.AttackIsland),
+        nameof(FlowScreen.StealIsland),
+    ];
 }

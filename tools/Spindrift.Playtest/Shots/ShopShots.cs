@@ -1,4 +1,5 @@
 using Spindrift.Game.App;
+using Spindrift.Game.Interface.Texts;
 using Spindrift.Game.Shop;
 using Spindrift.Game.Shop.Catalogue;
 using Spindrift.Game.Shop.Promotions;
@@ -12,6 +13,7 @@ internal static class ShopShots
     public static IEnumerable<Shot> All =>
         [
             new("shop-items", s => Tab(s, "ShopGold", null)),
+            new("shop-items-pt", s => Tab(s, "ShopGold", null, Language.Portuguese)),
             new("shop-gems", s => Tab(s, "ShopGems", null)),
             new("shop-daily", s => Tab(s, "ShopGold", "TabDaily")),
             new("shop-daily-link", DailyLink),
@@ -24,9 +26,14 @@ internal static class ShopShots
             new("popup-info", s => Announcement(s, bundle: false)),
         ];
 
-    private static SoakGame Shop(ShotStage stage, string button, string? tab)
+    private static SoakGame Shop(ShotStage stage, string button, string? tab, int language = Language.English)
     {
         var game = LiveGame.OnTheWheel(stage);
+        if (language != Language.English)
+        {
+            game.Host.Enter(() => Localization.Running.SwitchLanguage(language));
+            game.Seconds(2);
+        }
         game.Finger.Tap(button);
         game.Seconds(0.6);
         if (tab is not null)
@@ -37,7 +44,8 @@ internal static class ShopShots
         return game;
     }
 
-    private static void Tab(ShotStage stage, string button, string? tab) => Shop(stage, button, tab);
+    private static void Tab(ShotStage stage, string button, string? tab, int language = Language.English) =>
+        Shop(stage, button, tab, language);
 
     /// <summary>The Daily tab dragged to its foot, where a guest is offered the account link.</summary>
     private static void DailyLink(ShotStage stage)

@@ -21,6 +21,9 @@ internal static class TutorialShots
             new("tutorial-build-speech", SpeechOverBuildList),
             new("tutorial-hand-item", HandOnBuildItem),
             new("tutorial-swipe", Swipe),
+            new("tutorial-first-wheel", stage => FirstWheel(stage, 1.2)),
+            new("tutorial-first-wheel-rival", stage => FirstWheel(stage, 8.6)),
+            new("tutorial-steal", Steal),
             new("tutorial-reward", Reward),
             new("tutorial-rival", Rival),
             new("tutorial-revenge-list", RevengeList),
@@ -155,7 +158,7 @@ internal static class TutorialShots
 
     private static void HandOnBuildItem(ShotStage stage) => AtBuildItem(stage);
 
-    /// <summary>Sage on the build list: her board stands at the top, and the list's last row stays in sight.</summary>
+    /// <summary>Sage on the build list: her board stands at the foot, and the list's title and rows stay in sight.</summary>
     private static void SpeechOverBuildList(ShotStage stage)
     {
         var game = AtBuildButton(stage);
@@ -172,6 +175,28 @@ internal static class TutorialShots
         ReadSpeech(game);
         LiveGame.Until(game, () => game.Read(() => HandOf(game).IsShown));
         game.Seconds(0.6);
+    }
+
+    /// <summary>The swipe to the wheel: the wheel grows in as its panel slides, and the rival's card comes 8 s on.</summary>
+    private static void FirstWheel(ShotStage stage, double seconds)
+    {
+        var game = AtBuildItem(stage);
+        game.Finger.Tap(Hand);
+        ReadSpeech(game);
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Read(() => HandOf(game).IsShown));
+        game.Finger.Swipe(new(160, 640), new(560, 640));
+        game.Seconds(seconds);
+    }
+
+    /// <summary>The tutorial's steal, resumed after the build phase: the three islands waiting for the pick.</summary>
+    private static void Steal(ShotStage stage)
+    {
+        var game = Newcomer(stage, status: TutorialSteps.Steal);
+        LiveGame.Until(game, () => game.Finger.CanTap("Spin")).Finger.Tap("Spin");
+        ReadSpeech(game);
+        LiveGame.Until(game, () => game.Finger.CanTap("Choose0"));
+        game.Seconds(0.5);
     }
 
     private static void Reward(ShotStage stage)

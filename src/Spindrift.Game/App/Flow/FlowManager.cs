@@ -53,20 +53,37 @@ public sealed class FlowManager : MVCElement
     }
 
     /// <summary>
-    /// Puts <paramref name="screen"/> on the stack, unannounced, just above the newest of the screens
-    /// <paramref name="under"/> names: what opened above them stays on top, and its close hands the screen to it.
+    /// The newest <paramref name="from"/> becomes <paramref name="to"/> where it lies, announced when on top; what
+    /// lies above stays. Nothing changes when <paramref name="from"/> is not opened.
     /// </summary>
-    public static void SlipUnderOpened(FlowScreen screen, IReadOnlyCollection<string> under)
+    public static void ReplaceScreen(FlowScreen from, FlowScreen to)
     {
-        if (Instance is { } flow)
-            flow._opened.Insert(flow._opened.FindLastIndex(s => under.Contains(s.ToString())) + 1, screen);
+        if (Instance is not { } flow || flow._opened.LastIndexOf(from) is not (var index and >= 0))
+            return;
+        flow._opened[index] = to;
+        if (index == flow._opened.Count - 1)
+            flow.UpdateScreen(to);
     }
 
     public static bool IsOpened(FlowScreen screen) => Instance is { } flow && flow._opened.Contains(screen);
 
-    /// <summary>Whether any of <paramref name="screens"/> is on the stack.</summary>
-    public static bool HasOpened(IReadOnlyCollection<FlowScreen> screens) =>
-        Instance is { } flow && flow._opened.Exists(screens.Contains);
+    /// <summary>
+    /// The wheel back after a raid or the tutorial: announced over the start's screens or the raid's own; beneath a
+    /// menu or popup opened since when no ground screen lies under it (a resumed raid or tutorial has only the
+    /// start's), for its close to hand the wheel back; and left alone when a ground screen is on the stack.
+    /// </summary>
+    public static void WheelBack()
+    {
+        if (Instance is not { } flow)
+            return;
+        if (CurrentOpenedScreen() is var top && (top is "" || ScreensBeforeTheWheel.Contains(top)))
+            SetScreen(FlowScreen.Roulette);
+        else if (!flow._opened.Exists(GroundScreens.Contains))
+            flow._opened.Insert(
+                flow._opened.FindLastIndex(s => ScreensBeforeTheWheel.Contains(s.ToString())) + 1,
+                FlowScreen.Roulette
+            );
+    }
 
     public static void RemoveScreen(FlowScreen screen)
     {
@@ -82,17 +99,25 @@ public sealed class FlowManager : MVCElement
     /// close hands the screen back to what lies below.
     /// </summary>
     public static bool WheelMayBeAnnounced() =>
-        CurrentOpenedScreen() is var top && (top is "" || ScreensUnderTheWheel.Contains(top));
+        CurrentOpenedScreen() is var top
+        && (top is "" || ScreensBeforeTheWheel.Contains(top) || ScreensUnderTheWheel.Contains(top));
 
-    private static readonly HashSet<string> ScreensUnderTheWheel =
+    /// <summary>The start's screens and a raid's own: the wheel comes after them.</summary>
+    private static readonly HashSet<string> ScreensBeforeTheWheel =
     [
         nameof(FlowScreen.Loading),
         nameof(FlowScreen.AccountLogin),
         nameof(FlowScreen.AttackIsland),
         nameof(FlowScreen.StealIsland),
-        nameof(FlowScreen.Roulette),
-        nameof(FlowScreen.Building),
-        nameof(FlowScreen.Idle),
+    ];
+
+    /// <summary>The screens a player stands on between raids and popups.</summary>
+    private static readonly FlowScreen[] GroundScreens = [FlowScreen.Roulette, FlowScreen.Building, FlowScreen.Idle];
+
+    /// <summary>The ground's screens and the full screens shown over it, which the wheel may follow.</summary>
+    private static readonly HashSet<string> ScreensUnderTheWheel =
+    [
+        .. GroundScreens.Select(s => s.ToString()),
         nameof(FlowScreen.Treasure),
         nameof(FlowScreen.IslandComplete),
     ];

@@ -52,11 +52,18 @@ internal sealed class FramePopupServices : IPopupServices, IBackKeyRecord
             return;
         if (FlowManager.CurrentOpenedScreen() == screen)
             FlowManager.BackPreviousScreen(value);
-        else if (FlowManager.IsOpened(value))
-            FlowManager.RemoveScreen(value);
         else
-            // A tab swapped the popup's entry for its own (the friends popup's rewards): the top is the popup's.
-            FlowManager.BackPreviousScreen();
+            FlowManager.RemoveScreen(value);
+    }
+
+    public void SwapScreen(string from, string to)
+    {
+        var index = _announced.LastIndexOf(from);
+        if (index < 0)
+            return;
+        _announced[index] = to;
+        if (Known(from) is { } leaving && Known(to) is { } entering)
+            FlowManager.ReplaceScreen(leaving, entering);
     }
 
     private static FlowScreen? Known(string screen) =>

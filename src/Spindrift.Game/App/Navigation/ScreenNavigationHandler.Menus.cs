@@ -98,6 +98,17 @@ public sealed partial class ScreenNavigationHandler
         GoToUpperScreens();
     }
 
+    /// <summary>
+    /// A raid begins: the options menu closes and its button goes, with the missions panel, until the return brings
+    /// them back. The raid's own screen comes seconds later; a menu opened meanwhile led into popups that reset the
+    /// progress code under the raid (a league's promotion), whose islands then took no pick.
+    /// </summary>
+    public void RaidBegins()
+    {
+        showOptionsPanel(false);
+        missions?.ForceHidePanel();
+    }
+
     /// <summary>An entry of the options menu closes it, screen and snapshot with it, before leading on.</summary>
     private void LeaveMenu()
     {
@@ -207,7 +218,14 @@ public sealed partial class ScreenNavigationHandler
             GoToRouletteHUD();
     }
 
-    private bool SwipesAllowed => GameStatus is > TutorialBuild and <= FreePlay && !isMainActive && !isMissionActive;
+    private bool SwipesAllowed =>
+        GameStatus is > TutorialBuild and <= FreePlay && !isMainActive && !isMissionActive && !InRaid;
+
+    /// <summary>
+    /// A raid holds the lower screen until its return, also once its shot or pick is settled in free play: a swipe
+    /// to the wheel over its result left the raid's screen under the wheel, and its islands with no way to end.
+    /// </summary>
+    private bool InRaid => currentBottomGameScreen is BottomGameScreens.Attack or BottomGameScreens.Steal;
 
     private void CloseOverlay()
     {

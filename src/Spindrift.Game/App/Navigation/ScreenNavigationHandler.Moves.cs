@@ -65,11 +65,12 @@ public sealed partial class ScreenNavigationHandler
 
     /// <summary>
     /// Not during the tutorial, not when already there, and not while the game has no upper half: a move into none
-    /// would leave the lower screen in view with its sideways swipes refused until the back key.
+    /// would leave the lower screen in view with its sideways swipes refused until the back key. Not while the wheel
+    /// holds the player either.
     /// </summary>
     public void GoToUpperScreens()
     {
-        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay || upperScreen is null)
+        if (GameStatus < Wheel.Spin.BetRules.DefaultPlay || upperScreen is null || WheelHoldsThePlayer)
             return;
         if (currentGameplayScreenSection == GameplayScreenSection.Upper)
             return;
@@ -135,10 +136,16 @@ public sealed partial class ScreenNavigationHandler
         CheckPowerUp();
     }
 
-    /// <summary>Not while the wheel turns.</summary>
+    /// <summary>
+    /// While the wheel turns, and from its answer of a raid until the raid's return, the player stays with it: a
+    /// raid begun behind the island or the idle islands plays its screens under them, with no way back to it.
+    /// </summary>
+    private bool WheelHoldsThePlayer => roulette.isSpinning || Wheel.Spin.BetRules.IsRaidCode(GameStatus) || InRaid;
+
+    /// <summary>Not while the wheel holds the player.</summary>
     public void GoToConstructHUD()
     {
-        if (currentBottomGameScreen == BottomGameScreens.Construction || roulette.isSpinning)
+        if (currentBottomGameScreen == BottomGameScreens.Construction || WheelHoldsThePlayer)
             return;
         announceScreen("Building");
         rouletteHUDHandler.SlideOut();

@@ -53,6 +53,11 @@ public sealed partial class MVCMainScene
     private void BuildQueue()
     {
         var queue = App.startupQueue;
+        // A newcomer who left on the first play's last popup meets the pig first.
+        if (Tutorial.FirstPetWelcome.IsOwed)
+            queue.Add(() =>
+                Tutorial.FirstPetWelcome.Give(PetController.instance, parts.wheel.deck, App.NextStartupStep)
+            );
         if (parts.news.CanOpen())
             queue.Add(CheckNews);
         if (NeedsToCheckChests())

@@ -88,6 +88,20 @@ public static class IdlePages
         return page;
     }
 
+    /// <summary>
+    /// Has the pictures of a page drawn ahead, off the game's thread, at the size they reach in view, where its look
+    /// is at <paramref name="inViewScale"/>: a page turned to then comes in and grows without a frame spent drawing
+    /// its island.
+    /// </summary>
+    public static void RasterAhead(IdleIsland page, float inViewScale)
+    {
+        var scale = page.Look.Scale.X;
+        if (scale <= 0)
+            return;
+        foreach (var image in Images(page.Look))
+            image.RasterAhead(inViewScale / scale);
+    }
+
     /// <summary>A page whose island the player has just reached shows in its own colours.</summary>
     public static void Unlock(IdleIsland page) => Grey(page.Look, false);
 

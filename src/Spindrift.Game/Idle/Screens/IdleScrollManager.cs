@@ -90,6 +90,7 @@ public sealed class IdleScrollManager : MVCElement
         if (!resetStartingScreen)
         {
             Enlarge(GetCurrentIdleIsland(), instant: true);
+            DrawBesideAhead();
             return;
         }
         GoToIsland(currentUnlockedIslandNumber);
@@ -97,6 +98,7 @@ public sealed class IdleScrollManager : MVCElement
         if (GetCurrentIdleIsland() is { Island: { } live } page && page.isCurrentIsland)
             IslandUtils.LoadCopy(live, Islands.PlayerIsland, () => FitLive(page));
         Enlarge(GetCurrentIdleIsland(), instant: false);
+        DrawBesideAhead();
         startCB();
     }
 
@@ -127,8 +129,18 @@ public sealed class IdleScrollManager : MVCElement
             horizontalScroll.PreviousPage();
         Shrink(_pages[from]);
         Enlarge(GetCurrentIdleIsland(), instant: false);
+        DrawBesideAhead();
         Invoke(() => scrollMoving = false, MoveSeconds);
         return true;
+    }
+
+    /// <summary>The pages either side of the one in view, the next a step may bring, are drawn ahead at their size in view.</summary>
+    private void DrawBesideAhead()
+    {
+        var current = GetCurrentSliderPage();
+        for (var page = current - 1; page <= current + 1; page += 2)
+            if (page >= 0 && page < _pages.Count)
+                IdlePages.RasterAhead(_pages[page], scaleUpValue);
     }
 
     /// <summary>One page on, then the island reached loses its locked look.</summary>

@@ -149,9 +149,29 @@ public sealed class MainOptionsHUDHandler : MVCElement, IOptionsMenu
             node.SetActive(status);
     }
 
+    /// <summary>
+    /// Marks the treasure room's entry, with the generic badge, until the room is visited: the end of the first play
+    /// points the newcomer there, keys or not.
+    /// </summary>
+    public void ShowKeyButton()
+    {
+        _keyBadgeHeld = true;
+        TryToShowGenericNotificationIcon();
+    }
+
+    /// <summary>The treasure room's mark goes; it comes back with keys to claim.</summary>
+    public void DismissKeyButton()
+    {
+        _keyBadgeHeld = false;
+        TryToShowGenericNotificationIcon();
+    }
+
+    // The key badge shown by hand, whatever the keys' flag says, until dismissed.
+    private bool _keyBadgeHeld;
+
     public void TryToShowGenericNotificationIcon()
     {
-        var flags = Flags();
+        var flags = _keyBadgeHeld ? WithFlag(Flags(), SideMenuEntries.KeysFlag, true) : Flags();
         if (flags.Count > 0)
             _setFlags = flags.Count(f => f);
         ShowBadge();

@@ -14,6 +14,9 @@ public sealed class SideMenuEntries
     /// <summary>The play model's notification flags, each of which may mark one entry.</summary>
     public const int FlagCount = 7;
 
+    /// <summary>The flag of keys ready to claim, which marks the treasure room's entry.</summary>
+    public const int KeysFlag = 2;
+
     /// <summary>From the panel's top to the middle of its first entry.</summary>
     private const float FirstEntry = 556;
     private const float EntryPitch = 124;

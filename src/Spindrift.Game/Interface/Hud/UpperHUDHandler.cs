@@ -52,7 +52,7 @@ public sealed class UpperHUDHandler : MVCElement
     /// <summary>Raised after every coin refresh: the islands check what the player can afford.</summary>
     public event Action? FundsChanged;
 
-    /// <summary>Raised as the bar refreshes its counters: the spins are counted on the wheel, which redraws them.</summary>
+    /// <summary>Raised when the spin counter beside the bar should refresh.</summary>
     public event Action? SpinsChanged;
 
     /// <summary>The two shop buttons' actions, wired by the shop.</summary>

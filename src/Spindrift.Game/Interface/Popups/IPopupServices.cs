@@ -14,6 +14,12 @@ public interface IPopupServices
     /// </summary>
     void BackPreviousScreen(string screen);
 
+    /// <summary>
+    /// The popup's screen <paramref name="from"/> becomes <paramref name="to"/> where it lies (a tab or panel of the
+    /// same popup): what opened above it stays above.
+    /// </summary>
+    void SwapScreen(string from, string to);
+
     void DisableAllTouches();
 
     void EnableAllTouches();

@@ -25,6 +25,9 @@ public sealed class Popup : Component
     private Action? _onClosed;
     private IPopupServices? _services;
 
+    // The screen the popup set as it opened, or the one a tab swapped it for since.
+    private string? _shown;
+
     /// <summary>The screen the flow records while the popup is open; null for a popup the flow does not track.</summary>
     public required string? Screen { get; init; }
 
@@ -67,8 +70,9 @@ public sealed class Popup : Component
         _services = PopupServices.Of(Host);
         Node.SetActive(true);
         Node.SetAsLastSibling();
-        if (Screen is not null)
-            _services.SetScreen(Screen);
+        _shown = Screen;
+        if (_shown is not null)
+            _services.SetScreen(_shown);
         _services.DisableAllTouches();
         _services.AddBackButtonPriority(Close);
         var sound = SoundManager.instance;
@@ -76,6 +80,18 @@ public sealed class Popup : Component
         sound?.TransitionAudioSnapshots(Snapshot, sound.shortSnapshotTransitionTime, SavesSnapshot);
         AnimateOpen();
         OpenChanged?.Invoke(true);
+    }
+
+    /// <summary>
+    /// An open popup's tab or panel shows as a screen of its own: the flow's entry of the popup changes where it
+    /// lies, and the close takes that one off.
+    /// </summary>
+    public void ShowScreen(string screen)
+    {
+        if (!IsOpen || _shown is null || _shown == screen)
+            return;
+        (_services ?? PopupServices.Of(Host)).SwapScreen(_shown, screen);
+        _shown = screen;
     }
 
     /// <summary>Closes the popup if it is open, also in the middle of its opening.</summary>
@@ -99,8 +115,9 @@ public sealed class Popup : Component
         IsOpen = false;
         var services = _services ?? PopupServices.Of(Host);
         services.RemoveBackButtonPriority(Close);
-        if (Screen is not null)
-            services.BackPreviousScreen(Screen);
+        if (_shown is not null)
+            services.BackPreviousScreen(_shown);
+        _shown = null;
         services.EnableAllTouches();
         var sound = SoundManager.instance;
         sound?.TransitionBackSnapshot(sound.shortSnapshotTransitionTime);

@@ -25,6 +25,12 @@ public sealed class ScreenRecord : IPopupServices, IBackKeyRecord
             _screens.RemoveAt(index);
     }
 
+    public void SwapScreen(string from, string to)
+    {
+        if (_screens.LastIndexOf(from) is var index and >= 0)
+            _screens[index] = to;
+    }
+
     public void DisableAllTouches() => TouchBlocks++;
 
     public void EnableAllTouches() => TouchBlocks = Math.Max(0, TouchBlocks - 1);

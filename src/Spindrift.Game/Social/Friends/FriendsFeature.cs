@@ -46,7 +46,16 @@ public static class FriendsFeature
         c.Menu.Add(new MenuEntry("MenuFriends", "menu_friends", Opening(c, social.OpenSocial), SocialFlag));
         c.Menu.Add(new MenuEntry("MenuNews", "menu_news", Opening(c, news.Open)));
         var nameEditor = ProfileScreens.BuildNameEditor(c.Hud);
-        var link = AssociateScreens.Build(c.Hud, c.Social, c.Wallet, c.Shell.Top.Handler.UpdateMainTexts);
+        var link = AssociateScreens.Build(
+            c.Hud,
+            c.Social,
+            c.Wallet,
+            () =>
+            {
+                c.Shell.Top.Handler.UpdateMainTexts();
+                c.Wheel.view.UpdateSpinsValueHUD(false);
+            }
+        );
         var profile = ProfileScreens.BuildProfile(c.Hud, c.Social, c.Wallet, nameEditor, link.OpenAssociate);
         // Others link by name (the shop, the out-of-spins offer): straight to the Gull sign-in, which pays the reward.
         c.ScreenRegistry.Register(

@@ -88,15 +88,8 @@ public sealed class SocialPopup : MVCElement
 
     private void ShowTab(bool rewards)
     {
-        var (leave, enter) = rewards
-            ? (FlowScreen.FriendsList, FlowScreen.RewardsList)
-            : (FlowScreen.RewardsList, FlowScreen.FriendsList);
         // The popup pushed one screen when it opened; switching tabs swaps it, never stacks a second.
-        if (FlowManager.CurrentOpenedScreen() == leave.ToString())
-        {
-            FlowManager.RemoveScreen(leave);
-            FlowManager.SetScreen(enter);
-        }
+        popup.ShowScreen((rewards ? FlowScreen.RewardsList : FlowScreen.FriendsList).ToString());
         ShowingRewards = rewards;
         SoundManager.instance?.PlaySoundEffect(AudioNames.Play_ButtonPressGeneric);
         if (rewards)

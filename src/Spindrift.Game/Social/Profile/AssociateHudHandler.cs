@@ -202,20 +202,7 @@ public sealed class AssociateHudHandler : MVCElement
     }
 
     /// <summary>The popup holds one screen while open: a panel change replaces it, never stacks another.</summary>
-    private static void Swap(FlowScreen screen)
-    {
-        var top = FlowManager.CurrentOpenedScreen();
-        if (top == screen.ToString())
-            return;
-        if (Enum.TryParse<FlowScreen>(top, out var shown) && IsLinkScreen(shown))
-        {
-            FlowManager.RemoveScreen(shown);
-            FlowManager.SetScreen(screen);
-        }
-    }
-
-    private static bool IsLinkScreen(FlowScreen screen) =>
-        screen is >= FlowScreen.GoogleAssociate and <= FlowScreen.GoogleRewards;
+    private void Swap(FlowScreen screen) => popup.ShowScreen(screen.ToString());
 
     private void OnClosed()
     {

@@ -8,12 +8,15 @@ using Spindrift.Game.Interface.Texts;
 namespace Spindrift.Game.Social.Profile;
 
 /// <summary>
-/// The name editor. Blank input does nothing; a name the server would refuse (too long, control characters,
-/// quotes or backslashes) is refused here with the notice, so what is accepted is what the server stores.
+/// The name editor. Blank input is refused with a notice that asks for a name; a name the server would refuse (too
+/// long, control characters, quotes or backslashes) is refused here with the notice that says why, so what is
+/// accepted is what the server stores.
 /// </summary>
 public sealed class ChangeDisplayNameHUDHandler : MVCElement
 {
     private const string HintKey = "name_hint";
+    private const string EmptyKey = "name_empty";
+    private const string InvalidKey = "name_invalid";
 
     private Action<bool>? _nameChanged;
 
@@ -46,7 +49,12 @@ public sealed class ChangeDisplayNameHUDHandler : MVCElement
     {
         var typed = m_inputfield.Text;
         if (typed.Trim().Length == 0)
+        {
+            m_inputfield.Text = "";
+            ShowNotice(EmptyKey);
+            m_inputfield.Focus();
             return;
+        }
         UserSocial.ChangeDisplayName(
             typed,
             accepted =>
@@ -54,7 +62,7 @@ public sealed class ChangeDisplayNameHUDHandler : MVCElement
                 if (!accepted)
                 {
                     m_inputfield.Text = "";
-                    m_invalidName.SetActive(true);
+                    ShowNotice(InvalidKey);
                     return;
                 }
                 var changed = _nameChanged;
@@ -63,6 +71,12 @@ public sealed class ChangeDisplayNameHUDHandler : MVCElement
                 changed?.Invoke(true);
             }
         );
+    }
+
+    private void ShowNotice(string key)
+    {
+        m_invalidName.GetComponent<Engine.Text.Label>()?.ShowKey(key);
+        m_invalidName.SetActive(true);
     }
 
     public void Close() => popup.Close();

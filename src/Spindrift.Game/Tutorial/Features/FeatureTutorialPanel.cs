@@ -22,7 +22,15 @@ internal static class FeatureTutorialPanel
     /// <param name="speaker">The picture of who speaks in the box.</param>
     /// <param name="pointing">Whether the tutorial points with a hand, and so keeps every other tap from the screen.</param>
     /// <param name="backdrop">Whether the panel dims the screen behind its box, with a backdrop it can put aside.</param>
-    public static Parts Build(Node parent, string name, string speaker, bool pointing, bool backdrop = false)
+    /// <param name="speakerScale">The speaker's size on the board, where its picture is smaller than Sage's.</param>
+    public static Parts Build(
+        Node parent,
+        string name,
+        string speaker,
+        bool pointing,
+        bool backdrop = false,
+        float speakerScale = 1
+    )
     {
         var root = new Node(name).With(new Canvas { OverrideSorting = true, SortOrder = TutorialScreens.SortOrder });
         parent.Add(root);
@@ -35,7 +43,7 @@ internal static class FeatureTutorialPanel
             root.Add(cover);
             cover.Stretch();
         }
-        var box = TutorialScreens.SpeechBox(root, name + "Box", speaker);
+        var box = TutorialScreens.SpeechBox(root, name + "Box", speaker, speakerScale);
         var hand = pointing ? TutorialScreens.Hand(root) : null;
         return new Parts(root, box, hand, backdrop ? cover : null);
     }

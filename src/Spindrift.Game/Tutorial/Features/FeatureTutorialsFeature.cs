@@ -15,6 +15,12 @@ public static class FeatureTutorialsFeature
 {
     private const string Sage = "tutorial/sage";
     private const string Turtle = "treasure/turtle-head";
+
+    /// <summary>The turtle's head is drawn small for the room; on the board it stands as large as Sage.</summary>
+    private const float TurtleScale = 1.7f;
+
+    /// <summary>The head's picture stands on its chin; raised by this much, it sits inside the board's frame.</summary>
+    private const float TurtleLift = 26;
     private const string Cat = "idle/cat-head";
 
     public static FeatureTutorials Build(FeatureContext c)
@@ -52,7 +58,14 @@ public static class FeatureTutorialsFeature
         Collection.Keys.TreasuresModel model
     )
     {
-        var panel = FeatureTutorialPanel.Build(under, "TreasureTutorial", Turtle, pointing: true);
+        var panel = FeatureTutorialPanel.Build(
+            under,
+            "TreasureTutorial",
+            Turtle,
+            pointing: true,
+            speakerScale: TurtleScale
+        );
+        panel.Box.speaker.Position += new System.Numerics.Vector3(0, TurtleLift, 0);
         panel
             .Root.AddComponent(
                 new TreasureTutorialManager

@@ -27,18 +27,21 @@ public sealed class TutorialMessageHUD : MVCElement
     /// <summary>Units between the board and the screen's foot, where it stands over the screens.</summary>
     public const float FootInset = 36;
 
-    /// <summary>Units between the board and the screen's top over a popup: under the top bar, on the popup's title.</summary>
-    public const float PopupInset = 55;
+    /// <summary>
+    /// Units between the board and the screen's foot over a popup: down on the popup's lower frame, under its last
+    /// row and its progress, so that its title and every row stay in sight.
+    /// </summary>
+    public const float PopupInset = 6;
 
-    /// <summary>The board's height over a popup, low enough to leave the popup's first row in sight.</summary>
-    public const float PopupHeight = 190;
+    /// <summary>The board's height over a popup, low enough to leave the popup's progress bar in sight.</summary>
+    public const float PopupHeight = 178;
 
     /// <summary>The speaker's size over a popup, against its size at the foot, so that it stays on the lower board.</summary>
     private const float PopupSpeakerScale = 0.7f;
 
     public required Label messageTextCompoment { get; init; }
 
-    /// <summary>The board with the speaker and the text, which stands at the foot or, over a popup, at the top.</summary>
+    /// <summary>The board with the speaker and the text, which stands at the foot, lower still over a popup.</summary>
     public required Node board { get; init; }
 
     /// <summary>The speaker standing on the board's corner.</summary>
@@ -97,8 +100,8 @@ public sealed class TutorialMessageHUD : MVCElement
     }
 
     /// <summary>
-    /// Stands the board at the screen's foot, or at its top while a popup is open under it, so that the popup's
-    /// lower rows, which the script points at, stay in sight.
+    /// Stands the board at the screen's foot, or lower and slimmer while a popup is open under it, so that the
+    /// popup's title and rows, which the script points at, stay in sight.
     /// </summary>
     public void PlaceOverPopup(bool overPopup)
     {
@@ -106,7 +109,7 @@ public sealed class TutorialMessageHUD : MVCElement
         _speakerScale ??= speaker.Scale;
         board.SizeDelta = board.SizeDelta with { Y = overPopup ? PopupHeight : _footHeight.Value };
         speaker.Scale = overPopup ? _speakerScale.Value * PopupSpeakerScale : _speakerScale.Value;
-        Layout.Anchor(board, overPopup ? Edge.Top : Edge.Bottom, overPopup ? PopupInset : FootInset);
+        Layout.Anchor(board, Edge.Bottom, overPopup ? PopupInset : FootInset);
     }
 
     /// <summary>The next text: typed out, the button inert for its first moments.</summary>

@@ -16,6 +16,9 @@ public sealed partial class DeckClips
     private const float Press = 0.06f;
     private const float Release = 0.18f;
 
+    /// <summary>Seconds a whole push holds the button down before it rises.</summary>
+    private const float PushHold = 0.15f;
+
     /// <summary>Seconds the cannon takes to roll between its rest on the deck and its firing place.</summary>
     private const float Roll = 0.55f;
 
@@ -57,6 +60,7 @@ public sealed partial class DeckClips
         "spinButton_idle",
         "spinButton_idle_to_pressed",
         "spinButton_pressed_to_unpressed",
+        "spinButton_push",
         "spinButton_pushFail",
         "spinButton_pressed_to_auto",
         "spinButton_auto",
@@ -95,6 +99,7 @@ public sealed partial class DeckClips
             "spinButton_idle" => () => Breathe(spinButton),
             "spinButton_idle_to_pressed" => () => PressDown(spinButton, spinButtonImage, "ui/big-button-red-pressed"),
             "spinButton_pressed_to_unpressed" => () => PressUp(spinButton, spinButtonImage, "ui/big-button-red"),
+            "spinButton_push" => PushSpinButton,
             "spinButton_pushFail" => () => Nudge(spinButton),
             "spinButton_pressed_to_auto" => () => Glow(spinButtonImage, Palette("FFE9A6")),
             "spinButton_auto" => () => Pulse(spinButtonImage),
@@ -211,6 +216,13 @@ public sealed partial class DeckClips
         node.ScaleTo(rest * new Vector3(1.06f, 1.06f, 1), Release * 0.4f)
             .SetEase(Ease.OutQuad)
             .OnComplete(() => node.ScaleTo(rest, Release * 0.6f).SetEase(Ease.InOutSine));
+    }
+
+    /// <summary>A whole press of the spin button, as a finger gives it: down, held a moment, and back up.</summary>
+    private void PushSpinButton()
+    {
+        PressDown(spinButton, spinButtonImage, "ui/big-button-red-pressed");
+        Tweens.Wait(PushHold).OnComplete(() => PressUp(spinButton, spinButtonImage, "ui/big-button-red"));
     }
 
     private void Nudge(Node node)

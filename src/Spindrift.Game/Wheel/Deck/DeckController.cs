@@ -44,6 +44,7 @@ public sealed class DeckController : InGamePlayNotifiable
     public void BackFromSteal()
     {
         deckView.SetDeckBackFromSteal();
+        deckView.EnableDeckRenderer(true);
         deckView.ShowDeck(true);
         deckView.pet.ResetPetFromSteal();
         deckView.pet.SetPetAnimation("Steal_Pos", 0, "Greet");

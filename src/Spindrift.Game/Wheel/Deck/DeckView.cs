@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Spindrift.Engine;
 using Spindrift.Engine.Rigs;
+using Spindrift.Engine.Ui;
 using Spindrift.Game.App;
 using Spindrift.Game.Interface.Sound;
 
@@ -207,6 +208,16 @@ public sealed class DeckView : MVCElement
     {
         foreach (var part in deckParts)
             part.SetActive(show);
+    }
+
+    /// <summary>
+    /// Draws the deck's working parts or leaves them undrawn, active all the while, so that their clips run on
+    /// unseen: a steal takes them out of the picture a moment before it puts them away.
+    /// </summary>
+    public void EnableDeckRenderer(bool state)
+    {
+        foreach (var part in deckParts)
+            (part.GetComponent<CanvasGroup>() ?? part.AddComponent(new CanvasGroup())).Alpha = state ? 1 : 0;
     }
 
     /// <summary>Hides the hint; it shows again only when asked and from the third island on.</summary>

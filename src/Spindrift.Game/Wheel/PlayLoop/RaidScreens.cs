@@ -74,10 +74,11 @@ public static class RaidScreens
 
     /// <summary>
     /// Each steal island, its tallest buildings included, fills this box of its slot, which stands on the slot's
-    /// origin: the island's shore sits where the slot meets the water.
+    /// origin: the island's shore sits where the slot meets the water. The outer boxes keep a margin from the
+    /// screen's sides, where a wide island's foam and islets would be cut off.
     /// </summary>
-    private static readonly RectF StealGround = new(-118, 0, 236, 300);
-    private static readonly float[] StealSlotsX = [-238, 0, 238];
+    private static readonly RectF StealGround = new(-110, 0, 220, 300);
+    private static readonly float[] StealSlotsX = [-230, 0, 230];
 
     /// <summary>
     /// Where each slot meets the water, between the horizon (-80) and the railing (-227): the two outer islands

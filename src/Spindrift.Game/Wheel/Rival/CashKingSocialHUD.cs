@@ -20,6 +20,7 @@ public sealed class CashKingSocialHUD : Component
 
     private CashKing? _nextCashKing;
     private bool _hasChanged;
+    private bool _heldAway;
 
     public required Label nameText { get; init; }
 
@@ -47,7 +48,8 @@ public sealed class CashKingSocialHUD : Component
         var name = ExtensionDBData.EncodeGS(king.SocialInfo.DisplayName ?? "");
         nameText.Text = NameFormatter.SupressLastName(name).ToUpperInvariant();
         picture.ShowPlayer(king.Id, king.SocialInfo);
-        ShowCashKing();
+        if (!_heldAway)
+            ShowCashKing();
     }
 
     /// <summary>After a steal: a changed king leaves the card and the new one arrives a second later.</summary>
@@ -62,10 +64,16 @@ public sealed class CashKingSocialHUD : Component
         Invoke(ChangeInfoToNextCashKing, SwapDelay);
     }
 
-    public void HideCashKing() => Node.SetActive(false);
+    /// <summary>Takes the card away; a king that arrives meanwhile is filled in but waits for the card's show.</summary>
+    public void HideCashKing()
+    {
+        _heldAway = true;
+        Node.SetActive(false);
+    }
 
     public void ShowCashKing()
     {
+        _heldAway = false;
         var shown = Node.ActiveSelf && Node.Scale.X > 0.99f;
         Node.SetActive(true);
         if (shown)

@@ -140,12 +140,14 @@ public static partial class WheelScreen
             {
                 deckView = deckView,
                 wheel = wheelParts.root,
+                spinCounter = counter.root,
                 multiplierButton = deck.betButton,
                 upgradeButton = deck.upgradeButton,
                 upgradeHideObjects = [deck.betButton],
                 bottomScreen = bottomScreen,
                 cues = cues,
                 onWheelScreen = services.onWheelScreen,
+                rouletteView = view,
             }
         );
         var navigation = canvas.AddComponent(
@@ -185,6 +187,7 @@ public static partial class WheelScreen
             }
         );
         deck.upgradeButton.GetComponent<Button>()!.Clicked += controller.TryToUpgradeRoulette;
+        hud.goToWheelScreen = navigation.GoToRouletteHUD;
         return new WheelScreenParts(controller, view, model, roulette, deckView, hud, navigation);
     }
 

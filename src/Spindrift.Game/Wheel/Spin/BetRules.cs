@@ -41,11 +41,14 @@ public static class BetRules
     /// <summary>The progress code of a raid started at a bet.</summary>
     public static int RaidCode(int raidBase, int bet) => raidBase + Step(bet);
 
+    /// <summary>Whether the code is a raid's, from the wheel's answer that starts it to the raid's end.</summary>
+    public static bool IsRaidCode(int code) =>
+        code is >= AttackBase and < AttackBase + 200 or >= StealBase and < StealBase + 300;
+
     /// <summary>The bet a resumed raid was started with; other codes keep <paramref name="current"/>.</summary>
     public static int FromRaidCode(int code, int current)
     {
-        var inRaid = code is >= AttackBase and < AttackBase + 200 or >= StealBase and < StealBase + 300;
-        if (!inRaid || code % 100 > 3)
+        if (!IsRaidCode(code) || code % 100 > 3)
             return current;
         return (code % 10) switch
         {

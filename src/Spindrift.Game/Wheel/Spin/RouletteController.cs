@@ -161,10 +161,8 @@ public sealed partial class RouletteController : InGamePlayNotifiable
     }
 
     /// <summary>
-    /// Start-up steps still waiting (those of a start that resumed a raid) run now, and the wheel is announced as
-    /// the screen when the raid's end has not done so (a resumed raid has no screen under it); with no spins left,
-    /// once the offer closes. A menu or popup opened since then is on top: the wheel announced over it would
-    /// outlive it on the stack, so a resumed raid's wheel goes in beneath it instead, for its close to hand back.
+    /// Start-up steps still waiting (those of a start that resumed a raid) run now, and the wheel comes back on the
+    /// flow's stack (a resumed raid has no screen under it); with no spins left, once the offer closes.
     /// </summary>
     private void AfterRaid()
     {
@@ -173,21 +171,6 @@ public sealed partial class RouletteController : InGamePlayNotifiable
         // A spin begun since the raid ended owns the touches: the wheel's screen gives them all back when announced.
         if (!CanEnableRoulette() || roulette.isSpinning)
             return;
-        if (FlowManager.CurrentOpenedScreen() is var top && (top is "" || ScreensBeforeTheWheel.Contains(top)))
-            FlowManager.SetScreen(FlowScreen.Roulette);
-        else if (!FlowManager.HasOpened(GroundScreens))
-            FlowManager.SlipUnderOpened(FlowScreen.Roulette, ScreensBeforeTheWheel);
+        FlowManager.WheelBack();
     }
-
-    /// <summary>The screens a player stands on between raids and popups.</summary>
-    private static readonly FlowScreen[] GroundScreens = [FlowScreen.Roulette, FlowScreen.Building, FlowScreen.Idle];
-
-    /// <summary>The screens the wheel comes back to after: the start's, and a raid's own.</summary>
-    private static readonly HashSet<string> ScreensBeforeTheWheel =
-    [
-        nameof(FlowScreen.Loading),
-        nameof(FlowScreen.AccountLogin),
-        nameof(FlowScreen.AttackIsland),
-        nameof(FlowScreen.StealIsland),
-    ];
 }

@@ -18,10 +18,17 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     private const float HiddenDepth = 1.5f * 1280;
     private const float HintBack = 1.2f;
 
+    /// <summary>The wheel's show: seconds it takes to grow, and its size in its hidden pose against its own.</summary>
+    private const float WheelShowSeconds = 1.1f;
+    private const float WheelHiddenScale = 0.55f;
+
     public required DeckView deckView { get; init; }
 
     /// <summary>The wheel itself, hidden while another lower screen or the chest popup is in front.</summary>
     public required Node wheel { get; init; }
+
+    /// <summary>The spins plaque under the wheel, which a newcomer's cleared screen hides with it.</summary>
+    public required Node spinCounter { get; init; }
 
     public required Node multiplierButton { get; init; }
 
@@ -43,6 +50,14 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
     public Func<bool> onWheelScreen { get; init; } = static () => true;
 
     public bool isEnabled { get; set; } = true;
+
+    /// <summary>The wheel screen's view: its looks, its counter and the richest rival's card.</summary>
+    public RouletteView? rouletteView { get; set; }
+
+    /// <summary>The screen navigation's move to the wheel: the slides, the lower screen, the island's buttons.</summary>
+    public Action? goToWheelScreen { get; set; }
+
+    private Vector3? _wheelRest;
 
     // An offer that waits for the panel: put away by its leaving, or made while it was out.
     private bool _upgradeAway;
@@ -144,6 +159,54 @@ public sealed class RouletteHUDHandler : MVCElement, ISlidingPanel
         Node.Scale = Vector3.One;
         ShowHUDAndButton(true, "EaseOutSine");
     }
+
+    /// <summary>
+    /// The newcomer's first way from the building screen to the wheel: the panel waits off to the left and far
+    /// behind, the wheel in its hidden pose and the rival's card away, until the wheel is dressed for the island;
+    /// then it slides in as the building screen leaves. From any other screen it does nothing.
+    /// </summary>
+    public void FirstShowRoulette()
+    {
+        if (bottomScreen.current != BottomGameScreens.Construction)
+            return;
+        var sound = SoundManager.Running;
+        sound.TransitionAudioSnapshots(Snapshots.Default, sound.shortSnapshotTransitionTime, isSaving: false);
+        deckView.ToggleHoldText(true);
+        Node.KillTweens();
+        Node.Position = new Vector3(-2 * Node.Size.X, 0, HiddenDepth);
+        Node.Scale = new Vector3(HiddenScaleX, 1, 1);
+        isEnabled = false;
+        HideRoulette();
+        if (rouletteView is not { } view)
+        {
+            goToWheelScreen?.Invoke();
+            return;
+        }
+        view.cashKingSocialHUD.HideCashKing();
+        view.SetRouletteSpritePerWorld(() =>
+        {
+            view.SetUpSpinCounterSlider();
+            goToWheelScreen?.Invoke();
+        });
+    }
+
+    /// <summary>The wheel grows from its hidden pose to its full size, as the panel comes in.</summary>
+    public void ShowRoulette()
+    {
+        var rest = WheelRest();
+        wheel.KillTweens();
+        wheel.ScaleTo(rest, WheelShowSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The wheel in its hidden pose, small, ready to grow.</summary>
+    public void HideRoulette()
+    {
+        var rest = WheelRest();
+        wheel.KillTweens();
+        wheel.Scale = rest * new Vector3(WheelHiddenScale, WheelHiddenScale, 1);
+    }
+
+    private Vector3 WheelRest() => _wheelRest ??= wheel.Scale;
 
     public void ScaleRoulette(Vector3 target) => Node.ScaleTo(target, SlideSeconds).SetEase(Ease.InSine);
 

@@ -42,7 +42,7 @@ public sealed class AttackSocialList : MVCElement
     public required RaidTargets targets { get; init; }
 
     /// <summary>Sizes the panel to the number of rows its list shows.</summary>
-    public required Action<int> fitRows { get; init; }
+    public required Action<int, bool> fitRows { get; init; }
 
     /// <summary>The target offered first, to come back to.</summary>
     public required Func<AttackTarget?> firstTarget { get; init; }
@@ -93,6 +93,7 @@ public sealed class AttackSocialList : MVCElement
     )
     {
         Open(revenge: true);
+        EnableFriendsButton(false);
         firstAttackTarget.Node.SetActive(false);
         foreach (var entry in _entries)
             entry.Destroy();
@@ -115,6 +116,32 @@ public sealed class AttackSocialList : MVCElement
     }
 
     private const float TutorialHandDelay = 0.5f;
+
+    // The tabs held shut, whatever a list's loading does with them.
+    private bool _friendsLocked;
+    private bool _revengeLocked;
+
+    /// <summary>The friends tab takes taps, or stays shut until given back.</summary>
+    public void EnableFriendsButton(bool enable)
+    {
+        _friendsLocked = !enable;
+        friendsButton.Button.Interactable = enable;
+    }
+
+    /// <summary>The revenge tab takes taps, or stays shut until given back.</summary>
+    public void EnableRevengeButton(bool enable)
+    {
+        _revengeLocked = !enable;
+        revengeButton.Button.Interactable = enable;
+    }
+
+    public void ActivateFriendsButton() => EnableFriendsButton(true);
+
+    /// <summary>The first play's attack: the list is the rival's alone, so the friends tab is not offered.</summary>
+    public void PrepareForTutorial() => friendsButton.Node.SetActive(false);
+
+    /// <summary>The friends tab back in its place beside the revenge tab.</summary>
+    public void ResetPanelInformationAfterTutorial() => friendsButton.Node.SetActive(true);
 
     public void StartRevengeList()
     {
@@ -188,8 +215,8 @@ public sealed class AttackSocialList : MVCElement
 
     private void Show(bool revenge)
     {
-        revengeButton.Button.Interactable = true;
-        friendsButton.Button.Interactable = true;
+        revengeButton.Button.Interactable = !_revengeLocked;
+        friendsButton.Button.Interactable = !_friendsLocked;
         loadingGroup.SetActive(false);
         var empty =
             (revenge ? revengeContent : friendsContent).Children.Count == 0 && !(revenge && _firstRevenge is not null);
@@ -198,7 +225,7 @@ public sealed class AttackSocialList : MVCElement
         revengeScroll.SetActive(revenge && !empty);
         friendsScroll.SetActive(!revenge && !empty);
         var content = revenge ? revengeContent : friendsContent;
-        fitRows(content.Children.Count);
+        fitRows(content.Children.Count, firstAttackTarget.Node.ActiveSelf);
         Arrange(content);
     }
 

@@ -33,8 +33,8 @@ public static class TargetChooser
     /// <summary>Where the portrait's add-friend button opens: over the entry's lower line, beside the portrait.</summary>
     private const float AddFriendX = -60;
     private const float TextLeft = -166;
-    private const float NameWidth = 196;
-    private const float StarX = 50;
+    private const float NameWidth = 170;
+    private const float StarX = 22;
 
     /// <summary>The details run from the portrait to the button.</summary>
     private const float DetailWidth = 276;
@@ -47,6 +47,9 @@ public static class TargetChooser
     private const float FirstTargetDown = 155;
 
     private const float TabsDown = 282;
+
+    /// <summary>What the tabs and the list rise by when no first target shows: its slot, less a gap under the title.</summary>
+    private const float FirstTargetRoom = 140;
     private const float ListDown = 332;
     private const float BottomMargin = 40;
 
@@ -120,7 +123,17 @@ public static class TargetChooser
                     listItem = () => Row("TargetEntry"),
                     targets = targets,
                     firstTarget = firstTarget,
-                    fitRows = rows => Fit(panel.Node, revengeScroll, friendsScroll, rows),
+                    fitRows = (rows, withFirst) =>
+                        Fit(
+                            panel.Node,
+                            new Placed(
+                                [revengeTab.Node, friendsTab.Node],
+                                [revengeScroll, friendsScroll],
+                                [noFriends, loading]
+                            ),
+                            rows,
+                            withFirst
+                        ),
                 }
             )
             .GetComponent<AttackSocialList>()!;
@@ -128,13 +141,27 @@ public static class TargetChooser
         return list;
     }
 
-    /// <summary>The panel holds as many rows as the list shows, one at least (for its words when empty).</summary>
-    private static void Fit(Node panel, Node revengeScroll, Node friendsScroll, int rows)
+    /// <summary>What stands under the first target: the tabs, the lists, and the words and spyglass in a list's place.</summary>
+    private sealed record Placed(Node[] Tabs, Node[] Lists, Node[] InList);
+
+    /// <summary>
+    /// The panel holds as many rows as the list shows, one at least (for its words when empty). Without a first
+    /// target its slot closes: the tabs and the list come up under the title.
+    /// </summary>
+    private static void Fit(Node panel, Placed placed, int rows, bool withFirst)
     {
         var shown = Math.Clamp(rows, 1, MaxRowsShown);
-        panel.SizeDelta = new Vector2(Width, PanelHeight(shown));
-        foreach (var scroll in new[] { revengeScroll, friendsScroll })
-            scroll.SizeDelta = new Vector2(RowWidth, ListHeight(shown));
+        var rise = withFirst ? 0 : FirstTargetRoom;
+        panel.SizeDelta = new Vector2(Width, PanelHeight(shown) - rise);
+        foreach (var tab in placed.Tabs)
+            FromTop(tab, tab.Position.X, TabsDown - rise);
+        foreach (var list in placed.Lists)
+        {
+            list.SizeDelta = new Vector2(RowWidth, ListHeight(shown));
+            FromTop(list, 0, ListDown - rise);
+        }
+        foreach (var node in placed.InList)
+            FromTop(node, 0, ListDown + RowHeight / 2 - rise);
     }
 
     private static float ListHeight(int rows) => rows * (RowHeight + RowGap) - RowGap;
