@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Wheel.Deck;
 using Spindrift.Testing;
@@ -16,26 +15,6 @@ public sealed class MissionPlayTests
             Progression = progression,
             ReloadTimer = reload,
         };
-
-    /// <summary>The missions button beside the deck stays under the build list, whose first row it would cover.</summary>
-    [Fact]
-    public void The_build_list_opens_over_the_missions_button_which_takes_no_tap_through_it()
-    {
-        using var world = new World();
-        var player = world.Start(PetGame.OnIsland(1));
-        player.Until(() => player.Finger.CanTap("MissionsButton"));
-        player.Finger.Swipe(new Vector2(560, 640), new Vector2(160, 640));
-        player.Frames(90);
-        player.Until(() => player.Finger.CanTap("BuildButton"));
-        var besideTheIsland = player.Finger.CanTap("MissionsButton");
-
-        player.Finger.Tap("BuildButton");
-        player.Frames(60);
-
-        Assert.True(besideTheIsland);
-        Assert.True(player.Finger.CanTap("CloseBuild"));
-        Assert.StartsWith("A tap on 'MissionsButton' would hit", player.Finger.WhyNot("MissionsButton"));
-    }
 
     [Fact]
     public void A_attacks_B_and_As_attack_mission_advances_while_Bs_deck_pet_panics()

@@ -32,7 +32,6 @@ internal static class PetShots
             new("pet-level-chest", s => LevelPage(s, Keeper)),
             new("missions-panel", Panel),
             new("mission-emoji-pop", Pop),
-            new("missions-button-under-build-list", UnderBuildList),
         ];
 
     private static Player Started(ShotStage stage, Profile profile)
@@ -128,17 +127,6 @@ internal static class PetShots
         );
         player.Finger.Tap("MissionsButton");
         player.Advance(3);
-    }
-
-    /// <summary>The build list open on the island beside the missions button, which stays under the list's first row.</summary>
-    private static void UnderBuildList(ShotStage stage)
-    {
-        var player = Started(stage, Keeper);
-        player.Until(() => player.Finger.CanTap("MissionsButton"));
-        player.Finger.Swipe(new System.Numerics.Vector2(560, 640), new System.Numerics.Vector2(160, 640));
-        player.Advance(1.5);
-        player.Finger.Tap("BuildButton");
-        player.Advance(1);
     }
 
     private static void Pop(ShotStage stage)

@@ -6,7 +6,6 @@ using Spindrift.Game.App;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Interface.Hud;
 using Spindrift.Game.Interface.Kit;
-using Spindrift.Game.Islands.Construction;
 using Spindrift.Game.Pets.Screens;
 using KitBuilder = Spindrift.Game.Interface.Kit.Kit;
 
@@ -25,9 +24,6 @@ public static class MissionsPanelScreen
     private const float ItemPitch = 146;
     private const float ItemWidth = 480;
     private const float FirstItem = 96;
-
-    /// <summary>Just under the build list.</summary>
-    private const int ButtonSortOrder = BuildPopUp.SortOrder - 1;
 
     public sealed record Parts(
         Node Holder,
@@ -71,8 +67,6 @@ public static class MissionsPanelScreen
 
         var button = KitBuilder.PictureButton("MissionsButton", "ui/button-missions", null);
         hud.Add(button.Node);
-        // Over the wheel and the island, but under the build list, whose first row it would cover.
-        button.Node.AddComponent(new Canvas { OverrideSorting = true, SortOrder = ButtonSortOrder });
         button.Node.AnchorMin = button.Node.AnchorMax = new Vector2(1, 1);
         button.Node.Position = new Vector3(-70, -330, 0);
         var badge = KitBuilder.Badge("MissionsBadge", 1).At(40, 44);
