@@ -101,11 +101,17 @@ public sealed partial class TutorialManager
         tutorialHandManager.SetHandSpineAnimation(HandClip.Tap, BuildSequenceHandDelay);
     }
 
-    /// <summary>The build button again: the popup opens, and the hand goes to the next building.</summary>
+    /// <summary>
+    /// The build button again: the popup opens, and once it stands at its full size the hand and the overlay's hole
+    /// go to the next building (placed while it still grows, they would point between two rows).
+    /// </summary>
     private void BuyFromListHandAction()
     {
         islands.Construction.OpenBuildPopUp();
-        tutorialHandManager.SetTapWithOverlay(buildingBuySequence[0].Node, BuyBuildingFromSequence);
+        Invoke(
+            () => tutorialHandManager.SetTapWithOverlay(buildingBuySequence[0].Node, BuyBuildingFromSequence),
+            BuildPopUpHandler.PopInSeconds
+        );
     }
 
     /// <summary>The coins' buildings are bought: the hand on the build button, whose tap brings the gems step.</summary>

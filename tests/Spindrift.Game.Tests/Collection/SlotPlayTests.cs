@@ -1,3 +1,4 @@
+using Spindrift.Game.Collection.Chests;
 using Spindrift.Game.Data.Backend;
 using Spindrift.Game.Data.Records;
 using Spindrift.Game.Tests.Startup;
@@ -55,15 +56,47 @@ public sealed class SlotPlayTests : IDisposable
         Assert.Empty(again.Run(() => again.Host.Log.Errors.ToList()));
     }
 
+    [Fact]
+    public void Chests_won_together_into_free_slots_are_stored_one_by_one_and_swap_is_offered_once_all_four_are_full()
+    {
+        using var world = new World();
+        using var game = GameStart.AsGuest(world, _folder.Path);
+        var play = new ChestGame(game);
+        Chest[] won = [Chest.Wood, Chest.Silver, Chest.Wood, Chest.Gold, Chest.Wood];
+        Store(game, play, won);
+        game.Run(() =>
+        {
+            play.Parts.ChestPopup.ActivatePopUp([.. won.Select(c => (IChest)new RegularChest(c))], null);
+            return true;
+        });
+
+        var swapOffered = new List<bool>();
+        for (var chest = 0; chest < won.Length; chest++)
+        {
+            game.Until(() => game.Finger.CanTap("OpenLater"), $"chest {chest}");
+            swapOffered.Add(game.Finger.CanTap("Swap"));
+            if (chest < 4)
+                game.Finger.Tap("OpenLater");
+        }
+
+        Assert.Equal([false, false, false, false, true], swapOffered);
+        Assert.Equal(["Wood", "Silver", "Wood", "Gold", "Wood"], play.StoredSlots(world));
+        Assert.Empty(game.Run(() => game.Host.Log.Errors.ToList()));
+    }
+
     /// <summary>Four chests stored as earlier play would have left them.</summary>
-    private static void StoreFour(GameStart game, ChestGame play)
+    private static void StoreFour(GameStart game, ChestGame play) =>
+        Store(game, play, [Chest.Wood, Chest.Silver, Chest.Gold, Chest.Royal]);
+
+    /// <summary>Chests put into the slot list on the server, as the coins spent win them.</summary>
+    private static void Store(GameStart game, ChestGame play, IReadOnlyList<Chest> chests)
     {
         var done = false;
         game.Run(() =>
         {
             UserDB.UpdateRegularChests(
                 0,
-                [Chest.Wood, Chest.Silver, Chest.Gold, Chest.Royal],
+                chests,
                 0,
                 record =>
                 {
@@ -74,7 +107,7 @@ public sealed class SlotPlayTests : IDisposable
             );
             return true;
         });
-        game.Until(() => done, "four chests stored");
+        game.Until(() => done, "the chests stored");
     }
 
     public void Dispose() => _folder.Dispose();

@@ -89,6 +89,8 @@ public sealed class FirstPlayTests
         player.Advance(5.5);
         Assert.True(player.Run(() => RivalCardShown(player)), "the rival's card");
         player.ReadSpeech();
+        // The tutorial's rigged count stands alone: no refill countdown or "spins full" beside it.
+        Assert.Null(player.Finger.Find("RefillTimer"));
         foreach (
             var milestone in new[] { TutorialSteps.SecondSpin, TutorialSteps.ThirdSpin, TutorialSteps.FirstAttack }
         )

@@ -334,4 +334,49 @@ public sealed class ResumePlayTests
         Assert.Equal(2, handTaps);
         Assert.Empty(strays);
     }
+
+    /// <summary>
+    /// In the build phase each next level of the first row is pointed at where it stands in the opened list: the
+    /// hand and the overlay's hole are placed once the list has grown to its size, not while it pops in.
+    /// </summary>
+    [Fact]
+    public void In_the_build_phase_the_hand_and_the_hole_stand_on_each_next_level_of_the_opened_list()
+    {
+        using var world = new World();
+        var player = world.Start(
+            Players.InTutorial(TutorialSteps.BuildSequence) with
+            {
+                Levels = FirstBuildingBuilt,
+                Spins = 50,
+                Shields = 1,
+            }
+        );
+        player.FollowSwipe(right: false, limitSeconds: 10);
+        player.TapHand();
+        player.ReadSpeech();
+
+        var misses = new List<string>();
+        for (var level = 0; level < 4; level++)
+        {
+            player.AdvanceUntil(player.HandShown, 10);
+            player.Advance(1);
+            misses.AddRange(player.Run(() => OffTheNextLevel(player, level)));
+            player.TapHand();
+            player.TapHand();
+        }
+
+        Assert.Empty(misses);
+    }
+
+    private static IEnumerable<string> OffTheNextLevel(Player player, int level)
+    {
+        var tutorial = player.Tutorial();
+        var target = tutorial.buildingBuySequence[0].Node.WorldPosition;
+        var hand = tutorial.tutorialHandManager.handSpineFingerTip.WorldPosition;
+        var hole = tutorial.overlayWithMask.overlayMask.WorldPosition;
+        if (System.Numerics.Vector3.Distance(hand, target) > 2)
+            yield return $"level {level}: the hand at {hand}, the level at {target}";
+        if (System.Numerics.Vector3.Distance(hole, target) > 2)
+            yield return $"level {level}: the hole at {hole}, the level at {target}";
+    }
 }

@@ -20,6 +20,7 @@ internal static class ChestShots
             new("treasure-room-filling", s => Room(s, awayHours: 0.4)),
             new("treasure-room-full", s => Room(s, awayHours: 5)),
             new("chest-popup-queue", Queue),
+            new("chest-won-on-island", WonOnIsland),
             new("chest-discard", Discard),
             new("chest-card-turning", Turning),
             new("chest-pet-fox", Pet),
@@ -51,6 +52,21 @@ internal static class ChestShots
         var game = Shown(stage, out _);
         Store(game, [Chest.Wood, Chest.Silver, Chest.Gold]);
         Popup(game, c => c.ChestPopup.ActivatePopUp(Chests(Chest.Wood, Chest.Silver, Chest.Gold), null));
+        game.Seconds(1.5);
+    }
+
+    /// <summary>
+    /// Chests won together by building, with the slots still free: the four places stand on their card over the
+    /// island's build button, and no swap is offered.
+    /// </summary>
+    private static void WonOnIsland(ShotStage stage)
+    {
+        var game = Shown(stage, out _);
+        game.Finger.Swipe(new System.Numerics.Vector2(560, 640), new System.Numerics.Vector2(160, 640));
+        game.Seconds(1.5);
+        List<Chest> won = [Chest.Wood, Chest.Silver, Chest.Gold, Chest.Wood, Chest.Silver];
+        Store(game, won);
+        Popup(game, c => c.ChestPopup.ActivatePopUp(Chests([.. won]), null));
         game.Seconds(1.5);
     }
 

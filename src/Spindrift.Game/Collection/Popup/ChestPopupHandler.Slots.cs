@@ -24,6 +24,13 @@ public sealed partial class ChestPopupHandler
             ? Math.Max(0, Model.ChestSlots.Count - m_chestsToReceive.Count)
             : Model.ChestSlots.Count;
 
+    /// <summary>
+    /// Every slot holds a stored chest, so the waiting one may be swapped with one of them. Chests won together all
+    /// sit in the slot list at once, so a longer list alone does not mean that: with places still free, the current
+    /// chest goes into one by open later and there is nothing to swap with.
+    /// </summary>
+    private bool SlotsFull => PlacedCount >= GetChestUtils.GetMaxAmountChest();
+
     /// <summary>Refreshes the slot pictures; with <paramref name="enabled"/> the stored ones take a tap to swap.</summary>
     public void ChestSlots(bool enabled)
     {
@@ -200,7 +207,7 @@ public sealed partial class ChestPopupHandler
         Parts.chestDescription.Node.SetActive(true);
         Parts.openNowButton.Node.SetActive(currentScreen != ChestScreen.PET);
         Parts.openLaterButton.Node.SetActive(currentScreen == ChestScreen.GENERAL);
-        Parts.swapButton.Node.SetActive(Model.ChestSlots.Count > GetChestUtils.GetMaxAmountChest());
+        Parts.swapButton.Node.SetActive(SlotsFull);
     }
 
     /// <summary>The chest breaks; once it has, the server forgets it and the popup moves on 2 s later.</summary>

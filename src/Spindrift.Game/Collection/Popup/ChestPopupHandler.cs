@@ -334,7 +334,7 @@ public sealed partial class ChestPopupHandler : MVCElement
                 if (currentScreen == ChestScreen.GENERAL)
                 {
                     Parts.openLaterButton.Node.SetActive(true);
-                    Parts.swapButton.Node.SetActive(Model.ChestSlots.Count > GetChestUtils.GetMaxAmountChest());
+                    Parts.swapButton.Node.SetActive(SlotsFull);
                 }
                 if (currentScreen == ChestScreen.PET)
                     Invoke(

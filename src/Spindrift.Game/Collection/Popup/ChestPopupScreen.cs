@@ -142,8 +142,11 @@ public static class ChestPopupScreen
 
         var slotsPanel = new Node("ChestSlotsPanel") { Position = new Vector3(0, -510, 0), SizeDelta = new(640, 150) };
         root.Add(slotsPanel);
+        // The four places stand on a card of their own, so that the deck's buttons under the veil do not show
+        // through the empty ones.
+        var shelf = KitBuilder.Card("ChestSlotsShelf", 640, 150);
         var focus = KitBuilder.Card("ChestSlotsFocus", 640, 170);
-        slotsPanel.Add(focus.Node);
+        slotsPanel.Add(shelf.Node, focus.Node);
         var slotsText = KitBuilder
             .Label("ChestSlotsText", TextPreset.Counter.Sized(24), "treasure_pickSlot")
             .At(0, 100);

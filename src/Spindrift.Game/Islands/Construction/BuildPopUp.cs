@@ -11,6 +11,9 @@ namespace Spindrift.Game.Islands.Construction;
 /// <summary>Builds the build popup: a cream panel of five rows, one per base, and the island's progress.</summary>
 public static class BuildPopUp
 {
+    /// <summary>Over the island and the wheel, under the side menu and the popups.</summary>
+    public const int SortOrder = 40;
+
     private const string TitlePicture = "ui/popup-title-blank";
 
     private const float PanelLeft = -328;
@@ -26,7 +29,7 @@ public static class BuildPopUp
 
     public static BuildPopUpHandler Build(IslandsModel model)
     {
-        var root = new Node("BuildPopup").With(new Canvas { SortOrder = 40, OverrideSorting = true });
+        var root = new Node("BuildPopup").With(new Canvas { SortOrder = SortOrder, OverrideSorting = true });
         var veil = new Node("Veil").With(new Image { Color = Palette.Dim });
         var body = new Node("Body");
         root.Add(veil, body);

@@ -200,12 +200,18 @@ public sealed class BuildPopUpHandler : MVCElement
         Closed?.Invoke();
     }
 
+    private const float PopInGrowSeconds = 0.2f;
+    private const float PopInSettleSeconds = 0.12f;
+
+    /// <summary>Seconds from the open until the list stands at its full size, its rows where they stay.</summary>
+    public const float PopInSeconds = PopInGrowSeconds + PopInSettleSeconds;
+
     /// <summary>70% → 108% → 100% in 320 ms.</summary>
     private void PopIn()
     {
         Body.Scale = new System.Numerics.Vector3(0.7f);
-        Body.ScaleTo(1.08f, 0.2f)
+        Body.ScaleTo(1.08f, PopInGrowSeconds)
             .SetEase(Ease.OutQuad)
-            .OnComplete(() => Body.ScaleTo(1f, 0.12f).SetEase(Ease.InOutSine));
+            .OnComplete(() => Body.ScaleTo(1f, PopInSettleSeconds).SetEase(Ease.InOutSine));
     }
 }

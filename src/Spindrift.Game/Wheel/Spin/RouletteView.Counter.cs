@@ -90,7 +90,9 @@ public sealed partial class RouletteView
         var model = rouletteModel;
         if (app.gameStatus < BetRules.DefaultPlay)
         {
+            // The scripted tutorial counts its own spins: no countdown, nor a full bar's words drawn at the start.
             rouletteSpinGroup.SetActive(false);
+            rouletteSpinTimer.Node.SetActive(false);
             return;
         }
         if (LockSpins)
