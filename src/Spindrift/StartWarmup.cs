@@ -43,20 +43,13 @@ internal static class StartWarmup
 
     /// <summary>
     /// Parses ahead, on threads of their own, the pictures a start on a fresh data folder would parse on the game's
-    /// thread, some seven seconds of it: the art, then the first island's bundles, each building file whole and
-    /// level by level, as the island draws it. On a data folder that holds them all it only finds them there.
+    /// thread, some seven seconds of it: the art and the first island's bundles. On a data folder that holds them
+    /// all it only finds them there.
     /// </summary>
     public static void PreparePictures(Host host, string contentFolder)
     {
         var bundles = FirstBundles.SelectMany(name => BundlePictures(contentFolder, name));
-        _ = host
-            .Pictures.Prepare(host.Pictures.ArtFiles(), PictureWorkers)
-            .ContinueWith(
-                _ => host.Pictures.PrepareWithGroups(bundles, PictureWorkers),
-                CancellationToken.None,
-                TaskContinuationOptions.None,
-                TaskScheduler.Default
-            );
+        _ = host.Pictures.Prepare(host.Pictures.ArtFiles().Concat(bundles), PictureWorkers);
     }
 
     /// <summary>The SVG pictures of a bundle as the content holds it, by the keys the game gives them once unpacked.</summary>

@@ -70,22 +70,5 @@ public sealed class ClipCacheTests : IDisposable
             Assert.Equal(cue.Clips[^1].Samples.ToArray(), damaged.FindEffect(cue.Name)!.Clips[^1].Samples.ToArray());
     }
 
-    [Fact]
-    public void A_released_sound_lets_go_of_its_clips_only_when_the_cache_can_give_them_back()
-    {
-        var uncached = SoundBank.Load(Sounds).Effects[0];
-        var held = uncached.Clips;
-        uncached.Release();
-        Assert.Same(held, uncached.Clips);
-
-        var cue = SoundBank.Load(Sounds, Cache).Effects[0];
-        var first = cue.Clips;
-        cue.Release();
-        Assert.True(cue.IsReady);
-        var again = cue.Clips;
-        Assert.NotSame(first, again);
-        Assert.Equal(first[0].Samples.ToArray(), again[0].Samples.ToArray());
-    }
-
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

@@ -97,7 +97,6 @@ public sealed partial class SoundManagerTests
         Assert.Null(sound.currentBGMusic);
 
         stage.Run(() => sound.PlayBGMusic(SoundCatalogue.MusicIdle, randomizeStart: false));
-        UntilMusicBegins(stage);
         stage.Seconds(2);
         var idle = sound.currentBGMusic!;
         Assert.InRange(idle.Volume, 0.5f, 0.51f);
@@ -114,35 +113,5 @@ public sealed partial class SoundManagerTests
         stage.Frames(1);
         Assert.Equal(SoundCatalogue.MusicIdle, sound.playingMusic?.Name);
         Assert.True(sound.currentBGMusic!.IsPlaying);
-    }
-
-    [Fact]
-    public async Task A_music_still_to_render_begins_once_made_and_only_the_last_asked_for_begins()
-    {
-        using var stage = new InterfaceStage();
-        var sound = stage.Sound;
-        var idle = sound.GetMusicByName(SoundCatalogue.MusicIdle)!;
-        var battle = sound.GetMusicByName(SoundCatalogue.MusicBattle)!;
-        Assert.False(idle.IsReady);
-
-        // The frame that asks does not wait for the render: nothing plays yet.
-        stage.Run(() => sound.PlayBGMusic(SoundCatalogue.MusicIdle, randomizeStart: false));
-        Assert.Null(sound.currentBGMusic);
-        stage.Run(() => sound.PlayBGMusic(SoundCatalogue.MusicBattle, randomizeStart: false));
-        UntilMusicBegins(stage);
-        Assert.True(battle.IsReady);
-        await idle.Prepare();
-        stage.Frames(2);
-
-        Assert.Equal(SoundCatalogue.MusicBattle, sound.playingMusic?.Name);
-        Assert.Equal([SoundCatalogue.MusicBattle], sound.activeMusicsAndLoopables.Keys);
-    }
-
-    private static void UntilMusicBegins(InterfaceStage stage)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (stage.Sound.currentBGMusic is null && DateTime.UtcNow < deadline)
-            stage.Frames(1);
-        Assert.NotNull(stage.Sound.currentBGMusic);
     }
 }

@@ -17,8 +17,7 @@ internal static class BenchCommand
     private const string Description = """
         Measure the game against its targets; optionally abuse the server.
         A run of the defaults takes 17 to 20 minutes: 14 to 17 for the main run's thousand spins and the server's
-        figures, about 3 more for the carousel, the league's season end, the newcomer's tutorial and a newcomer
-        resting on the unanswered consent question. With --spins
+        figures, about 3 more for the carousel, the league's season end and the newcomer's tutorial. With --spins
         150 it takes about 10; --only one part 1 to 3 minutes; --abuse and --kills add to that.
         It needs the Release build, about 500 MB of memory, and a display: DISPLAY, or Xvfb, which it starts on a
         display number the X server picks free. The window draws with software OpenGL on the processors, so run it

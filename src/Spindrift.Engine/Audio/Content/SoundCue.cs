@@ -2,13 +2,11 @@ namespace Spindrift.Engine.Audio.Content;
 
 /// <summary>
 /// A named sound of the bank and how it is meant to be played. Its clips are made on first use, read back from the
-/// bank's cache when it has them, else rendered (and then kept there), and held from then on, until
-/// <see cref="Release"/> lets go of clips the cache can give back.
+/// bank's cache when it has them, else rendered (and then kept there), and held from then on.
 /// </summary>
 public sealed class SoundCue
 {
-    private readonly Lock _making = new();
-    private IReadOnlyList<SoundClip>? _clips;
+    private readonly Lazy<IReadOnlyList<SoundClip>> _clips;
     private readonly Func<IReadOnlyList<SoundClip>> _render;
     private readonly ClipCache? _cache;
     private readonly string? _entry;
@@ -26,6 +24,7 @@ public sealed class SoundCue
         _render = render;
         _cache = cache;
         _entry = cache?.EntryOf(name, recipe);
+        _clips = new Lazy<IReadOnlyList<SoundClip>>(Make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
@@ -42,40 +41,10 @@ public sealed class SoundCue
     public bool RandomizePitch { get; init; }
 
     /// <summary>The takes of the sound; one is picked at random on each play.</summary>
-    public IReadOnlyList<SoundClip> Clips
-    {
-        get
-        {
-            if (_clips is { } held)
-                return held;
-            lock (_making)
-                return _clips ??= Make();
-        }
-    }
+    public IReadOnlyList<SoundClip> Clips => _clips.Value;
 
     /// <summary>Whether the clips are in memory already.</summary>
-    internal bool IsLoaded => _clips is not null;
-
-    /// <summary>
-    /// Lets go of the clips when the cache holds them, so that a long music played once, as the login's, does not
-    /// keep megabytes for the rest of the game; its next play reads them back in a few milliseconds. A voice still
-    /// playing keeps its own clip. Without the cache's copy the clips stay, as rendering them again would cost more.
-    /// </summary>
-    public void Release()
-    {
-        if (_entry is not null && ClipCache.Has(_entry))
-            lock (_making)
-                _clips = null;
-    }
-
-    /// <summary>
-    /// Whether a play can begin at once: the clips are held or only need reading back from the cache, with nothing
-    /// to render.
-    /// </summary>
-    public bool IsReady => IsLoaded || (_entry is not null && ClipCache.Has(_entry));
-
-    /// <summary>Makes the clips on a worker thread, rendering them when nothing holds them; ends once they are held.</summary>
-    public Task Prepare() => IsLoaded ? Task.CompletedTask : Task.Run(() => _ = Clips);
+    internal bool IsLoaded => _clips.IsValueCreated;
 
     internal ClipCache? Cache => _cache;
 
@@ -91,19 +60,13 @@ public sealed class SoundCue
 
     /// <summary>
     /// Renders the sound into the cache when the cache lacks it, without holding the clips; true when it rendered.
-    /// A first play that is making the clips meanwhile is waited for, not rendered beside: either writes the cache.
     /// </summary>
     internal bool FillCache()
     {
-        if (_cache is null || _entry is null)
+        if (_cache is null || _entry is null || IsLoaded || ClipCache.Has(_entry))
             return false;
-        lock (_making)
-        {
-            if (IsLoaded || ClipCache.Has(_entry))
-                return false;
-            _cache.Write(_entry, _render());
-            return true;
-        }
+        _cache.Write(_entry, _render());
+        return true;
     }
 
     private IReadOnlyList<SoundClip> Make()

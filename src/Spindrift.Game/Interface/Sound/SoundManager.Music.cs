@@ -21,9 +21,6 @@ public sealed partial class SoundManager
 
     public AudioSource? musicHolder { get; private set; }
 
-    /// <summary>The music waiting for its render to begin, if any.</summary>
-    private SoundCue? _rendering;
-
     public void PlayBGMusic(string musicName, bool randomizeStart)
     {
         StopBGMusic();
@@ -33,40 +30,12 @@ public sealed partial class SoundManager
     public void SetBGMusic(string musicName, bool randomizeStart)
     {
         currentBGName = musicName;
-        if (GetMusicByName(musicName) is not { } music || isMusicMute)
-            return;
-        if (music.IsReady)
+        if (GetMusicByName(musicName) is { } music && !isMusicMute)
             CreateMusic(music, randomizeStart);
-        else
-            CreateWhenRendered(music, randomizeStart);
-    }
-
-    /// <summary>
-    /// A music not rendered yet, as on a first start, is rendered on a worker, a second or more of a processor that
-    /// no frame waits for, and begins once it is made, unless another music, a stop or a mute came meanwhile.
-    /// </summary>
-    private void CreateWhenRendered(SoundCue music, bool randomizeStart)
-    {
-        _rendering = music;
-        var host = Host;
-        _ = music
-            .Prepare()
-            .ContinueWith(
-                _ =>
-                    host.Post(() =>
-                    {
-                        if (_rendering != music || IsDestroyed || isMusicMute)
-                            return;
-                        _rendering = null;
-                        CreateMusic(music, randomizeStart);
-                    }),
-                TaskScheduler.Default
-            );
     }
 
     public void StopBGMusic()
     {
-        _rendering = null;
         if (currentBGMusic is { } music && IsAlive(music) && music.IsPlaying)
         {
             music.Stop();
@@ -79,7 +48,7 @@ public sealed partial class SoundManager
         if (isMusicMute || GetMusicByName(newMusic) is null)
             return;
         if (musicHolder is { } old && IsAlive(old) && old.IsPlaying)
-            StartRoutine(AudioFadeOut(old, playingMusic));
+            StartRoutine(AudioFadeOut(old));
         SetBGMusic(newMusic, randomizeStart);
     }
 
@@ -127,8 +96,7 @@ public sealed partial class SoundManager
         }
     }
 
-    /// <summary>Fades a music out and ends it; the clips of <paramref name="music"/> go once it has ended, unless it plays again.</summary>
-    private IEnumerable<Wait> AudioFadeOut(AudioSource channel, SoundCue? music)
+    private IEnumerable<Wait> AudioFadeOut(AudioSource channel)
     {
         if (isMusicMute)
             yield break;
@@ -139,8 +107,6 @@ public sealed partial class SoundManager
             {
                 channel.Stop();
                 channel.Node.DestroyNow();
-                if (music is not null && music != playingMusic && music != _rendering)
-                    music.Release();
                 yield break;
             }
             yield return Wait.Frame;

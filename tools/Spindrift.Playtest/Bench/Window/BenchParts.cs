@@ -27,19 +27,10 @@ internal static class BenchParts
     /// <summary>A newcomer's start on a fresh data folder to the intro, then the first minute of the tutorial.</summary>
     public const string Tutorial = "tutorial";
 
-    /// <summary>
-    /// A newcomer's first start on a fresh data folder left on the consent question, unanswered, once it has come up
-    /// and settled: a screen where nothing moves.
-    /// </summary>
-    public const string Consent = "consent";
-
     /// <summary>Not measured: the league's promotion claimed, so that the player has a room whose season can end.</summary>
     public const string JoinLeague = "join-league";
 
-    public static readonly IReadOnlyList<string> All = [Start, Spins, Chest, Shop, Carousel, League, Tutorial, Consent];
-
-    /// <summary>The parts played by a newcomer, each on a fresh data folder of its own.</summary>
-    public static readonly IReadOnlyList<string> Newcomer = [Tutorial, Consent];
+    public static readonly IReadOnlyList<string> All = [Start, Spins, Chest, Shop, Carousel, League, Tutorial];
 
     /// <summary>The parts played in the main run, on the first island, in this order.</summary>
     public static readonly IReadOnlyList<string> MainRun = [Spins, Chest, Shop];

@@ -7,9 +7,8 @@ namespace Spindrift.Playtest.Bench.Window;
 /// The client's figures, from the real program in its window at 540×960, each start a process of its own: a first
 /// start makes the player; further starts are timed to the wheel; one plays the main run on the first island and
 /// spins on for the memory figures; on the fourth island one turns the carousel and joins a league, and one starts
-/// at the season's end; a newcomer starts on a fresh data folder and plays the tutorial, and another rests on the
-/// consent question it leaves unanswered. The start figure is the median of the timed starts, as one start alone
-/// swings with the machine's load.
+/// at the season's end; a newcomer starts on a fresh data folder and plays the tutorial. The start figure is the
+/// median of the timed starts, as one start alone swings with the machine's load.
 /// </summary>
 internal static class ClientBench
 {
@@ -33,7 +32,7 @@ internal static class ClientBench
         var parts = new FramesByPart();
         var held = true;
         figures.Note($"display {display.Name}; parts: {string.Join(", ", only)}");
-        if (only.Any(p => !BenchParts.Newcomer.Contains(p)))
+        if (only.Any(p => p != BenchParts.Tutorial))
             held &= Try(
                 () => MeasurePlayer(display, Path.Combine(folder, "player"), spins, starts, only, figures, parts),
                 "the returning player",
@@ -43,12 +42,6 @@ internal static class ClientBench
             held &= Try(
                 () => MeasureNewcomer(display, Path.Combine(folder, "newcomer"), figures, parts),
                 "the newcomer",
-                figures
-            );
-        if (only.Contains(BenchParts.Consent))
-            held &= Try(
-                () => MeasureConsent(display, Path.Combine(folder, "consent"), figures, parts),
-                "the newcomer on the consent",
                 figures
             );
         foreach (var (name, frames) in parts.All)
@@ -190,19 +183,6 @@ internal static class ClientBench
             $"newcomer's start {run.StartMs:F0} ms in all, {LogoMs:F0} ms of it the logo; {string.Join(", ", run.Marks)}"
         );
         figures.Add("newcomer_start_ms", run.StartMs - LogoMs);
-        parts.Add(run);
-    }
-
-    /// <summary>A newcomer's first start left on the unanswered consent question, its still frames measured.</summary>
-    private static void MeasureConsent(BenchDisplay display, string data, BenchFigures figures, FramesByPart parts)
-    {
-        var run = WindowProcess.Run(
-            display,
-            data,
-            new WindowRunOptions(First: true, 0) { Newcomer = true, Parts = [BenchParts.Consent] },
-            "consent"
-        );
-        NoteRun(run, figures, "consent");
         parts.Add(run);
     }
 

@@ -96,27 +96,9 @@ internal sealed class WindowRun(Host host, GameWindow window, WindowRunOptions o
     /// </summary>
     private void PlayNewcomer()
     {
-        if (options.Plays(BenchParts.Consent))
-        {
-            RestOnConsent();
-            return;
-        }
         _figures.StartMs = Start(() => Finger.CanTap("IntroNext"));
         if (options.Plays(BenchParts.Tutorial))
             Measured(() => new FeatureScript(this).PlayTutorial());
-        Finish(null);
-    }
-
-    /// <summary>
-    /// The consent question left unanswered: frames until it takes a tap and has settled, then the still frames
-    /// of the "consent" part, as many as the resting wheel's.
-    /// </summary>
-    private void RestOnConsent()
-    {
-        WaitUntil(() => Finger.CanTap("Agree"), "the consent question");
-        Frames(SettleFrames);
-        Phase(BenchParts.Consent);
-        Measured(() => Frames(IdleFrames));
         Finish(null);
     }
 
